@@ -1,0 +1,53 @@
+using SkiaSharp;
+using Zenthra.Engine.Objects;
+
+namespace Zenthra.Engine.Drawing;
+
+/// <summary>
+/// Something drawn in the global order: sorting layer, then sorting order, then the one with lower world y in front.
+/// Subclasses draw with Skia in their own space (<see cref="Draw"/> gets the canvas already set to the camera).
+/// </summary>
+public abstract class Renderer : Component
+{
+    private string sortingLayerName = SortingLayers.DefaultName;
+    internal int LayerIndex;
+    internal int LayerVersion = -1;
+    internal long Sequence;
+    internal bool Listed;
+
+    /// <summary>The sorting layer's name; "0" and unknown names mean "Default".</summary>
+    public string SortingLayerName
+    {
+        get => sortingLayerName;
+        set
+        {
+            sortingLayerName = value;
+            LayerVersion = -1;
+        }
+    }
+
+    /// <summary>Order within the sorting layer; higher draws in front.</summary>
+    public int SortingOrder { get; set; }
+
+    public RenderSpace Space { get; set; } = RenderSpace.World;
+
+    /// <summary>Multiplies what is drawn; its alpha is the renderer's opacity.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Opacity from outside (a cascading parent), multiplied with <see cref="Color"/>'s alpha.</summary>
+    public float Opacity { get; set; } = 1f;
+
+    public MaskInteraction MaskInteraction { get; set; }
+
+    /// <summary>The y used for the "lower in front" rule; the world position's by default.</summary>
+    public virtual float SortY => Transform.Position.Y;
+
+    /// <summary>Draws in the transform's own space: the canvas already maps the renderer's space to the window.</summary>
+    public abstract void Draw(SKCanvas canvas, DrawContext context);
+
+    protected internal override void OnEnable() => GameObject.Runtime.Renderers.Add(this);
+
+    protected internal override void OnDisable() => GameObject.Runtime.Renderers.Remove(this);
+
+    protected internal override void OnDestroy() => GameObject.Runtime.Renderers.Remove(this);
+}

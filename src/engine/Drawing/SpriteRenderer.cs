@@ -1,0 +1,62 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Zenthra.Engine.Drawing;
+
+/// <summary>Draws one sprite: simple, sliced or tiled, tinted by <see cref="Renderer.Color"/>, optionally mirrored.</summary>
+public class SpriteRenderer : Renderer
+{
+    private SKColorFilter? tintFilter;
+    private Color tintFilterColor;
+
+    public Sprite? Sprite { get; set; }
+
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>Size in world units for sliced and tiled drawing; ignored by simple drawing.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public bool FlipX { get; set; }
+
+    public bool FlipY { get; set; }
+
+    public override void Draw(SKCanvas canvas, DrawContext context)
+    {
+        Sprite? sprite = Sprite;
+        if (sprite is null)
+            return;
+        Color c = Color;
+        float alpha = c.A * Opacity;
+        if (alpha <= 0f)
+            return;
+        Matrix3x2 local = Transform.WorldMatrix;
+        if (FlipX || FlipY)
+            local = Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * local;
+        context.SetLocal(canvas, local);
+        SKPaint paint = context.Paint;
+        paint.Color = new SKColor(
+            255,
+            255,
+            255,
+            (byte)(System.Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)
+        );
+        paint.ColorFilter = TintFilter(c);
+        SpritePainter.Draw(canvas, sprite, DrawMode, Size, paint, context.Sampling);
+        paint.ColorFilter = null;
+    }
+
+    /// <summary>A multiply filter for a non-white tint, made again only when the tint changes.</summary>
+    private SKColorFilter? TintFilter(Color c)
+    {
+        if (c.R >= 1f && c.G >= 1f && c.B >= 1f)
+            return null;
+        var rgb = new Color(c.R, c.G, c.B, 1f);
+        if (tintFilter is null || tintFilterColor != rgb)
+        {
+            tintFilter?.Dispose();
+            tintFilter = SKColorFilter.CreateBlendMode(rgb.ToSkia(), SKBlendMode.Modulate);
+            tintFilterColor = rgb;
+        }
+        return tintFilter;
+    }
+}

@@ -1,0 +1,267 @@
+using System;
+using System.Collections;
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Engine.Objects;
+
+namespace Zenthra.Engine.Tests.Objects;
+
+public sealed class LifeCycleTests
+{
+    private sealed class Recorder : Component
+    {
+        public readonly List<string> Calls = new();
+        public bool ThrowOnUpdate;
+
+        protected internal override void OnCreate() => Calls.Add("create");
+
+        protected internal override void OnEnable() => Calls.Add("enable");
+
+        protected internal override void Start() => Calls.Add("start");
+
+        protected internal override void Update()
+        {
+            Calls.Add("update");
+            if (ThrowOnUpdate)
+                throw new InvalidOperationException("boom");
+        }
+
+        protected internal override void FixedUpdate() => Calls.Add("fixed");
+
+        protected internal override void LateUpdate() => Calls.Add("late");
+
+        protected internal override void OnDisable() => Calls.Add("disable");
+
+        protected internal override void OnDestroy() => Calls.Add("destroy");
+
+        protected internal override void OnFocus(bool focused) =>
+            Calls.Add(focused ? "focus" : "blur");
+
+        protected internal override void OnQuit() => Calls.Add("quit");
+    }
+
+    [Fact]
+    public void AddingAComponentRunsCreateAndEnableAtOnceThenStartBeforeTheFirstUpdate()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var r = new GameObject("a").AddComponent<Recorder>();
+        Assert.Equal(new[] { "create", "enable" }, r.Calls);
+        engine.RunUpdate();
+        Assert.Equal(new[] { "create", "enable", "start", "fixed", "update", "late" }, r.Calls);
+    }
+
+    [Fact]
+    public void InactiveParentStopsTheSubtreeAndReactivationEnablesAgain()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform);
+        var r = child.AddComponent<Recorder>();
+        parent.SetActive(false);
+        Assert.False(child.ActiveInHierarchy);
+        Assert.Equal("disable", r.Calls[^1]);
+        r.Calls.Clear();
+        engine.RunUpdate();
+        Assert.Empty(r.Calls);
+        parent.SetActive(true);
+        Assert.Equal(new[] { "enable" }, r.Calls);
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheUpdateAndTheObjectReadsDestroyed()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var target = new GameObject("t");
+        var r = target.AddComponent<Recorder>();
+        var killer = new GameObject("k").AddComponent<Killer>();
+        killer.Target = target;
+        engine.RunUpdate();
+        Assert.True(target.IsDestroyed);
+        Assert.False(GameObject.IsAlive(target));
+        Assert.Equal(
+            new[] { "create", "enable", "start", "fixed", "update", "late", "disable", "destroy" },
+            r.Calls
+        );
+    }
+
+    private sealed class Killer : Component
+    {
+        public GameObject? Target;
+
+        protected internal override void Update() => GameObject.Destroy(Target);
+    }
+
+    [Fact]
+    public void AnExceptionInOneHookIsLoggedAndTheFrameGoesOn()
+    {
+        var lines = new List<string>();
+        EngineLog.Sink = (_, line) => lines.Add(line);
+        try
+        {
+            using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+            var bad = new GameObject("bad").AddComponent<Recorder>();
+            bad.ThrowOnUpdate = true;
+            var good = new GameObject("good").AddComponent<Recorder>();
+            engine.RunUpdate();
+            Assert.Contains("late", bad.Calls);
+            Assert.Contains("update", good.Calls);
+            string logged = Assert.Single(lines, l => l.Contains("boom"));
+            Assert.Contains("Update hook of Recorder on 'bad'", logged);
+            Assert.Contains("at ", logged); // the stack
+        }
+        finally
+        {
+            EngineLog.Sink = (_, _) => { };
+        }
+    }
+
+    [Fact]
+    public void TheFailSwitchMakesTheStepThrowAfterLogging()
+    {
+        EngineLog.Sink = (_, _) => { };
+        using var engine = new EngineRuntime(
+            new EngineOptions { Seed = 1, FailOnException = true }
+        );
+        new GameObject("bad").AddComponent<Recorder>().ThrowOnUpdate = true;
+        var e = Assert.Throws<InvalidOperationException>(() => engine.RunUpdate());
+        Assert.Equal("boom", e.Message);
+    }
+
+    [Fact]
+    public void ScenesDestroyTheirObjectsButKeepThoseMarkedToSurvive()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var events = new List<string>();
+        GameObject? inFirst = null;
+        engine.Scenes.Register("first", _ => inFirst = new GameObject("one"));
+        engine.Scenes.Register("second", _ => new GameObject("two"));
+        engine.Scenes.Loaded += s => events.Add("loaded " + s.Name);
+        engine.Scenes.Unloaded += s => events.Add("unloaded " + s.Name);
+        engine.Scenes.Changed += (a, b) => events.Add($"changed {a.Name}>{b.Name}");
+        Assert.True(engine.Scenes.Load("first"));
+        var keeper = new GameObject("keeper");
+        keeper.KeepAcrossScenes();
+        Assert.True(engine.Scenes.Load(1));
+        Assert.True(inFirst!.IsDestroyed);
+        Assert.False(keeper.IsDestroyed);
+        Assert.False(engine.Scenes.Load("missing"));
+        Assert.Equal(
+            new[]
+            {
+                "unloaded Start",
+                "loaded first",
+                "changed Start>first",
+                "unloaded first",
+                "loaded second",
+                "changed first>second",
+            },
+            events
+        );
+    }
+
+    private sealed class Waiter : Component
+    {
+        public readonly List<string> Log = new();
+
+        public IEnumerator Outer()
+        {
+            Log.Add("outer start");
+            yield return Inner();
+            Log.Add("outer after inner");
+            yield return new WaitForSeconds(0.5f);
+            Log.Add("outer done");
+        }
+
+        private IEnumerator Inner()
+        {
+            Log.Add("inner");
+            yield return null;
+            Log.Add("inner resumed");
+        }
+    }
+
+    [Fact]
+    public void CoroutinesNestWaitOnScaledTimeAndStopByOwner()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var w = new GameObject("w").AddComponent<Waiter>();
+        w.StartCoroutine(w.Outer());
+        Assert.Equal(new[] { "outer start", "inner" }, w.Log);
+        engine.RunUpdate();
+        Assert.Equal("outer after inner", w.Log[^1]);
+        engine.Clock.TimeScale = 0f;
+        for (int i = 0; i < 60; i++)
+            engine.RunUpdate();
+        Assert.Equal("outer after inner", w.Log[^1]); // paused: scaled waits do not run out
+        engine.Clock.TimeScale = 1f;
+        for (int i = 0; i < 31; i++)
+            engine.RunUpdate();
+        Assert.Equal("outer done", w.Log[^1]);
+
+        w.Log.Clear();
+        w.StartCoroutine(w.Outer());
+        w.StopAllCoroutines();
+        engine.RunUpdate();
+        Assert.Equal(new[] { "outer start", "inner" }, w.Log);
+    }
+
+    [Theory]
+    [InlineData(1f, 60, 60)]
+    [InlineData(1.5f, 60, 90)]
+    [InlineData(0f, 60, 0)]
+    public void FixedStepsFollowScaledTimeWhileUpdatesStayAtSixty(
+        float scale,
+        int updates,
+        int fixedSteps
+    )
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var r = new GameObject("r").AddComponent<Recorder>();
+        engine.Clock.TimeScale = scale;
+        for (int i = 0; i < updates; i++)
+            engine.RunUpdate();
+        Assert.Equal(updates, r.Calls.FindAll(c => c == "update").Count);
+        Assert.Equal(fixedSteps, r.Calls.FindAll(c => c == "fixed").Count);
+    }
+
+    [Fact]
+    public void AStallCatchesUpAFewUpdatesAtMost()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1, MaxCatchUpUpdates = 4 });
+        Assert.Equal(4, engine.Step(2.0));
+        Assert.Equal(1, engine.Step(1 / 60.0));
+        Assert.Equal(0, engine.Step(0.004));
+        Assert.Equal(2.0 + 1 / 60.0 + 0.004, engine.Clock.RealTime, 9);
+    }
+
+    [Fact]
+    public void MainThreadQueueRunsInOrderAtTheNextUpdate()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var seen = new List<int>();
+        var t = new System.Threading.Thread(() =>
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                int n = i;
+                engine.MainThread.Post(() => seen.Add(n));
+            }
+        });
+        t.Start();
+        t.Join();
+        Assert.Empty(seen);
+        engine.RunUpdate();
+        Assert.Equal(new[] { 0, 1, 2, 3, 4 }, seen);
+    }
+
+    [Fact]
+    public void QuitLosesFocusFirstThenQuits()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var r = new GameObject("r").AddComponent<Recorder>();
+        engine.Quit();
+        Assert.Equal(new[] { "create", "enable", "blur", "quit" }, r.Calls);
+        Assert.True(engine.QuitRequested);
+    }
+}
