@@ -1,0 +1,24 @@
+using System.Globalization;
+
+namespace Zenthra.Foundation.Convert;
+
+/// <summary>Rate and colour texts of doubles.</summary>
+public static class LongConvert
+{
+    public static string rateString(double v, string c) =>
+        string.Format(CultureInfo.InvariantCulture, c, v * 100);
+
+    public static string rateMPNString(double v, string c) =>
+        string.Format(CultureInfo.InvariantCulture, c, ObjectConvert.toMPNString(v * 100));
+
+    public static string colorString(double v, string c) =>
+        string.Format(CultureInfo.InvariantCulture, "[color={1}]{0}[/color]", v, c);
+
+    public static string colorMPLString(double v, string c) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "[color={1}]{0}[/color]",
+            ObjectConvert.toMPLString(v),
+            c
+        );
+}

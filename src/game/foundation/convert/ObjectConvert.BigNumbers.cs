@@ -1,0 +1,66 @@
+using System;
+using System.Globalization;
+
+namespace Zenthra.Foundation.Convert;
+
+public static partial class ObjectConvert
+{
+    /// <summary>The short counter text: whole numbers below <paramref name="cut"/>, else three digits cut (never rounded) and a unit.</summary>
+    public static string toMPString(object? value, double cut)
+    {
+        double a = toDouble(value, 0);
+        if (a < cut)
+            return toLong(a, 0).ToString(CultureInfo.InvariantCulture);
+        int t = (int)Math.Log10(a);
+        int e = 3 * (t / 3);
+        string unit = UnitFor(e);
+        string s = (a / Math.Pow(10, e)).ToString("G15", CultureInfo.InvariantCulture);
+        int dot = s.IndexOf('.');
+        if (dot >= 0)
+        {
+            string whole = s[..dot];
+            string fraction = s[(dot + 1)..];
+            return whole.Length switch
+            {
+                1 => $"{whole}.{fraction.PadRight(2, '0')[..2]}{unit}",
+                2 => $"{whole}.{fraction[..1]}{unit}",
+                _ => whole + unit,
+            };
+        }
+        return s.Length switch
+        {
+            1 => $"{s}.00{unit}",
+            2 => $"{s}.0{unit}",
+            _ => s + unit,
+        };
+    }
+
+    public static string toMPLString(object? value) => toMPString(value, 9999);
+
+    /// <summary>Signed: "+" only above the smallest positive double, the magnitude rounded up.</summary>
+    public static string toMPNString(double number)
+    {
+        bool positive = number > double.Epsilon;
+        double magnitude = Math.Ceiling(positive ? number : Math.Abs(number));
+        return (positive ? "+" : "-") + toMPLString(magnitude);
+    }
+
+    public static string toMPNString(float number)
+    {
+        bool positive = number > float.Epsilon;
+        double magnitude = Math.Ceiling(positive ? number : Math.Abs(number));
+        return (positive ? "+" : "-") + toMPLString(magnitude);
+    }
+
+    // From 10^27 on: AA, AB ... AZ, then BA ... BZ, CA ... so that every step of 1000 keeps a unit of its own.
+    private static string UnitFor(int e)
+    {
+        if (e < 27)
+            return MPDict.TryGetValue(e, out string? unit) ? unit : "";
+        int index = (e - 27) / 3;
+        if (index < 26)
+            return "A" + (char)('A' + index);
+        index -= 26;
+        return $"{(char)('B' + index / 26)}{(char)('A' + index % 26)}";
+    }
+}
