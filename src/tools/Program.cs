@@ -1,7 +1,14 @@
+using System.CommandLine;
+using Zenthra.Tools.Commands;
+
 namespace Zenthra.Tools;
 
 /// <summary>Content build, checks, screenshots and scripted play.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var root = new RootCommand("Zenthra2 developer tools") { ContentCommand.Create() };
+        return root.Parse(args).Invoke();
+    }
 }

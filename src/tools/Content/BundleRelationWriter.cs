@@ -1,0 +1,58 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+
+namespace Zenthra.Tools.Content;
+
+/// <summary>Writes the bundle relation: every built file by the name callers ask for, and where it lies.</summary>
+/// <remarks>
+/// Built content is loose files in the resources folder (type 0), so the relation lists no bundles. Its file name is the
+/// lower-case hexadecimal MD5 of "Assets/AssetBundle/BundleRelation" followed by ".resource".
+/// </remarks>
+public static class BundleRelationWriter
+{
+    public const string RelationAssetPath = "Assets/AssetBundle/BundleRelation";
+    const int ResourcesType = 0;
+
+    public static string FileName { get; } =
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(RelationAssetPath)))
+        + ".resource";
+
+    public static void Write(string outRoot, BuildState state)
+    {
+        var paths = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var record in state.Units.Values)
+            paths.UnionWith(record.Outputs);
+
+        var dirs = new List<string>();
+        var reses = new List<object>();
+        foreach (var path in paths)
+        {
+            string dir = Path.GetDirectoryName(path)?.Replace('\\', '/') ?? "";
+            if (!dirs.Contains(dir))
+                dirs.Add(dir);
+            reses.Add(
+                new
+                {
+                    Name = Path.GetFileName(path),
+                    Type = ResourcesType,
+                    Path = path,
+                }
+            );
+        }
+        var relation = new
+        {
+            Dirs = dirs,
+            AssetRefs = Array.Empty<object>(),
+            Bundles = Array.Empty<object>(),
+            Reses = reses,
+        };
+        new OutputWriter(outRoot).WriteText(
+            FileName,
+            JsonSerializer.Serialize(relation, new JsonSerializerOptions { WriteIndented = true })
+        );
+    }
+}

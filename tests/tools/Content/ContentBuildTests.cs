@@ -1,0 +1,141 @@
+using System.IO;
+using System.Linq;
+using Xunit;
+
+namespace Zenthra.Tools.Tests.Content;
+
+public class ContentBuildTests
+{
+    const string Beep = """{ "tracks": [{ "voice": "tone", "notes": "A4" }] }""";
+
+    [Fact]
+    public void RebuildsOnlyWhatChangedAndDropsWhatIsGone()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("audio/a.json", Beep);
+        string b = folder.Write("audio/b.json", Beep);
+        folder.Write("text/zh_Hant/common.json", """{ "确定": "確定" }""");
+
+        var first = folder.Build();
+        Assert.Empty(first.Errors);
+        Assert.Equal(["audio/a", "audio/b", "text/zh_Hant"], first.Rebuilt.OrderBy(k => k));
+
+        Assert.Empty(folder.Build().Rebuilt);
+
+        File.WriteAllText(b, """{ "tracks": [{ "voice": "tone", "notes": "C5" }] }""");
+        Assert.Equal(["audio/b"], folder.Build().Rebuilt);
+
+        File.Delete(b);
+        folder.Build();
+        Assert.False(File.Exists(folder.OutPath("audio/b.wav")));
+        Assert.True(File.Exists(folder.OutPath("audio/a.wav")));
+        string relation = File.ReadAllText(
+            folder.OutPath(Zenthra.Tools.Content.BundleRelationWriter.FileName)
+        );
+        Assert.Contains("\"audio/a.wav\"", relation);
+        Assert.DoesNotContain("audio/b.wav", relation);
+    }
+
+    [Fact]
+    public void ARemovedOutputIsMadeAgain()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("audio/a.json", Beep);
+        folder.Build();
+        File.Delete(folder.OutPath("audio/a.wav"));
+        Assert.Equal(["audio/a"], folder.Build().Rebuilt);
+    }
+
+    [Theory]
+    [InlineData(
+        "audio/a.json",
+        "{\n  \"tracks\": [\n    { \"voice\": \"tone\" \"notes\": \"A4\" }\n  ]\n}",
+        3,
+        "malformed JSON"
+    )]
+    [InlineData(
+        "audio/a.json",
+        "{\n  \"tracks\": [\n    { \"voice\": \"flute\", \"notes\": \"A4\" }\n  ]\n}",
+        3,
+        "unknown voice \"flute\""
+    )]
+    [InlineData(
+        "audio/a.json",
+        "{\n  \"tracks\": [\n    { \"voice\": \"pluck\", \"notes\": \"1 2 4\" }\n  ]\n}",
+        3,
+        "\"4\" is not a degree of the pentatonic scale"
+    )]
+    [InlineData(
+        "tables/fixture.json",
+        "{\n  \"config\": {\n    \"1\": { \"id\": 1, \"nmae\": \"x\" }\n  }\n}",
+        3,
+        "unknown field \"nmae\" in FixtureRow"
+    )]
+    [InlineData(
+        "tables/fixture.json",
+        "{\n  \"list\": [\n    { \"id\": 1 },\n    { \"id\": \"one\", \"drops\": 3 }\n  ]\n}",
+        4,
+        "drops should be a list, not a number"
+    )]
+    [InlineData("tables/stray.json", "{}", 0, "module \"stray\" is not listed")]
+    [InlineData(
+        "tables/fixture.json",
+        "{ \"config\": {\n \"$repeat\": { \"to\": 3, \"key\": \"{i}\",\n \"row\": { \"exp\": \"{i * lvl}\" } } } }",
+        3,
+        "unknown name \"lvl\""
+    )]
+    [InlineData(
+        "ui/Pack/Button.xml",
+        "<Component name=\"Button\">\n  <Text name=\"title\">\n</Component>",
+        3,
+        "malformed layout"
+    )]
+    [InlineData(
+        "art/Pack/icon.svg",
+        "<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"10\" height=\"10\">\n<rect width=\"10\" height=\"10\">\n</svg>",
+        3,
+        "malformed SVG"
+    )]
+    [InlineData(
+        "skeletons/archer.json",
+        "{\n  \"extends\": \"hunter\",\n  \"bones\": []\n}",
+        2,
+        "extends \"hunter\", which is not a skeleton"
+    )]
+    [InlineData(
+        "text/ko/common.json",
+        "{\n  \"确定\": \"확인\",\n  \"确定\": \"예\"\n}",
+        3,
+        "\"确定\" is translated already in content/text/ko/common.json line 2"
+    )]
+    [InlineData(
+        "text/ko/common.json",
+        "{\n  \"确定\": 1\n}",
+        2,
+        "the translation of \"确定\" should be a text"
+    )]
+    [InlineData("text/en/common.json", "{}", 0, "\"en\" is not one of the languages")]
+    public void AMalformedSourceStopsTheBuildWithFileLineAndCause(
+        string path,
+        string text,
+        int line,
+        string cause
+    )
+    {
+        using var folder = new ContentFolder();
+        folder.Write(
+            "tables/module.json",
+            """{ "config": [{ "module": "fixture", "configPath": "fixture", "root": "FixtureTableRoot" }] }"""
+        );
+        folder.Write(path, text);
+
+        var error = Assert.Single(folder.Build().Errors);
+
+        Assert.Equal(
+            path.StartsWith("text/en") ? "content/text/en" : "content/" + path,
+            error.File
+        );
+        Assert.Equal(line, error.Line);
+        Assert.Contains(cause, error.Cause);
+    }
+}
