@@ -8,6 +8,7 @@ using Zenthra.Engine.Audio;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Input;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.Tweening;
 
 namespace Zenthra.Engine;
 
@@ -93,6 +94,8 @@ public sealed class EngineRuntime : IDisposable
 
     public AudioMixer Audio { get; }
 
+    public TweenManager Tweens { get; } = new();
+
     /// <summary>The world camera: units, y up.</summary>
     public OrthographicCamera BattleCamera { get; }
 
@@ -172,6 +175,7 @@ public sealed class EngineRuntime : IDisposable
 
         Objects.Walk(Hook.Update);
         Coroutines.Resume();
+        Tweens.Update(c.DeltaTime, c.UnscaledDeltaTime);
         Updated?.Invoke();
         Objects.Walk(Hook.Late);
         LateUpdated?.Invoke();
@@ -189,7 +193,7 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Raised after each fixed step's hooks (the physics step listens here).</summary>
     public event Action? FixedStepped;
 
-    /// <summary>Raised after the update hooks and coroutines (tweens and skeletons advance here).</summary>
+    /// <summary>Raised after the update hooks, coroutines and tweens.</summary>
     public event Action? Updated;
 
     /// <summary>Raised after the late hooks (cameras settle here).</summary>

@@ -1,0 +1,155 @@
+using System;
+using System.Collections.Generic;
+
+namespace Zenthra.Engine.Tweening;
+
+/// <summary>
+/// Tweens and callbacks on one timeline. Nested tweens leave the manager and follow the sequence's clock (its
+/// scaled or unscaled time, its ease, its loops). A callback at time 0 fires on the first update, not at creation.
+/// </summary>
+public sealed class Sequence : Tween
+{
+    private readonly List<Entry> entries = new();
+    private double lastAppendStart;
+    private double lastLocal = -1;
+    private int lastLoopSeen;
+
+    // A sequence runs its timeline evenly unless given an ease over the whole.
+    internal Sequence() => Ease = Ease.Linear;
+
+    public int Count => entries.Count;
+
+    /// <summary>Adds a tween after everything so far.</summary>
+    public Sequence Append(Tween tween) => Insert(Duration, tween, true);
+
+    /// <summary>Adds a tween that starts with the last appended or inserted one.</summary>
+    public Sequence Join(Tween tween) => Insert(lastAppendStart, tween, true);
+
+    /// <summary>Adds a tween at a time of the timeline.</summary>
+    public Sequence Insert(double at, Tween tween) => Insert(at, tween, true);
+
+    public Sequence AppendInterval(float seconds)
+    {
+        Duration += MathF.Max(0f, seconds);
+        return this;
+    }
+
+    public Sequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
+
+    public Sequence InsertCallback(double at, Action callback)
+    {
+        entries.Add(new Entry(Math.Max(0, at), null, callback));
+        Duration = MathF.Max(Duration, (float)at);
+        return this;
+    }
+
+    private Sequence Insert(double at, Tween tween, bool _)
+    {
+        if (!tween.IsActive || tween.inSequence)
+            return this;
+        tween.inSequence = true;
+        at = Math.Max(0, at);
+        lastAppendStart = at;
+        entries.Add(new Entry(at, tween, null));
+        double end =
+            at
+            + (
+                double.IsInfinity(tween.FullDuration)
+                    ? tween.Delay + tween.Duration
+                    : tween.FullDuration
+            );
+        Duration = MathF.Max(Duration, (float)end);
+        return this;
+    }
+
+    protected override void Startup() { }
+
+    protected override void Render(int loop, float eased, bool backward, bool callbacks)
+    {
+        double local = eased * (double)Duration;
+        if (loop != lastLoopSeen)
+        {
+            // A new loop: callbacks not yet passed in the old loop fire first, then the timeline starts again.
+            if (callbacks && !backward)
+                FireCallbacks(lastLocal, Duration);
+            lastLoopSeen = loop;
+            lastLocal = -1;
+            for (int i = 0; i < entries.Count; i++)
+                entries[i].Completed = false;
+        }
+        for (int i = 0; i < entries.Count && IsActive; i++)
+        {
+            Entry e = entries[i];
+            if (e.Tween is null)
+                continue;
+            double childTime = local - e.At - e.Tween.Delay;
+            if (childTime < 0 && !e.Tween.HasStarted)
+                continue;
+            if (!e.Tween.IsActive)
+                continue;
+            e.Tween.EnsureStarted();
+            double full = double.IsInfinity(e.Tween.FullDuration)
+                ? e.Tween.Duration
+                : e.Tween.FullDuration - e.Tween.Delay;
+            bool done = e.Tween.RenderAt(Math.Clamp(childTime, 0, full), callbacks);
+            if (done && callbacks && !e.Completed)
+            {
+                e.Completed = true;
+                e.Tween.onComplete?.Invoke();
+            }
+        }
+        if (callbacks && !backward && IsActive)
+            FireCallbacks(lastLocal, local);
+        lastLocal = Math.Max(lastLocal, local);
+    }
+
+    protected override void JumpToEnd()
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            Tween? t = entries[i].Tween;
+            if (t is null || !t.IsActive)
+                continue;
+            t.EnsureStarted();
+            double full = double.IsInfinity(t.FullDuration) ? t.Duration : t.FullDuration - t.Delay;
+            t.RenderAt(full, false);
+        }
+    }
+
+    /// <summary>Callbacks in (from, to]; time 0 counts as passed on the first update (from = -1).</summary>
+    private void FireCallbacks(double from, double to)
+    {
+        for (int i = 0; i < entries.Count && IsActive; i++)
+        {
+            Entry e = entries[i];
+            if (e.Callback is not null && e.At > from && e.At <= to)
+                e.Callback();
+        }
+    }
+
+    internal void KillChildren()
+    {
+        for (int i = 0; i < entries.Count; i++)
+            entries[i].Tween?.Kill();
+    }
+
+    internal bool Contains(Tween tween)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Tween == tween)
+                return true;
+        }
+        return false;
+    }
+
+    private sealed class Entry(double at, Tween? tween, Action? callback)
+    {
+        public double At { get; } = at;
+        public Tween? Tween { get; } = tween;
+        public Action? Callback { get; } = callback;
+
+        /// <summary>The nested tween's on-complete has run in the current loop.</summary>
+        public bool Completed { get; set; }
+    }
+}

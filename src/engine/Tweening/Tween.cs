@@ -1,0 +1,211 @@
+using System;
+
+namespace Zenthra.Engine.Tweening;
+
+/// <summary>
+/// A running tween or sequence. Handles are never reused: once killed or complete a tween stays dead, and every
+/// call on it is harmless. Settings are made with the fluent extensions of <see cref="TweenSettings"/>.
+/// </summary>
+public abstract class Tween
+{
+    internal Action? onStart;
+    internal Action? onUpdate;
+    internal Action? onStepComplete;
+    internal Action? onComplete;
+    internal Action? onKill;
+    internal bool inSequence;
+    internal bool listed;
+    private double elapsed;
+    private double delayLeft;
+    private bool delaySet;
+    private int reportedLoops;
+
+    /// <summary>Seconds of one loop.</summary>
+    public float Duration { get; protected set; }
+
+    public float Delay { get; internal set; }
+
+    /// <summary>Number of plays; -1 for ever.</summary>
+    public int Loops { get; internal set; } = 1;
+
+    public LoopType LoopType { get; internal set; }
+
+    public Ease Ease { get; internal set; } = Ease.OutQuad;
+
+    /// <summary>A custom curve from 0..1 to the eased fraction; replaces <see cref="Ease"/> when set.</summary>
+    public Func<float, float>? Curve { get; internal set; }
+
+    /// <summary>When true the tween runs on unscaled time (goes on while the game is paused).</summary>
+    public bool IsUnscaled { get; internal set; }
+
+    /// <summary>What the tween acts on, for find, pause and kill by target.</summary>
+    public object? Target { get; internal set; }
+
+    /// <summary>Any id; compared with <see cref="object.Equals(object?)"/>.</summary>
+    public object? Id { get; internal set; }
+
+    public bool IsPlaying { get; private set; } = true;
+
+    /// <summary>True until the tween is killed or completes.</summary>
+    public bool IsActive { get; private set; } = true;
+
+    public bool IsComplete { get; private set; }
+
+    /// <summary>True once the first update after the delay has read the start values.</summary>
+    public bool HasStarted { get; private set; }
+
+    public int CompletedLoops =>
+        Duration <= 0f ? (IsComplete ? Math.Max(Loops, 1) : 0) : (int)(elapsed / Duration);
+
+    /// <summary>Seconds played, delay excluded.</summary>
+    public double Elapsed => elapsed;
+
+    /// <summary>Delay plus all loops; infinity for endless loops.</summary>
+    public double FullDuration =>
+        Loops < 0 ? double.PositiveInfinity : Delay + (double)Duration * Math.Max(Loops, 1);
+
+    public void Pause() => IsPlaying = false;
+
+    public void Play()
+    {
+        if (IsActive)
+            IsPlaying = true;
+    }
+
+    /// <summary>Stops the tween where it is; on-kill runs. With <paramref name="complete"/> it completes first.</summary>
+    public void Kill(bool complete = false)
+    {
+        if (!IsActive)
+            return;
+        if (complete)
+        {
+            Complete();
+            return;
+        }
+        IsActive = false;
+        IsPlaying = false;
+        onKill?.Invoke();
+    }
+
+    /// <summary>
+    /// Jumps to the end: values take their final state, callbacks inside a sequence that have not fired are skipped,
+    /// on-complete runs, then the tween dies (on-kill runs). Endless loops end at the end of their current loop.
+    /// </summary>
+    public void Complete()
+    {
+        if (!IsActive)
+            return;
+        EnsureStarted();
+        JumpToEnd();
+        Finish();
+    }
+
+    /// <summary>Advances by a delta of its own clock; true when it finished in this call.</summary>
+    internal bool Advance(float dt)
+    {
+        if (!IsActive || !IsPlaying)
+            return false;
+        if (!delaySet)
+        {
+            delaySet = true;
+            delayLeft = Delay;
+        }
+        if (delayLeft > 0)
+        {
+            delayLeft -= dt;
+            if (delayLeft > 0)
+                return false;
+            dt = (float)-delayLeft;
+            delayLeft = 0;
+        }
+        EnsureStarted();
+        if (!IsActive)
+            return false;
+        elapsed += dt;
+        return RenderAt(elapsed, true);
+    }
+
+    /// <summary>Places the tween at a time since its start (delay excluded), as a sequence does with its children.</summary>
+    internal bool RenderAt(double time, bool callbacks)
+    {
+        elapsed = time;
+        bool done;
+        int loop;
+        float fraction;
+        if (Duration <= 0f)
+        {
+            done = Loops >= 0;
+            loop = Math.Max(Loops, 1) - 1;
+            fraction = 1f;
+        }
+        else
+        {
+            loop = (int)(time / Duration);
+            double local = time - loop * (double)Duration;
+            done = Loops >= 0 && loop >= Math.Max(Loops, 1);
+            if (done)
+            {
+                loop = Math.Max(Loops, 1) - 1;
+                local = Duration;
+            }
+            fraction = (float)(local / Duration);
+        }
+        bool backward = LoopType == LoopType.Yoyo && (loop & 1) == 1;
+        float eased = Eased(backward ? 1f - fraction : fraction);
+        Render(loop, eased, backward, callbacks);
+        if (!IsActive)
+            return false;
+        int finishedLoops = done ? Math.Max(Loops, 1) : loop;
+        int newSteps = finishedLoops - reportedLoops;
+        reportedLoops = finishedLoops;
+        if (callbacks)
+        {
+            onUpdate?.Invoke();
+            for (int i = 0; i < newSteps && IsActive; i++)
+                onStepComplete?.Invoke();
+        }
+        return done;
+    }
+
+    internal void Finish()
+    {
+        if (!IsActive)
+            return;
+        IsComplete = true;
+        IsPlaying = false;
+        onComplete?.Invoke();
+        if (!IsActive)
+            return;
+        IsActive = false;
+        onKill?.Invoke();
+    }
+
+    internal void EnsureStarted()
+    {
+        if (HasStarted)
+            return;
+        HasStarted = true;
+        Startup();
+        onStart?.Invoke();
+    }
+
+    /// <summary>The eased fraction; custom curves replace the named ease.</summary>
+    protected float Eased(float t) => Curve is null ? Easing.Evaluate(Ease, t) : Curve(t);
+
+    /// <summary>Reads start values; runs on the first update after the delay.</summary>
+    protected abstract void Startup();
+
+    /// <summary>Shows the state at an eased fraction of a loop.</summary>
+    protected abstract void Render(int loop, float eased, bool backward, bool callbacks);
+
+    /// <summary>Puts the final state in place without firing inner callbacks.</summary>
+    protected virtual void JumpToEnd()
+    {
+        int loops =
+            Loops < 0
+                ? Math.Max(1, (int)(elapsed / Math.Max(Duration, 1e-6f)) + 1)
+                : Math.Max(Loops, 1);
+        bool backward = LoopType == LoopType.Yoyo && ((loops - 1) & 1) == 1;
+        Render(loops - 1, Eased(backward ? 0f : 1f), backward, false);
+    }
+}

@@ -1,0 +1,181 @@
+using System;
+using System.Collections.Generic;
+
+namespace Zenthra.Engine.Tweening;
+
+/// <summary>
+/// Runs every tween once a logic update, each on its own clock (scaled or unscaled). Tweens made during an update
+/// start at the next one; tweens killed during it stop at once. Find, pause, play, kill and complete go by target or id.
+/// </summary>
+public sealed class TweenManager
+{
+    private readonly List<Tween> active = new();
+    private readonly List<Tween> incoming = new();
+    private readonly List<Tween> scratch = new();
+
+    internal TweenManager() { }
+
+    /// <summary>Tweens alive now, nested ones included.</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            foreach (Tween t in active)
+            {
+                if (t.IsActive)
+                    n++;
+            }
+            foreach (Tween t in incoming)
+            {
+                if (t.IsActive)
+                    n++;
+            }
+            return n;
+        }
+    }
+
+    internal void Add(Tween tween)
+    {
+        if (tween.listed)
+            return;
+        tween.listed = true;
+        incoming.Add(tween);
+    }
+
+    internal void Update(float scaledDelta, float unscaledDelta)
+    {
+        if (incoming.Count > 0)
+        {
+            active.AddRange(incoming);
+            incoming.Clear();
+        }
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Tween t = active[i];
+            if (!t.IsActive || t.inSequence)
+                continue;
+            if (t.Advance(t.IsUnscaled ? unscaledDelta : scaledDelta))
+                t.Finish();
+        }
+        int kept = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            Tween t = active[i];
+            if (t.IsActive)
+                active[kept++] = t;
+            else
+                t.listed = false;
+        }
+        active.RemoveRange(kept, active.Count - kept);
+    }
+
+    /// <summary>Tweens with this id (by value equality), alive now, into a caller's list.</summary>
+    public int FindById(object id, List<Tween> into) => Collect(t => Equals(t.Id, id), into);
+
+    public int FindByTarget(object target, List<Tween> into) =>
+        Collect(t => ReferenceEquals(t.Target, target), into);
+
+    public bool IsTweening(object target)
+    {
+        foreach (List<Tween> list in Lists())
+        {
+            foreach (Tween t in list)
+            {
+                if (t.IsActive && ReferenceEquals(t.Target, target))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Kills (or completes) every tween of a target; returns how many.</summary>
+    public int Kill(object target, bool complete = false) =>
+        Apply(t => ReferenceEquals(t.Target, target), complete ? Act.Complete : Act.Kill);
+
+    public int KillById(object id, bool complete = false) =>
+        Apply(t => Equals(t.Id, id), complete ? Act.Complete : Act.Kill);
+
+    public int Complete(object target) =>
+        Apply(t => ReferenceEquals(t.Target, target), Act.Complete);
+
+    public int CompleteById(object id) => Apply(t => Equals(t.Id, id), Act.Complete);
+
+    public int Pause(object target) => Apply(t => ReferenceEquals(t.Target, target), Act.Pause);
+
+    public int Play(object target) => Apply(t => ReferenceEquals(t.Target, target), Act.Play);
+
+    public int KillAll(bool complete = false) =>
+        Apply(static _ => true, complete ? Act.Complete : Act.Kill);
+
+    public int PauseAll() => Apply(static _ => true, Act.Pause);
+
+    public int PlayAll() => Apply(static _ => true, Act.Play);
+
+    private IEnumerable<List<Tween>> Lists()
+    {
+        yield return active;
+        yield return incoming;
+    }
+
+    private int Collect(Func<Tween, bool> match, List<Tween> into)
+    {
+        int n = 0;
+        foreach (List<Tween> list in Lists())
+        {
+            foreach (Tween t in list)
+            {
+                if (t.IsActive && match(t))
+                {
+                    into.Add(t);
+                    n++;
+                }
+            }
+        }
+        return n;
+    }
+
+    private int Apply(Func<Tween, bool> match, Act act)
+    {
+        // A snapshot: the on-kill and on-complete callbacks may make or kill tweens.
+        scratch.Clear();
+        foreach (List<Tween> list in Lists())
+        {
+            foreach (Tween t in list)
+            {
+                if (t.IsActive && match(t))
+                    scratch.Add(t);
+            }
+        }
+        int n = scratch.Count;
+        Tween[] chosen = scratch.ToArray();
+        foreach (Tween t in chosen)
+        {
+            switch (act)
+            {
+                case Act.Kill:
+                    t.Kill();
+                    break;
+                case Act.Complete:
+                    t.Complete();
+                    break;
+                case Act.Pause:
+                    t.Pause();
+                    break;
+                case Act.Play:
+                    t.Play();
+                    break;
+            }
+        }
+        return n;
+    }
+
+    private enum Act
+    {
+        Kill,
+        Complete,
+        Pause,
+        Play,
+    }
+}

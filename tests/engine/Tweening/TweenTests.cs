@@ -1,0 +1,216 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Xunit;
+using Zenthra.Engine.Tweening;
+
+namespace Zenthra.Engine.Tests.Tweening;
+
+public sealed class TweenTests
+{
+    private static EngineRuntime NewEngine() => new(new EngineOptions { Seed = 1 });
+
+    private static void Run(EngineRuntime engine, int updates)
+    {
+        for (int i = 0; i < updates; i++)
+            engine.RunUpdate();
+    }
+
+    [Fact]
+    public void TheStartValueIsReadOnTheFirstUpdateNotAtCreation()
+    {
+        using var engine = NewEngine();
+        float x = 0f;
+        Tweens.To(() => x, v => x = v, 10f, 1f).SetEase(Ease.Linear);
+        x = 5f; // moved after the tween was made
+        Run(engine, 30);
+        Assert.Equal(7.5f, x, 3);
+        Run(engine, 30);
+        Assert.Equal(10f, x);
+    }
+
+    [Fact]
+    public void TheDefaultEaseIsOutQuad()
+    {
+        using var engine = NewEngine();
+        float x = 0f;
+        var t = Tweens.To(() => x, v => x = v, 1f, 1f);
+        Assert.Equal(Ease.OutQuad, t.Ease);
+        Run(engine, 30);
+        Assert.Equal(0.75f, x, 3); // 0.5 * (2 - 0.5)
+    }
+
+    [Fact]
+    public void IntsRoundAndRelativeEndsAddToTheStart()
+    {
+        using var engine = NewEngine();
+        int n = 3;
+        Vector2 p = new(1f, 1f);
+        Tweens.To(() => n, v => n = v, 4, 1f).SetEase(Ease.Linear);
+        Tweens.To(() => p, v => p = v, new Vector2(2f, -1f), 0.5f).SetRelative();
+        Run(engine, 36); // 0.6 s
+        Assert.Equal(4, n); // 3.6 rounds up
+        Assert.Equal(new Vector2(3f, 0f), p);
+    }
+
+    [Fact]
+    public void AZeroDurationTweenCompletesOnItsFirstUpdate()
+    {
+        using var engine = NewEngine();
+        float x = 0f;
+        bool done = false;
+        Tweens.To(() => x, v => x = v, 9f, 0f).OnComplete(() => done = true);
+        Assert.False(done);
+        Run(engine, 1);
+        Assert.True(done);
+        Assert.Equal(9f, x);
+    }
+
+    [Fact]
+    public void YoyoLoopsGoBackAndForth()
+    {
+        using var engine = NewEngine();
+        float x = 0f;
+        int steps = 0;
+        bool done = false;
+        Tweens
+            .To(() => x, v => x = v, 1f, 0.5f)
+            .SetEase(Ease.Linear)
+            .SetLoops(2, LoopType.Yoyo)
+            .OnStepComplete(() => steps++)
+            .OnComplete(() => done = true);
+        Run(engine, 30);
+        Assert.Equal(1f, x, 3);
+        Run(engine, 15);
+        Assert.Equal(0.5f, x, 3);
+        Run(engine, 15);
+        Assert.Equal(0f, x, 3);
+        Assert.True(done);
+        Assert.Equal(2, steps);
+    }
+
+    [Fact]
+    public void ASequenceCallbackAtTimeZeroFiresOnTheFirstUpdate()
+    {
+        using var engine = NewEngine();
+        var log = new List<string>();
+        Tweens
+            .Sequence()
+            .AppendCallback(() => log.Add("zero"))
+            .AppendInterval(0.1f)
+            .AppendCallback(() => log.Add("later"));
+        Assert.Empty(log);
+        Run(engine, 1);
+        Assert.Equal(new[] { "zero" }, log);
+        Run(engine, 6);
+        Assert.Equal(new[] { "zero", "later" }, log);
+    }
+
+    [Fact]
+    public void SequencesAppendJoinInsertAndCompleteSkipsUnfiredCallbacks()
+    {
+        using var engine = NewEngine();
+        float a = 0f,
+            b = 0f,
+            c = 0f;
+        var log = new List<string>();
+        var seq = Tweens
+            .Sequence()
+            .Append(Tweens.To(() => a, v => a = v, 1f, 0.5f).SetEase(Ease.Linear))
+            .Join(Tweens.To(() => b, v => b = v, 2f, 0.25f).SetEase(Ease.Linear))
+            .AppendCallback(() => log.Add("mid"))
+            .Append(Tweens.To(() => c, v => c = v, 3f, 0.5f))
+            .InsertCallback(0.9, () => log.Add("late"))
+            .OnComplete(() => log.Add("complete"))
+            .OnKill(() => log.Add("kill"));
+        Assert.Equal(1f, seq.Duration);
+        Run(engine, 15); // 0.25 s
+        Assert.Equal(0.5f, a, 3);
+        Assert.Equal(2f, b, 3);
+        Assert.Equal(0f, c);
+        seq.Complete();
+        Assert.Equal(1f, a);
+        Assert.Equal(3f, c);
+        Assert.Equal(new[] { "complete", "kill" }, log);
+        Assert.False(seq.IsActive);
+        seq.Play(); // harmless on a dead handle
+        Run(engine, 60);
+        Assert.Equal(new[] { "complete", "kill" }, log);
+    }
+
+    [Fact]
+    public void ANestedTweenFollowsItsSequencesClock()
+    {
+        using var engine = NewEngine();
+        float x = 0f;
+        float y = 0f;
+        Tweens
+            .Sequence()
+            .Append(Tweens.To(() => x, v => x = v, 1f, 1f).SetEase(Ease.Linear))
+            .SetUnscaled();
+        Tweens.To(() => y, v => y = v, 1f, 1f).SetEase(Ease.Linear).SetUnscaled(false);
+        engine.Clock.TimeScale = 0f;
+        Run(engine, 30);
+        Assert.Equal(0.5f, x, 3); // the unscaled sequence moves while paused
+        Assert.Equal(0f, y);
+        engine.Clock.TimeScale = 1.5f;
+        Run(engine, 20);
+        Assert.Equal(0.5f, y, 3);
+    }
+
+    [Fact]
+    public void FindPauseKillAndCompleteByTargetOrId()
+    {
+        using var engine = NewEngine();
+        var owner = new object();
+        float x = 0f,
+            y = 0f;
+        var killed = new List<string>();
+        var tx = Tweens
+            .To(() => x, v => x = v, 1f, 1f)
+            .SetTarget(owner)
+            .OnKill(() => killed.Add("x"));
+        var ty = Tweens
+            .To(() => y, v => y = v, 1f, 1f)
+            .SetId("fade-7")
+            .OnKill(() => killed.Add("y"));
+        Run(engine, 1);
+        Assert.Equal(1, Tweens.Pause(owner));
+        float held = x;
+        Run(engine, 10);
+        Assert.Equal(held, x);
+        Assert.True(Tweens.IsTweening(owner));
+        Assert.Equal(1, engine.Tweens.CompleteById(new string("fade-7".ToCharArray()))); // equal by value
+        Assert.Equal(1f, y);
+        Assert.Equal(1, Tweens.Kill(owner));
+        Assert.False(tx.IsActive);
+        Assert.False(ty.IsActive);
+        Assert.Equal(new[] { "y", "x" }, killed);
+        Assert.Equal(0, Tweens.Kill(owner));
+    }
+
+    [Fact]
+    public void CallbacksMayCreateAndKillTweensInMidUpdate()
+    {
+        using var engine = NewEngine();
+        float a = 0f,
+            b = 0f,
+            c = 0f;
+        ValueTween<float>? victim = null;
+        ValueTween<float>? born = null;
+        Tweens
+            .To(() => a, v => a = v, 1f, 0f)
+            .OnComplete(() =>
+            {
+                victim!.Kill();
+                born = Tweens.To(() => c, v => c = v, 1f, 0f);
+            });
+        victim = Tweens.To(() => b, v => b = v, 1f, 1f);
+        Run(engine, 1);
+        Assert.Equal(0f, b); // killed before its turn in the same update
+        Assert.Equal(0f, c); // made now, starts at the next update
+        Run(engine, 1);
+        Assert.Equal(1f, c);
+        Assert.False(born!.IsActive);
+        Assert.Equal(0, engine.Tweens.Count);
+    }
+}
