@@ -1,0 +1,48 @@
+using System;
+using System.IO;
+
+namespace Zenthra.Protocol.Frames;
+
+/// <summary>
+/// Joins the fragments of one binary socket message into a whole frame. A message that grows past the cap is
+/// dropped whole: its fragments are skipped until its end, and the next message starts clean.
+/// </summary>
+public sealed class FrameAssembler(int maxBytes = SocketFrame.MaxBytes)
+{
+    private readonly MemoryStream buffer = new();
+    private bool overflowing;
+
+    public int MaxBytes { get; } = maxBytes;
+
+    /// <summary>
+    /// Adds one fragment. At the end of a message it returns the whole frame, or null with
+    /// <paramref name="error"/> set when the message was too long; before the end it returns null and no error.
+    /// </summary>
+    public byte[]? Append(ReadOnlySpan<byte> fragment, bool endOfMessage, out FrameError error)
+    {
+        error = FrameError.None;
+        if (!overflowing)
+        {
+            if (buffer.Length + fragment.Length > MaxBytes)
+            {
+                overflowing = true;
+                buffer.SetLength(0);
+            }
+            else
+            {
+                buffer.Write(fragment);
+            }
+        }
+        if (!endOfMessage)
+            return null;
+        if (overflowing)
+        {
+            overflowing = false;
+            error = FrameError.Oversized;
+            return null;
+        }
+        byte[] frame = buffer.ToArray();
+        buffer.SetLength(0);
+        return frame;
+    }
+}
