@@ -1,0 +1,205 @@
+using System;
+using SDL;
+using SkiaSharp;
+using Zenthra.Engine.Hosting;
+
+namespace Zenthra.Desktop;
+
+/// <summary>The game in a resizable desktop window: SDL for the window, input and sound, Skia on OpenGL for drawing.</summary>
+internal sealed unsafe class DesktopHost : IDisposable
+{
+    public const string Title = "Zenthra2";
+
+    // The window takes this share of the display's usable height at first.
+    private const float FirstFit = 0.9f;
+    private const int MinimumWidth = 225;
+    private const int MinimumHeight = 400;
+    private const double FrameSeconds = 1.0 / 60;
+
+    private readonly SDL_Window* window;
+    private readonly SDL_GLContextState* glContext;
+    private readonly SkiaGlSurface surface;
+    private readonly SdlTextEntry textEntry;
+    private SdlAudioOutput? audio;
+    private bool videoStarted;
+
+    private DesktopHost(SDL_Window* window, SDL_GLContextState* glContext, SkiaGlSurface surface)
+    {
+        this.window = window;
+        this.glContext = glContext;
+        this.surface = surface;
+        videoStarted = true;
+        textEntry = new SdlTextEntry(window, WindowLetterbox);
+        Services = new PlatformServices(
+            new SdlClipboard(),
+            new SdlLocaleSource(),
+            new SdlLinkOpener(),
+            textEntry,
+            new NoHaptics()
+        );
+    }
+
+    public PlatformServices Services { get; }
+
+    /// <summary>Opens the window and its GL context.</summary>
+    /// <exception cref="HostUnavailableException">There is no display, or no OpenGL to draw with.</exception>
+    public static DesktopHost Open()
+    {
+        if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+            throw new HostUnavailableException(
+                $"Zenthra2 needs a display to open its window ({Reason()})."
+            );
+        SDL_Window* window = null;
+        SDL_GLContextState* gl = null;
+        try
+        {
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_RED_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+            SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
+            (int width, int height) = FirstSize();
+            window = SDL3.SDL_CreateWindow(
+                Title,
+                width,
+                height,
+                SDL_WindowFlags.SDL_WINDOW_OPENGL
+                    | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                    | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+                    | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            );
+            if (window is null)
+                throw new HostUnavailableException(
+                    $"Zenthra2 could not open an OpenGL window ({Reason()})."
+                );
+            gl = SDL3.SDL_GL_CreateContext(window);
+            if (gl is null || !SDL3.SDL_GL_MakeCurrent(window, gl))
+                throw new HostUnavailableException($"Zenthra2 needs OpenGL to draw ({Reason()}).");
+            // Without vsync the loop paces itself.
+            SDL3.SDL_GL_SetSwapInterval(1);
+            SkiaGlSurface surface = SkiaGlSurface.Create();
+            SDL3.SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
+            SDL3.SDL_ShowWindow(window);
+            SDL3.SDL_RaiseWindow(window);
+            return new DesktopHost(window, gl, surface);
+        }
+        catch
+        {
+            if (gl is not null)
+                SDL3.SDL_GL_DestroyContext(gl);
+            if (window is not null)
+                SDL3.SDL_DestroyWindow(window);
+            SDL3.SDL_Quit();
+            throw;
+        }
+    }
+
+    /// <summary>Runs the game until the window closes or the game asks to quit.</summary>
+    public void Run(IHostedApp app, HostContext context)
+    {
+        app.Start(context);
+        if (app.Audio is { } source)
+            audio = SdlAudioOutput.Open(source);
+        var input = new SdlInput(app, WindowLetterbox, textEntry);
+        ulong frequency = SDL3.SDL_GetPerformanceFrequency();
+        ulong last = SDL3.SDL_GetPerformanceCounter();
+        try
+        {
+            while (!input.CloseRequested && !context.QuitRequested)
+            {
+                SDL_Event e;
+                while (SDL3.SDL_PollEvent(&e))
+                    input.Handle(ref e);
+                if (input.CloseRequested)
+                    break;
+                ulong now = SDL3.SDL_GetPerformanceCounter();
+                app.Frame((double)(now - last) / frequency);
+                last = now;
+                if (input.Minimized)
+                    SDL3.SDL_Delay(16);
+                else
+                    Render(app);
+                Pace(now, frequency);
+            }
+        }
+        finally
+        {
+            // Closing is the last loss of focus: the game flushes its saves on both.
+            input.EndTouch();
+            app.OnFocusChanged(false);
+            app.OnQuit();
+        }
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        audio = null;
+        if (!videoStarted)
+            return;
+        videoStarted = false;
+        textEntry.Stop();
+        surface.Dispose();
+        SDL3.SDL_GL_DestroyContext(glContext);
+        SDL3.SDL_DestroyWindow(window);
+        SDL3.SDL_Quit();
+    }
+
+    private static string Reason()
+    {
+        string? error = SDL3.SDL_GetError();
+        return string.IsNullOrEmpty(error) ? "no reason given" : error;
+    }
+
+    /// <summary>The design canvas's shape, as large as fits the display's usable area.</summary>
+    private static (int Width, int Height) FirstSize()
+    {
+        SDL_Rect usable;
+        if (
+            !SDL3.SDL_GetDisplayUsableBounds(SDL3.SDL_GetPrimaryDisplay(), &usable)
+            || usable.h <= 0
+        )
+            usable = new SDL_Rect { w = 1280, h = 800 };
+        float height = usable.h * FirstFit;
+        float width = height * DesignCanvas.Width / DesignCanvas.Height;
+        if (width > usable.w * FirstFit)
+        {
+            width = usable.w * FirstFit;
+            height = width * DesignCanvas.Height / DesignCanvas.Width;
+        }
+        return (Math.Max(MinimumWidth, (int)width), Math.Max(MinimumHeight, (int)height));
+    }
+
+    private void Render(IHostedApp app)
+    {
+        int width;
+        int height;
+        SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
+        SKCanvas canvas = surface.Begin(width, height);
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        Letterbox.Fit(surface.Width, surface.Height).Apply(canvas);
+        app.Draw(canvas);
+        canvas.Restore();
+        surface.End();
+        SDL3.SDL_GL_SwapWindow(window);
+    }
+
+    // Where vsync is missing (a virtual display, a driver that ignores it) the loop would spin: hold it near 60 a second.
+    private static void Pace(ulong frameStart, ulong frequency)
+    {
+        double spent = (double)(SDL3.SDL_GetPerformanceCounter() - frameStart) / frequency;
+        double left = FrameSeconds - spent;
+        if (left > 0.001)
+            SDL3.SDL_DelayPrecise((ulong)(left * 1e9));
+    }
+
+    /// <summary>The canvas's place in window coordinates, which is what mouse events and the input method use.</summary>
+    private Letterbox WindowLetterbox()
+    {
+        int width;
+        int height;
+        SDL3.SDL_GetWindowSize(window, &width, &height);
+        return Letterbox.Fit(width, height);
+    }
+}

@@ -1,0 +1,70 @@
+using System;
+using System.IO;
+
+namespace Zenthra.Desktop;
+
+/// <summary>The desktop command line: where the saves live, which server to talk to.</summary>
+public sealed record DesktopOptions(string DataFolder, Uri? ServerUrl, bool Demo, bool Help)
+{
+    public const string Usage =
+        "usage: Zenthra.Desktop [--data DIR] [--server URL] [--demo]\n"
+        + "  --data DIR    the folder for saves and settings\n"
+        + "  --server URL  play against this server instead of the built-in one\n"
+        + "  --demo        open the input test scene instead of the game";
+
+    public static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Zenthra2"
+        );
+
+    /// <exception cref="ArgumentException">An unknown option, a missing value or a server address that is not http(s).</exception>
+    public static DesktopOptions Parse(string[] args)
+    {
+        string dataFolder = DefaultDataFolder;
+        Uri? server = null;
+        bool demo = false;
+        bool help = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--data":
+                    dataFolder = Path.GetFullPath(ValueOf(args, ref i));
+                    break;
+                case "--server":
+                    server = ParseServer(ValueOf(args, ref i));
+                    break;
+                case "--demo":
+                    demo = true;
+                    break;
+                case "--help" or "-h":
+                    help = true;
+                    break;
+                default:
+                    throw new ArgumentException($"Unknown option '{args[i]}'.\n{Usage}");
+            }
+        }
+        return new DesktopOptions(dataFolder, server, demo, help);
+    }
+
+    private static string ValueOf(string[] args, ref int i)
+    {
+        if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new ArgumentException($"'{args[i]}' needs a value.\n{Usage}");
+        return args[++i];
+    }
+
+    private static Uri ParseServer(string text)
+    {
+        if (
+            !Uri.TryCreate(text, UriKind.Absolute, out Uri? uri)
+            || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
+        )
+            throw new ArgumentException($"--server needs an http or https address, not '{text}'.");
+        return uri;
+    }
+}

@@ -1,0 +1,97 @@
+using System;
+using SDL;
+using SkiaSharp;
+
+namespace Zenthra.Desktop;
+
+/// <summary>Skia drawing onto the window's OpenGL back buffer, remade whenever the pixel size changes.</summary>
+internal sealed class SkiaGlSurface : IDisposable
+{
+    private const uint GlRgba8 = 0x8058;
+
+    // Kept in a field: Skia calls it back for as long as the context lives.
+    private readonly GRGlGetProcedureAddressDelegate loader;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext context;
+    private readonly int stencilBits;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private SkiaGlSurface(
+        GRGlGetProcedureAddressDelegate loader,
+        GRGlInterface glInterface,
+        GRContext context,
+        int stencilBits
+    )
+    {
+        this.loader = loader;
+        this.glInterface = glInterface;
+        this.context = context;
+        this.stencilBits = stencilBits;
+    }
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Builds Skia's GL context on the window's current GL context.</summary>
+    public static unsafe SkiaGlSurface Create()
+    {
+        // Skia probes EGL names first; under GLX those resolve to stubs that crash, so it must not see any.
+        GRGlGetProcedureAddressDelegate loader = name =>
+            name.StartsWith("egl", StringComparison.Ordinal)
+                ? IntPtr.Zero
+                : SDL3.SDL_GL_GetProcAddress(name);
+        GRGlInterface glInterface = GRGlInterface.Create(loader)
+            ?? throw new HostUnavailableException("Zenthra2 could not load OpenGL's functions.");
+        if (!glInterface.Validate())
+            throw new HostUnavailableException("Zenthra2 found an OpenGL it cannot draw with.");
+        GRContext context = GRContext.CreateGl(glInterface)
+            ?? throw new HostUnavailableException("Zenthra2 could not start drawing on OpenGL.");
+        int stencil;
+        if (!SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil))
+            stencil = 0;
+        return new SkiaGlSurface(loader, glInterface, context, stencil);
+    }
+
+    /// <summary>The canvas for this frame, sized to the back buffer.</summary>
+    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    {
+        if (surface is null || pixelWidth != Width || pixelHeight != Height)
+            Recreate(Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+        return surface!.Canvas;
+    }
+
+    /// <summary>Sends the frame's drawing to GL; the caller then swaps the window.</summary>
+    public void End() => context.Flush();
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+        glInterface.Dispose();
+        GC.KeepAlive(loader);
+    }
+
+    private void Recreate(int width, int height)
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        Width = width;
+        Height = height;
+        target = new GRBackendRenderTarget(
+            width,
+            height,
+            0,
+            stencilBits,
+            new GRGlFramebufferInfo(0, GlRgba8)
+        );
+        surface = SKSurface.Create(
+            context,
+            target,
+            GRSurfaceOrigin.BottomLeft,
+            SKColorType.Rgba8888
+        ) ?? throw new HostUnavailableException("Zenthra2 could not draw into its window.");
+    }
+}

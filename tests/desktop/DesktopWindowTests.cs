@@ -1,0 +1,159 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Threading;
+using SkiaSharp;
+using Xunit;
+using Zenthra.Engine.Hosting;
+
+namespace Zenthra.Desktop.Tests;
+
+/// <summary>The real program, in a real window on an X display, driven by real mouse and keyboard events.</summary>
+public sealed class DesktopWindowTests
+{
+    private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan ShowLimit = TimeSpan.FromSeconds(20);
+
+    [Fact]
+    public void AClickAndKeysShowInTheWindowAndClosingFlushes()
+    {
+        Assert.False(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "This test needs an X display; ./test starts a virtual one."
+        );
+        using var desktop = DesktopProcess.StartDemo();
+        ulong window = desktop.WaitForWindow(StartLimit);
+        (int width, int height) = WindowSize(window);
+        Letterbox box = Letterbox.Fit(width, height);
+        SKPoint touch = box.ToPixels(new SKPoint(450, 900));
+        SKPoint bottomBand = box.ToPixels(
+            new SKPoint(750, DesignCanvas.Height - DemoScene.BandHeight / 2)
+        );
+        SKPoint topBand = box.ToPixels(new SKPoint(750, DemoScene.BandHeight / 2));
+        using var x11 = new X11Display();
+
+        // Before any input the three places show bare paper, so the checks below cannot pass by accident.
+        WaitForColours(
+            x11,
+            window,
+            width,
+            height,
+            [(touch, DemoScene.Paper), (bottomBand, DemoScene.Paper), (topBand, DemoScene.Paper)],
+            desktop
+        );
+
+        Xdotool("mousemove", "--window", Id(window), "--sync", Pixel(touch.X), Pixel(touch.Y));
+        Xdotool("click", "1");
+        Xdotool("windowfocus", "--sync", Id(window));
+        Xdotool("key", "Right");
+        Xdotool("key", "a");
+
+        WaitForColours(
+            x11,
+            window,
+            width,
+            height,
+            [
+                (touch, DemoScene.Vermilion),
+                (bottomBand, DemoScene.Jade),
+                (topBand, DemoScene.Indigo),
+            ],
+            desktop
+        );
+
+        x11.RequestClose(window);
+        Assert.True(desktop.WaitForExit(ShowLimit), "The window did not close:\n" + desktop.Log);
+        Assert.Equal(0, desktop.ExitCode);
+        string note = File.ReadAllText(Path.Combine(desktop.DataFolder, DemoScene.QuitFileName));
+        Assert.Contains("left=1 right=1 back=0 touched=True", note);
+        Assert.Matches("focuslost=[1-9]", note);
+    }
+
+    [Fact]
+    public void WithNoDisplayItSaysSoInOneLineAndFails()
+    {
+        ProcessRun run = ProcessRun.Start(
+            "dotnet",
+            [DesktopProcess.Assembly, "--demo", "--data", Path.GetTempPath()],
+            StartLimit,
+            info =>
+            {
+                info.Environment.Remove("DISPLAY");
+                info.Environment.Remove("WAYLAND_DISPLAY");
+                info.Environment.Remove("SDL_VIDEO_DRIVER");
+            }
+        );
+        Assert.NotEqual(0, run.ExitCode);
+        string[] lines = (run.Output + run.Errors).Split(
+            '\n',
+            StringSplitOptions.RemoveEmptyEntries
+        );
+        string line = Assert.Single(lines);
+        Assert.Contains("needs a display", line);
+    }
+
+    private static void WaitForColours(
+        X11Display x11,
+        ulong window,
+        int width,
+        int height,
+        IReadOnlyList<(SKPoint At, SKColor Colour)> expected,
+        DesktopProcess desktop
+    )
+    {
+        DateTime deadline = DateTime.UtcNow + ShowLimit;
+        string seen = "";
+        while (DateTime.UtcNow < deadline)
+        {
+            using SKBitmap shot = x11.Capture(window, width, height);
+            seen = "";
+            bool all = true;
+            foreach ((SKPoint at, SKColor colour) in expected)
+            {
+                SKColor actual = shot.GetPixel((int)at.X, (int)at.Y);
+                seen += $" {at} is {actual}, want {colour};";
+                all &= Near(actual, colour);
+            }
+            if (all)
+                return;
+            Thread.Sleep(100);
+        }
+        Assert.Fail($"The window never showed the expected colours:{seen}\n{desktop.Log}");
+    }
+
+    private static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) <= 12
+        && Math.Abs(a.Green - b.Green) <= 12
+        && Math.Abs(a.Blue - b.Blue) <= 12;
+
+    private static (int Width, int Height) WindowSize(ulong window)
+    {
+        string shell = Xdotool("getwindowgeometry", "--shell", Id(window));
+        int width = 0;
+        int height = 0;
+        foreach (string line in shell.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (line.StartsWith("WIDTH=", StringComparison.Ordinal))
+                width = int.Parse(line[6..], CultureInfo.InvariantCulture);
+            else if (line.StartsWith("HEIGHT=", StringComparison.Ordinal))
+                height = int.Parse(line[7..], CultureInfo.InvariantCulture);
+        }
+        Assert.True(width > 0 && height > 0, "No window size in: " + shell);
+        return (width, height);
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        ProcessRun run = ProcessRun.Start("xdotool", arguments, TimeSpan.FromSeconds(20));
+        Assert.True(
+            run.ExitCode == 0,
+            $"xdotool {string.Join(' ', arguments)} failed: {run.Errors}"
+        );
+        return run.Output;
+    }
+
+    private static string Id(ulong window) => window.ToString(CultureInfo.InvariantCulture);
+
+    private static string Pixel(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+}
