@@ -1,6 +1,7 @@
 using System;
 using SDL;
 using SkiaSharp;
+using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
 
 namespace Zenthra.Desktop;
@@ -29,7 +30,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         this.glContext = glContext;
         this.surface = surface;
         videoStarted = true;
-        textEntry = new SdlTextEntry(window, WindowLetterbox);
+        textEntry = new SdlTextEntry(window);
         Services = new PlatformServices(
             new SdlClipboard(),
             new SdlLocaleSource(),
@@ -43,7 +44,7 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>Opens the window and its GL context.</summary>
     /// <exception cref="HostUnavailableException">There is no display, or no OpenGL to draw with.</exception>
-    public static DesktopHost Open()
+    public static DesktopHost Open(int designWidth, int designHeight)
     {
         if (!SDL3.SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
             throw new HostUnavailableException(
@@ -58,7 +59,7 @@ internal sealed unsafe class DesktopHost : IDisposable
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
             SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
-            (int width, int height) = FirstSize();
+            (int width, int height) = FirstSize(designWidth, designHeight);
             window = SDL3.SDL_CreateWindow(
                 Title,
                 width,
@@ -94,18 +95,23 @@ internal sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>Runs the game until the window closes or the game asks to quit.</summary>
-    public void Run(IHostedApp app, HostContext context)
+    /// <summary>Makes the engine, lets the game fill it, and runs it until the window closes or the game quits.</summary>
+    public void Run(IHostedApp app, EngineOptions engineOptions, HostContext context)
     {
-        app.Start(context);
-        if (app.Audio is { } source)
-            audio = SdlAudioOutput.Open(source);
-        var input = new SdlInput(app, WindowLetterbox, textEntry);
-        ulong frequency = SDL3.SDL_GetPerformanceFrequency();
-        ulong last = SDL3.SDL_GetPerformanceCounter();
+        using var engine = new EngineRuntime(engineOptions);
+        textEntry.Screen = engine.Screen;
+        int width;
+        int height;
+        SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
+        engine.Screen.Resize(width, height);
+        var input = new SdlInput(engine, window);
         try
         {
-            while (!input.CloseRequested && !context.QuitRequested)
+            app.Start(engine, context);
+            audio = SdlAudioOutput.Open(engine.Audio);
+            ulong frequency = SDL3.SDL_GetPerformanceFrequency();
+            ulong last = SDL3.SDL_GetPerformanceCounter();
+            while (!input.CloseRequested && !engine.QuitRequested)
             {
                 SDL_Event e;
                 while (SDL3.SDL_PollEvent(&e))
@@ -113,28 +119,28 @@ internal sealed unsafe class DesktopHost : IDisposable
                 if (input.CloseRequested)
                     break;
                 ulong now = SDL3.SDL_GetPerformanceCounter();
-                app.Frame((double)(now - last) / frequency);
+                engine.Step((double)(now - last) / frequency);
                 last = now;
                 if (input.Minimized)
                     SDL3.SDL_Delay(16);
                 else
-                    Render(app);
+                    Render(engine);
                 Pace(now, frequency);
             }
         }
         finally
         {
-            // Closing is the last loss of focus: the game flushes its saves on both.
+            // Closing loses focus, runs the quit hooks and flushes every save, also after a crash.
             input.EndTouch();
-            app.OnFocusChanged(false);
-            app.OnQuit();
+            engine.Quit();
+            audio?.Dispose();
+            audio = null;
+            textEntry.Screen = null;
         }
     }
 
     public void Dispose()
     {
-        audio?.Dispose();
-        audio = null;
         if (!videoStarted)
             return;
         videoStarted = false;
@@ -152,7 +158,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     }
 
     /// <summary>The design canvas's shape, as large as fits the display's usable area.</summary>
-    private static (int Width, int Height) FirstSize()
+    private static (int Width, int Height) FirstSize(int designWidth, int designHeight)
     {
         SDL_Rect usable;
         if (
@@ -161,26 +167,22 @@ internal sealed unsafe class DesktopHost : IDisposable
         )
             usable = new SDL_Rect { w = 1280, h = 800 };
         float height = usable.h * FirstFit;
-        float width = height * DesignCanvas.Width / DesignCanvas.Height;
+        float width = height * designWidth / designHeight;
         if (width > usable.w * FirstFit)
         {
             width = usable.w * FirstFit;
-            height = width * DesignCanvas.Height / DesignCanvas.Width;
+            height = width * designHeight / designWidth;
         }
         return (Math.Max(MinimumWidth, (int)width), Math.Max(MinimumHeight, (int)height));
     }
 
-    private void Render(IHostedApp app)
+    private void Render(EngineRuntime engine)
     {
         int width;
         int height;
         SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
         SKCanvas canvas = surface.Begin(width, height);
-        canvas.Clear(SKColors.Black);
-        canvas.Save();
-        Letterbox.Fit(surface.Width, surface.Height).Apply(canvas);
-        app.Draw(canvas);
-        canvas.Restore();
+        engine.Draw(canvas, surface.Width, surface.Height);
         surface.End();
         SDL3.SDL_GL_SwapWindow(window);
     }
@@ -192,14 +194,5 @@ internal sealed unsafe class DesktopHost : IDisposable
         double left = FrameSeconds - spent;
         if (left > 0.001)
             SDL3.SDL_DelayPrecise((ulong)(left * 1e9));
-    }
-
-    /// <summary>The canvas's place in window coordinates, which is what mouse events and the input method use.</summary>
-    private Letterbox WindowLetterbox()
-    {
-        int width;
-        int height;
-        SDL3.SDL_GetWindowSize(window, &width, &height);
-        return Letterbox.Fit(width, height);
     }
 }

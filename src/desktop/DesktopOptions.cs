@@ -4,11 +4,18 @@ using System.IO;
 namespace Zenthra.Desktop;
 
 /// <summary>The desktop command line: where the saves live, which server to talk to.</summary>
-public sealed record DesktopOptions(string DataFolder, Uri? ServerUrl, bool Demo, bool Help)
+public sealed record DesktopOptions(
+    string DataFolder,
+    string ContentFolder,
+    Uri? ServerUrl,
+    bool Demo,
+    bool Help
+)
 {
     public const string Usage =
-        "usage: Zenthra.Desktop [--data DIR] [--server URL] [--demo]\n"
+        "usage: Zenthra.Desktop [--data DIR] [--server URL] [--content DIR] [--demo]\n"
         + "  --data DIR    the folder for saves and settings\n"
+        + "  --content DIR the built content (found beside the program or in the repository's artifacts otherwise)\n"
         + "  --server URL  play against this server instead of the built-in one\n"
         + "  --demo        open the input test scene instead of the game";
 
@@ -25,6 +32,7 @@ public sealed record DesktopOptions(string DataFolder, Uri? ServerUrl, bool Demo
     public static DesktopOptions Parse(string[] args)
     {
         string dataFolder = DefaultDataFolder;
+        string? contentFolder = null;
         Uri? server = null;
         bool demo = false;
         bool help = false;
@@ -34,6 +42,9 @@ public sealed record DesktopOptions(string DataFolder, Uri? ServerUrl, bool Demo
             {
                 case "--data":
                     dataFolder = Path.GetFullPath(ValueOf(args, ref i));
+                    break;
+                case "--content":
+                    contentFolder = Path.GetFullPath(ValueOf(args, ref i));
                     break;
                 case "--server":
                     server = ParseServer(ValueOf(args, ref i));
@@ -48,7 +59,32 @@ public sealed record DesktopOptions(string DataFolder, Uri? ServerUrl, bool Demo
                     throw new ArgumentException($"Unknown option '{args[i]}'.\n{Usage}");
             }
         }
-        return new DesktopOptions(dataFolder, server, demo, help);
+        return new DesktopOptions(
+            dataFolder,
+            contentFolder ?? DefaultContentFolder(),
+            server,
+            demo,
+            help
+        );
+    }
+
+    /// <summary>The content beside the program when it was published with it, else the repository's build of it.</summary>
+    private static string DefaultContentFolder()
+    {
+        string beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside))
+            return beside;
+        for (
+            DirectoryInfo? folder = new(AppContext.BaseDirectory);
+            folder is not null;
+            folder = folder.Parent
+        )
+        {
+            string built = Path.Combine(folder.FullName, "artifacts", "content");
+            if (Directory.Exists(built))
+                return built;
+        }
+        return beside;
     }
 
     private static string ValueOf(string[] args, ref int i)

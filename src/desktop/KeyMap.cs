@@ -1,46 +1,51 @@
 using SDL;
-using Zenthra.Engine.Hosting;
+using Zenthra.Engine.Input;
 
 namespace Zenthra.Desktop;
 
-/// <summary>Gives the keyboard's keys their meaning in the game.</summary>
+/// <summary>The keyboard keys the game and its text fields listen to; the game gives them their meaning.</summary>
 internal static class KeyMap
 {
-    /// <summary>The game key for a keyboard key, or <see cref="HostKey.None"/>.</summary>
-    /// <param name="typing">While a text field takes the keyboard, letters and arrows edit it instead of attacking.</param>
-    public static HostKey Map(SDL_Keycode key, SDL_Keymod mods, bool typing)
-    {
-        if (key is SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK)
-            return HostKey.Back;
-        return typing ? MapTyping(key, mods) : MapPlaying(key);
-    }
-
-    private static HostKey MapPlaying(SDL_Keycode key) =>
+    public static Key Map(SDL_Keycode key) =>
         key switch
         {
-            SDL_Keycode.SDLK_LEFT or SDL_Keycode.SDLK_A => HostKey.AttackLeft,
-            SDL_Keycode.SDLK_RIGHT or SDL_Keycode.SDLK_D => HostKey.AttackRight,
-            _ => HostKey.None,
+            SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK => Key.Escape,
+            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+            SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+            SDL_Keycode.SDLK_DELETE => Key.Delete,
+            SDL_Keycode.SDLK_TAB => Key.Tab,
+            SDL_Keycode.SDLK_SPACE => Key.Space,
+            SDL_Keycode.SDLK_LEFT => Key.Left,
+            SDL_Keycode.SDLK_RIGHT => Key.Right,
+            SDL_Keycode.SDLK_UP => Key.Up,
+            SDL_Keycode.SDLK_DOWN => Key.Down,
+            SDL_Keycode.SDLK_HOME => Key.Home,
+            SDL_Keycode.SDLK_END => Key.End,
+            SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+            SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
+            SDL_Keycode.SDLK_A => Key.A,
+            SDL_Keycode.SDLK_C => Key.C,
+            SDL_Keycode.SDLK_D => Key.D,
+            SDL_Keycode.SDLK_S => Key.S,
+            SDL_Keycode.SDLK_V => Key.V,
+            SDL_Keycode.SDLK_W => Key.W,
+            SDL_Keycode.SDLK_X => Key.X,
+            SDL_Keycode.SDLK_Z => Key.Z,
+            SDL_Keycode.SDLK_F1 => Key.F1,
+            SDL_Keycode.SDLK_F12 => Key.F12,
+            _ => Key.Unknown,
         };
 
-    private static HostKey MapTyping(SDL_Keycode key, SDL_Keymod mods)
+    public static KeyModifiers Modifiers(SDL_Keymod mods)
     {
-        // Ctrl on Linux and Windows, Cmd on a Mac.
-        bool command = (mods & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
-        return key switch
-        {
-            SDL_Keycode.SDLK_BACKSPACE => HostKey.Backspace,
-            SDL_Keycode.SDLK_DELETE => HostKey.Delete,
-            SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => HostKey.Enter,
-            SDL_Keycode.SDLK_LEFT => HostKey.CaretLeft,
-            SDL_Keycode.SDLK_RIGHT => HostKey.CaretRight,
-            SDL_Keycode.SDLK_HOME => HostKey.Home,
-            SDL_Keycode.SDLK_END => HostKey.End,
-            SDL_Keycode.SDLK_A when command => HostKey.SelectAll,
-            SDL_Keycode.SDLK_C when command => HostKey.Copy,
-            SDL_Keycode.SDLK_X when command => HostKey.Cut,
-            SDL_Keycode.SDLK_V when command => HostKey.Paste,
-            _ => HostKey.None,
-        };
+        KeyModifiers result = KeyModifiers.None;
+        if ((mods & SDL_Keymod.SDL_KMOD_SHIFT) != 0)
+            result |= KeyModifiers.Shift;
+        // Cmd on a Mac does what Ctrl does elsewhere (copy, paste, select all).
+        if ((mods & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0)
+            result |= KeyModifiers.Control;
+        if ((mods & SDL_Keymod.SDL_KMOD_ALT) != 0)
+            result |= KeyModifiers.Alt;
+        return result;
     }
 }

@@ -1,5 +1,7 @@
 using System;
 using System.IO;
+using Zenthra.Desktop.Demo;
+using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
 
 namespace Zenthra.Desktop;
@@ -26,10 +28,12 @@ public static class Program
         }
         Directory.CreateDirectory(options.DataFolder);
 
+        TimeProvider time = TimeProvider.System;
+        var engineOptions = new EngineOptions { Clock = time, ContentRoot = options.ContentFolder };
         DesktopHost host;
         try
         {
-            host = DesktopHost.Open();
+            host = DesktopHost.Open(engineOptions.DesignWidth, engineOptions.DesignHeight);
         }
         catch (HostUnavailableException e)
         {
@@ -38,24 +42,23 @@ public static class Program
         }
         using (host)
         {
-            TimeProvider time = TimeProvider.System;
-            // The built-in server starts here on a free loopback port (LoopbackPort.Find), sharing `time`,
+            // The built-in server starts here, on a free loopback port (LoopbackPort.Find) and on the same `time`,
             // unless --server names another one.
             Uri? server = options.ServerUrl;
             var context = new HostContext(
                 HostKind.Desktop,
                 host.Services,
-                time,
-                new Random(),
                 new RequestGate(),
                 options.DataFolder,
                 server
             );
-            host.Run(CreateApp(options), context);
+            host.Run(CreateApp(options), engineOptions, context);
         }
         return 0;
     }
 
     /// <summary>The app the window runs: the game, or with --demo the input test scene.</summary>
-    private static IHostedApp CreateApp(DesktopOptions options) => new DemoScene();
+    // Until the game's shell offers its app, the window opens the demo either way.
+    private static IHostedApp CreateApp(DesktopOptions options) =>
+        options.Demo ? new DemoScene() : new DemoScene();
 }

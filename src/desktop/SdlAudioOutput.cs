@@ -2,43 +2,46 @@ using System;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
-using Zenthra.Engine.Hosting;
+using Zenthra.Engine;
+using Zenthra.Engine.Audio;
 
 namespace Zenthra.Desktop;
 
-/// <summary>Feeds the sound device from the game's mixer; without a device there is simply no output.</summary>
+/// <summary>Feeds the sound device from the engine's mixer; without a device there is simply no output.</summary>
 internal sealed unsafe class SdlAudioOutput : IDisposable
 {
-    // About 85 ms at 48 kHz stereo: larger requests are filled in several pulls.
-    private const int ChunkSamples = 4096 * AudioFormat.Channels;
-    private const int BytesPerFrame = sizeof(float) * AudioFormat.Channels;
+    private const int Channels = 2;
 
-    private readonly IAudioSource source;
+    // About 85 ms at 48 kHz stereo: larger requests are filled in several pulls.
+    private const int ChunkSamples = 4096 * Channels;
+    private const int BytesPerFrame = sizeof(float) * Channels;
+
+    private readonly AudioMixer mixer;
     private readonly float[] chunk = new float[ChunkSamples];
     private GCHandle self;
     private SDL_AudioStream* stream;
     private bool mixFailed;
 
-    private SdlAudioOutput(IAudioSource source)
+    private SdlAudioOutput(AudioMixer mixer)
     {
-        this.source = source;
+        this.mixer = mixer;
     }
 
     /// <summary>Opens the default playback device, or returns null (after one line on the log) when there is none.</summary>
-    public static SdlAudioOutput? Open(IAudioSource source)
+    public static SdlAudioOutput? Open(AudioMixer mixer)
     {
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            Console.Error.WriteLine($"No sound device ({SDL3.SDL_GetError()}): playing silently.");
+            EngineLog.Warning($"No sound device ({SDL3.SDL_GetError()}): playing silently.");
             return null;
         }
-        var output = new SdlAudioOutput(source);
+        var output = new SdlAudioOutput(mixer);
         output.self = GCHandle.Alloc(output);
         var spec = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
-            channels = AudioFormat.Channels,
-            freq = AudioFormat.SampleRate,
+            channels = Channels,
+            freq = mixer.SampleRate,
         };
         output.stream = SDL3.SDL_OpenAudioDeviceStream(
             SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
@@ -48,7 +51,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
         );
         if (output.stream is null)
         {
-            Console.Error.WriteLine($"No sound device ({SDL3.SDL_GetError()}): playing silently.");
+            EngineLog.Warning($"No sound device ({SDL3.SDL_GetError()}): playing silently.");
             output.Dispose();
             return null;
         }
@@ -88,30 +91,31 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
         {
             while (frames > 0)
             {
-                int count = Math.Min(frames * AudioFormat.Channels, ChunkSamples);
-                Span<float> span = chunk.AsSpan(0, count);
-                MixInto(span);
+                int count = Math.Min(frames * Channels, ChunkSamples);
+                MixInto(chunk.AsSpan(0, count));
                 SDL3.SDL_PutAudioStreamData(target, (IntPtr)samples, count * sizeof(float));
-                frames -= count / AudioFormat.Channels;
+                frames -= count / Channels;
             }
         }
     }
 
     private void MixInto(Span<float> span)
     {
-        span.Clear();
         if (mixFailed)
+        {
+            span.Clear();
             return;
+        }
         try
         {
-            source.Mix(span);
+            mixer.Mix(span);
         }
         catch (Exception e)
         {
             // An exception must not cross into the device's thread: say it once and go silent.
             mixFailed = true;
             span.Clear();
-            Console.Error.WriteLine($"The mixer failed; sound is off from now on.\n{e}");
+            EngineLog.Error($"The mixer failed; sound is off from now on.\n{e}");
         }
     }
 }

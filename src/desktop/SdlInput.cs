@@ -1,21 +1,19 @@
-using System;
+using System.Numerics;
 using SDL;
-using SkiaSharp;
-using Zenthra.Engine.Hosting;
+using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Input;
 
 namespace Zenthra.Desktop;
 
-/// <summary>Turns the window's events into the game's touches, keys, text and focus changes.</summary>
-internal sealed unsafe class SdlInput(
-    IHostedApp app,
-    Func<Letterbox> windowLetterbox,
-    ITextEntry textEntry
-)
+/// <summary>Turns the window's events into the engine's touches, keys, text and focus changes.</summary>
+/// <remarks>The mouse is the finger: the left button touches, dragging moves the touch.</remarks>
+internal sealed unsafe class SdlInput(EngineRuntime engine, SDL_Window* window)
 {
     private const int MouseFinger = 0;
 
     private bool touching;
-    private SKPoint lastTouch;
+    private Vector2 lastTouch;
 
     public bool CloseRequested { get; private set; }
 
@@ -31,18 +29,22 @@ internal sealed unsafe class SdlInput(
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
                 if (e.button.button == SDL3.SDL_BUTTON_LEFT)
-                    BeginTouch(e.button.x, e.button.y);
+                    BeginTouch(ToPixels(e.button.x, e.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 if (touching)
-                    Touch(PointerPhase.Move, e.motion.x, e.motion.y);
+                {
+                    lastTouch = ToPixels(e.motion.x, e.motion.y);
+                    engine.PointerMove(lastTouch.X, lastTouch.Y, MouseFinger);
+                }
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP:
                 if (e.button.button == SDL3.SDL_BUTTON_LEFT && touching)
                 {
                     touching = false;
                     SDL3.SDL_CaptureMouse(false);
-                    Touch(PointerPhase.Up, e.button.x, e.button.y);
+                    lastTouch = ToPixels(e.button.x, e.button.y);
+                    engine.PointerUp(lastTouch.X, lastTouch.Y, MouseFinger);
                 }
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
@@ -55,25 +57,20 @@ internal sealed unsafe class SdlInput(
             case SDL_EventType.SDL_EVENT_TEXT_INPUT:
                 string? text = SDL3.PtrToStringUTF8(e.text.text, false);
                 if (!string.IsNullOrEmpty(text))
-                    app.OnText(new TextEvent(text, Composing: false));
+                    engine.TextInput(text);
                 break;
             case SDL_EventType.SDL_EVENT_TEXT_EDITING:
-                string composition = SDL3.PtrToStringUTF8(e.edit.text, false) ?? "";
-                app.OnText(
-                    new TextEvent(
-                        composition,
-                        Composing: true,
-                        Math.Max(0, e.edit.start),
-                        Math.Max(0, e.edit.length)
-                    )
+                engine.TextEditing(
+                    SDL3.PtrToStringUTF8(e.edit.text, false) ?? "",
+                    e.edit.start < 0 ? 0 : e.edit.start
                 );
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
-                app.OnFocusChanged(true);
+                engine.SetFocus(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 EndTouch();
-                app.OnFocusChanged(false);
+                engine.SetFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 Minimized = true;
@@ -81,6 +78,10 @@ internal sealed unsafe class SdlInput(
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 Minimized = false;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                // Input until the next picture must already use the new letterbox.
+                engine.Screen.Resize(e.window.data1, e.window.data2);
                 break;
         }
     }
@@ -92,40 +93,55 @@ internal sealed unsafe class SdlInput(
             return;
         touching = false;
         SDL3.SDL_CaptureMouse(false);
-        app.OnPointer(new PointerEvent(PointerPhase.Cancel, MouseFinger, lastTouch));
+        engine.PointerUp(lastTouch.X, lastTouch.Y, MouseFinger);
     }
 
-    private void BeginTouch(float x, float y)
+    private void BeginTouch(Vector2 at)
     {
         // A press on the bars beside the canvas touches nothing.
-        if (!windowLetterbox().Contains(x, y))
+        if (!OnCanvas(engine.Screen, at))
             return;
         touching = true;
+        lastTouch = at;
         // Keep receiving the drag when it leaves the window, so the release is never lost.
         SDL3.SDL_CaptureMouse(true);
-        Touch(PointerPhase.Down, x, y);
-    }
-
-    private void Touch(PointerPhase phase, float x, float y)
-    {
-        lastTouch = windowLetterbox().ToDesign(x, y);
-        app.OnPointer(new PointerEvent(phase, MouseFinger, lastTouch));
+        engine.PointerDown(at.X, at.Y, MouseFinger);
     }
 
     private void Wheel(in SDL_MouseWheelEvent wheel)
     {
-        Letterbox box = windowLetterbox();
-        if (!box.Contains(wheel.mouse_x, wheel.mouse_y))
+        Vector2 at = ToPixels(wheel.mouse_x, wheel.mouse_y);
+        if (!OnCanvas(engine.Screen, at))
             return;
-        float notches =
-            wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -wheel.y : wheel.y;
-        app.OnWheel(new WheelEvent(box.ToDesign(wheel.mouse_x, wheel.mouse_y), notches));
+        float flip = wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
+        engine.Wheel(at.X, at.Y, wheel.x * flip, wheel.y * flip);
     }
 
     private void Key(in SDL_KeyboardEvent key)
     {
-        HostKey mapped = KeyMap.Map(key.key, key.mod, textEntry.IsActive);
-        if (mapped != HostKey.None)
-            app.OnKey(new KeyEvent(mapped, key.down, key.repeat));
+        Key mapped = KeyMap.Map(key.key);
+        if (mapped == Engine.Input.Key.Unknown)
+            return;
+        KeyModifiers modifiers = KeyMap.Modifiers(key.mod);
+        if (key.down)
+            engine.KeyDown(mapped, modifiers, key.repeat);
+        else
+            engine.KeyUp(mapped, modifiers);
+    }
+
+    // SDL reports the mouse in window units; the engine's letterbox is in pixels.
+    private Vector2 ToPixels(float x, float y)
+    {
+        float density = SDL3.SDL_GetWindowPixelDensity(window);
+        return density > 0f ? new Vector2(x, y) * density : new Vector2(x, y);
+    }
+
+    private static bool OnCanvas(Screen screen, Vector2 pixel)
+    {
+        Vector2 design = screen.WindowToDesign(pixel);
+        return design.X >= 0f
+            && design.Y >= 0f
+            && design.X <= screen.DesignWidth
+            && design.Y <= screen.DesignHeight;
     }
 }

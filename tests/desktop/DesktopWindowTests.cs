@@ -5,13 +5,15 @@ using System.IO;
 using System.Threading;
 using SkiaSharp;
 using Xunit;
-using Zenthra.Engine.Hosting;
+using Zenthra.Desktop.Demo;
 
 namespace Zenthra.Desktop.Tests;
 
 /// <summary>The real program, in a real window on an X display, driven by real mouse and keyboard events.</summary>
 public sealed class DesktopWindowTests
 {
+    private const float DesignWidth = 1500f;
+    private const float DesignHeight = 2668f;
     private static readonly TimeSpan StartLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan ShowLimit = TimeSpan.FromSeconds(20);
 
@@ -25,12 +27,14 @@ public sealed class DesktopWindowTests
         using var desktop = DesktopProcess.StartDemo();
         ulong window = desktop.WaitForWindow(StartLimit);
         (int width, int height) = WindowSize(window);
-        Letterbox box = Letterbox.Fit(width, height);
-        SKPoint touch = box.ToPixels(new SKPoint(450, 900));
-        SKPoint bottomBand = box.ToPixels(
-            new SKPoint(750, DesignCanvas.Height - DemoScene.BandHeight / 2)
+        SKPoint touch = DesignToWindow(450, 900, width, height);
+        SKPoint bottomBand = DesignToWindow(
+            750,
+            DesignHeight - DemoBoard.BandHeight / 2,
+            width,
+            height
         );
-        SKPoint topBand = box.ToPixels(new SKPoint(750, DemoScene.BandHeight / 2));
+        SKPoint topBand = DesignToWindow(750, DemoBoard.BandHeight / 2, width, height);
         using var x11 = new X11Display();
 
         // Before any input the three places show bare paper, so the checks below cannot pass by accident.
@@ -39,7 +43,7 @@ public sealed class DesktopWindowTests
             window,
             width,
             height,
-            [(touch, DemoScene.Paper), (bottomBand, DemoScene.Paper), (topBand, DemoScene.Paper)],
+            [(touch, DemoBoard.Paper), (bottomBand, DemoBoard.Paper), (topBand, DemoBoard.Paper)],
             desktop
         );
 
@@ -55,9 +59,9 @@ public sealed class DesktopWindowTests
             width,
             height,
             [
-                (touch, DemoScene.Vermilion),
-                (bottomBand, DemoScene.Jade),
-                (topBand, DemoScene.Indigo),
+                (touch, DemoBoard.Vermilion),
+                (bottomBand, DemoBoard.Jade),
+                (topBand, DemoBoard.Indigo),
             ],
             desktop
         );
@@ -65,7 +69,7 @@ public sealed class DesktopWindowTests
         x11.RequestClose(window);
         Assert.True(desktop.WaitForExit(ShowLimit), "The window did not close:\n" + desktop.Log);
         Assert.Equal(0, desktop.ExitCode);
-        string note = File.ReadAllText(Path.Combine(desktop.DataFolder, DemoScene.QuitFileName));
+        string note = File.ReadAllText(Path.Combine(desktop.DataFolder, DemoBoard.QuitNoteName));
         Assert.Contains("left=1 right=1 back=0 touched=True", note);
         Assert.Matches("focuslost=[1-9]", note);
     }
@@ -120,6 +124,16 @@ public sealed class DesktopWindowTests
             Thread.Sleep(100);
         }
         Assert.Fail($"The window never showed the expected colours:{seen}\n{desktop.Log}");
+    }
+
+    // The canvas keeps its shape and sits centred between bars.
+    private static SKPoint DesignToWindow(float x, float y, int width, int height)
+    {
+        float scale = Math.Min(width / DesignWidth, height / DesignHeight);
+        return new SKPoint(
+            (width - DesignWidth * scale) / 2 + x * scale,
+            (height - DesignHeight * scale) / 2 + y * scale
+        );
     }
 
     private static bool Near(SKColor a, SKColor b) =>

@@ -1,23 +1,24 @@
 using System;
 using System.IO;
+using System.Numerics;
 using SkiaSharp;
+using Zenthra.Engine.Input;
 
 namespace Zenthra.Engine.Hosting;
 
 /// <summary>Runs the game with no window: a stepped clock, a seeded random source, and pictures only when asked.</summary>
 /// <remarks>
 /// Create it, start the server on <see cref="Time"/> if there is one, then <see cref="Start"/>. Every frame is exactly
-/// 1/60 s, and a frame waits while a server request is in flight, so the same seed and script give the same run.
+/// one logic update of 1/60 s, a frame waits while a server request is in flight, and an exception in any hook fails
+/// the run, so the same seed and script give the same run or a clear failure. Input positions are design pixels.
 /// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
     public const int FramesPerSecond = 60;
-    private const double FrameSeconds = 1.0 / FramesPerSecond;
-    private const int AudioFramesPerFrame = AudioFormat.SampleRate / FramesPerSecond;
 
     private readonly IHostedApp app;
     private readonly TimeSpan requestTimeout;
-    private readonly float[] audioBuffer = new float[AudioFramesPerFrame * AudioFormat.Channels];
+    private readonly float[] audioBuffer;
     private bool started;
     private bool ended;
 
@@ -27,6 +28,18 @@ public sealed class HeadlessHost : IDisposable
         requestTimeout = options.RequestTimeout;
         Directory.CreateDirectory(options.DataFolder);
         Time = new SteppedTimeProvider(options.Start);
+        Engine = new EngineRuntime(
+            new EngineOptions
+            {
+                Seed = options.Seed,
+                Clock = Time,
+                ContentRoot = options.ContentRoot,
+                FailOnException = true,
+            }
+        );
+        ResetScreen();
+        // One update's share of stereo sound.
+        audioBuffer = new float[Engine.Audio.SampleRate / FramesPerSecond * 2];
         Clipboard = new MemoryClipboard();
         Links = new RecordedLinks();
         TextEntry = new RecordedTextEntry();
@@ -40,16 +53,17 @@ public sealed class HeadlessHost : IDisposable
         Context = new HostContext(
             HostKind.Headless,
             services,
-            Time,
-            new Random(options.Seed),
             new RequestGate(),
             Path.GetFullPath(options.DataFolder),
             options.ServerUrl
         );
     }
 
+    public EngineRuntime Engine { get; }
+
     public HostContext Context { get; }
 
+    /// <summary>The wall clock of the game and, when it runs in-process, of its server.</summary>
     public SteppedTimeProvider Time { get; }
 
     public MemoryClipboard Clipboard { get; }
@@ -66,15 +80,16 @@ public sealed class HeadlessHost : IDisposable
         if (started)
             return;
         started = true;
-        app.Start(Context);
+        Engine.MakeCurrent();
+        app.Start(Engine, Context);
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of 1/60 s each.</summary>
+    /// <summary>Runs <paramref name="frames"/> frames of 1/60 s each, fewer if the game quits.</summary>
     /// <exception cref="TimeoutException">A server request stayed unanswered past the time-out.</exception>
     public void Step(int frames = 1)
     {
         Start();
-        for (int i = 0; i < frames && !Context.QuitRequested; i++)
+        for (int i = 0; i < frames && !Engine.QuitRequested; i++)
             RunFrame();
     }
 
@@ -90,7 +105,7 @@ public sealed class HeadlessHost : IDisposable
         long lastFrame = Frame + (long)Math.Ceiling(limit.TotalSeconds * FramesPerSecond);
         while (!condition())
         {
-            if (Frame >= lastFrame || Context.QuitRequested)
+            if (Frame >= lastFrame || Engine.QuitRequested)
                 return false;
             RunFrame();
         }
@@ -100,82 +115,78 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Moves the shared wall clock on without running frames, as if the game had been closed meanwhile.</summary>
     public void Skip(TimeSpan span) => Time.Advance(span);
 
-    public void Press(SKPoint at, int finger = 0) =>
-        app.OnPointer(new PointerEvent(PointerPhase.Down, finger, at));
+    public void Press(Vector2 at, int finger = 0) => Engine.PointerDown(at.X, at.Y, finger);
 
-    public void Drag(SKPoint to, int finger = 0) =>
-        app.OnPointer(new PointerEvent(PointerPhase.Move, finger, to));
+    public void Drag(Vector2 to, int finger = 0) => Engine.PointerMove(to.X, to.Y, finger);
 
-    public void Release(SKPoint at, int finger = 0) =>
-        app.OnPointer(new PointerEvent(PointerPhase.Up, finger, at));
+    public void Release(Vector2 at, int finger = 0) => Engine.PointerUp(at.X, at.Y, finger);
 
-    /// <summary>A finger down, one frame, and up again at the same point.</summary>
-    public void Tap(SKPoint at)
+    /// <summary>A finger down for one frame, then up again at the same point, and one more frame.</summary>
+    public void Tap(Vector2 at)
     {
-        Start();
         Press(at);
         Step();
         Release(at);
         Step();
     }
 
-    public void Scroll(SKPoint at, float notches) => app.OnWheel(new WheelEvent(at, notches));
+    public void Scroll(Vector2 at, float notches) => Engine.Wheel(at.X, at.Y, 0f, notches);
 
-    /// <summary>A key down, one frame, and up again.</summary>
-    public void PressKey(HostKey key)
+    /// <summary>A key down for one frame, then up, and one more frame.</summary>
+    public void PressKey(Key key)
     {
-        Start();
-        app.OnKey(new KeyEvent(key, Down: true, Repeat: false));
+        Engine.KeyDown(key);
         Step();
-        app.OnKey(new KeyEvent(key, Down: false, Repeat: false));
+        Engine.KeyUp(key);
         Step();
     }
 
     /// <summary>Commits typed text, as a keyboard or an input method would.</summary>
-    public void Type(string text) => app.OnText(new TextEvent(text, Composing: false));
+    public void Type(string text) => Engine.TextInput(text);
 
-    public void SetFocus(bool focused) => app.OnFocusChanged(focused);
+    public void SetFocus(bool focused) => Engine.SetFocus(focused);
 
     /// <summary>Draws the current frame at <paramref name="width"/> pixels wide, keeping the canvas's shape.</summary>
-    public SKBitmap Capture(int width = DesignCanvas.Width)
+    public SKBitmap Capture(int? width = null)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         Start();
-        int height = Math.Max(
+        int w = width ?? Engine.Screen.DesignWidth;
+        ArgumentOutOfRangeException.ThrowIfLessThan(w, 1);
+        int h = Math.Max(
             1,
-            (int)Math.Round((double)width * DesignCanvas.Height / DesignCanvas.Width)
+            (int)Math.Round((double)w * Engine.Screen.DesignHeight / Engine.Screen.DesignWidth)
         );
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var bitmap = new SKBitmap(info);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
-        canvas.Save();
-        Letterbox.Fit(width, height).Apply(canvas);
-        app.Draw(canvas);
-        canvas.Restore();
-        canvas.Flush();
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            Engine.Draw(canvas, w, h);
+            canvas.Flush();
+        }
+        // Input stays in design pixels whatever size the picture was.
+        ResetScreen();
         return bitmap;
     }
 
     /// <summary>Writes <see cref="Capture"/> to a PNG file, creating its folder.</summary>
-    public void SaveScreenshot(string path, int width = DesignCanvas.Width)
+    public void SaveScreenshot(string path, int? width = null)
     {
         using SKBitmap bitmap = Capture(width);
         string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (folder is not null)
             Directory.CreateDirectory(folder);
-        using var file = File.Create(path);
+        using FileStream file = File.Create(path);
         bitmap.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 
-    /// <summary>Ends the run as closing a window would: focus lost, then everything flushed.</summary>
+    /// <summary>Ends the run as closing a window would: focus lost, quit hooks, everything flushed.</summary>
     public void Dispose()
     {
-        if (ended || !started)
+        if (ended)
             return;
         ended = true;
-        app.OnFocusChanged(false);
-        app.OnQuit();
+        if (started)
+            Engine.Quit();
+        Engine.Dispose();
     }
 
     private void RunFrame()
@@ -188,13 +199,16 @@ public sealed class HeadlessHost : IDisposable
                 )
             );
         Frame++;
-        Time.Advance(FrameTicks(Frame) - FrameTicks(Frame - 1));
-        app.Frame(FrameSeconds);
-        // Pull the frame's share of sound too, so the mixer's voices start and end as they would with a device.
-        app.Audio?.Mix(audioBuffer);
+        Time.Advance(FrameStart(Frame) - FrameStart(Frame - 1));
+        Engine.RunUpdate();
+        // Pull the frame's share of sound too, so voices start and end as they would with a device.
+        Engine.Audio.Mix(audioBuffer);
     }
 
+    private void ResetScreen() =>
+        Engine.Screen.Resize(Engine.Screen.DesignWidth, Engine.Screen.DesignHeight);
+
     // Frame n starts at n/60 s exactly, rounded to a tick, so long runs do not drift.
-    private static TimeSpan FrameTicks(long frame) =>
+    private static TimeSpan FrameStart(long frame) =>
         new(frame * TimeSpan.TicksPerSecond / FramesPerSecond);
 }

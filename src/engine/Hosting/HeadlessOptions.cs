@@ -10,6 +10,9 @@ public sealed record HeadlessOptions(string DataFolder)
     /// <summary>The wall-clock time at frame 0.</summary>
     public DateTimeOffset Start { get; init; } = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
 
+    /// <summary>The built content folder.</summary>
+    public string ContentRoot { get; init; } = "content";
+
     public Uri? ServerUrl { get; init; }
 
     public string[] Languages { get; init; } = ["zh-CN"];

@@ -2,48 +2,27 @@ using System;
 
 namespace Zenthra.Engine.Hosting;
 
-/// <summary>What a host hands the game at start: its clock, random source, device services and settings.</summary>
-public sealed class HostContext
+/// <summary>What a host hands the game at start besides the engine: device services, the request gate and settings.</summary>
+/// <remarks>The wall clock and the seeded random source are the engine's own
+/// (<see cref="EngineRuntime.WallClock"/>, <see cref="EngineRuntime.Random"/>).</remarks>
+public sealed class HostContext(
+    HostKind kind,
+    PlatformServices services,
+    RequestGate requests,
+    string dataFolder,
+    Uri? serverUrl
+)
 {
-    public HostContext(
-        HostKind kind,
-        PlatformServices services,
-        TimeProvider time,
-        Random random,
-        RequestGate requests,
-        string dataFolder,
-        Uri? serverUrl
-    )
-    {
-        Kind = kind;
-        Services = services;
-        Time = time;
-        Random = random;
-        Requests = requests;
-        DataFolder = dataFolder;
-        ServerUrl = serverUrl;
-    }
+    public HostKind Kind { get; } = kind;
 
-    public HostKind Kind { get; }
+    public PlatformServices Services { get; } = services;
 
-    public PlatformServices Services { get; }
-
-    /// <summary>Wall-clock time, the same instance the in-process server uses.</summary>
-    public TimeProvider Time { get; }
-
-    /// <summary>The run's random source: seeded headless, so the same script plays the same way.</summary>
-    public Random Random { get; }
-
-    public RequestGate Requests { get; }
+    /// <summary>The network layer holds this while a request is in flight.</summary>
+    public RequestGate Requests { get; } = requests;
 
     /// <summary>The folder that holds the saves; it exists.</summary>
-    public string DataFolder { get; }
+    public string DataFolder { get; } = dataFolder;
 
     /// <summary>The game server's base address, or null when the game must run without one.</summary>
-    public Uri? ServerUrl { get; }
-
-    public bool QuitRequested { get; private set; }
-
-    /// <summary>Asks the host to end the game after the current frame; it still calls <see cref="IHostedApp.OnQuit"/>.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public Uri? ServerUrl { get; } = serverUrl;
 }
