@@ -8,7 +8,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var root = new RootCommand("Zenthra2 developer tools") { ContentCommand.Create() };
+        var root = new RootCommand("Zenthra2 developer tools")
+        {
+            ContentCommand.Create(),
+            ServerCommand.Create(),
+        };
         return root.Parse(args).Invoke();
     }
 }

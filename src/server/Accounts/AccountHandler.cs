@@ -1,0 +1,259 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using System.Text.Json.Nodes;
+using Google.Protobuf;
+using Zenthra.Account;
+using Zenthra.Net;
+using Zenthra.Server.Socket;
+
+namespace Zenthra.Server.Accounts;
+
+/// <summary>The account messages: login and registration, block check, updates, deletion and server areas.</summary>
+internal sealed class AccountHandler(ServerServices services) : ISocketHandler
+{
+    public const int Login = 2;
+    public const int Block = 25;
+    public const int Update = 26;
+    public const int Query = 27;
+    public const int Bind = 28;
+    public const int RemoveBind = 29;
+    public const int Delete = 30;
+    public const int ClaimBindReward = 31;
+    public const int AreaChange = 48;
+    public const int AllUser = 49;
+
+    private const int Register = 0;
+    private const int LoginByClr = 1;
+    private const int LoginByUserName = 2;
+    private const int RegisterByUserName = 3;
+    private const int MinPasswordLength = 6;
+
+    // The only account values a client may set for itself.
+    private static readonly HashSet<string> UpdatableKeys = ["deeplink", "deeplinkNextTime"];
+
+    public IReadOnlyCollection<int> Types { get; } =
+    [Login, Block, Update, Query, Bind, RemoveBind, Delete, ClaimBindReward, AreaChange, AllUser];
+
+    public bool NeedsUser(int type) => type != Login;
+
+    public IMessage Handle(SocketRequest request) =>
+        request.Type switch
+        {
+            Login => HandleLogin(request),
+            Block => HandleBlock(request),
+            Update => HandleUpdate(request),
+            Delete => HandleDelete(request),
+            AreaChange => HandleAreaChange(request),
+            AllUser => HandleAllUser(request),
+            // Sign-in channels (and so binding, channel queries and their rewards) are not available here.
+            _ => throw new RequestFailure(ServerStatus.NotAvailable),
+        };
+
+    /// <summary>The fields of a login request's signature, in their signed order.</summary>
+    public static IReadOnlyList<string> LoginTokenFields(AccountLoginReq request)
+    {
+        BaseReq envelope = request.Baseinfo ?? new BaseReq();
+        AccountLoginQuery query = request.Data ?? new AccountLoginQuery();
+        return
+        [
+            envelope.RequestId,
+            envelope.DeviceId,
+            envelope.Os,
+            envelope.Version,
+            envelope.Userid,
+            query.UniqueId,
+            query.ThirdParty,
+            query.OpenId,
+            query.Token,
+        ];
+    }
+
+    private AccountLoginResp HandleLogin(SocketRequest request)
+    {
+        AccountLoginReq login = Wire.Parse(AccountLoginReq.Parser, request.Body);
+        if (
+            !RequestSignature.Matches(
+                LoginTokenFields(login),
+                services.Settings.SigningSecret,
+                request.Envelope.Token
+            )
+        )
+        {
+            throw new RequestFailure(ServerStatus.BadSignature);
+        }
+        AccountLoginQuery query = login.Data ?? new AccountLoginQuery();
+        string uniqueId = services.Bounded(query.UniqueId);
+        long now = services.Now;
+        AccountStore.Session? session = query.Type switch
+        {
+            Register => uniqueId.Length == 0
+                ? null
+                : services.Accounts.RegisterGuest(uniqueId, DefaultArea, now),
+            LoginByClr => uniqueId.Length == 0
+                ? null
+                : services.Accounts.LoginGuest(
+                    services.Bounded(request.Envelope.Userid),
+                    uniqueId,
+                    now
+                ),
+            LoginByUserName => services.Accounts.LoginByUserName(
+                services.Bounded(query.UserName),
+                services.Bounded(query.UserPwd),
+                now
+            ),
+            RegisterByUserName => RegisterName(request.Session.UserId, uniqueId, query, now),
+            _ => throw new RequestFailure(ServerStatus.NotAvailable),
+        };
+        if (session is null)
+        {
+            throw new RequestFailure(ServerStatus.Refused, "登录失败");
+        }
+        request.Session.UserId = session.User.UserId;
+        return new AccountLoginResp { Baseinfo = request.Ok(), Data = LoginModel(session) };
+    }
+
+    private AccountStore.Session? RegisterName(
+        string? userId,
+        string uniqueId,
+        AccountLoginQuery query,
+        long now
+    )
+    {
+        string name = services.Bounded(query.UserName).Trim();
+        string password = services.Bounded(query.UserPwd);
+        if (name.Length == 0 || password.Length < MinPasswordLength)
+        {
+            return null;
+        }
+        return services.Accounts.RegisterByUserName(
+            userId,
+            uniqueId,
+            name,
+            password,
+            DefaultArea,
+            now
+        );
+    }
+
+    private AccountBlockResp HandleBlock(SocketRequest request)
+    {
+        UserRecord user = CurrentUser(request);
+        BaseResp envelope = request.Ok();
+        // The only reply the client checks a token on: the status, then the flag as text.
+        envelope.Token = RequestSignature.Compute(
+            [envelope.Status.ToString(CultureInfo.InvariantCulture), user.IsBlock.ToString()],
+            services.Settings.SigningSecret
+        );
+        return new AccountBlockResp { Baseinfo = envelope, IsBlock = user.IsBlock };
+    }
+
+    private AccountUpdateResp HandleUpdate(SocketRequest request)
+    {
+        AccountUpdateReq update = Wire.Parse(AccountUpdateReq.Parser, request.Body);
+        UserRecord user = CurrentUser(request);
+        JsonObject datas = ParseObject(user.AccountDatas);
+        foreach (
+            (string key, string value) in update.Data?.Datas
+                ?? new Google.Protobuf.Collections.MapField<string, string>()
+        )
+        {
+            if (!UpdatableKeys.Contains(key))
+            {
+                throw new RequestFailure(ServerStatus.Refused);
+            }
+            datas[key] = services.Bounded(value);
+        }
+        services.Accounts.SetAccountDatas(user.UserId, datas.ToJsonString());
+        var model = new AccountUpdateModel();
+        foreach ((string key, JsonNode? value) in datas)
+        {
+            model.Datas[key] = value?.GetValue<string>() ?? "";
+        }
+        return new AccountUpdateResp { Baseinfo = request.Ok(), Data = model };
+    }
+
+    private AccountDeleteResp HandleDelete(SocketRequest request)
+    {
+        if (!services.Accounts.Delete(request.UserId))
+        {
+            throw new RequestFailure(ServerStatus.Refused);
+        }
+        request.Session.UserId = null;
+        return new AccountDeleteResp { Baseinfo = request.Ok(), Data = new AccountDeleteModel() };
+    }
+
+    private AccountAreaChangeResp HandleAreaChange(SocketRequest request)
+    {
+        AccountAreaChangeReq change = Wire.Parse(AccountAreaChangeReq.Parser, request.Body);
+        UserRecord user = CurrentUser(request);
+        AccountAreaChangeQuery query = change.Data ?? new AccountAreaChangeQuery();
+        // Only this device's own accounts move between areas.
+        if (query.UniqueId != user.UniqueId)
+        {
+            throw new RequestFailure(ServerStatus.WrongUser);
+        }
+        if (!services.Settings.Areas.Contains(query.TargetArea))
+        {
+            throw new RequestFailure(ServerStatus.Refused);
+        }
+        UserRecord target = services.Accounts.ChangeArea(
+            user.UniqueId,
+            query.TargetArea,
+            services.Now
+        );
+        return new AccountAreaChangeResp
+        {
+            Baseinfo = request.Ok(),
+            Data = new AccountAreaChangeModel { UserId = target.UserId, AreaId = target.AreaId },
+        };
+    }
+
+    private AccountAllUserResp HandleAllUser(SocketRequest request)
+    {
+        UserRecord user = CurrentUser(request);
+        var model = new AccountAllUserModel();
+        foreach (int area in services.Settings.Areas)
+        {
+            UserRecord? inArea =
+                area == user.AreaId ? user : services.Accounts.FindInArea(user.UniqueId, area);
+            if (inArea is null)
+            {
+                continue;
+            }
+            JsonObject card = ParseObject(inArea.Card);
+            model.Users.Add(
+                new AccountAreaUser
+                {
+                    AreaId = area,
+                    UserId = inArea.UserId,
+                    OrderId = inArea.OrderId,
+                    LastLoginTime = (int)inArea.LastLoginTime,
+                    UserName = card["userName"]?.GetValue<string>() ?? "",
+                    AvatarId = card["avatarId"]?.GetValue<int>() ?? 0,
+                }
+            );
+        }
+        return new AccountAllUserResp { Baseinfo = request.Ok(), Data = model };
+    }
+
+    private int DefaultArea => services.Settings.Areas[0];
+
+    private UserRecord CurrentUser(SocketRequest request) =>
+        services.Accounts.Get(request.UserId) ?? throw new RequestFailure(ServerStatus.LogInAgain);
+
+    private static AccountLoginModel LoginModel(AccountStore.Session session) =>
+        new()
+        {
+            UserId = session.User.UserId,
+            UserToken = session.Token,
+            OrderId = session.User.OrderId,
+            AreaId = session.User.AreaId,
+            RegisterTime = (int)session.User.RegisterTime,
+            LastLoginTime = (int)session.User.LastLoginTime,
+            UserName = session.User.UserName ?? "",
+        };
+
+    private static JsonObject ParseObject(string json) =>
+        JsonNode.Parse(json) as JsonObject ?? new JsonObject();
+}

@@ -1,0 +1,94 @@
+using System.Collections.Generic;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Zenthra.Server.Logic;
+
+/// <summary>The public player card that others see: a few checked members of the player's own summary.</summary>
+internal static class PlayerCard
+{
+    private const int MaxItems = 64;
+
+    /// <summary>The members a client may set, each with the JSON kind its value must have.</summary>
+    private static readonly Dictionary<string, JsonValueKind> Members = new()
+    {
+        ["userName"] = JsonValueKind.String,
+        ["avatarId"] = JsonValueKind.Number,
+        ["avatarUrl"] = JsonValueKind.String,
+        ["attack"] = JsonValueKind.Number,
+        ["health"] = JsonValueKind.Number,
+        ["chapterId"] = JsonValueKind.Number,
+        ["equipment"] = JsonValueKind.Array,
+        ["rune"] = JsonValueKind.Array,
+    };
+
+    /// <summary>The card with the update's members taken over; null when a member is unknown or of the wrong kind.</summary>
+    public static JsonObject? Update(JsonObject card, JsonObject update, int maxTextLength)
+    {
+        var result = (JsonObject)card.DeepClone();
+        foreach ((string name, JsonNode? value) in update)
+        {
+            if (
+                !Members.TryGetValue(name, out JsonValueKind kind)
+                || value is null
+                || value.GetValueKind() != kind
+            )
+            {
+                return null;
+            }
+            if (kind == JsonValueKind.String && value.GetValue<string>().Length > maxTextLength)
+            {
+                return null;
+            }
+            if (kind == JsonValueKind.Array && !ValidItems(value.AsArray()))
+            {
+                return null;
+            }
+            result[name] = value.DeepClone();
+        }
+        return result;
+    }
+
+    /// <summary>The card without the named members; null when a name is not a card member.</summary>
+    public static JsonObject? Forget(JsonObject card, JsonArray keys)
+    {
+        var result = (JsonObject)card.DeepClone();
+        foreach (JsonNode? key in keys)
+        {
+            if (
+                key is null
+                || key.GetValueKind() != JsonValueKind.String
+                || !Members.ContainsKey(key.GetValue<string>())
+            )
+            {
+                return null;
+            }
+            result.Remove(key.GetValue<string>());
+        }
+        return result;
+    }
+
+    // Equipment and rune entries are small objects of numbers.
+    private static bool ValidItems(JsonArray items)
+    {
+        if (items.Count > MaxItems)
+        {
+            return false;
+        }
+        foreach (JsonNode? item in items)
+        {
+            if (item is not JsonObject entry)
+            {
+                return false;
+            }
+            foreach ((string _, JsonNode? field) in entry)
+            {
+                if (field is null || field.GetValueKind() != JsonValueKind.Number)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+}

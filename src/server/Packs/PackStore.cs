@@ -1,0 +1,83 @@
+using System.Collections.Generic;
+using Zenthra.Server.Storage;
+
+namespace Zenthra.Server.Packs;
+
+/// <summary>The lasting copy of each player's module tables, as plain JSON objects by table name.</summary>
+internal sealed class PackStore(ServerDatabase database)
+{
+    /// <summary>The tables and the timestamp of the last pack stored.</summary>
+    public sealed record Pack(double Timestamp, IReadOnlyDictionary<string, string> Tables);
+
+    /// <summary>Replaces the named tables, keeps every other one, and is durable when it returns.</summary>
+    public void Merge(
+        string userId,
+        IReadOnlyDictionary<string, string> tables,
+        double timestamp
+    ) =>
+        database.InTransaction(
+            (connection, transaction) =>
+            {
+                foreach ((string name, string json) in tables)
+                {
+                    using var upsert = ServerDatabase.Command(
+                        connection,
+                        transaction,
+                        "INSERT INTO pack_tables (user_id, table_name, value) VALUES ($u, $n, $v) "
+                            + "ON CONFLICT (user_id, table_name) DO UPDATE SET value = excluded.value"
+                    );
+                    upsert.Parameters.AddWithValue("$u", userId);
+                    upsert.Parameters.AddWithValue("$n", name);
+                    upsert.Parameters.AddWithValue("$v", json);
+                    upsert.ExecuteNonQuery();
+                }
+                using var stamp = ServerDatabase.Command(
+                    connection,
+                    transaction,
+                    "UPDATE users SET pack_timestamp = $t WHERE user_id = $u"
+                );
+                stamp.Parameters.AddWithValue("$t", timestamp);
+                stamp.Parameters.AddWithValue("$u", userId);
+                return stamp.ExecuteNonQuery();
+            }
+        );
+
+    public Pack Load(string userId) =>
+        database.Run(connection =>
+        {
+            using var stamp = ServerDatabase.Command(
+                connection,
+                null,
+                "SELECT pack_timestamp FROM users WHERE user_id = $u"
+            );
+            stamp.Parameters.AddWithValue("$u", userId);
+            double timestamp = stamp.ExecuteScalar() is double value ? value : 0;
+
+            using var command = ServerDatabase.Command(
+                connection,
+                null,
+                "SELECT table_name, value FROM pack_tables WHERE user_id = $u ORDER BY table_name"
+            );
+            command.Parameters.AddWithValue("$u", userId);
+            var tables = new SortedDictionary<string, string>(System.StringComparer.Ordinal);
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                tables[reader.GetString(0)] = reader.GetString(1);
+            }
+            return new Pack(timestamp, tables);
+        });
+
+    /// <summary>The total stored size of a player's tables, in characters.</summary>
+    public long StoredSize(string userId) =>
+        database.Run(connection =>
+        {
+            using var command = ServerDatabase.Command(
+                connection,
+                null,
+                "SELECT COALESCE(SUM(LENGTH(value)), 0) FROM pack_tables WHERE user_id = $u"
+            );
+            command.Parameters.AddWithValue("$u", userId);
+            return (long)command.ExecuteScalar()!;
+        });
+}

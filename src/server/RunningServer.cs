@@ -1,0 +1,37 @@
+using System;
+using System.Threading.Tasks;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Hosting;
+using Zenthra.Server.Storage;
+
+namespace Zenthra.Server;
+
+/// <summary>A started server: its address, and how to stop it.</summary>
+public sealed class RunningServer : IAsyncDisposable
+{
+    private readonly WebApplication app;
+    private readonly ServerDatabase database;
+
+    internal RunningServer(WebApplication app, ServerDatabase database, string baseUrl)
+    {
+        this.app = app;
+        this.database = database;
+        BaseUrl = baseUrl;
+    }
+
+    /// <summary>"http://127.0.0.1:PORT/api/v1/": the base of every HTTPS path; the socket is at its "ws".</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>The socket's address: the base with "ws" in place of "http".</summary>
+    public string SocketUrl => "ws" + BaseUrl["http".Length..] + "ws";
+
+    /// <summary>Waits until the server stops by itself (it runs until disposed or the process ends).</summary>
+    public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        database.Dispose();
+    }
+}

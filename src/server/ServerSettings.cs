@@ -1,0 +1,64 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Protocol.Settings;
+
+namespace Zenthra.Server;
+
+/// <summary>What the server reads from the shared settings, with the bounds it puts on what it is sent.</summary>
+internal sealed record ServerSettings
+{
+    /// <summary>The 32 hex digits that sign the login and module-message requests.</summary>
+    public required string SigningSecret { get; init; }
+
+    /// <summary>The seven-letter key of the encrypted server switches.</summary>
+    public required string SwitchKey { get; init; }
+
+    /// <summary>The text mixed into each player's own cipher key.</summary>
+    public required string MixingText { get; init; }
+
+    public int AppId { get; init; } = 10001;
+
+    /// <summary>The game's day starts at local midnight of this offset from UTC.</summary>
+    public int ZoneOffsetHours { get; init; } = 8;
+
+    /// <summary>The server areas a player can move between; the first is where new players start.</summary>
+    public IReadOnlyList<int> Areas { get; init; } = [1];
+
+    /// <summary>The newest app version, reported by the heartbeat; empty for none.</summary>
+    public string LatestVersion { get; init; } = "";
+
+    public int MaxFrameBytes { get; init; } = 8 << 20;
+    public int MaxHttpBodyBytes { get; init; } = 256 << 10;
+    public int MaxTableBytes { get; init; } = 4 << 20;
+    public long MaxStoredCharsPerUser { get; init; } = 32L << 20;
+    public int MaxTablesPerPack { get; init; } = 256;
+    public int MaxMessagesPerBatch { get; init; } = 256;
+    public int MaxTextLength { get; init; } = 256;
+
+    /// <summary>The settings of the shared file and environment.</summary>
+    public static ServerSettings From(ZenthraSettings settings) =>
+        new()
+        {
+            SigningSecret = settings.Require("Signing:Secret"),
+            SwitchKey = settings.Require("Cipher:SwitchKey"),
+            MixingText = settings.MixingText,
+            AppId = ReadInt(settings, "Server:AppId", 10001),
+            ZoneOffsetHours = ReadInt(settings, "Server:ZoneOffsetHours", 8),
+            LatestVersion = settings.Get("Server:LatestVersion") ?? "",
+        };
+
+    private static int ReadInt(ZenthraSettings settings, string key, int fallback)
+    {
+        string? text = settings.Get(key);
+        if (string.IsNullOrEmpty(text))
+        {
+            return fallback;
+        }
+        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value)
+            ? value
+            : throw new InvalidOperationException(
+                $"The setting \"{key}\" is not a whole number: \"{text}\"."
+            );
+    }
+}

@@ -1,0 +1,84 @@
+using System;
+using System.IO;
+using System.Net.WebSockets;
+using System.Threading;
+using System.Threading.Tasks;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+using Zenthra.Server.Accounts;
+using Zenthra.Server.Http;
+
+namespace Zenthra.Server.Socket;
+
+/// <summary>Accepts socket connections and answers their frames one at a time, in order.</summary>
+internal sealed class SocketEndpoint(
+    ServerServices services,
+    SocketRouter router,
+    ILogger logger,
+    CancellationToken stopping
+)
+{
+    public async Task Accept(HttpContext context)
+    {
+        if (!context.WebSockets.IsWebSocketRequest)
+        {
+            context.Response.StatusCode = StatusCodes.Status400BadRequest;
+            return;
+        }
+        // A reconnecting client carries its token; a first connection logs in over the socket itself.
+        string token = HttpCall.BearerToken(context.Request.Headers.Authorization.ToString());
+        UserRecord? user = services.Accounts.FindByToken(token);
+        var session = new SocketSession(user?.UserId);
+        using WebSocket socket = await context.WebSockets.AcceptWebSocketAsync();
+        // Stopping the server ends every connection at once rather than waiting for clients to hang up.
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(
+            context.RequestAborted,
+            stopping
+        );
+        try
+        {
+            await Serve(socket, session, ended.Token);
+        }
+        catch (Exception error) when (error is WebSocketException or OperationCanceledException)
+        {
+            logger.LogDebug("Socket closed: {Error}", error.Message);
+        }
+    }
+
+    private async Task Serve(WebSocket socket, SocketSession session, CancellationToken cancel)
+    {
+        byte[] block = new byte[16 * 1024];
+        using var message = new MemoryStream();
+        while (socket.State == WebSocketState.Open)
+        {
+            WebSocketReceiveResult received = await socket.ReceiveAsync(block, cancel);
+            if (received.MessageType == WebSocketMessageType.Close)
+            {
+                await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", cancel);
+                return;
+            }
+            if (message.Length + received.Count > services.Settings.MaxFrameBytes)
+            {
+                await socket.CloseOutputAsync(
+                    WebSocketCloseStatus.MessageTooBig,
+                    "frame too large",
+                    cancel
+                );
+                return;
+            }
+            message.Write(block, 0, received.Count);
+            if (!received.EndOfMessage)
+            {
+                continue;
+            }
+            byte[] frame = message.ToArray();
+            message.SetLength(0);
+            if (received.MessageType != WebSocketMessageType.Binary)
+            {
+                continue;
+            }
+            byte[] reply = router.Handle(session, frame);
+            await socket.SendAsync(reply, WebSocketMessageType.Binary, endOfMessage: true, cancel);
+        }
+    }
+}

@@ -1,0 +1,167 @@
+using System.Net.Http;
+using System.Net.Http.Headers;
+using System.Threading.Tasks;
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Net;
+using Zenthra.Protocol.Cipher;
+using Zenthra.Server.Socket;
+
+namespace Zenthra.Server.Tests;
+
+public sealed class HttpTests
+{
+    [Fact]
+    public async Task TheSwitchesAreSignedAndEncrypted()
+    {
+        await using TestServer server = await TestServer.Start();
+        using var http = new HttpClient();
+        var envelope = new BaseReq
+        {
+            Os = "android",
+            Version = "1.0.0",
+            BundleId = "zenthra",
+        };
+        envelope.Token = RequestSignature.Compute(
+            [envelope.BundleId, envelope.Channel, envelope.Os, envelope.Version],
+            TestServer.Settings.SigningSecret
+        );
+        var request = new SysConfigReq
+        {
+            Baseinfo = envelope,
+            Data = new SysConfigQuery { Env = "Production" },
+        };
+        SysConfigResp reply = await Post(
+            http,
+            server,
+            "sysconfig/get",
+            request,
+            SysConfigResp.Parser,
+            ""
+        );
+        Assert.Equal(0, reply.Baseinfo.Status);
+        Assert.Equal(
+            "{}",
+            Xxtea.DecryptBase64ToString(reply.Data.Json, TestServer.Settings.SwitchKey)
+        );
+
+        envelope.Version = "9.9.9";
+        Assert.Equal(
+            ServerStatus.BadSignature,
+            (await Post(http, server, "sysconfig/get", request, SysConfigResp.Parser, ""))
+                .Baseinfo
+                .Status
+        );
+    }
+
+    [Fact]
+    public async Task TheHeartbeatTellsALoginElsewhereFromNoLogin()
+    {
+        await using TestServer server = await TestServer.Start();
+        using var http = new HttpClient();
+        await using TestClient first = await server.Connect();
+        await first.Login(0, "phone-a");
+        string oldToken = first.Token;
+        var beat = new HeartReq { Baseinfo = first.Envelope() };
+        Assert.Equal(
+            0,
+            (await Post(http, server, "heart/beat", beat, HeartResp.Parser, oldToken))
+                .Baseinfo
+                .Status
+        );
+
+        await first.Login(1, "phone-a");
+        Assert.Equal(
+            0,
+            (await Post(http, server, "heart/beat", beat, HeartResp.Parser, first.Token))
+                .Baseinfo
+                .Status
+        );
+        Assert.Equal(
+            ServerStatus.SignedInElsewhere,
+            (await Post(http, server, "heart/beat", beat, HeartResp.Parser, oldToken))
+                .Baseinfo
+                .Status
+        );
+        Assert.Equal(
+            ServerStatus.LogInAgain,
+            (await Post(http, server, "heart/beat", beat, HeartResp.Parser, "nonsense"))
+                .Baseinfo
+                .Status
+        );
+        AccountBlockResp block = await Post(
+            http,
+            server,
+            "account/block",
+            new AccountBlockReq { Baseinfo = first.Envelope() },
+            AccountBlockResp.Parser,
+            first.Token
+        );
+        Assert.Equal(0, block.Baseinfo.Status);
+        Assert.False(block.IsBlock);
+    }
+
+    [Fact]
+    public async Task TheClockAndTheNoticeAnswer()
+    {
+        await using TestServer server = await TestServer.Start();
+        using var http = new HttpClient();
+        byte[] clock = await http.GetByteArrayAsync(
+            server.Running.BaseUrl + "ntp/time?appid=10001&os=android"
+        );
+        Assert.Equal(
+            (int)server.Clock.Now.ToUnixTimeSeconds(),
+            NTPResp.Parser.ParseFrom(clock).Data.Time
+        );
+
+        NoticeResp notice = await Post(
+            http,
+            server,
+            "notice/notice",
+            new NoticeReq(),
+            NoticeResp.Parser,
+            ""
+        );
+        Assert.Equal(0, notice.Baseinfo.Status);
+        Assert.Equal("available", notice.Data.Status);
+    }
+
+    [Fact]
+    public async Task AnUnparsableBodyIsAFailureEnvelope()
+    {
+        await using TestServer server = await TestServer.Start();
+        using var http = new HttpClient();
+        using var content = new ByteArrayContent([0xff, 0xff, 0xff]);
+        HttpResponseMessage response = await http.PostAsync(
+            server.Running.BaseUrl + "notice/notice",
+            content
+        );
+        Assert.Equal(System.Net.HttpStatusCode.OK, response.StatusCode);
+        Assert.Equal(
+            ServerStatus.Malformed,
+            BasicResp
+                .Parser.ParseFrom(await response.Content.ReadAsByteArrayAsync())
+                .Baseinfo.Status
+        );
+    }
+
+    private static async Task<T> Post<T>(
+        HttpClient http,
+        TestServer server,
+        string path,
+        IMessage request,
+        MessageParser<T> parser,
+        string token
+    )
+        where T : IMessage<T>
+    {
+        using var message = new HttpRequestMessage(HttpMethod.Post, server.Running.BaseUrl + path)
+        {
+            Content = new ByteArrayContent(request.ToByteArray()),
+        };
+        message.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        HttpResponseMessage response = await http.SendAsync(message);
+        return parser.ParseFrom(await response.Content.ReadAsByteArrayAsync());
+    }
+}

@@ -1,0 +1,166 @@
+using System;
+using System.Collections.Generic;
+using System.Text.Json.Nodes;
+using System.Threading.Tasks;
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Net;
+using Zenthra.Server.Socket;
+
+namespace Zenthra.Server.Tests;
+
+public sealed class RobustnessTests
+{
+    [Fact]
+    public async Task TenThousandMutatedFramesAreAllAnsweredAndChangeNoSave()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        var save = new Dictionary<string, string> { ["player"] = """{"lv":7}""" };
+        await client.Upload(save, 10);
+        string before = (await client.UserData())!;
+
+        byte[][] seeds =
+        [
+            SocketRouter.Frame(999, client.PackRequest(save, 11)),
+            SocketRouter.Frame(
+                1,
+                client.LogicRequest(("player", "update", """{"userName":"Wen"}"""))
+            ),
+            SocketRouter.Frame(2, client.LoginRequest(1, "phone-a")),
+            SocketRouter.Frame(3, new UserGetReq { Baseinfo = client.Envelope() }),
+        ];
+        var random = new Random(20261228);
+        for (int i = 0; i < 10_000; i++)
+        {
+            byte[] frame = Mutate(seeds[i % seeds.Length], random);
+            (int type, byte[] body) = await client.SendRaw(frame);
+            Assert.Equal(
+                frame.Length < 4
+                    ? 0
+                    : System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(frame),
+                type
+            );
+            BasicResp.Parser.ParseFrom(body);
+        }
+
+        // Some mutations are still valid uploads (under a garbled table name, with another timestamp), since uploads are
+        // unsigned; but no stored table ever takes damaged content.
+        JsonObject after = JsonNode.Parse((await client.UserData())!)!.AsObject();
+        foreach ((string name, JsonNode? table) in JsonNode.Parse(before)!.AsObject())
+        {
+            if (name != "packTimestamp")
+            {
+                Assert.Equal(table!.ToJsonString(), after[name]!.ToJsonString());
+            }
+        }
+        Assert.Equal(0, (await client.Login(1, "phone-a")).Baseinfo.Status);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0, 0 })]
+    [InlineData(new byte[] { 0, 0, 3, 231, 0xff, 0xff, 0xff })]
+    [InlineData(new byte[] { 0x7f, 0, 0, 0 })]
+    public async Task AMalformedFrameGetsAFailureAndTheServerStaysUp(byte[] frame)
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        (int _, byte[] body) = await client.SendRaw(frame);
+        Assert.NotEqual(0, TestClient.Status(body));
+        Assert.Equal(0, (await client.Login(0, "phone-a")).Baseinfo.Status);
+    }
+
+    [Fact]
+    public async Task AWrongSignatureIsRefused()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        var login = client.LoginRequest(0, "phone-a");
+        login.Data.UniqueId = "phone-b";
+        Assert.Equal(
+            ServerStatus.BadSignature,
+            (await client.Send(2, login, Zenthra.Account.AccountLoginResp.Parser)).Baseinfo.Status
+        );
+
+        await client.Login(0, "phone-a");
+        SocketMsgReq batch = client.LogicRequest(("player", "update", """{"userName":"Wen"}"""));
+        batch.Data[0].Content = """{"userName":"Evil"}""";
+        Assert.Equal(ServerStatus.BadSignature, (await client.Logic(batch)).Baseinfo.Status);
+    }
+
+    [Fact]
+    public async Task AnUnboundConnectionIsAskedToLogIn()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        Assert.Equal(ServerStatus.LogInAgain, await client.UserDataStatus());
+    }
+
+    [Fact]
+    public async Task AReconnectWithTheTokenIsBoundToItsUser()
+    {
+        await using TestServer server = await TestServer.Start();
+        string token;
+        string userId;
+        await using (TestClient first = await server.Connect())
+        {
+            await first.Login(0, "phone-a");
+            (token, userId) = (first.Token, first.UserId);
+        }
+        await using TestClient again = await server.Connect(token);
+        again.UserId = userId;
+        Assert.Equal("{}", await again.UserData());
+    }
+
+    [Fact]
+    public async Task AResentModuleMessageIsAnsweredAsSeenAndNotAppliedTwice()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        SocketMsgReq batch = client.LogicRequest(("user", "login", "{}"), ("friend", "tip", "{}"));
+        SocketMsgResp first = await client.Logic(batch);
+        Assert.Equal([1, 1], [first.Data[0].Status, first.Data[1].Status]);
+        Assert.Equal(0, Code(first.Data[0]));
+        Assert.NotEqual(0, Code(first.Data[1]));
+
+        await server.Restart();
+        await using TestClient again = await server.Connect(client.Token);
+        again.UserId = client.UserId;
+        batch.Baseinfo.RequestId = "1781000000999999";
+        TestClient.Sign(batch);
+        SocketMsgResp second = await again.Logic(batch);
+        Assert.Equal([2, 2], [second.Data[0].Status, second.Data[1].Status]);
+        Assert.Equal(first.Data[0].MsgId, second.Data[0].MsgId);
+    }
+
+    private static int Code(SocketMsgModel model) =>
+        JsonNode.Parse(model.Content)!["baseResp"]!["code"]!.GetValue<int>();
+
+    // One to four bytes changed, or the frame cut short or grown.
+    private static byte[] Mutate(byte[] seed, Random random)
+    {
+        byte[] frame = (byte[])seed.Clone();
+        switch (random.Next(4))
+        {
+            case 0:
+                return frame[..random.Next(frame.Length)];
+            case 1:
+                byte[] longer = new byte[frame.Length + random.Next(1, 16)];
+                frame.CopyTo(longer, 0);
+                random.NextBytes(longer.AsSpan(frame.Length));
+                return longer;
+            default:
+                int changes = random.Next(1, 5);
+                for (int i = 0; i < changes; i++)
+                {
+                    // Keep the type most of the time, so that the handlers, not only the router, see the damage.
+                    int at = random.Next(4, frame.Length);
+                    frame[at] ^= (byte)random.Next(1, 256);
+                }
+                return frame;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Text.Json.Nodes;
+using System.Threading.Tasks;
+using Microsoft.Data.Sqlite;
+using Xunit;
+using Zenthra.Net;
+using Zenthra.Server.Socket;
+using Zenthra.Server.Storage;
+
+namespace Zenthra.Server.Tests;
+
+public sealed class SaveTests
+{
+    private static readonly Dictionary<string, string> Save = new()
+    {
+        ["player"] = """{"n":"Wen","lv":7}""",
+        ["statistic"] = """{"battleCount":3}""",
+    };
+
+    [Fact]
+    public async Task AGuestFindsItsSaveAfterTheServerAndTheGameRestart()
+    {
+        await using TestServer server = await TestServer.Start();
+        string userId;
+        await using (TestClient first = await server.Connect())
+        {
+            Assert.Equal(0, (await first.Login(0, "phone-a")).Baseinfo.Status);
+            Assert.Equal("{}", await first.UserData());
+            Assert.Equal(0, await first.Upload(Save, 1781000100));
+            userId = first.UserId;
+        }
+
+        await server.Restart();
+
+        await using TestClient again = await server.Connect();
+        again.UserId = userId;
+        Assert.Equal(0, (await again.Login(1, "phone-a")).Baseinfo.Status);
+        JsonObject data = JsonNode.Parse((await again.UserData())!)!.AsObject();
+        Assert.Equal(1781000100, data["packTimestamp"]!.GetValue<double>());
+        Assert.Equal(7, data["player"]!["lv"]!.GetValue<int>());
+        Assert.Equal(3, data["statistic"]!["battleCount"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public async Task AnUploadReplacesOnlyTheTablesItCarries()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        await client.Upload(Save, 10);
+        await client.Upload(new Dictionary<string, string> { ["player"] = """{"lv":8}""" }, 20);
+
+        JsonObject data = JsonNode.Parse((await client.UserData())!)!.AsObject();
+        Assert.Equal(8, data["player"]!["lv"]!.GetValue<int>());
+        Assert.Equal(3, data["statistic"]!["battleCount"]!.GetValue<int>());
+        Assert.Equal(20, data["packTimestamp"]!.GetValue<double>());
+    }
+
+    [Fact]
+    public async Task ASecondUserCanNeitherReadNorOverwriteAnotherSave()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient owner = await server.Connect();
+        await owner.Login(0, "phone-a");
+        await owner.Upload(Save, 10);
+
+        await using TestClient other = await server.Connect();
+        await other.Login(0, "phone-b");
+        string otherId = other.UserId;
+
+        // Naming the owner in the envelope: refused on every message that reads or writes a save.
+        other.UserId = owner.UserId;
+        Assert.Equal(ServerStatus.WrongUser, (await other.UserDataStatus()));
+        Assert.Equal(ServerStatus.WrongUser, await other.Upload(Save, 99));
+        Assert.Equal(
+            ServerStatus.WrongUser,
+            (await other.Logic(other.LogicRequest(("player", "update", """{"userName":"X"}"""))))
+                .Baseinfo
+                .Status
+        );
+        Assert.Equal(
+            ServerStatus.WrongUser,
+            TestClient.Status(
+                (
+                    await other.SendRaw(
+                        SocketRouter.Frame(30, new BasicReq { Baseinfo = other.Envelope() })
+                    )
+                ).Body
+            )
+        );
+
+        // Logging in by the owner's id from another device is refused too.
+        Assert.Equal(ServerStatus.Refused, (await other.Login(1, "phone-b")).Baseinfo.Status);
+
+        // A pack sealed under the owner's key but sent as the other user does not unpack.
+        other.UserId = otherId;
+        SocketMsgResp sealedForOwner = await other.Send(
+            999,
+            other.PackRequest(Save, 5, keyOwner: owner.UserId),
+            SocketMsgResp.Parser
+        );
+        Assert.Equal(ServerStatus.Malformed, sealedForOwner.Baseinfo.Status);
+        Assert.Equal("{}", await other.UserData());
+
+        JsonObject data = JsonNode.Parse((await owner.UserData())!)!.AsObject();
+        Assert.Equal(10, data["packTimestamp"]!.GetValue<double>());
+    }
+
+    [Fact]
+    public async Task AnAcknowledgedPackIsOnDiskBeforeTheReply()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        Assert.Equal(0, await client.Upload(Save, 10));
+
+        // Copy the files while the server still runs, as a kill would leave them, and open the copy cold.
+        string copy = Path.Combine(server.DataDir, "copy");
+        Directory.CreateDirectory(copy);
+        foreach (string file in Directory.GetFiles(server.DataDir, ServerDatabase.FileName + "*"))
+        {
+            File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+        }
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(copy, ServerDatabase.FileName)};Pooling=False"
+        );
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM pack_tables";
+        Assert.Equal(2L, (long)command.ExecuteScalar()!);
+    }
+}

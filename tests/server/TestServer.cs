@@ -1,0 +1,55 @@
+using System;
+using System.IO;
+using System.Net;
+using System.Threading.Tasks;
+
+namespace Zenthra.Server.Tests;
+
+/// <summary>A server on a free loopback port over a temporary data folder, which can be restarted on the same folder.</summary>
+internal sealed class TestServer : IAsyncDisposable
+{
+    public static readonly ServerSettings Settings = new()
+    {
+        SigningSecret = "0123456789abcdef0123456789abcdef",
+        SwitchKey = "abcdefg",
+        MixingText = new string('m', 80) + new string('x', 80),
+    };
+
+    private TestServer(string dataDir, ManualClock clock, RunningServer running)
+    {
+        DataDir = dataDir;
+        Clock = clock;
+        Running = running;
+    }
+
+    public string DataDir { get; }
+    public ManualClock Clock { get; }
+    public RunningServer Running { get; private set; }
+
+    public static async Task<TestServer> Start(string? dataDir = null)
+    {
+        dataDir ??= Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-server-" + Guid.NewGuid().ToString("N")
+        );
+        var clock = new ManualClock(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero));
+        return new TestServer(dataDir, clock, await Launch(dataDir, clock));
+    }
+
+    public async Task Restart()
+    {
+        await Running.DisposeAsync();
+        Running = await Launch(DataDir, Clock);
+    }
+
+    public Task<TestClient> Connect(string token = "") => TestClient.Connect(this, token);
+
+    public async ValueTask DisposeAsync()
+    {
+        await Running.DisposeAsync();
+        Directory.Delete(DataDir, recursive: true);
+    }
+
+    private static Task<RunningServer> Launch(string dataDir, ManualClock clock) =>
+        ServerHost.StartAsync(dataDir, 0, clock, Settings, IPAddress.Loopback);
+}
