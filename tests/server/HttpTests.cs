@@ -6,6 +6,7 @@ using Xunit;
 using Zenthra.Account;
 using Zenthra.Net;
 using Zenthra.Protocol.Cipher;
+using Zenthra.Protocol.Signing;
 using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Tests;
@@ -23,10 +24,11 @@ public sealed class HttpTests
             Version = "1.0.0",
             BundleId = "zenthra",
         };
-        envelope.Token = RequestSignature.Compute(
+        envelope.Token = RequestToken.Compute(
             [envelope.BundleId, envelope.Channel, envelope.Os, envelope.Version],
-            TestServer.Settings.SigningSecret
-        );
+            TestServer.Settings.SigningSecret,
+            repeatShortSecret: true
+        )!;
         var request = new SysConfigReq
         {
             Baseinfo = envelope,

@@ -73,6 +73,18 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public async Task AFrameBeyondTheBoundIsDroppedWholeAndTheConnectionGoesOn()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        byte[] huge = new byte[TestServer.Settings.MaxFrameBytes + 1];
+        huge[3] = 3;
+        (int type, byte[] body) = await client.SendRaw(huge);
+        Assert.Equal((0, ServerStatus.Malformed), (type, TestClient.Status(body)));
+        Assert.Equal(0, (await client.Login(0, "phone-a")).Baseinfo.Status);
+    }
+
+    [Fact]
     public async Task AWrongSignatureIsRefused()
     {
         await using TestServer server = await TestServer.Start();

@@ -10,6 +10,7 @@ using Zenthra.Account;
 using Zenthra.Net;
 using Zenthra.Protocol.Cipher;
 using Zenthra.Protocol.Keys;
+using Zenthra.Protocol.Signing;
 using Zenthra.Protocol.Text;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Logic;
@@ -86,10 +87,11 @@ internal sealed class TestClient : IAsyncDisposable
             Baseinfo = Envelope(),
             Data = new AccountLoginQuery { Type = loginType, UniqueId = uniqueId },
         };
-        request.Baseinfo.Token = RequestSignature.Compute(
+        request.Baseinfo.Token = RequestToken.Compute(
             AccountHandler.LoginTokenFields(request),
-            TestServer.Settings.SigningSecret
-        );
+            TestServer.Settings.SigningSecret,
+            repeatShortSecret: true
+        )!;
         return request;
     }
 
@@ -173,10 +175,11 @@ internal sealed class TestClient : IAsyncDisposable
     }
 
     public static void Sign(SocketMsgReq request) =>
-        request.Baseinfo.Token = RequestSignature.Compute(
+        request.Baseinfo.Token = RequestToken.Compute(
             LogicHandler.TokenFields(request),
-            TestServer.Settings.SigningSecret
-        );
+            TestServer.Settings.SigningSecret,
+            repeatShortSecret: true
+        )!;
 
     public Task<SocketMsgResp> Logic(SocketMsgReq request) =>
         Send(1, request, SocketMsgResp.Parser);

@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Google.Protobuf;
 using Zenthra.Account;
 using Zenthra.Net;
+using Zenthra.Protocol.Signing;
 using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Accounts;
@@ -73,10 +74,11 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
     {
         AccountLoginReq login = Wire.Parse(AccountLoginReq.Parser, request.Body);
         if (
-            !RequestSignature.Matches(
+            !RequestToken.Matches(
                 LoginTokenFields(login),
                 services.Settings.SigningSecret,
-                request.Envelope.Token
+                request.Envelope.Token,
+                repeatShortSecret: true
             )
         )
         {
@@ -141,10 +143,11 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         UserRecord user = CurrentUser(request);
         BaseResp envelope = request.Ok();
         // The only reply the client checks a token on: the status, then the flag as text.
-        envelope.Token = RequestSignature.Compute(
+        envelope.Token = RequestToken.Compute(
             [envelope.Status.ToString(CultureInfo.InvariantCulture), user.IsBlock.ToString()],
-            services.Settings.SigningSecret
-        );
+            services.Settings.SigningSecret,
+            repeatShortSecret: true
+        )!;
         return new AccountBlockResp { Baseinfo = envelope, IsBlock = user.IsBlock };
     }
 

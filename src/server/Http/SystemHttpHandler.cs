@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Http;
 using Zenthra.Account;
 using Zenthra.Net;
 using Zenthra.Protocol.Cipher;
+using Zenthra.Protocol.Signing;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Socket;
 
@@ -82,7 +83,14 @@ internal sealed class SystemHttpHandler(ServerServices services)
     private void CheckSwitchSignature(BaseReq envelope)
     {
         string[] fields = [envelope.BundleId, envelope.Channel, envelope.Os, envelope.Version];
-        if (!RequestSignature.Matches(fields, services.Settings.SigningSecret, envelope.Token))
+        if (
+            !RequestToken.Matches(
+                fields,
+                services.Settings.SigningSecret,
+                envelope.Token,
+                repeatShortSecret: false
+            )
+        )
         {
             throw new RequestFailure(ServerStatus.BadSignature);
         }

@@ -4,6 +4,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Google.Protobuf;
 using Zenthra.Net;
+using Zenthra.Protocol.Signing;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Socket;
 
@@ -55,10 +56,11 @@ internal sealed class LogicHandler(ServerServices services) : ISocketHandler
             throw new RequestFailure(ServerStatus.Malformed);
         }
         if (
-            !RequestSignature.Matches(
+            !RequestToken.Matches(
                 TokenFields(batch),
                 services.Settings.SigningSecret,
-                request.Envelope.Token
+                request.Envelope.Token,
+                repeatShortSecret: true
             )
         )
         {

@@ -1,10 +1,10 @@
 using System;
-using System.IO;
 using System.Net.WebSockets;
 using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Zenthra.Protocol.Frames;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Http;
 
@@ -48,7 +48,7 @@ internal sealed class SocketEndpoint(
     private async Task Serve(WebSocket socket, SocketSession session, CancellationToken cancel)
     {
         byte[] block = new byte[16 * 1024];
-        using var message = new MemoryStream();
+        var assembler = new FrameAssembler(services.Settings.MaxFrameBytes);
         while (socket.State == WebSocketState.Open)
         {
             WebSocketReceiveResult received = await socket.ReceiveAsync(block, cancel);
@@ -57,28 +57,25 @@ internal sealed class SocketEndpoint(
                 await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", cancel);
                 return;
             }
-            if (message.Length + received.Count > services.Settings.MaxFrameBytes)
+            byte[]? frame = assembler.Append(
+                block.AsSpan(0, received.Count),
+                received.EndOfMessage,
+                out FrameError error
+            );
+            byte[]? reply =
+                error == FrameError.Oversized
+                    ? SocketRouter.Frame(0, Wire.Failure(ServerStatus.Malformed, "", ""))
+                : frame is null || received.MessageType != WebSocketMessageType.Binary ? null
+                : router.Handle(session, frame);
+            if (reply is not null)
             {
-                await socket.CloseOutputAsync(
-                    WebSocketCloseStatus.MessageTooBig,
-                    "frame too large",
+                await socket.SendAsync(
+                    reply,
+                    WebSocketMessageType.Binary,
+                    endOfMessage: true,
                     cancel
                 );
-                return;
             }
-            message.Write(block, 0, received.Count);
-            if (!received.EndOfMessage)
-            {
-                continue;
-            }
-            byte[] frame = message.ToArray();
-            message.SetLength(0);
-            if (received.MessageType != WebSocketMessageType.Binary)
-            {
-                continue;
-            }
-            byte[] reply = router.Handle(session, frame);
-            await socket.SendAsync(reply, WebSocketMessageType.Binary, endOfMessage: true, cancel);
         }
     }
 }

@@ -1,9 +1,9 @@
 using System;
-using System.Buffers.Binary;
 using System.Collections.Generic;
 using Google.Protobuf;
 using Microsoft.Extensions.Logging;
 using Zenthra.Net;
+using Zenthra.Protocol.Frames;
 
 namespace Zenthra.Server.Socket;
 
@@ -13,8 +13,6 @@ namespace Zenthra.Server.Socket;
 /// </summary>
 internal sealed class SocketRouter
 {
-    private const int HeaderBytes = 4;
-
     private readonly Dictionary<int, ISocketHandler> handlers = new();
     private readonly ILogger logger;
 
@@ -32,12 +30,14 @@ internal sealed class SocketRouter
 
     public byte[] Handle(SocketSession session, byte[] frame)
     {
-        if (frame.Length < HeaderBytes)
+        if (
+            SocketFrame.TryRead(frame, out int type, out ReadOnlyMemory<byte> read)
+            != FrameError.None
+        )
         {
             return Frame(0, Wire.Failure(ServerStatus.Malformed, "", ""));
         }
-        int type = BinaryPrimitives.ReadInt32BigEndian(frame);
-        byte[] body = frame[HeaderBytes..];
+        byte[] body = read.ToArray();
         string requestId = "";
         try
         {
@@ -66,13 +66,8 @@ internal sealed class SocketRouter
     }
 
     /// <summary>A frame: the type in four big-endian bytes, then the message.</summary>
-    public static byte[] Frame(int type, IMessage message)
-    {
-        byte[] frame = new byte[HeaderBytes + message.CalculateSize()];
-        BinaryPrimitives.WriteInt32BigEndian(frame, type);
-        message.WriteTo(frame.AsSpan(HeaderBytes));
-        return frame;
-    }
+    public static byte[] Frame(int type, IMessage message) =>
+        SocketFrame.Encode(type, message.ToByteArray());
 
     private static void CheckUser(SocketSession session, BaseReq envelope)
     {
