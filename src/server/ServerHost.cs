@@ -93,6 +93,7 @@ public static class ServerHost
             .Services.GetRequiredService<ILoggerFactory>()
             .CreateLogger("Zenthra.Server");
         var system = new SystemHttpHandler(services);
+        var mail = new MailHttpHandler(services);
         var router = new SocketRouter(
             [
                 new AccountHandler(services),
@@ -100,6 +101,7 @@ public static class ServerHost
                 new LogicHandler(services),
                 new ResourceVersionHandler(),
                 new PurchaseHandler(),
+                new FriendHandler(),
                 new UnofferedHandler(),
             ],
             logger
@@ -113,6 +115,7 @@ public static class ServerHost
         app.MapPost(ApiPath + "user/get", system.UserGet);
         app.MapPost(ApiPath + "heart/beat", system.Heart);
         app.MapPost(ApiPath + "account/block", system.AccountBlock);
+        app.MapPost(ApiPath + "mail/get", mail.Get);
         app.MapPost(ApiPath + "{**other}", system.NotAvailable);
         app.Map(ApiPath + "ws", socket.Accept);
     }

@@ -102,6 +102,33 @@ public sealed class HttpTests
         );
         Assert.Equal(0, block.Baseinfo.Status);
         Assert.False(block.IsBlock);
+
+        var mail = new Zenthra.Systems.Mail.MailGetReq { Baseinfo = first.Envelope() };
+        var mails = await Post(
+            http,
+            server,
+            "mail/get",
+            mail,
+            Zenthra.Systems.Mail.MailGetResp.Parser,
+            first.Token
+        );
+        Assert.Equal(0, mails.Baseinfo.Status);
+        Assert.Empty(mails.Data);
+        Assert.Equal(
+            ServerStatus.LogInAgain,
+            (
+                await Post(
+                    http,
+                    server,
+                    "mail/get",
+                    mail,
+                    Zenthra.Systems.Mail.MailGetResp.Parser,
+                    ""
+                )
+            )
+                .Baseinfo
+                .Status
+        );
     }
 
     [Fact]
