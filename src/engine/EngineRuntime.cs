@@ -8,6 +8,7 @@ using Zenthra.Engine.Audio;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Input;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.Tweening;
 
 namespace Zenthra.Engine;
@@ -43,6 +44,7 @@ public sealed class EngineRuntime : IDisposable
         Renderers = new RenderList(this);
         Images = new ImageStore();
         Assets = new AssetStore(this, Options.ContentRoot);
+        Skeletons = new SkeletonLibrary(Assets);
         Audio = new AudioMixer(Options.SampleRate);
         Audio.ClipSource = name => Assets.Load<SoundClip>(name);
         Assets.AddReader("audio/{0}.wav", (name, bytes) =>
@@ -95,6 +97,9 @@ public sealed class EngineRuntime : IDisposable
     public AudioMixer Audio { get; }
 
     public TweenManager Tweens { get; } = new();
+
+    /// <summary>Skeleton data by name, and skeletons made from it.</summary>
+    public SkeletonLibrary Skeletons { get; }
 
     /// <summary>The world camera: units, y up.</summary>
     public OrthographicCamera BattleCamera { get; }

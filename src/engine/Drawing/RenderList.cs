@@ -123,6 +123,8 @@ public sealed class RenderList
         for (int i = 0; i < renderers.Count; i++)
         {
             Renderer r = renderers[i];
+            if (!r.Visible)
+                continue;
             context.SpaceToWindow = r.Space switch
             {
                 RenderSpace.World => world,

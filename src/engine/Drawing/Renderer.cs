@@ -39,6 +39,12 @@ public abstract class Renderer : Component
 
     public MaskInteraction MaskInteraction { get; set; }
 
+    /// <summary>
+    /// False hides the renderer while its component keeps ticking (a hidden skeleton still plays and fires events).
+    /// Disabling the component stops both.
+    /// </summary>
+    public bool Visible { get; set; } = true;
+
     /// <summary>The y used for the "lower in front" rule; the world position's by default.</summary>
     public virtual float SortY => Transform.Position.Y;
 

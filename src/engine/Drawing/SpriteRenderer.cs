@@ -6,9 +6,6 @@ namespace Zenthra.Engine.Drawing;
 /// <summary>Draws one sprite: simple, sliced or tiled, tinted by <see cref="Renderer.Color"/>, optionally mirrored.</summary>
 public class SpriteRenderer : Renderer
 {
-    private SKColorFilter? tintFilter;
-    private Color tintFilterColor;
-
     public Sprite? Sprite { get; set; }
 
     public SpriteDrawMode DrawMode { get; set; }
@@ -40,23 +37,8 @@ public class SpriteRenderer : Renderer
             255,
             (byte)(System.Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)
         );
-        paint.ColorFilter = TintFilter(c);
+        paint.ColorFilter = TintFilters.For(c);
         SpritePainter.Draw(canvas, sprite, DrawMode, Size, paint, context.Sampling);
         paint.ColorFilter = null;
-    }
-
-    /// <summary>A multiply filter for a non-white tint, made again only when the tint changes.</summary>
-    private SKColorFilter? TintFilter(Color c)
-    {
-        if (c.R >= 1f && c.G >= 1f && c.B >= 1f)
-            return null;
-        var rgb = new Color(c.R, c.G, c.B, 1f);
-        if (tintFilter is null || tintFilterColor != rgb)
-        {
-            tintFilter?.Dispose();
-            tintFilter = SKColorFilter.CreateBlendMode(rgb.ToSkia(), SKBlendMode.Modulate);
-            tintFilterColor = rgb;
-        }
-        return tintFilter;
     }
 }

@@ -1,0 +1,78 @@
+using System;
+using System.Numerics;
+using Zenthra.Engine.Drawing;
+
+namespace Zenthra.Engine.Skeletons;
+
+/// <summary>
+/// What a slot shows: a region (an image placed in the bone's space) or a box (a polygon in the bone's space).
+/// Lengths are already in units (the data's scale applied).
+/// </summary>
+public sealed class Attachment
+{
+    private Sprite? sprite;
+    private bool spriteLooked;
+
+    public Attachment(string name, AttachmentKind kind, Vector2[] points)
+    {
+        Name = name;
+        Kind = kind;
+        Points = points;
+    }
+
+    public string Name { get; }
+
+    public AttachmentKind Kind { get; }
+
+    /// <summary>Image name in the image store (regions only).</summary>
+    public string? Image { get; init; }
+
+    public Color Color { get; init; } = Color.White;
+
+    /// <summary>Region size in units.</summary>
+    public float Width { get; init; }
+
+    public float Height { get; init; }
+
+    /// <summary>Region placement: image space (centred, y up, units) to bone space.</summary>
+    public Matrix3x2 Placement { get; init; } = Matrix3x2.Identity;
+
+    /// <summary>Corners in bone space: for a region its four corners (bottom-left first, counter-clockwise); for a box its polygon.</summary>
+    public Vector2[] Points { get; }
+
+    internal Sprite? ResolveSprite(ImageStore images)
+    {
+        if (!spriteLooked)
+        {
+            spriteLooked = true;
+            sprite = images.Get(Image);
+        }
+        return sprite;
+    }
+
+    internal static Vector2[] RegionCorners(float width, float height, Matrix3x2 placement)
+    {
+        float hw = width * 0.5f;
+        float hh = height * 0.5f;
+        return new[]
+        {
+            Vector2.Transform(new Vector2(-hw, -hh), placement),
+            Vector2.Transform(new Vector2(hw, -hh), placement),
+            Vector2.Transform(new Vector2(hw, hh), placement),
+            Vector2.Transform(new Vector2(-hw, hh), placement),
+        };
+    }
+
+    public override string ToString() => $"{Kind} {Name}";
+
+    internal static Matrix3x2 MakePlacement(
+        float x,
+        float y,
+        float rotation,
+        float scaleX,
+        float scaleY
+    ) =>
+        Matrix3x2.CreateScale(scaleX, scaleY)
+        * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
+        * Matrix3x2.CreateTranslation(x, y);
+}

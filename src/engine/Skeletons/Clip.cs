@@ -1,0 +1,29 @@
+using System;
+
+namespace Zenthra.Engine.Skeletons;
+
+/// <summary>A named animation: timelines for bones and slots, event keys sorted by time, and its authored length.</summary>
+public sealed class Clip(string name, float duration, Timeline[] timelines, SkeletonEvent[] events)
+{
+    public string Name { get; } = name;
+
+    /// <summary>The authored length in seconds.</summary>
+    public float Duration { get; } = duration;
+
+    public Timeline[] Timelines { get; } = timelines;
+
+    /// <summary>Event keys, sorted by time.</summary>
+    public SkeletonEvent[] Events { get; } = events;
+
+    internal void Apply(Skeleton skeleton, float time, float alpha)
+    {
+        Timeline[] t = Timelines;
+        for (int i = 0; i < t.Length; i++)
+            t[i].Apply(skeleton, time, alpha);
+    }
+
+    internal static float Wrap(float time, float duration, bool loop) =>
+        duration <= 0f ? 0f
+        : loop ? time % duration
+        : Math.Min(time, duration);
+}

@@ -1,0 +1,210 @@
+using System;
+using System.Numerics;
+using SkiaSharp;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Objects;
+
+namespace Zenthra.Engine.Skeletons;
+
+/// <summary>
+/// Plays and draws one skeleton on a scene object. Each update advances the state by the scaled (or unscaled) delta
+/// times <see cref="TimeScale"/>, poses the bones and sends the notifications, whether the skeleton is visible or not.
+/// Bone and slot queries answer in the engine's world or in any transform's space.
+/// </summary>
+public class SkeletonRenderer : Renderer
+{
+    public SkeletonData? Data { get; private set; }
+
+    public Skeleton? Skeleton { get; private set; }
+
+    public AnimationState? State { get; private set; }
+
+    /// <summary>Speed factor of this skeleton.</summary>
+    public float TimeScale { get; set; } = 1f;
+
+    /// <summary>When true the skeleton ignores the game's time scale (UI animations).</summary>
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Binds the data: a new skeleton in its setup pose and an empty state.</summary>
+    public void Initialize(SkeletonData data)
+    {
+        Data = data;
+        Skeleton = new Skeleton(data);
+        State = new AnimationState(data);
+    }
+
+    /// <summary>
+    /// Plays a clip on a track and poses the skeleton at once, so bone queries right after see the first frame.
+    /// Returns the clip's authored length, or 0 (never throws) when there is no such clip.
+    /// </summary>
+    public float Play(string clip, bool loop, int track = 0)
+    {
+        if (State is null || Skeleton is null)
+            return 0f;
+        TrackEntry? entry = State.SetAnimation(track, clip, loop);
+        if (entry is null)
+            return 0f;
+        Pose();
+        return entry.Duration;
+    }
+
+    /// <summary>Queues a clip after the track's current one; returns its length or 0 when missing.</summary>
+    public float Queue(string clip, bool loop, float delay = 0f, int track = 0) =>
+        State?.AddAnimation(track, clip, loop, delay)?.Duration ?? 0f;
+
+    /// <summary>Length of a clip of this skeleton, 0 when missing.</summary>
+    public float ClipLength(string clip) => Data?.FindClip(clip)?.Duration ?? 0f;
+
+    public bool HasClip(string clip) => Data?.FindClip(clip) is not null;
+
+    /// <summary>Applies the current tracks and works out the bones now.</summary>
+    public void Pose()
+    {
+        if (State is null || Skeleton is null)
+            return;
+        State.Apply(Skeleton);
+        Skeleton.UpdateWorldTransform();
+    }
+
+    /// <summary>Bones and slots back to the setup pose.</summary>
+    public void SetToSetupPose()
+    {
+        if (Skeleton is null)
+            return;
+        Skeleton.SetToSetupPose();
+        Skeleton.UpdateWorldTransform();
+    }
+
+    /// <summary>Sets a slot's attachment; null or empty clears it. A missing slot or attachment does nothing.</summary>
+    public bool SetAttachment(string slot, string? attachment) =>
+        Skeleton?.SetAttachment(slot, attachment) ?? false;
+
+    /// <summary>A bone's position in the engine's world; the skeleton's origin for a missing bone.</summary>
+    public Vector2 GetBoneWorldPosition(string bone)
+    {
+        Bone? b = Skeleton?.FindBone(bone);
+        return Transform.TransformPoint(b?.WorldPosition ?? Vector2.Zero);
+    }
+
+    /// <summary>A bone's position in another transform's local space; the skeleton's origin for a missing bone.</summary>
+    public Vector2 GetBonePosition(string bone, Transform space) =>
+        space.InverseTransformPoint(GetBoneWorldPosition(bone));
+
+    /// <summary>The bone's accumulated rotation plus the object's, in degrees; 0 for a missing bone.</summary>
+    public float GetBoneWorldRotation(string bone)
+    {
+        Bone? b = Skeleton?.FindBone(bone);
+        return b is null ? Transform.Rotation : b.WorldRotation + Transform.Rotation;
+    }
+
+    /// <summary>The bone's scale times the object's; the object's for a missing bone.</summary>
+    public Vector2 GetBoneWorldScale(string bone)
+    {
+        Bone? b = Skeleton?.FindBone(bone);
+        return (b?.WorldScale ?? Vector2.One) * Transform.LossyScale;
+    }
+
+    /// <summary>Fixes a bone's local rotation (degrees) over whatever the clips say; null gives it back to them.</summary>
+    public void SetBoneRotation(string bone, float? degrees)
+    {
+        Bone? b = Skeleton?.FindBone(bone);
+        if (b is null)
+            return;
+        b.RotationOverride = degrees;
+        Skeleton!.UpdateWorldTransform();
+    }
+
+    /// <summary>
+    /// Writes the current attachment's corner points of a slot in the engine's world, or in <paramref name="space"/>;
+    /// returns how many (0 for a missing slot or an empty one).
+    /// </summary>
+    public int GetSlotPoints(string slot, Span<Vector2> into, Transform? space = null)
+    {
+        Slot? s = Skeleton?.FindSlot(slot);
+        if (s is null)
+            return 0;
+        int n = s.GetPoints(into);
+        for (int i = 0; i < n; i++)
+        {
+            Vector2 world = Transform.TransformPoint(into[i]);
+            into[i] = space is null ? world : space.InverseTransformPoint(world);
+        }
+        return n;
+    }
+
+    protected internal override void Update()
+    {
+        if (State is null || Skeleton is null)
+            return;
+        FrameClock clock = GameObject.Runtime.Clock;
+        float dt = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * TimeScale;
+        State.Update(dt);
+        Pose();
+    }
+
+    public override void Draw(SKCanvas canvas, DrawContext context)
+    {
+        if (Skeleton is null)
+            return;
+        DrawSkeleton(
+            canvas,
+            context,
+            GameObject.Runtime.Images,
+            Skeleton,
+            Transform.WorldMatrix,
+            Color.WithAlpha(Color.A * Opacity)
+        );
+    }
+
+    /// <summary>
+    /// Draws a skeleton's regions in draw order; <paramref name="skeletonToSpace"/> places the skeleton in the
+    /// context's space. The UI toolkit calls this to show a skeleton inside a UI graph.
+    /// </summary>
+    public static void DrawSkeleton(
+        SKCanvas canvas,
+        DrawContext context,
+        ImageStore images,
+        Skeleton skeleton,
+        Matrix3x2 skeletonToSpace,
+        Color tint
+    )
+    {
+        Color whole = skeleton.Color * tint;
+        if (whole.A <= 0f)
+            return;
+        SKPaint paint = context.Paint;
+        Slot[] slots = skeleton.Slots;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            Slot slot = slots[i];
+            Attachment? a = slot.Attachment;
+            if (a is null || a.Kind != AttachmentKind.Region)
+                continue;
+            Sprite? sprite = a.ResolveSprite(images);
+            if (sprite is null)
+                continue;
+            Color c = whole * slot.Color * a.Color;
+            if (c.A <= 0f)
+                continue;
+            float sw = sprite.Width;
+            float sh = sprite.Height;
+            Matrix3x2 pixelsToImage =
+                Matrix3x2.CreateTranslation(-sw * 0.5f, -sh * 0.5f)
+                * Matrix3x2.CreateScale(a.Width / sw, -a.Height / sh);
+            context.SetLocal(
+                canvas,
+                pixelsToImage * a.Placement * slot.Bone.World * skeletonToSpace
+            );
+            paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+            paint.ColorFilter = TintFilters.For(c);
+            canvas.DrawImage(
+                sprite.Image,
+                SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sw, sh),
+                SKRect.Create(0f, 0f, sw, sh),
+                context.Sampling,
+                paint
+            );
+        }
+        paint.ColorFilter = null;
+    }
+}

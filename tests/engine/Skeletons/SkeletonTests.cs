@@ -1,0 +1,302 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using System.Text;
+using Xunit;
+using Zenthra.Engine.Objects;
+using Zenthra.Engine.Skeletons;
+
+namespace Zenthra.Engine.Tests.Skeletons;
+
+public sealed class SkeletonTests
+{
+    private static (EngineRuntime, SkeletonRenderer) Make()
+    {
+        var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var sa = new GameObject("fighter").AddComponent<SkeletonRenderer>();
+        sa.Initialize(SkeletonFixture.Data());
+        return (engine, sa);
+    }
+
+    private static List<string> Record(AnimationState state)
+    {
+        var log = new List<string>();
+        state.Start += e => log.Add("start " + e.Name);
+        state.Interrupt += e => log.Add("interrupt " + e.Name);
+        state.End += e => log.Add("end " + e.Name);
+        state.Disposed += e => log.Add("dispose " + e.Name);
+        state.Complete += e => log.Add("complete " + e.Name);
+        state.Event += (e, ev) =>
+            log.Add(
+                $"{ev.Name}{(ev.Int != 0 ? ev.Int.ToString(System.Globalization.CultureInfo.InvariantCulture) : "")}"
+            );
+        return log;
+    }
+
+    [Fact]
+    public void PlayingReturnsTheAuthoredLengthAndPosesAtOnce()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            Assert.Equal(1f, sa.Play("attack", false));
+            Assert.Equal(0.5f, sa.ClipLength("idle")); // no duration: the last key
+            sa.Play("attack", false);
+            Vector2 arm = sa.GetBoneWorldPosition("arm");
+            Assert.Equal(0.5f, arm.X, 4); // the first frame's 50 px, right after the call
+            Assert.Equal(1f, arm.Y, 4);
+        }
+    }
+
+    [Fact]
+    public void AMissingClipGivesZeroAndAMissingBoneTheOriginWithoutThrowing()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            sa.Transform.LocalPosition = new Vector2(3f, 4f);
+            var other = new GameObject("other");
+            other.Transform.LocalPosition = new Vector2(1f, 1f);
+            Assert.Equal(0f, sa.Play("no-such-clip", true));
+            Assert.Equal(new Vector2(3f, 4f), sa.GetBoneWorldPosition("no-such-bone"));
+            Assert.Equal(new Vector2(2f, 3f), sa.GetBonePosition("no-such-bone", other.Transform));
+            Assert.False(sa.SetAttachment("no-such-slot", "arm"));
+        }
+    }
+
+    [Fact]
+    public void EventsFireOnceEachWhenOneUpdateJumpsPastSeveralAndWhileHidden()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            List<string> log = Record(sa.State!);
+            sa.Visible = false;
+            sa.Play("attack", false);
+            sa.State!.Update(0.6f); // jumps past 0, 0.25 and 0.5
+            Assert.Equal(new[] { "start attack", "wind", "hit1", "hit2" }, log);
+            for (int i = 0; i < 60; i++)
+                engine.RunUpdate();
+            Assert.Equal(
+                new[] { "start attack", "wind", "hit1", "hit2", "hit3", "complete attack" },
+                log
+            );
+        }
+    }
+
+    [Fact]
+    public void ALoopingPlayFiresItsKeysOnceEachLoop()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            List<string> log = Record(sa.State!);
+            sa.Play("attack", true);
+            sa.State!.Update(1.1f);
+            Assert.Equal(
+                new[] { "start attack", "wind", "hit1", "hit2", "hit3", "complete attack", "wind" },
+                log
+            );
+        }
+    }
+
+    [Fact]
+    public void AReplacedPlayFiresNoMoreEvenInsideTheSameUpdate()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            List<string> log = Record(sa.State!);
+            sa.Play("attack", false);
+            sa.State!.Event += (_, ev) =>
+            {
+                if (ev.Int == 1)
+                    sa.Play("idle", true);
+            };
+            sa.State.Update(0.9f);
+            Assert.Equal(
+                new[]
+                {
+                    "start attack",
+                    "wind",
+                    "hit1",
+                    "interrupt attack",
+                    "start idle",
+                    "end attack",
+                    "dispose attack",
+                },
+                log
+            );
+        }
+    }
+
+    [Fact]
+    public void HandlersMaySubscribeAndUnsubscribeWhileEventsAreSent()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            var seen = new List<string>();
+            Action<TrackEntry, SkeletonEvent>? late = null;
+            late = (_, ev) => seen.Add("late " + ev.Int);
+            void Once(TrackEntry _, SkeletonEvent ev)
+            {
+                seen.Add("once " + ev.Int);
+                sa.State!.Event -= Once;
+                sa.State.Event += late;
+            }
+            sa.State!.Event += Once;
+            sa.Play("attack", false);
+            sa.State.Update(0.3f);
+            sa.State.Update(0.3f);
+            Assert.Equal(new[] { "once 0", "late 1", "late 2" }, seen);
+        }
+    }
+
+    [Fact]
+    public void QueuedPlaysFollowAndASecondTrackBlendsOverTheFirstByItsAlpha()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            List<string> log = Record(sa.State!);
+            sa.Play("attack", false);
+            sa.Queue("idle", true);
+            sa.State!.Update(1.25f);
+            Assert.Contains("complete attack", log);
+            Assert.Equal("idle", sa.State.GetCurrent(0)!.Name);
+            Assert.Equal(0.25f, sa.State.GetCurrent(0)!.TrackTime, 4);
+
+            sa.Play("attack", false); // arm at x 50 px
+            TrackEntry? over = sa.State.SetAnimation(1, "attack", false);
+            over!.TrackTime = 1f; // x 150 px
+            over.Alpha = 0.5f;
+            sa.Pose();
+            Assert.Equal(1f, sa.GetBoneWorldPosition("arm").X, 4);
+        }
+    }
+
+    [Fact]
+    public void AttachmentsSetByNameAndKeysClearThemSlotPointsAreReadable()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            Span<Vector2> corners = stackalloc Vector2[4];
+            Assert.Equal(4, sa.GetSlotPoints("arm", corners));
+            Assert.True(Vector2.Distance(new Vector2(-0.2f, 0.9f), corners[0]) < 1e-5f);
+            Assert.True(Vector2.Distance(new Vector2(0.2f, 1.1f), corners[2]) < 1e-5f);
+            Assert.True(sa.SetAttachment("arm", "fist"));
+            Assert.Equal(3, sa.GetSlotPoints("arm", corners));
+            Assert.True(sa.SetAttachment("arm", null));
+            Assert.Equal(0, sa.GetSlotPoints("arm", corners));
+            sa.SetToSetupPose();
+            sa.Play("idle", false);
+            sa.State!.Update(0.3f);
+            sa.Pose();
+            Assert.Null(sa.Skeleton!.FindSlot("arm")!.Attachment);
+        }
+    }
+
+    [Fact]
+    public void MirroringAndRotationWrittenOnABoneShowInWorldQueries()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            sa.Transform.LocalScale = new Vector2(-1f, 1f);
+            sa.Play("attack", false);
+            Assert.Equal(-0.5f, sa.GetBoneWorldPosition("arm").X, 4);
+            sa.SetBoneRotation("arm", 30f);
+            sa.Pose();
+            Assert.Equal(30f, sa.GetBoneWorldRotation("arm"));
+        }
+    }
+
+    [Fact]
+    public void CreationByNameCallsBackBeforeItReturns()
+    {
+        string root = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-skel-" + Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(Path.Combine(root, "skeletons"));
+        File.WriteAllText(Path.Combine(root, "skeletons", "fighter.json"), SkeletonFixture.Json);
+        try
+        {
+            using var engine = new EngineRuntime(
+                new EngineOptions { Seed = 1, ContentRoot = root }
+            );
+            SkeletonRenderer? seen = null;
+            bool returned = false;
+            SkeletonRenderer? made = engine.Skeletons.CreateAsync("fighter", 0.01f, s =>
+            {
+                Assert.False(returned);
+                seen = s;
+            });
+            returned = true;
+            Assert.NotNull(seen);
+            Assert.Same(made, seen);
+            Assert.Same(engine.Skeletons.GetData("fighter"), seen!.Data); // data is shared by name
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    [Theory]
+    [InlineData("{", "invalid JSON")]
+    [InlineData("""{ "bones": [] }""", "no bones")]
+    [InlineData(
+        """{ "bones": [ { "name": "a", "parent": "b" } ], "slots": [] }""",
+        "names parent 'b'"
+    )]
+    [InlineData(
+        """{ "bones": [ { "name": "a" } ], "slots": [ { "name": "s", "bone": "x" } ] }""",
+        "missing bone 'x'"
+    )]
+    [InlineData(
+        """{ "bones": [ { "name": "a" } ], "slots": [], "clips": { "c": { "bones": { "a": { "rotate": [ { "time": 1 }, { "time": 0 } ] } } } } }""",
+        "out of time order"
+    )]
+    public void MalformedDataNamesItsCause(string json, string cause)
+    {
+        var e = Assert.Throws<FormatException>(() =>
+            SkeletonLoader.Parse("bad", Encoding.UTF8.GetBytes(json), 1f)
+        );
+        Assert.Contains(cause, e.Message);
+    }
+
+    [Fact]
+    public void AMissingOrMalformedSkeletonIsReportedOnceAndGivesNull()
+    {
+        string root = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-skel-" + Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(Path.Combine(root, "skeletons"));
+        File.WriteAllText(Path.Combine(root, "skeletons", "broken.json"), "{ not json");
+        var lines = new List<string>();
+        EngineLog.Sink = (_, l) => lines.Add(l);
+        try
+        {
+            using var engine = new EngineRuntime(
+                new EngineOptions { Seed = 1, ContentRoot = root }
+            );
+            Assert.Null(engine.Skeletons.Create("missing-" + root.GetHashCode()));
+            Assert.Null(engine.Skeletons.Create("broken", 0.5f));
+            Assert.Null(engine.Skeletons.Create("broken", 0.25f));
+            Assert.Equal(2, lines.Count);
+            Assert.Contains("file not found", lines[0]);
+            Assert.Contains("'broken'", lines[1]);
+            Assert.Contains("malformed", lines[1]);
+        }
+        finally
+        {
+            EngineLog.Sink = (_, _) => { };
+            Directory.Delete(root, true);
+        }
+    }
+}
