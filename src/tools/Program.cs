@@ -12,6 +12,7 @@ public static class Program
         {
             ContentCommand.Create(),
             ServerCommand.Create(),
+            CheckCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

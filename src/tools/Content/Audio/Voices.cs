@@ -5,7 +5,7 @@ namespace Zenthra.Tools.Content.Audio;
 /// <summary>The synthesised instruments. Each adds one note into a buffer, starting and ending at zero (no clicks).</summary>
 public static class Voices
 {
-    public const int SampleRate = 44100;
+    public const int SampleRate = 48000;
     const float Attack = 0.003f;
 
     /// <summary>A plucked string (Karplus-Strong): a burst of soft noise circulating in a delay line one period long.</summary>

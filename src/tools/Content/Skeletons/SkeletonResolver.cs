@@ -21,6 +21,9 @@ public sealed class SkeletonResolver
 
     public string FileOf(string name) => sources[name].File;
 
+    /// <summary>The skeleton as written, before its base is laid under it.</summary>
+    public JsonValue SourceOf(string name) => sources[name].Source;
+
     public JsonValue Resolve(string name) => Resolve(name, []);
 
     JsonValue Resolve(string name, List<string> chain)

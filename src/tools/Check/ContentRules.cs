@@ -1,0 +1,28 @@
+using System.Collections.Generic;
+using Zenthra.Tools.Check.Rules;
+
+namespace Zenthra.Tools.Check;
+
+/// <summary>The rules `./dev check` runs. A system's rules join this list with its tables.</summary>
+public static class ContentRules
+{
+    public static IReadOnlyList<ContentRule> All { get; } =
+    [
+        new ModuleRegistryRule(),
+        new RowIdMatchesKeyRule(),
+        new LayoutReferenceRule(),
+        new SkeletonIntegrityRule(),
+        new TextTranslationRule(),
+    ];
+
+    public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
+    {
+        var report = new CheckReport();
+        foreach (var rule in rules)
+        {
+            report.Rule = rule.Name;
+            rule.Check(content, report);
+        }
+        return report;
+    }
+}
