@@ -8,6 +8,7 @@ using Zenthra.Engine.Audio;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Input;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.Physics;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.Tweening;
 
@@ -45,6 +46,7 @@ public sealed class EngineRuntime : IDisposable
         Images = new ImageStore();
         Assets = new AssetStore(this, Options.ContentRoot);
         Skeletons = new SkeletonLibrary(Assets);
+        Physics = new PhysicsWorld(this);
         Audio = new AudioMixer(Options.SampleRate);
         Audio.ClipSource = name => Assets.Load<SoundClip>(name);
         Assets.AddReader("audio/{0}.wav", (name, bytes) =>
@@ -97,6 +99,9 @@ public sealed class EngineRuntime : IDisposable
     public AudioMixer Audio { get; }
 
     public TweenManager Tweens { get; } = new();
+
+    /// <summary>Overlap tests, run after each fixed step.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>Skeleton data by name, and skeletons made from it.</summary>
     public SkeletonLibrary Skeletons { get; }

@@ -76,6 +76,12 @@ public abstract class Component
     /// <summary>The application is about to quit.</summary>
     protected internal virtual void OnQuit() { }
 
+    /// <summary>One of this object's fixtures began to overlap another fixture (after the fixed step).</summary>
+    protected internal virtual void OnOverlapBegin(Physics.Fixture mine, Physics.Fixture other) { }
+
+    /// <summary>One of this object's fixtures stopped overlapping another (moved, disabled, destroyed, layer changed).</summary>
+    protected internal virtual void OnOverlapEnd(Physics.Fixture mine, Physics.Fixture other) { }
+
     /// <summary>
     /// The copy that <see cref="GameObject.Instantiate"/> attaches to a clone. The default copies fields shallowly;
     /// a component holding lists or other mutable objects overrides this to give the copy its own.

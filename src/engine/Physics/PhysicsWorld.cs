@@ -1,0 +1,243 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Zenthra.Engine.Objects;
+
+namespace Zenthra.Engine.Physics;
+
+/// <summary>
+/// Overlaps only: after each fixed step, bodies move by their velocity, every enabled fixture is placed by its
+/// object's transform, and the pairs that overlap now are compared with those of the last step. Begin and end go to
+/// both sides of each pair, from a snapshot taken before any handler runs, so handlers may delete fixtures and change
+/// layers. Because the comparison is of whole states, changing a layer or creating, enabling or disabling a fixture
+/// raises begin or end at the next step without anything moving.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    private readonly EngineRuntime runtime;
+    private readonly List<Fixture> fixtures = new();
+    private readonly List<Body> bodies = new();
+    private readonly List<Contact> events = new();
+    private Dictionary<long, Pair> current = new();
+    private Dictionary<long, Pair> previous = new();
+    private Fixture[] sorted = new Fixture[64];
+    private int nextId;
+    private bool removed;
+
+    internal PhysicsWorld(EngineRuntime runtime)
+    {
+        this.runtime = runtime;
+        runtime.FixedStepped += Step;
+    }
+
+    public LayerMatrix Layers { get; } = new();
+
+    /// <summary>Pairs overlapping after the last step.</summary>
+    public int ContactCount => previous.Count;
+
+    internal void Add(Fixture f)
+    {
+        if (f.Listed)
+            return;
+        f.Listed = true;
+        if (f.Id == 0)
+            f.Id = ++nextId;
+        fixtures.Add(f);
+    }
+
+    internal void Remove(Fixture f)
+    {
+        if (!f.Listed)
+            return;
+        f.Listed = false;
+        removed = true;
+    }
+
+    internal void AddBody(Body b)
+    {
+        if (!bodies.Contains(b))
+            bodies.Add(b);
+    }
+
+    internal void RemoveBody(Body b) => bodies.Remove(b);
+
+    /// <summary>True when the two fixtures overlapped after the last step.</summary>
+    public bool AreTouching(Fixture a, Fixture b) => previous.ContainsKey(Key(a, b));
+
+    /// <summary>Runs one step now; the engine calls this after each fixed step's hooks.</summary>
+    public void Step()
+    {
+        float dt = FrameClock.Step;
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            Body b = bodies[i];
+            if (b.IsActiveAndEnabled && b.Velocity != Vector2.Zero)
+                b.Transform.Position += b.Velocity * dt;
+        }
+        if (removed)
+        {
+            fixtures.RemoveAll(static f => !f.Listed);
+            removed = false;
+        }
+        FindPairs();
+        CollectEvents();
+        (previous, current) = (current, previous);
+        Dispatch();
+    }
+
+    /// <summary>The nearest fixture on a ray from <paramref name="origin"/>, among the layers in <paramref name="layerMask"/>.</summary>
+    public bool Raycast(
+        Vector2 origin,
+        Vector2 direction,
+        float length,
+        uint layerMask,
+        out RaycastHit hit
+    )
+    {
+        hit = default;
+        if (direction.LengthSquared() <= 0f)
+            return false;
+        Vector2 d = Vector2.Normalize(direction);
+        float best = float.MaxValue;
+        for (int i = 0; i < fixtures.Count; i++)
+        {
+            Fixture f = fixtures[i];
+            if (!f.Listed || (layerMask & (1u << (f.GameObject.Layer & 31))) == 0)
+                continue;
+            f.UpdateWorld();
+            float t = ShapeMath.Ray(f, origin, d, length);
+            if (t >= 0f && t < best)
+            {
+                best = t;
+                hit = new RaycastHit(f, origin + d * t, t);
+            }
+        }
+        return best != float.MaxValue;
+    }
+
+    private void FindPairs()
+    {
+        current.Clear();
+        int n = fixtures.Count;
+        if (sorted.Length < n)
+            sorted = new Fixture[n * 2];
+        for (int i = 0; i < n; i++)
+        {
+            fixtures[i].UpdateWorld();
+            sorted[i] = fixtures[i];
+        }
+        // Sweep along x: sort by the left edge (insertion sort, nearly sorted between steps is not assumed).
+        for (int i = 1; i < n; i++)
+        {
+            Fixture f = sorted[i];
+            int j = i - 1;
+            while (
+                j >= 0
+                && (
+                    sorted[j].Min.X > f.Min.X || (sorted[j].Min.X == f.Min.X && sorted[j].Id > f.Id)
+                )
+            )
+            {
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            sorted[j + 1] = f;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            Fixture a = sorted[i];
+            for (int j = i + 1; j < n; j++)
+            {
+                Fixture b = sorted[j];
+                if (b.Min.X > a.Max.X)
+                    break;
+                if (b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y)
+                    continue;
+                if (
+                    a.GameObject == b.GameObject
+                    || !Layers.CanOverlap(a.GameObject.Layer, b.GameObject.Layer)
+                )
+                    continue;
+                if (ShapeMath.Overlap(a, b))
+                {
+                    (Fixture lo, Fixture hi) = a.Id < b.Id ? (a, b) : (b, a);
+                    current[Key(lo, hi)] = new Pair(lo, hi);
+                }
+            }
+        }
+        for (int i = 0; i < n; i++)
+            sorted[i] = null!;
+    }
+
+    private void CollectEvents()
+    {
+        events.Clear();
+        foreach (KeyValuePair<long, Pair> p in previous)
+        {
+            if (!current.ContainsKey(p.Key))
+                events.Add(new Contact(false, p.Value.A, p.Value.B));
+        }
+        foreach (KeyValuePair<long, Pair> p in current)
+        {
+            if (!previous.ContainsKey(p.Key))
+                events.Add(new Contact(true, p.Value.A, p.Value.B));
+        }
+    }
+
+    private void Dispatch()
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            Contact c = events[i];
+            Deliver(c.Begin, c.A, c.B);
+            Deliver(c.Begin, c.B, c.A);
+        }
+        events.Clear();
+    }
+
+    private void Deliver(bool begin, Fixture mine, Fixture other)
+    {
+        if (mine.GameObject.IsDestroyed)
+            return;
+        try
+        {
+            if (begin)
+                mine.RaiseBegan(other);
+            else
+                mine.RaiseEnded(other);
+        }
+        catch (System.Exception e)
+        {
+            runtime.ReportException($"overlap handler of '{mine.GameObject.Name}'", e);
+        }
+        if (mine.GameObject.IsDestroyed)
+            return;
+        IReadOnlyList<Component> components = mine.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            Component c = components[i];
+            if (c.IsDestroyed)
+                continue;
+            try
+            {
+                if (begin)
+                    c.OnOverlapBegin(mine, other);
+                else
+                    c.OnOverlapEnd(mine, other);
+            }
+            catch (System.Exception e)
+            {
+                runtime.ReportException(
+                    $"overlap hook of {c.GetType().Name} on '{mine.GameObject.Name}'",
+                    e
+                );
+            }
+        }
+    }
+
+    private static long Key(Fixture a, Fixture b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    private readonly record struct Pair(Fixture A, Fixture B);
+
+    private readonly record struct Contact(bool Begin, Fixture A, Fixture B);
+}

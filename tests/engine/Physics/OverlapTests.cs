@@ -1,0 +1,197 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Xunit;
+using Zenthra.Engine.Objects;
+using Zenthra.Engine.Physics;
+
+namespace Zenthra.Engine.Tests.Physics;
+
+public sealed class OverlapTests
+{
+    private sealed class Listener : Component
+    {
+        public readonly List<string> Log = new();
+
+        protected internal override void OnOverlapBegin(Fixture mine, Fixture other) =>
+            Log.Add("begin " + other.GameObject.Name);
+
+        protected internal override void OnOverlapEnd(Fixture mine, Fixture other) =>
+            Log.Add("end " + other.GameObject.Name);
+    }
+
+    private static (Fixture, Listener) Box(string name, Vector2 at, int layer = 8)
+    {
+        var go = new GameObject(name) { Layer = layer };
+        go.Transform.LocalPosition = at;
+        var listener = go.AddComponent<Listener>();
+        Fixture f = go.AddComponent<Fixture>().SetBox(Vector2.One);
+        return (f, listener);
+    }
+
+    [Fact]
+    public void CreatingEnablingDisablingAndChangingLayersRaiseBeginAndEndWithoutMovement()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        engine.Physics.Layers.Set(8, 9, false);
+        var (hero, heroLog) = Box("hero", Vector2.Zero);
+        engine.RunUpdate();
+        var (bullet, bulletLog) = Box("bullet", new Vector2(0.5f, 0f), layer: 9); // created on a layer that ignores the hero
+        engine.RunUpdate();
+        Assert.Empty(heroLog.Log);
+
+        bullet.GameObject.Layer = 8; // arming: nothing moves
+        engine.RunUpdate();
+        Assert.Equal(new[] { "begin bullet" }, heroLog.Log);
+        Assert.Equal(new[] { "begin hero" }, bulletLog.Log);
+
+        bullet.Enabled = false;
+        engine.RunUpdate();
+        bullet.Enabled = true;
+        engine.RunUpdate();
+        bullet.GameObject.Layer = 9;
+        engine.RunUpdate();
+        Assert.Equal(
+            new[] { "begin bullet", "end bullet", "begin bullet", "end bullet" },
+            heroLog.Log
+        );
+
+        bullet.GameObject.Layer = 8;
+        engine.RunUpdate();
+        GameObject.Destroy(bullet.GameObject);
+        engine.RunUpdate();
+        engine.RunUpdate();
+        Assert.Equal("end bullet", heroLog.Log[^1]);
+        Assert.Equal(6, heroLog.Log.Count);
+        _ = hero;
+    }
+
+    [Fact]
+    public void RefreshingAPolygonsPointsKeepsTheOverlap()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var (a, log) = Box("a", Vector2.Zero);
+        Box("b", new Vector2(0.8f, 0f));
+        engine.RunUpdate();
+        a.SetPolygon(
+            new[]
+            {
+                new Vector2(-0.6f, -0.5f),
+                new Vector2(0.6f, -0.5f),
+                new Vector2(0.6f, 0.5f),
+                new Vector2(-0.6f, 0.5f),
+            }
+        );
+        engine.RunUpdate();
+        Assert.Equal(new[] { "begin b" }, log.Log);
+    }
+
+    [Fact]
+    public void FixturesFollowTheWholeTransformMirroringIncluded()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var unit = new GameObject("unit") { Layer = 8 };
+        unit.AddComponent<Fixture>().SetBox(new Vector2(1f, 1f), new Vector2(2f, 0f)); // a blade ahead of the unit
+        var (_, leftLog) = Box("left", new Vector2(-2f, 0f));
+        var (_, rightLog) = Box("right", new Vector2(2f, 0f));
+        engine.RunUpdate();
+        Assert.Equal(new[] { "begin unit" }, rightLog.Log);
+        unit.Transform.LocalScale = new Vector2(-1f, 1f); // faces left
+        engine.RunUpdate();
+        Assert.Equal(new[] { "begin unit" }, leftLog.Log);
+        Assert.Equal(new[] { "begin unit", "end unit" }, rightLog.Log);
+        unit.Transform.LocalScale = Vector2.Zero; // must not throw
+        engine.RunUpdate();
+    }
+
+    [Fact]
+    public void BothSidesHearEveryPairEvenWhenAHandlerDeletesFixtures()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var (bullet, bulletLog) = Box("bullet", Vector2.Zero);
+        var (_, aLog) = Box("a", new Vector2(0.3f, 0f));
+        var (_, bLog) = Box("b", new Vector2(-0.3f, 0f));
+        bullet.Began += (self, _) => GameObject.Destroy(self.GameObject); // a bullet dies on its first hit
+        engine.RunUpdate();
+        Assert.Contains("begin bullet", aLog.Log);
+        Assert.Contains("begin bullet", bLog.Log);
+        Assert.Equal(2, bulletLog.Log.FindAll(l => l.StartsWith("begin")).Count);
+        engine.RunUpdate();
+        Assert.Contains("end bullet", aLog.Log);
+        Assert.Contains("end bullet", bLog.Log);
+    }
+
+    public static IEnumerable<object[]> ShapeCases()
+    {
+        // shape of the probe, its position, whether it touches a unit box at the origin
+        yield return new object[] { "circle", new Vector2(1.2f, 0f), true };
+        yield return new object[] { "circle", new Vector2(1.4f, 0f), false };
+        yield return new object[] { "circle", new Vector2(1.1f, 1.1f), false }; // the boxes of both overlap, the corner is 0.85 from the centre
+        yield return new object[] { "capsule", new Vector2(0f, 1.2f), true };
+        yield return new object[] { "capsule", new Vector2(0f, 1.4f), false };
+        yield return new object[] { "chain", new Vector2(0f, 0.4f), true };
+        yield return new object[] { "chain", new Vector2(0f, 0.6f), false };
+        yield return new object[] { "tiny", Vector2.Zero, true }; // wholly inside: no edges cross
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapeCases))]
+    public void ShapesOverlapAConvexQuad(string shape, Vector2 at, bool touches)
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var (_, log) = Box("box", Vector2.Zero);
+        var probe = new GameObject("probe") { Layer = 8 };
+        probe.Transform.LocalPosition = at;
+        Fixture f = probe.AddComponent<Fixture>();
+        switch (shape)
+        {
+            case "circle":
+                f.SetCircle(0.75f);
+                break;
+            case "capsule":
+                f.SetCapsule(new Vector2(-1f, 0f), new Vector2(1f, 0f), 0.75f);
+                break;
+            case "chain":
+                f.SetEdgeChain(
+                    new[] { new Vector2(-2f, 0f), new Vector2(0f, 0.1f), new Vector2(2f, 0f) }
+                );
+                break;
+            default:
+                f.SetBox(new Vector2(0.1f, 0.1f));
+                break;
+        }
+        engine.RunUpdate();
+        Assert.Equal(touches, log.Log.Contains("begin probe"));
+    }
+
+    [Fact]
+    public void ARayFindsTheNearestFixtureOnItsLayers()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        Box("near", new Vector2(3f, 0f));
+        Box("far", new Vector2(6f, 0f));
+        Box("other-layer", new Vector2(1.5f, 0f), layer: 10);
+        Assert.True(
+            engine.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 10f, 1u << 8, out RaycastHit hit)
+        );
+        Assert.Equal("near", hit.Fixture.GameObject.Name);
+        Assert.Equal(2.5f, hit.Distance, 4);
+        Assert.False(engine.Physics.Raycast(Vector2.Zero, Vector2.UnitX, 2f, 1u << 8, out _));
+        Assert.False(
+            engine.Physics.Raycast(Vector2.Zero, -Vector2.UnitX, 10f, uint.MaxValue, out _)
+        );
+    }
+
+    [Fact]
+    public void BodiesMoveByTheirVelocityOnlyInFixedSteps()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var go = new GameObject("runner");
+        go.AddComponent<Body>().Velocity = new Vector2(6f, 0f);
+        for (int i = 0; i < 30; i++)
+            engine.RunUpdate();
+        Assert.Equal(3f, go.Transform.Position.X, 3);
+        engine.Clock.TimeScale = 0f;
+        engine.RunUpdate();
+        Assert.Equal(3f, go.Transform.Position.X, 3);
+    }
+}
