@@ -50,6 +50,8 @@ public class ContentCheckTests
         ["skeletons/rig.json"] = """
             { "bones": [{ "name": "root" }, { "name": "arm", "parent": "root" }],
               "slots": [{ "name": "body", "bone": "root" }],
+              "attachments": { "body": { "body": { "type": "region", "image": "ui://Icons/sword", "width": 10, "height": 10 } } },
+              "events": { "hit": {} },
               "clips": { "attack": { "bones": { "arm": {} }, "slots": { "body": {} }, "events": [{ "name": "hit", "time": 0.2 }] } } }
             """,
         ["skeletons/bandit.json"] = """{ "extends": "rig" }""",
@@ -246,8 +248,24 @@ public class ContentCheckTests
         "\"bones\": { \"arm\"",
         "\"bones\": { \"tail\"",
         "SkeletonIntegrity",
-        3,
+        5,
         "moves the bone \"tail\""
+    )]
+    [InlineData(
+        "skeletons/rig.json",
+        "\"name\": \"hit\"",
+        "\"name\": \"hurt\"",
+        "SkeletonIntegrity",
+        5,
+        "fires the event \"hurt\", which \"events\" does not declare"
+    )]
+    [InlineData(
+        "skeletons/rig.json",
+        "\"image\": \"ui://Icons/sword\"",
+        "\"image\": \"ui://Icons/bow\"",
+        "SkeletonIntegrity",
+        3,
+        "draws \"ui://Icons/bow\", which is no image"
     )]
     [InlineData(
         "text/ko/common.json",

@@ -115,6 +115,12 @@ public class ContentBuildTests
         "the translation of \"确定\" should be a text"
     )]
     [InlineData("text/en/common.json", "{}", 0, "\"en\" is not one of the languages")]
+    [InlineData(
+        "skeletons/rig.json",
+        "{ \"bones\": [{ \"name\": \"arm\", \"parent\": \"root\" }, { \"name\": \"root\" }] }",
+        0,
+        "rig: bone 'arm' names parent 'root' before it is defined"
+    )]
     public void AMalformedSourceStopsTheBuildWithFileLineAndCause(
         string path,
         string text,

@@ -3,7 +3,7 @@ using Zenthra.Tools.Content;
 namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
-/// Within a skeleton, bones' parents, slots' bones and what clips key all exist. A fault in what a skeleton inherits is
+/// Within a skeleton, bones' parents, slots' bones, attachments' images and what clips key and fire all exist. A fault in what a skeleton inherits is
 /// reported once, in the file that wrote it.
 /// </summary>
 public sealed class SkeletonIntegrityRule : ContentRule
@@ -37,8 +37,22 @@ public sealed class SkeletonIntegrityRule : ContentRule
                         bone.Line,
                         $"{skeleton.Name}: slot \"{slot.GetString("name")}\" sits on \"{bone.Text}\", which is no bone"
                     );
+            if (skeleton.Root["attachments"] is { Kind: JsonKind.Object } attachments)
+                foreach (var slot in attachments.Members)
+                foreach (var attachment in slot.Value.Members)
+                    if (
+                        attachment.Value["image"] is { Kind: JsonKind.String } image
+                        && skeleton.IsOwn(image)
+                        && !content.Exists(RefKind.Image, image.Text)
+                    )
+                        report.Fault(
+                            skeleton.File,
+                            image.Line,
+                            $"{skeleton.Name}: attachment \"{attachment.Name}\" draws \"{image.Text}\", which is no image"
+                        );
             if (skeleton.Root["clips"] is not { Kind: JsonKind.Object } clips)
                 continue;
+            var declared = skeleton.Root["events"];
             foreach (var clip in clips.Members)
             {
                 if (clip.Value["bones"] is { Kind: JsonKind.Object } keyedBones)
@@ -49,6 +63,17 @@ public sealed class SkeletonIntegrityRule : ContentRule
                                 keyed.Line,
                                 $"{skeleton.Name}: clip \"{clip.Name}\" moves the bone \"{keyed.Name}\", which does not exist"
                             );
+                foreach (var e in SkeletonSource.Named(clip.Value["events"]))
+                    if (
+                        e["name"] is { } eventName
+                        && skeleton.IsOwn(eventName)
+                        && declared?[eventName.Text] == null
+                    )
+                        report.Fault(
+                            skeleton.File,
+                            eventName.Line,
+                            $"{skeleton.Name}: clip \"{clip.Name}\" fires the event \"{eventName.Text}\", which \"events\" does not declare"
+                        );
                 if (clip.Value["slots"] is { Kind: JsonKind.Object } keyedSlots)
                     foreach (var keyed in keyedSlots.Members)
                         if (skeleton.IsOwn(keyed.Value) && !slots.Contains(keyed.Name))

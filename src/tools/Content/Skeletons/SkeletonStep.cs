@@ -1,4 +1,7 @@
+using System;
 using System.Collections.Generic;
+using System.Text;
+using Zenthra.Engine.Skeletons;
 
 namespace Zenthra.Tools.Content.Skeletons;
 
@@ -13,11 +16,25 @@ public sealed class SkeletonStep : IContentStep
         if (inputs.Count == 0)
             yield break;
         // One unit for all: a change to a base skeleton changes every skeleton that extends it, and merging is quick.
-        yield return new BuildUnit("skeletons", [.. inputs], output =>
+        yield return new BuildUnit("skeletons", [.. inputs], output => Build(context, output));
+    }
+
+    static void Build(ContentContext context, OutputWriter output)
+    {
+        var resolver = SkeletonResolver.Load(context);
+        foreach (var name in resolver.Names)
         {
-            var resolver = SkeletonResolver.Load(context);
-            foreach (var name in resolver.Names)
-                output.WriteText($"{Folder}/{name}.json", SourceJson.Write(resolver.Resolve(name)));
-        });
+            string json = SourceJson.Write(resolver.Resolve(name));
+            // The engine's own reader is the judge of the format.
+            try
+            {
+                SkeletonLoader.Parse(name, Encoding.UTF8.GetBytes(json), 1f);
+            }
+            catch (FormatException e)
+            {
+                throw new ContentError(resolver.FileOf(name), 0, $"{name}: {e.Message}");
+            }
+            output.WriteText($"{Folder}/{name}.json", json);
+        }
     }
 }
