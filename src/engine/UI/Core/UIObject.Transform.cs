@@ -1,0 +1,139 @@
+using System;
+using SkiaSharp;
+
+namespace Zenthra.Engine.UI;
+
+public partial class UIObject
+{
+    /// <summary>The object's box to its parent's content space: pivot, scale, skew, rotation, then position.</summary>
+    public SKMatrix LocalMatrix
+    {
+        get
+        {
+            float pw = pivotX * width;
+            float ph = pivotY * height;
+            float left = pivotAsAnchor ? x - pw : x;
+            float top = pivotAsAnchor ? y - ph : y;
+            if (rotation == 0f && skewX == 0f && skewY == 0f && scaleX == 1f && scaleY == 1f)
+                return SKMatrix.CreateTranslation(left, top);
+            SKMatrix m = SKMatrix.CreateTranslation(-pw, -ph);
+            m = m.PostConcat(SKMatrix.CreateScale(scaleX, scaleY));
+            if (skewX != 0f || skewY != 0f)
+                m = m.PostConcat(
+                    SKMatrix.CreateSkew(
+                        MathF.Tan(skewX * MathF.PI / 180f),
+                        MathF.Tan(skewY * MathF.PI / 180f)
+                    )
+                );
+            if (rotation != 0f)
+                m = m.PostConcat(SKMatrix.CreateRotationDegrees(rotation));
+            return m.PostConcat(SKMatrix.CreateTranslation(left + pw, top + ph));
+        }
+    }
+
+    /// <summary>From this object's local space to the root's (design pixels, y down).</summary>
+    public SKMatrix GlobalMatrix
+    {
+        get
+        {
+            SKMatrix m = LocalMatrix;
+            UIComponent? p = Parent;
+            while (p != null)
+            {
+                SKPoint offset = p.ChildrenOffset;
+                if (offset.X != 0f || offset.Y != 0f)
+                    m = m.PostConcat(SKMatrix.CreateTranslation(offset.X, offset.Y));
+                m = m.PostConcat(p.LocalMatrix);
+                p = p.Parent;
+            }
+            return m;
+        }
+    }
+
+    public bool IsDegenerate => scaleX == 0f || scaleY == 0f;
+
+    public SKPoint LocalToGlobal(SKPoint point) => GlobalMatrix.MapPoint(point);
+
+    public SKPoint LocalToGlobal(float px, float py) => LocalToGlobal(new SKPoint(px, py));
+
+    /// <summary>A root point in this object's space; an object scaled to nothing gives the origin.</summary>
+    public SKPoint GlobalToLocal(SKPoint point) =>
+        GlobalMatrix.TryInvert(out SKMatrix inverse) ? inverse.MapPoint(point) : SKPoint.Empty;
+
+    public SKPoint GlobalToLocal(float px, float py) => GlobalToLocal(new SKPoint(px, py));
+
+    /// <summary>The root is the stage: root space and global space are one.</summary>
+    public SKPoint LocalToRoot(SKPoint point) => LocalToGlobal(point);
+
+    public SKPoint RootToLocal(SKPoint point) => GlobalToLocal(point);
+
+    /// <summary>A point of this object's space in another object's space.</summary>
+    public SKPoint TransformPoint(SKPoint point, UIObject target) =>
+        target.GlobalToLocal(LocalToGlobal(point));
+
+    /// <summary>A rectangle of this object's space as the bounds of its corners in another object's space.</summary>
+    public SKRect TransformRect(SKRect rect, UIObject target)
+    {
+        SKPoint a = TransformPoint(new SKPoint(rect.Left, rect.Top), target);
+        SKPoint b = TransformPoint(new SKPoint(rect.Right, rect.Top), target);
+        SKPoint c = TransformPoint(new SKPoint(rect.Left, rect.Bottom), target);
+        SKPoint d = TransformPoint(new SKPoint(rect.Right, rect.Bottom), target);
+        return new SKRect(
+            MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)),
+            MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)),
+            MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y))
+        );
+    }
+
+    /// <summary>The object's box in root space.</summary>
+    public SKRect GlobalBounds => LocalToGlobalRect(new SKRect(0, 0, width, height));
+
+    public SKRect LocalToGlobalRect(SKRect rect) => GlobalMatrix.MapRect(rect);
+
+    /// <summary>Draws the object and what it holds onto a canvas in its parent's space.</summary>
+    public void Draw(SKCanvas canvas, float parentAlpha = 1f, bool parentGrayed = false)
+    {
+        if (!EffectiveVisible || IsDegenerate || IsDisposed)
+            return;
+        float a = parentAlpha * Alpha;
+        if (a <= 0f)
+            return;
+        canvas.Save();
+        canvas.Concat(LocalMatrix);
+        DrawContent(canvas, a, parentGrayed || grayed);
+        canvas.Restore();
+    }
+
+    /// <summary>Draws the kind's own look in its local space.</summary>
+    protected virtual void DrawContent(SKCanvas canvas, float alpha, bool isGrayed) { }
+
+    /// <summary>The deepest touchable object under a point of the parent's space, or null.</summary>
+    public UIObject? HitTest(SKPoint parentPoint)
+    {
+        // Scale 0 leaves nothing to touch; alpha 0 is still there.
+        if (!EffectiveVisible || !touchable || IsDegenerate || IsDisposed)
+            return null;
+        if (!LocalMatrix.TryInvert(out SKMatrix inverse))
+            return null;
+        return HitTestLocal(inverse.MapPoint(parentPoint));
+    }
+
+    /// <summary>The kind's own hit test in local space; the box by default.</summary>
+    protected virtual UIObject? HitTestLocal(SKPoint local) => ContainsLocal(local) ? this : null;
+
+    public bool ContainsLocal(SKPoint local) =>
+        local.X >= 0f && local.Y >= 0f && local.X < width && local.Y < height;
+
+    /// <summary>True when the object or one of its parents is this one.</summary>
+    public bool IsAncestorOf(UIObject? other)
+    {
+        while (other != null)
+        {
+            if (other == this)
+                return true;
+            other = other.Parent;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Zenthra.Engine.UI;
+
+/// <summary>Shared paints and the grey filter; every drawing goes through these so greyed objects lose colour.</summary>
+public static class UIPaint
+{
+    private static readonly SKColorFilter Grey = SKColorFilter.CreateColorMatrix(
+        new float[]
+        {
+            0.30f,
+            0.59f,
+            0.11f,
+            0,
+            0,
+            0.30f,
+            0.59f,
+            0.11f,
+            0,
+            0,
+            0.30f,
+            0.59f,
+            0.11f,
+            0,
+            0,
+            0,
+            0,
+            0,
+            1,
+            0,
+        }
+    );
+
+    /// <summary>A fill paint of a colour at an alpha, grey when asked. The caller disposes it.</summary>
+    public static SKPaint Fill(SKColor color, float alpha, bool grayed)
+    {
+        var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = color.WithAlpha((byte)(color.Alpha * Clamp01(alpha))),
+            Style = SKPaintStyle.Fill,
+        };
+        if (grayed)
+            paint.ColorFilter = Grey;
+        return paint;
+    }
+
+    public static SKPaint Stroke(SKColor color, float width, float alpha, bool grayed)
+    {
+        SKPaint paint = Fill(color, alpha, grayed);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>A paint for bitmaps: only alpha and the grey filter.</summary>
+    public static SKPaint Image(float alpha, bool grayed) => Fill(SKColors.White, alpha, grayed);
+
+    public static SKColorFilter GreyFilter => Grey;
+
+    public static float Clamp01(float v) =>
+        v < 0f ? 0f
+        : v > 1f ? 1f
+        : v;
+
+    /// <summary>Parses "#RRGGBB" or "#AARRGGBB"; anything else gives the fallback.</summary>
+    public static SKColor ParseColor(string? text, SKColor fallback)
+    {
+        if (string.IsNullOrEmpty(text))
+            return fallback;
+        return SKColor.TryParse(text.Trim(), out SKColor c) ? c : fallback;
+    }
+}

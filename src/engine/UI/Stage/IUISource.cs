@@ -1,0 +1,12 @@
+using System;
+
+namespace Zenthra.Engine.UI;
+
+/// <summary>Something a window needs loaded before it is set up (its packages).</summary>
+public interface IUISource
+{
+    bool Loaded { get; }
+
+    /// <summary>Loads and then calls back; may call back before returning.</summary>
+    void Load(Action completed);
+}

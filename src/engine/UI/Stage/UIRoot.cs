@@ -1,0 +1,202 @@
+using System;
+using System.Collections.Generic;
+using SkiaSharp;
+
+namespace Zenthra.Engine.UI;
+
+/// <summary>
+/// The UI stage: the design-sized root of every window, ticked and drawn by the host. It outlives scenes, turns
+/// touches into events (capture, bubble, click, double click), keeps the modal layer and the text focus.
+/// </summary>
+public partial class UIRoot : UIComponent
+{
+    private static readonly List<UITransition> RunningTransitions = new();
+    private static readonly List<UIScrollPane> Panes = new();
+    private readonly UIGraph modalLayer;
+    private UIObject? focus;
+
+    public UIRoot(float width, float height)
+    {
+        Name = "root";
+        Opaque = false;
+        SetSize(width, height);
+        modalLayer = new UIGraph
+        {
+            Name = "modalLayer",
+            Shape = UIGraphShape.Rect,
+            FillColor = new SKColor(0x14, 0x0f, 0x0c),
+        };
+        modalLayer.SetSize(width, height);
+        modalLayer.SetAnchor(UIAnchor.Fill);
+        modalLayer.Alpha = 0.6f;
+        Instance = this;
+    }
+
+    /// <summary>The stage the game draws; set by the last root made.</summary>
+    public static UIRoot? Instance { get; private set; }
+
+    /// <summary>A stand-in sender for events of objects that belong to no tree.</summary>
+    internal static readonly UIObject Detached = new() { Name = "detached" };
+
+    /// <summary>The full-screen shade under the topmost modal window; window bases set its alpha.</summary>
+    public UIGraph ModalLayer => modalLayer;
+
+    /// <summary>Seconds of real time since the root was made.</summary>
+    public double RealTime { get; private set; }
+
+    /// <summary>The object that receives typed text, or null.</summary>
+    public UIObject? Focus => focus;
+
+    public void SetFocus(UIObject? target)
+    {
+        if (focus == target)
+            return;
+        UIObject? old = focus;
+        focus = target;
+        (old as UITextInput)?.FocusChanged();
+        (target as UITextInput)?.FocusChanged();
+    }
+
+    internal static UIEventContext Context(UIObject sender)
+    {
+        var context = new UIEventContext();
+        return context.Reset(sender);
+    }
+
+    internal static void RegisterTransition(UITransition transition)
+    {
+        if (!RunningTransitions.Contains(transition))
+            RunningTransitions.Add(transition);
+    }
+
+    internal static void RegisterPane(UIScrollPane pane)
+    {
+        if (!Panes.Contains(pane))
+            Panes.Add(pane);
+    }
+
+    /// <summary>One frame: timers and UI tweens on real time, transitions on theirs, then layout.</summary>
+    public void Update(float unscaledDt, float scaledDt)
+    {
+        RealTime += unscaledDt;
+        UITimers.Update(unscaledDt);
+        UITweens.Update(unscaledDt, scaledDt);
+        for (int i = 0; i < RunningTransitions.Count; i++)
+            RunningTransitions[i].Update(unscaledDt, scaledDt);
+        RunningTransitions.RemoveAll(t => !t.Playing);
+        for (int i = 0; i < Panes.Count; i++)
+            Panes[i].Update(unscaledDt);
+        Panes.RemoveAll(p => !p.IsMoving);
+        EnsureLayout();
+    }
+
+    /// <summary>Draws the whole stage onto a canvas in design pixels.</summary>
+    public void DrawStage(SKCanvas canvas) => Draw(canvas);
+
+    /// <summary>The deepest touchable object at a root point, or null.</summary>
+    public UIObject? HitTestAt(float px, float py) => HitTestLocal(new SKPoint(px, py));
+
+    protected override UIObject? HitTestLocal(SKPoint local)
+    {
+        UIObject? hit = base.HitTestLocal(local);
+        return hit == this ? null : hit;
+    }
+
+    public IEnumerable<UIWindow> Windows
+    {
+        get
+        {
+            foreach (UIObject child in Children)
+            {
+                if (child is UIWindow w)
+                    yield return w;
+            }
+        }
+    }
+
+    /// <summary>The last window on the root, or null.</summary>
+    public UIWindow? TopWindow
+    {
+        get
+        {
+            for (int i = NumChildren - 1; i >= 0; i--)
+            {
+                if (GetChildAt(i) is UIWindow w)
+                    return w;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Puts a window on top (below children with a sorting order) and sets it up on its first show.</summary>
+    public void ShowWindow(UIWindow window)
+    {
+        if (window.IsDisposed)
+            return;
+        AddChild(window);
+        AdjustModalLayer();
+        window.ShownByRoot();
+    }
+
+    /// <summary>Starts the window's hide animation.</summary>
+    public void HideWindow(UIWindow window) => window.Hide();
+
+    /// <summary>Takes a window off the root at once; removed-from-stage fires before it is freed.</summary>
+    public void HideWindowImmediately(UIWindow window, bool dispose = false)
+    {
+        if (window.Parent == this)
+        {
+            RemoveChild(window);
+            window.HiddenByRoot();
+            AdjustModalLayer();
+        }
+        if (dispose)
+            window.Dispose();
+    }
+
+    /// <summary>Hides every window at once.</summary>
+    public void CloseAllWindows()
+    {
+        var all = new List<UIWindow>(Windows);
+        foreach (UIWindow w in all)
+            HideWindowImmediately(w);
+    }
+
+    /// <summary>Keeps the modal layer right under the topmost modal window, or off the stage.</summary>
+    public void AdjustModalLayer()
+    {
+        int top = -1;
+        for (int i = NumChildren - 1; i >= 0; i--)
+        {
+            if (GetChildAt(i) is UIWindow { Modal: true })
+            {
+                top = i;
+                break;
+            }
+        }
+        if (top < 0)
+        {
+            if (modalLayer.Parent == this)
+                RemoveChild(modalLayer);
+            return;
+        }
+        int current = GetChildIndex(modalLayer);
+        if (current >= 0)
+        {
+            if (current == top - 1)
+                return;
+            RemoveChild(modalLayer);
+            if (current < top)
+                top--;
+        }
+        modalLayer.SortingOrder = GetChildAt(top)!.SortingOrder;
+        AddChildAt(modalLayer, top);
+    }
+
+    protected override void DisposeContent()
+    {
+        base.DisposeContent();
+        if (Instance == this)
+            Instance = null;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Zenthra.Engine.UI;
+
+/// <summary>What a progress bar's title shows.</summary>
+public enum UIProgressTitle
+{
+    Percent,
+    ValueAndMax,
+    Value,
+    Max,
+    None,
+}
