@@ -1,0 +1,134 @@
+using System;
+using System.Numerics;
+using Zenthra.Engine.Objects;
+using Zenthra.Engine.Tweening;
+
+namespace Zenthra.Engine.Drawing;
+
+/// <summary>
+/// Drives the battle camera after every late update: follows a target on x, keeps the ground a third of the way up
+/// the view, stays inside an optional x range, blends between two lenses, adds a shake offset, and raises
+/// <see cref="Moved"/> once the camera has moved (bars and parallax layers follow on it).
+/// </summary>
+public sealed class CameraRig : Component
+{
+    private OrthographicCamera? camera;
+    private Vector2 lastPosition = new(float.NaN);
+    private float lastSize = float.NaN;
+    private float shakeLeft;
+    private float shakeDuration;
+    private float shakeAmplitude;
+    private Vector2 randomShake;
+
+    /// <summary>The followed transform; none keeps the camera's x.</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>World y of the ground line.</summary>
+    public float GroundY { get; set; }
+
+    /// <summary>Where the ground sits in the view, from the bottom: a third by default.</summary>
+    public float GroundFraction { get; set; } = 1f / 3f;
+
+    public CameraLens LensA { get; set; } = new(13.34f, Vector2.Zero);
+
+    public CameraLens LensB { get; set; } = new(13.34f, Vector2.Zero);
+
+    /// <summary>0 shows lens A, 1 lens B, between blends them.</summary>
+    public float Blend { get; set; }
+
+    /// <summary>Scales lens A's size (what <see cref="ResizeTo"/> tweens); 1 by default.</summary>
+    public float SizeFactor { get; set; } = 1f;
+
+    /// <summary>When set, the view's left and right edges stay inside this x range.</summary>
+    public (float Min, float Max)? ConfineX { get; set; }
+
+    /// <summary>Added to the final position (shake from outside).</summary>
+    public Vector2 ShakeOffset { get; set; }
+
+    /// <summary>Raised after the camera moved or changed size.</summary>
+    public event Action<CameraRig>? Moved;
+
+    public OrthographicCamera Camera => camera ??= GameObject.Runtime.BattleCamera;
+
+    /// <summary>The current blended size.</summary>
+    public float Size =>
+        LensA.OrthographicSize * SizeFactor
+        + (LensB.OrthographicSize - LensA.OrthographicSize * SizeFactor) * Blend;
+
+    /// <summary>Tweens lens A's size to <paramref name="size"/> on unscaled time; the caller picks the ease.</summary>
+    public ValueTween<float> ResizeTo(float size, float duration)
+    {
+        float baseSize = LensA.OrthographicSize;
+        return Tweens
+            .To(
+                () => SizeFactor * baseSize,
+                v => SizeFactor = baseSize <= 0f ? 1f : v / baseSize,
+                size,
+                duration
+            )
+            .SetUnscaled()
+            .SetTarget(this);
+    }
+
+    /// <summary>Tweens the blend between lens A (0) and lens B (1).</summary>
+    public ValueTween<float> BlendTo(float blend, float duration) =>
+        Tweens.To(() => Blend, v => Blend = v, Math.Clamp(blend, 0f, 1f), duration).SetTarget(this);
+
+    /// <summary>A fading random shake of up to <paramref name="amplitude"/> units over <paramref name="duration"/> scaled seconds.</summary>
+    public void Shake(float amplitude, float duration)
+    {
+        shakeAmplitude = amplitude;
+        shakeDuration = shakeLeft = MathF.Max(0f, duration);
+    }
+
+    /// <summary>Places the camera now (also done after every late update).</summary>
+    public void Apply()
+    {
+        OrthographicCamera cam = Camera;
+        float size = Size;
+        Vector2 offset = LensA.Offset + (LensB.Offset - LensA.Offset) * Blend;
+        float x = Target is null
+            ? cam.Position.X - ShakeOffset.X - randomShake.X
+            : Target.Position.X + offset.X;
+        float y = GroundY + size - 2f * size * GroundFraction + offset.Y;
+        cam.OrthographicSize = size;
+        if (ConfineX is { } range)
+        {
+            float half = cam.ViewSize.X * 0.5f;
+            x =
+                range.Max - range.Min <= 2f * half
+                    ? (range.Min + range.Max) * 0.5f
+                    : Math.Clamp(x, range.Min + half, range.Max - half);
+        }
+        cam.Position = new Vector2(x, y) + ShakeOffset + randomShake;
+        if (cam.Position == lastPosition && size == lastSize)
+            return;
+        lastPosition = cam.Position;
+        lastSize = size;
+        Moved?.Invoke(this);
+    }
+
+    protected internal override void OnEnable() => GameObject.Runtime.LateUpdated += OnLate;
+
+    protected internal override void OnDisable() => GameObject.Runtime.LateUpdated -= OnLate;
+
+    private void OnLate()
+    {
+        UpdateShake();
+        Apply();
+    }
+
+    private void UpdateShake()
+    {
+        if (shakeLeft <= 0f)
+        {
+            randomShake = Vector2.Zero;
+            return;
+        }
+        shakeLeft -= GameObject.Runtime.Clock.DeltaTime;
+        float strength =
+            shakeAmplitude * MathF.Max(0f, shakeLeft) / MathF.Max(shakeDuration, 1e-6f);
+        EngineRandom random = GameObject.Runtime.Random;
+        randomShake = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f)) * strength;
+    }
+}

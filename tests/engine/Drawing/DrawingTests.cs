@@ -1,0 +1,278 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Numerics;
+using SkiaSharp;
+using Xunit;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Objects;
+using Zenthra.Engine.Tweening;
+
+namespace Zenthra.Engine.Tests.Drawing;
+
+public sealed class DrawingTests
+{
+    // A 200 x 400 design canvas: the battle camera's size is 2, so 100 pixels make a unit and the origin is the centre.
+    private static EngineRuntime NewEngine() =>
+        new(
+            new EngineOptions
+            {
+                Seed = 1,
+                DesignWidth = 200,
+                DesignHeight = 400,
+            }
+        );
+
+    internal static Sprite Solid(string name, SKColor color, int w = 100, int h = 100)
+    {
+        using var bitmap = new SKBitmap(w, h);
+        bitmap.Erase(color);
+        return new Sprite(name, SKImage.FromBitmap(bitmap));
+    }
+
+    private static SpriteRenderer Put(
+        string name,
+        Sprite sprite,
+        Vector2 at,
+        string layer = "Default",
+        int order = 0
+    )
+    {
+        var go = new GameObject(name);
+        go.Transform.LocalPosition = at;
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.SortingLayerName = layer;
+        r.SortingOrder = order;
+        return r;
+    }
+
+    private static SKBitmap Render(EngineRuntime engine, int w = 200, int h = 400)
+    {
+        var bitmap = new SKBitmap(w, h);
+        using var canvas = new SKCanvas(bitmap);
+        engine.Draw(canvas, w, h);
+        return bitmap;
+    }
+
+    [Fact]
+    public void DrawOrderIsLayerThenOrderThenLowerYInFrontWhateverTheTree()
+    {
+        using var engine = NewEngine();
+        engine.SortingLayers.Set("Back", "Default", "Front");
+        var parent = Put("parent", Solid("a", SKColors.Red), Vector2.Zero, "Front", -5);
+        var child = Put("child", Solid("b", SKColors.Blue), Vector2.Zero, "Back", 100);
+        child.Transform.SetParent(parent.Transform);
+        var high = Put("high", Solid("c", SKColors.Green), new Vector2(0f, 0.5f), "Default", 1);
+        var low = Put("low", Solid("d", SKColors.Yellow), new Vector2(0f, 0.1f), "Default", 1);
+        var ordered = Put(
+            "ordered",
+            Solid("e", SKColors.White),
+            new Vector2(0f, -3f),
+            "Default",
+            0
+        ); // lower: in front
+        var unset = Put("unset", Solid("f", SKColors.Gray), Vector2.Zero, "0", 0); // "0" means Default
+        engine.Renderers.Sort();
+        var names = new List<string>();
+        foreach (Renderer r in engine.Renderers.Drawn)
+            names.Add(r.GameObject.Name);
+        Assert.Equal(new[] { "child", "unset", "ordered", "high", "low", "parent" }, names);
+        _ = (high, low, ordered, unset);
+    }
+
+    [Fact]
+    public void TheCanvasShowsTheFrontSpriteTintAndAlpha()
+    {
+        using var engine = NewEngine();
+        Put("back", Solid("a", SKColors.Red), Vector2.Zero, order: 0);
+        SpriteRenderer front = Put("front", Solid("b", SKColors.White), Vector2.Zero, order: 1);
+        front.Color = new Color(0f, 0f, 1f, 1f);
+        using (SKBitmap shot = Render(engine))
+            Assert.Equal(new SKColor(0, 0, 255), shot.GetPixel(100, 200));
+        front.Color = new Color(1f, 1f, 1f, 0f);
+        using (SKBitmap shot = Render(engine))
+            Assert.Equal(SKColors.Red, shot.GetPixel(100, 200));
+        front.Visible = false;
+        front.Color = Color.White;
+        using (SKBitmap shot = Render(engine))
+            Assert.Equal(SKColors.Red, shot.GetPixel(100, 200));
+    }
+
+    [Fact]
+    public void TheDesignCanvasIsLetterboxedAndInputIsConvertedBack()
+    {
+        using var engine = NewEngine();
+        Put("full", Solid("a", SKColors.White, 200, 400), Vector2.Zero);
+        using SKBitmap shot = Render(engine, 400, 400); // twice as wide as needed: bars left and right
+        Assert.Equal(SKColors.Black, shot.GetPixel(50, 200));
+        Assert.Equal(SKColors.White, shot.GetPixel(200, 200));
+        Assert.Equal(
+            new Vector2(100f, 200f),
+            engine.Screen.WindowToDesign(new Vector2(200f, 200f))
+        );
+    }
+
+    [Fact]
+    public void SlicedSpritesStretchTheMiddleAndTiledOnesRepeat()
+    {
+        using var engine = NewEngine();
+        using var bitmap = new SKBitmap(30, 30);
+        bitmap.Erase(SKColors.Red);
+        for (int x = 10; x < 20; x++)
+        {
+            for (int y = 10; y < 20; y++)
+                bitmap.SetPixel(x, y, SKColors.Blue);
+        }
+        var sprite = new Sprite(
+            "frame",
+            SKImage.FromBitmap(bitmap),
+            borders: new SKRectI(10, 10, 10, 10)
+        );
+        SpriteRenderer r = Put("panel", sprite, Vector2.Zero);
+        r.DrawMode = SpriteDrawMode.Sliced;
+        r.Size = new Vector2(1.5f, 1.5f); // 150 px: borders stay 10 px
+        using (SKBitmap shot = Render(engine))
+        {
+            Assert.Equal(SKColors.Red, shot.GetPixel(30, 130));
+            Assert.Equal(SKColors.Blue, shot.GetPixel(45, 145));
+            Assert.Equal(SKColors.Blue, shot.GetPixel(160, 260));
+        }
+        r.DrawMode = SpriteDrawMode.Tiled;
+        r.Size = new Vector2(0.9f, 0.3f); // three tiles across, from the top-left corner
+        using (SKBitmap shot = Render(engine))
+        {
+            Assert.Equal(SKColors.Blue, shot.GetPixel(70, 200)); // middle of the first tile
+            Assert.Equal(SKColors.Blue, shot.GetPixel(130, 200)); // middle of the third
+            Assert.Equal(SKColors.Red, shot.GetPixel(85, 190));
+        }
+    }
+
+    [Fact]
+    public void ASpriteMaskCutsOnlyRenderersInItsRange()
+    {
+        using var engine = NewEngine();
+        engine.SortingLayers.Set("Default", "Ground");
+        var maskObject = new GameObject("mask");
+        SpriteMask mask = maskObject.AddComponent<SpriteMask>();
+        mask.Sprite = Solid("m", SKColors.White, 50, 50);
+        mask.SetRange("Ground", 999, 1002);
+        SpriteRenderer inside = Put(
+            "inside",
+            Solid("a", SKColors.Red),
+            Vector2.Zero,
+            "Ground",
+            1000
+        );
+        inside.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        SpriteRenderer outOfRange = Put(
+            "out",
+            Solid("b", SKColors.Blue),
+            new Vector2(0f, 1f),
+            "Ground",
+            1003
+        );
+        outOfRange.MaskInteraction = MaskInteraction.VisibleInsideMask;
+        using (SKBitmap shot = Render(engine))
+        {
+            Assert.Equal(SKColors.Red, shot.GetPixel(100, 200));
+            Assert.Equal(SKColors.Black, shot.GetPixel(140, 200)); // outside the 50 px mask
+            Assert.Equal(SKColors.Blue, shot.GetPixel(140, 100)); // not in the mask's range: whole
+        }
+        inside.MaskInteraction = MaskInteraction.VisibleOutsideMask;
+        using (SKBitmap shot = Render(engine))
+        {
+            Assert.Equal(SKColors.Black, shot.GetPixel(100, 200));
+            Assert.Equal(SKColors.Red, shot.GetPixel(140, 200));
+        }
+    }
+
+    [Fact]
+    public void CamerasConvertBetweenWorldUiAndScreen()
+    {
+        using var engine = NewEngine();
+        OrthographicCamera battle = engine.BattleCamera;
+        battle.Position = new Vector2(10f, 0f);
+        Assert.Equal(new Vector2(200f, 100f), battle.WorldToScreen(new Vector2(11f, 1f)));
+        Assert.Equal(new Vector2(11f, 1f), battle.ScreenToWorld(new Vector2(200f, 100f)));
+        OrthographicCamera ui = engine.UiCamera;
+        Assert.Equal(new Vector2(0f, 0f), ui.WorldToScreen(Vector2.Zero)); // UI world origin: the top-left corner
+        Assert.True(
+            Vector2.Distance(new Vector2(50f, 120f), ui.WorldToScreen(new Vector2(0.5f, -1.2f)))
+                < 1e-3f
+        );
+    }
+
+    [Fact]
+    public void TheOneImageStoreServesUiNamesChineseIncludedAndReportsMissingOnce()
+    {
+        string folder = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-img-" + System.Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(folder);
+        using (var bitmap = new SKBitmap(4, 4))
+        using (var data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            File.WriteAllBytes(Path.Combine(folder, "金币.png"), data.ToArray());
+        File.WriteAllText(Path.Combine(folder, "坏.png"), "not a picture");
+        var lines = new List<string>();
+        EngineLog.Sink = (_, l) => lines.Add(l);
+        try
+        {
+            using var engine = NewEngine();
+            Assert.Equal(2, engine.Images.AddFolder("图标", folder));
+            Sprite? coin = engine.Images.Get("ui://图标/金币");
+            Assert.NotNull(coin);
+            Assert.Same(coin, engine.Images.Get("ui://图标/金币"));
+            Assert.Null(engine.Images.Get("ui://图标/坏"));
+            Assert.Null(engine.Images.Get("ui://图标/坏"));
+            Assert.Null(engine.Images.Get("ui://图标/无"));
+            Assert.Null(engine.Images.Get("ui://图标/无"));
+            engine.Images.AddResolver(name =>
+                name == "ui://Late/x" ? Solid(name, SKColors.Red, 2, 2) : null
+            );
+            Assert.NotNull(engine.Images.Get("ui://Late/x"));
+            Assert.Equal(2, lines.Count);
+            Assert.Contains("ui://图标/坏", lines[0]);
+            Assert.Contains("not a valid image", lines[0]);
+            Assert.Contains("ui://图标/无", lines[1]);
+        }
+        finally
+        {
+            EngineLog.Sink = (_, _) => { };
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
+    public void TheCameraRigKeepsTheGroundAThirdUpStaysConfinedAndSaysWhenItMoved()
+    {
+        using var engine = NewEngine();
+        var hero = new GameObject("hero");
+        var rigObject = new GameObject("rig");
+        CameraRig rig = rigObject.AddComponent<CameraRig>();
+        rig.Target = hero.Transform;
+        rig.LensA = new CameraLens(3f, Vector2.Zero);
+        rig.GroundY = 0f;
+        rig.ConfineX = (-5f, 5f);
+        int moves = 0;
+        rig.Moved += _ => moves++;
+        engine.RunUpdate();
+        Assert.Equal(1, moves);
+        Assert.Equal(1f, engine.BattleCamera.Position.Y, 4); // bottom at -2, ground 2 of 6 units up
+        engine.RunUpdate();
+        Assert.Equal(1, moves); // nothing moved
+        hero.Transform.LocalPosition = new Vector2(100f, 0f);
+        engine.RunUpdate();
+        Assert.Equal(2, moves);
+        Assert.Equal(3.5f, engine.BattleCamera.Position.X, 4); // view is 3 wide: its right edge stops at 5
+        rig.ResizeTo(6f, 0.5f).SetEase(Ease.Linear);
+        engine.Clock.TimeScale = 0f; // the resize runs on unscaled time
+        for (int i = 0; i < 30; i++)
+            engine.RunUpdate();
+        Assert.Equal(6f, engine.BattleCamera.OrthographicSize, 3);
+        rig.LensB = new CameraLens(2f, new Vector2(0f, 1f));
+        rig.Blend = 0.5f;
+        engine.RunUpdate();
+        Assert.Equal(4f, engine.BattleCamera.OrthographicSize, 3);
+    }
+}
