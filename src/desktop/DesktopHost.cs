@@ -21,6 +21,7 @@ internal sealed unsafe class DesktopHost : IDisposable
     private readonly SDL_GLContextState* glContext;
     private readonly SkiaGlSurface surface;
     private readonly SdlTextEntry textEntry;
+    private readonly QuitSignals? signals;
     private SdlAudioOutput? audio;
     private bool videoStarted;
 
@@ -30,6 +31,10 @@ internal sealed unsafe class DesktopHost : IDisposable
         this.glContext = glContext;
         this.surface = surface;
         videoStarted = true;
+        // Listening before the window shows: a kill from then on still closes properly.
+        signals = QuitSignals.Listen();
+        SDL3.SDL_ShowWindow(window);
+        SDL3.SDL_RaiseWindow(window);
         textEntry = new SdlTextEntry(window);
         Services = new PlatformServices(
             new SdlClipboard(),
@@ -80,8 +85,6 @@ internal sealed unsafe class DesktopHost : IDisposable
             SDL3.SDL_GL_SetSwapInterval(1);
             SkiaGlSurface surface = SkiaGlSurface.Create();
             SDL3.SDL_SetWindowMinimumSize(window, MinimumWidth, MinimumHeight);
-            SDL3.SDL_ShowWindow(window);
-            SDL3.SDL_RaiseWindow(window);
             return new DesktopHost(window, gl, surface);
         }
         catch
@@ -144,6 +147,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         if (!videoStarted)
             return;
         videoStarted = false;
+        signals?.Dispose();
         textEntry.Stop();
         surface.Dispose();
         SDL3.SDL_GL_DestroyContext(glContext);

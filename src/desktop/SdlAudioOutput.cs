@@ -30,6 +30,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
     /// <summary>Opens the default playback device, or returns null (after one line on the log) when there is none.</summary>
     public static SdlAudioOutput? Open(AudioMixer mixer)
     {
+        AlsaMessages.Redirect();
         if (!SDL3.SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             EngineLog.Warning($"No sound device ({SDL3.SDL_GetError()}): playing silently.");

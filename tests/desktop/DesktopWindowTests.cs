@@ -20,10 +20,7 @@ public sealed class DesktopWindowTests
     [Fact]
     public void AClickAndKeysShowInTheWindowAndClosingFlushes()
     {
-        Assert.False(
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "This test needs an X display; ./test starts a virtual one."
-        );
+        RequireDisplay();
         using var desktop = DesktopProcess.StartDemo();
         ulong window = desktop.WaitForWindow(StartLimit);
         (int width, int height) = WindowSize(window);
@@ -75,6 +72,27 @@ public sealed class DesktopWindowTests
     }
 
     [Fact]
+    public void APoliteKillClosesTheWayTheWindowDoes()
+    {
+        RequireDisplay();
+        using var desktop = DesktopProcess.StartDemo();
+        desktop.WaitForWindow(StartLimit);
+        ProcessRun kill = ProcessRun.Start(
+            "kill",
+            ["-TERM", desktop.Id.ToString(CultureInfo.InvariantCulture)],
+            ShowLimit
+        );
+        Assert.Equal(0, kill.ExitCode);
+        Assert.True(
+            desktop.WaitForExit(ShowLimit),
+            "SIGTERM did not end the game:\n" + desktop.Log
+        );
+        Assert.Equal(0, desktop.ExitCode);
+        string note = File.ReadAllText(Path.Combine(desktop.DataFolder, DemoBoard.QuitNoteName));
+        Assert.Contains("focuslost=1", note);
+    }
+
+    [Fact]
     public void WithNoDisplayItSaysSoInOneLineAndFails()
     {
         ProcessRun run = ProcessRun.Start(
@@ -96,6 +114,12 @@ public sealed class DesktopWindowTests
         string line = Assert.Single(lines);
         Assert.Contains("needs a display", line);
     }
+
+    private static void RequireDisplay() =>
+        Assert.False(
+            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "This test needs an X display; ./test starts a virtual one."
+        );
 
     private static void WaitForColours(
         X11Display x11,
