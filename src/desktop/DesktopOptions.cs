@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Zenthra.Server;
 
 namespace Zenthra.Desktop;
 
@@ -101,6 +102,7 @@ public sealed record DesktopOptions(
             || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps)
         )
             throw new ArgumentException($"--server needs an http or https address, not '{text}'.");
-        return uri;
+        // A bare server address means its usual service path.
+        return uri.AbsolutePath == "/" ? new Uri(uri, ServerHost.ApiPath) : uri;
     }
 }

@@ -3,6 +3,7 @@ using System.IO;
 using Zenthra.Desktop.Demo;
 using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
+using Zenthra.Server;
 
 namespace Zenthra.Desktop;
 
@@ -42,17 +43,27 @@ public static class Program
         }
         using (host)
         {
-            // The built-in server starts here, on a free loopback port (LoopbackPort.Find) and on the same `time`,
-            // unless --server names another one.
-            Uri? server = options.ServerUrl;
-            var context = new HostContext(
-                HostKind.Desktop,
-                host.Services,
-                new RequestGate(),
-                options.DataFolder,
-                server
-            );
-            host.Run(CreateApp(options), engineOptions, context);
+            // The game and its built-in server share one clock; --server plays against another server instead.
+            RunningServer? localServer = options.ServerUrl is null
+                ? LocalServer.TryStart(options.DataFolder, time)
+                : null;
+            try
+            {
+                Uri? server = options.ServerUrl
+                    ?? (localServer is null ? null : new Uri(localServer.BaseUrl));
+                var context = new HostContext(
+                    HostKind.Desktop,
+                    host.Services,
+                    new RequestGate(),
+                    options.DataFolder,
+                    server
+                );
+                host.Run(CreateApp(options), engineOptions, context);
+            }
+            finally
+            {
+                LocalServer.Stop(localServer);
+            }
         }
         return 0;
     }

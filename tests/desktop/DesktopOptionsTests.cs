@@ -13,12 +13,19 @@ public sealed class DesktopOptionsTests
             "--data",
             "saves",
             "--server",
-            "https://play.example.org/",
+            "https://play.example.org/v2/",
         ]);
         Assert.Equal(Path.GetFullPath("saves"), options.DataFolder);
-        Assert.Equal(new Uri("https://play.example.org/"), options.ServerUrl);
+        Assert.Equal(new Uri("https://play.example.org/v2/"), options.ServerUrl);
         Assert.False(options.Demo);
     }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:5000", "http://127.0.0.1:5000/api/v1/")]
+    [InlineData("https://play.example.org/", "https://play.example.org/api/v1/")]
+    [InlineData("http://10.0.0.2:8080/api/v1/", "http://10.0.0.2:8080/api/v1/")]
+    public void ABareServerAddressGetsTheServicePath(string given, string used) =>
+        Assert.Equal(new Uri(used), DesktopOptions.Parse(["--server", given]).ServerUrl);
 
     [Fact]
     public void WithoutOptionsTheBuiltInServerAndTheUsersFolderServe()

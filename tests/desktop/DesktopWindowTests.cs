@@ -2,7 +2,10 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Net.Http;
+using System.Text.RegularExpressions;
 using System.Threading;
+using System.Threading.Tasks;
 using SkiaSharp;
 using Xunit;
 using Zenthra.Desktop.Demo;
@@ -18,7 +21,7 @@ public sealed class DesktopWindowTests
     private static readonly TimeSpan ShowLimit = TimeSpan.FromSeconds(20);
 
     [Fact]
-    public void AClickAndKeysShowInTheWindowAndClosingFlushes()
+    public async Task AClickAndKeysShowInTheWindowAndClosingFlushes()
     {
         RequireDisplay();
         using var desktop = DesktopProcess.StartDemo();
@@ -62,6 +65,18 @@ public sealed class DesktopWindowTests
             ],
             desktop
         );
+
+        // The built-in server runs beside the window, on loopback.
+        Match listening = Regex.Match(desktop.Log, @"listens at (http://127\.0\.0\.1:\d+/api/v1/)");
+        Assert.True(listening.Success, "No built-in server in:\n" + desktop.Log);
+        using (var http = new HttpClient { Timeout = ShowLimit })
+        {
+            HttpResponseMessage clock = await http.GetAsync(listening.Groups[1].Value + "ntp/time");
+            Assert.True(
+                clock.IsSuccessStatusCode,
+                $"The server's clock answered {clock.StatusCode}."
+            );
+        }
 
         x11.RequestClose(window);
         Assert.True(desktop.WaitForExit(ShowLimit), "The window did not close:\n" + desktop.Log);

@@ -8,7 +8,8 @@ namespace Zenthra.Engine.Hosting;
 
 /// <summary>Runs the game with no window: a stepped clock, a seeded random source, and pictures only when asked.</summary>
 /// <remarks>
-/// Create it, start the server on <see cref="Time"/> if there is one, then <see cref="Start"/>. Every frame is exactly
+/// To run against the in-process server, make a <see cref="SteppedTimeProvider"/>, start the server on it, and pass
+/// both in the options; then <see cref="Start"/>. Every frame is exactly
 /// one logic update of 1/60 s, a frame waits while a server request is in flight, and an exception in any hook fails
 /// the run, so the same seed and script give the same run or a clear failure. Input positions are design pixels.
 /// </remarks>
@@ -27,7 +28,7 @@ public sealed class HeadlessHost : IDisposable
         this.app = app;
         requestTimeout = options.RequestTimeout;
         Directory.CreateDirectory(options.DataFolder);
-        Time = new SteppedTimeProvider(options.Start);
+        Time = options.Time ?? new SteppedTimeProvider(options.Start);
         Engine = new EngineRuntime(
             new EngineOptions
             {

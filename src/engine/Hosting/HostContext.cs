@@ -23,6 +23,7 @@ public sealed class HostContext(
     /// <summary>The folder that holds the saves; it exists.</summary>
     public string DataFolder { get; } = dataFolder;
 
-    /// <summary>The game server's base address, or null when the game must run without one.</summary>
+    /// <summary>The base of the game server's service paths (for the built-in one "http://127.0.0.1:PORT/api/v1/";
+    /// its socket is at "ws" under it), or null when the game must run without a server.</summary>
     public Uri? ServerUrl { get; } = serverUrl;
 }
