@@ -4,6 +4,7 @@ using System.IO;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
+using Zenthra.Tools.Content.Ui;
 
 namespace Zenthra.Tools.Content;
 
@@ -15,6 +16,7 @@ namespace Zenthra.Tools.Content;
 public static class BundleRelationWriter
 {
     public const string RelationAssetPath = "Assets/AssetBundle/BundleRelation";
+    public const string PackageSuffix = "_fui";
     const int ResourcesType = 0;
 
     public static string FileName { get; } =
@@ -29,8 +31,15 @@ public static class BundleRelationWriter
 
         var dirs = new List<string>();
         var reses = new List<object>();
+        var packages = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var path in paths)
         {
+            // A UI package is one folder that the toolkit loads whole: it is listed once, as "<Package>_fui".
+            if (path.StartsWith(UiStep.Folder + "/", StringComparison.Ordinal))
+            {
+                packages.Add(path.Split('/')[1]);
+                continue;
+            }
             string dir = Path.GetDirectoryName(path)?.Replace('\\', '/') ?? "";
             if (!dirs.Contains(dir))
                 dirs.Add(dir);
@@ -43,6 +52,15 @@ public static class BundleRelationWriter
                 }
             );
         }
+        foreach (var package in packages)
+            reses.Add(
+                new
+                {
+                    Name = package + PackageSuffix,
+                    Type = ResourcesType,
+                    Path = UiStep.Folder + "/" + package,
+                }
+            );
         var relation = new
         {
             Dirs = dirs,

@@ -37,6 +37,29 @@ public class ContentBuildTests
     }
 
     [Fact]
+    public void ArtAndLayoutsLandInTheirPackageFolder()
+    {
+        using var folder = new ContentFolder();
+        folder.Write(
+            "art/Icons/铜钱.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="20"><rect x="20" width="20" height="20" fill="#e9b23c"/></svg>"""
+        );
+        folder.Write("ui/Icons/Coin.xml", """<Component name="Coin" size="40,20"/>""");
+
+        Assert.Empty(folder.Build().Errors);
+
+        using var bitmap = SkiaSharp.SKBitmap.Decode(folder.OutPath("ui/Icons/铜钱.png"));
+        Assert.Equal((40, 20), (bitmap.Width, bitmap.Height));
+        Assert.Equal(0, bitmap.GetPixel(5, 10).Alpha); // the left half is left empty
+        Assert.Equal(new SkiaSharp.SKColor(0xe9, 0xb2, 0x3c), bitmap.GetPixel(30, 10));
+        Assert.True(File.Exists(folder.OutPath("ui/Icons/Coin.xml")));
+        string relation = File.ReadAllText(
+            folder.OutPath(Zenthra.Tools.Content.BundleRelationWriter.FileName)
+        );
+        Assert.Contains("\"Icons_fui\"", relation);
+    }
+
+    [Fact]
     public void ARemovedOutputIsMadeAgain()
     {
         using var folder = new ContentFolder();

@@ -6,13 +6,12 @@ using System.Xml.Linq;
 namespace Zenthra.Tools.Content.Ui;
 
 /// <summary>
-/// ui/&lt;Package&gt;/*.xml, one component a file, become one package file ui/&lt;Package&gt;_fui.xml: a Package element
-/// holding every component's layout in file order. A malformed layout stops the build with its line.
+/// ui/&lt;Package&gt;/*.xml, one component a file, are checked and copied to ui/&lt;Package&gt;/, the folder the UI
+/// toolkit loads a package from. A malformed layout stops the build with its line.
 /// </summary>
 public sealed class UiStep : IContentStep
 {
     public const string Folder = "ui";
-    public const string PackageSuffix = "_fui";
 
     public IEnumerable<BuildUnit> Plan(ContentContext context)
     {
@@ -24,13 +23,14 @@ public sealed class UiStep : IContentStep
                 continue;
             yield return new BuildUnit("ui/" + package, [.. files], output =>
             {
-                var root = new XElement("Package", new XAttribute("name", package));
                 foreach (var path in files)
-                    root.Add(Load(path, context.Display(path)).Root);
-                output.WriteText(
-                    $"{Folder}/{package}{PackageSuffix}.xml",
-                    root.ToString(SaveOptions.DisableFormatting)
-                );
+                {
+                    Load(path, context.Display(path));
+                    output.Write(
+                        $"{Folder}/{package}/{Path.GetFileName(path)}",
+                        File.ReadAllBytes(path)
+                    );
+                }
             });
         }
     }
