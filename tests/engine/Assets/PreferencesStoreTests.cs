@@ -1,0 +1,73 @@
+using System;
+using System.IO;
+using Xunit;
+using Zenthra.Engine.Assets;
+
+namespace Zenthra.Engine.Tests.Assets;
+
+public sealed class PreferencesStoreTests : IDisposable
+{
+    private readonly string folder = Path.Combine(
+        Path.GetTempPath(),
+        "zenthra-prefs-" + Guid.NewGuid().ToString("N")
+    );
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, true);
+    }
+
+    [Fact]
+    public void SavingEveryFrameWritesAFewTimesAndFlushWritesTheRest()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        for (int i = 0; i < 60; i++)
+        {
+            store.SetString("gold", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.Save();
+            engine.Step(1 / 60.0);
+        }
+        Assert.InRange(store.WriteCount, 2, 5); // a second at 30 saves a second: every quarter second at most
+        store.SetString("gold", "最后");
+        store.Save();
+        engine.Quit();
+        var reread = new PreferencesStore(path);
+        Assert.Equal("最后", reread.GetString("gold"));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
+    public void AWriteGoesBesideThenRenamesSoALeftOverPartialFileIsHarmless()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        store.SetString("a", "1");
+        store.Flush();
+        File.WriteAllText(path + ".tmp", "{ \"a\": \"hal"); // a crash in mid-write
+        Assert.Equal("1", new PreferencesStore(path).GetString("a"));
+        store.SetString("a", "2");
+        store.Flush();
+        Assert.Equal("2", new PreferencesStore(path).GetString("a"));
+    }
+
+    [Fact]
+    public void AnUnreadableStoreStartsEmptyAndIsKeptAside()
+    {
+        EngineLog.Sink = (_, _) => { };
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(path, "not json");
+        var store = new PreferencesStore(path);
+        Assert.False(store.HasKey("a"));
+        Assert.True(File.Exists(path + ".bad"));
+        store.SetString("a", "x");
+        store.DeleteKey("a");
+        Assert.Null(store.GetString("a"));
+        Assert.Equal("fallback", store.GetString("a", "fallback"));
+    }
+}
