@@ -77,6 +77,7 @@ public class UIWindow : UIComponent
             return;
         inited = true;
         OnInit();
+        (Parent as UIRoot)?.AdjustModalLayer();
         if (IsShowing)
             DoShowAnimation();
     }

@@ -1,0 +1,163 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Engine.Tests.UI;
+
+[Collection("UI")]
+public sealed class WidgetTests
+{
+    [Fact]
+    public void AThousandRowVirtualListScrollsByDragAndKeepsFewItems()
+    {
+        using var g = new GalleryPage();
+        var list = g.Find<UIList>("listPanel.list");
+        list.ItemRenderer = (i, item) =>
+            ((UIText)((UIComponent)item).GetChild("indexLabel")!).Text = (i + 1).ToString();
+        list.NumItems = 1000;
+        g.Stage.Step();
+        Assert.InRange(list.NumChildren, 3, 6);
+        int clicked = -1;
+        list.OnClickItem.Add(c => clicked = list.ItemIndexOf((UIObject)c.Data!));
+
+        var center = UIStage.Center(list);
+        g.Stage.Drag(center.X, center.Y + 200, 0, -400);
+        float afterDrag = list.ScrollPane!.PosY;
+        Assert.True(afterDrag > 300, $"dragged to {afterDrag}");
+        g.Stage.Step(30);
+        Assert.True(list.ScrollPane.PosY > afterDrag, "the list glides on after release");
+        Assert.Equal(-1, clicked);
+
+        list.ScrollToView(999);
+        g.Stage.Step();
+        Assert.Equal(list.ScrollPane.MaxY, list.ScrollPane.PosY);
+        UIObject last = list.GetItem(999)!;
+        Assert.Equal("1000", ((UIText)((UIComponent)last).GetChild("indexLabel")!).Text);
+        Assert.InRange(list.NumChildren, 3, 6);
+        g.Stage.Tap(last);
+        Assert.Equal(999, clicked);
+        Assert.Equal(999, list.SelectedIndex);
+    }
+
+    [Fact]
+    public void SettingTheCountRendersEveryItemAtOnceAlsoForTheSameCount()
+    {
+        using var g = new GalleryPage();
+        var list = new UIList { DefaultItem = "ui://Gallery/GalleryRow" };
+        list.SetSize(900, 600);
+        g.Page.AddChild(list);
+        var rendered = new List<int>();
+        list.ItemRenderer = (i, _) => rendered.Add(i);
+        list.NumItems = 3;
+        list.NumItems = 3;
+        Assert.Equal(new[] { 0, 1, 2, 0, 1, 2 }, rendered);
+        UIObject first = list.GetChildAt(0)!;
+        first.Alpha = 0.5f;
+        list.NumItems = 0;
+        list.NumItems = 1;
+        // Pooled items come back as they were left: no reset.
+        Assert.Same(first, list.GetChildAt(0));
+        Assert.Equal(0.5f, first.Alpha);
+    }
+
+    [Fact]
+    public void ListsLayOutRowsColumnsAndGridsAndFoldHiddenItems()
+    {
+        using var g = new GalleryPage();
+        var list = new UIList
+        {
+            DefaultItem = "ui://Gallery/ItemCell",
+            Layout = UIListLayout.FlowHorizontal,
+            ColumnCount = 3,
+        };
+        list.ColumnGap = 10;
+        list.LineGap = 20;
+        list.SetSize(700, 500);
+        g.Page.AddChild(list);
+        list.NumItems = 5;
+        g.Stage.Step();
+        // Cells are 190 square: the fourth opens the second line.
+        Assert.Equal((400f, 0f), (list.GetChildAt(2)!.X, list.GetChildAt(2)!.Y));
+        Assert.Equal((0f, 210f), (list.GetChildAt(3)!.X, list.GetChildAt(3)!.Y));
+
+        list.FoldInvisibleItems = true;
+        list.GetChildAt(0)!.Visible = false;
+        g.Stage.Step();
+        Assert.Equal((0f, 0f), (list.GetChildAt(1)!.X, list.GetChildAt(1)!.Y));
+
+        // A tween on an item is not undone by a later layout pass.
+        list.GetChildAt(4)!.X = 555;
+        g.Stage.Step(3);
+        Assert.Equal(555f, list.GetChildAt(4)!.X);
+    }
+
+    [Fact]
+    public void ATabSwitchesItsControllerBeforeItsClickHandlersRun()
+    {
+        using var g = new GalleryPage();
+        UIController tab = g.Page.GetController("tab")!;
+        var trial = g.Find<UIButton>("trialTab");
+        string seenInHandler = "";
+        trial.OnClick.Add(() => seenInHandler = tab.SelectedPage);
+        var changes = new List<string>();
+        tab.OnChanged.Add(() => changes.Add(tab.SelectedPage));
+        Assert.Equal("world", tab.SelectedPage);
+        Assert.True(g.Find<UIButton>("worldTab").Selected);
+
+        g.Stage.Tap(trial);
+
+        Assert.Equal("trial", seenInHandler);
+        Assert.Equal(new[] { "trial" }, changes);
+        Assert.True(trial.Selected);
+        Assert.False(g.Find<UIButton>("worldTab").Selected);
+        g.Stage.Tap(trial);
+        Assert.Single(changes);
+    }
+
+    [Fact]
+    public void TypingChineseIntoATappedInput()
+    {
+        using var g = new GalleryPage();
+        var input = g.Find<UITextInput>("dialog.nameInput");
+        int changes = 0;
+        input.OnChanged.Add(() => changes++);
+        g.Stage.Tap(input);
+        Assert.Same(input, g.Stage.Root.Focus);
+
+        g.Stage.Root.TypeText("李逍遙");
+        g.Stage.Root.TypeText("𠀀");
+        Assert.Equal("李逍遙𠀀", input.Text);
+        g.Stage.Root.TypeBackspace();
+        Assert.Equal("李逍遙", input.Text);
+        g.Stage.Root.TypeText("一二三四五六七八九十");
+        Assert.Equal("李逍遙一二三四五六七八九", input.Text);
+        Assert.Equal(4, changes);
+        Assert.True(input.TextWidth > 36 * 12);
+
+        g.Stage.Tap(g.Find<UIObject>("chapterLabel"));
+        Assert.Null(g.Stage.Root.Focus);
+        g.Stage.Root.TypeText("x");
+        Assert.Equal("李逍遙一二三四五六七八九", input.Text);
+    }
+
+    [Fact]
+    public void ProgressBarsSlidersAndImagesFill()
+    {
+        using var g = new GalleryPage();
+        var stage = g.Find<UIProgressBar>("stageBar");
+        Assert.Equal("5 / 12", ((UIText)stage.GetChild("title")!).Text);
+        stage.TweenValue(12, 0.5f);
+        g.Stage.Step(15);
+        Assert.InRange(stage.Value, 5.5, 11.9);
+        g.Stage.Step(30);
+        Assert.Equal(12, stage.Value);
+        Assert.Equal(1f, ((UIImage)stage.Bar!).FillAmount);
+
+        var volume = g.Find<UISlider>("controls.volume");
+        double reported = -1;
+        volume.OnChanged.Add(() => reported = volume.Value);
+        var left = volume.LocalToGlobal(0, volume.Height / 2);
+        g.Stage.Root.Tap(left.X + 1, left.Y);
+        Assert.Equal(0, reported);
+    }
+}
