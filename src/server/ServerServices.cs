@@ -19,6 +19,7 @@ internal sealed class ServerServices(
     public AccountStore Accounts { get; } = new(database);
     public PackStore Packs { get; } = new(database);
     public SeenMessageStore SeenMessages { get; } = new(database);
+    public Socket.SessionRegistry Sessions { get; } = new();
 
     public ScheduleBook Schedules { get; } =
         new(

@@ -111,6 +111,27 @@ public sealed class RobustnessTests
     }
 
     [Fact]
+    public async Task ALoginElsewhereIsPushedToTheOldConnectionWhichLosesTheAccount()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient first = await server.Connect();
+        await first.Login(0, "phone-a");
+        await using TestClient second = await server.Connect();
+        second.UserId = first.UserId;
+        Assert.Equal(0, (await second.Login(1, "phone-a")).Baseinfo.Status);
+
+        (int type, byte[] body) = await first.Receive();
+        Assert.Equal(9999, type);
+        Assert.Equal(17, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(body));
+        Assert.Equal(
+            "device",
+            Zenthra.Account.AccountOfflineResp.Parser.ParseFrom(body[4..]).DeviceId
+        );
+        Assert.Equal(ServerStatus.LogInAgain, await first.UserDataStatus());
+        Assert.Equal("{}", await second.UserData());
+    }
+
+    [Fact]
     public async Task AReconnectWithTheTokenIsBoundToItsUser()
     {
         await using TestServer server = await TestServer.Start();

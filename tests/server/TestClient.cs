@@ -58,6 +58,12 @@ internal sealed class TestClient : IAsyncDisposable
     public async Task<(int Type, byte[] Body)> SendRaw(byte[] frame)
     {
         await socket.SendAsync(frame, WebSocketMessageType.Binary, true, CancellationToken.None);
+        return await Receive();
+    }
+
+    /// <summary>The next frame the server sends, as its type and body.</summary>
+    public async Task<(int Type, byte[] Body)> Receive()
+    {
         using var reply = new MemoryStream();
         byte[] block = new byte[64 * 1024];
         WebSocketReceiveResult received;

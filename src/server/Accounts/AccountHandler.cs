@@ -5,6 +5,7 @@ using System.Text.Json.Nodes;
 using Google.Protobuf;
 using Zenthra.Account;
 using Zenthra.Net;
+using Zenthra.Protocol.Frames;
 using Zenthra.Protocol.Signing;
 using Zenthra.Server.Socket;
 
@@ -14,6 +15,7 @@ namespace Zenthra.Server.Accounts;
 internal sealed class AccountHandler(ServerServices services) : ISocketHandler
 {
     public const int Login = 2;
+    public const int Offline = 17;
     public const int Block = 25;
     public const int Update = 26;
     public const int Query = 27;
@@ -111,7 +113,23 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         {
             throw new RequestFailure(ServerStatus.Refused, "登录失败");
         }
-        request.Session.UserId = session.User.UserId;
+        // Whoever held this account on another connection is told so, and can act for it no longer.
+        AccountOfflineResp offline = new()
+        {
+            Baseinfo = Wire.Ok(""),
+            DeviceId = request.Envelope.DeviceId,
+        };
+        byte[] push = SocketFrame.Encode(
+            SocketFrame.PushType,
+            SocketRouter.Frame(Offline, offline)
+        );
+        foreach (
+            SocketSession other in services.Sessions.Bind(request.Session, session.User.UserId)
+        )
+        {
+            services.Sessions.Unbind(other);
+            _ = other.Push(push);
+        }
         return new AccountLoginResp { Baseinfo = request.Ok(), Data = LoginModel(session) };
     }
 
@@ -182,7 +200,7 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         {
             throw new RequestFailure(ServerStatus.Refused);
         }
-        request.Session.UserId = null;
+        services.Sessions.Unbind(request.Session);
         return new AccountDeleteResp { Baseinfo = request.Ok(), Data = new AccountDeleteModel() };
     }
 

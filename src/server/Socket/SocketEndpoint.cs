@@ -28,8 +28,14 @@ internal sealed class SocketEndpoint(
         // A reconnecting client carries its token; a first connection logs in over the socket itself.
         string token = HttpCall.BearerToken(context.Request.Headers.Authorization.ToString());
         UserRecord? user = services.Accounts.FindByToken(token);
-        var session = new SocketSession(user?.UserId);
+        var session = new SocketSession(null);
+        if (user is not null)
+        {
+            services.Sessions.Bind(session, user.UserId);
+        }
         using WebSocket socket = await context.WebSockets.AcceptWebSocketAsync();
+        session.Writer = (frame, cancel) =>
+            socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, cancel);
         // Stopping the server ends every connection at once rather than waiting for clients to hang up.
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(
             context.RequestAborted,
@@ -42,6 +48,10 @@ internal sealed class SocketEndpoint(
         catch (Exception error) when (error is WebSocketException or OperationCanceledException)
         {
             logger.LogDebug("Socket closed: {Error}", error.Message);
+        }
+        finally
+        {
+            services.Sessions.Unbind(session);
         }
     }
 
@@ -69,12 +79,7 @@ internal sealed class SocketEndpoint(
                 : router.Handle(session, frame);
             if (reply is not null)
             {
-                await socket.SendAsync(
-                    reply,
-                    WebSocketMessageType.Binary,
-                    endOfMessage: true,
-                    cancel
-                );
+                await session.Send(reply, cancel);
             }
         }
     }
