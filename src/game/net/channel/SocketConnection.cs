@@ -1,0 +1,154 @@
+using System;
+using System.Net.WebSockets;
+using System.Threading;
+using System.Threading.Tasks;
+using Zenthra.Protocol.Frames;
+
+namespace Zenthra.Net.Channel;
+
+/// <summary>
+/// One WebSocket connection: opens with the protocol's keep-alive ping on, reassembles whole binary messages, and
+/// sends frames one after another. Its reports arrive on the client's threads, each naming this connection.
+/// </summary>
+internal sealed class SocketConnection
+{
+    private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
+
+    private readonly ClientWebSocket socket = new();
+    private readonly CancellationTokenSource cancel = new();
+    private readonly System.Threading.Channels.Channel<byte[]> outgoing =
+        System.Threading.Channels.Channel.CreateUnbounded<byte[]>(
+            new System.Threading.Channels.UnboundedChannelOptions { SingleReader = true }
+        );
+
+    public Action<SocketConnection>? onOpen;
+    public Action<SocketConnection, byte[]>? onBinary;
+    public Action<SocketConnection, string>? onText;
+    public Action<SocketConnection, FrameError>? onFrameError;
+    public Action<SocketConnection, int, string>? onClosed;
+    public Action<SocketConnection, string>? onError;
+
+    public bool isOpen => socket.State == WebSocketState.Open;
+
+    /// <summary>The endpoint of a logic base: its address with "ws" appended, on the matching socket scheme.</summary>
+    public static Uri endpoint(string logicBase)
+    {
+        string url = logicBase + "ws";
+        if (url.StartsWith("https://", StringComparison.OrdinalIgnoreCase))
+            url = "wss://" + url["https://".Length..];
+        else if (url.StartsWith("http://", StringComparison.OrdinalIgnoreCase))
+            url = "ws://" + url["http://".Length..];
+        return new Uri(url);
+    }
+
+    public void open(Uri uri, string bearerToken)
+    {
+        socket.Options.KeepAliveInterval = KeepAlive;
+        if (!string.IsNullOrEmpty(bearerToken))
+            socket.Options.SetRequestHeader("Authorization", "Bearer " + bearerToken);
+        _ = Task.Run(() => RunAsync(uri));
+    }
+
+    /// <summary>Queues one frame; false when the connection is not open.</summary>
+    public bool send(byte[] frame) => isOpen && outgoing.Writer.TryWrite(frame);
+
+    public void close()
+    {
+        outgoing.Writer.TryComplete();
+        cancel.Cancel();
+        socket.Abort();
+    }
+
+    private async Task RunAsync(Uri uri)
+    {
+        try
+        {
+            await socket.ConnectAsync(uri, cancel.Token).ConfigureAwait(false);
+        }
+        catch (Exception e)
+            when (e is WebSocketException or OperationCanceledException or InvalidOperationException
+            )
+        {
+            if (!cancel.IsCancellationRequested)
+                onError?.Invoke(this, e.Message);
+            return;
+        }
+        onOpen?.Invoke(this);
+        _ = Task.Run(SendLoopAsync);
+        await ReceiveLoopAsync().ConfigureAwait(false);
+    }
+
+    private async Task SendLoopAsync()
+    {
+        try
+        {
+            await foreach (
+                byte[] frame in outgoing.Reader.ReadAllAsync(cancel.Token).ConfigureAwait(false)
+            )
+                await socket
+                    .SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, cancel.Token)
+                    .ConfigureAwait(false);
+        }
+        catch (Exception e)
+            when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The receive loop reports the drop.
+        }
+    }
+
+    private async Task ReceiveLoopAsync()
+    {
+        FrameAssembler binary = new();
+        byte[] block = new byte[16 * 1024];
+        System.Text.StringBuilder? text = null;
+        try
+        {
+            while (socket.State == WebSocketState.Open)
+            {
+                WebSocketReceiveResult received = await socket
+                    .ReceiveAsync(block, cancel.Token)
+                    .ConfigureAwait(false);
+                if (received.MessageType == WebSocketMessageType.Close)
+                {
+                    onClosed?.Invoke(
+                        this,
+                        (int)(received.CloseStatus ?? WebSocketCloseStatus.Empty),
+                        received.CloseStatusDescription ?? ""
+                    );
+                    return;
+                }
+                if (received.MessageType == WebSocketMessageType.Text)
+                {
+                    text ??= new System.Text.StringBuilder();
+                    text.Append(System.Text.Encoding.UTF8.GetString(block, 0, received.Count));
+                    if (received.EndOfMessage)
+                    {
+                        onText?.Invoke(this, text.ToString());
+                        text = null;
+                    }
+                    continue;
+                }
+                byte[]? frame = binary.Append(
+                    block.AsSpan(0, received.Count),
+                    received.EndOfMessage,
+                    out FrameError error
+                );
+                if (error != FrameError.None)
+                    onFrameError?.Invoke(this, error);
+                else if (frame != null)
+                    onBinary?.Invoke(this, frame);
+            }
+            onClosed?.Invoke(
+                this,
+                (int)(socket.CloseStatus ?? WebSocketCloseStatus.Empty),
+                socket.CloseStatusDescription ?? ""
+            );
+        }
+        catch (Exception e)
+            when (e is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            if (!cancel.IsCancellationRequested)
+                onError?.Invoke(this, e.Message);
+        }
+    }
+}

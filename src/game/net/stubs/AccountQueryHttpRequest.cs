@@ -1,0 +1,20 @@
+using Zenthra.Account;
+using Zenthra.Net.Channel;
+using Zenthra.Net.Http;
+
+namespace Zenthra.Net.Stubs;
+
+/// <summary>Asks which game account a sign-in channel account belongs to.</summary>
+public sealed class AccountQueryHttpRequest : HttpRequest
+{
+    public override string path => AccountHttp.Query;
+
+    public static void RequestQuery(string thirdParty, string openId, string token) =>
+        SocketSender.send<AccountQueryReq>(SocketIOMsgType.AccountQuery, req => req.Data =
+                new AccountQueryQuery
+                {
+                    ThirdParty = thirdParty,
+                    OpenId = openId,
+                    Token = token,
+                });
+}

@@ -1,0 +1,18 @@
+using System;
+using Google.Protobuf;
+using Zenthra.Net.Channel;
+
+namespace Zenthra.Net.Stubs;
+
+/// <summary>What every socket sender does: make the request for its type, fill its message, queue it, keep nothing.</summary>
+internal static class SocketSender
+{
+    public static void send<T>(int msgType, Action<T>? fill = null)
+        where T : class, IMessage<T>, new()
+    {
+        WebSocketRequest request = new();
+        request.initialize<T>(msgType);
+        fill?.Invoke(request.bodyAs<T>());
+        SocketIOManager.Instance?.addSocketRequest(request);
+    }
+}

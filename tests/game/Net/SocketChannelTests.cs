@@ -1,0 +1,146 @@
+using System.Collections.Generic;
+using System.Linq;
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+using Zenthra.Net.Stubs;
+using Zenthra.Protocol.Frames;
+
+namespace Zenthra.Game.Tests.Net;
+
+[Collection("Net")]
+public class SocketChannelTests
+{
+    [Fact]
+    public void ADroppedSocketReconnectsAndSendsWhatWaited()
+    {
+        using NetFixture net = new();
+        SocketIOManager channel = SocketIOManager.Instance!;
+        int connected = 0;
+        List<int> succeeded = new();
+        channel.connectToServerSuccEvent += () => connected++;
+        channel.requestSuccEvent += request => succeeded.Add(request.msgType);
+
+        channel.start();
+        Assert.True(net.PumpUntil(() => channel.established));
+        Assert.Equal(1, connected);
+
+        net.Server.DropAll();
+        Assert.True(net.PumpUntil(() => !channel.established));
+        // Queued while the socket is down: it waits, unsent, for the next connection.
+        UserGetSocketRequest.Request();
+        Assert.Equal(1, channel.requestCount);
+
+        Assert.True(net.PumpUntil(() => succeeded.Count == 1));
+        Assert.Equal(2, connected);
+        Assert.Equal(2, net.Server.Connections);
+        Assert.Equal(new[] { SocketIOMsgType.UserGet }, succeeded);
+        Assert.Equal(0, channel.requestCount);
+    }
+
+    [Fact]
+    public void ASentRequestLostWithTheSocketFailsByTimeOut()
+    {
+        using NetFixture net = new();
+        SocketIOManager channel = SocketIOManager.Instance!;
+        List<WebSocketRequest> failed = new();
+        channel.requestFailEvent += failed.Add;
+        channel.start();
+        Assert.True(net.PumpUntil(() => channel.established));
+
+        net.Server.AutoReply = false;
+        GetResVersionHttpRequest.Request();
+        Assert.True(net.PumpUntil(() => net.Server.Received.Count == 1));
+        net.Server.DropAll();
+        net.Server.AutoReply = true;
+
+        // Not sent again after the reconnection: at the first scan 10 s after its send it fails with -1.
+        Assert.True(net.PumpUntil(() => failed.Count == 1));
+        Assert.Equal(WebSocketError.timeout, failed[0].status);
+        Assert.True(failed[0].isUnknown);
+        Assert.Null(failed[0].message);
+        Assert.Single(net.Server.Received);
+    }
+
+    [Fact]
+    public void TruncatedOversizedAndUnknownFramesAreLoggedAndDropped()
+    {
+        using NetFixture net = new();
+        SocketIOManager channel = SocketIOManager.Instance!;
+        List<WebSocketMessage> pushes = new();
+        channel.receiveMessageEvent += pushes.Add;
+        channel.start();
+        Assert.True(net.PumpUntil(() => channel.established));
+
+        SocketMsgResp envelopeOnly = new() { Baseinfo = new BaseResp { Status = 0 } };
+        byte[] inner = SocketFrame.Encode(SocketIOMsgType.Logic, envelopeOnly.ToByteArray());
+        net.Server.SendRaw(new byte[] { 0, 0 });
+        net.Server.SendRaw(SocketFrame.Encode(18, envelopeOnly.ToByteArray()));
+        net.Server.SendRaw(new byte[SocketFrame.MaxBytes + 1]);
+        net.Server.SendRaw(
+            SocketFrame.Encode(
+                SocketIOMsgType.Push,
+                SocketFrame.Encode(5, envelopeOnly.ToByteArray())
+            )
+        );
+        net.Server.SendRaw(SocketFrame.Encode(SocketIOMsgType.Push, inner));
+
+        Assert.True(net.PumpUntil(() => pushes.Count == 1));
+        net.Pump(10);
+        Assert.Single(pushes);
+        Assert.Equal(SocketIOMsgType.Logic, pushes[0].msgType);
+        Assert.IsType<SocketMsgResp>(pushes[0].body);
+        string[] errors = net.Logs.Where(l => l.StartsWith("error")).ToArray();
+        Assert.Contains(errors, l => l.Contains("Truncated"));
+        Assert.Contains(errors, l => l.Contains("Oversized"));
+        Assert.Contains(errors, l => l.Contains("msgType:18 not supported"));
+        Assert.Contains(errors, l => l.Contains("msgType:5 not supported"));
+        Assert.True(channel.established);
+    }
+
+    [Fact]
+    public void RequestIdsAreTheServerTimeAndASixDigitCounterAndAreQueuedOnce()
+    {
+        using NetFixture net = new();
+        SocketIOManager channel = SocketIOManager.Instance!;
+        WebSocketRequest first = new();
+        first.initialize<UserGetReq>(SocketIOMsgType.UserGet);
+        channel.addSocketRequest(first);
+        channel.addSocketRequest(first);
+
+        Assert.EndsWith("000001", first.requestId);
+        Assert.Equal(16, first.requestId.Length);
+        Assert.Equal(1, channel.requestCount);
+        // Not established: it waits in the queue, unsent.
+        Assert.Equal(WebSocketRequestStatus.Prepare, first.requestStatus);
+    }
+
+    [Fact]
+    public void TheLogicBatchIsSignedOverItsFieldsInTheSignedOrder()
+    {
+        using NetFixture net = new();
+        ClientIdentity.bundleId = "b";
+        HttpConfig.userId = "u";
+        WebSocketRequest request = new();
+        request.initialize<SocketMsgReq>(SocketIOMsgType.Logic);
+        request
+            .bodyAs<SocketMsgReq>()
+            .Data.Add(
+                new SocketMsgQuery
+                {
+                    MsgId = "1700000000_1",
+                    Module = "user",
+                    Operate = "login",
+                    Content = "{}",
+                    Md5 = "md5",
+                }
+            );
+        request.baseInfo.RequestId = "1700000000000001";
+        request.genToken();
+        // MD5 of 01 1700000000000001 2345 b 6789 u abcd 1700000000_1 ef01 0 2345 {} 6789 user abcd login ef
+        Assert.Equal("4e65a9c865f33b046e79e63ed1111135", request.baseInfo.Token);
+        HttpConfig.userId = "";
+        ClientIdentity.bundleId = "com.zenthra.two";
+    }
+}
