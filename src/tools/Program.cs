@@ -13,6 +13,7 @@ public static class Program
             ContentCommand.Create(),
             ServerCommand.Create(),
             CheckCommand.Create(),
+            ShotCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace Zenthra.Tools.Tests.Content;
 
+[Collection("UI")]
 public class ContentBuildTests
 {
     const string Beep = """{ "tracks": [{ "voice": "tone", "notes": "A4" }] }""";
@@ -143,6 +144,12 @@ public class ContentBuildTests
         "{ \"bones\": [{ \"name\": \"arm\", \"parent\": \"root\" }, { \"name\": \"root\" }] }",
         0,
         "rig: bone 'arm' names parent 'root' before it is defined"
+    )]
+    [InlineData(
+        "ui/Pack/Button.xml",
+        "<Component name=\"Button\" size=\"10,10\">\n  <Blob name=\"x\"/>\n</Component>",
+        2,
+        "Blob"
     )]
     public void AMalformedSourceStopsTheBuildWithFileLineAndCause(
         string path,
