@@ -140,8 +140,12 @@ public class UIText : UIObject
 
     protected override void HandleSizeChanged(float oldWidth, float oldHeight)
     {
-        if (!updatingSize && (autoSize != UIAutoSize.Both || oldWidth != Width))
-            layout = null;
+        if (updatingSize || (autoSize == UIAutoSize.Both && oldWidth == Width))
+            return;
+        layout = null;
+        // A new width re-wraps the text, and a growing box takes the new height at once.
+        if (autoSize == UIAutoSize.Height && oldWidth != Width)
+            EnsureTextLayout();
     }
 
     private TextLayout EnsureTextLayout()

@@ -1,0 +1,241 @@
+using System;
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Engine.Tests.UI;
+
+[Collection("UI")]
+public sealed class LayoutTests
+{
+    private static UIPackage Load(string name, params (string file, string xml)[] files)
+    {
+        UIPackage package = UIPackage.AddPackage(name, files);
+        return package;
+    }
+
+    private sealed class Cell : UILabel
+    {
+        public static readonly List<string> Log = new();
+        public UIText? bound;
+
+        protected internal override void Bind() => bound = GetChild("title") as UIText;
+
+        protected internal override void OnConstruct() =>
+            Log.Add("cell set up, bound " + (bound != null));
+    }
+
+    private sealed class Holder : UIComponent
+    {
+        protected internal override void OnConstruct() =>
+            Cell.Log.Add("holder set up with " + (GetChild("a") as Cell)?.bound?.Text);
+    }
+
+    [Fact]
+    public void ARegisteredClassIsBuiltForNestedChildrenAndListItemsBeforeTheParentIsSetUp()
+    {
+        Cell.Log.Clear();
+        UIObjectFactory.SetPackageItemExtension("ui://t1cell", () => new Cell());
+        UIObjectFactory.SetPackageItemExtension("ui://T1/Holder", () => new Holder());
+        Load(
+            "T1",
+            (
+                "Cell.xml",
+                "<Label name='Cell' id='t1cell' size='100,100'><Text name='title' text='甲'/></Label>"
+            ),
+            (
+                "Holder.xml",
+                "<Component name='Holder' size='500,500'><Use name='a' component='Cell'/><List name='list' item='ui://t1cell' items='2' size='400,300'/></Component>"
+            )
+        );
+        var holder = (Holder)UIPackage.CreateObjectFromUrl("ui://T1/Holder")!;
+        Assert.IsType<Cell>(((UIList)holder.GetChild("list")!).GetChildAt(1));
+        Assert.Equal(
+            new[]
+            {
+                "cell set up, bound True",
+                "cell set up, bound True",
+                "cell set up, bound True",
+                "holder set up with 甲",
+            },
+            Cell.Log
+        );
+        Assert.Equal("ui://T1/Cell", UIPackage.NormalizeUrl("ui://t1cell"));
+        UIPackage.RemovePackage("T1");
+    }
+
+    [Fact]
+    public void PackagesAreCountedByReferenceAndUnloadWithTheLast()
+    {
+        Load("T2", ("A.xml", "<Component name='A' id='t2a' size='10,10'/>"));
+        Assert.Same(UIPackage.GetByName("T2"), UIPackage.AddPackage("T2"));
+        UIPackage.RemovePackage("T2");
+        Assert.NotNull(UIPackage.CreateObjectFromUrl("ui://t2a"));
+        UIPackage.RemovePackage("T2");
+        Assert.Null(UIPackage.GetByName("T2"));
+        Assert.Null(UIPackage.CreateObjectFromUrl("ui://t2a"));
+        Assert.Null(UIPackage.CreateObjectFromUrl("ui://T2/A"));
+    }
+
+    [Theory]
+    [InlineData(
+        "<Component name='X'><Text name='a'/><Text name='a'/></Component>",
+        1,
+        "two children are named 'a'"
+    )]
+    [InlineData(
+        "<Component name='X'>\n<Widget name='a'/></Component>",
+        2,
+        "unknown element <Widget>"
+    )]
+    [InlineData(
+        "<Component name='X'>\n\n<Text name='a' showOn='c:p'/></Component>",
+        3,
+        "no controller 'c'"
+    )]
+    [InlineData(
+        "<Component name='X'><Controller name='c' pages='a,b'/>\n<Text name='t' showOn='c:z'/></Component>",
+        2,
+        "controller 'c' has no page 'z'"
+    )]
+    [InlineData(
+        "<Component name='X'>\n<Transition name='t' preset='wobble'/></Component>",
+        2,
+        "unknown transition preset 'wobble'"
+    )]
+    [InlineData("<Component name='X'><Text name='a'>\n</Component>", 2, "")]
+    public void ABadLayoutNamesItsFileLineAndCause(string xml, int line, string cause)
+    {
+        var error = Assert.Throws<UILayoutException>(() =>
+        {
+            Load("T3", ("X.xml", xml));
+            UIPackage.CreateObject("T3", "X");
+        });
+        UIPackage.RemovePackage("T3");
+        Assert.Equal("X.xml", error.File);
+        Assert.Equal(line, error.Line);
+        Assert.Contains(cause, error.Cause);
+    }
+
+    [Fact]
+    public void ControllersDriveGearsAndOtherControllersAndIgnoreUnknownPages()
+    {
+        Load(
+            "T4",
+            (
+                "P.xml",
+                """
+                <Component name="P" size="1000,1000">
+                  <Controller name="status" pages="gem,ads"><Drive page="ads" controller="look" to="dim"/></Controller>
+                  <Controller name="look" pages="bright,dim"/>
+                  <Text name="label" text="寶石" pos="10,10">
+                    <On controller="status" page="ads" text="廣告" pos="50,60" color="vermilion"/>
+                    <On controller="look" page="dim" alpha="0.4" grayed="true" touchable="false"/>
+                  </Text>
+                  <Graph name="gemOnly" size="10,10" color="ink" showOn="status:gem"/>
+                </Component>
+                """
+            )
+        );
+        var p = (UIComponent)UIPackage.CreateObject("T4", "P")!;
+        UIController status = p.GetController("status")!;
+        var label = (UIText)p.GetChild("label")!;
+        UIObject gemOnly = p.GetChild("gemOnly")!;
+        int changes = 0;
+        status.OnChanged.Add(() => changes++);
+        Assert.True(gemOnly.EffectiveVisible);
+
+        status.SelectedPage = "ads";
+        Assert.Equal(("廣告", 50f, 60f), (label.Text, label.X, label.Y));
+        Assert.Equal(new SkiaSharp.SKColor(0xd8, 0x43, 0x2f), label.Color);
+        Assert.False(gemOnly.EffectiveVisible);
+        Assert.Equal("dim", p.GetController("look")!.SelectedPage);
+        Assert.Equal((0.4f, true, false), (label.Alpha, label.Grayed, label.Touchable));
+
+        status.SelectedPage = "nowhere";
+        status.SelectedIndex = 7;
+        Assert.Equal(1, changes);
+
+        status.SelectedIndex = 0;
+        Assert.Equal(("寶石", 10f, 10f), (label.Text, label.X, label.Y));
+        Assert.Equal(2, changes);
+        UIPackage.RemovePackage("T4");
+    }
+
+    [Fact]
+    public void AnchorsRowsAndColumnsPlaceChildrenAndFollowTheParentsSize()
+    {
+        Load(
+            "T5",
+            (
+                "P.xml",
+                """
+                <Component name="P" size="1000,800">
+                  <Controller name="c" pages="a,b"/>
+                  <Graph name="corner" size="100,50" anchor="bottomRight" offset="-10,-20"/>
+                  <Graph name="fill" anchor="fill" offset="5,5"/>
+                  <Row name="row" anchor="bottom" offset="0,-100" gap="20">
+                    <Graph name="r1" size="100,40"/>
+                    <Graph name="r2" size="200,60" showOn="c:a"/>
+                    <Graph name="r3" size="100,40"/>
+                  </Row>
+                </Component>
+                """
+            )
+        );
+        var p = (UIComponent)UIPackage.CreateObject("T5", "P")!;
+        p.EnsureLayout();
+        Assert.Equal((890f, 730f), (p.GetChild("corner")!.X, p.GetChild("corner")!.Y));
+        Assert.Equal((990f, 790f), (p.GetChild("fill")!.Width, p.GetChild("fill")!.Height));
+        // 100 + 20 + 200 + 20 + 100 = 440 wide, centred: starts at 280; 60 high, its bottom 100 above the parent's.
+        Assert.Equal((280f, 650f), (p.GetChild("r1")!.X, p.GetChild("r1")!.Y));
+        Assert.Equal(400f, p.GetChild("r2")!.X);
+
+        p.GetController("c")!.SelectedPage = "b";
+        p.EnsureLayout();
+        Assert.Equal(390f, p.GetChild("r1")!.X);
+        Assert.Equal(510f, p.GetChild("r3")!.X);
+
+        p.SetSize(1200, 1000);
+        p.EnsureLayout();
+        Assert.Equal((1090f, 930f), (p.GetChild("corner")!.X, p.GetChild("corner")!.Y));
+        Assert.Equal(490f, p.GetChild("r1")!.X);
+        UIPackage.RemovePackage("T5");
+    }
+
+    [Fact]
+    public void TheFrameAttributeMakesRootAdapterAndMainNode()
+    {
+        Load(
+            "T6",
+            (
+                "D.xml",
+                "<Component name='D' size='1200,1100' frame='DMain,DAdapter'><Button name='closeButton' size='100,100'/></Component>"
+            )
+        );
+        var main = (UIComponent)UIPackage.CreateObject("T6", "DMain")!;
+        Assert.Equal((1500f, 2668f), (main.Width, main.Height));
+        UIObject content = main.GetChildByPath("adapterNode.mainNode")!;
+        Assert.Equal((150f, 784f), (content.X, content.Y));
+        Assert.NotNull(main.GetChildByPath("adapterNode.mainNode.closeButton"));
+        UIPackage.RemovePackage("T6");
+    }
+
+    [Fact]
+    public void AStringSourceReplacesTheLayoutsTexts()
+    {
+        UIStrings.SetSource(new Dictionary<string, string> { ["确定"] = "確定" });
+        Load(
+            "T7",
+            (
+                "S.xml",
+                "<Component name='S' size='10,10'><Text name='t' text='确定'/><Text name='u' text='取消'/></Component>"
+            )
+        );
+        var s = (UIComponent)UIPackage.CreateObject("T7", "S")!;
+        UIStrings.SetSource(null);
+        Assert.Equal("確定", s.GetChild("t")!.Text);
+        Assert.Equal("取消", s.GetChild("u")!.Text);
+        UIPackage.RemovePackage("T7");
+    }
+}
