@@ -350,6 +350,33 @@ public sealed class EngineRuntime : IDisposable
             preferences[i].Flush();
     }
 
+    /// <summary>The first live, enabled component of a type, in creation order; null when there is none.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        List<GameObject> all = Objects.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].IsDestroyed && all[i].GetComponent<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Every live component of a type, into a caller's list; returns how many were added.</summary>
+    public int FindComponents<T>(List<T> into)
+        where T : class
+    {
+        int before = into.Count;
+        List<GameObject> all = Objects.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            if (!all[i].IsDestroyed)
+                all[i].GetComponents(into);
+        }
+        return into.Count - before;
+    }
+
     /// <summary>Runs an action at the end of every update, before destroyed objects go.</summary>
     public void AddFrameEndAction(Action action) => frameEndActions.Add(action);
 

@@ -52,8 +52,17 @@ public sealed class InputQueue
             runtime.OnInput(e);
             for (int h = handlers.Count - 1; h >= 0; h--)
             {
-                if (h < handlers.Count && handlers[h].HandleInput(e))
-                    break;
+                if (h >= handlers.Count)
+                    continue;
+                try
+                {
+                    if (handlers[h].HandleInput(e))
+                        break;
+                }
+                catch (System.Exception ex)
+                {
+                    runtime.ReportException($"input handler {handlers[h].GetType().Name}", ex);
+                }
             }
         }
         delivering.Clear();

@@ -166,8 +166,9 @@ public sealed class GameObject
     {
         if (IsDestroyed)
             return;
-        Transform.SetParent(null);
+        // Hooks first, then leave the parent: detaching first could wake the subtree under an inactive parent.
         DestroySubtree();
+        Transform.SetParent(null);
     }
 
     private void DestroySubtree()

@@ -9,7 +9,9 @@ namespace Zenthra.Engine.Skeletons;
 /// <summary>
 /// Plays and draws one skeleton on a scene object. Each update advances the state by the scaled (or unscaled) delta
 /// times <see cref="TimeScale"/>, poses the bones and sends the notifications, whether the skeleton is visible or not.
-/// Bone and slot queries answer in the engine's world or in any transform's space.
+/// Bone and slot queries answer in the engine's world or in any transform's space. To show a skeleton inside a UI
+/// graph, set <see cref="Renderer.Visible"/> to false (it keeps playing) and let the UI draw it with
+/// <see cref="DrawSkeleton"/> in its own order and alpha.
 /// </summary>
 public class SkeletonRenderer : Renderer
 {

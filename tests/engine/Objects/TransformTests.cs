@@ -1,0 +1,87 @@
+using System;
+using System.Numerics;
+using Xunit;
+using Zenthra.Engine.Objects;
+
+namespace Zenthra.Engine.Tests.Objects;
+
+public sealed class TransformTests
+{
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 1e-4f;
+
+    [Fact]
+    public void ReparentingKeepsTheWorldPlaceOnlyWhenAsked()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var parent = new GameObject("parent");
+        parent.Transform.LocalPosition = new Vector2(10f, 0f);
+        parent.Transform.LocalRotation = 90f;
+        parent.Transform.LocalScale = new Vector2(2f, 2f);
+        var a = new GameObject("a");
+        a.Transform.LocalPosition = new Vector2(1f, 0f);
+        a.Transform.SetParent(parent.Transform, worldPositionStays: true);
+        Assert.True(Near(new Vector2(1f, 0f), a.Transform.Position));
+        Assert.True(Near(new Vector2(0f, 4.5f), a.Transform.LocalPosition));
+        var b = new GameObject("b");
+        b.Transform.LocalPosition = new Vector2(1f, 0f);
+        b.Transform.SetParent(parent.Transform);
+        Assert.True(Near(new Vector2(10f, 2f), b.Transform.Position)); // (1, 0) scaled by 2 and turned a quarter
+        Assert.Equal(90f, b.Transform.Rotation);
+        Assert.Throws<InvalidOperationException>(() => parent.Transform.SetParent(b.Transform));
+    }
+
+    [Fact]
+    public void NegativeScaleMirrorsAndZeroScaleDoesNotThrow()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var unit = new GameObject("unit");
+        unit.Transform.LocalPosition = new Vector2(5f, 0f);
+        unit.Transform.LocalScale = new Vector2(-1f, 1f);
+        Assert.True(Near(new Vector2(4f, 1f), unit.Transform.TransformPoint(new Vector2(1f, 1f))));
+        Assert.True(
+            Near(new Vector2(1f, 1f), unit.Transform.InverseTransformPoint(new Vector2(4f, 1f)))
+        );
+        unit.Transform.LocalScale = new Vector2(0f, 2f);
+        Vector2 back = unit.Transform.InverseTransformPoint(new Vector2(7f, 4f));
+        Assert.Equal(0f, back.X); // the collapsed axis reads 0
+        Assert.Equal(2f, back.Y, 4);
+        unit.Transform.LocalScale = Vector2.Zero;
+        Assert.Equal(Vector2.Zero, unit.Transform.InverseTransformPoint(new Vector2(1f, 1f)));
+    }
+
+    [Theory]
+    [InlineData(190f, -170f)]
+    [InlineData(-190f, 170f)]
+    [InlineData(540f, 180f)]
+    [InlineData(45f, 45f)]
+    public void RotationReadsBetweenMinusAndPlusHalfATurn(float written, float read)
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var go = new GameObject("g");
+        go.Transform.LocalRotation = written;
+        Assert.Equal(read, go.Transform.LocalRotationNormalized, 3);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Enables;
+
+        protected internal override void OnEnable() => Enables++;
+    }
+
+    [Fact]
+    public void DestroyingUnderAnInactiveParentWakesNothing()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var parent = new GameObject("p");
+        var child = new GameObject("c");
+        child.Transform.SetParent(parent.Transform);
+        parent.SetActive(false);
+        var counter = child.AddComponent<Counter>();
+        GameObject.DestroyImmediate(child);
+        Assert.Equal(0, counter.Enables);
+        Assert.True(child.IsDestroyed);
+        Assert.Equal(0, parent.Transform.ChildCount);
+        Assert.Null(engine.FindComponent<Counter>());
+    }
+}
