@@ -52,6 +52,7 @@ public sealed class DesktopWindowTests
         Xdotool("windowfocus", "--sync", Id(window));
         Xdotool("key", "Right");
         Xdotool("key", "a");
+        Xdotool("type", "hi");
 
         WaitForColours(
             x11,
@@ -83,6 +84,8 @@ public sealed class DesktopWindowTests
         Assert.Equal(0, desktop.ExitCode);
         string note = File.ReadAllText(Path.Combine(desktop.DataFolder, DemoBoard.QuitNoteName));
         Assert.Contains("left=1 right=1 back=0 touched=True", note);
+        // The letter key also types, since the demo keeps text entry on.
+        Assert.Contains("typed=ahi", note);
         Assert.Matches("focuslost=[1-9]", note);
     }
 

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
 using Zenthra.Engine.Objects;
@@ -12,5 +13,14 @@ internal sealed class DemoScene : IHostedApp
         var board = new GameObject("DemoBoard");
         board.AddComponent<DemoBoard>().DataFolder = host.DataFolder;
         engine.Audio.AddClip(DemoTone.Create(engine.Audio.SampleRate));
+        // Typing is on from the start, with the input method's window near the bottom of the canvas.
+        host.Services.TextEntry.Start(
+            SKRect.Create(
+                100,
+                engine.Screen.DesignHeight - 700,
+                engine.Screen.DesignWidth - 200,
+                160
+            )
+        );
     }
 }
