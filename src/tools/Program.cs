@@ -14,6 +14,7 @@ public static class Program
             ServerCommand.Create(),
             CheckCommand.Create(),
             ShotCommand.Create(),
+            ScriptCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

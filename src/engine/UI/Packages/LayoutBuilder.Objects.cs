@@ -104,9 +104,9 @@ internal static partial class LayoutBuilder
             return reference;
         if (reference.Contains('/'))
             return "ui://" + reference;
-        return UIPackage.GetPicture("ui://" + scope.Package.Name + "/" + reference) != null
-            ? "ui://" + scope.Package.Name + "/" + reference
-            : "ui://Theme/" + reference;
+        string own = "ui://" + scope.Package.Name + "/" + reference;
+        // Probe the package without the engine's image store, which reports a name it lacks as a missing image.
+        return UIPackage.HasOwnPicture(own) ? own : "ui://Theme/" + reference;
     }
 
     private static SKColor Color(string text, SKColor fallback) =>

@@ -220,6 +220,11 @@ public sealed partial class UIPackage
         return PictureResolver?.Invoke(url);
     }
 
+    /// <summary>True when a picture is registered under the address or its package holds it, asking no resolver.</summary>
+    internal static bool HasOwnPicture(string url) =>
+        Pictures.ContainsKey(url)
+        || Split(url) is ({ } package, { } item) && package.images.ContainsKey(item);
+
     /// <summary>True when the address names a component of a loaded package.</summary>
     public static bool IsComponent(string url) =>
         Split(url) is ({ } package, { } item) && package.components.ContainsKey(item);

@@ -1,0 +1,79 @@
+using System;
+using System.CommandLine;
+using System.IO;
+using Zenthra.Tools.Script;
+
+namespace Zenthra.Tools.Commands;
+
+/// <summary>`script FILE [--data DIR] [--seed N] [--out DIR]`: plays a script headless through real touches.</summary>
+public static class ScriptCommand
+{
+    public static Command Create()
+    {
+        var file = new Argument<FileInfo>("file") { Description = "the play script" };
+        var data = new Option<DirectoryInfo?>("--data")
+        {
+            Description = "the save folder (a fresh one by default)",
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "the random seed",
+            DefaultValueFactory = _ => 1,
+        };
+        var output = new Option<DirectoryInfo?>("--out")
+        {
+            Description = "where screenshots and failure reports go",
+        };
+        var command = new Command("script", "Play a script headless through real touches")
+        {
+            file,
+            data,
+            seed,
+            output,
+        };
+        command.SetAction(result =>
+        {
+            var script = result.GetValue(file)!;
+            string name = Path.GetFileNameWithoutExtension(script.Name);
+            string outFolder = result.GetValue(output)?.FullName
+                ?? Path.Combine(RepoPaths.Root, "artifacts", "scenarios", name);
+            string dataFolder = result.GetValue(data)?.FullName ?? Path.Combine(outFolder, "data");
+            return Run(
+                script.FullName,
+                new ScriptOptions(
+                    dataFolder,
+                    result.GetValue(seed),
+                    outFolder,
+                    RepoPaths.ContentOut
+                )
+            );
+        });
+        return command;
+    }
+
+    public static int Run(string file, ScriptOptions options)
+    {
+        string shown = Path.GetRelativePath(RepoPaths.Root, file);
+        try
+        {
+            var steps = ScriptParser.Parse(File.ReadAllText(file), shown);
+            using var runner = new ScriptRunner(options);
+            runner.Run(steps, shown);
+            Console.WriteLine($"script: {shown}: {runner.StepsRun} steps passed");
+            return 0;
+        }
+        catch (ScriptFailure failure)
+        {
+            Console.Error.WriteLine($"script: {failure.Message}");
+            Console.Error.WriteLine(
+                $"script: screenshot and visible objects in {options.OutFolder}"
+            );
+            return 1;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"script: {e.Message}");
+            return 1;
+        }
+    }
+}

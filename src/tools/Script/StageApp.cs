@@ -1,0 +1,24 @@
+using Zenthra.Engine;
+using Zenthra.Engine.Hosting;
+using Zenthra.Engine.UI;
+using Zenthra.Tools.Shot;
+
+namespace Zenthra.Tools.Script;
+
+/// <summary>A bare UI stage in the headless host, for scripts that drive UI packages with no game behind them.</summary>
+public sealed class StageApp : IHostedApp
+{
+    readonly string contentOut;
+
+    public StageApp(string contentOut) => this.contentOut = contentOut;
+
+    public UIStageRenderer? Stage { get; private set; }
+
+    public UIRoot Root => Stage?.Root ?? throw new ScriptFailure("the stage has not started");
+
+    public void Start(EngineRuntime engine, HostContext host)
+    {
+        UiContent.Use(contentOut);
+        Stage = UIStageRenderer.Install(engine);
+    }
+}
