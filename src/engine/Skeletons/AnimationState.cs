@@ -49,16 +49,19 @@ public sealed class AnimationState
         Event = null;
     }
 
-    /// <summary>Plays a clip now, replacing the track's play. Null (logged once) when the clip does not exist.</summary>
-    public TrackEntry? SetAnimation(int track, string clipName, bool loop)
+    /// <summary>
+    /// Plays a clip now, replacing the track's play. With a <paramref name="mix"/> of seconds the new play fades in
+    /// over the old one (a negative mix takes <see cref="DefaultMix"/>). Null (logged once) when the clip does not exist.
+    /// </summary>
+    public TrackEntry? SetAnimation(int track, string clipName, bool loop, float mix = -1f)
     {
         Clip? clip = FindClip(clipName);
-        return clip is null ? null : SetAnimation(track, clip, loop);
+        return clip is null ? null : SetAnimation(track, clip, loop, mix);
     }
 
-    public TrackEntry SetAnimation(int track, Clip clip, bool loop)
+    public TrackEntry SetAnimation(int track, Clip clip, bool loop, float mix = -1f)
     {
-        var entry = new TrackEntry(track, clip, loop);
+        var entry = new TrackEntry(track, clip, loop) { MixDuration = mix };
         Replace(track, entry);
         Drain();
         return entry;
@@ -197,11 +200,14 @@ public sealed class AnimationState
             for (TrackEntry? n = old.Next; n is not null && n != entry; n = n.Next)
                 n.ended = true;
             old.Next = null;
-            entry.MixDuration = entry.MixDuration > 0f ? entry.MixDuration : DefaultMix;
+            entry.MixDuration = entry.MixDuration >= 0f ? entry.MixDuration : DefaultMix;
         }
         Notify(SkeletonNotification.Start, entry);
         if (old is null)
+        {
+            entry.MixDuration = Math.Max(0f, entry.MixDuration);
             return;
+        }
         if (entry.MixDuration > 0f)
         {
             Silence(old); // keeps posing while it fades, but fires no keys

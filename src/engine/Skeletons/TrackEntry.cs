@@ -50,8 +50,8 @@ public sealed class TrackEntry
     /// <summary>Weight over the tracks below (and the setup pose for track 0).</summary>
     public float Alpha { get; set; } = 1f;
 
-    /// <summary>Seconds over which this play fades in over the one it replaced.</summary>
-    public float MixDuration { get; set; }
+    /// <summary>Seconds over which this play fades in over the one it replaced (given when it is set or queued).</summary>
+    public float MixDuration { get; internal set; }
 
     public float MixTime { get; internal set; }
 

@@ -246,6 +246,48 @@ public sealed class SkeletonTests
         }
     }
 
+    [Fact]
+    public void AMixFadesTheNewPlayInAndEndsTheOldOneWhenItIsDone()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            List<string> log = Record(sa.State!);
+            sa.Play("attack", false); // arm x at 50 px, rotation 0
+            sa.State!.SetAnimation(0, "idle", true, mix: 0.5f);
+            log.Clear();
+            sa.State.Update(0.25f);
+            sa.Pose();
+            Assert.Equal(22.5f, sa.Skeleton!.FindBone("arm")!.Rotation, 3); // half of idle's 45 degrees at 0.25 s
+            Assert.DoesNotContain("end attack", log);
+            sa.State.Update(0.25f);
+            Assert.Equal(
+                new[] { "end attack", "dispose attack" },
+                log.FindAll(l => l.Contains("attack"))
+            );
+        }
+    }
+
+    [Fact]
+    public void UnscaledSkeletonsPlayThroughAPauseAndTheSpeedFactorApplies()
+    {
+        var (engine, sa) = Make();
+        using (engine)
+        {
+            var ui = new GameObject("ui").AddComponent<SkeletonRenderer>();
+            ui.Initialize(SkeletonFixture.Data());
+            ui.UseUnscaledTime = true;
+            ui.TimeScale = 2f;
+            sa.Play("attack", false);
+            ui.Play("attack", false);
+            engine.Clock.TimeScale = 0f;
+            for (int i = 0; i < 15; i++)
+                engine.RunUpdate();
+            Assert.Equal(0f, sa.State!.GetCurrent(0)!.TrackTime);
+            Assert.Equal(0.5f, ui.State!.GetCurrent(0)!.TrackTime, 3);
+        }
+    }
+
     [Theory]
     [InlineData("{", "invalid JSON")]
     [InlineData("""{ "bones": [] }""", "no bones")]
