@@ -1,4 +1,5 @@
 using System;
+using Zenthra.Foundation.Notifications;
 
 namespace Zenthra.Net;
 
@@ -7,8 +8,9 @@ public static class NetworkNotification
 {
     public const string NetworkLoading = "NetworkLoading";
 
-    /// <summary>Where the layers post it: the shell wires the process-wide notification bus here.</summary>
-    public static Action<string, object?>? post { get; set; }
+    /// <summary>Where the layers post it: the process-wide notification bus, the flag as its user information.</summary>
+    public static Action<string, object?>? post { get; set; } =
+        (name, show) => NotificationCenter.Default.Post(name, null, show);
 
     internal static void postLoading(bool show) => post?.Invoke(NetworkLoading, show);
 }

@@ -1,0 +1,130 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Net;
+using Zenthra.Net.Clock;
+using Zenthra.Net.Http;
+using Zenthra.Net.Stubs;
+
+namespace Zenthra.Game.Tests.Net;
+
+[Collection("Net")]
+public class HttpRequestTests
+{
+    private static T Made<T, TReq, TResp>(int serverType)
+        where T : HttpRequest, new()
+        where TReq : IMessage<TReq>, new()
+        where TResp : IMessage<TResp>, new()
+    {
+        T request = new();
+        request.initialize<TReq, TResp>(serverType);
+        return request;
+    }
+
+    [Fact]
+    public void TransportErrorsArePostedAgainButAServerRefusalIsNot()
+    {
+        using NetFixture net = new();
+        int posts = 0;
+        net.Server.Http = (_, _) =>
+        {
+            posts++;
+            return (500, Array.Empty<byte>());
+        };
+        HeartHttpRequest heart = Made<HeartHttpRequest, HeartReq, HeartResp>(ServerType.Cloud);
+        heart.retryCount = 1;
+        List<HttpRequest> failed = new();
+        heart.requestFailEvent += failed.Add;
+
+        heart.request();
+        Assert.True(net.PumpUntil(() => failed.Count == 1));
+        net.Pump(5);
+        Assert.Equal(2, posts);
+        Assert.Single(failed);
+        Assert.Equal(HttpErrorNo.StatusError, heart.responseParam.errno);
+
+        posts = 0;
+        net.Server.Http = (_, _) =>
+        {
+            posts++;
+            return (200, new HeartResp { Baseinfo = new BaseResp { Status = -99 } }.ToByteArray());
+        };
+        heart.request();
+        Assert.True(net.PumpUntil(() => failed.Count == 2));
+        Assert.Equal(1, posts);
+        Assert.Equal(HttpErrorNo.Finish, heart.responseParam.errno);
+        Assert.Equal(-99, heart.responseParam.status);
+        heart.Dispose();
+    }
+
+    [Fact]
+    public void AGetCarriesItsEnvelopePercentEncodedInTheQueryAndNoBody()
+    {
+        using NetFixture net = new();
+        HttpConfig.userId = "a&b=c";
+        HttpConfig.language = "zh Hant";
+        net.Server.Http = (_, body) =>
+            (
+                200,
+                new NTPResp
+                {
+                    Baseinfo = new BaseResp(),
+                    Data = new NTPModel { Time = 1 },
+                }.ToByteArray()
+            );
+        NTPHttpRequest clock = Made<NTPHttpRequest, NTPReq, NTPResp>(ServerType.Cloud);
+        bool done = false;
+        clock.requestSuccEvent += _ => done = true;
+
+        clock.request();
+        Assert.True(net.PumpUntil(() => done));
+        (string path, string query, string authorization) = net.Server.HttpCalls.Single();
+        Assert.Equal("/api/v1/ntp/time", path);
+        Assert.StartsWith("?appid=10001&os=android&version=", query);
+        Assert.Contains("&language=zh%20Hant", query);
+        Assert.EndsWith("&userid=a%26b%3Dc", query);
+        // Before login the header carries the bare scheme.
+        Assert.Equal("Bearer", authorization.Trim());
+        Assert.Null(clock.requestParam.getRawData());
+        HttpConfig.userId = "";
+        HttpConfig.language = "";
+        clock.Dispose();
+    }
+
+    [Fact]
+    public void TheSwitchRequestIsSignedOverItsEnvelope()
+    {
+        using NetFixture net = new();
+        string savedVersion = ClientIdentity.version;
+        ClientIdentity.version = "1.2.3";
+        ClientIdentity.bundleId = "com.zenthra.two";
+        SysConfigReq? received = null;
+        net.Server.Http = (_, body) =>
+        {
+            received = SysConfigReq.Parser.ParseFrom(body);
+            return (
+                200,
+                new SysConfigResp
+                {
+                    Baseinfo = new BaseResp(),
+                    Data = new SysConfigModel(),
+                }.ToByteArray()
+            );
+        };
+        SysConfigHttpRequest switches = Made<SysConfigHttpRequest, SysConfigReq, SysConfigResp>(
+            ServerType.Cloud
+        );
+        bool done = false;
+        switches.requestSuccEvent += _ => done = true;
+
+        switches.request();
+        Assert.True(net.PumpUntil(() => done));
+        Assert.Equal("Production", received!.Data.Env);
+        // MD5 of 01 com.zenthra.two 2345 (empty channel) 6789 android abcd 1.2.3 ef
+        Assert.Equal("3d238512171eee266124ea9eaf67409a", received.Baseinfo.Token);
+        ClientIdentity.version = savedVersion;
+        switches.Dispose();
+    }
+}
