@@ -1,0 +1,53 @@
+using System;
+using System.Numerics;
+using Xunit;
+using Zenthra.Engine;
+using Zenthra.Engine.Objects;
+using Zenthra.Foundation.Objects;
+
+namespace Zenthra.Game.Tests.Foundation.Objects;
+
+[Collection(EngineCollection.Name)]
+public class ObjectConvertersTests
+{
+    [Fact]
+    public void HexColours()
+    {
+        Assert.Equal(new Color(1, 0.5019608f, 0, 1), ColorConvert.HexToColor("#FF8000"));
+        Assert.Equal(new Color(1, 0.53333336f, 0, 1), ColorConvert.HexToColor("#F80"));
+        Assert.Equal(new Color(0, 0, 0, 0.5019608f), ColorConvert.HexToColor("00000080"));
+        Assert.Equal(
+            new Color(0xAA / 255f, 0xBB / 255f, 0xCC / 255f, 1),
+            ColorConvert.HexToColor("#ABC")
+        );
+        Assert.Throws<FormatException>(() => ColorConvert.HexToColor("#GG0000"));
+    }
+
+    [Fact]
+    public void VectorsAndParabolas()
+    {
+        Assert.True(Vector2Convert.similar(new Vector2(1, 1), new Vector2(1.05f, 1)));
+        Assert.False(Vector2Convert.similar(new Vector2(1, 1), new Vector2(1.1f, 1)));
+        Assert.False(Vector2Convert.similar(Vector2.Zero, Vector2.Zero));
+        Assert.True(Vector3Convert.similar(Vector3.One, new Vector3(1, 1, 1.05f)));
+        Assert.Equal(0.79f, Vector2Convert.radian(new Vector2(1, 1), 2));
+        ParabolaData p = Vector2Convert.getParabolaConfig(new(0, 0), new(1, 1), new(2, 4));
+        Assert.Equal((1f, 0f, 0f), (p.a, p.b, p.c));
+        ParabolaData h = Vector2Convert.getParabolaConfig(new(0, 0), new(1, 1), new(4, 2), false);
+        Assert.Equal((1f, 0f, 0f), (h.a, h.b, h.c));
+        Assert.Equal(90f, Vector3Convert.FromQ2(Vector3Convert.ToQ(0, 0, 90)).Z, 3);
+    }
+
+    [Fact]
+    public void TransformsReadRotationWithinHalfATurn()
+    {
+        using EngineRuntime engine = SingletonTests.NewEngine();
+        GameObject go = new("t");
+        GameObjectSetter.setRotation(go, 190);
+        Assert.Equal(-170, GameObjectGetter.getRotation(go), 3);
+        GameObjectSetter.setScale(go, 2);
+        Assert.Equal(new Vector3(2, 2, 0), GameObjectGetter.getScale(go));
+        GameObjectSetter.setPosition(go, 3, 4);
+        Assert.Equal(new Vector3(0, 0, 0), GameObjectConvert.convertToNodeSpace(go, 3, 4));
+    }
+}
