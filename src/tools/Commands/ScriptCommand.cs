@@ -2,6 +2,7 @@ using System;
 using System.CommandLine;
 using System.IO;
 using Zenthra.Tools.Script;
+using Zenthra.Tools.Shot;
 
 namespace Zenthra.Tools.Commands;
 
@@ -24,12 +25,18 @@ public static class ScriptCommand
         {
             Description = "where screenshots and failure reports go",
         };
+        var language = new Option<string>("--lang")
+        {
+            Description = "the language of the texts",
+            DefaultValueFactory = _ => UiContent.DefaultLanguage,
+        };
         var command = new Command("script", "Play a script headless through real touches")
         {
             file,
             data,
             seed,
             output,
+            language,
         };
         command.SetAction(result =>
         {
@@ -38,15 +45,14 @@ public static class ScriptCommand
             string outFolder = result.GetValue(output)?.FullName
                 ?? Path.Combine(RepoPaths.Root, "artifacts", "scenarios", name);
             string dataFolder = result.GetValue(data)?.FullName ?? Path.Combine(outFolder, "data");
-            return Run(
-                script.FullName,
-                new ScriptOptions(
-                    dataFolder,
-                    result.GetValue(seed),
-                    outFolder,
-                    RepoPaths.ContentOut
-                )
+            var options = new ScriptOptions(
+                dataFolder,
+                result.GetValue(seed),
+                outFolder,
+                RepoPaths.ContentOut,
+                result.GetValue(language)!
             );
+            return Run(script.FullName, options);
         });
         return command;
     }
@@ -70,7 +76,7 @@ public static class ScriptCommand
             );
             return 1;
         }
-        catch (IOException e)
+        catch (Exception e) when (e is ShotException or IOException)
         {
             Console.Error.WriteLine($"script: {e.Message}");
             return 1;

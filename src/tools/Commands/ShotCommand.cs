@@ -9,6 +9,8 @@ namespace Zenthra.Tools.Commands;
 /// <summary>`shot NAME OUT.png`: draws a component, a package, an image folder or a skeleton's clips from built content.</summary>
 public static class ShotCommand
 {
+    public const string SourceTexts = "source";
+
     public static Command Create()
     {
         var name = new Argument<string>("name")
@@ -21,23 +23,37 @@ public static class ShotCommand
             Description = "size of the picture against design pixels",
             DefaultValueFactory = _ => 1f,
         };
+        var language = new Option<string>("--lang")
+        {
+            Description =
+                "the language of the texts (zh_Hant, ko, jp), or \"source\" for the layouts' own",
+            DefaultValueFactory = _ => UiContent.DefaultLanguage,
+        };
         var command = new Command("shot", "Draw UI, art or a skeleton to a PNG to look at")
         {
             name,
             output,
             scale,
+            language,
         };
         command.SetAction(result =>
-            Run(result.GetValue(name)!, result.GetValue(output)!.FullName, result.GetValue(scale))
-        );
+        {
+            string lang = result.GetValue(language)!;
+            return Run(
+                result.GetValue(name)!,
+                result.GetValue(output)!.FullName,
+                result.GetValue(scale),
+                lang == SourceTexts ? null : lang
+            );
+        });
         return command;
     }
 
-    public static int Run(string name, string output, float scale)
+    public static int Run(string name, string output, float scale, string? language)
     {
         try
         {
-            using var image = ShotTarget.Draw(name, RepoPaths.ContentOut);
+            using var image = ShotTarget.Draw(name, RepoPaths.ContentOut, language);
             Save(image, output, scale);
             Console.WriteLine(
                 $"shot: {name} -> {output} ({(int)(image.Width * scale)} x {(int)(image.Height * scale)})"

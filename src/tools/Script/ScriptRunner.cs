@@ -51,7 +51,7 @@ public sealed class ScriptRunner : IDisposable
     (HeadlessHost, StageApp) Start()
     {
         EngineLog.ResetOnce();
-        var stage = new StageApp(options.ContentOut);
+        var stage = new StageApp(options.ContentOut, options.Language);
         var made = new HeadlessHost(
             stage,
             new HeadlessOptions(options.DataFolder)

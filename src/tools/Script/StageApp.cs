@@ -9,8 +9,13 @@ namespace Zenthra.Tools.Script;
 public sealed class StageApp : IHostedApp
 {
     readonly string contentOut;
+    readonly string language;
 
-    public StageApp(string contentOut) => this.contentOut = contentOut;
+    public StageApp(string contentOut, string language)
+    {
+        this.contentOut = contentOut;
+        this.language = language;
+    }
 
     public UIStageRenderer? Stage { get; private set; }
 
@@ -19,6 +24,7 @@ public sealed class StageApp : IHostedApp
     public void Start(EngineRuntime engine, HostContext host)
     {
         UiContent.Use(contentOut);
+        UiContent.UseLanguage(contentOut, language);
         Stage = UIStageRenderer.Install(engine);
     }
 }

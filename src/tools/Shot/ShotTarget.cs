@@ -13,9 +13,13 @@ namespace Zenthra.Tools.Shot;
 /// </summary>
 public static class ShotTarget
 {
-    public static SKImage Draw(string name, string contentOut)
+    public static SKImage Draw(string name, string contentOut, string? language = null)
     {
         UiContent.Use(contentOut);
+        if (language != null)
+            UiContent.UseLanguage(contentOut, language);
+        else
+            UIStrings.SetSource(null);
         if (Directory.Exists(name))
             return ImageFolder(name);
         int slash = name.IndexOf('/');
