@@ -1,0 +1,120 @@
+using System.IO;
+using Xunit;
+using Zenthra.Tools.Script;
+
+namespace Zenthra.Tools.Tests.Script;
+
+[Collection("UI")]
+public class ScriptRunnerTests
+{
+    static ContentFolder Built()
+    {
+        var folder = new ContentFolder();
+        folder.Write(
+            "ui/Stage/Page.xml",
+            """
+            <Component name="Page" size="1500,2668">
+              <Button name="go" size="300,120" pos="100,100"/>
+              <Button name="under" size="300,120" pos="100,400"/>
+              <Graph name="cover" size="400,200" pos="50,360" color="#3a2d26"/>
+              <Button name="ghost" size="300,120" pos="100,700" visible="false"/>
+              <Text name="label" pos="100,1000" text="你好"/>
+              <TextInput name="input" size="600,80" pos="100,1200"/>
+            </Component>
+            """
+        );
+        folder.Write(
+            "ui/Stage/Broken.xml",
+            """<Component name="Broken" size="200,200"><Image name="pic" src="ui://Stage/nothing" size="100,100"/></Component>"""
+        );
+        folder.Write("text/zh_Hant/t.json", """{ "你好": "妳好" }""");
+        Assert.Empty(folder.Build().Errors);
+        return folder;
+    }
+
+    static (ScriptFailure? Failure, string Out) Play(ContentFolder folder, string script)
+    {
+        string output = Path.Combine(folder.Root, "run");
+        using var runner = new ScriptRunner(
+            new ScriptOptions(Path.Combine(output, "data"), 1, output, folder.Out)
+        );
+        try
+        {
+            runner.Run(ScriptParser.Parse(script, "s.script"), "s.script");
+            return (null, output);
+        }
+        catch (ScriptFailure failure)
+        {
+            return (failure, output);
+        }
+    }
+
+    [Fact]
+    public void AScriptTapsTypesAndChecksWhatThePlayerSees()
+    {
+        using var folder = Built();
+        var (failure, output) = Play(
+            folder,
+            """
+            open Stage/Page          # a page on the bare stage
+            tap Page.go
+            expect Page.label text "妳好"
+            expect text "妳好"
+            expect covered Page.under
+            tap Page.input
+            type "李逍遥"
+            expect Page.input text "李逍遥"
+            wait 0.5s
+            skip 1d
+            shot here
+            restart
+            open Stage/Page
+            expect Page.input text ""
+            """
+        );
+
+        Assert.Null(failure);
+        Assert.True(File.Exists(Path.Combine(output, "here.png")));
+        Assert.False(File.Exists(Path.Combine(output, ScriptRunner.FailureShot)));
+    }
+
+    [Theory]
+    [InlineData("tap Page.under", "Page.under is covered by Page.cover")]
+    [InlineData("tap Page.ghost", "Page.ghost is hidden")]
+    [InlineData("tap Page.gone", "nothing is at Page.gone")]
+    [InlineData("expect Page.label text \"再见\"", "Page.label shows \"妳好\", not \"再见\"")]
+    [InlineData("expect text \"再见\"", "no visible object shows \"再见\"")]
+    [InlineData("expect covered Page.go", "Page.go can be touched")]
+    [InlineData("wait Page.ghost 0.5s", "did not come within 0.5 s")]
+    [InlineData(
+        "show Stage/Broken modal",
+        "an error was logged: Image 'ui://Stage/nothing' is missing"
+    )]
+    [InlineData("dance", "unknown step \"dance\"")]
+    public void AFailedStepNamesItsLineAndCauseAndLeavesAPictureAndTheTree(
+        string step,
+        string cause
+    )
+    {
+        using var folder = Built();
+
+        var (failure, output) = Play(folder, "open Stage/Page\n" + step);
+
+        Assert.NotNull(failure);
+        Assert.StartsWith("s.script(2): ", failure.Message);
+        Assert.Contains(cause, failure.Message);
+        Assert.True(File.Exists(Path.Combine(output, ScriptRunner.FailureShot)));
+        Assert.Contains(
+            "UIButton 'go' (100,100 300x120)",
+            File.ReadAllText(Path.Combine(output, ScriptRunner.TreeFile))
+        );
+    }
+
+    [Fact]
+    public void AnAllowedErrorDoesNotFailTheRun()
+    {
+        using var folder = Built();
+        var (failure, _) = Play(folder, "allow \"ui://Stage/nothing\"\nopen Stage/Broken");
+        Assert.Null(failure);
+    }
+}
