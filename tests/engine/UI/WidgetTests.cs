@@ -21,9 +21,9 @@ public sealed class WidgetTests
         list.OnClickItem.Add(c => clicked = list.ItemIndexOf((UIObject)c.Data!));
 
         var center = UIStage.Center(list);
-        g.Stage.Drag(center.X, center.Y + 200, 0, -400);
+        g.Stage.Drag(center.X, center.Y + 150, 0, -300);
         float afterDrag = list.ScrollPane!.PosY;
-        Assert.True(afterDrag > 300, $"dragged to {afterDrag}");
+        Assert.True(afterDrag > 250, $"dragged to {afterDrag}");
         g.Stage.Step(30);
         Assert.True(list.ScrollPane.PosY > afterDrag, "the list glides on after release");
         Assert.Equal(-1, clicked);

@@ -336,8 +336,11 @@ public partial class UIComponent : UIObject
     /// <summary>What a kind draws above its children (a button's shine, a frame's corners).</summary>
     protected virtual void DrawOverlay(SKCanvas canvas, float alpha, bool isGrayed) { }
 
+    /// <summary>A look the background keeps whatever happens (a gallery shows a pressed button this way).</summary>
+    public UIPictureState BackgroundState { get; set; }
+
     /// <summary>The state a background picture is drawn in (a button's pressed look).</summary>
-    protected virtual UIPictureState PictureState => UIPictureState.Normal;
+    protected virtual UIPictureState PictureState => BackgroundState;
 
     private void ClipToMask(SKCanvas canvas)
     {

@@ -31,7 +31,7 @@ internal static partial class LayoutBuilder
         _ = scope;
     }
 
-    private static void ApplyPlacement(UIObject obj, LayoutNode node, Scope scope)
+    private static void ApplyPlacement(UIObject obj, LayoutNode node, Scope scope, bool placed)
     {
         if (node["pivot"] is { } pivot)
         {
@@ -39,8 +39,9 @@ internal static partial class LayoutBuilder
             obj.SetPivot(px, py, LayoutValues.Bool(node["pivotAnchor"], false));
         }
         (float x, float y) = LayoutValues.Pair(node["pos"], obj.X, obj.Y);
-        obj.SetPosition(x, y);
-        if (node["anchor"] is { } anchor)
+        if (placed)
+            obj.SetPosition(x, y);
+        if (placed && node["anchor"] is { } anchor)
         {
             (float ox, float oy) = LayoutValues.Pair(node["offset"], 0f, 0f);
             obj.SetAnchor(LayoutValues.Anchor(anchor), ox, oy);
@@ -88,6 +89,8 @@ internal static partial class LayoutBuilder
         if (Get(node, "background") is { } background)
             c.Background = UIPackage.GetPicture(PictureUrl(background, scope));
         c.Opaque = LayoutValues.Bool(Get(node, "opaque"), true);
+        if (node["state"] is { } state)
+            c.BackgroundState = State(state, node);
         c.ClipChildren = LayoutValues.Bool(node["clip"], c.ClipChildren);
         if (node["scroll"] is { } scroll && c is not UIList)
             c.EnableScrolling(
@@ -170,6 +173,7 @@ internal static partial class LayoutBuilder
                     button.PressedScale
                 );
                 button.Selected = LayoutValues.Bool(node["selected"], false);
+                button.Sound = Get(node, "sound") ?? "";
                 break;
             case UILabel label:
                 ApplyLabel(label, node, scope);
@@ -222,8 +226,20 @@ internal static partial class LayoutBuilder
         _ = scope;
     }
 
+    private static UIPictureState State(string text, LayoutNode node) =>
+        text.ToLowerInvariant() switch
+        {
+            "normal" => UIPictureState.Normal,
+            "pressed" => UIPictureState.Pressed,
+            "selected" => UIPictureState.Selected,
+            "disabled" => UIPictureState.Disabled,
+            _ => throw node.Error($"unknown state '{text}'"),
+        };
+
     private static void ApplyImage(UIImage image, LayoutNode node, Scope scope)
     {
+        if (node["state"] is { } state)
+            image.State = State(state, node);
         image.Url = PictureUrl(Get(node, "src") ?? "", scope);
         if (Get(node, "color") is { } color)
             image.Color = Color(color, SKColors.White);

@@ -192,6 +192,17 @@ internal static partial class LayoutBuilder
                 gear.ShowOn(page);
             obj.AddGear(gear);
         }
+        if (node["hideOn"] is { } hideOn)
+        {
+            (UIController controller, string[] pages) = ControllerPages(owner, hideOn, node);
+            var gear = new UIGear(controller, UIGearKind.Display);
+            foreach (string page in controller.Pages)
+            {
+                if (System.Array.IndexOf(pages, page) < 0)
+                    gear.ShowOn(page);
+            }
+            obj.AddGear(gear);
+        }
         var made = new Dictionary<(UIController, UIGearKind), UIGear>();
         foreach (LayoutNode on in node.Children)
         {

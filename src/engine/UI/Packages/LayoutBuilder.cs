@@ -55,7 +55,7 @@ internal static partial class LayoutBuilder
         foreach ((UIGroup group, LayoutNode groupNode) in pendingGroups)
         {
             c.AddChild(group);
-            ApplyPlacement(group, groupNode, scope);
+            ApplyPlacement(group, groupNode, scope, placed: true);
             group.EnsureLayout();
         }
         if (node["mask"] is { } maskName)
@@ -120,9 +120,9 @@ internal static partial class LayoutBuilder
         }
         UIObject obj = BuildChild(child, scope);
         parent.AddChild(obj);
-        if (group == null)
-            ApplyPlacement(obj, child, scope);
-        else
+        // Members of a row or column take their place from it, but keep their own look and flags.
+        ApplyPlacement(obj, child, scope, placed: group == null);
+        if (group != null)
             obj.Group = group;
         ApplyGears(parent, obj, child, scope);
     }

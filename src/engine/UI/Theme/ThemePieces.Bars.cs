@@ -77,7 +77,8 @@ public static partial class ThemePieces
         }
         for (int i = 0; i < Math.Clamp(quality, 1, 6); i++)
         {
-            float x = r.Left + r.Width * 0.5f + (i - (quality - 1) / 2f) * r.Width * 0.1f;
+            // Pips sit along the bottom left, clear of a count in the corner.
+            float x = r.Left + r.Width * (0.14f + 0.085f * i);
             using SKPaint pip = Fill(Lighter(q, 0.7f));
             c.DrawCircle(x, r.Bottom - r.Height * 0.09f, r.Width * 0.028f, pip);
         }

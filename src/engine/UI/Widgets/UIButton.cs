@@ -47,6 +47,9 @@ public class UIButton : UILabel
     /// <summary>The page name the button stands for in its controller.</summary>
     public string RelatedPage { get; set; } = "";
 
+    /// <summary>The sound the layout names for this button, or empty for the game's default.</summary>
+    public string Sound { get; set; } = "";
+
     /// <summary>Called after every click of any button: the game plays its click sound here.</summary>
     public static System.Action<UIButton>? ClickSound { get; set; }
 
@@ -111,7 +114,8 @@ public class UIButton : UILabel
     }
 
     protected override UIPictureState PictureState =>
-        Grayed ? UIPictureState.Disabled
+        BackgroundState != UIPictureState.Normal ? BackgroundState
+        : Grayed ? UIPictureState.Disabled
         : selected ? (pressed ? UIPictureState.SelectedPressed : UIPictureState.Selected)
         : pressed ? UIPictureState.Pressed
         : UIPictureState.Normal;
