@@ -144,6 +144,8 @@ internal static partial class LayoutBuilder
                 graph.LineSize = LayoutValues.Float(Get(node, "lineSize"), 0f);
                 graph.LineColor = Color(Get(node, "lineColor") ?? "#000000", SKColors.Black);
                 graph.CornerRadius = LayoutValues.Float(Get(node, "radius"), 0f);
+                if (node["skeleton"] is { } skeleton)
+                    HostSkeleton(graph, skeleton, node);
                 break;
             case UILoader loader:
                 loader.Fill = Enum.TryParse(node["fill"], true, out UILoaderFill fill)
@@ -235,6 +237,21 @@ internal static partial class LayoutBuilder
             "disabled" => UIPictureState.Disabled,
             _ => throw node.Error($"unknown state '{text}'"),
         };
+
+    // A graph can show a skeleton by name, playing a clip; without a running engine there is none to show.
+    private static void HostSkeleton(UIGraph graph, string name, LayoutNode node)
+    {
+        if (EngineRuntime.TryCurrent is not { } runtime)
+            return;
+        Skeletons.SkeletonRenderer? renderer = runtime.Skeletons.Create(name);
+        if (renderer == null)
+            return;
+        graph.SetNativeObject(
+            new UISkeleton(renderer, LayoutValues.Float(node["skeletonScale"], 1f))
+        );
+        if (node["clip"] is { } clip)
+            renderer.Play(clip, LayoutValues.Bool(node["loop"], true));
+    }
 
     private static void ApplyImage(UIImage image, LayoutNode node, Scope scope)
     {

@@ -1,0 +1,76 @@
+using SkiaSharp;
+using Xunit;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.Tests.Skeletons;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Engine.Tests.UI;
+
+[Collection("UI")]
+public sealed class EngineStageTests
+{
+    private static SKImage Red()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(40, 20));
+        surface.Canvas.Clear(SKColors.Red);
+        return surface.Snapshot();
+    }
+
+    private static SKColor PixelAt(EngineRuntime runtime, int x, int y)
+    {
+        using var bitmap = new SKBitmap(1500, 2668);
+        using var canvas = new SKCanvas(bitmap);
+        runtime.Draw(canvas, 1500, 2668);
+        return bitmap.GetPixel(x, y);
+    }
+
+    [Fact]
+    public void TheEngineDrawsTheStageAndATouchOnTheUiIsTheUis()
+    {
+        using var runtime = new EngineRuntime(new EngineOptions { Seed = 1 });
+        UIStageRenderer stage = UIStageRenderer.Install(runtime);
+        var button = new UIGraph
+        {
+            Name = "button",
+            Shape = UIGraphShape.Rect,
+            FillColor = SKColors.Blue,
+        };
+        button.SetSize(200, 200);
+        button.SetPosition(100, 100);
+        stage.Root.AddChild(button);
+        int clicks = 0;
+        button.OnClick.Add(() => clicks++);
+        runtime.PointerDown(150, 150);
+        runtime.PointerUp(150, 150);
+        runtime.RunUpdate();
+        Assert.Equal(1, clicks);
+        Assert.Equal(SKColors.Blue, PixelAt(runtime, 150, 150));
+        stage.Root.Dispose();
+    }
+
+    [Fact]
+    public void ASkeletonInAGraphIsPlacedAndFadedWithIt()
+    {
+        using var runtime = new EngineRuntime(new EngineOptions { Seed = 1 });
+        UIStageRenderer stage = UIStageRenderer.Install(runtime);
+        runtime.Images.Add(new Sprite("ui://Test/arm", Red()));
+        runtime.Skeletons.Add(SkeletonFixture.Data());
+        SkeletonRenderer renderer = runtime.Skeletons.Create("fighter")!;
+        var graph = new UIGraph { Name = "host" };
+        graph.SetSize(10, 10);
+        graph.SetPosition(500, 500);
+        graph.SetNativeObject(new UISkeleton(renderer));
+        stage.Root.AddChild(graph);
+        runtime.RunUpdate();
+        // The arm is 100 px up the rig: 100 px above the graph's origin on screen.
+        Assert.Equal(SKColors.Red, PixelAt(runtime, 500, 400));
+        Assert.Equal(SKColors.Black, PixelAt(runtime, 500, 300));
+        graph.Alpha = 0.5f;
+        SKColor faded = PixelAt(runtime, 500, 400);
+        Assert.InRange(faded.Red, 120, 135);
+        graph.Dispose();
+        Assert.False(Zenthra.Engine.Objects.Component.IsAlive(renderer));
+        stage.Root.Dispose();
+    }
+}
