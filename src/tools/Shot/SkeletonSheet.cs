@@ -1,20 +1,26 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
-using Zenthra.Engine.Skeletons;
 
 namespace Zenthra.Tools.Shot;
 
-/// <summary>A skeleton's clips as a sheet: each clip posed at its start, thirds and end, drawn by the engine.</summary>
+/// <summary>
+/// A skeleton's clips as a sheet: each clip posed at its start, a sixth, a third, two thirds and its end, drawn by the
+/// engine and cropped to the figure.
+/// </summary>
 public static class SkeletonSheet
 {
-    const int Samples = 4;
-    const int FrameWidth = 750;
-    const int FrameHeight = 1334;
+    static readonly float[] Samples = [0f, 1f / 6f, 1f / 3f, 2f / 3f, 1f];
+    const int FrameWidth = 1500;
+    const int FrameHeight = 2668;
     const int Margin = 12;
+
+    // RGBA bytes 00 00 00 ff read as one little-endian word: the black the engine clears to.
+    const uint OpaqueBlack = 0xff000000;
 
     public static SKImage Draw(string name, string contentOut)
     {
@@ -30,53 +36,47 @@ public static class SkeletonSheet
             ?? throw new ShotException($"the skeleton {name} cannot be read");
         var clips = new List<string>(data.Clips.Keys);
         clips.Sort(StringComparer.Ordinal);
-        if (clips.Count == 0)
-            clips.Add("");
 
         var frames = new List<(string Label, SKBitmap Frame)>();
+        if (clips.Count == 0)
+            frames.Add(("setup", Pose(engine, name, "", 0)));
         foreach (var clip in clips)
+        foreach (float share in Samples)
         {
-            float length = clip.Length == 0 ? 0 : data.Clips[clip].Duration;
-            for (int i = 0; i < (clip.Length == 0 ? 1 : Samples); i++)
-            {
-                float time = length * i / (Samples - 1);
-                frames.Add(
-                    (
-                        clip.Length == 0 ? "setup" : $"{clip} {time:0.00}s",
-                        Pose(engine, name, clip, time)
-                    )
-                );
-            }
+            float time = data.Clips[clip].Duration * share;
+            frames.Add(($"{clip} {time:0.00}s", Pose(engine, name, clip, time)));
         }
+
         var crop = Bounds(frames);
         var sheet = new ContactSheet
         {
             CellSize = Math.Max(crop.Width, crop.Height) + 2 * Margin,
-            Columns = Samples,
+            Columns = Samples.Length,
         };
         foreach (var (label, frame) in frames)
         {
             using (frame)
-            using (var cropped = new SKBitmap(crop.Width + 2 * Margin, crop.Height + 2 * Margin))
+            using (var whole = SKImage.FromBitmap(frame))
+            using (
+                var surface = SKSurface.Create(
+                    new SKImageInfo(crop.Width + 2 * Margin, crop.Height + 2 * Margin)
+                )
+            )
             {
-                using (var canvas = new SKCanvas(cropped))
-                {
-                    canvas.Clear(SKColors.Transparent);
-                    using var image = SKImage.FromBitmap(frame);
-                    canvas.DrawImage(
-                        image,
-                        crop,
-                        SKRect.Create(Margin, Margin, crop.Width, crop.Height),
-                        new SKSamplingOptions(SKFilterMode.Nearest)
-                    );
-                }
-                sheet.Add(label, SKImage.FromBitmap(cropped));
+                surface.Canvas.Clear(SKColors.Transparent);
+                surface.Canvas.DrawImage(
+                    whole,
+                    crop,
+                    SKRect.Create(Margin, Margin, crop.Width, crop.Height),
+                    new SKSamplingOptions(SKFilterMode.Nearest)
+                );
+                sheet.Add(label, surface.Snapshot());
             }
         }
         return sheet.Draw();
     }
 
-    // One pose, drawn full-canvas on transparent black; the figure stands at the world's origin.
+    // One pose, drawn on the whole design canvas; the figure stands at the world's origin.
     static SKBitmap Pose(EngineRuntime engine, string name, string clip, float time)
     {
         var renderer = engine.Skeletons.Create(name)
@@ -92,8 +92,9 @@ public static class SkeletonSheet
             var frame = new SKBitmap(
                 new SKImageInfo(FrameWidth, FrameHeight, SKColorType.Rgba8888, SKAlphaType.Premul)
             );
-            using var canvas = new SKCanvas(frame);
-            engine.Draw(canvas, FrameWidth, FrameHeight);
+            using (var canvas = new SKCanvas(frame))
+                engine.Draw(canvas, FrameWidth, FrameHeight);
+            ClearBackground(frame);
             return frame;
         }
         finally
@@ -102,7 +103,22 @@ public static class SkeletonSheet
         }
     }
 
-    // The smallest box holding every frame's figure (anything not the black the engine clears to).
+    // Figures are outlined in ink, never pure black, so the engine's black is the background.
+    static void ClearBackground(SKBitmap frame)
+    {
+        var words = MemoryMarshal.Cast<byte, uint>(Bytes(frame));
+        for (int i = 0; i < words.Length; i++)
+            if (words[i] == OpaqueBlack)
+                words[i] = 0;
+    }
+
+    static Span<byte> Bytes(SKBitmap frame) =>
+        MemoryMarshal.CreateSpan(
+            ref MemoryMarshal.GetReference(frame.GetPixelSpan()),
+            frame.ByteCount
+        );
+
+    // The smallest box holding every frame's figure.
     static SKRectI Bounds(List<(string, SKBitmap)> frames)
     {
         int left = FrameWidth,
@@ -110,17 +126,19 @@ public static class SkeletonSheet
             right = 0,
             bottom = 0;
         foreach (var (_, frame) in frames)
+        {
+            var pixels = Bytes(frame);
             for (int y = 0; y < frame.Height; y++)
             for (int x = 0; x < frame.Width; x++)
             {
-                var c = frame.GetPixel(x, y);
-                if (c.Red + c.Green + c.Blue == 0)
+                if (pixels[(y * frame.Width + x) * 4 + 3] == 0)
                     continue;
                 left = Math.Min(left, x);
                 top = Math.Min(top, y);
                 right = Math.Max(right, x + 1);
                 bottom = Math.Max(bottom, y + 1);
             }
+        }
         return right <= left
             ? new SKRectI(0, 0, FrameWidth, FrameHeight)
             : new SKRectI(left, top, right, bottom);

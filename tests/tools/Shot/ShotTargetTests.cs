@@ -62,6 +62,30 @@ public class ShotTargetTests
     }
 
     [Fact]
+    public void ASkeletonIsASheetOfItsClipsPosedByTheEngine()
+    {
+        using var folder = Built();
+        folder.Write(
+            "skeletons/post.json",
+            """
+            {
+              "bones": [{ "name": "root" }, { "name": "top", "parent": "root", "y": 100 }],
+              "slots": [{ "name": "coin", "bone": "top", "attachment": "coin" }],
+              "attachments": { "coin": { "coin": { "type": "region", "image": "ui://Icons/coin", "width": 64, "height": 64 } } },
+              "clips": { "spin": { "duration": 1, "bones": { "top": { "rotate": [{ "time": 0, "angle": 0 }, { "time": 1, "angle": 90 }] } } } }
+            }
+            """
+        );
+        Assert.Empty(folder.Build().Errors);
+
+        using var image = ShotTarget.Draw("post", folder.Out);
+        using var bitmap = SKBitmap.FromImage(image);
+
+        Assert.True(bitmap.Width > 3 * bitmap.Height); // one clip: a row of five poses, each under its label
+        Assert.Contains(bitmap.Pixels, p => p == new SKColor(0xe9, 0xb2, 0x3c));
+    }
+
+    [Fact]
     public void AnImageFolderIsASheetOfItsPictures()
     {
         using var folder = Built();
