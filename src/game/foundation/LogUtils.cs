@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.Globalization;
+using Zenthra.Engine;
 
 namespace Zenthra.Foundation;
 
@@ -11,15 +12,15 @@ public static class LogUtils
 
     private static readonly Stopwatch sinceStart = Stopwatch.StartNew();
 
-    /// <summary>Where lines go: level ("debug", "warning", "error") and text. Standard error until the host wires the engine's log.</summary>
+    /// <summary>Where lines go, by level ("debug", "warning", "error"): the engine's log, unless a test listens in.</summary>
     public static Action<string, string> sink { get; set; } =
-        (level, line) => Console.Error.WriteLine($"[{level}] {line}");
+        (level, line) => EngineLog.Write(ToEngine(level), line);
 
     /// <summary>Receives the message of every non-fatal exception report.</summary>
     public static Action<string>? nonFatalReporter { get; set; }
 
     /// <summary>Whether debug lines are written at all; off, a debug call costs one test.</summary>
-    public static bool debugEnabled { get; set; }
+    public static bool debugEnabled => EngineLog.IsEnabled(LogLevel.Debug);
 
     public static void Debug(string line)
     {
@@ -61,6 +62,15 @@ public static class LogUtils
     }
 
     public static void PropertyTestErrorLog(string log) => Error(log + ":" + SecondsSinceStart());
+
+    private static LogLevel ToEngine(string level) =>
+        level switch
+        {
+            "debug" => LogLevel.Debug,
+            "warning" => LogLevel.Warning,
+            "error" => LogLevel.Error,
+            _ => LogLevel.Info,
+        };
 
     private static string SecondsSinceStart() =>
         sinceStart.Elapsed.TotalSeconds.ToString(CultureInfo.InvariantCulture);

@@ -1,0 +1,73 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using Xunit;
+using Zenthra.Engine;
+using Zenthra.Engine.Assets;
+using Zenthra.Foundation;
+
+namespace Zenthra.Game.Tests.Foundation;
+
+[Collection(EngineCollection.Name)]
+public sealed class DeviceUtilsTests : IDisposable
+{
+    private readonly string folder = Path.Combine(
+        Path.GetTempPath(),
+        $"zenthra-device-{Guid.NewGuid():N}"
+    );
+
+    public DeviceUtilsTests()
+    {
+        Directory.CreateDirectory(folder);
+        PlayerPrefs.use(new PreferencesStore(Path.Combine(folder, "prefs.json")));
+        DeviceUtils.hardwareAddressFile = Path.Combine(folder, "no-such-address");
+    }
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void TheIdentifierIsNewUntilStoredThenStableAndNeverLogged()
+    {
+        List<string> lines = new();
+        LogLevel previous = EngineLog.MinimumLevel;
+        EngineLog.MinimumLevel = LogLevel.Debug;
+        LogUtils.sink = (_, line) => lines.Add(line);
+        try
+        {
+            string unsaved = DeviceUtils.GetDeviceUniqueIdentifier();
+            Assert.NotEqual(unsaved, DeviceUtils.GetDeviceUniqueIdentifier());
+            Assert.Matches(
+                "^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$",
+                unsaved
+            );
+            DeviceUtils.InitInfo();
+            string id = DeviceUtils.deviceId;
+            Assert.Equal(id, DeviceUtils.GetDeviceUniqueIdentifier());
+            Assert.Equal(
+                id,
+                new PreferencesStore(Path.Combine(folder, "prefs.json")).GetString(
+                    "DeviceUuidString"
+                )
+            );
+            Assert.DoesNotContain(lines, line =>
+                line.Contains(id)
+                || (DeviceUtils.imei.Length > 0 && line.Contains(DeviceUtils.imei))
+            );
+        }
+        finally
+        {
+            EngineLog.MinimumLevel = previous;
+        }
+    }
+
+    [Fact]
+    public void AHardwareAddressGivesAStableDigest()
+    {
+        File.WriteAllText(DeviceUtils.hardwareAddressFile, "aa:bb:cc:dd:ee:ff\n");
+        Assert.Equal(
+            DeviceUtils.GetMd5Hash("aabbccddeeff"),
+            DeviceUtils.GetDeviceUniqueIdentifier()
+        );
+        Assert.Equal("", DeviceUtils.GetMd5Hash(""));
+    }
+}
