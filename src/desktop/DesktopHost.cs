@@ -108,6 +108,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
         engine.Screen.Resize(width, height);
         var input = new SdlInput(engine, window);
+        var textFields = new TextFieldFocus(textEntry);
         try
         {
             app.Start(engine, context);
@@ -123,6 +124,7 @@ internal sealed unsafe class DesktopHost : IDisposable
                     break;
                 ulong now = SDL3.SDL_GetPerformanceCounter();
                 engine.Step((double)(now - last) / frequency);
+                textFields.Update();
                 last = now;
                 if (input.Minimized)
                     SDL3.SDL_Delay(16);

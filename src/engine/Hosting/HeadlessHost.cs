@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly IHostedApp app;
     private readonly TimeSpan requestTimeout;
     private readonly float[] audioBuffer;
+    private readonly TextFieldFocus textFields;
     private bool started;
     private bool ended;
 
@@ -44,6 +45,7 @@ public sealed class HeadlessHost : IDisposable
         Clipboard = new MemoryClipboard();
         Links = new RecordedLinks();
         TextEntry = new RecordedTextEntry();
+        textFields = new TextFieldFocus(TextEntry);
         var services = new PlatformServices(
             Clipboard,
             new FixedLocale(options.Languages),
@@ -202,6 +204,7 @@ public sealed class HeadlessHost : IDisposable
         Frame++;
         Time.Advance(FrameStart(Frame) - FrameStart(Frame - 1));
         Engine.RunUpdate();
+        textFields.Update();
         // Pull the frame's share of sound too, so voices start and end as they would with a device.
         Engine.Audio.Mix(audioBuffer);
     }

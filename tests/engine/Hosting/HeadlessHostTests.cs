@@ -10,6 +10,7 @@ using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Hosting;
 using Zenthra.Engine.Input;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.UI;
 
 namespace Zenthra.Engine.Tests.Hosting;
 
@@ -202,5 +203,32 @@ public sealed class HeadlessHostTests : IDisposable
         host.Dispose();
         host.Dispose();
         Assert.Equal(["blur", "quit"], app.Probe!.Diary);
+    }
+
+    [Fact]
+    public void TextEntryIsOnOnlyWhileAFieldHasTheFocus()
+    {
+        var app = new ProbeApp();
+        using var host = new HeadlessHost(app, new HeadlessOptions(data));
+        var root = new UIRoot(1500, 2668);
+        var field = new UITextInput();
+        field.SetPosition(200, 1800);
+        field.SetSize(800, 120);
+        root.AddChild(field);
+        host.Step();
+        Assert.False(host.TextEntry.IsActive);
+
+        root.SetFocus(field);
+        host.Step();
+        Assert.True(host.TextEntry.IsActive);
+        Assert.Equal(SKRect.Create(200, 1800, 800, 120), host.TextEntry.FieldArea);
+
+        field.SetPosition(200, 900);
+        host.Step();
+        Assert.Equal(SKRect.Create(200, 900, 800, 120), host.TextEntry.FieldArea);
+
+        root.SetFocus(null);
+        host.Step();
+        Assert.False(host.TextEntry.IsActive);
     }
 }
