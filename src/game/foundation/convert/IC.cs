@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using Zenthra.Engine;
 
 namespace Zenthra.Foundation.Convert;
 
@@ -38,4 +40,41 @@ public static class IC
     /// <summary>An int from min to max, both included; max below min gives min.</summary>
     public static int GetRandom(int min, int max) =>
         min + IntConvert.toCCRandomIndex(max - min + 1);
+
+    /// <summary>
+    /// Splits <paramref name="sum"/> into <paramref name="count"/> ints from min to max, drawn from the engine's random
+    /// source. Entries that reached max come last; the sum is met when it lies within count x min and count x max.
+    /// </summary>
+    public static List<int> GetRandomForSum(int count, int min, int max, int sum)
+    {
+        EngineRandom random = EngineRuntime.Current.Random;
+        float[] weights = new float[count];
+        float total = 0;
+        for (int i = 0; i < count; i++)
+            total += weights[i] = random.NextFloat();
+        List<int> open = new();
+        List<int> full = new();
+        int s = 0;
+        foreach (float w in weights)
+        {
+            int share = total > 0 ? (int)Math.Floor(w / total * (sum - count * min)) : 0;
+            int a = min + Math.Min(share, max - min);
+            (a < max ? open : full).Add(a);
+            s += a;
+        }
+        for (int step = sum - s; step > 0 && open.Count > 0; step--)
+        {
+            int k = random.Range(0, open.Count);
+            int v = open[k] + 1;
+            if (v < max)
+                open[k] = v;
+            else
+            {
+                open.RemoveAt(k);
+                full.Add(v);
+            }
+        }
+        open.AddRange(full);
+        return open;
+    }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Xunit;
 using Zenthra.Foundation.Convert;
@@ -84,4 +85,22 @@ public class NumberTests
 public sealed class RandomCollection
 {
     public const string Name = "Foundation random";
+}
+
+[Collection(EngineCollection.Name)]
+public class SumSplitTests
+{
+    [Fact]
+    public void SplitsASumWithinTheBounds()
+    {
+        using Zenthra.Engine.EngineRuntime engine = SingletonTests.NewEngine();
+        for (int i = 0; i < 50; i++)
+        {
+            List<int> parts = IC.GetRandomForSum(3, 1, 5, 9);
+            Assert.Equal(3, parts.Count);
+            Assert.Equal(9, parts.Sum());
+            Assert.All(parts, p => Assert.InRange(p, 1, 5));
+        }
+        Assert.Equal(new[] { 2, 2 }, IC.GetRandomForSum(2, 1, 2, 10));
+    }
 }
