@@ -77,7 +77,7 @@ public sealed class JsonValue
     public bool? GetBool(string name) =>
         this[name] is { Kind: JsonKind.Bool } value ? value.Text == "true" : null;
 
-    /// <summary>The value as a plain .NET number, string, bool, list or ordered map (for the JSON-table writers).</summary>
+    /// <summary>A scalar as written; for lists and objects, their kind (for messages and the debugger).</summary>
     public override string ToString() =>
         Kind is JsonKind.String or JsonKind.Number or JsonKind.Bool ? Text : Kind.ToString();
 

@@ -135,25 +135,6 @@ public static class SourceJson
         }
     }
 
-    /// <summary>Byte offsets to 1-based line numbers.</summary>
-    sealed class LineMap
-    {
-        readonly List<long> starts = [0];
-
-        public LineMap(byte[] text)
-        {
-            for (int i = 0; i < text.Length; i++)
-                if (text[i] == (byte)'\n')
-                    starts.Add(i + 1);
-        }
-
-        public int LineOf(long offset)
-        {
-            int index = starts.BinarySearch(offset);
-            return (index >= 0 ? index : ~index - 1) + 1;
-        }
-    }
-
     internal static string FormatNumber(double value) =>
         value == Math.Floor(value) && Math.Abs(value) < 1e15
             ? ((long)value).ToString(CultureInfo.InvariantCulture)

@@ -92,6 +92,28 @@ public class SoundRecipeTests
     }
 
     [Fact]
+    public void TheGamesOwnSoundsNeitherClipNorClick()
+    {
+        string folder = System.IO.Path.Combine(RepoPaths.ContentSources, "audio");
+        var recipes = System.IO.Directory.GetFiles(folder, "*.json");
+        Assert.NotEmpty(recipes);
+        foreach (var path in recipes)
+        {
+            var source = SourceJson.Load(path, path);
+            var sound = new SoundRecipe(source, path).Render();
+            float peak = 0;
+            foreach (float sample in sound)
+                peak = MathF.Max(peak, MathF.Abs(sample));
+            Assert.True(peak <= 0.9f, $"{path} peaks at {peak}");
+            float seam =
+                source.GetBool("loop") == true
+                    ? MathF.Abs(sound[^1] - sound[0])
+                    : MathF.Max(MathF.Abs(sound[0]), MathF.Abs(sound[^1]));
+            Assert.True(seam < 0.05f, $"{path} steps by {seam} at its ends");
+        }
+    }
+
+    [Fact]
     public void ALoopLastsExactlyItsBeats() =>
         Assert.Equal(
             Voices.SampleRate * 2,

@@ -1,0 +1,75 @@
+using System;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Tools.Script;
+
+/// <summary>The expect steps: what the player should see.</summary>
+public sealed partial class ScriptRunner
+{
+    void Expect(ScriptStep step)
+    {
+        string subject = step.Arg(0);
+        if (subject == "text")
+        {
+            string wanted = step.Arg(1);
+            if (!ShowsText(app.Root, wanted))
+                throw new ScriptFailure($"no visible object shows \"{wanted}\"");
+            return;
+        }
+        if (subject == "covered")
+        {
+            var target = Require(step.Arg(1));
+            var at = Centre(target);
+            var hit = app.Root.HitTestAt(at.X, at.Y);
+            if (hit == target || target.IsAncestorOf(hit))
+                throw new ScriptFailure(
+                    $"{step.Arg(1)} can be touched; it was expected to be covered"
+                );
+            return;
+        }
+        var found = Require(subject);
+        switch (step.Arg(1))
+        {
+            case "text":
+                string shown = found is UIText text ? text.PlainText : found.Text;
+                if (shown != step.Arg(2) && found.Text != step.Arg(2))
+                    throw new ScriptFailure($"{subject} shows \"{shown}\", not \"{step.Arg(2)}\"");
+                break;
+            case "visible" when !found.EffectiveVisible:
+                throw new ScriptFailure($"{subject} is hidden");
+            case "hidden" when found.EffectiveVisible:
+                throw new ScriptFailure($"{subject} is visible");
+            case "visible" or "hidden":
+                break;
+            case "page":
+                var controller = (found as UIComponent)?.GetController(step.Arg(2))
+                    ?? throw new ScriptFailure($"{subject} has no controller \"{step.Arg(2)}\"");
+                if (controller.SelectedPage != step.Arg(3))
+                    throw new ScriptFailure(
+                        $"{subject}'s {step.Arg(2)} is on \"{controller.SelectedPage}\", not \"{step.Arg(3)}\""
+                    );
+                break;
+            default:
+                throw new ScriptFailure($"expect what of {subject}? (text, visible, hidden, page)");
+        }
+    }
+
+    static bool ShowsText(UIObject node, string wanted)
+    {
+        if (!node.Visible || node.Alpha <= 0f)
+            return false;
+        if (
+            node is not UIComponent
+            && (
+                node.Text.Contains(wanted, StringComparison.Ordinal)
+                || node is UIText t && t.PlainText.Contains(wanted, StringComparison.Ordinal)
+            )
+        )
+            return true;
+        if (node is UIComponent component)
+            foreach (var child in component.Children)
+                if (ShowsText(child, wanted))
+                    return true;
+        return false;
+    }
+}

@@ -1,0 +1,111 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Tools.Script;
+
+/// <summary>The steps that open pages and windows, drag, fill lists and wait.</summary>
+public sealed partial class ScriptRunner
+{
+    void Open(string url)
+    {
+        var (package, component) = SplitUrl(url);
+        UIPackage.AddPackage(package);
+        var page = UIPackage.CreateObject(package, component)
+            ?? throw new ScriptFailure($"{package} has no component \"{component}\"");
+        page.Name = component;
+        app.Root.AddChild(page);
+        host.Step();
+    }
+
+    void Show(string url, bool modal)
+    {
+        var (package, component) = SplitUrl(url);
+        if (UIPackage.AddPackage(package) == null)
+            throw new ScriptFailure($"there is no UI package \"{package}\"");
+        new ScriptWindow(package, component, modal).Show();
+        host.Step();
+    }
+
+    static (string Package, string Component) SplitUrl(string url)
+    {
+        if (url.StartsWith("ui://", StringComparison.Ordinal))
+            url = url[5..];
+        int slash = url.IndexOf('/');
+        return slash > 0
+            ? (url[..slash], url[(slash + 1)..])
+            : throw new ScriptFailure($"\"{url}\" should be Package/Component");
+    }
+
+    void Drag(ScriptStep step)
+    {
+        string[] by = step.Arg(1).Split(',');
+        if (by.Length != 2)
+            throw new ScriptFailure($"\"{step.Arg(1)}\" should be dx,dy in design pixels");
+        var delta = new Vector2(Number(by[0]), Number(by[1]));
+        int times = step.OptionalArg(2) is { } count ? (int)Number(count) : 1;
+        for (int n = 0; n < times; n++)
+        {
+            var start = Touchable(step.Arg(0));
+            host.Press(start);
+            host.Step();
+            for (int i = 1; i <= DragFrames; i++)
+            {
+                host.Drag(start + delta * i / DragFrames);
+                host.Step();
+            }
+            host.Release(start + delta);
+            host.Step();
+        }
+    }
+
+    void Fill(ScriptStep step)
+    {
+        if (Find(step.Arg(0)) is not UIList list)
+            throw new ScriptFailure($"{step.Arg(0)} is not a list");
+        int count = (int)Number(step.Arg(1));
+        string template = step.Arg(2);
+        list.ItemRenderer = (index, item) =>
+        {
+            string text = string.Format(CultureInfo.InvariantCulture, template, index, index + 1);
+            if (item is UIComponent row && row.GetChild("title") is { } title)
+                title.Text = text;
+            else
+                item.Text = text;
+        };
+        list.NumItems = count;
+        host.Step();
+    }
+
+    void Wait(ScriptStep step)
+    {
+        string what = step.Arg(0);
+        if (ScriptDuration.TryParse(what, out var span))
+        {
+            host.RunFor(span);
+            return;
+        }
+        var limit = step.OptionalArg(2) is { } l ? ScriptDuration.Parse(l) : DefaultWait;
+        Func<bool> done = what switch
+        {
+            "window" => () => WindowShowing(step.Arg(1)),
+            "closed" => () => !WindowShowing(step.Arg(1)),
+            _ => () => Find(what) is { EffectiveVisible: true },
+        };
+        if (what is not ("window" or "closed") && step.OptionalArg(1) is { } own)
+            limit = ScriptDuration.Parse(own);
+        if (!host.RunUntil(done, limit))
+            throw new ScriptFailure(
+                $"{string.Join(' ', step.Args)} did not come within {limit.TotalSeconds:0.#} s"
+            );
+    }
+
+    bool WindowShowing(string name)
+    {
+        foreach (var window in app.Root.Windows)
+            if (window.Name == name && window.IsShowing)
+                return true;
+        return false;
+    }
+}
