@@ -107,7 +107,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         int height;
         SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
         engine.Screen.Resize(width, height);
-        var input = new SdlInput(engine, window);
+        var input = new SdlInput(engine, window, textEntry, Services.Clipboard);
         var textFields = new TextFieldFocus(textEntry);
         try
         {

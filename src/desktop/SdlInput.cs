@@ -2,13 +2,19 @@ using System.Numerics;
 using SDL;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Hosting;
 using Zenthra.Engine.Input;
 
 namespace Zenthra.Desktop;
 
 /// <summary>Turns the window's events into the engine's touches, keys, text and focus changes.</summary>
 /// <remarks>The mouse is the finger: the left button touches, dragging moves the touch.</remarks>
-internal sealed unsafe class SdlInput(EngineRuntime engine, SDL_Window* window)
+internal sealed unsafe class SdlInput(
+    EngineRuntime engine,
+    SDL_Window* window,
+    ITextEntry textEntry,
+    IClipboard clipboard
+)
 {
     private const int MouseFinger = 0;
 
@@ -73,17 +79,26 @@ internal sealed unsafe class SdlInput(EngineRuntime engine, SDL_Window* window)
                 engine.SetFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                Minimized = true;
+                // A minimised window is the desktop's version of a phone app sent to the background.
+                SetMinimized(true);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
             case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
-                Minimized = false;
+                SetMinimized(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 // Input until the next picture must already use the new letterbox.
                 engine.Screen.Resize(e.window.data1, e.window.data2);
                 break;
         }
+    }
+
+    private void SetMinimized(bool minimized)
+    {
+        if (minimized == Minimized)
+            return;
+        Minimized = minimized;
+        engine.SetPaused(minimized);
     }
 
     /// <summary>Lifts a finger that is still down, as when the window loses focus mid-drag.</summary>
@@ -123,10 +138,28 @@ internal sealed unsafe class SdlInput(EngineRuntime engine, SDL_Window* window)
         if (mapped == Engine.Input.Key.Unknown)
             return;
         KeyModifiers modifiers = KeyMap.Modifiers(key.mod);
+        if (
+            key.down
+            && mapped == Engine.Input.Key.V
+            && modifiers.HasFlag(KeyModifiers.Control)
+            && textEntry.IsActive
+        )
+        {
+            Paste();
+            return;
+        }
         if (key.down)
             engine.KeyDown(mapped, modifiers, key.repeat);
         else
             engine.KeyUp(mapped, modifiers);
+    }
+
+    // Pasting is typing the clipboard's text, so every text field takes it without knowing the clipboard.
+    private void Paste()
+    {
+        string text = clipboard.GetText();
+        if (text.Length > 0)
+            engine.TextInput(text);
     }
 
     // SDL reports the mouse in window units; the engine's letterbox is in pixels.
