@@ -59,6 +59,8 @@ public class ContentCheckTests
             <Component name="Main" size="1500,2668">
               <Controller name="tabs" pages="home,bag"/>
               <Use name="ok" component="Gallery/Button" showOn="tabs:bag"/>
+              <Button name="bagTab" controller="tabs" page="bag"/>
+              <List name="list" item="Button"/>
               <Image name="icon" src="ui://Icons/sword"/>
               <Text name="title" text="确定"/>
               <Transition name="appear" preset="popIn"><Hook name="bgAppear" at="0.25"/></Transition>
@@ -224,7 +226,7 @@ public class ContentCheckTests
         "src=\"ui://Icons/sword\"",
         "src=\"ui://Icons/axe\"",
         "LayoutReference",
-        4,
+        6,
         "\"ui://Icons/axe\", which is no image or component"
     )]
     [InlineData(
@@ -280,7 +282,7 @@ public class ContentCheckTests
         "text=\"确定\"",
         "text=\"取消\"",
         "TextTranslation",
-        5,
+        7,
         "\"取消\" has no zh_Hant, ko, jp translation"
     )]
     [InlineData(
@@ -290,6 +292,30 @@ public class ContentCheckTests
         "TextTranslation",
         1,
         "has the placeholders {1} {2}, not {0} {1}"
+    )]
+    [InlineData(
+        "ui/Gallery/Main.xml",
+        "page=\"bag\"",
+        "page=\"shop\"",
+        "LayoutReference",
+        4,
+        "the page \"Gallery/Main/tabs/shop\""
+    )]
+    [InlineData(
+        "ui/Gallery/Main.xml",
+        "controller=\"tabs\"",
+        "controller=\"tab\"",
+        "LayoutReference",
+        4,
+        "the controller \"tab\", which Main does not have"
+    )]
+    [InlineData(
+        "ui/Gallery/Main.xml",
+        "item=\"Button\"",
+        "item=\"Row\"",
+        "LayoutReference",
+        5,
+        "the component \"Gallery/Row\""
     )]
     public void APlantedFaultIsFoundAndNamed(
         string file,

@@ -4,8 +4,8 @@ using System.Xml.Linq;
 namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
-/// What a layout names exists: nested components and images ("ui://" addresses and component attributes), the pages
-/// of its own controllers in "showOn", sounds, and skeletons with their clips.
+/// What a layout names exists: nested components and list items, images ("ui://" addresses), its own controllers and
+/// their pages (in "showOn", "hideOn" and controller/page pairs), sounds, and skeletons with their clips.
 /// </summary>
 public sealed class LayoutReferenceRule : ContentRule
 {
@@ -41,6 +41,17 @@ public sealed class LayoutReferenceRule : ContentRule
 
         switch (attribute.Name.LocalName)
         {
+            case "controller":
+                if (LayoutQuery.Pages(layout, value) == null)
+                    report.Fault(
+                        layout.File,
+                        line,
+                        $"{element.Name.LocalName} names the controller \"{value}\", which {layout.Component} does not have"
+                    );
+                else if ((string?)element.Attribute("page") is { Length: > 0 } page)
+                    Need(RefKind.Page, $"{layout.Url}/{value}/{page}");
+                return;
+            case "item":
             case "component":
                 Need(RefKind.Component, value.Contains('/') ? value : layout.Package + "/" + value);
                 return;
