@@ -170,25 +170,6 @@ internal sealed class AccountStore(ServerDatabase database)
         );
     }
 
-    /// <summary>Records the first time the account was looked at from another device; returns the account.</summary>
-    public UserRecord? Query(string userId, long now)
-    {
-        database.InTransaction(
-            (connection, transaction) =>
-            {
-                using var command = Command(
-                    connection,
-                    transaction,
-                    "UPDATE users SET first_query_time = $t WHERE user_id = $id AND first_query_time = 0"
-                );
-                command.Parameters.AddWithValue("$t", now);
-                command.Parameters.AddWithValue("$id", userId);
-                return command.ExecuteNonQuery();
-            }
-        );
-        return Get(userId);
-    }
-
     public void SetAccountDatas(string userId, string json) =>
         SetText(userId, "account_datas", json);
 
