@@ -145,13 +145,15 @@ public sealed class EngineRuntime : IDisposable
         Clock.RealTime += elapsedSeconds;
         Clock.RealAccumulator += elapsedSeconds;
         int run = 0;
-        while (Clock.RealAccumulator >= FrameClock.Step - 1e-9 && run < Options.MaxCatchUpUpdates)
+        // A host stepping exactly 1/60 s must get exactly one update a step, so compare with a little slack.
+        const double step = 1.0 / 60.0;
+        while (Clock.RealAccumulator >= step - 1e-6 && run < Options.MaxCatchUpUpdates)
         {
-            Clock.RealAccumulator -= FrameClock.Step;
+            Clock.RealAccumulator -= step;
             RunUpdate();
             run++;
         }
-        if (Clock.RealAccumulator >= FrameClock.Step)
+        if (Clock.RealAccumulator >= step)
             Clock.RealAccumulator = 0;
         return run;
     }

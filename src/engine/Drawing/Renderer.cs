@@ -51,6 +51,15 @@ public abstract class Renderer : Component
     /// <summary>Draws in the transform's own space: the canvas already maps the renderer's space to the window.</summary>
     public abstract void Draw(SKCanvas canvas, DrawContext context);
 
+    protected internal override Component CloneComponent()
+    {
+        var copy = (Renderer)base.CloneComponent();
+        copy.Listed = false;
+        copy.LayerVersion = -1;
+        copy.Sequence = 0;
+        return copy;
+    }
+
     protected internal override void OnEnable() => GameObject.Runtime.Renderers.Add(this);
 
     protected internal override void OnDisable() => GameObject.Runtime.Renderers.Remove(this);

@@ -134,6 +134,18 @@ public class SkeletonRenderer : Renderer
         return n;
     }
 
+    /// <summary>A copy plays on its own: a skeleton in the setup pose and an empty state over the same data.</summary>
+    protected internal override Component CloneComponent()
+    {
+        var copy = (SkeletonRenderer)base.CloneComponent();
+        if (Data is not null)
+        {
+            copy.Initialize(Data);
+            copy.Skeleton!.Color = Skeleton!.Color;
+        }
+        return copy;
+    }
+
     protected internal override void Update()
     {
         if (State is null || Skeleton is null)

@@ -229,10 +229,12 @@ public sealed class LifeCycleTests
     public void AStallCatchesUpAFewUpdatesAtMost()
     {
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1, MaxCatchUpUpdates = 4 });
+        for (int i = 0; i < 600; i++)
+            Assert.Equal(1, engine.Step(1 / 60.0)); // a steady host: one update a step, never a skipped or doubled one
         Assert.Equal(4, engine.Step(2.0));
         Assert.Equal(1, engine.Step(1 / 60.0));
         Assert.Equal(0, engine.Step(0.004));
-        Assert.Equal(2.0 + 1 / 60.0 + 0.004, engine.Clock.RealTime, 9);
+        Assert.Equal(10.0 + 2.0 + 1 / 60.0 + 0.004, engine.Clock.RealTime, 6);
     }
 
     [Fact]

@@ -288,6 +288,25 @@ public sealed class SkeletonTests
         }
     }
 
+    [Fact]
+    public void PooledCopiesOfATemplatePlayOnTheirOwn()
+    {
+        var (engine, template) = Make();
+        using (engine)
+        {
+            engine.Pool.AddBin(template.GameObject, preallocate: 2, cull: true);
+            var a = engine.Pool.Spawn("fighter")!.GetComponent<SkeletonRenderer>()!;
+            var b = engine.Pool.Spawn("fighter")!.GetComponent<SkeletonRenderer>()!;
+            Assert.NotSame(a.Skeleton, b.Skeleton);
+            Assert.Same(a.Data, b.Data);
+            a.Play("attack", true);
+            Assert.Null(b.State!.GetCurrent(0));
+            engine.Renderers.Sort();
+            Assert.Contains(a, engine.Renderers.Drawn);
+            Assert.Contains(b, engine.Renderers.Drawn);
+        }
+    }
+
     [Theory]
     [InlineData("{", "invalid JSON")]
     [InlineData("""{ "bones": [] }""", "no bones")]
