@@ -66,7 +66,10 @@ public class ContentCheckTests
               <Transition name="appear" preset="popIn"><Hook name="bgAppear" at="0.25"/></Transition>
             </Component>
             """,
-        ["ui/Gallery/Button.xml"] = """<Component name="Button" sound="hit"/>""",
+        ["ui/Gallery/Button.xml"] =
+            """<Component name="Button" sound="hit" style="dialog" icon="iconBun"/>""",
+        ["ui/Theme/Theme.xml"] =
+            """<Theme><Style name="dialog" background="dialogFrame"/></Theme>""",
         ["text/zh_Hant/common.json"] = """{ "确定": "確定", "获得{0}个{1}": "獲得{0}個{1}" }""",
         ["text/ko/common.json"] = """{ "确定": "확인", "获得{0}个{1}": "{1} {0}개 획득" }""",
         ["text/jp/common.json"] = """{ "确定": "決定", "获得{0}个{1}": "{1}を{0}個獲得" }""",
@@ -227,7 +230,7 @@ public class ContentCheckTests
         "src=\"ui://Icons/axe\"",
         "LayoutReference",
         6,
-        "\"ui://Icons/axe\", which is no image or component"
+        "\"ui://Icons/axe\", which is no image, theme piece or component"
     )]
     [InlineData(
         "ui/Gallery/Button.xml",
@@ -316,6 +319,30 @@ public class ContentCheckTests
         "LayoutReference",
         5,
         "the component \"Gallery/Row\""
+    )]
+    [InlineData(
+        "ui/Gallery/Button.xml",
+        "iconBun",
+        "iconBunn",
+        "LayoutReference",
+        1,
+        "icon names \"iconBunn\", which is no image, theme piece or component"
+    )]
+    [InlineData(
+        "ui/Gallery/Button.xml",
+        "style=\"dialog\"",
+        "style=\"dialgo\"",
+        "LayoutReference",
+        1,
+        "the style \"dialgo\", which the theme does not have"
+    )]
+    [InlineData(
+        "ui/Theme/Theme.xml",
+        "dialogFrame",
+        "dialogFrme",
+        "LayoutReference",
+        1,
+        "background names \"dialogFrme\""
     )]
     public void APlantedFaultIsFoundAndNamed(
         string file,
