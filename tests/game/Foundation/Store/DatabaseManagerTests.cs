@@ -9,12 +9,15 @@ using Zenthra.Foundation.Store;
 
 namespace Zenthra.Game.Tests.Foundation.Store;
 
-/// <summary>One engine for every test of the store: its manager is a singleton for the process.</summary>
-public sealed class StoreEngine : IDisposable
+/// <summary>
+/// One engine for every test that uses the store: its manager is a singleton for the process and
+/// lives in the engine that first asked for it, so every such test shares this engine.
+/// </summary>
+public sealed class StoreEngine
 {
-    public EngineRuntime engine { get; } = new();
+    private static readonly System.Lazy<EngineRuntime> process = new(() => new EngineRuntime());
 
-    public void Dispose() => engine.Dispose();
+    public EngineRuntime engine => process.Value;
 }
 
 [Collection(EngineCollection.Name)]

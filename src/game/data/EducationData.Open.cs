@@ -1,0 +1,241 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Data.Open;
+using Zenthra.Foundation.Convert;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+
+namespace Zenthra.Data;
+
+// Schedule windows: fresh values from every logic reply, a refresh once an edge passed, and the
+// rollover of every window whose period number the server changed.
+public sealed partial class EducationData
+{
+    private bool _openDirty;
+    private float _currentOpenDelay;
+    private float _openDelay;
+    private int _openRetryCnt;
+
+    /// <summary>Raised after a reply brought fresh windows; store item nodes reload on it.</summary>
+    public event Action? refreshOpenSuccAction;
+
+    public OpenConfigRoot? openConfigRoot => OpenDataHandler.Instance.configRoot;
+    public OpenDataRoot openDataRoot => OpenDataHandler.Instance.dataRoot!;
+
+    /// <summary>The month window; the table must have it.</summary>
+    public OpenData bpOpenData => openDataRoot.datas[OpenId.Month];
+
+    private void startOpen()
+    {
+        openDataRoot.reachEndTimeAction += openDataRoot_reachEndTimeAction;
+        foreach (OpenData window in openDataRoot.dataList)
+            window.changeOpenAction += open_changeOpenAction;
+        _openDelay = 5;
+    }
+
+    private void stopOpen()
+    {
+        openDataRoot.reachEndTimeAction -= openDataRoot_reachEndTimeAction;
+        foreach (OpenData window in openDataRoot.dataList)
+            window.changeOpenAction -= open_changeOpenAction;
+    }
+
+    public void saveOpen() => addCacheData(Names.EduModule.Open);
+
+    /// <summary>The retry timer of a failed refresh: one refresh of every window per arming.</summary>
+    public void updateOpen(float dt)
+    {
+        if (!_openDirty)
+            return;
+        _currentOpenDelay += dt;
+        if (_currentOpenDelay < _openDelay)
+            return;
+        _openRetryCnt += 1;
+        _openDirty = false;
+        refreshOpen(0, null);
+    }
+
+    /// <summary>Asks the server for one window again, or for all of them with id 0.</summary>
+    public void refreshOpen(int id, Action<SocketMsgRespObject>? callback) =>
+        addSocketMsg(
+            new Dictionary<string, object?> { ["id"] = id },
+            Names.EduModule.Open,
+            Names.Operate.Refresh,
+            callback
+        );
+
+    private void openDataRoot_reachEndTimeAction()
+    {
+        foreach (OpenData window in openDataRoot.dataList)
+        {
+            if (window.status == OpenDataStatus.Stay)
+                refreshOpen(window.id, null);
+        }
+    }
+
+    /// <summary>Every logic reply passes here: its windows are taken, or a failed one arms a retry.</summary>
+    public void webSocketChangeDataByOpen(SocketMsgRespObject obj)
+    {
+        if (obj.code != 0)
+        {
+            // Retries after 5, 25 and 125 s; after three in a row only a good reply re-arms.
+            if (_openRetryCnt <= 2)
+            {
+                _currentOpenDelay = 0;
+                _openDirty = true;
+                _openDelay = MathF.Pow(5, _openRetryCnt + 1);
+            }
+            return;
+        }
+        var windows = DictionaryConvert.dictionaryValue(obj.respParameters, "open", null);
+        if (windows != null && OpenDataHandler.Instance.dataRoot != null)
+        {
+            foreach (var pair in windows)
+            {
+                if (openDataRoot.getData(ObjectConvert.toInt(pair.Key, 0)) is { } window)
+                    window.reloadDataBySocketMsgResp(
+                        obj,
+                        pair.Value as Dictionary<string, object?>
+                    );
+            }
+            obj.actions.Add(() => refreshOpenSuccAction?.Invoke());
+        }
+        _openDirty = false;
+        _openRetryCnt = 0;
+        _currentOpenDelay = 0;
+    }
+
+    private void setOpenWindowsPrepare()
+    {
+        foreach (OpenData window in openDataRoot.dataList)
+            window.status = OpenDataStatus.Prepare;
+    }
+
+    public void open_changeOpenAction(OpenData? window)
+    {
+        saveOpen();
+        if (window == null || !window.periodChange)
+            return;
+        switch (window.id)
+        {
+            case OpenId.Day:
+                updateDay(window);
+                break;
+            case OpenId.Week:
+                updateWeek();
+                break;
+            case OpenId.Month:
+                updateMonth();
+                break;
+            case OpenId.DayByH8:
+                updateDayByH8(window);
+                break;
+            case OpenId.ThreeDay:
+                updateThreeDay(window);
+                break;
+            case OpenId.TwoMonth:
+                updateTwoMonth(false);
+                break;
+            case OpenId.TwoDay:
+                updateTwoDay(window);
+                break;
+            case OpenId.Race:
+                resetRace();
+                break;
+            case OpenId.Inn:
+                resetInn();
+                break;
+            case OpenId.ForgeAct:
+                resetForgeAct(window.isOpen);
+                break;
+            case OpenId.Duel:
+                resetDuelChapter();
+                break;
+        }
+    }
+
+    /// <summary>The daily rollover of every system, in this order.</summary>
+    public void updateDay(OpenData window)
+    {
+        updateStoreByDay();
+        updateBookByDay();
+        updateEnergyByDay();
+        refreshEnergyByOpenData(window);
+        resetBpTaskByDay();
+        updateStatisticByDay();
+        resetBookRefreshCount();
+        resetPrivilegeCardByDay();
+        updateLoginDay();
+        updateBeginnerPackByDay();
+        updateChestPoolByOpenData(window);
+        updateDailyActPopupByDay(true);
+        updateDailyActNoticeByDay();
+        resetNPCFriendshipByDay();
+        updateForgeActByDay();
+        updateCardSeasonByDay();
+        updateRacePopupByDay(true);
+        updateAccountSwitchByDay();
+    }
+
+    public void updateTwoDay(OpenData window) => updateChestPoolByOpenData(window);
+
+    partial void updateStoreByDay();
+
+    partial void updateBookByDay();
+
+    partial void updateEnergyByDay();
+
+    partial void refreshEnergyByOpenData(OpenData window);
+
+    partial void resetBpTaskByDay();
+
+    partial void updateStatisticByDay();
+
+    partial void resetBookRefreshCount();
+
+    partial void resetPrivilegeCardByDay();
+
+    partial void updateLoginDay();
+
+    partial void updateBeginnerPackByDay();
+
+    partial void updateChestPoolByOpenData(OpenData window);
+
+    partial void updateDailyActPopupByDay(bool popup);
+
+    partial void updateDailyActNoticeByDay();
+
+    partial void resetNPCFriendshipByDay();
+
+    partial void updateForgeActByDay();
+
+    partial void updateCardSeasonByDay();
+
+    partial void updateRacePopupByDay(bool popup);
+
+    /// <summary>The account's switch count back to 0, and the account saved.</summary>
+    partial void updateAccountSwitchByDay();
+
+    /// <summary>Store "week" purchase limits.</summary>
+    partial void updateWeek();
+
+    /// <summary>Store "month" purchase limits, then the battle pass moves to its next season.</summary>
+    partial void updateMonth();
+
+    /// <summary>Store "dayByH8" and "threeDayByH8" purchase limits.</summary>
+    partial void updateDayByH8(OpenData window);
+
+    /// <summary>Daily activity reset.</summary>
+    partial void updateThreeDay(OpenData window);
+
+    /// <summary>Card season change.</summary>
+    partial void updateTwoMonth(bool force);
+
+    partial void resetRace();
+
+    partial void resetInn();
+
+    partial void resetForgeAct(bool isOpen);
+
+    partial void resetDuelChapter();
+}

@@ -1,0 +1,268 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Engine;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Store;
+
+namespace Zenthra.Data.Handlers;
+
+/// <summary>
+/// A module handler that also keeps the module's user-data table: loaded at login from the local
+/// store, the cloud pack or the server's copy, and saved to the store or handed to the pack.
+/// </summary>
+public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
+    where T : DataHandler<T>, new()
+{
+    private static DatabaseManager store => DatabaseManager.Instance!;
+
+    /// <summary>Where an unreadable local table is kept before the table starts afresh.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
+    protected string? _tableName;
+    private Dictionary<string, object?> _userData = new();
+
+    public string? tableName => _tableName;
+
+    public Dictionary<string, object?> userData
+    {
+        get => _userData;
+        protected set => _userData = value;
+    }
+
+    public Action<string, string>? packAction { get; set; }
+
+    public virtual HandleDataType handleDataType => HandleDataType.Clr;
+
+    public virtual EncryptType encryptType =>
+        handleDataType == HandleDataType.Clr ? EncryptType.Private : EncryptType.None;
+
+    public virtual EncryptType originEncryptType => EncryptType.Private;
+
+    protected override void OnLoadConfig(ConfigAsset? asset)
+    {
+        if (!isProtobuf && asset != null && EngineLog.IsEnabled(LogLevel.Debug))
+            EngineLog.Debug("textAsset.text:" + _configRelativeURL);
+        base.OnLoadConfig(asset);
+    }
+
+    public void ReloadUserData(
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    )
+    {
+        CleanCacheData();
+        LoadUserData(serverUserData, packUserData);
+    }
+
+    public virtual void LoadUserData(
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    )
+    {
+        _userData = new Dictionary<string, object?>();
+        if (_tableName != null)
+        {
+            if (handleDataType is HandleDataType.Svr or HandleDataType.PackToSvr)
+                loadHeldByServer(_tableName, serverUserData, packUserData);
+            else
+                loadLocal(_tableName);
+        }
+        OnLoadUserData();
+    }
+
+    private void loadLocal(string table)
+    {
+        var local = readLocalTable(table, encryptType, out bool unreadable);
+        if (local != null)
+        {
+            _userData = local;
+            return;
+        }
+        if (unreadable)
+            keepAside(table);
+        _userData = new Dictionary<string, object?>();
+        SaveUserData();
+    }
+
+    // The pack holds the newest text; the server's copy serves when the pack has none it can read.
+    private void loadHeldByServer(
+        string table,
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    )
+    {
+        if (packUserData != null && packUserData.TryGetValue(table, out object? packed))
+        {
+            if (EngineLog.IsEnabled(LogLevel.Debug))
+                EngineLog.Debug(string.Format("DataHandler.packUserData.{0}.json", table));
+            var fromPack = decodePack(ObjectConvert.toString(packed, null));
+            if (fromPack != null)
+            {
+                DictionaryConvert.addEntriesFromDictionary(_userData, fromPack);
+                return;
+            }
+            EngineLog.Error(
+                "The pack entry of " + table + " does not decode; taking the server's copy"
+            );
+        }
+        if (DictionaryConvert.dictionaryValue(serverUserData, table, null) is { } fromServer)
+            DictionaryConvert.addEntriesFromDictionary(_userData, fromServer);
+        if (_userData.Count > 0 || handleDataType != HandleDataType.PackToSvr)
+            return;
+        var old = readLocalTable(table, originEncryptType, out _);
+        if (old != null && old.Count > 0)
+            DictionaryConvert.addEntriesFromDictionary(_userData, old);
+    }
+
+    private Dictionary<string, object?>? decodePack(string? text)
+    {
+        try
+        {
+            return GetDictionaryByDecryptUserData(text);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error("tableName " + _tableName + " pack text: " + exception.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Reads a local table; unreadable is set when something is stored but does not decode to a table.</summary>
+    private Dictionary<string, object?>? readLocalTable(
+        string table,
+        EncryptType encrypt,
+        out bool unreadable
+    )
+    {
+        unreadable = false;
+        string? raw = store.getValue(table, null);
+        if (string.IsNullOrEmpty(raw))
+            return null;
+        try
+        {
+            string? text = store.getDecryptValue(raw, localSecret(encrypt));
+            if (EngineLog.IsEnabled(LogLevel.Debug))
+                EngineLog.Debug("tableName " + table + " json: " + (text?.Length ?? 0) + " chars");
+            var parsed = string.IsNullOrEmpty(text)
+                ? null
+                : JsonParse.DeserializeObject<Dictionary<string, object?>>(text);
+            unreadable = parsed == null;
+            return parsed;
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error("tableName " + table + " json: unreadable, " + exception.Message);
+            unreadable = true;
+            return null;
+        }
+    }
+
+    // The stored text stays recoverable beside the table instead of being lost to "{}".
+    private static void keepAside(string table)
+    {
+        string? raw = store.getValue(table, null);
+        if (string.IsNullOrEmpty(raw))
+            return;
+        EngineLog.Error(
+            "tableName " + table + " is unreadable; kept as " + table + UnreadableSuffix
+        );
+        store.setValue(table + UnreadableSuffix, raw, null);
+    }
+
+    protected virtual void OnLoadUserData() { }
+
+    public virtual void CleanCacheData() { }
+
+    public virtual void SaveCacheData()
+    {
+        switch (handleDataType)
+        {
+            case HandleDataType.Clr:
+            case HandleDataType.Svr:
+                SaveUserData();
+                break;
+            case HandleDataType.PackToSvr:
+                if (packAction != null && _tableName != null)
+                    packAction(_tableName, GetStringByEncrptUserData() ?? "");
+                break;
+        }
+    }
+
+    public virtual void SaveUserData()
+    {
+        if (_tableName == null)
+            return;
+        if (EngineLog.IsEnabled(LogLevel.Debug))
+            EngineLog.Debug("SetUserDataBySerialize.tableName:" + _tableName);
+        store.setValue(_tableName, JsonParse.SerializeObject(_userData), localSecret(encryptType));
+    }
+
+    public virtual string? GetUserDataTable() =>
+        _tableName == null ? null : store.getValue(_tableName, localSecret(encryptType));
+
+    public void SetUserDataTable(string text)
+    {
+        if (_tableName != null)
+            store.setValue(_tableName, text, localSecret(encryptType));
+    }
+
+    public virtual string? GetStringByEncrptUserData() =>
+        store.getEncryptValue(JsonParse.SerializeObject(_userData), packSecret(encryptType));
+
+    public virtual Dictionary<string, object?>? GetDictionaryByDecryptUserData(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+            return null;
+        string? plain = store.getDecryptValue(text, packSecret(encryptType));
+        return string.IsNullOrEmpty(plain)
+            ? null
+            : JsonParse.DeserializeObject<Dictionary<string, object?>>(plain);
+    }
+
+    public virtual void DropDB()
+    {
+        if (_tableName == null)
+            return;
+        _userData = new Dictionary<string, object?>();
+        SaveUserData();
+    }
+
+    public object? GetUserData(string key) => _userData.GetValueOrDefault(key);
+
+    public string? GetUserDataString(string key) => ObjectConvert.toString(GetUserData(key), null);
+
+    public void SetUserData(string key, object? value, bool saveData)
+    {
+        if (_tableName == null)
+            return;
+        _userData[key] = value;
+        if (saveData)
+            SaveUserData();
+    }
+
+    public void DelUserData(string key)
+    {
+        if (_tableName == null || !_userData.Remove(key))
+            return;
+        SaveUserData();
+    }
+
+    public virtual IEduModuleData? startByEducationData(EducationData data) => null;
+
+    public virtual void updateByEducationData(float dt) { }
+
+    public virtual void stopByEducationData(EducationData data) { }
+
+    // The store's key rule: null stores plain text, the empty text means the per-user key.
+    private static string? localSecret(EncryptType encrypt) =>
+        encrypt switch
+        {
+            EncryptType.None => null,
+            EncryptType.Common => ConfigFiles.configKey,
+            _ => "",
+        };
+
+    // A pack text is always encrypted: with the common key for common tables, else per user.
+    private static string packSecret(EncryptType encrypt) =>
+        encrypt == EncryptType.Common ? ConfigFiles.configKey : "";
+}

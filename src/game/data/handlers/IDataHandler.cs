@@ -1,0 +1,33 @@
+using System;
+using System.Collections.Generic;
+
+namespace Zenthra.Data.Handlers;
+
+/// <summary>What the registry and the central game state drive on a handler with a user-data table.</summary>
+public interface IDataHandler
+{
+    void LoadUserData(
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    );
+    void ReloadUserData(
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    );
+    void CleanCacheData();
+    void SaveCacheData();
+    string? GetUserDataTable();
+    void SetUserDataTable(string text);
+    string? GetStringByEncrptUserData();
+    Dictionary<string, object?>? GetDictionaryByDecryptUserData(string? text);
+    void DropDB();
+    HandleDataType handleDataType { get; }
+    string? tableName { get; }
+
+    /// <summary>Receives the table name and pack text of a PackToSvr module on every save.</summary>
+    Action<string, string>? packAction { get; set; }
+
+    IEduModuleData? startByEducationData(EducationData data);
+    void updateByEducationData(float dt);
+    void stopByEducationData(EducationData data);
+}

@@ -1,0 +1,37 @@
+using Zenthra.Data.Records;
+using Zenthra.Engine;
+using Zenthra.Foundation.Records;
+
+namespace Zenthra.Data.Handlers;
+
+/// <summary>A data handler whose table is built from a protobuf file and then filled from a JSON file.</summary>
+public abstract class SimpleProtoBufWithJsonDataHandler<TConfigRoot, TDataRoot, THandler>
+    : SimpleDataHandler<TConfigRoot, TDataRoot, THandler>
+    where TConfigRoot : NSConfigObject, new()
+    where TDataRoot : UnitSimpleData<TConfigRoot>, new()
+    where THandler : SimpleProtoBufWithJsonDataHandler<TConfigRoot, TDataRoot, THandler>, new()
+{
+    public override string? configRelativeURL1 => module + "Bytes.bytes";
+    public override string? configRelativeURL2 => module + ".json";
+
+    public override void LoadConfig()
+    {
+        EngineLog.Debug("init " + GetType().Name + "configRelativeURL:" + _configRelativeURL);
+        configLoaded = false;
+        JsonOverBytesLoad.run(module, loadAsync, OnLoadBytesConfig, OnLoadJsonConfig);
+    }
+
+    /// <summary>Must leave a root in configRoot, also when the file is missing: the JSON step fills it.</summary>
+    protected abstract void OnLoadBytesConfig(ConfigAsset? asset);
+
+    protected virtual void OnLoadJsonConfig(ConfigAsset? asset) => OnLoadConfig(asset);
+
+    protected override void OnLoadConfig(ConfigAsset? asset)
+    {
+        configLoaded = true;
+        string? error = configError;
+        _config = JsonOverBytesLoad.json(asset, isProtobuf, module, _config, ref error);
+        configError = error;
+        configRoot?.initializeByParameters(_config);
+    }
+}

@@ -1,0 +1,105 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Data.Records;
+using Zenthra.Foundation.Convert;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+using Zenthra.Net.Clock;
+
+namespace Zenthra.Data.Open;
+
+/// <summary>One schedule window as the server last gave it, watched against server time.</summary>
+public sealed class OpenData : UnitSimpleData<OpenConfig>
+{
+    public bool isOpen;
+
+    /// <summary>Begin of the current or last window, Unix seconds of server time.</summary>
+    public int beginTime;
+    public int endTime;
+
+    /// <summary>The server's period number; a change of it is a rollover.</summary>
+    public int period;
+    public int nextBeginTime;
+
+    /// <summary>Kept and saved; nothing here reads it.</summary>
+    public bool forceClose;
+    public int status;
+
+    /// <summary>The last reply changed the period.</summary>
+    public bool periodChange;
+
+    /// <summary>Raised on each server-time tick in which the window does not change state.</summary>
+    public event Action<OpenData>? updateEvent;
+
+    /// <summary>Raised after every reply that carried values for the window.</summary>
+    public event Action<OpenData>? changeOpenAction;
+
+    /// <summary>Server time the remaining-time values are measured from.</summary>
+    public static Func<double> serverNow { get; set; } = () => NTPManager.currentTime;
+
+    public int remainTime => isOpen ? Math.Max(0, endTime - (int)serverNow()) : 0;
+
+    public int nextBeginRemainTime => Math.Max(0, nextBeginTime - (int)serverNow());
+
+    protected override void reloadDataByConfig()
+    {
+        base.reloadDataByConfig();
+        id = config.Id;
+    }
+
+    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
+    {
+        base.reloadDataByData(parameters);
+        readWindow(parameters);
+        status = OpenDataStatus.None;
+    }
+
+    /// <summary>Takes the server's values; the rollover follows once the reply's own handling is done.</summary>
+    public override void reloadDataBySocketMsgResp(
+        SocketMsgRespObject obj,
+        Dictionary<string, object?>? parameters
+    )
+    {
+        int oldPeriod = period;
+        readWindow(parameters);
+        periodChange = period != oldPeriod;
+        obj.actions.Add(() => changeOpenAction?.Invoke(this));
+        status = OpenDataStatus.Prepare;
+    }
+
+    public override Dictionary<string, object?> toCacheData()
+    {
+        DictionaryConvert.setBool(cacheData, "isOpen", isOpen, false);
+        DictionaryConvert.setInt(cacheData, "bt", beginTime, 0);
+        DictionaryConvert.setInt(cacheData, "et", endTime, 0);
+        DictionaryConvert.setInt(cacheData, "p", period, 0);
+        DictionaryConvert.setInt(cacheData, "nextBt", nextBeginTime, 0);
+        DictionaryConvert.setBool(cacheData, "forceClose", forceClose, false);
+        return base.toCacheData();
+    }
+
+    /// <summary>True when a fresh window just passed an edge: it is then asked for again.</summary>
+    public bool updateByNtpTime(int ntpTime)
+    {
+        if (status == OpenDataStatus.Prepare && passedEdge(ntpTime))
+        {
+            status = OpenDataStatus.Stay;
+            return true;
+        }
+        updateEvent?.Invoke(this);
+        return false;
+    }
+
+    private bool passedEdge(int now) =>
+        isOpen ? endTime < now : beginTime < now && endTime >= now || nextBeginTime < now;
+
+    private void readWindow(Dictionary<string, object?>? parameters)
+    {
+        beginTime = DictionaryConvert.intValue(parameters, "bt", 0);
+        endTime = DictionaryConvert.intValue(parameters, "et", 0);
+        period = DictionaryConvert.intValue(parameters, "p", 0);
+        isOpen = DictionaryConvert.boolValue(parameters, "isOpen", false);
+        nextBeginTime = DictionaryConvert.intValue(parameters, "nextBt", 0);
+        forceClose = DictionaryConvert.boolValue(parameters, "forceClose", false);
+    }
+}

@@ -1,0 +1,44 @@
+using System.Collections.Generic;
+using Zenthra.Foundation.Convert;
+
+namespace Zenthra.Data.Records;
+
+/// <summary>
+/// The held instances of a numbered-instance record, saved as a dictionary from id text to each
+/// instance's own saved dictionary; the list, the id map and that dictionary stay in step.
+/// </summary>
+public sealed class InstanceDict<B>
+    where B : class
+{
+    private readonly Dictionary<string, object?> _objects = new();
+
+    public List<B> list { get; } = new();
+    public Dictionary<int, B> byId { get; } = new();
+
+    public void link(int id, B instance, Dictionary<string, object?> saved)
+    {
+        list.Add(instance);
+        byId[id] = instance;
+        _objects[IdText.of(id)] = saved;
+    }
+
+    public bool remove(int id, B instance)
+    {
+        if (!list.Remove(instance))
+            return false;
+        byId.Remove(id);
+        _objects.Remove(IdText.of(id));
+        return true;
+    }
+
+    public void clear()
+    {
+        list.Clear();
+        byId.Clear();
+        _objects.Clear();
+    }
+
+    /// <summary>Stores the instances under the key, or removes the key when there are none.</summary>
+    public void save(Dictionary<string, object?> cacheData, string key) =>
+        DictionaryConvert.setDict(cacheData, key, _objects);
+}

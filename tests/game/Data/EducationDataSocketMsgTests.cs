@@ -1,0 +1,160 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+
+namespace Zenthra.Game.Tests.Data;
+
+[Collection(EngineCollection.Name)]
+public sealed class EducationDataSocketMsgTests
+{
+    private static (GameWorld world, TestServices services, EducationData data) Start()
+    {
+        var world = new GameWorld();
+        world.login();
+        var services = new TestServices { now = 1_700_000_123.7 };
+        var data = new EducationData(services);
+        data.preload();
+        return (world, services, data);
+    }
+
+    private static SocketMsgModel Answer(SocketMsgQuery query, int status, string content) =>
+        new()
+        {
+            MsgId = query.MsgId,
+            Module = query.Module,
+            Operate = query.Operate,
+            Status = status,
+            Content = content,
+        };
+
+    [Fact]
+    public void MessagesOfOneFrameGoOutTogetherInQueueOrder()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            data.addSocketMsg(
+                new Dictionary<string, object?> { ["a"] = 1 },
+                "player",
+                "update",
+                null
+            );
+            data.addSocketMsg(new Dictionary<string, object?>(), "friend", "tip", null);
+            data.update(0);
+            var batch = Assert.Single(services.logicBatches);
+            Assert.Equal(new[] { "1700000123_1", "1700000123_2" }, batch.ConvertAll(q => q.MsgId));
+            Assert.Equal("{\"a\":1}", batch[0].Content);
+
+            // One batch in flight at a time: a message queued meanwhile waits for the answer.
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "delete", null);
+            data.update(0);
+            Assert.Single(services.logicBatches);
+            data.applyLogicAnswers([Answer(batch[0], 1, "{}")]);
+            data.update(0);
+            Assert.Equal(
+                new[] { "1700000123_2", "1700000123_3" },
+                services.logicBatches[1].ConvertAll(q => q.MsgId)
+            );
+        }
+    }
+
+    [Fact]
+    public void AFailedOrDroppedBatchIsSentAgainWhole()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.update(0);
+            data.webSocketRequestErrorEvent();
+            data.update(0);
+            Assert.Equal(2, services.logicBatches.Count);
+            Assert.Equal(2, services.logicBatches[1].Count);
+        }
+    }
+
+    [Fact]
+    public void AnAnswerRunsItsCallbackOnceAndAnAnswerForAHandledIdAppliesNothing()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            int calls = 0;
+            data.addSocketMsg(new Dictionary<string, object?>(), "user", "login", _ => calls++);
+            data.update(0);
+            SocketMsgQuery sent = services.logicBatches[0][0];
+            data.applyLogicAnswers([Answer(sent, 1, "{\"message\":{}}")]);
+            data.applyLogicAnswers([Answer(sent, 2, "{\"message\":{}}")]);
+            Assert.Equal(1, calls);
+            Assert.Equal(0, data.socketMsgData.instanceCount);
+        }
+    }
+
+    [Fact]
+    public void ALostAnswerArrivesOnceWhenTheResentMessageIsAnsweredAsHandled()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            SocketMsgRespObject? reply = null;
+            int calls = 0;
+            data.addSocketMsg(new Dictionary<string, object?>(), "user", "login", r =>
+            {
+                calls++;
+                reply = r;
+            });
+            data.update(0);
+            // The socket drops before the answer arrives; the whole queue goes out again.
+            data.webSocketRequestErrorEvent();
+            data.update(0);
+            SocketMsgQuery resent = services.logicBatches[1][0];
+            data.applyLogicAnswers([Answer(resent, 2, "{\"message\":{\"isRankBlock\":true}}")]);
+            Assert.Equal(1, calls);
+            Assert.NotNull(reply!.respParameters!["message"]);
+            Assert.Equal(0, data.socketMsgData.instanceCount);
+        }
+    }
+
+    [Fact]
+    public void AnUnreadableAnswerCountsAsAFailedOneAndTheQueueGoesOn()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            int code = 0;
+            data.addSocketMsg(new Dictionary<string, object?>(), "open", "refresh", r =>
+                code = r.code
+            );
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.update(0);
+            var batch = services.logicBatches[0];
+            data.applyLogicAnswers([Answer(batch[0], 1, "{not json"), Answer(batch[1], 1, "{}")]);
+            Assert.Equal(EducationData.UnreadableAnswerCode, code);
+            Assert.Equal(0, data.socketMsgData.instanceCount);
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.update(0);
+            Assert.Equal(2, services.logicBatches.Count);
+        }
+    }
+
+    [Fact]
+    public void QueuedMessagesSurviveARestartWithTheirIds()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.stop();
+            world.restart();
+            world.login();
+            var again = new EducationData(services);
+            again.preload();
+            again.update(0);
+            Assert.Equal("1700000123_1", services.logicBatches[^1][0].MsgId);
+        }
+    }
+}

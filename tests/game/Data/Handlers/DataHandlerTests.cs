@@ -1,0 +1,98 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Data.Handlers;
+using Zenthra.Foundation.Convert;
+using Zenthra.Game.Tests.Foundation;
+
+namespace Zenthra.Game.Tests.Data.Handlers;
+
+[Collection(EngineCollection.Name)]
+public sealed class DataHandlerTests
+{
+    [Fact]
+    public void ANewDeviceTableStartsEmptyAndIsStoredAtOnce()
+    {
+        using var world = new GameWorld();
+        world.login();
+        Assert.Equal(0, DiaryDataHandler.Instance.dataRoot!.n);
+        Assert.NotNull(world.storedTable("diary", ""));
+    }
+
+    [Fact]
+    public void AnUnreadableDeviceTableIsKeptAsideBeforeItStartsAfresh()
+    {
+        using var world = new GameWorld();
+        world.store.setValue("diary", "this is no table", null);
+        world.login();
+        Assert.Equal(
+            "this is no table",
+            world.store.getValue("diary" + DataHandler<DiaryDataHandler>.UnreadableSuffix, null)
+        );
+        Assert.Equal(0, DiaryDataHandler.Instance.dataRoot!.n);
+    }
+
+    [Fact]
+    public void APackEntryThatDoesNotDecodeGivesWayToTheServersCopy()
+    {
+        using var world = new GameWorld();
+        world.login();
+        world.store.setValue(
+            "pack",
+            JsonParse.SerializeObject(
+                new Dictionary<string, object?>
+                {
+                    ["datas"] = new Dictionary<string, object?> { ["notes"] = "garbage!" },
+                    ["timestamp"] = 200.0,
+                }
+            ),
+            ""
+        );
+        var server = new Dictionary<string, object?>
+        {
+            ["packTimestamp"] = 100.0,
+            ["notes"] = new Dictionary<string, object?> { ["n"] = 4 },
+        };
+        world.login(server);
+        Assert.Equal(4, NotesDataHandler.Instance.dataRoot!.n);
+    }
+
+    [Theory]
+    // local pack time, server pack time, the table comes from the pack, the pack is emptied
+    [InlineData(200.0, 100.0, true, false)]
+    [InlineData(100.0, 100.0, false, true)] // equal: the server has it
+    [InlineData(100.0, 200.0, false, true)]
+    [InlineData(100.0, -1.0, false, false)] // a negative server time neither uses nor empties the pack
+    public void TheLoginTakesTheNewerOfPackAndServer(
+        double local,
+        double server,
+        bool fromPack,
+        bool emptied
+    )
+    {
+        using var world = new GameWorld();
+        world.login();
+        string packed = world.store.getEncryptValue("{\"n\":9}", "");
+        world.store.setValue(
+            "pack",
+            JsonParse.SerializeObject(
+                new Dictionary<string, object?>
+                {
+                    ["datas"] = new Dictionary<string, object?> { ["notes"] = packed },
+                    ["timestamp"] = local,
+                }
+            ),
+            ""
+        );
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = server,
+                ["notes"] = new Dictionary<string, object?> { ["n"] = 1 },
+            }
+        );
+        Assert.Equal(fromPack ? 9 : 1, NotesDataHandler.Instance.dataRoot!.n);
+        var pack = Zenthra.Data.Pack.PackDataHandler.Instance.dataRoot!;
+        Assert.Equal(emptied, pack.datas.Count == 0);
+        Assert.Equal(emptied ? 0 : local, pack.timestamp);
+    }
+}

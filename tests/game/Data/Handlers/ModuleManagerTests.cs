@@ -1,0 +1,60 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Data.Handlers;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Net;
+
+namespace Zenthra.Game.Tests.Data.Handlers;
+
+[Collection(EngineCollection.Name)]
+public sealed class ModuleManagerTests
+{
+    [Fact]
+    public void HandlersRegisterInFileOrderAndUnknownClassesAreLeftOut()
+    {
+        using var world = new GameWorld("nothingHere");
+        var registry = ModuleManager.Instance;
+        Assert.Equal(GameWorld.Modules, registry.moduleDatas.Keys);
+        Assert.False(registry.moduleConfigs.ContainsKey("nothingHere"));
+        Assert.True(registry.moduleLoaded);
+    }
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("corrupt")]
+    [InlineData("empty")]
+    public void AMissingOrCorruptTableStopsLoadingAndNamesItsModule(string fault)
+    {
+        using var world = new GameWorld();
+        switch (fault)
+        {
+            case "missing":
+                world.files.remove("notes.bytes");
+                break;
+            case "corrupt":
+                world.files.raw("notes.bytes", [0xff, 0xff, 0xff]);
+                break;
+            case "empty":
+                world.files.raw("notes.bytes", []);
+                break;
+        }
+        ConfigTableLoad load = ModuleManager.Instance.LoadConfigTables();
+        load.step();
+        Assert.True(load.done);
+        Assert.Equal("notes", load.failedModule);
+        // The tables before it loaded; nothing after it was asked for.
+        Assert.Equal(4, load.loadedCount);
+    }
+
+    [Fact]
+    public void TheLoginRecordsTheAppVersionOnlyWhenItChanged()
+    {
+        using var world = new GameWorld();
+        Zenthra.Net.ClientIdentity.version = "1.2.3";
+        world.login();
+        Assert.Equal(
+            "1.2.3",
+            Zenthra.Data.Defaults.UserDefaults.StringFromUserDefaults("AppVersion")
+        );
+    }
+}

@@ -1,0 +1,68 @@
+using Xunit;
+using Zenthra.Data;
+using Zenthra.Data.Open;
+using Zenthra.Foundation.Convert;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+
+namespace Zenthra.Game.Tests.Data.Open;
+
+public sealed class OpenDataTests
+{
+    private static OpenData Window(string saved)
+    {
+        var window = new OpenData();
+        window.reloadData(Rows.Tree(saved), new OpenConfig { Id = 1 });
+        return window;
+    }
+
+    private static OpenData Fresh(string values)
+    {
+        OpenData window = Window("{\"id\":1}");
+        window.reloadDataBySocketMsgResp(new SocketMsgRespObject(), Rows.Tree(values));
+        return window;
+    }
+
+    [Theory]
+    // window values from the server, now, passes an edge
+    [InlineData("{\"isOpen\":true,\"bt\":100,\"et\":200}", 201, true)]
+    [InlineData("{\"isOpen\":true,\"bt\":100,\"et\":200}", 200, false)]
+    [InlineData("{\"bt\":100,\"et\":200}", 150, true)] // closed, but its begin has passed
+    [InlineData("{\"bt\":100,\"et\":200,\"nextBt\":300}", 250, false)] // between two windows
+    [InlineData("{\"bt\":100,\"et\":200,\"nextBt\":300}", 301, true)]
+    public void AFreshWindowIsAskedForAgainOnceAnEdgePassed(string values, int now, bool passes)
+    {
+        OpenData window = Fresh(values);
+        int updates = 0;
+        window.updateEvent += _ => updates++;
+        Assert.Equal(passes, window.updateByNtpTime(now));
+        Assert.Equal(passes ? OpenDataStatus.Stay : OpenDataStatus.Prepare, window.status);
+        Assert.Equal(passes ? 0 : 1, updates);
+        window.updateByNtpTime(now);
+        Assert.Equal(passes ? 1 : 2, updates);
+    }
+
+    [Fact]
+    public void ASavedWindowIsNotWatchedAndAnAllZeroWindowSavesOnlyItsId()
+    {
+        OpenData window = Window("{\"id\":1,\"p\":0}");
+        Assert.Equal(OpenDataStatus.None, window.status);
+        Assert.False(window.updateByNtpTime(int.MaxValue));
+        Assert.Equal("{\"id\":1}", JsonParse.SerializeObject(window.toCacheData()));
+    }
+
+    [Fact]
+    public void AReplyMarksAPeriodChangeAndQueuesTheChangeEvent()
+    {
+        OpenData window = Window("{\"id\":1,\"p\":4}");
+        var reply = new SocketMsgRespObject();
+        int changes = 0;
+        window.changeOpenAction += _ => changes++;
+        window.reloadDataBySocketMsgResp(reply, Rows.Tree("{\"p\":5}"));
+        Assert.True(window.periodChange);
+        Assert.Equal(0, changes);
+        foreach (var action in reply.actions)
+            action();
+        Assert.Equal(1, changes);
+    }
+}
