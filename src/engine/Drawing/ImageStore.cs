@@ -81,6 +81,23 @@ public sealed class ImageStore
         return made;
     }
 
+    /// <summary>Like <see cref="Get"/>, but an unknown name is an answer, not a fault: nothing is logged for it.</summary>
+    public bool TryGet(string? name, out Sprite? sprite)
+    {
+        sprite = null;
+        if (string.IsNullOrEmpty(name))
+            return false;
+        if (!sprites.ContainsKey(name) && !files.ContainsKey(name))
+        {
+            sprite = Resolve(name);
+            if (sprite is not null)
+                sprites[name] = sprite;
+            return sprite is not null;
+        }
+        sprite = Get(name);
+        return sprite is not null;
+    }
+
     /// <summary>Decodes an encoded image (PNG, JPEG, WebP); null when it is not one.</summary>
     public static SKImage? DecodeImage(byte[] data)
     {

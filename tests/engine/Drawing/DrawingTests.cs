@@ -225,6 +225,9 @@ public sealed class DrawingTests
             Assert.Same(coin, engine.Images.Get("ui://图标/金币"));
             Assert.Null(engine.Images.Get("ui://图标/坏"));
             Assert.Null(engine.Images.Get("ui://图标/坏"));
+            Assert.False(engine.Images.TryGet("ui://图标/别的", out _)); // asking is not a fault
+            Assert.True(engine.Images.TryGet("ui://图标/金币", out Sprite? same));
+            Assert.Same(coin, same);
             Assert.Null(engine.Images.Get("ui://图标/无"));
             Assert.Null(engine.Images.Get("ui://图标/无"));
             engine.Images.AddResolver(name =>
