@@ -44,7 +44,11 @@ public static class ScriptCommand
             string name = Path.GetFileNameWithoutExtension(script.Name);
             string outFolder = result.GetValue(output)?.FullName
                 ?? Path.Combine(RepoPaths.Root, "artifacts", "scenarios", name);
-            string dataFolder = result.GetValue(data)?.FullName ?? Path.Combine(outFolder, "data");
+            string? given = result.GetValue(data)?.FullName;
+            string dataFolder = given ?? Path.Combine(outFolder, "data");
+            // Without --data every run starts from no save at all.
+            if (given == null && Directory.Exists(dataFolder))
+                Directory.Delete(dataFolder, recursive: true);
             var options = new ScriptOptions(
                 dataFolder,
                 result.GetValue(seed),
