@@ -1,0 +1,9 @@
+namespace Zenthra.Data.Chapters;
+
+/// <summary>A chapter's status values.</summary>
+internal static class ChapterProgress
+{
+    public const int Lock = 0;
+    public const int Unlock = 1;
+    public const int Pass = 2;
+}
