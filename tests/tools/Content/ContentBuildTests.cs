@@ -61,6 +61,41 @@ public class ContentBuildTests
     }
 
     [Fact]
+    public void TextsBecomeAPlainStringTableAndTheToolkitsStringSourcePerLanguage()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("text/ko/a.json", """{ "确定": "확인" }""");
+        folder.Write(
+            "text/ko/b.json",
+            """{ "获得{0}个{1}": "{1} {0}개 획득", "引号\"<&>": "따옴표\"<&>" }"""
+        );
+        folder.Write("text/CurrencySymbol.json", """{ "KRW": "₩" }""");
+
+        Assert.Empty(folder.Build().Errors);
+
+        var table =
+            System.Text.Json.JsonSerializer.Deserialize<System.Collections.Generic.Dictionary<
+                string,
+                string
+            >>(File.ReadAllText(folder.OutPath("text/Localizable-ko.json")))!;
+        Assert.Equal(3, table.Count);
+        Assert.Equal("{1} {0}개 획득", table["获得{0}个{1}"]);
+        var xml = System.Xml.Linq.XDocument.Load(folder.OutPath("text/LocalizableXML-ko.xml"));
+        Assert.Equal("resources", xml.Root!.Name.LocalName);
+        Assert.Equal(
+            ["确定=확인", "获得{0}个{1}={1} {0}개 획득", "引号\"<&>=따옴표\"<&>"],
+            System.Linq.Enumerable.Select(xml.Root.Elements("string"), e =>
+                (string)e.Attribute("name")! + "=" + e.Value
+            )
+        );
+        Assert.Equal(
+            """{"KRW":"₩"}""",
+            File.ReadAllText(folder.OutPath("text/CurrencySymbol.json"))
+        );
+        Assert.False(File.Exists(folder.OutPath("text/Localizable-jp.json"))); // no sources, no table
+    }
+
+    [Fact]
     public void ARemovedOutputIsMadeAgain()
     {
         using var folder = new ContentFolder();
