@@ -38,7 +38,15 @@ public sealed partial class ScriptRunner : IDisposable
             File.Delete(Path.Combine(options.OutFolder, stale));
         previousSink = EngineLog.Sink;
         EngineLog.Sink = Log;
-        (host, app) = Start();
+        try
+        {
+            (host, app) = Start();
+        }
+        catch
+        {
+            EngineLog.Sink = previousSink;
+            throw;
+        }
     }
 
     /// <summary>Steps run so far.</summary>
@@ -56,7 +64,15 @@ public sealed partial class ScriptRunner : IDisposable
                 ContentRoot = options.ContentOut,
             }
         );
-        made.Start();
+        try
+        {
+            made.Start();
+        }
+        catch
+        {
+            made.Dispose();
+            throw;
+        }
         return (made, stage);
     }
 
