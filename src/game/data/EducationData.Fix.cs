@@ -13,7 +13,8 @@ public sealed partial class EducationData
     /// <summary>Runs every fix due for this app version that the player has not had yet.</summary>
     public void fixDataByVersion()
     {
-        FixDataRoot record = fixDataRoot;
+        if (FixDataHandler.Instance.dataRoot is not { } record)
+            return;
         FixConfigRoot? table = FixDataHandler.Instance.configRoot;
         string appVersion = ModuleManager.appVersion;
         if (

@@ -27,16 +27,20 @@ public sealed partial class EducationData
 
     private void startOpen()
     {
-        openDataRoot.reachEndTimeAction += openDataRoot_reachEndTimeAction;
-        foreach (OpenData window in openDataRoot.dataList)
-            window.changeOpenAction += open_changeOpenAction;
         _openDelay = 5;
+        if (OpenDataHandler.Instance.dataRoot is not { } root)
+            return;
+        root.reachEndTimeAction += openDataRoot_reachEndTimeAction;
+        foreach (OpenData window in root.dataList)
+            window.changeOpenAction += open_changeOpenAction;
     }
 
     private void stopOpen()
     {
-        openDataRoot.reachEndTimeAction -= openDataRoot_reachEndTimeAction;
-        foreach (OpenData window in openDataRoot.dataList)
+        if (OpenDataHandler.Instance.dataRoot is not { } root)
+            return;
+        root.reachEndTimeAction -= openDataRoot_reachEndTimeAction;
+        foreach (OpenData window in root.dataList)
             window.changeOpenAction -= open_changeOpenAction;
     }
 
@@ -107,7 +111,9 @@ public sealed partial class EducationData
 
     private void setOpenWindowsPrepare()
     {
-        foreach (OpenData window in openDataRoot.dataList)
+        if (OpenDataHandler.Instance.dataRoot is not { } root)
+            return;
+        foreach (OpenData window in root.dataList)
             window.status = OpenDataStatus.Prepare;
     }
 

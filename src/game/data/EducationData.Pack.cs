@@ -62,7 +62,10 @@ public sealed partial class EducationData
 
     public void checkPackStart()
     {
-        if (_packStatus == PackStatus.None && packData.datas.Count > 0)
+        if (
+            _packStatus == PackStatus.None
+            && PackDataHandler.Instance.dataRoot is { datas.Count: > 0 }
+        )
             packStatus = PackStatus.Start;
     }
 

@@ -114,7 +114,7 @@ public sealed partial class EducationData
     {
         if (_socketMsgSendStatus != SocketMsgSendStatus.None)
             return;
-        if (socketMsgData.instanceCount > 0)
+        if (SocketMsgDataHandler.Instance.dataRoot is { instanceCount: > 0 })
             socketMsgSendStatus = SocketMsgSendStatus.Start;
     }
 

@@ -28,6 +28,8 @@ public sealed class GameWorld : IDisposable
     private readonly EngineRuntime engine =
         new Zenthra.Game.Tests.Foundation.Store.StoreEngine().engine;
 
+    private readonly string appVersion = ClientIdentity.version;
+
     public GameWorld(params string[] extraModules)
     {
         Directory.CreateDirectory(folder);
@@ -134,6 +136,7 @@ public sealed class GameWorld : IDisposable
 
     public void Dispose()
     {
+        ClientIdentity.version = appVersion;
         Directory.Delete(folder, true);
     }
 }
