@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Data;
 using System.Globalization;
 using System.IO;
 using System.Numerics;
@@ -38,6 +39,15 @@ public static class StringConvert
     public static byte[] Decompress(byte[] zippedData) => PackedText.Decompress(zippedData);
 
     public static string GetStringByDataset(string? ds) => GZipCompressString(ds);
+
+    /// <summary>Unpacks the text and reads it as an XML data-set document into a new data set.</summary>
+    public static DataSet GetDatasetByString(string Value)
+    {
+        DataSet set = new();
+        using StringReader reader = new(GZipDecompressString(Value));
+        set.ReadXml(reader);
+        return set;
+    }
 
     /// <summary>Text converted to int, long, float, double, bool or text by the scalar rules.</summary>
     public static T StringToValue<T>(string str)
