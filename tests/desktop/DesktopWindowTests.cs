@@ -110,15 +110,24 @@ public sealed class DesktopWindowTests
         Assert.Contains("focuslost=1", note);
     }
 
-    [Fact]
-    public void WithNoDisplayItSaysSoInOneLineAndFails()
+    [Theory]
+    [InlineData(false, "needs a display")]
+    [InlineData(true, "OpenGL")] // a display, but no OpenGL library to draw with
+    public void WithNoDisplayOrGlItSaysSoInOneLineAndFails(bool display, string reason)
     {
+        if (display)
+            RequireDisplay();
         ProcessRun run = ProcessRun.Start(
             "dotnet",
             [DesktopProcess.Assembly, "--demo", "--data", Path.GetTempPath()],
             StartLimit,
             info =>
             {
+                if (display)
+                {
+                    info.Environment["SDL_OPENGL_LIBRARY"] = "/nonexistent/libGL.so.1";
+                    return;
+                }
                 info.Environment.Remove("DISPLAY");
                 info.Environment.Remove("WAYLAND_DISPLAY");
                 info.Environment.Remove("SDL_VIDEO_DRIVER");
@@ -130,7 +139,7 @@ public sealed class DesktopWindowTests
             StringSplitOptions.RemoveEmptyEntries
         );
         string line = Assert.Single(lines);
-        Assert.Contains("needs a display", line);
+        Assert.Contains(reason, line);
     }
 
     private static void RequireDisplay() =>
