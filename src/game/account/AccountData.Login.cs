@@ -1,0 +1,169 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Data.Defaults;
+using Zenthra.Data.Handlers;
+using Zenthra.Data.Pack;
+using Zenthra.Engine;
+using Zenthra.Foundation.Store;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+using Zenthra.Net.Stubs;
+
+namespace Zenthra.Account;
+
+// Login, registration and deletion over the socket.
+public sealed partial class AccountData
+{
+    private const string DeeplinkKey = "deeplink";
+    private const string DeeplinkNextTimeKey = "deeplinkNextTime";
+
+    private bool _listening;
+
+    /// <summary>
+    /// Logs the stored user in from this device, or registers a new guest when there is none; ends in
+    /// <see cref="loginFinishAction"/>. A user id handed over by a server-area change wins, and is used up.
+    /// </summary>
+    public void loginStart()
+    {
+        listen();
+        string? handedOver = UserDefaults.StringFromUserDefaults(LoadUserIdKey);
+        if (!string.IsNullOrEmpty(handedOver))
+        {
+            _userId = handedOver;
+            UserDefaults.RemoveObjectFromUserDefaults(LoadUserIdKey);
+        }
+        if (_userId.Length == 0)
+        {
+            AccountLoginHttpRequest.RequestRegister();
+            return;
+        }
+        useUserId(_userId);
+        AccountLoginHttpRequest.RequestLoginByClr();
+    }
+
+    /// <summary>Registers a new guest whatever the device holds.</summary>
+    public void registerStart()
+    {
+        listen();
+        AccountLoginHttpRequest.RequestRegister();
+    }
+
+    /// <summary>Logs in by user name and password; the password goes to the server and is kept nowhere.</summary>
+    public void loginStartByUserName(string name, string password)
+    {
+        listen();
+        AccountLoginHttpRequest.RequestLoginByUserName(name, password);
+    }
+
+    /// <summary>A sign-in on an outside channel to look up its account; ignored without that channel or while one runs.</summary>
+    public void queryAccount(string type) => startChannel(type, ThirdPartyAction.Query);
+
+    /// <summary>A sign-in on an outside channel to register by it.</summary>
+    public void registerAccount(string type) => startChannel(type, ThirdPartyAction.Register);
+
+    /// <summary>Asks for the one-time reward of a bound channel the player has not been rewarded for.</summary>
+    public void claimBindReward(string type)
+    {
+        if (getBindData(type) is { rewarded: false })
+            AccountBindHttpRequest.RequestClaimBindReward(type);
+    }
+
+    /// <summary>Asks the server to forget this account; its answer ends the account here too.</summary>
+    public void delete()
+    {
+        listen();
+        AccountDeleteHttpRequest.RequestDelete();
+    }
+
+    /// <summary>Keeps the invite link and tells the server, which hands it to friends who follow it.</summary>
+    public void setDeeplink(string link, int expiry)
+    {
+        setInviteLink(link, expiry);
+        AccountUpdateHttpRequest.AccountUpdate(
+            new Dictionary<string, string>
+            {
+                [DeeplinkKey] = link,
+                [DeeplinkNextTimeKey] = expiry.ToString(CultureInfo.InvariantCulture),
+            }
+        );
+    }
+
+    /// <summary>Ends the account on this device: no token, no pack, no stored tables.</summary>
+    public void finalDelete()
+    {
+        HttpConfig.userToken = "";
+        dropLocalSave();
+        UserDefaultsDataHandler.Instance.DropDB();
+        _userId = "";
+        noUserId = true;
+    }
+
+    // Channels sign in outside the game; none is available on this machine, so the request finds none and ends here.
+    private void startChannel(string type, int action)
+    {
+        if (!Platform.AccountManager.hasChannel(type) || thirdPartyAction != ThirdPartyAction.None)
+            return;
+        thirdParty = type;
+        thirdPartyAction = action;
+    }
+
+    private void listen()
+    {
+        if (_listening || SocketIOManager.Instance is not { } socket)
+            return;
+        _listening = true;
+        socket.requestSuccEvent += onRequestSucc;
+        socket.requestFailEvent += onRequestFail;
+    }
+
+    private void onRequestSucc(WebSocketRequest request)
+    {
+        switch (request.msgType)
+        {
+            case SocketIOMsgType.AccountLogin when request.message?.body is AccountLoginResp reply:
+                onLogin(reply.Data ?? new AccountLoginModel());
+                break;
+            case SocketIOMsgType.AccountDelete:
+                finalDelete();
+                break;
+        }
+    }
+
+    private void onRequestFail(WebSocketRequest request)
+    {
+        if (request.msgType != SocketIOMsgType.AccountLogin)
+            return;
+        string message = request.message?.baseInfo?.Message ?? "";
+        EngineLog.Warning("login failed: " + request.status + " " + message);
+        raiseLoginFinish(false, false, false);
+    }
+
+    private void onLogin(AccountLoginModel model)
+    {
+        // Another player on this device: nothing of the previous one may leak into the new save.
+        if (_userId.Length > 0 && model.UserId.Length > 0 && model.UserId != _userId)
+            dropLocalSave();
+        adoptLogin(model);
+        HttpConfig.userToken = model.UserToken;
+        useUserId(_userId);
+        AccountDataHandler.Instance.SaveCacheData();
+        raiseLoginFinish(true, true, true);
+    }
+
+    private static void useUserId(string id)
+    {
+        HttpConfig.userId = id;
+        DatabaseManager.Instance?.setSecretSourceKey(id);
+    }
+
+    private static void dropLocalSave()
+    {
+        if (PackDataHandler.Instance.dataRoot is { } pack)
+        {
+            pack.datas.Clear();
+            pack.tmpDatas.Clear();
+            pack.timestamp = 0;
+        }
+        ModuleManager.Instance.DropDB();
+    }
+}

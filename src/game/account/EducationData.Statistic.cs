@@ -1,0 +1,67 @@
+using System;
+using Zenthra.Account;
+using Zenthra.Data.Names;
+
+namespace Zenthra.Data;
+
+// The statistics share of the game state.
+public sealed partial class EducationData
+{
+    // The battle modes whose entries can be bought with an ad.
+    private const int CoinChapterMode = 1;
+    private const int DuelChapterMode = 5;
+
+    /// <summary>The statistics; present once the statistic module has loaded.</summary>
+    public StatisticData statisticData => StatisticDataHandler.Instance.dataRoot!;
+
+    /// <summary>Raised with the battle mode whose ad entries changed.</summary>
+    public event Action<int>? changeChapterAdsCountAction;
+
+    private static StatisticData? loadedStatistic =>
+        registry.moduleDatas.ContainsKey(EduModule.Statistic)
+            ? StatisticDataHandler.Instance.dataRoot
+            : null;
+
+    public void saveStatistic() => addCacheData(EduModule.Statistic);
+
+    /// <summary>One more battle started.</summary>
+    public void addStatisticBattleCount()
+    {
+        statisticData.addBattleCount();
+        saveStatistic();
+    }
+
+    public void addStatisticEquipmentCount(int count)
+    {
+        statisticData.addEquipmentCount(count);
+        saveStatistic();
+    }
+
+    public void addStatisticCoinChapterAdsCount() => addStatisticChapterAdsCount(CoinChapterMode);
+
+    public void addStatisticDuelChapterAdsCount() => addStatisticChapterAdsCount(DuelChapterMode);
+
+    /// <summary>One battle-fail offer shown today.</summary>
+    public void addStatisticPopupBattleFailObjectCount()
+    {
+        statisticData.addPopupBattleFailObjectCount();
+        saveStatistic();
+    }
+
+    partial void updateStatisticByDay()
+    {
+        if (loadedStatistic is not { } statistic)
+            return;
+        statistic.updateByDay();
+        saveStatistic();
+        changeChapterAdsCountAction?.Invoke(CoinChapterMode);
+        changeChapterAdsCountAction?.Invoke(DuelChapterMode);
+    }
+
+    private void addStatisticChapterAdsCount(int mode)
+    {
+        statisticData.addChapterAdsCount(mode);
+        saveStatistic();
+        changeChapterAdsCountAction?.Invoke(mode);
+    }
+}

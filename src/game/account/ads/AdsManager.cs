@@ -1,0 +1,37 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Foundation;
+
+namespace Zenthra.Account.Ads;
+
+/// <summary>The rewarded-ad layer: the buttons that can play an ad, and what plays it.</summary>
+public sealed class AdsManager : SingletonData<AdsManager>
+{
+    private readonly List<AdsUtils> _utils = new();
+
+    /// <summary>What plays an ad; the local stand-in unless a window that shows a card is given.</summary>
+    public IRewardedAdPlayer player { get; set; } = new LocalAdPlayer();
+
+    /// <summary>Whether the player holds the no-ads privilege; the privilege cards answer it once they have loaded.</summary>
+    public Func<bool> noAds { get; set; } = () => false;
+
+    /// <summary>Counts a watched ad for the tasks; the game state points it at its ad statistic.</summary>
+    public Action? statWatched { get; set; }
+
+    public IReadOnlyList<AdsUtils> utils => _utils;
+
+    public AdsUtils addUtils(string scene, string buttonName, Action<bool> callback)
+    {
+        var created = new AdsUtils(scene, buttonName, callback);
+        _utils.Add(created);
+        return created;
+    }
+
+    public void removeUtils(AdsUtils? utils)
+    {
+        if (utils == null)
+            return;
+        utils.drop();
+        _utils.Remove(utils);
+    }
+}

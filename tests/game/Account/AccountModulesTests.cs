@@ -1,0 +1,75 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Foundation.Store;
+using Zenthra.Game.Tests.Data;
+
+namespace Zenthra.Game.Tests.Account;
+
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class AccountModulesTests
+{
+    [Fact]
+    public void TheAccountIsKeptUnderTheCommonKeyAndSurvivesARestart()
+    {
+        using GameWorld world = new();
+        var entries = new List<object?>();
+        foreach (string module in GameWorld.Modules)
+            entries.Add(
+                Entry(
+                    module,
+                    module == "notes" || module == "diary"
+                        ? char.ToUpperInvariant(module[0]) + module[1..] + "DataHandler"
+                        : null
+                )
+            );
+        foreach (string module in new[] { "account", "player", "statistic" })
+            entries.Add(Entry(module, null));
+        world.files.json("module.json", new Dictionary<string, object?> { ["config"] = entries });
+        world.files.bytes("account.bytes", new AccountConfig { Id = 1 });
+        world.files.bytes("player.bytes", PlayerTable());
+        world.files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 2 });
+        world.loadRegistry();
+        world.login();
+
+        AccountData account = AccountDataHandler.Instance.dataRoot!;
+        account.adoptLogin(
+            new AccountLoginModel
+            {
+                UserId = "5f3a9c",
+                OrderId = 123456789,
+                AreaId = 1,
+                RegisterTime = 1781020800,
+            }
+        );
+        AccountDataHandler.Instance.SaveCacheData();
+        Assert.Equal("5f3a9c", world.storedTable("account", DatabaseManager.commonKey)!["uid"]);
+
+        world.restart();
+        world.login();
+        AccountData again = AccountDataHandler.Instance.dataRoot!;
+        Assert.Equal(
+            ("5f3a9c", 123456789, 1, false),
+            (again.userId, again.orderId, again.areaId, again.noUserId)
+        );
+        Assert.Equal(10, PlayerDataHandler.Instance.dataRoot!.defaultAvatar!.id);
+        Assert.Equal(2, StatisticDataHandler.Instance.dataRoot!.config.coinChapterAdsCount);
+    }
+
+    private static Dictionary<string, object?> Entry(string module, string? className) =>
+        new()
+        {
+            ["class"] = className ?? char.ToUpperInvariant(module[0]) + module[1..] + "DataHandler",
+            ["module"] = module,
+            ["configPath"] = module,
+            ["tableName"] = module,
+        };
+
+    private static PlayerConfig PlayerTable()
+    {
+        var table = new PlayerConfig();
+        table.Level.Add(1, new PlayerLevelConfig { Id = 1, Count = 10 });
+        table.Avatar.Add(10, new PlayerAvatarConfig { Id = 10, Icon = 1 });
+        return table;
+    }
+}
