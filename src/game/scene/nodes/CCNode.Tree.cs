@@ -1,0 +1,250 @@
+using System.Collections.Generic;
+using Zenthra.Engine;
+using Zenthra.Engine.Objects;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Convert;
+using Zenthra.Scene.Actions;
+
+namespace Zenthra.Scene.Nodes;
+
+public partial class CCNode
+{
+    public IEnumerable<INode> childrenArray
+    {
+        get
+        {
+            INode[] snapshot = _children.Array;
+            for (int i = 0; i < snapshot.Length; i++)
+                yield return snapshot[i];
+        }
+    }
+
+    public int childrenCount
+    {
+        get
+        {
+            INode[] snapshot = _children.Array;
+            int count = snapshot.Length;
+            for (int i = 0; i < snapshot.Length; i++)
+                count += snapshot[i].childrenCount;
+            return count;
+        }
+    }
+
+    public void addChild(INode child) => addChild(child, _zLayer, child.zOrder, child.title);
+
+    public void addChild(INode child, int z) => addChild(child, _zLayer, z, child.title);
+
+    public void addChild(INode child, string layer, int z) =>
+        addChild(child, layer, z, child.title);
+
+    public void addChild(INode child, int z, string? name) => addChild(child, _zLayer, z, name);
+
+    public void addChild(INode child, string layer, int z, string? name)
+    {
+        if (child.tfExist && tfExist)
+            child.tf!.SetParent(_tf, child.setParentByStayWorldPosition);
+        child.parent = this;
+        child.title = name;
+        child.zLayer = layer;
+        child.zOrder = z;
+        child.layer = _layer;
+        int index = _children.Count;
+        while (index > 0 && _children[index - 1].zOrder > child.zOrder)
+            index--;
+        _children.Insert(index, child);
+        child.handleVisibleChanged();
+        child.onEnter();
+        child.onEnterTransitionDidFinish();
+    }
+
+    public void getSortingList(out INode first, out INode last)
+    {
+        first = this;
+        last = this;
+        for (int i = childrenCount; i > 0 && last.next != null; i--)
+            last = last.next;
+    }
+
+    public void removeSortingList()
+    {
+        if (!parentExist)
+            return;
+        getSortingList(out INode first, out INode last);
+        INode? before = first.prev;
+        INode? after = last.next;
+        if (before != null)
+            before.next = after;
+        if (after != null)
+            after.prev = before;
+        first.prev = null;
+        last.next = null;
+    }
+
+    public void addSortingList()
+    {
+        if (!parentExist)
+            return;
+        getSortingList(out INode first, out INode last);
+        INode? remembered = null;
+        foreach (INode sibling in _parent!.childrenArray)
+        {
+            if (sibling == (INode)this)
+                continue;
+            if (sibling.zOrder > _zOrder)
+                break;
+            remembered = sibling;
+        }
+        INode anchor = _parent;
+        if (remembered != null)
+            remembered.getSortingList(out _, out anchor);
+        INode? after = anchor.next;
+        anchor.next = first;
+        first.prev = anchor;
+        last.next = after;
+        if (after != null)
+            after.prev = last;
+    }
+
+    public virtual void updateSortingList(ref int sortingOrder)
+    {
+        if (!renderExist)
+            return;
+        _render!.SortingOrder = sortingOrder;
+        sortingOrder++;
+    }
+
+    public void detachChild(INode child, bool doCleanup)
+    {
+        child.onExitTransitionDidStart();
+        child.onExit();
+        if (doCleanup)
+            child.cleanup();
+        child.parent = null;
+        _children.RemoveAll(c => !c.parentExist);
+    }
+
+    public void removeChild(INode? child) => removeChild(child, true);
+
+    public void removeChild(INode? child, bool cleanup)
+    {
+        if (child != null)
+            detachChild(child, cleanup);
+    }
+
+    public void removeChildByName(string name) => removeChildByName(name, true);
+
+    public void removeChildByName(string name, bool cleanup)
+    {
+        INode? child = getChild(name, false);
+        if (child != null)
+            detachChild(child, cleanup);
+        else
+            LogUtils.Debug("removeChildByName: child not found!");
+    }
+
+    public virtual void removeFromParent() => removeFromParentAndCleanup(true);
+
+    public void removeFromParentAndCleanup(bool cleanup)
+    {
+        if (parentExist)
+        {
+            _parent!.removeChild(this, cleanup);
+            return;
+        }
+        removeAllChildrenWithCleanup(true);
+        remove();
+    }
+
+    public void removeAllChildren() => removeAllChildrenWithCleanup(true);
+
+    public void removeAllChildrenWithCleanup(bool cleanup)
+    {
+        if (_children.Count == 0)
+            return;
+        foreach (INode child in _children.Array)
+        {
+            child.onExitTransitionDidStart();
+            child.onExit();
+            if (cleanup)
+                child.cleanup();
+            child.parent = null;
+        }
+        _children.Clear();
+    }
+
+    public void cleanup()
+    {
+        if (_children.Count > 0)
+        {
+            foreach (INode child in _children.Array)
+                child.cleanup();
+            _children.Clear();
+        }
+        parent = null;
+        remove();
+    }
+
+    /// <summary>Releases the node once until it is enabled again: back to the pool, or destroyed without one.</summary>
+    public void remove()
+    {
+        if (_removeOver)
+            return;
+        _removeOver = true;
+        title = null;
+        alpha = 1f;
+        visible = true;
+        if (renderExist)
+            _render!.Visible = true;
+        INodeAction.stopAllActions(this);
+        if (IsDestroyed || !tfExist)
+            return;
+        GameObject g = GameObject;
+        if (g.IsDestroyed)
+            return;
+        RecyclingPool pool = EngineRuntime.Current.Pool;
+        if (pool.IsPooled(g))
+            pool.Despawn(g);
+        else
+            GameObject.Destroy(g);
+    }
+
+    public INode? getChildByHash(int nameHashCode, INode root)
+    {
+        if (!ReferenceEquals(this, root) && titleHashCode == nameHashCode)
+            return this;
+        foreach (INode child in _children.Array)
+        {
+            INode? found = child.getChildByHash(nameHashCode, root);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    public INode? getChildByName(string name, INode root)
+    {
+        if (!ReferenceEquals(this, root) && StringConvert.equals(_title, name))
+            return this;
+        foreach (INode child in _children.Array)
+        {
+            INode? found = child.getChildByName(name, root);
+            if (found != null)
+                return found;
+        }
+        return null;
+    }
+
+    public INode? getChild(string name, bool isRecursive) =>
+        getChild(NodeName.hash(name), isRecursive);
+
+    public INode? getChild(int nameHashCode, bool isRecursive)
+    {
+        if (isRecursive)
+            return getChildByHash(nameHashCode, this);
+        foreach (INode child in _children.Array)
+            if (child.titleHashCode == nameHashCode)
+                return child;
+        return null;
+    }
+}

@@ -1,0 +1,252 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
+using Zenthra.Scene.Nodes;
+
+namespace Zenthra.Game.Tests.Scene;
+
+[Collection(SceneEngine.Name)]
+public sealed class NodeTreeTests
+{
+    private static CCNode make(string name, int z = 0)
+    {
+        CCNode n = CCNode.node<CCNode>(name);
+        n.zOrder = z;
+        n.title = name;
+        return n;
+    }
+
+    private static string walk(INode root)
+    {
+        List<string> names = new();
+        for (INode? n = root; n != null; n = n.next)
+            names.Add(n.title ?? "-");
+        return string.Join(" ", names);
+    }
+
+    private static string children(CCNode node)
+    {
+        List<string> names = new();
+        foreach (INode c in node.childrenArray)
+            names.Add(c.title!);
+        return string.Join(" ", names);
+    }
+
+    [Fact]
+    public void ChildrenKeepZOrderWithTiesAfterAndTheListThreadsEverySubtree()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = make("root");
+        CCNode a = make("a", 5);
+        CCNode b = make("b", 3);
+        CCNode c = make("c", 5);
+        CCNode d = make("d", 1);
+        CCNode a1 = make("a1");
+        a.addChild(a1);
+        root.addChild(a);
+        root.addChild(b);
+        root.addChild(c);
+        root.addChild(d);
+        CCNode d1 = make("d1");
+        d.addChild(d1);
+
+        Assert.Equal("d b a c", children(root));
+        Assert.Equal("root d d1 b a a1 c", walk(root));
+        Assert.Equal(6, root.childrenCount);
+        Assert.Equal("0", root.zLayer);
+    }
+
+    [Fact]
+    public void RemovingANodeUnlinksItsWholeSegmentAndJoinsItsNeighbours()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = make("root");
+        CCNode a = make("a", 1);
+        CCNode b = make("b", 2);
+        CCNode c = make("c", 3);
+        root.addChild(a);
+        root.addChild(b);
+        root.addChild(c);
+        CCNode b1 = make("b1");
+        CCNode b2 = make("b2");
+        CCNode b11 = make("b11");
+        b.addChild(b1);
+        b.addChild(b2);
+        b1.addChild(b11);
+        Assert.Equal("root a b b1 b11 b2 c", walk(root));
+
+        root.removeChild(b, false);
+
+        Assert.Equal("root a c", walk(root));
+        Assert.Equal("b b1 b11 b2", walk(b));
+        Assert.Equal("a c", children(root));
+    }
+
+    [Fact]
+    public void RaisingAChildsZOrderMovesItsSegmentButNotItsPlaceAmongChildren()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = make("root");
+        CCNode low = make("low", 0);
+        CCNode mid = make("mid", 4);
+        CCNode high = make("high", 4);
+        root.addChild(low);
+        root.addChild(mid);
+        root.addChild(high);
+        low.addChild(make("low1"));
+
+        low.zOrder = 9;
+
+        Assert.Equal("root mid high low low1", walk(root));
+        Assert.Equal("low mid high", children(root));
+    }
+
+    [Fact]
+    public void LookupsFindDescendantsByNameButNeverTheNodeAsked()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = make("root");
+        CCNode child = make("child");
+        CCNode grand = make("grand");
+        root.addChild(child);
+        child.addChild(grand);
+
+        Assert.Same(grand, root.getChild("grand", true));
+        Assert.Null(root.getChild("grand", false));
+        Assert.Same(child, root.getChild("child", false));
+        Assert.Null(root.getChild("root", true));
+        Assert.Same(grand, root.getChildByName("grand", root));
+        Assert.Null(grand.getChildByName("grand", grand));
+    }
+
+    [Fact]
+    public void VisibilityAndPauseFollowTheAncestors()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = make("root");
+        CCNode child = make("child");
+        SpriteRenderer r = child.go.AddComponent<SpriteRenderer>();
+        child.render = r;
+        root.addChild(child);
+
+        root.visible = false;
+        Assert.True(child.visible);
+        Assert.False(r.Visible);
+        root.visible = true;
+        Assert.True(r.Visible);
+
+        root.paused = true;
+        Assert.True(child.paused);
+    }
+
+    [Fact]
+    public void OpacityCascadesOnlyFromAWriterWhoseSwitchIsOn()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode parent = make("p");
+        CCNode child = make("c");
+        parent.addChild(child);
+        parent.cascadeOpacityEnabled = true;
+        child.cascadeOpacityEnabled = true;
+
+        child.alpha = 0.5f;
+        parent.alpha = 0.5f;
+        Assert.Equal(0.25f, child.displayColor.A);
+        // Already shown at 0.25, so this write changes nothing, own alpha included.
+        child.alpha = 0.25f;
+        Assert.Equal(0.5f, child.alpha);
+
+        parent.cascadeOpacityEnabled = false;
+        child.cascadeOpacityEnabled = true;
+        Assert.Equal(0.5f, child.displayColor.A);
+
+        child.color = new Color(0.2f, 0.4f, 0.6f, 0.3f);
+        Assert.Equal(0.5f, child.alpha);
+    }
+
+    [Fact]
+    public void ReleasingTwiceReleasesOnceAndAPooledNodeReturnsToItsBin()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode template = CCNode.node<CCNode>("Node");
+        engine.Pool.AddBin(template.go, 1);
+        CCNode n = CCNode.node("Node")!;
+        n.title = "used";
+        n.alpha = 0.2f;
+
+        n.remove();
+        n.remove();
+
+        Assert.Equal(1, engine.Pool.SpareCount("Node"));
+        Assert.Null(n.title);
+        Assert.Equal(1f, n.alpha);
+        CCNode again = CCNode.node("Node")!;
+        Assert.Same(n, again);
+        again.remove();
+        Assert.Equal(1, engine.Pool.SpareCount("Node"));
+    }
+
+    [Fact]
+    public void TheTickWalkEndsWhereANodeUnlinksItself()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = make("root");
+        Quitter quitter = CCNode.node<Quitter>("q");
+        quitter.zOrder = 1;
+        CCNode after = make("after", 2);
+        Counter counter = CCNode.node<Counter>("counter");
+        counter.zOrder = 3;
+        root.addChild(quitter);
+        root.addChild(after);
+        root.addChild(counter);
+
+        CCNode.tickList(root, 0.1f);
+
+        // The quitter left during the update walk, so the counter missed that phase only.
+        Assert.Equal(1, counter.begins);
+        Assert.Equal(0, counter.updates);
+        Assert.Equal(1, counter.actuals);
+    }
+
+    [Fact]
+    public void TheBeginPhaseReadsRotationBackInDegreesFromMinus180To180()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode n = make("n");
+        n.rotation = 190f;
+        n.beginUpdate(0f);
+        Assert.Equal(-170f, n.rotation, 3);
+    }
+
+    [Fact]
+    public void ResetViewFitsTheDesignIntoTheView()
+    {
+        BattleUtils.Instance.resetView(1080, 1920);
+        Assert.Equal(10.8f, BattleUtils.Instance.viewSize.X, 4);
+        Assert.Equal(19.2f, BattleUtils.Instance.viewSize.Y, 4);
+        Assert.Equal(1.3895833f, BattleUtils.Instance.scale, 5);
+    }
+
+    private sealed class Quitter : CCNode
+    {
+        public override void update(float dt) => parent?.removeChild(this, false);
+    }
+
+    private sealed class Counter : CCNode
+    {
+        public int begins;
+        public int updates;
+        public int actuals;
+
+        public override void beginUpdate(float dt)
+        {
+            base.beginUpdate(dt);
+            begins++;
+        }
+
+        public override void update(float dt) => updates++;
+
+        public override void midUpdate(float dt) => actuals++;
+    }
+}
