@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Records;
 
 namespace Zenthra.Data.Chapters;
@@ -40,7 +41,7 @@ public class SimpleChapterData<TRow, TSelf> : UnitSimpleData<TRow>, ISimpleChapt
     public int stageLimit => config.stageLimit;
     public int actualMaxStage => passStatus ? config.max : Math.Min(maxStage, config.max);
     public virtual string progress =>
-        DataTexts.format("章节进度{0}/{1}", actualMaxStage, config.max);
+        LocalizedUtils.Format("章节进度{0}/{1}", actualMaxStage, config.max);
     public string url =>
         string.Format(CultureInfo.InvariantCulture, "ui://ChapterUI/ChapterIcon{0}", id);
 

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Foundation.Locale;
 
 namespace Zenthra.Data.Modes;
 
@@ -64,11 +65,15 @@ public static class BattleProperty
         _keys ??= [
             new(
                 AttackId,
-                new BattlePropertyParameters(AttackId, Attack, DataTexts.localize("攻击力"))
+                new BattlePropertyParameters(
+                    AttackId,
+                    Attack,
+                    LocalizedUtils.StringForKey("攻击力")
+                )
             ),
             new(
                 HealthId,
-                new BattlePropertyParameters(HealthId, Health, DataTexts.localize("血量"))
+                new BattlePropertyParameters(HealthId, Health, LocalizedUtils.StringForKey("血量"))
             ),
             new(
                 RandomAbilityId,

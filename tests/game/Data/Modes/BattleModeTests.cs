@@ -1,10 +1,16 @@
 using Xunit;
 using Zenthra.Data.Modes;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
 
 namespace Zenthra.Game.Tests.Data.Modes;
 
+// The property table's display names come from the localisation, which reads the store.
+[Collection(EngineCollection.Name)]
 public sealed class BattleModeTests
 {
+    public BattleModeTests() => new StoreEngine().engine.MakeCurrent();
+
     [Theory]
     [InlineData(5, 12, 50012)]
     [InlineData(0, 12, 12)]
