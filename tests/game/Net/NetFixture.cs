@@ -13,9 +13,11 @@ internal sealed class NetFixture : IDisposable
 {
     private readonly Action<string, string> previousSink;
 
-    public NetFixture()
+    public NetFixture(TimeProvider? clock = null)
     {
-        Engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        Engine = new EngineRuntime(
+            new EngineOptions { Seed = 1, Clock = clock ?? TimeProvider.System }
+        );
         Engine.MakeCurrent();
         Server = new LoopbackServer();
         HttpConfig.setServer(Server.Address);

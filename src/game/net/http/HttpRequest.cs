@@ -62,6 +62,9 @@ public class HttpRequest : IDisposable
 
     public virtual string httpMethods => "POST";
 
+    /// <summary>The body travels as it is: the serialised message, no form encoding.</summary>
+    public virtual string httpFormUsage => "automatic";
+
     public virtual int timeOut => HttpConfig.timeOut;
 
     public virtual int connectTimeOut => HttpConfig.connectTimeOut;

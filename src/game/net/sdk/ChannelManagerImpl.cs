@@ -18,7 +18,9 @@ public sealed class ChannelManagerImpl : ChannelManager
     /// <summary>Shows the exit confirmation (content key, button key, confirm action); the shell wires its popup.</summary>
     public static Action<string, string, Action>? showExitConfirm { get; set; }
 
-    public static string ATTRIBUTION_DEV_KEY => Setting("Channel:AttributionDevKey");
+    public static string IOS_ATTRIBUTION_DEV_KEY => Setting("Channel:AttributionDevKey");
+
+    public static string ANDROID_ATTRIBUTION_DEV_KEY => Setting("Channel:AttributionDevKey");
 
     public static string ATTRIBUTION_INVITE_LINK_KEY => Setting("Channel:AttributionInviteLinkKey");
 

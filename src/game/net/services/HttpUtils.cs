@@ -35,6 +35,9 @@ public sealed class HttpUtils : Component
     public SysConfigHttpRequest? sysConfigRequest { get; private set; }
     public UserGetHttpRequest? cloudUserGetRequest { get; private set; }
 
+    /// <summary>The key of the switch text: a setting shared with the server, never built in.</summary>
+    public static string XXTeaKey => NetSecrets.switchKey;
+
     /// <summary>The current server switches; defaults until a switch reply was applied.</summary>
     public SysConfig sys { get; private set; } = new();
 
@@ -90,9 +93,7 @@ public sealed class HttpUtils : Component
             return null;
         try
         {
-            return JsonParse.DeserializeObject<T>(
-                Xxtea.DecryptBase64ToString(text, NetSecrets.switchKey)
-            );
+            return JsonParse.DeserializeObject<T>(Xxtea.DecryptBase64ToString(text, XXTeaKey));
         }
         catch (Exception e)
             when (e

@@ -1,0 +1,107 @@
+using System;
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Net;
+using Zenthra.Net.Clock;
+
+namespace Zenthra.Game.Tests.Net;
+
+[Collection("Net")]
+public class NTPManagerTests
+{
+    private static readonly DateTimeOffset Start = DateTimeOffset.FromUnixTimeSeconds(
+        1_700_000_000
+    );
+
+    [Fact]
+    public void MillisecondsAreRoundedBeforeTheSecondsAreCut()
+    {
+        SteppedClock clock = new(Start.AddTicks(9_996 * TimeSpan.TicksPerMillisecond / 10));
+        using NetFixture net = new(clock);
+        NTPManager ntp = NTPManager.Instance!;
+        Assert.Equal(1_700_000_001, ntp.time);
+        clock.Now = Start.AddMilliseconds(999.4);
+        Assert.Equal(1_700_000_000, ntp.time);
+        Assert.Equal(1_700_000_000.999, ntp.doubleTime, 6);
+    }
+
+    [Fact]
+    public void OneRequestServesRepeatedAsksAndTheServerOffsetIsKept()
+    {
+        SteppedClock clock = new(Start);
+        using NetFixture net = new(clock);
+        int asked = 0;
+        net.Server.Http = (_, _) =>
+        {
+            asked++;
+            return (
+                200,
+                new NTPResp
+                {
+                    Baseinfo = new BaseResp(),
+                    Data = new NTPModel { Time = 1_700_000_042 },
+                }.ToByteArray()
+            );
+        };
+        NTPManager ntp = NTPManager.Instance!;
+        bool synced = false;
+        ntp.synchronizeSuccEvent += () => synced = true;
+        Assert.False(ntp.isEffective);
+
+        ntp.synchronizeTime();
+        ntp.synchronizeTime();
+        Assert.True(net.PumpUntil(() => synced));
+        Assert.Equal(1, asked);
+        Assert.True(ntp.isEffective);
+        Assert.Equal(1_700_000_042, ntp.time);
+    }
+
+    [Theory]
+    [InlineData(179, true)]
+    [InlineData(180, false)]
+    public void ALongAbsenceMakesTheClockUntrustedUntilItSyncsAgain(int secondsAway, bool effective)
+    {
+        SteppedClock clock = new(Start);
+        using NetFixture net = new(clock);
+        net.Server.Http = (_, _) =>
+            (
+                200,
+                new NTPResp
+                {
+                    Baseinfo = new BaseResp(),
+                    Data = new NTPModel { Time = 1_700_000_000 },
+                }.ToByteArray()
+            );
+        NTPManager ntp = NTPManager.Instance!;
+        ntp.synchronizeTime();
+        Assert.True(net.PumpUntil(() => ntp.isEffective));
+
+        net.Engine.SetFocus(false);
+        clock.Now = Start.AddSeconds(secondsAway);
+        net.Engine.SetFocus(true);
+        Assert.Equal(effective, ntp.isEffective);
+    }
+
+    [Fact]
+    public void AFailureCoolsDownFiveSecondsBeforeTheNextAttempt()
+    {
+        SteppedClock clock = new(Start);
+        using NetFixture net = new(clock);
+        int asked = 0;
+        net.Server.Http = (_, _) =>
+        {
+            asked++;
+            return (500, Array.Empty<byte>());
+        };
+        NTPManager ntp = NTPManager.Instance!;
+        int failures = 0;
+        ntp.synchronizeFailEvent += () => failures++;
+        ntp.canRetry = true;
+
+        Assert.True(net.PumpUntil(() => failures == 1));
+        Assert.Equal(NTPRetryStatus.Cooldown, ntp.retryStatus);
+        net.Pump(60 * 4);
+        Assert.Equal(1, asked);
+        Assert.True(net.PumpUntil(() => asked == 2));
+    }
+}

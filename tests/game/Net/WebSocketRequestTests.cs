@@ -1,0 +1,55 @@
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+
+namespace Zenthra.Game.Tests.Net;
+
+[Collection("Net")]
+public class WebSocketRequestTests
+{
+    private static WebSocketRequest BlockCheckAnswered(string token)
+    {
+        NetSecrets.signingSecret = "0123456789abcdef0123456789abcdef";
+        WebSocketRequest request = new();
+        request.initialize<AccountBlockReq>(SocketIOMsgType.AccountBlock);
+        AccountBlockResp reply = new()
+        {
+            Baseinfo = new BaseResp { Token = token },
+            IsBlock = false,
+        };
+        WebSocketMessage message = new();
+        message.initialize<AccountBlockResp>(SocketIOMsgType.AccountBlock, reply.ToByteArray());
+        request.message = message;
+        request.status = message.status;
+        request.verifyResult();
+        return request;
+    }
+
+    [Theory]
+    [InlineData("3c9e8e4e0e5c8f1ad7c338cd233cea93", 0)] // MD5 of 01 0 2345 False 67
+    [InlineData("3c9e8e4e0e5c8f1ad7c338cd233cea94", WebSocketError.VerifyError)]
+    [InlineData("", WebSocketError.VerifyError)]
+    public void TheBlockReplyIsCheckedOverItsStatusAndFlag(string token, int status)
+    {
+        Assert.Equal(status, BlockCheckAnswered(token).status);
+    }
+
+    [Fact]
+    public void ANewRequestHoldsItsEnvelopeInItsBody()
+    {
+        WebSocketRequest request = new();
+        request.initialize<UserGetReq>(SocketIOMsgType.UserGet);
+        Assert.Equal(10, request.timeOut);
+        Assert.Equal(WebSocketRequestStatus.Prepare, request.requestStatus);
+        Assert.Equal("android", request.baseInfo.Os);
+        request.baseInfo.RequestId = "x";
+        Assert.Equal("x", request.bodyAs<UserGetReq>().Baseinfo.RequestId);
+        // Only the block check carries a result token: another type keeps its status whatever it is.
+        request.status = -7;
+        request.verifyResult();
+        Assert.Equal(-7, request.status);
+        Assert.False(request.isUnknown);
+    }
+}
