@@ -1,41 +1,52 @@
 using System;
-using System.Reflection;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Defines;
 using Zenthra.Protocol.Settings;
 
 namespace Zenthra.Net;
 
 /// <summary>
-/// What the envelope says about this install: device ids, app version, package id and channel. The host fills the
-/// device values at start-up; the defaults describe a desktop build.
+/// What the envelope says about this install: the device values of the foundation, the app version, the package id
+/// and the distribution channel.
 /// </summary>
 public static class ClientIdentity
 {
+    /// <summary>The system name every envelope carries; the server's protocol knows only this one.</summary>
+    public const string os = "android";
+
     /// <summary>The device identifier sent as "device_id".</summary>
-    public static string deviceId = "";
+    public static string deviceId => DeviceUtils.deviceId;
 
-    /// <summary>The persistent unique id of this install that account queries carry; the host sets it.</summary>
-    public static string uniqueId = "";
-
-    /// <summary>The handset identity; a desktop has none and sends "0".</summary>
-    public static string imei = "0";
+    /// <summary>The handset identity, or its substitute on this machine.</summary>
+    public static string imei => string.IsNullOrEmpty(DeviceUtils.imei) ? "0" : DeviceUtils.imei;
 
     /// <summary>The app's version text, dotted integers.</summary>
-    public static string version = DefaultVersion();
+    public static string version
+    {
+        get => CommonConfig.app_version;
+        set => CommonConfig.app_version = value;
+    }
 
     /// <summary>The app's package identifier.</summary>
     public static string bundleId = DefaultBundleId();
 
-    /// <summary>The distribution channel; this build has none.</summary>
-    public static string channel = "";
+    /// <summary>The distribution channel of the package; empty, so it is never sent, though it is signed.</summary>
+    public static string channel => CommonConfig.PackageChannel;
 
-    /// <summary>The system name every envelope carries; the server's protocol knows only this one.</summary>
-    public const string os = "android";
+    private static string? _uniqueId;
 
-    private static string DefaultVersion()
+    /// <summary>
+    /// The persistent unique id of this install that account queries carry (stored on first use); a host or test may
+    /// give another.
+    /// </summary>
+    public static string uniqueId
     {
-        Version? v = typeof(ClientIdentity).Assembly.GetName().Version;
-        return v == null ? "1.0.0" : $"{v.Major}.{v.Minor}.{Math.Max(v.Build, 0)}";
+        get => _uniqueId ??= DeviceUtils.GenerateGlobalUniqueIdentifier();
+        set => _uniqueId = value;
     }
+
+    /// <summary>The same id as the cloud pack carries it.</summary>
+    public static string deviceUniqueId => _uniqueId ?? DeviceUtils.GetDeviceUniqueIdentifier();
 
     private static string DefaultBundleId()
     {
@@ -49,10 +60,4 @@ public static class ClientIdentity
             return "com.zenthra.two";
         }
     }
-
-    internal static string informationalVersion =>
-        typeof(ClientIdentity)
-            .Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()
-            ?.InformationalVersion
-        ?? version;
 }

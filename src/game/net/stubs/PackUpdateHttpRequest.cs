@@ -60,6 +60,6 @@ public sealed class PackUpdateHttpRequest : HttpRequest
         }
         query.Datas[GzipKey] = "true";
         query.Timestamp = timestamp;
-        query.DeviceUniqueId = ClientIdentity.uniqueId;
+        query.DeviceUniqueId = ClientIdentity.deviceUniqueId;
     }
 }
