@@ -1,11 +1,18 @@
+using System.Collections.Generic;
 using Zenthra.Account;
+using Zenthra.Account.Services;
 using Zenthra.Data.Names;
+using Zenthra.Foundation.Convert;
+using Zenthra.Net.Stubs;
 
 namespace Zenthra.Data;
 
 // The account share of the game state.
 public sealed partial class EducationData
 {
+    public const string StartAreaIdKey = "startAreaId";
+    public const string StopAreaIdKey = "stopAreaId";
+
     /// <summary>The account state; present once the account module has loaded.</summary>
     public AccountData accountData => AccountDataHandler.Instance.dataRoot!;
 
@@ -25,6 +32,58 @@ public sealed partial class EducationData
         if (loadedAccount is not { } account)
             return;
         account.switchData.updateLoginDay();
+        saveAccount();
+    }
+
+    partial void startAccount() => statUserProperty();
+
+    /// <summary>The user properties analytics keeps: when the player last logged in, and their level.</summary>
+    partial void statUserProperty()
+    {
+        if (loadedAccount is { } account)
+            StatManager.gt_set_user("lastLoginTime", account.lastLoginTime);
+        if (loadedPlayer is { } player)
+            StatManager.gt_set_user("userLevel", player.userLevel);
+    }
+
+    /// <summary>Claims the one-time reward of every bound channel not yet rewarded.</summary>
+    partial void checkBindReward()
+    {
+        if (loadedAccount is not { } account)
+            return;
+        foreach (var bind in account.binds)
+        {
+            if (!bind.Value.rewarded)
+                account.claimBindReward(bind.Key);
+        }
+    }
+
+    /// <summary>Takes the picture of a bound channel account, and its nickname when the player has no name yet.</summary>
+    partial void updatePlayerAvatar()
+    {
+        if (loadedAccount is not { } account || loadedPlayer is not { } player)
+            return;
+        AccountBindData? bind = account.getBindData(AccountBindType.Facebook)
+            ?? account.getBindData(AccountBindType.Apple);
+        if (bind == null || bind.avatarUrl.Length == 0 || bind.avatarUrl == player.avatarUrl)
+            return;
+        player.setAvatarUrl(bind.avatarUrl);
+        if (player.showName.Length == 0)
+            player.showName = bind.nickName;
+        savePlayer();
+        uploadPlayerProfile(player);
+    }
+
+    /// <summary>Asks for the player's user in every server area.</summary>
+    partial void requestAllUserAccounts() => AccountAllUserHttpRequest.Request();
+
+    /// <summary>The server areas of the login answer's common settings.</summary>
+    partial void applyCommonSettings(Dictionary<string, object?> ps)
+    {
+        if (loadedAccount is not { } account)
+            return;
+        account.startAreaId = DictionaryConvert.intValue(ps, StartAreaIdKey, account.startAreaId);
+        account.stopAreaId = DictionaryConvert.intValue(ps, StopAreaIdKey, account.stopAreaId);
         saveAccount();
     }
 }

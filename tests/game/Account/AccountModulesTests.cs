@@ -54,6 +54,12 @@ public sealed class AccountModulesTests
         );
         Assert.Equal(10, PlayerDataHandler.Instance.dataRoot!.defaultAvatar!.id);
         Assert.Equal(2, StatisticDataHandler.Instance.dataRoot!.config.coinChapterAdsCount);
+
+        // The login answer's common settings carry the server areas.
+        new Zenthra.Data.EducationData().updateCommonSet(
+            new Dictionary<string, object?> { ["startAreaId"] = 2, ["stopAreaId"] = 5 }
+        );
+        Assert.Equal((2, 5), (again.startAreaId, again.stopAreaId));
     }
 
     private static Dictionary<string, object?> Entry(string module, string? className) =>
