@@ -166,7 +166,7 @@ public partial class CCNode
         updateDisplayedOpacity(parentOpacity);
     }
 
-    public void updateDisplayedOpacity(float parentOpacity)
+    public virtual void updateDisplayedOpacity(float parentOpacity)
     {
         _displayColor = _displayColor.WithAlpha(_color.A * parentOpacity);
         foreach (INode child in _children.Array)
@@ -184,7 +184,7 @@ public partial class CCNode
         updateDisplayedColor(parentColor);
     }
 
-    public void updateDisplayedColor(Color parentColor)
+    public virtual void updateDisplayedColor(Color parentColor)
     {
         _displayColor = new Color(
             _color.R * parentColor.R,

@@ -40,7 +40,20 @@ public partial class CCNode
 
     public void addChild(INode child, int z, string? name) => addChild(child, _zLayer, z, name);
 
-    public void addChild(INode child, string layer, int z, string? name)
+    public virtual void addChild(INode child, string layer, int z, string? name)
+    {
+        attach(child, layer, z, name);
+        int index = _children.Count;
+        while (index > 0 && _children[index - 1].zOrder > child.zOrder)
+            index--;
+        _children.Insert(index, child);
+        child.handleVisibleChanged();
+        child.onEnter();
+        child.onEnterTransitionDidFinish();
+    }
+
+    /// <summary>Parents the child's transform and writes its links, name, layers and z order.</summary>
+    protected void attach(INode child, string layer, int z, string? name)
     {
         if (child.tfExist && tfExist)
             child.tf!.SetParent(_tf, child.setParentByStayWorldPosition);
@@ -49,13 +62,6 @@ public partial class CCNode
         child.zLayer = layer;
         child.zOrder = z;
         child.layer = _layer;
-        int index = _children.Count;
-        while (index > 0 && _children[index - 1].zOrder > child.zOrder)
-            index--;
-        _children.Insert(index, child);
-        child.handleVisibleChanged();
-        child.onEnter();
-        child.onEnterTransitionDidFinish();
     }
 
     public void getSortingList(out INode first, out INode last)
@@ -66,7 +72,7 @@ public partial class CCNode
             last = last.next;
     }
 
-    public void removeSortingList()
+    public virtual void removeSortingList()
     {
         if (!parentExist)
             return;
@@ -81,7 +87,7 @@ public partial class CCNode
         last.next = null;
     }
 
-    public void addSortingList()
+    public virtual void addSortingList()
     {
         if (!parentExist)
             return;
@@ -186,7 +192,7 @@ public partial class CCNode
     }
 
     /// <summary>Releases the node once until it is enabled again: back to the pool, or destroyed without one.</summary>
-    public void remove()
+    public virtual void remove()
     {
         if (_removeOver)
             return;

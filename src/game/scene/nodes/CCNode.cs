@@ -71,7 +71,7 @@ public partial class CCNode : Component, INode, INodeSetter
         attachBodyExist = body != null;
     }
 
-    public int layer
+    public virtual int layer
     {
         get => _layer;
         set
@@ -90,7 +90,7 @@ public partial class CCNode : Component, INode, INodeSetter
 
     private GameObject? attachedObject => IsDestroyed || !tfExist ? null : GameObject;
 
-    public INode? parent
+    public virtual INode? parent
     {
         get => _parent;
         set
@@ -206,7 +206,7 @@ public partial class CCNode : Component, INode, INodeSetter
         }
     }
 
-    public int zOrder
+    public virtual int zOrder
     {
         get => _zOrder;
         set
@@ -347,7 +347,7 @@ public partial class CCNode : Component, INode, INodeSetter
         }
     }
 
-    public Color color
+    public virtual Color color
     {
         get => _color;
         set

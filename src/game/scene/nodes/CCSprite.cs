@@ -1,0 +1,228 @@
+using System.Numerics;
+using SkiaSharp;
+using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Objects;
+using Zenthra.Foundation.Objects;
+
+namespace Zenthra.Scene.Nodes;
+
+/// <summary>A node showing one image from the image store ("ui://Package/Item" or a plain name), with an optional growing mask.</summary>
+public class CCSprite : CCNode
+{
+    private static readonly Vector2 centre = new(0.5f, 0.5f);
+
+    public SpriteMask? mask { get; private set; }
+    private int _maskDirection;
+    private float _maskProgress;
+    private Vector2 _originSize;
+    private string? _bundleName;
+    private string? _frameName;
+
+    public float pixelsPerUnit { get; private set; } = 100f;
+
+    /// <summary>The anchor point as the sprite's pivot, in fractions of the image.</summary>
+    public Vector2 pivot { get; private set; }
+
+    public Vector2 textureOriginSize { get; private set; }
+
+    public SpriteRenderer? spriteRenderer { get; private set; }
+
+    public Vector2 originSize => _originSize;
+
+    public int maskDirection
+    {
+        get => _maskDirection;
+        set
+        {
+            if (_maskDirection == value)
+                return;
+            _maskDirection = value;
+            reloadMask();
+        }
+    }
+
+    public float maskProgress
+    {
+        get => _maskProgress;
+        set
+        {
+            _maskProgress = value;
+            reloadMask();
+        }
+    }
+
+    public string? bundleName
+    {
+        get => _bundleName;
+        set => _bundleName = value;
+    }
+
+    public string? frameName
+    {
+        get => _frameName;
+        set
+        {
+            if (_frameName == value)
+                return;
+            _frameName = value;
+            updateTexture();
+        }
+    }
+
+    public MaskInteraction maskInteraction
+    {
+        get => spriteRenderer?.MaskInteraction ?? MaskInteraction.None;
+        set
+        {
+            if (spriteRenderer == null)
+                return;
+            spriteRenderer.MaskInteraction = value;
+            reloadMask();
+        }
+    }
+
+    /// <summary>A sprite node from the pool's "Sprite" template.</summary>
+    public static CCSprite? sprite(string? frameName, string? bundleName = null) =>
+        sprite<CCSprite>(frameName, bundleName, "Sprite");
+
+    public static T? sprite<T>(string? frameName, string? bundleName, string name)
+        where T : CCSprite
+    {
+        T? node = GameObjectCreate.createByPrefab<T>(name);
+        if (node == null)
+            return null;
+        node.bundleName = bundleName;
+        node.frameName = frameName;
+        node.scale = 1f;
+        node.rotation = 0f;
+        node.color = Color.White;
+        return node;
+    }
+
+    protected override void OnCreate()
+    {
+        spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
+        render = spriteRenderer;
+        initialize();
+        pixelsPerUnit = 100f;
+        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
+        {
+            _anchorPoint = centre;
+            handleAnchorPointChanged();
+        }
+    }
+
+    public override void onEnable()
+    {
+        base.onEnable();
+        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
+        {
+            _anchorPoint = centre;
+            handleAnchorPointChanged();
+        }
+        maskInteraction = MaskInteraction.None;
+    }
+
+    /// <summary>Loads the frame and places it by the anchor point; the node's size becomes the image's.</summary>
+    public void updateTexture()
+    {
+        if (_frameName == null || spriteRenderer == null)
+            return;
+        Sprite? source = EngineRuntime.Current.Images.Get(_frameName);
+        if (source == null)
+        {
+            size = Vector2.Zero;
+            spriteRenderer.Sprite = null;
+            return;
+        }
+        textureOriginSize = new Vector2(source.Width, source.Height);
+        _originSize = textureOriginSize / pixelsPerUnit;
+        pivot = _anchorPoint;
+        Sprite shown = new(source.Name, source.Image, source.Rect, pivot, source.Borders)
+        {
+            PixelsPerUnit = pixelsPerUnit,
+        };
+        bool sliced = source.Borders != SKRectI.Empty;
+        spriteRenderer.Sprite = shown;
+        spriteRenderer.DrawMode = sliced ? SpriteDrawMode.Sliced : SpriteDrawMode.Simple;
+        size = _originSize;
+        spriteRenderer.Size = _size;
+    }
+
+    public override void handleContentSizeChanged()
+    {
+        if (spriteRenderer != null && spriteRenderer.DrawMode != SpriteDrawMode.Simple)
+            spriteRenderer.Size = _size;
+        reloadMask();
+    }
+
+    public override void handleColorChanged()
+    {
+        if (spriteRenderer != null)
+            spriteRenderer.Color = _color;
+    }
+
+    public override void handleAnchorPointChanged() => updateTexture();
+
+    /// <summary>
+    /// Adds a mask child cut from this sprite's own image; a hollow mask shows the sprite outside it, the others inside.
+    /// </summary>
+    public void createMask(
+        bool isCustomRangeActive,
+        string frontSortingLayer,
+        int frontSortingOrder,
+        string backSortingLayer,
+        int backSortingOrder
+    )
+    {
+        if (mask == null)
+        {
+            GameObject holder = new("Mask");
+            holder.Transform.SetParent(Transform);
+            mask = holder.GetOrAddComponent<SpriteMask>();
+        }
+        mask.Transform.LocalPosition = Vector2.Zero;
+        mask.Transform.LocalRotation = 0f;
+        mask.Sprite = spriteRenderer?.Sprite;
+        if (isCustomRangeActive)
+        {
+            mask.FrontSortingLayer = frontSortingLayer;
+            mask.FrontSortingOrder = frontSortingOrder;
+            mask.BackSortingLayer = backSortingLayer;
+            mask.BackSortingOrder = backSortingOrder;
+        }
+        else
+        {
+            mask.BackSortingOrder = int.MinValue;
+            mask.FrontSortingOrder = int.MaxValue;
+        }
+        maskInteraction =
+            _maskDirection == CCSpriteMaskDirection.Hollow
+                ? MaskInteraction.VisibleOutsideMask
+                : MaskInteraction.VisibleInsideMask;
+    }
+
+    public void removeMask() => maskInteraction = MaskInteraction.None;
+
+    /// <summary>Scales the mask to the progress along its direction.</summary>
+    public void reloadMask()
+    {
+        if (mask == null)
+            return;
+        bool on = maskInteraction != MaskInteraction.None;
+        mask.Enabled = on;
+        if (!on || _originSize == Vector2.Zero)
+            return;
+        float rx = width / _originSize.X;
+        float ry = height / _originSize.Y;
+        float p = _maskProgress;
+        mask.Transform.LocalScale = _maskDirection switch
+        {
+            CCSpriteMaskDirection.Horizontal => new Vector2(rx * p, ry),
+            CCSpriteMaskDirection.Vertical => new Vector2(rx, ry * p),
+            CCSpriteMaskDirection.Hollow => new Vector2(rx * p, ry * p),
+            _ => mask.Transform.LocalScale,
+        };
+    }
+}
