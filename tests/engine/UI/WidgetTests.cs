@@ -160,4 +160,71 @@ public sealed class WidgetTests
         g.Stage.Root.Tap(left.X + 1, left.Y);
         Assert.Equal(0, reported);
     }
+
+    [Fact]
+    public void AProviderMixesKindsTheWheelScrollsAndResizeToFitShowsWholeItems()
+    {
+        using var g = new GalleryPage();
+        var list = new UIList { DefaultItem = "ui://Gallery/GalleryRow", LineGap = 10 };
+        list.ItemProvider = i => i % 3 == 0 ? "ui://Gallery/ItemCell" : "ui://Gallery/GalleryRow";
+        list.SetSize(900, 400);
+        g.Page.AddChild(list);
+        list.NumItems = 6;
+        Assert.Equal("ui://Gallery/ItemCell", list.GetChildAt(3)!.ResourceUrl);
+        Assert.Equal("ui://Gallery/GalleryRow", list.GetChildAt(4)!.ResourceUrl);
+        list.ItemProvider = null;
+        list.NumItems = 2;
+        // 190 (cell) + 10 + 160 (row): both whole.
+        list.ResizeToFit(2);
+        Assert.Equal(360f, list.Height);
+
+        list.SetSize(900, 200);
+        g.Stage.Step();
+        SkiaSharp.SKPoint p = UIStage.Center(list);
+        g.Stage.Root.Wheel(p.X, p.Y, -1);
+        Assert.Equal(120f, list.ScrollPane!.PosY);
+        g.Stage.Root.Wheel(p.X, p.Y, -5);
+        Assert.Equal(list.ScrollPane.MaxY, list.ScrollPane.PosY);
+    }
+
+    [Fact]
+    public void ALoaderShowsAPictureOrAComponentAndAnEmptyAddressClears()
+    {
+        using var g = new GalleryPage();
+        var loader = new UILoader();
+        loader.SetSize(300, 300);
+        g.Page.AddChild(loader);
+        loader.Url = "ui://Theme/iconGem";
+        Assert.NotNull(loader.Picture);
+        loader.Url = "ui://Gallery/ItemCell";
+        Assert.Null(loader.Picture);
+        Assert.Equal("ItemCell", loader.Content!.Name);
+        // Scaled to fit the box, centred.
+        Assert.Equal(300f / 190f, loader.Content.ScaleX, 3);
+        loader.Url = "";
+        Assert.Null(loader.Content);
+        Assert.Equal(0, loader.NumChildren);
+
+        UIObjectFactory.LoaderCreator = () => new UILoader { Name = "game loader" };
+        Assert.Equal("game loader", UIObjectFactory.ForKind("Loader")!.Name);
+        UIObjectFactory.LoaderCreator = null;
+    }
+
+    [Fact]
+    public void AFilterBrightensWhatItCovers()
+    {
+        var stage = new UIStage();
+        var box = new UIGraph
+        {
+            Shape = UIGraphShape.Rect,
+            FillColor = new SkiaSharp.SKColor(100, 100, 100),
+        };
+        box.SetSize(10, 10);
+        stage.Root.AddChild(box);
+        box.Filter = UIFilters.Brightness(0.2f);
+        using var bitmap = new SkiaSharp.SKBitmap(20, 20);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+            stage.Root.DrawStage(canvas);
+        Assert.Equal(151, bitmap.GetPixel(5, 5).Red);
+    }
 }

@@ -101,9 +101,22 @@ public partial class UIObject
             return;
         canvas.Save();
         canvas.Concat(LocalMatrix);
-        DrawContent(canvas, a, parentGrayed || grayed);
+        if (Filter != null)
+        {
+            using var layer = new SKPaint { ColorFilter = Filter };
+            canvas.SaveLayer(layer);
+            DrawContent(canvas, a, parentGrayed || grayed);
+            canvas.Restore();
+        }
+        else
+        {
+            DrawContent(canvas, a, parentGrayed || grayed);
+        }
         canvas.Restore();
     }
+
+    /// <summary>A colour filter over the object and all it holds (a brightened icon), or null.</summary>
+    public SKColorFilter? Filter { get; set; }
 
     /// <summary>Draws the kind's own look in its local space.</summary>
     protected virtual void DrawContent(SKCanvas canvas, float alpha, bool isGrayed) { }
