@@ -73,4 +73,32 @@ public sealed class EngineStageTests
         Assert.False(Zenthra.Engine.Objects.Component.IsAlive(renderer));
         stage.Root.Dispose();
     }
+
+    [Fact]
+    public void ASubtreeOnASortingLayerDrawsInThatLayersPlace()
+    {
+        using var runtime = new EngineRuntime(new EngineOptions { Seed = 1 });
+        runtime.SortingLayers.Set("Default", "Front");
+        UIStageRenderer stage = UIStageRenderer.Install(runtime);
+        var under = new UIGraph { Shape = UIGraphShape.Rect, FillColor = SKColors.Green };
+        var over = new UIGraph { Shape = UIGraphShape.Rect, FillColor = SKColors.Blue };
+        under.SetSize(100, 100);
+        over.SetSize(100, 100);
+        var panel = new UIComponent();
+        panel.SetPosition(200, 300);
+        panel.AddChild(under);
+        stage.Root.AddChild(panel);
+        stage.Root.AddChild(over);
+        over.SetPosition(200, 300);
+        Assert.Equal(SKColors.Blue, PixelAt(runtime, 250, 350));
+        under.GraphicsLayer = "Front";
+        runtime.RunUpdate();
+        Assert.Equal(SKColors.Green, PixelAt(runtime, 250, 350));
+        panel.Alpha = 0f;
+        Assert.Equal(SKColors.Blue, PixelAt(runtime, 250, 350));
+        under.GraphicsLayer = null;
+        panel.Alpha = 1f;
+        Assert.Equal(SKColors.Blue, PixelAt(runtime, 250, 350));
+        stage.Root.Dispose();
+    }
 }

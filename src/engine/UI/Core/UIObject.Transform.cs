@@ -94,7 +94,12 @@ public partial class UIObject
     /// <summary>Draws the object and what it holds onto a canvas in its parent's space.</summary>
     public void Draw(SKCanvas canvas, float parentAlpha = 1f, bool parentGrayed = false)
     {
-        if (!EffectiveVisible || IsDegenerate || IsDisposed)
+        if (
+            !EffectiveVisible
+            || IsDegenerate
+            || IsDisposed
+            || (layerRenderer != null && !drawingOnLayer)
+        )
             return;
         float a = parentAlpha * Alpha;
         if (a <= 0f)
@@ -113,6 +118,43 @@ public partial class UIObject
             DrawContent(canvas, a, parentGrayed || grayed);
         }
         canvas.Restore();
+    }
+
+    private UILayerRenderer? layerRenderer;
+    private bool drawingOnLayer;
+    private string? graphicsLayer;
+
+    /// <summary>
+    /// A sorting layer of the engine's draw order that this subtree is drawn on instead of with the stage; null draws
+    /// it with the stage. Touches are not affected.
+    /// </summary>
+    public string? GraphicsLayer
+    {
+        get => graphicsLayer;
+        set
+        {
+            if (graphicsLayer == value)
+                return;
+            graphicsLayer = value;
+            DetachLayer();
+            if (!string.IsNullOrEmpty(value) && !IsDisposed)
+                layerRenderer = UILayerRenderer.Attach(this, value);
+        }
+    }
+
+    internal void DrawOnLayer(SKCanvas canvas, float alpha, bool grayed)
+    {
+        drawingOnLayer = true;
+        Draw(canvas, alpha, grayed);
+        drawingOnLayer = false;
+    }
+
+    internal void DetachLayer()
+    {
+        if (layerRenderer == null)
+            return;
+        Objects.GameObject.Destroy(layerRenderer.GameObject);
+        layerRenderer = null;
     }
 
     /// <summary>A colour filter over the object and all it holds (a brightened icon), or null.</summary>
