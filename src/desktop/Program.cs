@@ -3,6 +3,7 @@ using System.IO;
 using Zenthra.Desktop.Demo;
 using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
+using Zenthra.Foundation;
 using Zenthra.Server;
 
 namespace Zenthra.Desktop;
@@ -28,6 +29,15 @@ public static class Program
             return 0;
         }
         Directory.CreateDirectory(options.DataFolder);
+        using SaveFolderLock? folderLock = SaveFolderLock.TryAcquire(options.DataFolder);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(
+                $"Another copy of the game is already playing from {options.DataFolder}; close it first."
+            );
+            return 1;
+        }
+        AppPaths.persistentDataPath = options.DataFolder;
 
         TimeProvider time = TimeProvider.System;
         var engineOptions = new EngineOptions { Clock = time, ContentRoot = options.ContentFolder };

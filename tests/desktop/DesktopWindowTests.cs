@@ -9,6 +9,7 @@ using System.Threading.Tasks;
 using SkiaSharp;
 using Xunit;
 using Zenthra.Desktop.Demo;
+using Zenthra.Server;
 
 namespace Zenthra.Desktop.Tests;
 
@@ -119,7 +120,7 @@ public sealed class DesktopWindowTests
             RequireDisplay();
         ProcessRun run = ProcessRun.Start(
             "dotnet",
-            [DesktopProcess.Assembly, "--demo", "--data", Path.GetTempPath()],
+            [DesktopProcess.Assembly, "--demo", "--data", FreshFolder()],
             StartLimit,
             info =>
             {
@@ -140,6 +141,34 @@ public sealed class DesktopWindowTests
         );
         string line = Assert.Single(lines);
         Assert.Contains(reason, line);
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameSaveFolderSaysSoAndExits()
+    {
+        string data = FreshFolder();
+        using SaveFolderLock? held = SaveFolderLock.TryAcquire(data);
+        Assert.NotNull(held);
+        ProcessRun run = ProcessRun.Start(
+            "dotnet",
+            [DesktopProcess.Assembly, "--demo", "--data", data],
+            StartLimit
+        );
+        Assert.Equal(1, run.ExitCode);
+        string line = Assert.Single(
+            (run.Output + run.Errors).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        );
+        Assert.Contains("Another copy", line);
+    }
+
+    private static string FreshFolder()
+    {
+        string folder = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-desktop-" + Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(folder);
+        return folder;
     }
 
     private static void RequireDisplay() =>
