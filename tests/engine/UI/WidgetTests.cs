@@ -124,7 +124,10 @@ public sealed class WidgetTests
         g.Stage.Tap(input);
         Assert.Same(input, g.Stage.Root.Focus);
 
+        g.Stage.Root.TypeComposition("li");
+        Assert.Equal(("", "li"), (input.Text, input.PlainText));
         g.Stage.Root.TypeText("李逍遙");
+        Assert.Equal("", input.Composition);
         g.Stage.Root.TypeText("𠀀");
         Assert.Equal("李逍遙𠀀", input.Text);
         g.Stage.Root.TypeBackspace();

@@ -100,6 +100,9 @@ public sealed class UIStageRenderer : Renderer, IInputHandler
             case InputEventKind.Text when Root.Focus is UITextInput:
                 Root.TypeText(e.Text ?? "");
                 return true;
+            case InputEventKind.TextEditing when Root.Focus is UITextInput:
+                Root.TypeComposition(e.Text ?? "");
+                return true;
             case InputEventKind.KeyDown when Root.Focus is UITextInput:
                 if (e.Key == Key.Backspace)
                     Root.TypeBackspace();

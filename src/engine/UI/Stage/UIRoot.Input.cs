@@ -145,6 +145,10 @@ public partial class UIRoot
     /// <summary>Text typed by the player (the host's text entry; composed CJK text arrives whole).</summary>
     public void TypeText(string text) => (focus as UITextInput)?.InsertText(text);
 
+    /// <summary>What the input method is composing, shown in the focused input until it commits.</summary>
+    public void TypeComposition(string composing) =>
+        (focus as UITextInput)?.SetComposition(composing);
+
     public void TypeBackspace() => (focus as UITextInput)?.DeleteBackward();
 
     public void TypeEnter() => (focus as UITextInput)?.Submit();

@@ -35,10 +35,22 @@ public class UITextInput : UIText
     /// <summary>Raised by the Enter key.</summary>
     public UIEvent OnSubmit => onSubmit ??= new UIEvent();
 
+    /// <summary>Text the input method is still composing: shown after the text, not yet part of it.</summary>
+    public string Composition { get; private set; } = "";
+
     protected override string DisplayText =>
-        Text.Length == 0 && !Focused ? Prompt
+        Text.Length == 0 && Composition.Length == 0 && !Focused ? Prompt
         : Password ? new string('•', new StringInfo(Text).LengthInTextElements)
-        : Text;
+        : Text + Composition;
+
+    /// <summary>Shows what the input method composes; committed text replaces it.</summary>
+    public void SetComposition(string composing)
+    {
+        if (!Editable || Composition == composing)
+            return;
+        Composition = composing ?? "";
+        Invalidate();
+    }
 
     protected override UITextFormat DisplayFormat
     {
@@ -57,6 +69,7 @@ public class UITextInput : UIText
     {
         if (!Editable || string.IsNullOrEmpty(typed))
             return;
+        Composition = "";
         string next = Text + typed.Replace("\r", "").Replace("\n", SingleLine ? "" : "\n");
         if (MaxLength > 0)
         {
