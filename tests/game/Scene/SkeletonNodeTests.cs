@@ -185,4 +185,66 @@ public sealed class SkeletonNodeTests
         Assert.Equal(SKColors.SaddleBrown, bitmap.GetPixel(150, 220)); // the post
         Assert.Equal(SKColors.SteelBlue, bitmap.GetPixel(190, 120)); // the lifted arm
     }
+
+    private static void run(EngineRuntime engine, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds * 60f + 0.5f); i++)
+            engine.Step(1.0 / 60.0);
+    }
+
+    [Fact]
+    public void PlayThenRemoveLeavesTheParentWhenTheClipEndsAndNeedsTheClip()
+    {
+        using EngineRuntime engine = make();
+        CCNode root = node("root");
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        root.addChild(sa);
+        int calls = 0;
+
+        Assert.Equal(0f, sa.runRemoveActionByAnimationAsINode("missing", () => calls++));
+        Assert.Equal(1f, sa.runRemoveActionByAnimationAsINode("lift", () => calls++));
+        run(engine, 0.9f);
+        Assert.True(sa.parentExist);
+        run(engine, 0.2f);
+        Assert.False(sa.parentExist);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void ASecondRemoveRequestEndsTheFirstAndNeverTouchesTheReleasedNodesNextUser()
+    {
+        using EngineRuntime engine = make();
+        CCNode root = node("root");
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        root.addChild(sa);
+        List<string> calls = new();
+        sa.runRemoveActionByAnimationAsINode("lift", () => calls.Add("first"));
+        run(engine, 0.2f);
+
+        Assert.Equal(0f, sa.runRemoveActionByAnimationAsINode("lift", () => calls.Add("second")));
+        Assert.Equal(new[] { "first" }, calls);
+        Assert.False(sa.parentExist);
+
+        // The pool hands the same node to a new user, who must keep it.
+        SkeletonAnimation reused = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        Assert.Same(sa, reused);
+        CCNode holder = node("holder");
+        holder.addChild(reused);
+        run(engine, 1.5f);
+        Assert.True(reused.parentExist);
+        Assert.Equal(new[] { "first" }, calls);
+    }
+
+    [Fact]
+    public void ANodeSeriesStartsWithItsSequenceAndANewSeriesDropsTheRest()
+    {
+        using EngineRuntime engine = make();
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        sa.runSeriesAnimationAsINode(["lift", "lift"]);
+        Assert.Null(sa.AnimationState!.GetCurrent(0));
+        run(engine, 0.1f);
+        Assert.False(sa.AnimationState.GetCurrent(0)!.Loop);
+        run(engine, 1.0f);
+        Assert.True(sa.AnimationState.GetCurrent(0)!.Loop);
+    }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Zenthra.Engine;
 using Zenthra.Engine.Tweening;
@@ -9,6 +10,23 @@ namespace Zenthra.Scene.Actions;
 public static partial class INodeAction
 {
     private static readonly List<Tween> found = new();
+
+    /// <summary>A new empty sequence aimed at the node, on the game's clock.</summary>
+    public static Sequence createSequence(INode node) => Tweens.Sequence().SetTarget(node);
+
+    /// <summary>A callback that takes the node out of its parent (or releases a parentless one).</summary>
+    public static Action removeCallBack(INode node) => node.removeFromParent;
+
+    public static Action showCallBack(INode node) => () => node.visible = true;
+
+    public static Action hideCallBack(INode node) => () => node.visible = false;
+
+    /// <summary>Fades the node's own alpha through its writer, on unscaled time.</summary>
+    public static ValueTween<float> fadeTo(INode node, float endValue, float duration) =>
+        Tweens
+            .To(() => node.alpha, a => node.alpha = a, endValue, duration)
+            .SetUnscaled()
+            .SetTarget(node);
 
     /// <summary>Kills every tween aimed at the node, completing none.</summary>
     public static void stopAllActions(INode node) => Tweens.Kill(node);
