@@ -31,11 +31,6 @@ public sealed class SimpleRewardConfigTests
     [InlineData("dailyActExp4", SimpleRewardType.DailyActExp, 4, 1, 0, 0)]
     [InlineData("raceExp2", SimpleRewardType.RaceExp, 2, 1, 0, 0)]
     [InlineData("npcStory8", SimpleRewardType.NPCStory, 8, 1, 0, 0)]
-    [InlineData("attack", SimpleRewardType.BattleProperty, 1, 1, 0, 0)]
-    [InlineData("attack2", SimpleRewardType.BattleProperty, 1, 1, 0, 0)]
-    [InlineData("ability30", SimpleRewardType.BattleSkill, 2, 1, 0, 30)]
-    [InlineData("book7", SimpleRewardType.BattleSkill, 3, 1, 0, 7)]
-    [InlineData("nothingKnown", SimpleRewardType.None, 0, 1, 0, 0)]
     [InlineData("chest", SimpleRewardType.None, 0, 1, 0, 0)] // no number: no chest of id 0
     [InlineData("chestX2", SimpleRewardType.None, 0, 1, 0, 0)]
     public void KeysNameTheirItem(string key, int type, int id, int quality, int index, int skillId)

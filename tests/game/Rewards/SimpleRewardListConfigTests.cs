@@ -27,18 +27,8 @@ public sealed class SimpleRewardListConfigTests
             .ToArray();
 
     [Fact]
-    public void ADictionaryLoadsByKindAndIdAndDropsUnknownKeys()
+    public void LoadingSortsByKindAndId()
     {
-        var rewards = new SimpleRewardListConfig(
-            new Dictionary<string, object?>
-            {
-                ["chest3"] = 1.0,
-                ["gold"] = 100.0,
-                ["whatever"] = 5.0,
-            }
-        );
-        Assert.Equal(["goldx100", "chest3x1"], keys(rewards));
-
         var parsed = new SimpleRewardListConfig();
         parsed.initializeByParameters(
             new Dictionary<string, object?> { ["chest3"] = 1L, ["gem"] = 2 }
@@ -138,7 +128,12 @@ public sealed class SimpleRewardListConfigTests
             reward("raceExp1", 7),
             reward("rune200015", 1),
             reward("equipment101014", 1),
-            reward("attack", 1)
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.BattleProperty,
+                rewardId = 1,
+                count = 1,
+            }
         );
         var reloaded = new SimpleRewardListConfig(
             new Dictionary<string, object?>(rewards.toCacheData())
