@@ -17,9 +17,9 @@ public static partial class INodeAction
     /// <summary>A callback that takes the node out of its parent (or releases a parentless one).</summary>
     public static Action removeCallBack(INode node) => node.removeFromParent;
 
-    public static Action showCallBack(INode node) => () => node.visible = true;
+    public static Action showCallBack(INode node) => setVisibleCallBack(node, true);
 
-    public static Action hideCallBack(INode node) => () => node.visible = false;
+    public static Action hideCallBack(INode node) => setVisibleCallBack(node, false);
 
     /// <summary>Fades the node's own alpha through its writer, on unscaled time.</summary>
     public static ValueTween<float> fadeTo(INode node, float endValue, float duration) =>

@@ -1,0 +1,96 @@
+using System;
+using System.Numerics;
+using Zenthra.Engine;
+using Zenthra.Engine.Tweening;
+using Zenthra.Scene.Nodes;
+
+namespace Zenthra.Scene.Actions;
+
+// Value tweens read through the node's reader when they start and write through its writer, on unscaled time.
+public static partial class INodeAction
+{
+    private static T aimed<T>(T tween, INode node)
+        where T : Tween => tween.SetUnscaled().SetTarget(node);
+
+    public static ValueTween<float> fadeOut(INode node, float duration) =>
+        fadeTo(node, 0f, duration);
+
+    public static ValueTween<float> fadeIn(INode node, float duration) =>
+        fadeTo(node, 1f, duration);
+
+    public static ValueTween<float> rotateTo(INode node, float endValue, float duration) =>
+        aimed(Tweens.To(() => node.rotation, v => node.rotation = v, endValue, duration), node);
+
+    public static ValueTween<float> rotateBy(INode node, float endValue, float duration) =>
+        rotateTo(node, node.rotation + endValue, duration);
+
+    public static ValueTween<Vector2> moveTo(INode node, Vector2 endValue, float duration) =>
+        aimed(Tweens.To(() => node.xy, v => node.xy = v, endValue, duration), node);
+
+    public static ValueTween<float> moveXTo(INode node, float endValue, float duration) =>
+        aimed(Tweens.To(() => node.x, v => node.x = v, endValue, duration), node);
+
+    public static ValueTween<float> moveYTo(INode node, float endValue, float duration) =>
+        aimed(Tweens.To(() => node.y, v => node.y = v, endValue, duration), node);
+
+    public static ValueTween<Vector2> moveBy(INode node, Vector2 endValue, float duration) =>
+        moveTo(node, node.xy + endValue, duration);
+
+    public static ValueTween<float> moveXBy(INode node, float endValue, float duration) =>
+        moveXTo(node, node.x + endValue, duration);
+
+    public static ValueTween<float> moveYBy(INode node, float endValue, float duration) =>
+        moveYTo(node, node.y + endValue, duration);
+
+    public static ValueTween<float> scaleTo(INode node, float endValue, float duration) =>
+        aimed(Tweens.To(() => node.scale, v => node.scale = v, endValue, duration), node);
+
+    public static ValueTween<float> scaleXTo(INode node, float endValue, float duration) =>
+        aimed(Tweens.To(() => node.scaleX, v => node.scaleX = v, endValue, duration), node);
+
+    public static ValueTween<float> scaleYTo(INode node, float endValue, float duration) =>
+        aimed(Tweens.To(() => node.scaleY, v => node.scaleY = v, endValue, duration), node);
+
+    public static ValueTween<Color> tintTo(INode node, Color endValue, float duration) =>
+        aimed(Tweens.To(() => node.color, v => node.color = v, endValue, duration), node);
+
+    public static Action setVisibleCallBack(INode node, bool visible) =>
+        () => node.visible = visible;
+
+    /// <summary>The first tween aimed at the node whose id equals the tag.</summary>
+    public static Tween? getActionByTag(INode node, object tag)
+    {
+        found.Clear();
+        EngineRuntime.Current.Tweens.FindByTarget(node, found);
+        Tween? hit = null;
+        foreach (Tween t in found)
+            if (Equals(t.Id, tag))
+            {
+                hit = t;
+                break;
+            }
+        found.Clear();
+        return hit;
+    }
+
+    public static void runRemoveAction(INode node, float duration) =>
+        createSequence(node).AppendInterval(duration).OnComplete(removeCallBack(node));
+
+    /// <summary>Fades out over the duration, waits as long again, then leaves the parent.</summary>
+    public static void runRemoveActionByFadeOut(INode node, float duration) =>
+        createSequence(node)
+            .Append(fadeTo(node, 0f, duration))
+            .AppendInterval(duration)
+            .OnComplete(removeCallBack(node));
+
+    public static void runCallbackByDuration(INode node, float duration, Action callback) =>
+        createSequence(node).AppendInterval(duration).AppendCallback(callback);
+
+    public static void runShowActionByDuration(INode node, float duration, bool visible) =>
+        createSequence(node)
+            .AppendInterval(duration)
+            .AppendCallback(setVisibleCallBack(node, visible));
+
+    public static Sequence runDelayAction(INode node, float delay, Action callback) =>
+        createSequence(node).AppendInterval(delay).OnComplete(callback);
+}
