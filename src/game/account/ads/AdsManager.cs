@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Zenthra.Account.Ui;
 using Zenthra.Foundation;
 
 namespace Zenthra.Account.Ads;
@@ -9,8 +10,8 @@ public sealed class AdsManager : SingletonData<AdsManager>
 {
     private readonly List<AdsUtils> _utils = new();
 
-    /// <summary>What plays an ad; the local stand-in unless a window that shows a card is given.</summary>
-    public IRewardedAdPlayer player { get; set; } = new LocalAdPlayer();
+    /// <summary>What plays an ad: the local card that the player can cancel (a plain wait when nothing is on screen).</summary>
+    public IRewardedAdPlayer player { get; set; } = new AdCardPlayer();
 
     /// <summary>Whether the player holds the no-ads privilege; the privilege cards answer it once they have loaded.</summary>
     public Func<bool> noAds { get; set; } = () => false;

@@ -4,8 +4,8 @@ using Zenthra.Engine.UI;
 namespace Zenthra.Account.Ads;
 
 /// <summary>
-/// This build's stand-in for an ad network: nothing is shown from outside; the ad is a short wait on the UI clock that
-/// succeeds when it runs out. A card window that can be cancelled takes its place through <see cref="AdsManager.player"/>.
+/// The ad as a bare wait on the UI clock that succeeds when it runs out: what the card falls back to when there is no
+/// stage to show it on.
 /// </summary>
 public sealed class LocalAdPlayer : IRewardedAdPlayer
 {
