@@ -68,4 +68,22 @@ public sealed class NodeActionTests
         run(engine, 0.2f);
         Assert.False(n.parentExist);
     }
+
+    [Fact]
+    public void ACompletionThatStopsAnotherNodesTaggedTweensDoesNotBreakTheStop()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode a = CCNode.node<CCNode>("a");
+        CCNode b = CCNode.node<CCNode>("b");
+        int done = 0;
+        INodeAction.runDelayAction(b, 5f, () => done += 10).SetId("Animate");
+        INodeAction
+            .runDelayAction(a, 5f, () => INodeAction.stopActionByTag(b, "Animate"))
+            .SetId("Animate");
+        INodeAction.runDelayAction(a, 5f, () => done++).SetId("Animate");
+
+        INodeAction.stopActionByTag(a, "Animate");
+
+        Assert.Equal(11, done);
+    }
 }

@@ -36,9 +36,11 @@ public static partial class INodeAction
     {
         found.Clear();
         EngineRuntime.Current.Tweens.FindByTarget(node, found);
-        foreach (Tween t in found)
+        // Completion callbacks may stop other nodes' tweens, which reuses the shared list: walk a copy.
+        Tween[] hits = found.ToArray();
+        found.Clear();
+        foreach (Tween t in hits)
             if (Equals(t.Id, tag))
                 t.Kill(complete: true);
-        found.Clear();
     }
 }
