@@ -1,0 +1,7 @@
+namespace Zenthra.Rewards;
+
+/// <summary>A live object that knows its catalogue entry.</summary>
+public interface IObject
+{
+    ObjectConfig? objectConfig { get; }
+}
