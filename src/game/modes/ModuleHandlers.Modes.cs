@@ -1,0 +1,10 @@
+using Zenthra.Modes;
+
+namespace Zenthra.Data.Handlers;
+
+// The chapter and mode modules, found by their class names in module.json.
+public static partial class ModuleHandlers
+{
+    static partial void registerEnergyDataHandler() =>
+        add(nameof(EnergyDataHandler), () => EnergyDataHandler.Instance);
+}
