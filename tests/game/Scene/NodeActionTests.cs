@@ -86,4 +86,22 @@ public sealed class NodeActionTests
 
         Assert.Equal(11, done);
     }
+
+    [Fact]
+    public void RemovingThroughAVariableDetachesTheNodeAndClearsTheVariable()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        CCNode root = CCNode.node<CCNode>("root");
+        CCNode? held = CCNode.node<CCNode>("held");
+        root.addChild(held);
+        CCNode child = held;
+
+        INodeChild.removeFromParent(ref held);
+
+        Assert.Null(held);
+        Assert.False(child.parentExist);
+        Assert.Equal(0, root.childrenCount);
+        INodeChild.removeFromParent(ref held);
+        Assert.Null(held);
+    }
 }
