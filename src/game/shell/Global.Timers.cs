@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Engine;
 using Zenthra.Net.Clock;
+using Zenthra.Shell.Popup;
 
 namespace Zenthra.Shell;
 
@@ -33,7 +34,15 @@ public sealed partial class Global
 
     public void removeUpdateTime(IUpdateTimeObject obj) => _updateTimeObjects.Remove(obj);
 
-    public void removeAllUpdateTime() => _updateTimeObjects.Clear();
+    /// <summary>
+    /// A restart begins with no registrations. The popup queue outlives restarts and registers only at birth, so it
+    /// is put back at once, or the current popup would get no more updates.
+    /// </summary>
+    public void removeAllUpdateTime()
+    {
+        _updateTimeObjects.Clear();
+        PopupManager.Instance.startTimer();
+    }
 
     /// <summary>Per frame, on real time: pausing the game's time scale does not stop the timers.</summary>
     public void UpdateBySecond() => updateBy1s(Time.UnscaledDeltaTime);

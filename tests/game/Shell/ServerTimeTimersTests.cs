@@ -58,9 +58,10 @@ public class ServerTimeTimersTests
             var timed = new Timed(_ => true);
             f.global.addUpdateTime(timed, first);
             f.global.addUpdateTime(timed, second);
+            int before = f.global.updateTimeObjectCount;
             f.global.removeUpdateTime(new Timed(_ => true));
             f.global.updateTimers();
-            Assert.Equal(1, f.global.updateTimeObjectCount);
+            Assert.Equal(before, f.global.updateTimeObjectCount);
             Assert.Single(timed.seen);
             Assert.Equal((0, 1), (first.saves, second.saves));
         }
