@@ -1,0 +1,206 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.IO;
+using System.Threading;
+using System.Threading.Tasks;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Engine;
+using Zenthra.Foundation.Convert;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+using Zenthra.Net.Stubs;
+using Zenthra.Protocol.Text;
+using Zenthra.Server;
+
+namespace Zenthra.Game.Tests.Data;
+
+/// <summary>The data framework, the game's transport and the real server in one process.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class ServerRoundTripTests
+{
+    private readonly string serverFolder = Path.Combine(
+        Path.GetTempPath(),
+        $"zenthra-roundtrip-{Guid.NewGuid():N}"
+    );
+
+    [Fact]
+    public async Task AnUploadedTableComesBackAfterBothEndsRestartWithTheLocalPackGone()
+    {
+        RunningServer server = await StartServer();
+        using var world = new GameWorld();
+        try
+        {
+            var account = Connect(world, server);
+            string user = account.Item1;
+            world.login(null);
+            var data = new EducationData(new LiveServices(user));
+            data.preload();
+            Change(data, 7);
+            UploadAndWait(data);
+            data.stop();
+            Disconnect();
+
+            await server.DisposeAsync();
+            server = await StartServer();
+            world.restart();
+            world.store.setValue("pack", "{}", "");
+            world.store.setValue("notes", "{}", "");
+            Connect(world, server, account);
+            world.login(FetchServerData());
+            Assert.Equal(7, NotesDataHandler.Instance.dataRoot!.n);
+        }
+        finally
+        {
+            Disconnect();
+            await server.DisposeAsync();
+            Directory.Delete(serverFolder, true);
+        }
+    }
+
+    [Fact]
+    public async Task AChangeMadeWhileTheServerIsDownSurvivesARestartAndIsUploadedLater()
+    {
+        RunningServer server = await StartServer();
+        using var world = new GameWorld();
+        try
+        {
+            var account = Connect(world, server);
+            string user = account.Item1;
+            world.login(null);
+            var data = new EducationData(new LiveServices(user));
+            data.preload();
+            await server.DisposeAsync();
+
+            Change(data, 5);
+            for (int second = 0; second < 61; second++)
+                Frame(data);
+            Pump(() => false, 1);
+            data.stop();
+            Disconnect();
+
+            // The game comes back first, then the server.
+            world.restart();
+            server = await StartServer();
+            Connect(world, server, account);
+            world.login(FetchServerData());
+            Assert.Equal(5, NotesDataHandler.Instance.dataRoot!.n);
+            var again = new EducationData(new LiveServices(user));
+            again.preload();
+            UploadAndWait(again);
+            again.stop();
+            Disconnect();
+
+            world.restart();
+            world.store.setValue("pack", "{}", "");
+            world.store.setValue("notes", "{}", "");
+            Connect(world, server, account);
+            world.login(FetchServerData());
+            Assert.Equal(5, NotesDataHandler.Instance.dataRoot!.n);
+        }
+        finally
+        {
+            Disconnect();
+            await server.DisposeAsync();
+            Directory.Delete(serverFolder, true);
+        }
+    }
+
+    private Task<RunningServer> StartServer() =>
+        ServerHost.StartAsync(serverFolder, 0, TimeProvider.System);
+
+    private static void Change(EducationData data, int n)
+    {
+        NotesDataHandler.Instance.dataRoot!.n = n;
+        data.addCacheData("notes");
+        data.lateUpdate(0);
+    }
+
+    private static void Frame(EducationData data)
+    {
+        data.update(1);
+        data.lateUpdate(1);
+    }
+
+    // Sixty seconds of play, then frames until the server has answered the upload.
+    private static void UploadAndWait(EducationData data)
+    {
+        for (int second = 0; second < 61; second++)
+            Frame(data);
+        Assert.NotEmpty(data.packData.tmpDatas);
+        Assert.True(Pump(() => data.packData.tmpDatas.Count == 0));
+        Assert.Empty(data.packData.datas);
+    }
+
+    /// <summary>Opens the channel, registers (or keeps) the user and keys the store by its id.</summary>
+    private static (string, string) Connect(
+        GameWorld world,
+        RunningServer server,
+        (string user, string token)? account = null
+    )
+    {
+        HttpConfig.setServer(server.BaseUrl);
+        HttpConfig.userId = account?.user ?? "";
+        HttpConfig.userToken = account?.token ?? "";
+        NetReachability.query = () => true;
+        ClientIdentity.uniqueId = "device-roundtrip";
+        SocketIOManager channel = SocketIOManager.Instance!;
+        channel.start();
+        Assert.True(Pump(() => channel.established));
+        if (account == null)
+        {
+            var answers = new List<WebSocketRequest>();
+            channel.requestSuccEvent += answers.Add;
+            AccountLoginHttpRequest.RequestRegister();
+            Assert.True(Pump(() => answers.Count == 1));
+            channel.requestSuccEvent -= answers.Add;
+            AccountLoginModel login = ((AccountLoginResp)answers[0].message!.body!).Data;
+            account = (login.UserId, login.UserToken);
+            HttpConfig.userId = login.UserId;
+            HttpConfig.userToken = login.UserToken;
+        }
+        world.store.setSecretSourceKey(account.Value.user);
+        return account.Value;
+    }
+
+    private static Dictionary<string, object?>? FetchServerData()
+    {
+        SocketIOManager channel = SocketIOManager.Instance!;
+        var answers = new List<WebSocketRequest>();
+        channel.requestSuccEvent += answers.Add;
+        var failures = new List<WebSocketRequest>();
+        channel.requestFailEvent += failures.Add;
+        UserGetSocketRequest.Request();
+        Assert.True(Pump(() => answers.Count + failures.Count == 1));
+        channel.requestSuccEvent -= answers.Add;
+        channel.requestFailEvent -= failures.Add;
+        Assert.Empty(failures);
+        var reply = (UserGetResp)answers[0].message!.body!;
+        return JsonParse.DeserializeObject<Dictionary<string, object?>>(
+            PackedText.Unpack(reply.Data.Json)
+        );
+    }
+
+    private static void Disconnect()
+    {
+        if (SocketIOManager.Current is { } channel)
+            Zenthra.Engine.Objects.GameObject.DestroyImmediate(channel.GameObject);
+    }
+
+    private static bool Pump(Func<bool> condition, double seconds = 10)
+    {
+        EngineRuntime engine = EngineRuntime.Current;
+        Stopwatch watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > seconds)
+                return false;
+            engine.RunUpdate();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+}
