@@ -1,0 +1,143 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Data.Names;
+using Zenthra.Systems.Heroes;
+
+namespace Zenthra.Data;
+
+// The hero's part of the game state: its selection, quality and mute, and the attack and health totals
+// shown on the hero page and sent to the server as the public hero summary.
+public sealed partial class EducationData
+{
+    public const float UploadHeroPropertyInterval = 5f;
+
+    public HeroConfigRoot heroConfigRoot => HeroDataHandler.Instance.configRoot!;
+
+    public HeroDataRoot heroDataRoot => HeroDataHandler.Instance.dataRoot!;
+
+    /// <summary>"attack" and "health" totals; empty until the first <see cref="updateHeroProperty"/>.</summary>
+    public Dictionary<string, double> curProperty { get; private set; } = new();
+
+    public bool uploadHeroPropertyDirty { get; private set; }
+    public float currentUploadHeroPropertyDelay { get; private set; }
+    public float uploadHeroPropertyDelay { get; private set; } = UploadHeroPropertyInterval;
+
+    public event Action<bool>? changeMuteAction;
+
+    /// <summary>Raised when a reward window closes, so the hero page shows the change it kept.</summary>
+    public event Action? onShowHeroPropertyChangeEvent;
+
+    public void showHeroPropertyChange() => onShowHeroPropertyChangeEvent?.Invoke();
+
+    public void selectHero(HeroData heroData)
+    {
+        heroDataRoot.select(heroData);
+        saveHero();
+    }
+
+    public void saveHero() => addCacheData(EduModule.Hero);
+
+    public void setMute(HeroData heroData, bool mute)
+    {
+        heroData.setMute(mute);
+        changeMuteAction?.Invoke(mute);
+        saveHero();
+    }
+
+    public double getProperty(string name) => curProperty.GetValueOrDefault(name, 0);
+
+    public void setUploadHeroPropertyDirty() => uploadHeroPropertyDirty = true;
+
+    /// <summary>Sums the hero's totals from its base stats and every source of gear, then marks them for upload.</summary>
+    public void updateHeroProperty()
+    {
+        HeroBasicConfig? basic = heroConfigRoot.getConfig(1)?.Basic;
+        double attack = basic?.Attack ?? 0;
+        double health = basic?.Health ?? 0;
+        // Rates are summed in single precision, as the gear tables hold them.
+        float attackRate = 1f;
+        float healthRate = 1f;
+        addEquipmentHeroProperty(ref attack, ref health, ref attackRate, ref healthRate);
+        addRuneHeroProperty(ref attack, ref health, ref attackRate, ref healthRate);
+        addTalentHeroProperty(ref attack, ref health);
+        addRelicHeroProperty(ref attack, ref health, ref attackRate, ref healthRate);
+        curProperty["attack"] = attack * (double)attackRate;
+        curProperty["health"] = health * (double)healthRate;
+        uploadHeroPropertyDirty = true;
+    }
+
+    /// <summary>Queues the public hero summary: totals, name and avatar, gear and chapter.</summary>
+    public void uploadHeroProperty()
+    {
+        var ps = new Dictionary<string, object?>
+        {
+            ["attack"] = getProperty("attack"),
+            ["health"] = getProperty("health"),
+        };
+        Account.PlayerData? player = Account.PlayerDataHandler.Instance.dataRoot;
+        ps["userName"] = player?.showName ?? "";
+        ps["avatarId"] = player?.avatarId ?? 0;
+        if (!string.IsNullOrEmpty(player?.avatarUrl))
+            ps["avatarUrl"] = player.avatarUrl;
+        addHeroSummaryGear(ps);
+        int chapterId = 0;
+        readHeroSummaryChapterId(ref chapterId);
+        ps["chapterId"] = chapterId;
+        uploadPlayerInfo(ps);
+    }
+
+    public void uploadPlayerInfo(Dictionary<string, object?> ps) =>
+        addSocketMsg(ps, EduModule.Player, "update", null);
+
+    partial void startHero()
+    {
+        uploadHeroPropertyDirty = true;
+        currentUploadHeroPropertyDelay = 0;
+        uploadHeroPropertyDelay = UploadHeroPropertyInterval;
+        curProperty = new Dictionary<string, double>();
+    }
+
+    partial void updateHero(float dt)
+    {
+        currentUploadHeroPropertyDelay += dt;
+        if (currentUploadHeroPropertyDelay < uploadHeroPropertyDelay)
+            return;
+        currentUploadHeroPropertyDelay = 0;
+        if (!uploadHeroPropertyDirty)
+            return;
+        uploadHeroPropertyDirty = false;
+        uploadHeroProperty();
+    }
+
+    partial void stopHero() => changeMuteAction = null;
+
+    // Each gear system adds its share of the totals from its own state.
+    partial void addEquipmentHeroProperty(
+        ref double attack,
+        ref double health,
+        ref float attackRate,
+        ref float healthRate
+    );
+
+    partial void addRuneHeroProperty(
+        ref double attack,
+        ref double health,
+        ref float attackRate,
+        ref float healthRate
+    );
+
+    partial void addTalentHeroProperty(ref double attack, ref double health);
+
+    partial void addRelicHeroProperty(
+        ref double attack,
+        ref double health,
+        ref float attackRate,
+        ref float healthRate
+    );
+
+    // The "equipment" and "rune" lists of the summary, from the loadout and the equipped runes.
+    partial void addHeroSummaryGear(Dictionary<string, object?> ps);
+
+    // The current chapter of the main chapter mode.
+    partial void readHeroSummaryChapterId(ref int chapterId);
+}
