@@ -109,8 +109,70 @@ public sealed class ServerRoundTripTests
         }
     }
 
-    private Task<RunningServer> StartServer() =>
-        ServerHost.StartAsync(serverFolder, 0, TimeProvider.System);
+    [Fact]
+    public async Task ADroppedSocketLosesNoModuleMessageAndAppliesNoneTwice()
+    {
+        RunningServer server = await StartServer();
+        using var world = new GameWorld();
+        try
+        {
+            var account = Connect(world, server);
+            int port = new Uri(server.BaseUrl).Port;
+            world.login(null);
+            var data = new EducationData(new LiveServices(account.Item1));
+            data.preload();
+            var applied = new Dictionary<int, int>();
+            void Send(int n)
+            {
+                applied[n] = 0;
+                data.addSocketMsg(
+                    new Dictionary<string, object?> { ["n"] = n },
+                    "user",
+                    "login",
+                    answer =>
+                    {
+                        Assert.Equal(0, answer.code);
+                        applied[n]++;
+                    }
+                );
+            }
+
+            Send(1);
+            Send(2);
+            await server.DisposeAsync();
+            for (int frame = 0; frame < 30; frame++)
+            {
+                Frame(data);
+                Pump(() => false, 0.02);
+            }
+            Send(3);
+            server = await StartServer(port);
+            Assert.True(
+                Pump(() => applied.Count == 3 && !applied.ContainsValue(0), 20, () => Frame(data))
+            );
+            Send(4);
+            Assert.True(
+                Pump(() => applied.Count == 4 && !applied.ContainsValue(0), 10, () => Frame(data))
+            );
+            for (int frame = 0; frame < 30; frame++)
+            {
+                Frame(data);
+                Pump(() => false, 0.02);
+            }
+            Assert.All(applied.Values, count => Assert.Equal(1, count));
+            Assert.Equal(0, data.socketMsgData.instanceCount);
+            data.stop();
+        }
+        finally
+        {
+            Disconnect();
+            await server.DisposeAsync();
+            Directory.Delete(serverFolder, true);
+        }
+    }
+
+    private Task<RunningServer> StartServer(int port = 0) =>
+        ServerHost.StartAsync(serverFolder, port, TimeProvider.System);
 
     private static void Change(EducationData data, int n)
     {
@@ -190,7 +252,7 @@ public sealed class ServerRoundTripTests
             Zenthra.Engine.Objects.GameObject.DestroyImmediate(channel.GameObject);
     }
 
-    private static bool Pump(Func<bool> condition, double seconds = 10)
+    private static bool Pump(Func<bool> condition, double seconds = 10, Action? frame = null)
     {
         EngineRuntime engine = EngineRuntime.Current;
         Stopwatch watch = Stopwatch.StartNew();
@@ -199,6 +261,7 @@ public sealed class ServerRoundTripTests
             if (watch.Elapsed.TotalSeconds > seconds)
                 return false;
             engine.RunUpdate();
+            frame?.Invoke();
             Thread.Sleep(1);
         }
         return true;
