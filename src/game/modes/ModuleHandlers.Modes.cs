@@ -7,4 +7,7 @@ public static partial class ModuleHandlers
 {
     static partial void registerEnergyDataHandler() =>
         add(nameof(EnergyDataHandler), () => EnergyDataHandler.Instance);
+
+    static partial void registerUnlockSystemDataHandler() =>
+        add(nameof(UnlockSystemDataHandler), () => UnlockSystemDataHandler.Instance);
 }
