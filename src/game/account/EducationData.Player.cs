@@ -41,6 +41,13 @@ public sealed partial class EducationData
         savePlayer();
     }
 
+    /// <summary>Keeps the changed name or avatar and tells the server, so that others see it too.</summary>
+    public void updatePlayerProfile()
+    {
+        savePlayer();
+        uploadPlayerProfile(playerData);
+    }
+
     public void updateHadPopRateWindow()
     {
         playerData.hadPopRateWindow = true;

@@ -1,0 +1,159 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Zenthra.Data;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Sound;
+using Zenthra.UI.SettingUI;
+
+namespace Zenthra.Account.Ui;
+
+/// <summary>
+/// The settings window: music, effects and far-view switches, the language (stored, then the game closes), the shown
+/// name and the portrait, the public player number, and deleting the account behind a second, explicit confirmation.
+/// </summary>
+public sealed class SettingDetailWindow : UIWindow
+{
+    public const string Package = "SettingUI";
+    public const string UserIdFormat = "编号：{0}";
+    public const string MainPage = "main";
+    public const string DeletePage = "delete";
+
+    /// <summary>The languages offered, in the order of the language controller's pages.</summary>
+    public static readonly IReadOnlyList<string> Languages =
+    [
+        LanguageUtils.LanguageZH_H,
+        LanguageUtils.LanguageKO,
+        LanguageUtils.LanguageJP,
+    ];
+
+    private readonly PlayerData player;
+    private readonly AccountData account;
+    private readonly SettingActions actions;
+    private SettingDetail view = null!;
+
+    public SettingDetailWindow(PlayerData player, AccountData account, SettingActions actions)
+    {
+        this.player = player;
+        this.account = account;
+        this.actions = actions;
+        Modal = true;
+        AddUISource(new UIPackageSource(Package, SettingUIBinder.BindAll));
+    }
+
+    public SettingDetail detail => view;
+
+    /// <summary>The settings of the running game's player.</summary>
+    public static SettingDetailWindow of(EducationData data) =>
+        new(data.playerData, data.accountData, SettingActions.of(data));
+
+    protected override void OnInit()
+    {
+        var main = SettingDetailMain.CreateInstance();
+        ContentPane = main;
+        view = main.adapterNode.mainNode;
+        view.closeButton.OnClick.Add(Hide);
+        view.musicCheck.OnClick.Add(() => setMusic(view.musicCheck.Selected));
+        view.effectCheck.OnClick.Add(() => setEffects(view.effectCheck.Selected));
+        view.farViewCheck.OnClick.Add(() =>
+            SettingManager.Instance!.DistantSwitchSetting = view.farViewCheck.Selected
+        );
+        view.language.OnChanged.Add(chooseLanguage);
+        view.renameBtn.OnClick.Add(rename);
+        view.nameInput.OnSubmit.Add(rename);
+        view.avatarBtn.OnClick.Add(nextAvatar);
+        view.deleteBtn.OnClick.Add(() => view.page.SelectedPage = DeletePage);
+        view.keepBtn.OnClick.Add(() => view.page.SelectedPage = MainPage);
+        view.confirmDeleteBtn.OnClick.Add(deleteAccount);
+    }
+
+    protected override void DoShowAnimation()
+    {
+        reload();
+        view.appearAni.Play(OnShown);
+    }
+
+    /// <summary>Shows the stored settings and the player as they are now.</summary>
+    public void reload()
+    {
+        view.page.SelectedPage = MainPage;
+        view.musicCheck.Selected = SoundManager.getMusicSwitchSetting();
+        view.effectCheck.Selected = SoundManager.getSFXSwitchSetting();
+        view.farViewCheck.Selected = SettingManager.Instance!.DistantSwitchSetting;
+        int language = Math.Max(0, indexOf(LanguageUtils.GetCurrentLanguage()));
+        view.language.SetSelectedIndexSilently(language);
+        view.nameInput.Text = player.showName;
+        view.userIdLabel.Text = LocalizedUtils.Format(UserIdFormat, account.orderId);
+        showAvatar();
+    }
+
+    private static void setMusic(bool on)
+    {
+        SoundManager.setMusicSwitchSetting(on);
+        SoundManager.setMusicMuted(!on);
+    }
+
+    private static void setEffects(bool on)
+    {
+        SoundManager.setSFXSwitchSetting(on);
+        SoundManager.setSFXMuted(!on);
+    }
+
+    private void chooseLanguage()
+    {
+        string chosen = Languages[Math.Clamp(view.language.SelectedIndex, 0, Languages.Count - 1)];
+        if (chosen == LanguageUtils.GetCurrentLanguage())
+            return;
+        LanguageUtils.SetCurrentLanguage(chosen);
+        actions.quit();
+    }
+
+    // A name is kept without its outer spaces; a blank one is refused and the old name shows again.
+    private void rename()
+    {
+        string name = view.nameInput.Text.Trim();
+        if (name.Length == 0 || name == player.showName)
+        {
+            view.nameInput.Text = player.showName;
+            return;
+        }
+        player.showName = name;
+        view.nameInput.Text = name;
+        actions.profileChanged();
+    }
+
+    // The portrait button steps through the built-in portraits in id order.
+    private void nextAvatar()
+    {
+        int[] ids = player.avatars.Keys.Order().ToArray();
+        if (ids.Length == 0)
+            return;
+        int at = Array.IndexOf(ids, player.avatarId);
+        player.setAvatarId(ids[(at + 1) % ids.Length]);
+        showAvatar();
+        actions.profileChanged();
+    }
+
+    private void showAvatar()
+    {
+        if (player.currAvatar?.config is { } avatar && UIPackage.GetPicture(avatar.iconUrl) != null)
+            view.avatarBtn.Icon = avatar.iconUrl;
+    }
+
+    private void deleteAccount()
+    {
+        Hide();
+        actions.deleteAccount();
+    }
+
+    private static int indexOf(string language)
+    {
+        for (int i = 0; i < Languages.Count; i++)
+        {
+            if (Languages[i] == language)
+                return i;
+        }
+        return -1;
+    }
+}
