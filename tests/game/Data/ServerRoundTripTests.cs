@@ -13,6 +13,8 @@ using Zenthra.Game.Tests.Foundation;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
+using Zenthra.Protocol.Settings;
+using Zenthra.Protocol.Signing;
 using Zenthra.Protocol.Text;
 using Zenthra.Server;
 
@@ -204,6 +206,9 @@ public sealed class ServerRoundTripTests
         (string user, string token)? account = null
     )
     {
+        // The server signs with the shared settings; other tests may have left test secrets behind.
+        NetSecrets.signingSecret = ZenthraSettings.Current.Require(RequestToken.SecretSetting);
+        NetSecrets.switchKey = ZenthraSettings.Current.Require(NetSecrets.SwitchKeySetting);
         HttpConfig.setServer(server.BaseUrl);
         HttpConfig.userId = account?.user ?? "";
         HttpConfig.userToken = account?.token ?? "";

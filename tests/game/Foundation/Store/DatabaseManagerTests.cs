@@ -136,7 +136,8 @@ public sealed class DatabaseManagerTests : IDisposable, IClassFixture<StoreEngin
     {
         PreferencesStore prefs = new(Path.Combine(folder, "prefs.json"));
         DatabaseManager manager = DatabaseManager.Instance!;
-        manager.useBackEnd(new DatabaseAccess(new PlayerPrefAccess(prefs)));
+        var access = new DatabaseAccess(new PlayerPrefAccess(prefs));
+        manager.useBackEnd(access);
         for (int i = 0; i < 10; i++)
             manager.setValue(
                 "table",
@@ -144,6 +145,9 @@ public sealed class DatabaseManagerTests : IDisposable, IClassFixture<StoreEngin
                 null
             );
         Assert.Equal(0, prefs.WriteCount);
+        // The store's own frame tick (the manager's component may live on whichever engine first asked for it),
+        // then the engine's frame, which writes the preferences once.
+        access.update(1 / 60f);
         engine.Step(1 / 60.0);
         Assert.Equal(1, prefs.WriteCount);
         manager.setValue("table", "focus", null);
