@@ -38,7 +38,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
         }
         var output = new SdlAudioOutput(mixer);
         output.self = GCHandle.Alloc(output);
-        var spec = new SDL_AudioSpec
+        var deviceFormat = new SDL_AudioSpec
         {
             format = SDL_AudioFormat.SDL_AUDIO_F32LE,
             channels = Channels,
@@ -46,7 +46,7 @@ internal sealed unsafe class SdlAudioOutput : IDisposable
         };
         output.stream = SDL3.SDL_OpenAudioDeviceStream(
             SDL3.SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK,
-            &spec,
+            &deviceFormat,
             &Pull,
             GCHandle.ToIntPtr(output.self)
         );

@@ -13,14 +13,14 @@ public static class Tweens
         Action<float> setter,
         float end,
         float duration
-    ) => Add(new ValueTween<float>(getter, setter, end, duration, TweenValues.Float));
+    ) => To(getter, setter, end, duration, TweenValues.Float);
 
     public static ValueTween<double> To(
         Func<double> getter,
         Action<double> setter,
         double end,
         float duration
-    ) => Add(new ValueTween<double>(getter, setter, end, duration, TweenValues.Double));
+    ) => To(getter, setter, end, duration, TweenValues.Double);
 
     /// <summary>An int tween; values are rounded to the nearest whole number.</summary>
     public static ValueTween<int> To(
@@ -28,28 +28,38 @@ public static class Tweens
         Action<int> setter,
         int end,
         float duration
-    ) => Add(new ValueTween<int>(getter, setter, end, duration, TweenValues.Int));
+    ) => To(getter, setter, end, duration, TweenValues.Int);
 
     public static ValueTween<Vector2> To(
         Func<Vector2> getter,
         Action<Vector2> setter,
         Vector2 end,
         float duration
-    ) => Add(new ValueTween<Vector2>(getter, setter, end, duration, TweenValues.Vector2Ops));
+    ) => To(getter, setter, end, duration, TweenValues.Vector2Ops);
 
     public static ValueTween<Vector3> To(
         Func<Vector3> getter,
         Action<Vector3> setter,
         Vector3 end,
         float duration
-    ) => Add(new ValueTween<Vector3>(getter, setter, end, duration, TweenValues.Vector3Ops));
+    ) => To(getter, setter, end, duration, TweenValues.Vector3Ops);
 
     public static ValueTween<Color> To(
         Func<Color> getter,
         Action<Color> setter,
         Color end,
         float duration
-    ) => Add(new ValueTween<Color>(getter, setter, end, duration, TweenValues.ColorOps));
+    ) => To(getter, setter, end, duration, TweenValues.ColorOps);
+
+    // Every value kind differs only in how it blends; the tween itself is one.
+    private static ValueTween<T> To<T>(
+        Func<T> getter,
+        Action<T> setter,
+        T end,
+        float duration,
+        TweenValueOps<T> ops
+    )
+        where T : struct => Add(new ValueTween<T>(getter, setter, end, duration, ops));
 
     /// <summary>An empty sequence to fill with append, join, insert, interval and callbacks.</summary>
     public static Sequence Sequence() => Add(new Sequence());
