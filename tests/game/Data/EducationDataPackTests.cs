@@ -26,14 +26,35 @@ public sealed class EducationDataPackTests
         data.lateUpdate(0);
     }
 
+    // A signed-in player whose game state has loaded its tables.
+    private static EducationData SignIn(GameWorld world, TestServices services)
+    {
+        world.login();
+        var data = new EducationData(services);
+        data.preload();
+        return data;
+    }
+
+    // One change, then the minute it takes to come up for upload.
+    private static void ChangeAndWaitAMinute(EducationData data, int n, TestServices services)
+    {
+        Change(data, n);
+        Frames(data, 60, services);
+    }
+
+    // The device's own copy of the pack and the notes table is gone.
+    private static void LoseTheLocalPack(GameWorld world)
+    {
+        world.store.setValue("pack", "{}", "");
+        world.store.setValue("notes", "{}", "");
+    }
+
     [Fact]
     public void TheFirstChangeUploadsSixtySecondsLaterWhateverFollows()
     {
         using var world = new GameWorld();
-        world.login();
         var services = new TestServices { frame = 0.5f };
-        var data = new EducationData(services);
-        data.preload();
+        var data = SignIn(world, services);
 
         Change(data, 1);
         for (int second = 0; second < 59; second++)
@@ -51,10 +72,8 @@ public sealed class EducationDataPackTests
     public void NoTimeCountsWithoutATrustedClock()
     {
         using var world = new GameWorld();
-        world.login();
         var services = new TestServices { frame = 1, effective = false };
-        var data = new EducationData(services);
-        data.preload();
+        var data = SignIn(world, services);
         Change(data, 1);
         Frames(data, 120, services);
         Assert.Empty(services.packUploads);
@@ -67,12 +86,9 @@ public sealed class EducationDataPackTests
     public void AFailedUploadPutsItsTablesBackBehindNewerTexts()
     {
         using var world = new GameWorld();
-        world.login();
         var services = new TestServices { frame = 1 };
-        var data = new EducationData(services);
-        data.preload();
-        Change(data, 1);
-        Frames(data, 60, services);
+        var data = SignIn(world, services);
+        ChangeAndWaitAMinute(data, 1, services);
         Change(data, 2);
         data.pack("other", "o1");
         data.packFailed();
@@ -92,12 +108,9 @@ public sealed class EducationDataPackTests
     public void AChangeWhileTheServerIsDownSurvivesARestartAndIsUploadedLater()
     {
         using var world = new GameWorld();
-        world.login();
         var services = new TestServices { frame = 1 };
-        var data = new EducationData(services);
-        data.preload();
-        Change(data, 5);
-        Frames(data, 60, services);
+        var data = SignIn(world, services);
+        ChangeAndWaitAMinute(data, 5, services);
         data.packFailed();
         data.stop();
 
@@ -115,12 +128,9 @@ public sealed class EducationDataPackTests
     public void AnUploadedTableComesBackFromTheServerWhenTheLocalPackIsGone()
     {
         using var world = new GameWorld();
-        world.login();
         var services = new TestServices { frame = 1 };
-        var data = new EducationData(services);
-        data.preload();
-        Change(data, 7);
-        Frames(data, 60, services);
+        var data = SignIn(world, services);
+        ChangeAndWaitAMinute(data, 7, services);
         var upload = services.packUploads[0];
         data.packUploaded();
         data.stop();
@@ -132,8 +142,7 @@ public sealed class EducationDataPackTests
                 world.store.getDecryptValue(pair.Value, "")
             );
         world.restart();
-        world.store.setValue("pack", "{}", "");
-        world.store.setValue("notes", "{}", "");
+        LoseTheLocalPack(world);
         world.login(server);
         Assert.Equal(7, NotesDataHandler.Instance.dataRoot!.n);
     }
@@ -142,12 +151,9 @@ public sealed class EducationDataPackTests
     public void AChangeInTheSecondOfTheLastUploadStillWinsAtTheNextLogin()
     {
         using var world = new GameWorld();
-        world.login();
         var services = new TestServices { frame = 1 };
-        var data = new EducationData(services);
-        data.preload();
-        Change(data, 1);
-        Frames(data, 60, services);
+        var data = SignIn(world, services);
+        ChangeAndWaitAMinute(data, 1, services);
         double uploaded = services.packUploads[0].timestamp;
         data.packUploaded();
         services.now = uploaded; // the clock has not moved on

@@ -38,9 +38,7 @@ public sealed class ServerRoundTripTests
         {
             var account = Connect(world, server);
             string user = account.Item1;
-            world.login(null);
-            var data = new EducationData(new LiveServices(user));
-            data.preload();
+            var data = SignIn(world, user);
             Change(data, 7);
             UploadAndWait(data);
             data.stop();
@@ -48,18 +46,12 @@ public sealed class ServerRoundTripTests
 
             await server.DisposeAsync();
             server = await StartServer();
-            world.restart();
-            world.store.setValue("pack", "{}", "");
-            world.store.setValue("notes", "{}", "");
-            Connect(world, server, account);
-            world.login(FetchServerData());
+            RestartWithoutTheLocalPack(world, server, account);
             Assert.Equal(7, NotesDataHandler.Instance.dataRoot!.n);
         }
         finally
         {
-            Disconnect();
-            await server.DisposeAsync();
-            Directory.Delete(serverFolder, true);
+            await ShutDown(server);
         }
     }
 
@@ -72,9 +64,7 @@ public sealed class ServerRoundTripTests
         {
             var account = Connect(world, server);
             string user = account.Item1;
-            world.login(null);
-            var data = new EducationData(new LiveServices(user));
-            data.preload();
+            var data = SignIn(world, user);
             await server.DisposeAsync();
 
             Change(data, 5);
@@ -96,18 +86,12 @@ public sealed class ServerRoundTripTests
             again.stop();
             Disconnect();
 
-            world.restart();
-            world.store.setValue("pack", "{}", "");
-            world.store.setValue("notes", "{}", "");
-            Connect(world, server, account);
-            world.login(FetchServerData());
+            RestartWithoutTheLocalPack(world, server, account);
             Assert.Equal(5, NotesDataHandler.Instance.dataRoot!.n);
         }
         finally
         {
-            Disconnect();
-            await server.DisposeAsync();
-            Directory.Delete(serverFolder, true);
+            await ShutDown(server);
         }
     }
 
@@ -120,9 +104,7 @@ public sealed class ServerRoundTripTests
         {
             var account = Connect(world, server);
             int port = new Uri(server.BaseUrl).Port;
-            world.login(null);
-            var data = new EducationData(new LiveServices(account.Item1));
-            data.preload();
+            var data = SignIn(world, account.Item1);
             var applied = new Dictionary<int, int>();
             void Send(int n)
             {
@@ -167,14 +149,43 @@ public sealed class ServerRoundTripTests
         }
         finally
         {
-            Disconnect();
-            await server.DisposeAsync();
-            Directory.Delete(serverFolder, true);
+            await ShutDown(server);
         }
     }
 
     private Task<RunningServer> StartServer(int port = 0) =>
         ServerHost.StartAsync(serverFolder, port, TimeProvider.System);
+
+    // Drops the channel, stops the server and removes its saves.
+    private async Task ShutDown(RunningServer server)
+    {
+        Disconnect();
+        await server.DisposeAsync();
+        Directory.Delete(serverFolder, true);
+    }
+
+    // The player is signed in with nothing from the server yet, and the game state has loaded.
+    private static EducationData SignIn(GameWorld world, string user)
+    {
+        world.login(null);
+        var data = new EducationData(new LiveServices(user));
+        data.preload();
+        return data;
+    }
+
+    // The game restarts without its local pack and signs in again with what the server kept.
+    private static void RestartWithoutTheLocalPack(
+        GameWorld world,
+        RunningServer server,
+        (string, string) account
+    )
+    {
+        world.restart();
+        world.store.setValue("pack", "{}", "");
+        world.store.setValue("notes", "{}", "");
+        Connect(world, server, account);
+        world.login(FetchServerData());
+    }
 
     private static void Change(EducationData data, int n)
     {
