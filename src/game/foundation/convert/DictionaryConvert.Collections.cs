@@ -321,28 +321,26 @@ public static partial class DictionaryConvert
         IDictionary<string, object?>? dictionary,
         string key
     )
-        where T : NSConfigObject, new()
-    {
-        Dictionary<int, T> result = new();
-        Dictionary<string, object?>? table = dictionaryValue(dictionary, key, null);
-        if (table == null)
-            return result;
-        foreach (KeyValuePair<string, object?> entry in table)
-        {
-            T record = new();
-            record.initialize(entry.Key, ObjectConvert.toDictionary(entry.Value, null));
-            result[record.id] = record;
-        }
-        return result;
-    }
+        where T : NSConfigObject, new() =>
+        KeyedRecords<int, T>(dictionary, key, (_, record) => record.id);
 
     public static Dictionary<string, T> objectDictValueByStringDict<T>(
         IDictionary<string, object?>? dictionary,
         string key
     )
+        where T : NSConfigObject, new() =>
+        KeyedRecords<string, T>(dictionary, key, (rowKey, _) => rowKey);
+
+    // A table of rows: each record initialised with its row key, stored under whatever key the caller picks.
+    private static Dictionary<TKey, T> KeyedRecords<TKey, T>(
+        IDictionary<string, object?>? dictionary,
+        string key,
+        Func<string, T, TKey> keyOf
+    )
+        where TKey : notnull
         where T : NSConfigObject, new()
     {
-        Dictionary<string, T> result = new();
+        Dictionary<TKey, T> result = new();
         Dictionary<string, object?>? table = dictionaryValue(dictionary, key, null);
         if (table == null)
             return result;
@@ -350,7 +348,7 @@ public static partial class DictionaryConvert
         {
             T record = new();
             record.initialize(entry.Key, ObjectConvert.toDictionary(entry.Value, null));
-            result[entry.Key] = record;
+            result[keyOf(entry.Key, record)] = record;
         }
         return result;
     }

@@ -11,109 +11,83 @@ public static class MapFieldConvert
     private static object? Lookup<K, V>(MapField<K, V> map, K key)
         where K : notnull => map.TryGetValue(key, out V? value) ? value : default;
 
+    // Every typed reader: the caller's default for a missing map, else the entry through its converter.
+    private static R Read<K, V, R>(
+        MapField<K, V>? dictionary,
+        K key,
+        R defaultValue,
+        System.Func<object?, R, R> convert
+    )
+        where K : notnull =>
+        dictionary == null ? defaultValue : convert(Lookup(dictionary, key), defaultValue);
+
     public static V objectValue<K, V>(MapField<K, V>? dictionary, K key, V defaultValue)
         where K : notnull =>
         dictionary != null && dictionary.TryGetValue(key, out V? value) ? value : defaultValue;
 
     public static int intValue<K, V>(MapField<K, V>? dictionary, K key, int defaultValue)
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toInt(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toInt);
 
     public static long longValue<K, V>(MapField<K, V>? dictionary, K key, long defaultValue)
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toLong(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toLong);
 
     public static float floatValue<K, V>(MapField<K, V>? dictionary, K key, float defaultValue)
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toFloat(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toFloat);
 
     public static bool boolValue<K, V>(MapField<K, V>? dictionary, K key, bool defaultValue)
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toBool(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toBool);
 
     public static string? stringValue<K, V>(MapField<K, V>? dictionary, K key, string? defaultValue)
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toString(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toString);
 
     public static MapField<string, T>? mapFieldValue<K, V, T>(
         MapField<K, V>? dictionary,
         K key,
         MapField<string, T>? defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toMapField(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toMapField<T>);
 
     public static List<object?>? listValue<K, V>(
         MapField<K, V>? dictionary,
         K key,
         List<object?>? defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toList(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toList);
 
     public static List<T>? listValue<K, V, T>(
         MapField<K, V>? dictionary,
         K key,
         List<T>? defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toList(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toList<T>);
 
     public static Vector2 vector2Value<K, V>(
         MapField<K, V>? dictionary,
         K key,
         Vector2 defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toVector2(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toVector2);
 
     public static Vector3 vector3Value<K, V>(
         MapField<K, V>? dictionary,
         K key,
         Vector3 defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toVector3(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toVector3);
 
     public static Vector4 vector4Value<K, V>(
         MapField<K, V>? dictionary,
         K key,
         Vector4 defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toVector4(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toVector4);
 
     public static RectangleF rectValue<K, V>(
         MapField<K, V>? dictionary,
         K key,
         RectangleF defaultValue
     )
-        where K : notnull =>
-        dictionary == null
-            ? defaultValue
-            : ObjectConvert.toRect(Lookup(dictionary, key), defaultValue);
+        where K : notnull => Read(dictionary, key, defaultValue, ObjectConvert.toRect);
 
     public static bool containsKey<K, V>(MapField<K, V>? dictionary, K key)
         where K : notnull => dictionary != null && dictionary.ContainsKey(key);

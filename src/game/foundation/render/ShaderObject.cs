@@ -44,39 +44,33 @@ public class ShaderObject
 
     public virtual void update(float dt) { }
 
-    /// <summary>Entries of an unknown type are skipped.</summary>
+    /// <summary>Entries of an unknown type, or whose value is not of their type, are skipped.</summary>
     public virtual void setParameter(ShaderParameters[] parameters)
     {
         foreach (ShaderParameters p in parameters)
         {
-            switch (p.type)
+            _ = p.type switch
             {
-                case ShaderParameterType.colorType when p.value is Color c:
-                    setColor(p.name, c);
-                    break;
-                case ShaderParameterType.intType when p.value is int i:
-                    setInt(p.name, i);
-                    break;
-                case ShaderParameterType.floatType when p.value is float f:
-                    setFloat(p.name, f);
-                    break;
-                case ShaderParameterType.vec2Type when p.value is Vector2 v2:
-                    setVec2(p.name, v2);
-                    break;
-                case ShaderParameterType.vec3Type when p.value is Vector3 v3:
-                    setVec3(p.name, v3);
-                    break;
-                case ShaderParameterType.vec4Type when p.value is Vector4 v4:
-                    setVec4(p.name, v4);
-                    break;
-                case ShaderParameterType.matrixType when p.value is Matrix4x4 m:
-                    SetMatrix(p.name, m);
-                    break;
-                case ShaderParameterType.textureType when p.value != null:
-                    SetTexture(p.name, p.value);
-                    break;
-            }
+                ShaderParameterType.colorType => Apply<Color>(p, setColor),
+                ShaderParameterType.intType => Apply<int>(p, setInt),
+                ShaderParameterType.floatType => Apply<float>(p, setFloat),
+                ShaderParameterType.vec2Type => Apply<Vector2>(p, setVec2),
+                ShaderParameterType.vec3Type => Apply<Vector3>(p, setVec3),
+                ShaderParameterType.vec4Type => Apply<Vector4>(p, setVec4),
+                ShaderParameterType.matrixType => Apply<Matrix4x4>(p, SetMatrix),
+                ShaderParameterType.textureType => Apply<object>(p, SetTexture),
+                _ => false,
+            };
         }
+    }
+
+    // One entry through its typed setter, when the value really is of that type (a texture just needs one).
+    private static bool Apply<T>(ShaderParameters p, System.Action<string, T> set)
+    {
+        if (p.value is not T value)
+            return false;
+        set(p.name, value);
+        return true;
     }
 
     // Without a material there is nothing to set: callers set a shader first.
