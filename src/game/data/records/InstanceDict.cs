@@ -7,7 +7,7 @@ namespace Zenthra.Data.Records;
 /// The held instances of a numbered-instance record, saved as a dictionary from id text to each
 /// instance's own saved dictionary; the list, the id map and that dictionary stay in step.
 /// </summary>
-public sealed class InstanceDict<B>
+public sealed class InstanceDict<B> : IInstanceHolder<B>
     where B : class
 {
     private readonly Dictionary<string, object?> _objects = new();

@@ -7,7 +7,7 @@ namespace Zenthra.Data.Records;
 /// The held instances of a numbered-instance record, saved as a list of their own saved
 /// dictionaries in instance order; the list, the id map and the saved list stay in step.
 /// </summary>
-public sealed class InstanceList<B>
+public sealed class InstanceList<B> : IInstanceHolder<B>
     where B : class
 {
     private readonly List<object?> _objects = new();

@@ -1,6 +1,4 @@
-using System.Collections.Generic;
 using Zenthra.Data.Records;
-using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Records;
 
 namespace Zenthra.Data.Roots;
@@ -9,72 +7,16 @@ namespace Zenthra.Data.Roots;
 /// A module root of numbered instances without config rows, saved as a list under <see cref="key"/>;
 /// loading and saving use that one entry, so the instances survive a reload.
 /// </summary>
-public class SimpleDataRootByInstance<A, B, C> : UnitSimpleData<C>
+public class SimpleDataRootByInstance<A, B, C> : InstanceHoldingData<C, A, B>
     where A : NSConfigObject, new()
     where B : SimpleInstance<A>, new()
     where C : SimpleConfigRoot<A>, new()
 {
-    private InstanceList<B> _held = null!;
-
-    public int instId { get; protected set; } = 1;
-    public List<B> instanceDatas => _held.list;
-    public Dictionary<int, B> instances => _held.byId;
-    public int instanceCount => _held.list.Count;
-
     protected virtual string key => "data";
 
-    public override void initialize()
-    {
-        base.initialize();
-        _held = new InstanceList<B>();
-    }
+    protected override string instanceKey => key;
+    protected override bool savedByDict => false;
+    protected override A instanceConfig => default!;
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        instId = 1;
-    }
-
-    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
-    {
-        base.reloadDataByData(parameters);
-        instId = DictionaryConvert.intValue(parameters, "instId", 1);
-        var saved = DictionaryConvert.listValue(parameters, key, null);
-        if (saved == null)
-            return;
-        foreach (object? element in saved)
-        {
-            B instance = new();
-            instance.reloadByData(element as Dictionary<string, object?>, default!);
-            _held.link(instance.id, instance, instance.toCacheData());
-        }
-    }
-
-    public override Dictionary<string, object?> toCacheData()
-    {
-        DictionaryConvert.setInt(cacheData, "instId", instId, 1);
-        foreach (B instance in _held.list)
-            instance.toCacheData();
-        _held.save(cacheData, key);
-        return base.toCacheData();
-    }
-
-    public virtual B addInstanceData()
-    {
-        B instance = new();
-        instance.reloadDataByIdAndConfig(instId, default!);
-        _held.link(instance.id, instance, instance.toCacheData());
-        instId += 1;
-        return instance;
-    }
-
-    public virtual void removeInstanceData(B instance) => _held.remove(instance.id, instance);
-
-    public void clearInstanceData()
-    {
-        _held.clear();
-        instId = 1;
-    }
-
-    public B? getInstance(int id) => _held.byId.GetValueOrDefault(id);
+    public void clearInstanceData() => clearInstances(true);
 }
