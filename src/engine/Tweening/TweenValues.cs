@@ -48,4 +48,33 @@ internal static class TweenValues
         static (a, b) => new Color(a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A),
         static v => v
     );
+
+    /// <summary>The blending of one value kind; a kind tweens cannot blend fails at its first use.</summary>
+    public static TweenValueOps<T> Of<T>()
+        where T : struct =>
+        Kind<T>.Ops
+        ?? throw new NotSupportedException($"Tweens cannot blend values of {typeof(T).Name}.");
+
+    // Looked up once a kind, so making a tween costs no search.
+    private static class Kind<T>
+        where T : struct
+    {
+        public static readonly TweenValueOps<T>? Ops = Find() as TweenValueOps<T>;
+
+        private static object? Find()
+        {
+            Type type = typeof(T);
+            if (type == typeof(float))
+                return Float;
+            if (type == typeof(double))
+                return Double;
+            if (type == typeof(int))
+                return Int;
+            if (type == typeof(Vector2))
+                return Vector2Ops;
+            if (type == typeof(Vector3))
+                return Vector3Ops;
+            return type == typeof(Color) ? ColorOps : null;
+        }
+    }
 }
