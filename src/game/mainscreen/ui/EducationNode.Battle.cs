@@ -1,0 +1,123 @@
+using Zenthra.Data.Chapters;
+using Zenthra.Shell.Popup;
+
+namespace Zenthra.UI.EducationUI;
+
+// Hosting the battle: the world lives as long as the node; runs come and go inside it.
+public partial class EducationNode
+{
+    public const string CameraPageParameter = "Page";
+    public const int CameraPageEducation = 0;
+    public const int CameraPageBattle = 1;
+
+    /// <summary>A run is under way, from its start until the battle hands the screen back.</summary>
+    public bool battleRunning { get; private set; }
+
+    /// <summary>The camera's look: 1 on the battle, 0 on the main screen (1.2 times closer).</summary>
+    public int cameraPage { get; private set; } = CameraPageEducation;
+
+    private void startBattle() => awakeBattleWorld();
+
+    private void stopBattle() => sleepBattleWorld();
+
+    /// <summary>Turns the camera to the battle view; hooked to the run-start animation.</summary>
+    public void startCameraAction() => cameraPage = CameraPageBattle;
+
+    /// <summary>Turns the camera back to the main screen when the battle leaves its run.</summary>
+    public void stopCameraAction() => cameraPage = CameraPageEducation;
+
+    /// <summary>
+    /// Starts a run of one chapter of a mode; refused while a run is already under way. A resumed run raises no
+    /// run-start statistic.
+    /// </summary>
+    public void startBattleGame(
+        ISimpleChapterDataRoot chapterRootObject,
+        ISimpleChapterData chapterData,
+        bool resumed
+    )
+    {
+        if (battleRunning)
+            return;
+        battleRunning = true;
+        uiStatus.SelectedPage = BattlePage;
+        beginBattleRun(chapterRootObject, chapterData, resumed);
+        battleUINode.startBattle(chapterData);
+        if (!resumed)
+        {
+            if (chapterData.mode != 0)
+                mainData.statTZSL();
+            else
+                mainData.statTZZX();
+        }
+        PopupManager.Instance.hideAllWindow(null);
+    }
+
+    /// <summary>Ends the running run as forced (the pause window's exit).</summary>
+    public void forceStopBattleGame()
+    {
+        if (!battleRunning)
+            return;
+        endBattleRun();
+    }
+
+    /// <summary>The battle has left its run: the main screen's look and camera come back.</summary>
+    public void battleRunEnded()
+    {
+        battleRunning = false;
+        battleUINode.stopBattle();
+    }
+
+    /// <summary>The home page's way into the fight: a run of the current main chapter.</summary>
+    public void enterMainChapter() => enterCurrentChapter();
+
+    /// <summary>Whether a pause may be asked for now: a run is under way.</summary>
+    public bool canPauseBattle => battleRunning;
+
+    private void updateBattle(float dt) => tickBattle(dt);
+
+    private float _timeScaleBeforePause = 1f;
+
+    /// <summary>Freezes the battle: its units and the engine's clock stand still (input and UI go on).</summary>
+    public void pauseGame()
+    {
+        pauseBattleUnits();
+        Engine.FrameClock clock = Engine.EngineRuntime.Current.Clock;
+        if (clock.TimeScale > 0f)
+            _timeScaleBeforePause = clock.TimeScale;
+        clock.TimeScale = 0f;
+    }
+
+    /// <summary>Lets the battle run again at the speed it had.</summary>
+    public void resumeGame()
+    {
+        Engine.EngineRuntime.Current.Clock.TimeScale = _timeScaleBeforePause;
+        resumeBattleUnits();
+    }
+
+    // The battle object's side of the world and of a run; the battle supplies these with its own half of the node.
+    partial void awakeBattleWorld();
+
+    partial void sleepBattleWorld();
+
+    partial void tickBattle(float dt);
+
+    partial void beginBattleRun(
+        ISimpleChapterDataRoot chapterRootObject,
+        ISimpleChapterData chapterData,
+        bool resumed
+    );
+
+    partial void endBattleRun();
+
+    partial void pauseBattleUnits();
+
+    partial void resumeBattleUnits();
+
+    partial void startUnits();
+
+    partial void stopUnits();
+
+    partial void startFirstBattle();
+
+    partial void enterCurrentChapter();
+}

@@ -1,0 +1,129 @@
+using System.Collections.Generic;
+using Zenthra.MainScreen;
+using Zenthra.Modes;
+using Zenthra.Shell.Popup;
+
+namespace Zenthra.UI.EducationUI;
+
+/// <summary>The main screen's tab frame: the five pages, the bottom tabs and the top bar.</summary>
+public partial class EducationUINode
+{
+    public const string TalentGuideNotification = "GuideTouchGameEntryTalentBtnNotification";
+    public const string EquipmentGuideNotification = "GuideTouchGameEntryEquipmentBtnNotification";
+    public const string ChapterTab = "tab3";
+
+    private readonly List<BottomTabButtonObject> _tabObjs = new();
+
+    public EducationNode? mainNode { get; private set; }
+
+    /// <summary>The page shown now.</summary>
+    public EduTab eduTab =>
+        type.SelectedIndex switch
+        {
+            0 => EduTab.Travel,
+            1 => EduTab.Talent,
+            3 => EduTab.Weapon,
+            4 => EduTab.Store,
+            _ => EduTab.Chapter,
+        };
+
+    public EduTabButton tabBtn1 => tabNode.tabBtn1;
+    public EduTabButton tabBtn2 => tabNode.tabBtn2;
+    public EduTabButton tabBtn3 => tabNode.tabBtn3;
+    public EduTabButton tabBtn4 => tabNode.tabBtn4;
+    public EduTabButton tabBtn5 => tabNode.tabBtn5;
+
+    public IReadOnlyList<BottomTabButtonObject> tabObjs => _tabObjs;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        type.OnChanged.Add(tabChangedEvent);
+    }
+
+    /// <summary>Binds the frame to the main screen: makes and starts the five tabs, then opens the third.</summary>
+    public void reload(EducationNode node)
+    {
+        stopTabs();
+        mainNode = node;
+        node.onDestroyAction -= onDestroy;
+        node.onDestroyAction += onDestroy;
+        settingBtn.OnClick.Add(settingBtnEvent);
+        chapterNode.startBtn.OnClick.Add(startBtnEvent);
+        UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
+        _tabObjs.Add(makeTab(node, 1, "Trial", unlocks?.trialUnlockData));
+        _tabObjs.Add(makeTab(node, 2, "talent", null));
+        _tabObjs.Add(makeTab(node, 3, "battle", null));
+        _tabObjs.Add(makeTab(node, 4, "equipment", unlocks?.equipmentUnlockData));
+        _tabObjs.Add(makeTab(node, 5, "Store", unlocks?.storeUnlockData));
+        foreach (BottomTabButtonObject tab in _tabObjs)
+            tab.start();
+        _tabObjs[2].tabBtnEvent();
+    }
+
+    private BottomTabButtonObject makeTab(
+        EducationNode node,
+        int i,
+        string redPointKey,
+        UnlockSystemData? unlock
+    ) =>
+        new(
+            node,
+            this,
+            tabNode,
+            (EduTabButton)tabNode.GetChild("tabBtn" + i)!,
+            (LockedBtn)tabNode.GetChild("lockedBtn" + i)!,
+            (Engine.UI.UIText)tabNode.GetChild("tabLabel" + i)!,
+            (Engine.UI.UIImage)tabNode.GetChild("tabIcon" + i)!,
+            "tab" + i,
+            unlock,
+            redPointKey
+        );
+
+    /// <summary>Redraws the home page's chapter once the login has settled the progress.</summary>
+    public void reloadChapterView() { }
+
+    // The bottom bar follows the page, whoever chose it.
+    private void tabChangedEvent()
+    {
+        tabNode.tab.SetSelectedIndexSilently(type.SelectedIndex);
+        switch (eduTab)
+        {
+            case EduTab.Talent:
+                mainNode?.noticeCenter.Post(TalentGuideNotification, null, null);
+                break;
+            case EduTab.Weapon:
+                mainNode?.noticeCenter.Post(EquipmentGuideNotification, null, null);
+                break;
+        }
+    }
+
+    private void settingBtnEvent() => mainNode?.settingBtnEvent();
+
+    private void startBtnEvent() => mainNode?.enterMainChapter();
+
+    private void stopTabs()
+    {
+        foreach (BottomTabButtonObject tab in _tabObjs)
+            tab.stop();
+        _tabObjs.Clear();
+    }
+
+    private void onDestroy()
+    {
+        stopTabs();
+        settingBtn.OnClick.Remove(settingBtnEvent);
+        chapterNode.startBtn.OnClick.Remove(startBtnEvent);
+        if (mainNode != null)
+            mainNode.onDestroyAction -= onDestroy;
+        mainNode = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        onDestroy();
+        base.Dispose();
+    }
+}

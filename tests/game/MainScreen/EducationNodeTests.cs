@@ -1,0 +1,95 @@
+using Xunit;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.MainScreen;
+
+[Collection(EngineCollection.Name)]
+public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    [Fact]
+    public void TheFirstFramesMoveTheStatusOneStepEach_BattleBeginGoesBackOne()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        Assert.Same(node, EducationNode.Instance);
+        Assert.Equal(EducationNode.StatusStarted, node.status);
+
+        node.update(1f / 60f);
+        Assert.Equal(EducationNode.StatusFirstFrame, node.status);
+        node.update(1f / 60f);
+        Assert.Equal(EducationNode.StatusRunning, node.status);
+        node.update(1f / 60f);
+        Assert.Equal(EducationNode.StatusRunning, node.status);
+
+        node.battleBegin();
+        Assert.Equal(EducationNode.StatusFirstFrame, node.status);
+        node.update(1f / 60f);
+        Assert.Equal(EducationNode.StatusRunning, node.status);
+    }
+
+    [Fact]
+    public void PauseVotesAreCountedNotMatched_AnExtraReleaseLeavesTheBattleRunning()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        FrameClock clock = EngineRuntime.Current.Clock;
+        clock.TimeScale = 1.5f;
+
+        node.increasePauseCount();
+        node.increasePauseCount();
+        node.decreasePauseCount();
+        Assert.True(node.paused);
+        Assert.Equal(0f, clock.TimeScale);
+
+        node.decreasePauseCount();
+        Assert.False(node.paused);
+        Assert.Equal(1.5f, clock.TimeScale); // the speed it had before the pause
+
+        node.decreasePauseCount();
+        Assert.Equal(-1, node.pauseCount);
+        Assert.False(node.paused);
+        node.increasePauseCount();
+        Assert.False(node.paused); // back at 0: still running
+    }
+
+    [Fact]
+    public void ShutDownRunsOnceAndLetsGoOfTheMainScreen()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        int told = 0;
+        node.onDestroyAction += () => told++;
+
+        node.OnDestroy();
+        node.OnDestroy();
+
+        Assert.Equal(1, told);
+        Assert.True(node.destroying);
+        Assert.Equal(EducationNode.StatusDestroyed, node.status);
+        Assert.Null(EducationNode.Instance);
+    }
+
+    [Fact]
+    public void TheUIRefreshSlotsRunOnceEachTimeTheyAreFlagged()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        int runs = 0;
+        node.addUIObject(9, () => runs++);
+
+        node.lateUpdate(0f);
+        Assert.Equal(0, runs);
+        node.addUpdateUI(9);
+        node.addUpdateUI(9);
+        node.lateUpdate(0f);
+        node.lateUpdate(0f);
+        Assert.Equal(1, runs);
+    }
+}
