@@ -79,7 +79,6 @@ public static class Program
     }
 
     /// <summary>The app the window runs: the game, or with --demo the input test scene.</summary>
-    // Until the game's shell offers its app, the window opens the demo either way.
     private static IHostedApp CreateApp(DesktopOptions options) =>
-        options.Demo ? new DemoScene() : new DemoScene();
+        options.Demo ? new DemoScene() : new Zenthra.Shell.App.GameApp();
 }

@@ -52,16 +52,18 @@ public sealed partial class ScriptRunner : IDisposable
     /// <summary>Steps run so far.</summary>
     public int StepsRun { get; private set; }
 
-    (HeadlessHost, StageApp) Start()
+    (HeadlessHost, StageApp) Start(bool game = false)
     {
         EngineLog.ResetOnce();
-        var stage = new StageApp(options.ContentOut, options.Language);
+        var stage = new StageApp(options.ContentOut, options.Language, game);
         var made = new HeadlessHost(
             stage,
             new HeadlessOptions(options.DataFolder)
             {
                 Seed = options.Seed,
                 ContentRoot = options.ContentOut,
+                Time = game ? time : null,
+                ServerUrl = game ? ServerUrl : null,
             }
         );
         try
@@ -177,11 +179,17 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             case "restart":
                 host.Dispose();
-                (host, app) = Start();
+                (host, app) = Start(app.Game);
+                break;
+            case "game":
+                StartGame();
+                break;
+            case "server":
+                Server(step.Arg(0));
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, skip, expect, shot, allow, restart)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, skip, expect, shot, allow, restart, game, server)"
                 );
         }
     }
@@ -189,6 +197,7 @@ public sealed partial class ScriptRunner : IDisposable
     public void Dispose()
     {
         host.Dispose();
+        StopServer();
         EngineLog.Sink = previousSink;
     }
 }

@@ -11,11 +11,15 @@ public sealed class StageApp : IHostedApp
     readonly string contentOut;
     readonly string language;
 
-    public StageApp(string contentOut, string language)
+    public StageApp(string contentOut, string language, bool game = false)
     {
         this.contentOut = contentOut;
         this.language = language;
+        Game = game;
     }
+
+    /// <summary>Plays the real game on the stage instead of a bare one.</summary>
+    public bool Game { get; }
 
     public UIStageRenderer? Stage { get; private set; }
 
@@ -23,6 +27,13 @@ public sealed class StageApp : IHostedApp
 
     public void Start(EngineRuntime engine, HostContext host)
     {
+        if (Game)
+        {
+            var game = new Zenthra.Shell.App.GameApp();
+            game.Start(engine, host);
+            Stage = game.stage;
+            return;
+        }
         UiContent.Use(contentOut);
         UiContent.UseLanguage(contentOut, language);
         Stage = UIStageRenderer.Install(engine);

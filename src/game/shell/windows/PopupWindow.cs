@@ -48,6 +48,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
 
     public PopupWindow()
     {
+        Name = GetType().Name;
         Modal = true;
         OnAddedToStage.Add(OnAddedToStageEvent);
         resourceNodes = new List<UIObject>();
@@ -76,7 +77,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
 
     public void addRemovedFromStageEvent(Action? callback) => removedFromStageEvent = callback;
 
-    public void CloseWindowDoEvent(Action? callback)
+    public virtual void CloseWindowDoEvent(Action? callback)
     {
         removedFromStageEvent = callback;
         CloseBtnEvent();

@@ -153,7 +153,7 @@ public sealed class LayoutReferenceRule : ContentRule
                     }
                     foreach (
                         var page in condition[(colon + 1)..]
-                            .Split(',', StringSplitOptions.TrimEntries)
+                            .Split([',', '|'], StringSplitOptions.TrimEntries)
                     )
                         Need(RefKind.Page, $"{layout.Url}/{condition[..colon]}/{page}");
                 }

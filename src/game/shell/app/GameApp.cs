@@ -1,0 +1,61 @@
+using System.Collections.Generic;
+using System.IO;
+using System.Xml.Linq;
+using Zenthra.Engine;
+using Zenthra.Engine.Hosting;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Locale;
+using Zenthra.Net;
+
+namespace Zenthra.Shell.App;
+
+/// <summary>The game in a host: the UI stage, the content, the device services and the server, then the start scene.</summary>
+public sealed class GameApp : IHostedApp
+{
+    public const string ThemePackage = "Theme";
+
+    public UIStageRenderer? stage { get; private set; }
+
+    public void Start(EngineRuntime engine, HostContext host)
+    {
+        AppPaths.persistentDataPath = host.DataFolder;
+        Global.linkOpener = host.Services.Links;
+        UniClipUtils.clipboard = new HostClipboard(host.Services.Clipboard);
+        if (host.ServerUrl != null)
+            HttpConfig.setServer(host.ServerUrl.ToString());
+        stage = UIStageRenderer.Install(engine);
+        UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
+        if (UIPackage.GetByName(ThemePackage) == null)
+            UIPackage.AddPackage(ThemePackage);
+        useLanguage();
+        if (host.Kind == HostKind.Headless)
+        {
+            var pacer = new Engine.Objects.GameObject("NetworkPacer");
+            pacer.KeepAcrossScenes();
+            pacer.AddComponent<NetworkPacer>();
+        }
+        GameScenes.register(engine);
+        engine.Scenes.Load(SceneName.Start);
+    }
+
+    /// <summary>Layouts show the current language's texts from the built string source.</summary>
+    public static void useLanguage()
+    {
+        LocalizableDataHandler.Instance.ReloadUILocalizable();
+        XDocument? source = LocalizableDataHandler.Instance.uiStringSource;
+        if (source?.Root == null)
+        {
+            UIStrings.SetSource(null);
+            return;
+        }
+        var table = new Dictionary<string, string>();
+        foreach (XElement entry in source.Root.Elements("string"))
+        {
+            string? key = (string?)entry.Attribute("name");
+            if (key != null)
+                table[key] = entry.Value;
+        }
+        UIStrings.SetSource(table);
+    }
+}

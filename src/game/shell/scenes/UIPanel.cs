@@ -1,0 +1,33 @@
+using Zenthra.Engine.Objects;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Shell.Scenes;
+
+/// <summary>A scene's own screen: one package component drawn beneath every window, gone with the scene.</summary>
+public sealed class UIPanel : Component
+{
+    public string packageName { get; set; } = "";
+    public string componentName { get; set; } = "";
+
+    public UIComponent? ui { get; private set; }
+
+    /// <summary>Builds the component full screen at the bottom of the root.</summary>
+    public UIComponent? CreateUI()
+    {
+        if (ui != null || UIRoot.Instance is not { } root)
+            return ui;
+        ui = UIPackage.CreateObject(packageName, componentName) as UIComponent;
+        if (ui == null)
+            return null;
+        ui.SetSize(root.Width, root.Height);
+        root.AddChildAt(ui, 0);
+        return ui;
+    }
+
+    protected override void OnDestroy()
+    {
+        ui?.RemoveFromParent();
+        ui?.Dispose();
+        ui = null;
+    }
+}

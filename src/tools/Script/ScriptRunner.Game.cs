@@ -1,0 +1,56 @@
+using System;
+using System.IO;
+using Zenthra.Engine.Hosting;
+using Zenthra.Server;
+
+namespace Zenthra.Tools.Script;
+
+// "game" plays the real game, against its built-in server on one shared clock; "server down" and "server up" stop
+// and start that server on the same address, to play a lost connection and its recovery.
+public sealed partial class ScriptRunner
+{
+    readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
+    RunningServer? server;
+    int serverPort;
+
+    Uri? ServerUrl => server == null ? null : new Uri(server.BaseUrl);
+
+    void StartGame()
+    {
+        StartServer();
+        host.Dispose();
+        (host, app) = Start(game: true);
+    }
+
+    void Server(string state)
+    {
+        switch (state)
+        {
+            case "down":
+                StopServer();
+                break;
+            case "up":
+                StartServer();
+                break;
+            default:
+                throw new ScriptFailure($"server takes \"down\" or \"up\", not \"{state}\"");
+        }
+    }
+
+    void StartServer()
+    {
+        if (server != null)
+            return;
+        server = ServerHost
+            .StartAsync(Path.Combine(options.DataFolder, "server"), serverPort, time)
+            .GetAwaiter()
+            .GetResult();
+        serverPort = new Uri(server.BaseUrl).Port;
+    }
+
+    void StopServer()
+    {
+        server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        server = null;
+    }
+}
