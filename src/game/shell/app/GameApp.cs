@@ -26,6 +26,7 @@ public sealed class GameApp : IHostedApp
             HttpConfig.setServer(host.ServerUrl.ToString());
         stage = UIStageRenderer.Install(engine);
         UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
+        addImageFolders(engine, UIPackage.ContentFolder);
         if (UIPackage.GetByName(ThemePackage) == null)
             UIPackage.AddPackage(ThemePackage);
         useLanguage();
@@ -37,6 +38,18 @@ public sealed class GameApp : IHostedApp
         }
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
+    }
+
+    // Every built picture folder is a package of images for sprites and UI alike.
+    private static void addImageFolders(EngineRuntime engine, string uiFolder)
+    {
+        if (!Directory.Exists(uiFolder))
+            return;
+        foreach (string folder in Directory.EnumerateDirectories(uiFolder))
+        {
+            if (Directory.EnumerateFiles(folder, "*.png").GetEnumerator().MoveNext())
+                engine.Images.AddFolder(Path.GetFileName(folder), folder);
+        }
     }
 
     /// <summary>Layouts show the current language's texts from the built string source.</summary>

@@ -18,6 +18,7 @@ public static class GameScenes
     {
         [SceneName.Start] = buildStart,
         [SceneName.Loading] = buildLoading,
+        [SceneName.Education] = buildEducation,
         [SceneName.Transition] = buildTransition,
     };
 
@@ -54,6 +55,14 @@ public static class GameScenes
 
     private static void buildLoading(EngineScene scene) =>
         new GameObject("LoadingController").AddComponent<LoadingController>();
+
+    private static void buildEducation(EngineScene scene)
+    {
+        var holder = new GameObject("EducationController");
+        holder.AddComponent<UIPanel>();
+        holder.AddComponent<EducationController>();
+        holder.AddComponent<PretreatEducationController>();
+    }
 
     private static void buildTransition(EngineScene scene) =>
         new GameObject("TransitionController").AddComponent<TransitionController>();

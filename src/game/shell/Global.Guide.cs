@@ -1,0 +1,54 @@
+using System;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Defines;
+
+namespace Zenthra.Shell;
+
+/// <summary>The tutorial's guide layer: made once on the root above the windows, shown by a guide step.</summary>
+public sealed partial class Global
+{
+    public const string GuideGraphicsLayer = "21";
+
+    private UIComponent? _guideLayer;
+
+    /// <summary>Set by the tutorial: makes its guide layer.</summary>
+    public static Func<UIComponent?>? guideLayerFactory { get; set; }
+
+    /// <summary>Set by the tutorial: whether a guide is running, and its per-frame status update.</summary>
+    public static Action? guideStatusUpdate { get; set; }
+
+    public UIComponent? guideLayer => _guideLayer;
+
+    public bool hasGuideLayer => _guideLayer is { IsDisposed: false };
+
+    public void createGuideLayerNode()
+    {
+        if (
+            !hasGuideLayer
+            && UIRoot.Instance is { } root
+            && guideLayerFactory?.Invoke() is { } layer
+        )
+        {
+            _guideLayer = layer;
+            root.AddChild(layer);
+            layer.SortingOrder = ScreenParams.GuideLayerSortingOrder;
+            layer.SetSize(GRootWH.X, GRootWH.Y);
+        }
+        hideGuideLayerNode();
+    }
+
+    public void hideGuideLayerNode()
+    {
+        if (_guideLayer != null)
+            _guideLayer.Visible = false;
+    }
+
+    public void removeGuideLayerNode()
+    {
+        _guideLayer?.RemoveFromParent();
+        _guideLayer?.Dispose();
+        _guideLayer = null;
+    }
+
+    partial void updateGuideStatus() => guideStatusUpdate?.Invoke();
+}
