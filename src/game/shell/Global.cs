@@ -258,6 +258,7 @@ public sealed partial class Global
     {
         LogUtils.Log("OnApplicationFocus:focusStatus." + focusStatus);
         OnFocus?.Invoke(focusStatus);
+        focusLost = !focusStatus;
         float t = now;
         if (focusStatus)
         {
@@ -283,15 +284,23 @@ public sealed partial class Global
         ChannelManager.Instance?.InitOrActiviteAccountSDK();
     }
 
-    /// <summary>Focus lost, then paused, then the app quits, so every save flush runs first.</summary>
+    /// <summary>
+    /// Focus lost, then paused, then the app quits, so every save flush runs first. Closing the window comes here
+    /// too, after the host has already taken the focus away: that loss is not handled twice.
+    /// </summary>
     public void quitApplication()
     {
         if (_controller != null)
             _controller.quitting = true;
-        OnApplicationFocus(false);
-        OnApplicationPause(true);
+        if (!focusLost)
+            OnApplicationFocus(false);
+        if (!pauseStatus)
+            OnApplicationPause(true);
         EngineRuntime.Current.Quit();
     }
+
+    /// <summary>True from a focus loss until focus comes back.</summary>
+    public bool focusLost { get; private set; }
 
     /// <summary>Loads a scene 0.1 s after the request; subscribers hear of it at once.</summary>
     public void LoadNewScene(int sceneIndex)

@@ -36,10 +36,12 @@ public sealed class GlobalController : Component
             Global.Current?.OnApplicationPause(paused);
     }
 
+    // The host quits when its window is closed: that runs the game's own quit, so the pause handlers run as well.
     protected override void OnQuit()
     {
-        _ = Global.Instance;
         LogUtils.Log("OnApplicationQuit");
+        if (!quitting)
+            Global.Instance.quitApplication();
     }
 
     protected override void OnDestroy()

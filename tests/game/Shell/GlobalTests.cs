@@ -55,8 +55,10 @@ public class GlobalTests
         Assert.Equal(opened, f.global.lastOpenTime);
     }
 
-    [Fact]
-    public void QuittingLosesFocusBeforePausingAndOnlyOnce()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the window was closed: the host quits first, and the game's quit still runs once
+    public void QuittingLosesFocusBeforePausingAndOnlyOnce(bool windowClosed)
     {
         using var f = new ShellFixture();
         var order = new List<string>();
@@ -66,7 +68,10 @@ public class GlobalTests
         Global.OnPause += pause;
         try
         {
-            f.global.quitApplication();
+            if (windowClosed)
+                f.engine.Quit();
+            else
+                f.global.quitApplication();
         }
         finally
         {
