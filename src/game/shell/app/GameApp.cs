@@ -36,6 +36,7 @@ public sealed class GameApp : IHostedApp
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();
         }
+        MainScreen.Scene.EducationScene.install();
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
     }
