@@ -13,6 +13,11 @@ public static class ContentRules
         new LayoutReferenceRule(),
         new SkeletonIntegrityRule(),
         new TextTranslationRule(),
+        new FoeReferencesRule(),
+        new FoeRowsRule(),
+        new BulletTableRule(),
+        new BattlePropertyTableRule(),
+        new BgTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

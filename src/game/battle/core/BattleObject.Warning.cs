@@ -1,0 +1,183 @@
+using System;
+using System.Numerics;
+using Zenthra.Battle.Core.Encounters;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Collections;
+
+namespace Zenthra.Battle.Core;
+
+// Warning areas: where attacks are about to land, for the hero to keep out of.
+public partial class BattleObject
+{
+    public ExtendList<WarningAreaObject>? warningAreaObjs { get; set; }
+
+    public Action<IWarningObject, string>? addWarningObjectAction;
+
+    public Action<IWarningObject, string>? removeWarningObjectAction;
+
+    public void startWarningArea() => warningAreaObjs = new ExtendList<WarningAreaObject>();
+
+    public void stopWarningArea()
+    {
+        if (warningAreaObjs == null)
+            return;
+        foreach (WarningAreaObject area in warningAreaObjs.Array)
+            area.stop();
+        warningAreaObjs.Clear();
+    }
+
+    public void updateWarningArea(float dt)
+    {
+        if (warningAreaObjs == null)
+            return;
+        foreach (WarningAreaObject area in warningAreaObjs.Array)
+            area.update(dt);
+    }
+
+    public WarningAreaObject addWarningArea(
+        Unit unit,
+        int rangeType,
+        float range,
+        int followType,
+        Vector2 followVec,
+        int sourceUnitGroup,
+        float warningTime
+    )
+    {
+        var area = new WarningAreaObject
+        {
+            unit = unit,
+            rangeType = rangeType,
+            range = range,
+            followType = followType,
+            followVec = followVec,
+            sourceUnitGroup = sourceUnitGroup,
+            warningTime = warningTime,
+        };
+        warningAreaObjs ??= new ExtendList<WarningAreaObject>();
+        warningAreaObjs.Add(area);
+        area.start();
+        return area;
+    }
+
+    public void removeWarningArea(WarningAreaObject obj)
+    {
+        obj.stop();
+        warningAreaObjs?.Remove(obj);
+    }
+
+    private WarningAreaObject[] warningAreas => warningAreaObjs?.Array ?? Array.Empty<WarningAreaObject>();
+
+    public bool inActiveWarningArea(Unit unit)
+    {
+        foreach (WarningAreaObject area in warningAreas)
+            if (area.isActive && area.sourceUnitGroup != unit.group && area.inWarningArea(unit))
+                return true;
+        return false;
+    }
+
+    public bool inWarningArea(
+        Unit unit,
+        bool all,
+        Action<WarningAreaObject>? inAction,
+        Action<WarningAreaObject>? outAction
+    ) => inWarningAreaByXY(unit, unit.footCenter.X, unit.footCenter.Y, all, inAction, outAction);
+
+    /// <summary>Tests a body of the unit's size standing at (x, y) against the areas of other groups, active or not.</summary>
+    public bool inWarningAreaByXY(
+        Unit unit,
+        float x,
+        float y,
+        bool all,
+        Action<WarningAreaObject>? inAction,
+        Action<WarningAreaObject>? outAction
+    )
+    {
+        bool hit = false;
+        foreach (WarningAreaObject area in warningAreas)
+        {
+            if (area.sourceUnitGroup == unit.group)
+                continue;
+            if (area.inWarningArea(x, y, unit.size.X, unit.size.Y))
+            {
+                if (!all)
+                    return true;
+                inAction?.Invoke(area);
+                hit = true;
+            }
+            else
+            {
+                outAction?.Invoke(area);
+            }
+        }
+        return hit;
+    }
+
+    public bool inWarningArea(Unit unit, Vector2 target, Vector2 size)
+    {
+        foreach (WarningAreaObject area in warningAreas)
+            if (area.sourceUnitGroup != unit.group && area.inWarningArea(target.X, target.Y, size.X, size.Y))
+                return true;
+        return false;
+    }
+
+    public bool intersectWarningArea(Unit unit, Vector2 target, Vector2 size)
+    {
+        Vector2 foot = unit.footCenter;
+        foreach (WarningAreaObject area in warningAreas)
+            if (
+                area.sourceUnitGroup != unit.group
+                && area.intersectWarningArea(foot.X, foot.Y, target.X, target.Y, size.X, size.Y)
+            )
+                return true;
+        return false;
+    }
+
+    public (Vector2 point, bool found) getWarningAreaEdge(Unit unit) =>
+        getWarningAreaEdge(unit, unit.scaleX > 0f);
+
+    /// <summary>The nearest way out of the active areas holding the unit, on the side behind it.</summary>
+    public (Vector2 point, bool found) getWarningAreaEdge(Unit unit, bool isFaceRight)
+    {
+        Vector2 point = Vector2.Zero;
+        bool found = false;
+        foreach (WarningAreaObject area in warningAreas)
+        {
+            if (!area.isActive || area.sourceUnitGroup == unit.group || !area.inWarningArea(unit))
+                continue;
+            Vector2 edge = area.getWarningAreaEdge(unit, isFaceRight);
+            if (!found)
+            {
+                point = edge;
+                found = true;
+                continue;
+            }
+            point.X = isFaceRight ? MathF.Min(point.X, edge.X) : MathF.Max(point.X, edge.X);
+        }
+        return (point, found);
+    }
+
+    /// <summary>Whether an active area stands between the unit and the spot beside its target.</summary>
+    public bool hasActiveWarningAreaBetweenPoint(Unit unit, Unit targetUnit)
+    {
+        Vector2 foot = unit.footCenter;
+        Vector2 targetFoot = targetUnit.footCenter;
+        float gap = targetUnit.size.X / 2f + unit.size.X / 2f;
+        float destinationX = foot.X < targetFoot.X ? targetFoot.X - gap : targetFoot.X + gap;
+        foreach (WarningAreaObject area in warningAreas)
+        {
+            if (!area.isActive || area.sourceUnitGroup == unit.group)
+                continue;
+            bool blocks = area.inWarningArea(unit)
+                ? area.inWarningArea(destinationX, foot.Y, unit.size.X, unit.size.Y)
+                : area.intersectWarningArea(foot.X, foot.Y, destinationX, foot.Y, unit.size.X, unit.size.Y);
+            if (blocks)
+                return true;
+        }
+        return false;
+    }
+
+    public void addWarningObject(IWarningObject obj, string key) => addWarningObjectAction?.Invoke(obj, key);
+
+    public void removeWarningObject(IWarningObject obj, string key) => removeWarningObjectAction?.Invoke(obj, key);
+}

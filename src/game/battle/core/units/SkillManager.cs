@@ -1,0 +1,569 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Rules;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Collections;
+using Zenthra.Foundation.Convert;
+
+namespace Zenthra.Battle.Core.Units;
+
+/// <summary>
+/// One owner's skills in ascending order: starts them under their interaction rules, ticks them, fans the owner's
+/// events out to them and removes them. Changes asked for while the update pass walks the list wait for the mid pass.
+/// </summary>
+public sealed class SkillManager
+{
+    public Unit? unit;
+    public bool enabled;
+    private readonly Dictionary<string, SkillConfigObject> _skillConfig;
+    private ExtendList<Skill>? _skills;
+    private bool _updateLocked;
+    private ExtendList<Skill>? _toAdds;
+
+    public SkillManager(Dictionary<string, SkillConfigObject> rules)
+    {
+        _skillConfig = rules;
+        _skills = DataUtils.Instance.popSkill();
+        _skills.autoUpdate = false;
+        _toAdds = DataUtils.Instance.popSkill();
+        enabled = true;
+    }
+
+    public bool updateLocked => _updateLocked;
+
+    public int numberOfRunningSkills => _skills?.Count ?? 0;
+
+    private Skill[] snapshot(bool refresh)
+    {
+        if (_skills == null)
+            return ExtendList<Skill>.staticArray;
+        return refresh ? _skills.ToArray : _skills.Array;
+    }
+
+    private static bool isRunning(Skill s) => !s.stopped && s.state == SkillState.Stay;
+
+    /// <summary>Running skills (listed, not stopped, in Stay) in list order; the snapshot is taken when the walk begins.</summary>
+    public IEnumerable<Skill> getAllSkills(bool all)
+    {
+        Skill[] skills = snapshot(all);
+        for (int i = 0; i < skills.Length; i++)
+        {
+            Skill s = skills[i];
+            if (isRunning(s))
+                yield return s;
+        }
+    }
+
+    public void addSkill(Skill skill)
+    {
+        if (!enabled)
+            return;
+        if (_updateLocked)
+        {
+            if (skill.state == SkillState.None)
+            {
+                skill.state = SkillState.ToAdd;
+                _toAdds!.Add(skill);
+            }
+            return;
+        }
+        skill.getSkillInfo(unit);
+        if (!checkCanRun(skill))
+            return;
+        checkCanPause(skill);
+        checkCanStop(skill);
+        startSkill(skill);
+        if (skill.isDone())
+            removeSkill(skill, true, false);
+    }
+
+    public SkillConfigObject? getSkillInfo(Skill skill)
+    {
+        if (skill.skillInfo != null)
+            return skill.skillInfo;
+        if (_skillConfig.TryGetValue(skill.name, out SkillConfigObject? rules))
+            skill.skillInfo = rules;
+        return skill.skillInfo;
+    }
+
+    private bool checkCanRun(Skill skill)
+    {
+        SkillConfigObject? rules = getSkillInfo(skill);
+        if (rules == null || !rules.canPreventByExist)
+            return true;
+        foreach (Skill other in snapshot(false))
+        {
+            if (other != skill && contains(rules.canPreventBy!, other.nameHashCode))
+                return false;
+        }
+        return true;
+    }
+
+    private void checkCanPause(Skill skill)
+    {
+        SkillConfigObject? rules = getSkillInfo(skill);
+        if (rules == null || !rules.canPauseExist)
+            return;
+        foreach (int code in rules.canPause!)
+        {
+            foreach (Skill other in snapshot(false))
+            {
+                if (other != skill && other.nameHashCode == code)
+                    other.pause();
+            }
+        }
+    }
+
+    private void checkCanStop(Skill skill)
+    {
+        SkillConfigObject? rules = getSkillInfo(skill);
+        if (rules == null || !rules.canInterruptExist)
+            return;
+        foreach (int code in rules.canInterrupt!)
+        {
+            foreach (Skill other in snapshot(false))
+            {
+                if (other != skill && other.nameHashCode == code && other.interrupt(skill.name))
+                    removeSkill(other, true, false);
+            }
+        }
+    }
+
+    private static bool contains(int[] codes, int code)
+    {
+        for (int i = 0; i < codes.Length; i++)
+        {
+            if (codes[i] == code)
+                return true;
+        }
+        return false;
+    }
+
+    // A new skill goes after every skill of an equal order.
+    private void startSkill(Skill skill)
+    {
+        List<Skill> list = _skills!.list;
+        int index = list.Count;
+        while (index > 0 && list[index - 1].order > skill.order)
+            index--;
+        _skills.Insert(index, skill);
+        skill.state = SkillState.Stay;
+        skill.startWithUnit(unit);
+    }
+
+    public void removeSkill(Skill skill, bool autoRemove, bool dispose)
+    {
+        if (_updateLocked)
+        {
+            if (skill.state is SkillState.None or SkillState.ToAdd or SkillState.Stay)
+                skill.state = SkillState.ToRemove;
+            return;
+        }
+        if (skill.state is not (SkillState.Stay or SkillState.UpdateRemove or SkillState.ToRemove))
+            return;
+        skill.state = SkillState.Remove;
+        skill.stop(dispose);
+        if (autoRemove)
+            sweepRemoved();
+    }
+
+    private void sweepRemoved() => _skills?.RemoveAll(static s => s.state == SkillState.Remove);
+
+    public void update(float dt)
+    {
+        if (_skills == null)
+            return;
+        _updateLocked = true;
+        Skill[] skills = _skills.ToArray;
+        bool finished = false;
+        for (int i = 0; i < skills.Length; i++)
+        {
+            Skill s = skills[i];
+            if (s.state == SkillState.Stay)
+                s.update(dt);
+            if (s.isDone() && s.state is SkillState.None or SkillState.ToAdd or SkillState.Stay)
+            {
+                s.state = SkillState.UpdateRemove;
+                finished = true;
+            }
+        }
+        _updateLocked = false;
+        if (!finished)
+            return;
+        for (int i = 0; i < skills.Length; i++)
+        {
+            if (skills[i].state == SkillState.UpdateRemove)
+                removeSkill(skills[i], false, false);
+        }
+        sweepRemoved();
+    }
+
+    public void midUpdate(float dt)
+    {
+        cleanRemoveTodoThings(false);
+        cleanAddTodoThings();
+        _skills?.update(dt);
+    }
+
+    public void cleanTodoThings()
+    {
+        cleanRemoveTodoThings(false);
+        cleanAddTodoThings();
+    }
+
+    public void cleanRemoveTodoThings(bool dispose)
+    {
+        if (_updateLocked || _skills == null)
+            return;
+        bool handled = false;
+        foreach (Skill s in _skills.ToArray)
+        {
+            if (s.state != SkillState.ToRemove)
+                continue;
+            removeSkill(s, false, dispose);
+            handled = true;
+        }
+        if (handled)
+            sweepRemoved();
+    }
+
+    public void cleanAddTodoThings()
+    {
+        if (_updateLocked || _toAdds == null || _toAdds.Count == 0)
+            return;
+        foreach (Skill s in _toAdds.ToArray)
+            addSkill(s);
+        _toAdds.Clear();
+    }
+
+    private void markAndClean(
+        Skill? only,
+        string? tag,
+        bool prefix,
+        bool equal,
+        IReadOnlySet<string>? tags,
+        bool inTags,
+        bool honourCanRemove,
+        bool dispose
+    )
+    {
+        if (_skills == null)
+            return;
+        foreach (Skill s in _skills.ToArray)
+        {
+            if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
+                continue;
+            if (honourCanRemove && !s.canRemove)
+                continue;
+            bool selected;
+            if (only != null)
+                selected = s == only;
+            else if (tags != null)
+                selected = (s.tag != null && tags.Contains(s.tag)) == inTags;
+            else if (prefix)
+                selected =
+                    s.tag != null
+                    && tag != null
+                    && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
+            else
+                selected = StringConvert.equals(s.tag, tag) == equal;
+            if (selected)
+                s.state = SkillState.ToRemove;
+        }
+        cleanRemoveTodoThings(dispose);
+    }
+
+    public void removeSkillBySkill(Skill skill) =>
+        markAndClean(skill, null, false, true, null, false, true, false);
+
+    public void removeSkillByPrefix(string tag, bool dispose) =>
+        markAndClean(null, tag, true, true, null, false, true, dispose);
+
+    public void removeSkillByTag(string? tag) =>
+        markAndClean(null, tag, false, true, null, false, true, false);
+
+    public void removeSkillsByTags(IReadOnlySet<string> tags, bool dispose) =>
+        markAndClean(null, null, false, true, tags, true, false, dispose);
+
+    public void removeSkillsExceptTag(string? tag) =>
+        markAndClean(null, tag, false, false, null, false, false, false);
+
+    public void removeSkillsExceptTags(IReadOnlySet<string> tags) =>
+        markAndClean(null, null, false, true, tags, false, false, false);
+
+    /// <summary>Stops every running skill and empties both lists; queued skills are dropped unstarted.</summary>
+    public void removeAllSkills(bool dispose)
+    {
+        // The list as it stands: a skill started since the last mid pass must be stopped too.
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.stop(dispose);
+        }
+        _toAdds?.Clear();
+        _skills?.Clear();
+    }
+
+    public void stop(bool dispose)
+    {
+        removeAllSkills(dispose);
+        unit = null;
+        enabled = false;
+        if (_skills != null)
+            DataUtils.Instance.pushSkill(_skills, true);
+        if (_toAdds != null)
+            DataUtils.Instance.pushSkill(_toAdds, true);
+        _skills = null;
+        _toAdds = null;
+    }
+
+    public Skill? getSkillByTag(string? tag)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (StringConvert.equals(s.tag, tag))
+                return s;
+        }
+        return null;
+    }
+
+    public SkillInterval? triggerSkillInterval(
+        string t,
+        string? tag,
+        Dictionary<string, object?>? parameters
+    ) => triggerSkillInterval(t, tag, false, parameters, 0, false);
+
+    public SkillInterval? triggerSkillInterval(
+        string t,
+        string? tag,
+        bool needReset,
+        Dictionary<string, object?>? parameters
+    ) => triggerSkillInterval(t, tag, needReset, parameters, 0, false);
+
+    public SkillInterval? triggerSkillInterval(
+        string t,
+        string? tag,
+        bool needReset,
+        Dictionary<string, object?>? parameters,
+        int order
+    ) => triggerSkillInterval(t, tag, needReset, parameters, order, false);
+
+    public SkillInterval? triggerSkillInterval(
+        string t,
+        string? tag,
+        bool needReset,
+        Dictionary<string, object?>? parameters,
+        int order,
+        bool needRemove
+    )
+    {
+        if (needRemove)
+            removeSkillByTag(tag);
+        if (needReset && getSkillByTag(tag) is SkillInterval running)
+        {
+            running.resetElapsed(parameters);
+            return running;
+        }
+        SkillInterval? skill = DataUtils.Instance.getObject<SkillInterval>(t);
+        if (skill == null)
+        {
+            LogUtils.Error("实例化" + t + "时出错");
+            return null;
+        }
+        skill.initialize(parameters);
+        skill.tag = tag;
+        skill.order = order;
+        addSkill(skill);
+        return skill;
+    }
+
+    public void fixedUpdate(float dt)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.fixedUpdate(dt);
+        }
+    }
+
+    public void onClick()
+    {
+        foreach (Skill s in snapshot(false))
+        {
+            if (isRunning(s))
+                s.onClick();
+        }
+    }
+
+    public void updatePosition()
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.updatePosition();
+        }
+    }
+
+    public void beginContactWithRoom(Contact2D contact)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.beginContactWithRoom(contact);
+        }
+    }
+
+    public void beginContactWithFoe(Contact2D contact)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.beginContactWithFoe(contact);
+        }
+    }
+
+    public void beginContactWithHero(Contact2D contact)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.beginContactWithHero(contact);
+        }
+    }
+
+    public void beginContactWithEdge(Contact2D contact)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.beginContactWithEdge(contact);
+        }
+    }
+
+    public void interactUnit(Unit other)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.interactUnit(other);
+        }
+    }
+
+    public void hurt(float amount)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.hurt(amount);
+        }
+    }
+
+    public void cure(float amount)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.cure(amount);
+        }
+    }
+
+    /// <summary>Stops at the first skill that takes the negative effect on itself.</summary>
+    public bool triggerNegative(HealthUnit healthUnit)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s) && s.triggerNegative(healthUnit))
+                return true;
+        }
+        return false;
+    }
+
+    public void changeHealth(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.changeHealth(parameters);
+        }
+    }
+
+    public void willChangeHealth(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.willChangeHealth(parameters);
+        }
+    }
+
+    public void afterChangeHealth(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.afterChangeHealth(parameters);
+        }
+    }
+
+    public void startComboSkill(object? bookIns, int bookId)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.startComboSkill(bookIns, bookId);
+        }
+    }
+
+    public void stopComboSkill(object? bookIns, int bookId)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.stopComboSkill(bookIns, bookId);
+        }
+    }
+
+    public void foeCreateAction()
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.foeCreateAction();
+        }
+    }
+
+    public void hurt(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.hurt(parameters);
+        }
+    }
+
+    public void changeHealthByHurt(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.changeHealthByHurt(parameters);
+        }
+    }
+
+    public void willChangeHealthByHurt(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.willChangeHealthByHurt(parameters);
+        }
+    }
+
+    public void afterChangeHealthByHurt(UnitHurtParameters parameters)
+    {
+        foreach (Skill s in snapshot(true))
+        {
+            if (isRunning(s))
+                s.afterChangeHealthByHurt(parameters);
+        }
+    }
+}

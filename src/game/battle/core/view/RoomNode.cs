@@ -1,0 +1,233 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
+using Zenthra.Data;
+using Zenthra.Engine;
+using Zenthra.Foundation.Records;
+using Zenthra.MainScreen;
+using Zenthra.Scene.Actions;
+using Zenthra.Engine.Tweening;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Core.View;
+
+/// <summary>The arena's look: one parallax layer per background row, and the drop-and-rebound of a stage jump.</summary>
+public class RoomNode : UnitContactNode, IRoomView
+{
+    public const float JumpDrop = 0.8f;
+    public const float DownwardDuration = 0.5f;
+    public const float UpwardDuration = 1f / 6f;
+
+    public List<RoomBgNode> bgNodes = new();
+    private StatusObject? statusHolder;
+    public Dictionary<int, RoomNodeObject> objs = new();
+    public Vector2 originCameraPos;
+    public Vector2 curCameraPos;
+    public float totalHeight;
+    public int downwardCompleteCount;
+    public int upwardCompleteCount;
+    public List<float> startBgYs = new();
+    private RoomBgNodeAnimationStatus _aniStatus;
+    private Action? cameraHandler;
+    private Action? resetHandler;
+    private Action<SkeletonAnimation>? jumpHandler;
+
+    public int baseStatus => statusHolder?.status ?? -1;
+    public Dictionary<int, Action>? statusActions => statusHolder?.statusActions;
+    public Dictionary<int, Action<float>>? updateActions => statusHolder?.updateActions;
+    public Dictionary<int, Action<int>>? leaveActions => statusHolder?.leaveActions;
+
+    public IUnitLayers? battleScene => unit?.battleScene;
+    public BattleObject? battleObject => unit?.battleObject;
+    public IUnitHost? mainNode => unit?.mainNode;
+    public EducationData? mainData => unit?.mainData;
+
+    public void startBg()
+    {
+        bgNodes = new List<RoomBgNode>();
+        startBgYs = new List<float>();
+        objs = new Dictionary<int, RoomNodeObject>();
+        statusHolder = new StatusObject();
+        cameraHandler ??= onCameraUpdate;
+        resetHandler ??= resetCameraAction;
+        EngineRuntime.Current.LateUpdated += cameraHandler;
+        if (battleObject != null)
+            battleObject.resetCameraAction += resetHandler;
+        resetCameraAction();
+    }
+
+    public void reloadBg(int bgId)
+    {
+        foreach (RoomBgNode layer in bgNodes)
+            layer.removeFromParent();
+        bgNodes.Clear();
+        startBgYs.Clear();
+        RoomNodeObject? room = getRoomObj(bgId);
+        if (room == null)
+            return;
+        foreach (RoomBgNodeObject record in room.bgNodes)
+        {
+            RoomBgNode layer = createBg(record);
+            bgNodes.Add(layer);
+            startBgYs.Add(layer.y);
+        }
+    }
+
+    public RoomBgNode createBg(RoomBgNodeObject record)
+    {
+        RoomBgNode made =
+            Foundation.Objects.GameObjectCreate.createByPrefab<RoomBgNode>(nameof(RoomBgNode))
+            ?? node<RoomBgNode>(nameof(RoomBgNode));
+        made.unit = unit;
+        addChild(made);
+        made.reloadBg(record);
+        totalHeight = made.totalHeight;
+        return made;
+    }
+
+    public RoomNodeObject? getRoomObj(int bgId)
+    {
+        if (objs.TryGetValue(bgId, out RoomNodeObject? cached))
+            return cached;
+        BgConfig? config = mainData?.bgConfigRoot?.getConfig(bgId) ?? BgDataHandler.Instance.configRoot?.getConfig(bgId);
+        if (config?.category is not { } category)
+            return null;
+        RoomNodeObject made = new() { id = bgId };
+        foreach (BgSingleConfig row in category.Bgs)
+        {
+            made.bgNodes.Add(
+                new RoomBgNodeObject
+                {
+                    bgId = bgId,
+                    groundName = row.Ground,
+                    sceneName = row.Scene,
+                    groundBgName = row.GroundBg,
+                    moveRate = row.MoveRate,
+                    zOrder = row.ZOrder,
+                    transparent = row.Transparent,
+                    isUpperBg = row.IsUpperBg,
+                }
+            );
+        }
+        objs[bgId] = made;
+        if (category.Effects.Count > 0 && made.bgNodes.Count > 0)
+        {
+            foreach (BgEffectConfig effect in category.Effects)
+            {
+                made.bgNodes[0]
+                    .effectObjs.Add(
+                        new RoomBgEffectObject
+                        {
+                            sa = effect.Sa,
+                            ani = effect.Ani,
+                            zOrder = effect.ZOrder,
+                            pos = new Vector2(
+                                effect.Pos.Count > 0 ? effect.Pos[0] : 0f,
+                                effect.Pos.Count > 1 ? effect.Pos[1] : 0f
+                            ),
+                        }
+                    );
+            }
+        }
+        return made;
+    }
+
+    public void updateBg(float dt)
+    {
+        statusHolder?.update(dt);
+        int layers = bgNodes.Count;
+        if (_aniStatus == RoomBgNodeAnimationStatus.Downward && downwardCompleteCount == layers)
+            aniStatus = RoomBgNodeAnimationStatus.Upward;
+        else if (_aniStatus == RoomBgNodeAnimationStatus.Upward && upwardCompleteCount == layers)
+            aniStatus = RoomBgNodeAnimationStatus.None;
+    }
+
+    public void removeBg()
+    {
+        foreach (RoomBgNode layer in bgNodes)
+            layer.bgId = 0;
+    }
+
+    public void stopBg()
+    {
+        if (battleObject != null && resetHandler != null)
+            battleObject.resetCameraAction -= resetHandler;
+        if (cameraHandler != null)
+            EngineRuntime.Current.LateUpdated -= cameraHandler;
+        statusHolder?.clearAction();
+        statusHolder = null;
+    }
+
+    public void resetCameraAction()
+    {
+        originCameraPos = EngineRuntime.Current.BattleCamera.Position;
+        curCameraPos = originCameraPos;
+    }
+
+    public void onCameraUpdate()
+    {
+        curCameraPos = EngineRuntime.Current.BattleCamera.Position;
+        Vector2 offset = curCameraPos - originCameraPos;
+        float heroX = battleObject?.hero?.node?.x ?? 0f;
+        foreach (RoomBgNode layer in bgNodes)
+            layer.resetPosByCamera(offset, heroX);
+        originCameraPos = curCameraPos;
+    }
+
+    public void addOnJumpAnimationStart(Hero hero)
+    {
+        jumpHandler ??= onJumpAnimationStart;
+        hero.heroJumpStageEvent += jumpHandler;
+    }
+
+    public void removeOnJumpAnimationStart(Hero hero)
+    {
+        if (jumpHandler != null)
+            hero.heroJumpStageEvent -= jumpHandler;
+    }
+
+    public void onJumpAnimationStart(SkeletonAnimation sa)
+    {
+        aniStatus = RoomBgNodeAnimationStatus.Downward;
+        downwardCompleteCount = 0;
+        upwardCompleteCount = 0;
+    }
+
+    public RoomBgNodeAnimationStatus aniStatus
+    {
+        get => _aniStatus;
+        set
+        {
+            if (_aniStatus == value)
+                return;
+            _aniStatus = value;
+            if (value == RoomBgNodeAnimationStatus.Downward)
+            {
+                foreach (RoomBgNode layer in bgNodes)
+                {
+                    INodeAction
+                        .moveYTo(layer, layer.y - (totalHeight + JumpDrop), DownwardDuration)
+                        .SetEase(Ease.OutQuart)
+                        .OnComplete(() => downwardCompleteCount++);
+                }
+            }
+            else if (value == RoomBgNodeAnimationStatus.Upward)
+            {
+                for (int i = 0; i < bgNodes.Count; i++)
+                {
+                    RoomBgNode layer = bgNodes[i];
+                    float startY = i < startBgYs.Count ? startBgYs[i] : layer.y;
+                    INodeAction
+                        .moveYTo(layer, layer.y + JumpDrop, UpwardDuration)
+                        .OnComplete(() =>
+                        {
+                            layer.y = startY;
+                            upwardCompleteCount++;
+                        });
+                }
+            }
+        }
+    }
+}

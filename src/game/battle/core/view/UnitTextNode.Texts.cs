@@ -1,0 +1,30 @@
+using System.Globalization;
+
+namespace Zenthra.UI.EducationUI;
+
+// The battle's floating texts: one text on all three labels, with an optional icon.
+public partial class UnitTextNode
+{
+    public const string EquipmentIconFormat = "ui://IconUI/equipment_{0}";
+
+    public void showText(string? text, string? url)
+    {
+        label1.Text = text ?? "";
+        label2.Text = text ?? "";
+        label3.Text = text ?? "";
+        iconNode.Url = url ?? "";
+    }
+
+    /// <summary>The text with the icon of that equipment, or on the plain icon page for id 0.</summary>
+    public void showText(string? text, int equipmentId)
+    {
+        if (equipmentId == 0)
+        {
+            iconPage.SelectedPage = "normal";
+            showText(text, (string?)null);
+            return;
+        }
+        iconPage.SelectedPage = "equipment";
+        showText(text, string.Format(CultureInfo.InvariantCulture, EquipmentIconFormat, equipmentId));
+    }
+}

@@ -1,0 +1,60 @@
+using System;
+
+namespace Zenthra.Battle.Core.World;
+
+/// <summary>The battle overlay of the main screen: counters, labels, pages and the stage banners.</summary>
+public interface IBattleOverlay
+{
+    /// <summary>The battle UI node: touchable and shown, or neither.</summary>
+    void setBattleUIShown(bool shown);
+
+    void setEnemyTypePage(string page);
+
+    void addFoe(int count);
+
+    void killFoe(bool statCount);
+
+    /// <summary>The remaining-foe counter.</summary>
+    void reloadWave(int count);
+
+    /// <summary>The stage progress bar, 0 to 100.</summary>
+    void setStageProgress(float value);
+
+    void setStageLabels(string current, string next);
+
+    /// <summary>The time-out label; null hides it.</summary>
+    void setTimeOutLabel(string? text);
+
+    /// <summary>The mode page: "survival", "duel", or null for the first page.</summary>
+    void setModePage(string? page);
+
+    void setSurvivalTimeLabel(string text);
+
+    void setBattlePage(string page);
+
+    void setStageTimePage(int index);
+
+    /// <summary>The start page with its start button touchable and its prepare label shown.</summary>
+    void showStartButton();
+
+    void setStageInfoLabel(string text);
+
+    void setWaveLabel(string text);
+
+    void playStartAction(Action onComplete);
+
+    void playQuickStartAction(string stageText, Action changeCallback, Action endCallback);
+
+    /// <summary>The daily-activity gain on the stage info; a null count hides it.</summary>
+    void setDailyActGain(string? countText, string? iconUrl);
+
+    void reloadBestRecord();
+
+    void hideStageBossBanner();
+
+    /// <summary>Binds both attack buttons to a battle; null unbinds them.</summary>
+    void bindPunchButtons(BattleObject? battle);
+
+    /// <summary>Closes the overlay: the main screen goes back to its home page.</summary>
+    void closeBattle();
+}

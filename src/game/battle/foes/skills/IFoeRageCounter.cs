@@ -1,0 +1,14 @@
+namespace Zenthra.Battle.Foes.Skills;
+
+/// <summary>A pooled rage counter over a foe's head: a bar with a "status" page (0 filling, 1 raging).</summary>
+public interface IFoeRageCounter
+{
+    /// <summary>0 to 100.</summary>
+    float value { set; }
+
+    int statusIndex { set; }
+
+    float alpha { set; }
+
+    void placeAtHead(Foe foe, System.Numerics.Vector2 offset);
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+using Zenthra.Battle.Core.Units;
+
+namespace Zenthra.Battle.Foes.States.Keeps;
+
+/// <summary>
+/// Holds a distance from the hero for the keep time: walks in when too far, backs off when too near and stands while
+/// within half a pace of it; then the follow-up attack or the walk.
+/// </summary>
+public class FoeKeep : FoeKeepBase
+{
+    private Vector2 _awayEndPos;
+    private Vector2 _awayBeginPos;
+    private float _awayDistance;
+    private Vector2 _targetPos;
+
+    public override string stateType => "FoeKeep";
+    public override bool canMix => false;
+
+    public override void Init(StateMachine owner)
+    {
+        base.Init(owner);
+        _statusObject.statusActions[FoeKeepStatus.Prepare] = runPrepareAction;
+        _statusObject.statusActions[FoeKeepStatus.Stay] = runStayAction;
+        _statusObject.statusActions[FoeKeepStatus.Away] = runAwayAction;
+        _statusObject.statusActions[FoeKeepStatus.StayOver] = runStayOverAction;
+        _statusObject.statusActions[FoeKeepStatus.Over] = runOverAction;
+        _statusObject.updateActions[FoeKeepStatus.Prepare] = updatePrepareAction;
+        _statusObject.updateActions[FoeKeepStatus.Stay] = updateStayAction;
+        _statusObject.updateActions[FoeKeepStatus.Away] = updateAwayAction;
+        _statusObject.updateActions[FoeKeepStatus.StayOver] = updateStayOverAction;
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        baseStatus = FoeKeepStatus.Prepare;
+    }
+
+    private void runPrepareAction()
+    {
+        _currentDelay = 0f;
+        _delay = keepTime;
+        baseStatus = keepTime <= 0f ? FoeKeepStatus.Over : FoeKeepStatus.Stay;
+    }
+
+    public virtual void runStayAction()
+    {
+        moveSpeed = config?.speed ?? 0f;
+        setWalkRate();
+        enemy!.resetDirection();
+        enemy.playWalkAnime(moveSpeed, false);
+    }
+
+    public virtual Vector2 getAwayTargetPos() => enemy!.getAwayTargetPos(hero!, range);
+
+    public virtual void runAwayAction()
+    {
+        moveSpeed = config?.speed ?? 0f;
+        if (enemy!.playAwayAnime() == 0f)
+            enemy.playWalkAnime(moveSpeed, false);
+        setWalkRate();
+    }
+
+    public virtual void runStayOverAction()
+    {
+        Foe foe = enemy!;
+        foe.resetSaTimeScaleRate1();
+        foe.resetDirection();
+        foe.removeLinearVelocity();
+        foe.playHoldAnime(true);
+    }
+
+    public virtual void runOverAction()
+    {
+        enemy!.resetSaTimeScaleRate1();
+        enemy.removeLinearVelocity();
+        _currentDelay = 0f;
+        stateOver();
+    }
+
+    public virtual void updatePrepareAction(float dt) { }
+
+    // Without a hero the foe stands and its clock stops.
+    private bool timeUp(float dt)
+    {
+        if (hero == null)
+        {
+            enemy!.removeLinearVelocity();
+            return false;
+        }
+        _currentDelay += dt;
+        if (_currentDelay < _delay)
+            return false;
+        baseStatus = FoeKeepStatus.Over;
+        return true;
+    }
+
+    public virtual void updateStayAction(float dt)
+    {
+        if (hero == null || timeUp(dt))
+            return;
+        changeRangeAction();
+        _targetPos = hero.footCenter;
+        switch (relation(0f, _rangeOffset))
+        {
+            case FoeRelativeType.More:
+                updateMoveStay(dt);
+                break;
+            case FoeRelativeType.Less:
+                baseStatus = FoeKeepStatus.Away;
+                break;
+            default:
+                baseStatus = FoeKeepStatus.StayOver;
+                break;
+        }
+    }
+
+    public virtual void updateMoveStay(float dt) =>
+        moveTowards(new Vector2(_targetPos.X, Foe.GroundY), true);
+
+    public virtual void updateAwayAction(float dt)
+    {
+        if (hero == null || timeUp(dt))
+            return;
+        changeRangeAction();
+        _awayBeginPos = enemy!.footCenter;
+        _awayEndPos = getAwayTargetPos();
+        _awayDistance = Vector2.Distance(_awayBeginPos, _awayEndPos);
+        updateAwayStay(dt);
+        if (Vector2.Distance(_awayBeginPos, enemy.footCenter) >= _awayDistance)
+        {
+            baseStatus = FoeKeepStatus.Stay;
+            return;
+        }
+        switch (relation(_rangeOffset, 0f))
+        {
+            case FoeRelativeType.None:
+                baseStatus = FoeKeepStatus.StayOver;
+                break;
+            case FoeRelativeType.More:
+                baseStatus = FoeKeepStatus.Stay;
+                break;
+        }
+    }
+
+    public virtual void updateAwayStay(float dt) =>
+        moveTowards(new Vector2(_awayEndPos.X, Foe.GroundY), !(config?.faceHero ?? false));
+
+    public virtual void updateStayOverAction(float dt)
+    {
+        if (hero == null || timeUp(dt))
+            return;
+        changeRangeAction();
+        switch (relation(_rangeOffset, _rangeOffset))
+        {
+            case FoeRelativeType.Less:
+                baseStatus = FoeKeepStatus.Away;
+                break;
+            case FoeRelativeType.More:
+                baseStatus = FoeKeepStatus.Stay;
+                break;
+        }
+    }
+}

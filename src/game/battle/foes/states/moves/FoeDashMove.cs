@@ -1,0 +1,287 @@
+using System;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes.Configs;
+using Zenthra.Battle.Rules;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Scene.Nodes;
+
+namespace Zenthra.Battle.Foes.States.Moves;
+
+/// <summary>Walks in and, after every second of walking, dashes for the length of its dash clip.</summary>
+public class FoeDashMove : FoeBaseState
+{
+    private const float TargetRefresh = 0.2f;
+    private const float DashInterval = 1f;
+
+    public FoeMoveConfig? config;
+    private HealthUnit? _target;
+    private float _currentDelay;
+    private float _delay;
+    private float _currentDashDelay;
+    private bool _dashMove;
+    private int _status;
+    private float _currentTime;
+    private readonly Action _onUnitChanged;
+    private readonly Action _onUnitPosChanged;
+
+    public FoeDashMove()
+    {
+        _onUnitChanged = onUnitChanged;
+        _onUnitPosChanged = onUnitPosChanged;
+    }
+
+    public override string stateType => "FoeDashMove";
+    public override string _nextStateType => enemyIns.attackStateType;
+    public override bool needAnimationEvent => true;
+
+    public override bool IsValidNextState(State? next) => true;
+
+    public override void LoadConfig() => config = enemyIns.moveConfig;
+
+    public override void UnloadConfig() => config = null;
+
+    private HealthUnit? target
+    {
+        get => _target;
+        set
+        {
+            if (_target == value)
+                return;
+            if (_target != null)
+            {
+                if (_target.healthIns != null)
+                    _target.healthIns.unitDeadEvent -= _onUnitChanged;
+                (_target.node as CCNode)?.onPositionChangedRemove(_onUnitPosChanged);
+            }
+            _target = value;
+            if (_target == null)
+                return;
+            if (_target.healthIns != null)
+                _target.healthIns.unitDeadEvent += _onUnitChanged;
+            (_target.node as CCNode)?.onPositionChangedAdd(_onUnitPosChanged);
+        }
+    }
+
+    private float range(float value) =>
+        enemyIns.isClose ? Math.Max(value - (hero?.size.X ?? 0f), 0.1f) : value;
+
+    public virtual float moveCheckAttackRange => range(config?.attackRange ?? 0f);
+    public virtual float holdCheckAttackRange => range(config?.range ?? 0f);
+
+    private bool near(float r) => _target != null && enemy!.nearbyTarget(_target, r);
+
+    private int status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value)
+                return;
+            _status = value;
+            _currentDelay = 0f;
+            switch (value)
+            {
+                case FoeDashMoveStatus.Prepare:
+                    runPrepareAction();
+                    break;
+                case FoeDashMoveStatus.Stay:
+                    runStayAction();
+                    break;
+                case FoeDashMoveStatus.Over:
+                    runOverAction();
+                    break;
+                case FoeDashMoveStatus.CheckAttack:
+                    runCheckAttackAction();
+                    break;
+                case FoeDashMoveStatus.Dash:
+                    runDashAction();
+                    break;
+            }
+        }
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        _currentDashDelay = 0f;
+        _dashMove = false;
+        status = FoeDashMoveStatus.Prepare;
+    }
+
+    public virtual void runPrepareAction()
+    {
+        _delay = 1f;
+        target = enemy!.getMoveTarget();
+    }
+
+    public virtual void runStayAction()
+    {
+        Foe foe = enemy!;
+        foe.resetDirection();
+        float speed = config?.speed ?? 0f;
+        foe.setSaTimeScaleRate1(speedRate(speed, speed, 1.5f), false);
+        foe.playWalkAnime(speed, false);
+    }
+
+    public virtual void runOverAction()
+    {
+        enemy!.resetSaTimeScaleRate1();
+        enemyIns.setAttackByMoveConfig(battleObject?.battleIndex ?? 1);
+        stateOver();
+    }
+
+    public virtual void runCheckAttackAction()
+    {
+        enemy!.resetSaTimeScaleRate1();
+        enemy.playHoldAnime(true);
+    }
+
+    public virtual void runDashAction()
+    {
+        enemy!.resetSaTimeScaleRate1();
+        _delay = enemy.playDashAnime();
+    }
+
+    private void prepareDecision()
+    {
+        if (_target == null)
+            return;
+        if (near(moveCheckAttackRange))
+            status = FoeDashMoveStatus.CheckAttack;
+        else if (_currentDashDelay >= DashInterval)
+        {
+            _currentDashDelay = 0f;
+            if (_status != FoeDashMoveStatus.Dash)
+                status = FoeDashMoveStatus.Dash;
+        }
+        else
+            status = FoeDashMoveStatus.Stay;
+    }
+
+    private bool targetLost => _target != null && !_target.assailable;
+
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        if (_status == FoeDashMoveStatus.Prepare || _status == FoeDashMoveStatus.Stay)
+        {
+            _currentTime += dt;
+            if (_currentTime >= TargetRefresh)
+            {
+                _currentTime = 0f;
+                target = enemy!.getMoveTarget();
+            }
+        }
+        if (_status == FoeDashMoveStatus.Dash)
+        {
+            updateDashAction(dt);
+            if (targetLost)
+                status = FoeDashMoveStatus.Prepare;
+            _currentDelay += dt;
+            if (_status == FoeDashMoveStatus.Dash && _currentDelay >= _delay)
+                status = FoeDashMoveStatus.Prepare;
+            return;
+        }
+        _currentDashDelay += dt;
+        switch (_status)
+        {
+            case FoeDashMoveStatus.CheckAttack:
+                updateCheckAttackAction(dt);
+                if (targetLost)
+                    status = FoeDashMoveStatus.Prepare;
+                break;
+            case FoeDashMoveStatus.Stay:
+                updateStayAction(dt);
+                if (targetLost)
+                    status = FoeDashMoveStatus.Prepare;
+                else if (_status == FoeDashMoveStatus.Stay && _currentDashDelay >= DashInterval)
+                {
+                    _currentDashDelay = 0f;
+                    status = FoeDashMoveStatus.Dash;
+                }
+                break;
+            case FoeDashMoveStatus.Prepare:
+                prepareDecision();
+                break;
+        }
+    }
+
+    public virtual void updateStayAction(float dt)
+    {
+        if (near(moveCheckAttackRange))
+        {
+            updateCheckAttackAction(dt);
+            if (_status == FoeDashMoveStatus.Over)
+                return;
+        }
+        if (near(holdCheckAttackRange))
+        {
+            status = FoeDashMoveStatus.CheckAttack;
+            return;
+        }
+        enemy!.updateMove(config?.speed ?? 0f, _target, dt, config?.moveIgnoreTarget ?? false);
+    }
+
+    public virtual void updateCheckAttackAction(float dt)
+    {
+        if (_target != null && _target == hero && hero!.active && enemy!.canAttack)
+            status = FoeDashMoveStatus.Over;
+    }
+
+    public virtual void updateDashAction(float dt)
+    {
+        if (near(moveCheckAttackRange))
+        {
+            updateCheckAttackAction(dt);
+            if (_status == FoeDashMoveStatus.Over)
+                return;
+        }
+        if (near(holdCheckAttackRange))
+        {
+            status = FoeDashMoveStatus.CheckAttack;
+            return;
+        }
+        if (_dashMove)
+            enemy!.updateMove(
+                config?.dashSpeed ?? 0f,
+                _target,
+                dt,
+                config?.moveIgnoreTarget ?? false
+            );
+    }
+
+    public virtual void onUnitChanged()
+    {
+        if (enemy != null)
+            enemy.target = null;
+        target = null;
+        if (_status != FoeDashMoveStatus.Prepare)
+            status = FoeDashMoveStatus.Prepare;
+    }
+
+    public virtual void onUnitPosChanged()
+    {
+        if (_status != FoeDashMoveStatus.CheckAttack || _target == null)
+            return;
+        if (enemy!.isFrontTarget(_target))
+            prepareDecision();
+        else
+            onUnitChanged();
+    }
+
+    public override void AnimationEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name == "back.move.start")
+            _dashMove = true;
+        else if (e.Name == "back.move.stop")
+            _dashMove = false;
+    }
+
+    public override void WillExit(State? next, bool dispose)
+    {
+        enemy?.resetSaTimeScaleRate1();
+        target = null;
+        _status = FoeDashMoveStatus.None;
+        base.WillExit(next, dispose);
+    }
+}

@@ -1,0 +1,199 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Systems.Books;
+using Zenthra.Systems.Heroes;
+
+namespace Zenthra.Battle.Heroes;
+
+/// <summary>
+/// The hero's numbers during one battle: health and attack from its row, raised by the battle properties its
+/// loadout sets, named float counters of the run, and the one-health lock.
+/// </summary>
+public class HeroIns : HealthUnitIns
+{
+    /// <summary>The forward step factor of an attack with nothing to step toward.</summary>
+    public const float StepbackRate = 1.536f;
+
+    public HeroData? data;
+    public bool isRage;
+    public int lockHpCount;
+    public Dictionary<int, IWornEquipment> equipments = new();
+    public Dictionary<string, float> battleParameters = new();
+
+    /// <summary>The books taken in this run, in the order taken; books replayed from a record are not added again.</summary>
+    public List<int> bookParamInses = new();
+
+    /// <summary>How often each book of this run was taken, by book id.</summary>
+    public Dictionary<int, int> bookLevels = new();
+
+    /// <summary>The number of distinct books of this run.</summary>
+    public int bookIndex;
+
+    /// <summary>Raised once by the hero when it has started its loadout and states; the hero clears it.</summary>
+    public Action<Hero>? finishCreateAction;
+
+    public HeroIns() { }
+
+    public HeroIns(HeroData data) => this.data = data;
+
+    public HeroConfig? config => data?.config;
+
+    public float stepbackRate => StepbackRate;
+
+    public override void init()
+    {
+        base.init();
+        battleParameters = new();
+    }
+
+    public override void start(UnitInsParameters parameters)
+    {
+        base.start(parameters);
+        if (unit != null)
+            unit.changePropertyEvent += changePropertyEvent;
+    }
+
+    public override void stop()
+    {
+        if (unit != null)
+            unit.changePropertyEvent -= changePropertyEvent;
+        base.stop();
+    }
+
+    public override void reloadDataByConfig(UnitInsParameters parameters)
+    {
+        base.reloadDataByConfig(parameters);
+        isRage = false;
+        changeMaxHealth(getMaxHealth(), 1f);
+        getMaxAttack();
+    }
+
+    public void initParameters() => isRage = false;
+
+    /// <summary>Takes a book, or one more level of a book already taken; its skills belong to the book system.</summary>
+    public void addBook(BookConfig config, bool loadByRecord)
+    {
+        int level = bookLevels.GetValueOrDefault(config.Id);
+        if (level == 0)
+            bookIndex++;
+        bookLevels[config.Id] = level + 1;
+        if (!loadByRecord)
+            bookParamInses.Add(config.Id);
+    }
+
+    public int getBookLevel(int id) => bookLevels.GetValueOrDefault(id);
+
+    /// <summary>Forgets a book's levels; what was recorded of it stays.</summary>
+    public bool removeBook(BookConfig config) => bookLevels.Remove(config.Id);
+
+    /// <summary>The run is over: no book is kept. The count of distinct books stays.</summary>
+    public void clearBook()
+    {
+        bookLevels.Clear();
+        bookParamInses.Clear();
+    }
+
+    public float getBattleParameters(string tag) => battleParameters.GetValueOrDefault(tag, 0f);
+
+    public void setBattleParameters(string tag, float value) => battleParameters[tag] = value;
+
+    public double getBaseHealth()
+    {
+        healthObj.changeBaseValue(config?.basic?.health ?? 0, 1);
+        return maxHealth;
+    }
+
+    public double getMaxHealth()
+    {
+        getBaseHealth();
+        return maxHealth;
+    }
+
+    public double getBaseAttack()
+    {
+        attackObj.setBaseValue(config?.basic?.attack ?? 0);
+        return attackObj.baseResult;
+    }
+
+    public double getMaxAttack()
+    {
+        getBaseAttack();
+        return attackObj.maxResult;
+    }
+
+    /// <summary>A grown maximum lifts a hero that now stands above the old maximum by that excess.</summary>
+    public void changeBaseHealth(double health, bool byAdd, string key)
+    {
+        double before = getMaxHealth();
+        healthObj.changeMaxByBaseValue(key, health, byAdd);
+        changeHealth(currentHealth > before ? currentHealth - before : 0);
+        triggerHealthEvent();
+    }
+
+    public double changeBaseHealthRate(double rate, bool byAdd, string key, bool byExtraRate)
+    {
+        double before = getMaxHealth();
+        healthObj.changeMaxByBaseRate(key, rate, byAdd, byExtraRate);
+        changeHealth(currentHealth > before ? currentHealth - before : 0);
+        triggerHealthEvent();
+        return maxHealth - before;
+    }
+
+    public void changeBaseAttack(double value, bool byAdd, string key)
+    {
+        getMaxAttack();
+        attackObj.setBase(key, value, byAdd);
+        getMaxAttack();
+    }
+
+    public double changeBaseAttackRate(double rate, bool byAdd, string key, bool byExtraRate)
+    {
+        double before = getMaxAttack();
+        attackObj.setBaseRate(key, rate, byAdd, byExtraRate);
+        return getMaxAttack() - before;
+    }
+
+    /// <summary>Each of the four properties keeps one keyed entry here, replaced on every change.</summary>
+    public void changePropertyEvent(string name, BattlePropertyObject obj, bool byExtraRate)
+    {
+        switch (name)
+        {
+            case "attack":
+                changeBaseAttack(obj.result, false, "attack");
+                break;
+            case "attackRate":
+                changeBaseAttackRate(
+                    byExtraRate ? obj.extraRateObj.result : obj.result,
+                    false,
+                    "attackRate",
+                    byExtraRate
+                );
+                break;
+            case "health":
+                changeBaseHealth(obj.result, false, "health");
+                break;
+            case "healthRate":
+                changeBaseHealthRate(
+                    byExtraRate ? obj.extraRateObj.result : obj.result + 1,
+                    false,
+                    "healthRate",
+                    byExtraRate
+                );
+                break;
+        }
+    }
+
+    /// <summary>A lethal hit while locks remain leaves the hero at exactly one health.</summary>
+    public override void changeCurrentHealth(double change, bool showAni)
+    {
+        if (change < 0 && lockHpCount > 0 && currentHealth + change <= 0)
+        {
+            lockHpCount--;
+            change = -(currentHealth - 1);
+        }
+        base.changeCurrentHealth(change, showAni);
+    }
+}

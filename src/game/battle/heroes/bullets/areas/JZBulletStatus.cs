@@ -1,0 +1,11 @@
+namespace Zenthra.Battle.Heroes.Bullets.Areas;
+
+/// <summary>The sword ring's statuses; the same values as every standing area.</summary>
+public static class JZBulletStatus
+{
+    public const int None = AreaBulletStatus.None;
+    public const int Appear = AreaBulletStatus.Appear;
+    public const int Stay = AreaBulletStatus.Stay;
+    public const int StayOver = AreaBulletStatus.StayOver;
+    public const int Disappear = AreaBulletStatus.Disappear;
+}

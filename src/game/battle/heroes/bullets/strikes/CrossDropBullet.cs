@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Zenthra.Battle.Heroes.Bullets.Strikes;
+
+/// <summary>The strike a shock wave drops where it hits: its element clip at once, striking at the clip's trigger events.</summary>
+public class CrossDropBullet : StrikeBullet
+{
+    public override Vector2 fixtureOffset => new(0f, size.Y / 2f);
+
+    public override void popPrepare()
+    {
+        base.popPrepare();
+        canTriggerHurt = false;
+        damageObject.damageType = DamageType.Multiple;
+        damageObject.triggerDamageWhenContact = false;
+    }
+
+    public override void popBulletNode()
+    {
+        base.popBulletNode();
+        bulletNode!.anchorPoint = new Vector2(0.5f, 1f);
+        if (sa == null)
+            return;
+        sa.enableSort = false;
+        listenSkeletonEvents();
+    }
+
+    public override void popExtraParts()
+    {
+        base.popExtraParts();
+        status = CrossDropBulletStatus.Prepare;
+    }
+
+    protected override void enterStatus(int value)
+    {
+        if (value == CrossDropBulletStatus.Prepare)
+            delay = playOnce(elementClip());
+        else if (value == CrossDropBulletStatus.FadeOut)
+            startFade();
+    }
+
+    public override void enableUpdate(float dt)
+    {
+        base.enableUpdate(dt);
+        updateTriggerHurtByUnits();
+        if (_status == CrossDropBulletStatus.Prepare && tick(dt))
+            deleteDirty();
+        else if (_status == CrossDropBulletStatus.FadeOut)
+            updateFade(dt);
+    }
+
+    public override void onSkeletonEvent(string name)
+    {
+        if (name == AtkTriggerEvent)
+            canTriggerHurt = true;
+        else if (name == DisappearTriggerEvent)
+            status = CrossDropBulletStatus.FadeOut;
+    }
+}

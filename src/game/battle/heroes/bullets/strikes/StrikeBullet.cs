@@ -1,0 +1,62 @@
+namespace Zenthra.Battle.Heroes.Bullets.Strikes;
+
+/// <summary>
+/// A strike that stands where it was made and hurts in step with its own skeleton clip: the clip's events open
+/// its hurting time and its length ends it.
+/// </summary>
+public abstract class StrikeBullet : Bullet
+{
+    public const float FadeTime = 1f / 6f;
+
+    public float currentDelay;
+    public float delay;
+    protected int _status;
+
+    public virtual int status
+    {
+        get => _status;
+        set
+        {
+            _status = value;
+            currentDelay = 0f;
+            enterStatus(value);
+        }
+    }
+
+    protected abstract void enterStatus(int value);
+
+    /// <summary>The strike clip of this launch's element: "skill" and the element code, plus a suffix.</summary>
+    protected string elementClip(string suffix = "") => "skill" + ins.getElementAnime() + suffix;
+
+    /// <summary>Plays a clip once on the look; its length, 0 without a look or clip.</summary>
+    protected float playOnce(string clip) => sa?.setAnimation(clip, false) ?? 0f;
+
+    /// <summary>Enters the fade: no more strikes, and the look goes out over <see cref="FadeTime"/>.</summary>
+    protected void startFade()
+    {
+        canTriggerHurt = false;
+        delay = FadeTime;
+    }
+
+    /// <summary>One frame of the fade, on the battle's clock; the bullet goes when it is done.</summary>
+    protected void updateFade(float dt)
+    {
+        bool done = tick(dt);
+        sa?.setAlpha(1f - System.Math.Clamp(currentDelay / FadeTime, 0f, 1f));
+        if (done)
+            deleteDirty();
+    }
+
+    /// <summary>The clock of the current status: true once its delay has passed.</summary>
+    protected bool tick(float dt)
+    {
+        currentDelay += dt;
+        return currentDelay >= delay;
+    }
+
+    public override void pushNode()
+    {
+        stopSkeletonEvents();
+        base.pushNode();
+    }
+}

@@ -1,0 +1,96 @@
+using System;
+using System.Numerics;
+using Zenthra.Battle.Core.Units;
+
+namespace Zenthra.Battle.Heroes.Pets;
+
+/// <summary>Keeps a pet at its slot behind the hero: parked, watching, or catching up with a speed that eases in and out.</summary>
+public sealed class PetMoveSkill : PetBaseSkill
+{
+    public const int None = 0;
+    public const int Prepare = 1;
+    public const int PrepareOver = 2;
+    public const int Move = 3;
+
+    /// <summary>Beyond this distance from its slot a parked pet starts to follow.</summary>
+    public const float FollowDistance = 0.2f;
+
+    /// <summary>Within this distance of its slot a following pet slows down.</summary>
+    public const float SlowDistance = 1.5f;
+
+    /// <summary>Seconds each place in the line waits before the pet follows.</summary>
+    public const float IndexDelay = 1f / 15f;
+
+    private int _status;
+
+    public float currentDelay;
+    public float delay;
+    public float minSpeed;
+    public float maxSpeed;
+    public float speed;
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value)
+                return;
+            _status = value;
+            if (value == Prepare)
+                park();
+            else if (value == Move && pet != null)
+            {
+                speed = minSpeed;
+                pet.updateLinearVelocity(speed, pet.moveTargetXY, false);
+            }
+        }
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        maxSpeed = petIns?.config?.Move?.Speed ?? 0f;
+        minSpeed = maxSpeed * 0.5f;
+        status = Prepare;
+    }
+
+    private void park()
+    {
+        if (pet == null)
+            return;
+        pet.removeLinearVelocity();
+        pet.xy = pet.moveTargetXY;
+        pet.faceLikeHero();
+        currentDelay = 0f;
+        delay = (petIns?.index ?? 0) * IndexDelay;
+    }
+
+    public override void enableUpdate(float dt)
+    {
+        if (pet == null || pet.disableMove)
+            return;
+        Vector2 slot = pet.moveTargetXY;
+        float distance = Vector2.Distance(pet.xy, slot);
+        switch (_status)
+        {
+            case Prepare:
+                currentDelay += dt;
+                if (currentDelay >= delay)
+                    _status = PrepareOver;
+                break;
+            case PrepareOver:
+                if (distance > FollowDistance)
+                    status = Move;
+                break;
+            case Move:
+                speed += distance < SlowDistance ? -maxSpeed * dt : 2f * maxSpeed * dt;
+                speed = Math.Clamp(speed, minSpeed, maxSpeed);
+                if (distance < FollowDistance)
+                    status = Prepare;
+                else
+                    pet.updateLinearVelocity(speed, slot, false);
+                break;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Rules;
+
+namespace Zenthra.Battle.Heroes.Skills;
+
+/// <summary>
+/// Base of every skill that runs on the hero: while it runs it keeps the hero, its view node, its battle numbers
+/// and its head text at hand.
+/// </summary>
+public class HeroBaseSkill : HealthUnitBaseSkill
+{
+    public Hero? hero { get; set; }
+    public HeroNode? heroNode { get; set; }
+    public HeroIns? heroIns { get; set; }
+    public UnitTextObject? textObject { get; set; }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        hero = owner as Hero;
+        heroNode = hero?.heroNode;
+        heroIns = hero?.ins;
+        textObject = hero?.textObject;
+    }
+
+    public override void stop(bool dispose)
+    {
+        hero = null;
+        heroNode = null;
+        heroIns = null;
+        textObject = null;
+        base.stop(dispose);
+    }
+
+    /// <summary>Lets every assailable unit touching the hero's body meet this skill.</summary>
+    public virtual void triggerDamage()
+    {
+        if (healthUnit == null)
+            return;
+        foreach (Unit touching in healthUnit.contactUnits)
+            if (touching.assailable)
+                beginContact(touching);
+    }
+
+    /// <summary>What a touching unit meets; nothing in the base.</summary>
+    public virtual void beginContact(Unit unit) { }
+}

@@ -1,0 +1,165 @@
+using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Defines;
+using Zenthra.Foundation.Sound;
+
+namespace Zenthra.Battle.Heroes.States;
+
+/// <summary>
+/// One melee attack: the wind-up until the skin's attack delay, the recovery, the rest of the clip, then hold.
+/// A new press is refused in the wind-up and cancels the recovery.
+/// </summary>
+public sealed class HeroAttack : HeroBaseAttack
+{
+    public const int None = 0;
+    public const int Anime = 1;
+    public const int AnimeOver = 2;
+    public const int NextOver = 3;
+    public const int Drop = 4;
+    public const int Over = 5;
+
+    public const string ChargeAnime = "charge3";
+
+    public float animeAtkRate = 1f;
+    private int _status;
+
+    public override string stateType => State.HeroAttack;
+
+    public override int checkNextStateType => CheckNextStateType.Unvalid;
+
+    public override float attackRate => animeAtkRate;
+
+    public override float totalMoveTime => delay;
+
+    public override float getMoveTime(float dt)
+    {
+        currentMoveDelay += dt;
+        return System.MathF.Min(dt, delay - currentMoveDelay);
+    }
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value)
+                return;
+            _status = value;
+            currentDelay = 0f;
+            onStatus(value);
+        }
+    }
+
+    /// <summary>Wind-up: no new attack, flinch or back-step. Recovery: anything but hold. After: anything.</summary>
+    public override bool IsValidNextState(State? next)
+    {
+        string? name = next?.stateType;
+        return _status switch
+        {
+            None or Anime => name != null
+                && name != State.HeroAttack
+                && name != State.HeroHurt
+                && name != State.HeroBack,
+            AnimeOver or NextOver => name != null && name != State.HeroHold,
+            _ => true,
+        };
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        if (hero == null)
+            return;
+        if (hero.heroNode != null)
+            hero.heroNode.changeSaEvent += onChangeSa;
+        hasTriggerAttackEvent = false;
+        hero.checkNeedChangeDirection();
+        findMoveTarget();
+        hero.reloadAtkAniName();
+        status = Anime;
+        SoundManager.playSFX(CommonDefine.HeroAttackSFX, 1f);
+        hero.chargeObject?.prepareEndCharge();
+    }
+
+    /// <summary>A rebuilt skeleton mid-swing gets the event handler moved onto it.</summary>
+    private void onChangeSa() => subscribeSkeleton(sa);
+
+    private void onStatus(int value)
+    {
+        if (hero == null)
+            return;
+        switch (value)
+        {
+            case Anime:
+                moveStatus = MoveStart;
+                hero.atkStartEvent?.Invoke(moveTargetUnit);
+                animeAtkRate = 1f;
+                bool charged = hero.chargeObject is { inCharge: true };
+                hero.currentAttackDelay = charged
+                    ? hero.playAnime(ChargeAnime, false, false)
+                    : hero.playAtkAnime();
+                delay = hero.aniDelay;
+                hero.currentAttackDelay -= delay;
+                hero.atkStartSuccEvent?.Invoke(moveTargetUnit);
+                break;
+            case AnimeOver:
+                moveStatus = MoveStop;
+                delay = hero.overDelay;
+                hero.currentAttackDelay -= delay;
+                if (hero.overDelay <= float.Epsilon)
+                    status = NextOver;
+                break;
+            case NextOver:
+                delay = hero.currentAttackDelay;
+                break;
+            case Drop:
+                delay = 0f;
+                status = Over;
+                break;
+            case Over:
+                hero.atkStopEvent?.Invoke();
+                machine?.TryEnter(State.HeroHold);
+                break;
+        }
+    }
+
+    public override void triggerAttackEvent()
+    {
+        base.triggerAttackEvent();
+        if (hero?.chargeObject is { inCharge: true } charge)
+            charge.hideEffect();
+    }
+
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        if (hero == null)
+            return;
+        if (moveStatus == MoveStart)
+            updateMove(moveRate * dt * hero.moveRate);
+        if (_status == Anime)
+            updateAttack(dt);
+        if (_status is not (Anime or AnimeOver or NextOver))
+            return;
+        currentDelay += dt;
+        if (currentDelay < delay)
+            return;
+        status = _status switch
+        {
+            Anime => AnimeOver,
+            AnimeOver => NextOver,
+            _ => Over,
+        };
+    }
+
+    public override void WillExit(State? next, bool dispose)
+    {
+        hero?.chargeObject?.endCharge(false);
+        status = None;
+        if (hero?.heroNode != null)
+            hero.heroNode.changeSaEvent -= onChangeSa;
+        moveStatus = MoveNone;
+        baseAttackStatus = AttackNone;
+        moveTargetUnit = null;
+        base.WillExit(next, dispose);
+    }
+}

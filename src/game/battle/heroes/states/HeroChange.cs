@@ -1,0 +1,97 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Defines;
+using Zenthra.Foundation.Sound;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Heroes.States;
+
+/// <summary>The transformation show after a gender-changing book: the hero is invincible while it plays.</summary>
+public sealed class HeroChange : HeroTimedState
+{
+    public const int None = 0;
+    public const int Anime = 1;
+    public const int Over = 2;
+    public const string EffectSheet = "eft_skill_20";
+
+    private static readonly HashSet<string> Allowed =
+    [
+        State.HeroHold,
+        State.HeroDeath,
+        State.HeroJumpStage,
+        State.HeroAttack,
+        State.HeroBack,
+    ];
+
+    private bool _invincibleVote;
+
+    public SkeletonAnimation? effectSa { get; private set; }
+
+    public override string stateType => State.HeroChange;
+
+    public override void Init(StateMachine owner)
+    {
+        base.Init(owner);
+        validNextStates.UnionWith(Allowed);
+        effectSa?.removeFromParent();
+        effectSa = null;
+        SkeletonAnimation_Init.getSkeletonAnimationByAsync(EffectSheet, 1f, made =>
+        {
+            if (made == null || hero?.node == null)
+                return;
+            hero.node.addChild(made, "UnitEffect", 0);
+            made.enableSort = false;
+            made.visible = false;
+            effectSa = made;
+        });
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        if (hero == null)
+            return;
+        hero.visible = true;
+        hero.invincibleCount++;
+        _invincibleVote = true;
+        SoundManager.playSFX(CommonDefine.KuihuabaodianSFX, 1f);
+        status = Anime;
+    }
+
+    protected override void onStatus(int value)
+    {
+        if (value == Anime)
+        {
+            if (effectSa != null)
+                effectSa.visible = true;
+            delay = hero?.playAnime("girlshow", false, false) ?? 0f;
+            effectSa?.setAnimation("skill1", false);
+        }
+        else if (value == Over)
+            machine?.TryEnter(State.HeroHold);
+    }
+
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        if (status == Anime && tick(dt))
+            status = Over;
+    }
+
+    public override void WillExit(State? next, bool dispose)
+    {
+        if (_invincibleVote && hero != null)
+            hero.invincibleCount--;
+        _invincibleVote = false;
+        if (effectSa != null)
+            effectSa.visible = false;
+        base.WillExit(next, dispose);
+    }
+
+    public override void Dispose()
+    {
+        effectSa?.removeFromParent();
+        effectSa = null;
+        base.Dispose();
+    }
+}

@@ -1,0 +1,53 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Defines;
+using Zenthra.Foundation.Sound;
+
+namespace Zenthra.Battle.Heroes.States;
+
+/// <summary>The fall: the death clip plays, then the battle decides between a revive and the end.</summary>
+public sealed class HeroDeath : HeroTimedState
+{
+    public const int None = 0;
+    public const int Anime = 1;
+    public const int Over = 2;
+
+    public static readonly HashSet<string> DidEnterRemoveTags = ["Dot"];
+
+    public override string stateType => State.HeroDeath;
+
+    public override void Init(StateMachine owner)
+    {
+        base.Init(owner);
+        validNextStates.Add(State.HeroOver);
+        validNextStates.Add(State.HeroAwake);
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        if (hero == null)
+            return;
+        hero.enterDeathAction?.Invoke();
+        hero.hideUIByState = true;
+        hero.clearTextAnime();
+        hero.removeSkillsByTags(DidEnterRemoveTags, false);
+        status = Anime;
+        SoundManager.playSFX(CommonDefine.HeroDieSFX, 1f);
+    }
+
+    protected override void onStatus(int value)
+    {
+        if (value == Anime)
+            delay = hero?.playDeathAnime() ?? 0f;
+        else if (value == Over)
+            battleObject?.triggerHeroDeathOver();
+    }
+
+    public override void Update(float dt)
+    {
+        base.Update(dt);
+        if (status == Anime && tick(dt))
+            status = Over;
+    }
+}

@@ -1,0 +1,39 @@
+using Zenthra.Battle.Core.Units;
+
+namespace Zenthra.Battle.Heroes.States;
+
+/// <summary>Standing between attacks, breathing in the hold loop, until the player, the AI or a hit moves on.</summary>
+public sealed class HeroHold : HeroBaseState
+{
+    public const int None = 0;
+    public const int Stay = 2;
+
+    public override string stateType => State.HeroHold;
+
+    public override int checkNextStateType => CheckNextStateType.True;
+
+    public override void Init(StateMachine owner)
+    {
+        base.Init(owner);
+        statusActions![Stay] = () => hero?.playHoldAnime(true);
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        if (hero == null)
+            return;
+        if (hero.nodeExist)
+            hero.setMoveX(hero.node!.x);
+        hero.holdStartAction?.Invoke();
+        hero.targetUnit = null;
+        baseStatus = Stay;
+    }
+
+    public override void WillExit(State? next, bool dispose)
+    {
+        hero?.holdStopAction?.Invoke();
+        baseStatus = None;
+        base.WillExit(next, dispose);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Heroes.States;
+
+/// <summary>The jump to the next stage: a copy of the hero's skeleton leaps while the room scrolls.</summary>
+public sealed class HeroJumpStage : HeroBaseState
+{
+    public const int None = 0;
+    public const int Stay = 1;
+    public const string JumpAnime = "jump1";
+    public const string MoveStartEvent = "event.move.start";
+
+    public int status;
+
+    public SkeletonAnimation? jumpAniSa { get; private set; }
+
+    public override string stateType => State.HeroJumpStage;
+
+    public override int checkNextStateType => CheckNextStateType.Unvalid;
+
+    public override void Init(StateMachine owner)
+    {
+        base.Init(owner);
+        unvalidNextStates.Add(State.HeroAttack);
+        unvalidNextStates.Add(State.HeroBack);
+    }
+
+    public override void DidEnter(State? previous)
+    {
+        base.DidEnter(previous);
+        if (hero == null)
+            return;
+        hero.playHoldAnime(true);
+        hero.visible = false;
+        setBulletsVisible(false);
+        status = Stay;
+        string? asset = hero.heroNode?.getSkinAnimeName();
+        if (string.IsNullOrEmpty(asset))
+        {
+            land();
+            return;
+        }
+        SkeletonAnimation_Init.getSkeletonAnimationByAsync(asset, 1f, jump);
+    }
+
+    private void setBulletsVisible(bool shown)
+    {
+        if (battleScene != null)
+            battleScene.bulletNode.visible = shown;
+        if (unitMgr == null)
+            return;
+        foreach (Unit bullet in unitMgr.activeHeroBullets)
+            bullet.visible = shown;
+    }
+
+    private void jump(SkeletonAnimation? copy)
+    {
+        if (copy == null || hero?.node == null || hero.sa == null)
+        {
+            land();
+            return;
+        }
+        jumpAniSa = copy;
+        var node = hero.node;
+        node.parent?.addChild(copy, "ForegroundEffect", node.zOrder);
+        copy.layer = node.layer;
+        copy.enableSort = false;
+        copy.xy = node.xy;
+        float baseScale = hero.heroNode?.baseScale ?? 1f;
+        copy.scaleX = node.scaleX * baseScale;
+        copy.scaleY = node.scaleY * baseScale;
+        copyAttachments(hero.sa, copy);
+        if (copy.AnimationState != null)
+            copy.AnimationState.Event += onJumpEvent;
+        copy.runRemoveActionByAnimationAsINode(JumpAnime, land);
+    }
+
+    private static void copyAttachments(SkeletonAnimation from, SkeletonAnimation to)
+    {
+        IReadOnlyList<Slot>? slots = from.skeleton?.Slots;
+        if (slots == null)
+            return;
+        foreach (Slot slot in slots)
+            to.setAttachment(slot.Data.Name, slot.Attachment?.Name);
+    }
+
+    private void onJumpEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name == MoveStartEvent && jumpAniSa != null)
+            hero?.heroJumpStageEvent?.Invoke(jumpAniSa);
+    }
+
+    /// <summary>Back on the ground: everything shows again and the next stage begins.</summary>
+    private void land()
+    {
+        if (jumpAniSa?.AnimationState != null)
+            jumpAniSa.AnimationState.Event -= onJumpEvent;
+        jumpAniSa = null;
+        if (hero != null)
+            hero.visible = true;
+        setBulletsVisible(true);
+        machine?.TryEnter(State.HeroHold);
+        battleObject?.checkStage();
+    }
+
+    public override void WillExit(State? next, bool dispose)
+    {
+        status = None;
+        base.WillExit(next, dispose);
+    }
+}

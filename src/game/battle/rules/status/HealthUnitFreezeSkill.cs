@@ -1,0 +1,188 @@
+using Zenthra.Battle.Core.Units;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Rules.Status;
+
+/// <summary>
+/// Holds the unit in ice for a time; when the ice breaks the unit that froze it deals a shatter hit, and the unit
+/// ignores freezes for the element's ignore time counted from the start of the freeze.
+/// </summary>
+public class HealthUnitFreezeSkill : HealthUnitBaseSkill
+{
+    private const string FactorKey = "freeze";
+
+    /// <summary>Ignore time until the first freeze names its own.</summary>
+    private const float DefaultIgnoreFreezeDelay = 10f;
+
+    private float _currentDelay;
+    private float _delay;
+    private int _status;
+    private float _freezeDelay;
+    public ElementParameters? freezeParameters;
+
+    /// <summary>Freezes after which the unit ignores freezes: every one.</summary>
+    private int _freezeCount;
+
+    private int _currentFreezeCount;
+    private bool _ignoreFreeze;
+    private float _currentIgnoreFreezeDelay;
+    private float _ignoreFreezeDelay;
+
+    public SkeletonAnimation? sa { get; set; }
+
+    public bool ignoreFreeze
+    {
+        get => _ignoreFreeze;
+        set => _ignoreFreeze = value;
+    }
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            if (value == _status)
+                return;
+            _currentDelay = 0f;
+            _status = value;
+            switch (value)
+            {
+                case HealthUnitFreezeSkillStatus.Over:
+                    breakIce();
+                    break;
+                case HealthUnitFreezeSkillStatus.Anime:
+                    freeze();
+                    break;
+                case HealthUnitFreezeSkillStatus.Prepare:
+                    status = HealthUnitFreezeSkillStatus.Anime;
+                    return;
+            }
+            onChangedHiddenEvent(healthUnit?.isHidden ?? false);
+        }
+    }
+
+    private void freeze()
+    {
+        _delay = _freezeDelay;
+        HealthUnit? u = healthUnit;
+        if (u != null)
+            u.isFreeze = true;
+        if (sa != null)
+        {
+            sa.visible = true;
+            sa.timeScale = 1f;
+            sa.setAnimation("skill1", false, 0, 0f);
+        }
+        if (u != null)
+        {
+            u.setTimeScaleRate1(FactorKey, 0f, false);
+            u.speedRate.set(FactorKey, 0f, false);
+        }
+        placeEffect();
+    }
+
+    private void breakIce()
+    {
+        HealthUnit? u = healthUnit;
+        if (u != null)
+        {
+            u.isFreeze = false;
+            u.removeTimeScaleRate1(FactorKey);
+            u.speedRate.remove(FactorKey);
+        }
+        if (sa != null)
+        {
+            sa.visible = false;
+            EffectAnimes.burst("eft_impact_313", effectLayer, sa.xy, "impact1");
+        }
+        ElementParameters? ps = freezeParameters;
+        if (ps?.sourceUnit == null || ps.targetUnit == null)
+            return;
+        ps.sourceUnit.triggerElementHurt(
+            UnitHurtType.FreezeRemove,
+            ps.targetUnit,
+            ps.con,
+            ps.hurtSource,
+            true,
+            0f
+        );
+    }
+
+    public override void startWithUnit(Unit? unit)
+    {
+        base.startWithUnit(unit);
+        sa = EffectAnimes.create("eft_skill_1", 1f, effectLayer, EffectAnimes.UnitEffect);
+        if (sa != null)
+            sa.visible = false;
+        placeEffect();
+        if (healthUnit != null)
+        {
+            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            onChangedHiddenEvent(healthUnit.isHidden);
+        }
+        _ignoreFreeze = false;
+        _freezeCount = 1;
+        _currentFreezeCount = 0;
+        _currentIgnoreFreezeDelay = 0f;
+        _ignoreFreezeDelay = DefaultIgnoreFreezeDelay;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (healthUnit != null)
+            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+        EffectAnimes.remove(sa);
+        sa = null;
+        base.stop(dispose);
+    }
+
+    public void freezePrepare(ElementParameters parameters, float time)
+    {
+        freezeParameters = parameters;
+        _freezeDelay = time;
+        status = HealthUnitFreezeSkillStatus.Prepare;
+        _currentFreezeCount++;
+        if (_currentFreezeCount >= _freezeCount)
+        {
+            _ignoreFreeze = true;
+            _currentFreezeCount = 0;
+            _currentIgnoreFreezeDelay = 0f;
+        }
+        _ignoreFreezeDelay = parameters.con?.ignoreTime ?? 0f;
+    }
+
+    public override void update(float dt)
+    {
+        base.update(dt);
+        if (
+            _status == HealthUnitFreezeSkillStatus.Anime
+            || _status == HealthUnitFreezeSkillStatus.Prepare
+        )
+        {
+            _currentDelay += dt;
+            if (_delay <= _currentDelay)
+                status =
+                    _status == HealthUnitFreezeSkillStatus.Anime
+                        ? HealthUnitFreezeSkillStatus.Over
+                        : HealthUnitFreezeSkillStatus.Anime;
+        }
+        if (_ignoreFreeze)
+        {
+            _currentIgnoreFreezeDelay += dt;
+            if (_ignoreFreezeDelay <= _currentIgnoreFreezeDelay)
+                _ignoreFreeze = false;
+        }
+        if (sa is { visible: true })
+            placeEffect();
+    }
+
+    /// <summary>The ice keeps its own visibility.</summary>
+    public virtual void onChangedHiddenEvent(bool hidden) { }
+
+    private void placeEffect()
+    {
+        if (sa?.parent == null || unit?.parent == null)
+            return;
+        sa.xy = unit.parent.transformPoint(unit.xy, sa.parent);
+    }
+}

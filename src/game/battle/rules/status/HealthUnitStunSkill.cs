@@ -1,0 +1,152 @@
+using System.Numerics;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Rules.Status;
+
+/// <summary>Stops the unit for a time under a stun effect over its head; waits on the unit for the next stun.</summary>
+public class HealthUnitStunSkill : HealthUnitBaseSkill
+{
+    /// <summary>Key of the stun's factor in the unit's time-scale and speed factors.</summary>
+    private const string FactorKey = "stun";
+
+    private static readonly Vector2 HeadOffset = new(0f, 0.3f);
+
+    private float _currentDelay;
+    private float _delay;
+    private int _status;
+    private float _stunDelay;
+
+    /// <summary>Stuns after which the unit begins to ignore stuns for a while.</summary>
+    private int _stunCount;
+
+    private int _currentStunCount;
+    private bool _ingoreStun;
+    private float _currentIngoreStunDelay;
+    private float _ignoreStunDelay;
+
+    public SkeletonAnimation? sa { get; set; }
+
+    public bool ingoreStun
+    {
+        get => _ingoreStun;
+        set => _ingoreStun = value;
+    }
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            if (value == _status)
+                return;
+            _currentDelay = 0f;
+            _status = value;
+            HealthUnit? u = healthUnit;
+            switch (value)
+            {
+                case HealthUnitStunSkillStatus.Over:
+                    if (u != null)
+                    {
+                        u.isStun = false;
+                        u.removeTimeScaleRate1(FactorKey);
+                        u.speedRate.remove(FactorKey);
+                    }
+                    break;
+                case HealthUnitStunSkillStatus.Anime:
+                    _delay = _stunDelay;
+                    if (u != null)
+                    {
+                        u.isStun = true;
+                        u.setTimeScaleRate1(FactorKey, 0f, false);
+                        u.speedRate.set(FactorKey, 0f, false);
+                    }
+                    break;
+                case HealthUnitStunSkillStatus.Prepare:
+                    status = HealthUnitStunSkillStatus.Anime;
+                    return;
+            }
+            onChangedHiddenEvent(u?.isHidden ?? false);
+        }
+    }
+
+    public override void startWithUnit(Unit? unit)
+    {
+        base.startWithUnit(unit);
+        sa = EffectAnimes.create("eft_skill_7", 1f, effectLayer, EffectAnimes.UnitEffect);
+        sa?.setAnimation("skill1", true, 0, 0f);
+        if (sa != null)
+            sa.visible = false;
+        placeEffect();
+        if (healthUnit != null)
+        {
+            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            onChangedHiddenEvent(healthUnit.isHidden);
+        }
+        _stunCount = int.MaxValue;
+        _currentStunCount = 0;
+        _ignoreStunDelay = unit is Foe foe ? foe.foeConfig?.basic.ignoreStunDelay ?? 0f : 0f;
+        _ingoreStun = false;
+        _currentIngoreStunDelay = 0f;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (healthUnit != null)
+            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+        EffectAnimes.remove(sa);
+        sa = null;
+        base.stop(dispose);
+    }
+
+    /// <summary>A stun during a stun restarts the timer with the new time; it does not add to what is left.</summary>
+    public void stunPrepare(float time)
+    {
+        _stunDelay = time;
+        status = HealthUnitStunSkillStatus.Prepare;
+        _currentStunCount++;
+        if (_currentStunCount < _stunCount)
+            return;
+        _ingoreStun = true;
+        _currentStunCount = 0;
+        _currentIngoreStunDelay = 0f;
+    }
+
+    public override void update(float dt)
+    {
+        base.update(dt);
+        if (
+            _status == HealthUnitStunSkillStatus.Anime
+            || _status == HealthUnitStunSkillStatus.Prepare
+        )
+        {
+            _currentDelay += dt;
+            if (_delay <= _currentDelay)
+                status =
+                    _status == HealthUnitStunSkillStatus.Anime
+                        ? HealthUnitStunSkillStatus.Over
+                        : HealthUnitStunSkillStatus.Anime;
+        }
+        if (_ingoreStun)
+        {
+            _currentIngoreStunDelay += dt;
+            if (_ignoreStunDelay <= _currentIngoreStunDelay)
+                _ingoreStun = false;
+        }
+        placeEffect();
+    }
+
+    /// <summary>The effect shows only while the unit is stunned and not hidden.</summary>
+    public virtual void onChangedHiddenEvent(bool hidden)
+    {
+        if (sa != null)
+            sa.visible = !hidden && _status == HealthUnitStunSkillStatus.Anime;
+    }
+
+    private void placeEffect()
+    {
+        if (sa?.parent != null && unit != null)
+            sa.xy = unit.getHeadXY(sa.parent, HeadOffset);
+    }
+}

@@ -1,0 +1,56 @@
+using Xunit;
+using Zenthra.Battle.Heroes.Bullets.Falling;
+using Zenthra.Game.Tests.Scene;
+
+namespace Zenthra.Game.Tests.Battle.Bullets;
+
+[Collection(SceneEngine.Name)]
+public sealed class FallBulletTests
+{
+    [Fact]
+    public void AFallWaitsWarnsWobblesAndDropsOnTime()
+    {
+        // Warning time 2 s after a wait of 0.5 s: the warning at 0.5 s, its wobble from 1.7 s, the drop at 2.5 s.
+        var f = new BulletFixture();
+        var row = BulletFixture.row(nameof(FallBullet));
+        row.WarningTime = 2f;
+        FallBullet fall = f.fire<FallBullet>(row, foe: true, adjust: ins => ins.waitDelay = 0.5f);
+        Assert.Equal(FallBulletStatus.Wait, fall.status);
+        BulletFixture.run(fall, 0.45f);
+        Assert.Equal(FallBulletStatus.Wait, fall.status);
+        BulletFixture.run(fall, 0.1f);
+        Assert.Equal(FallBulletStatus.Prepare, fall.status);
+        BulletFixture.run(fall, 1.1f);
+        Assert.Equal(FallBulletStatus.Prepare, fall.status);
+        BulletFixture.run(fall, 0.2f);
+        Assert.Equal(FallBulletStatus.Anime, fall.status);
+        BulletFixture.run(fall, 0.6f);
+        Assert.Equal(FallBulletStatus.Anime, fall.status);
+        BulletFixture.run(fall, 0.15f);
+        Assert.Equal(FallBulletStatus.Attack, fall.status);
+    }
+
+    [Fact]
+    public void TheFloorEndsAStrikeOnceWithOneImpact()
+    {
+        var f = new BulletFixture();
+        FallBullet fall = f.fire<FallBullet>(BulletFixture.row(nameof(FallBullet)), foe: true);
+        BulletFixture.run(fall, 3f);
+        Assert.Equal(FallBulletStatus.Attack, fall.status);
+        fall.contactSpaceYSucc();
+        Assert.Equal(FallBulletStatus.Over, fall.status);
+        Assert.True(fall.deleteLater);
+    }
+
+    [Fact]
+    public void AWarningTimeBelowTheWobbleSkipsThePrepareWait()
+    {
+        var f = new BulletFixture();
+        var row = BulletFixture.row(nameof(FallBullet));
+        row.WarningTime = 0.5f;
+        FallBullet fall = f.fire<FallBullet>(row, foe: true);
+        BulletFixture.run(fall, 4 * BulletFixture.Frame);
+        Assert.Equal(FallBulletStatus.Anime, fall.status);
+        Assert.Equal(0.5f, fall.delay);
+    }
+}

@@ -1,0 +1,86 @@
+using Xunit;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Bullets.Strikes;
+using Zenthra.Game.Tests.Battle.Rules;
+using Zenthra.Game.Tests.Scene;
+
+namespace Zenthra.Game.Tests.Battle.Bullets;
+
+[Collection(SceneEngine.Name)]
+public sealed class StrikeBulletTests
+{
+    private readonly BulletFixture f = new();
+
+    [Fact]
+    public void AnArmedStrikeHitsOnlyTheUnitThatEnteredFirst()
+    {
+        DFBullet sword = f.fire<DFBullet>(BulletFixture.row(nameof(DFBullet)));
+        TestHealthUnit first = f.target();
+        TestHealthUnit second = f.target();
+        sword.beginContactWithFoe(f.contact(sword, first));
+        sword.beginContactWithFoe(f.contact(sword, second));
+        Assert.Equal(1000, first.currentHealth); // touching only records
+        sword.onSkeletonEvent(Bullet.AtkTriggerEvent);
+        BulletFixture.run(sword, BulletFixture.Frame);
+        Assert.Equal(900, first.currentHealth);
+        Assert.Equal(1000, second.currentHealth);
+        // Once the first has left, the next trigger strikes the other.
+        sword.endContactWithFoe(f.contact(sword, first));
+        sword.onSkeletonEvent(Bullet.AtkTriggerEvent);
+        BulletFixture.run(sword, BulletFixture.Frame);
+        Assert.Equal(900, second.currentHealth);
+    }
+
+    [Fact]
+    public void AGroundBurstHurtsOnlyBetweenItsStartAndStopEvents()
+    {
+        AQBullet burst = f.fire<AQBullet>(BulletFixture.row(nameof(AQBullet)));
+        burst.update(BulletFixture.Frame);
+        Assert.True(burst.deleteLater); // a burst without a clip ends at once
+        AQBullet held = f.fire<AQBullet>(BulletFixture.row(nameof(AQBullet)));
+        held.clipLeft = 5f;
+        Assert.Equal(0.2, held.ins.baseAttackRate, 6);
+        held.onSkeletonEvent(Bullet.AtkStopEvent);
+        Assert.Equal(AQBulletStatus.Prepare, held.status); // a stop before the start means nothing
+        held.onSkeletonEvent(Bullet.AtkStartEvent);
+        Assert.Equal(AQBulletStatus.Stay, held.status);
+        Assert.Equal(held.originLayer, held.currentLayer);
+        held.onSkeletonEvent(Bullet.AtkStopEvent);
+        Assert.True(held.deleteLater);
+    }
+
+    [Fact]
+    public void ASeriesStrikeHitsAtMostTwoOfThree()
+    {
+        JQBullet strike = f.fire<JQBullet>(BulletFixture.row(nameof(JQBullet)), adjust: ins =>
+            ins.jqIns = new BulletJQIns(2, 2)
+        );
+        TestHealthUnit[] foes = [f.target(), f.target(), f.target()];
+        foreach (TestHealthUnit foe in foes)
+            strike.beginContactWithFoe(f.contact(strike, foe));
+        Assert.Equal(2, strike.currentTriggerCount);
+        Assert.Equal(1000, foes[2].currentHealth);
+    }
+
+    [Fact]
+    public void ASlashWithoutWindUpTimeCutsOnTheNextFrameWithinItsLimit()
+    {
+        var row = BulletFixture.row(nameof(ZJBullet));
+        ZJBullet slash = f.fire<ZJBullet>(row, adjust: ins =>
+            ins.zjIns = new BulletZJIns { triggerCount = 1 }
+        );
+        Assert.Equal(ZJBulletStatus.Prepare, slash.status);
+        slash.update(BulletFixture.Frame);
+        Assert.NotEqual(ZJBulletStatus.Prepare, slash.status);
+        TestHealthUnit a = f.target();
+        TestHealthUnit b = f.target();
+        var again = f.fire<ZJBullet>(row, adjust: ins =>
+            ins.zjIns = new BulletZJIns { triggerCount = 1 }
+        );
+        again.onSkeletonEvent(Bullet.AtkTriggerEvent);
+        again.beginContactWithFoe(f.contact(again, a));
+        again.beginContactWithFoe(f.contact(again, b));
+        Assert.Equal(900, a.currentHealth);
+        Assert.Equal(1000, b.currentHealth);
+    }
+}

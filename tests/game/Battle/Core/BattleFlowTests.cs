@@ -1,0 +1,283 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Data.Modes;
+
+namespace Zenthra.Game.Tests.Battle.Core;
+
+/// <summary>Whole battles walked headless, from Prepare to their result.</summary>
+public sealed class BattleFlowTests : System.IDisposable
+{
+    private readonly Zenthra.Engine.EngineRuntime engine = BattleEngine.make();
+
+    public void Dispose() => engine.Dispose();
+
+    private const float Frame = 1f / 60f;
+
+    private readonly TestNode node = new();
+    private readonly BattleObject battle = new();
+    private readonly TestChapterConfig config = new(2);
+    private readonly List<int> statuses = new();
+
+    public BattleFlowTests()
+    {
+        node.battle = battle;
+        battle.mainNode = node;
+        battle.start();
+        battle.battleStatusObject.statusChangeEvent += statuses.Add;
+    }
+
+    private void startBattle(int mode = BattleMode.Chapter, TestRecord? record = null)
+    {
+        BattleModeInfo info = mode == BattleMode.Endless ? new EndlessChapterInfo() : new ChapterInfo();
+        var root = new TestChapterRoot(mode, info);
+        battle.startBattle(root, new TestChapterData(config, mode), record);
+    }
+
+    // The hero's prepare state ends by starting the battle.
+    private void heroPrepared() => battle.battleStatus = BattleStatus.Start;
+
+    private void frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+            battle.update(Frame);
+    }
+
+    private TestStage currentStage => node.services.stages[^1];
+
+    [Fact]
+    public void TwoStageChapterIsWonThroughEveryBetweenStageStep()
+    {
+        startBattle();
+        Assert.Equal(BattleStatus.Prepare, battle.battleStatus);
+        heroPrepared();
+        Assert.Equal(BattleStatus.StartAnime, battle.battleStatus);
+
+        node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        frames(3);
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        Assert.Equal(3, currentStage.updates);
+
+        currentStage.over = true;
+        frames(1);
+        Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
+        // Without a failure the reward poll runs every frame: Book, then straight into the next stage.
+        frames(1);
+        Assert.Equal(BattleStatus.ChangeStage, battle.battleStatus);
+        Assert.Equal(2, battle.currentStageIndex);
+        Assert.Equal(1, node.overlay.quickBanners);
+
+        node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        currentStage.over = true;
+        frames(2);
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+
+        node.overlay.endBanner();
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(BattleResultType.Succ, node.resultType);
+        Assert.Equal(2, node.passedStage);
+
+        node.resultsClosed!();
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+        Assert.Equal(
+            new[]
+            {
+                BattleStatus.None,
+                BattleStatus.Prepare,
+                BattleStatus.Start,
+                BattleStatus.StartAnime,
+                BattleStatus.WaveStart,
+                BattleStatus.WaveStay,
+                BattleStatus.WaveOver,
+                BattleStatus.GetReward,
+                BattleStatus.Book,
+                BattleStatus.ChangeStage,
+                BattleStatus.WaveStart,
+                BattleStatus.WaveStay,
+                BattleStatus.WaveOver,
+                BattleStatus.GetReward,
+                BattleStatus.Book,
+                BattleStatus.Check,
+                BattleStatus.StopAnime,
+                BattleStatus.Stop,
+                BattleStatus.None,
+            },
+            statuses
+        );
+    }
+
+    [Fact]
+    public void WaveOverWaitsWhileTheMainScreenIsPaused()
+    {
+        startBattle();
+        heroPrepared();
+        node.overlay.endBanner();
+        currentStage.over = true;
+        node.pauseCount = 1;
+        frames(3);
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        node.pauseCount = 0;
+        frames(1);
+        Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
+    }
+
+    private void dieInFirstWave()
+    {
+        startBattle();
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.triggerHeroDeath(null);
+        Assert.Equal(BattleStatus.FailAnime, battle.battleStatus);
+        battle.triggerHeroDeathOver();
+        Assert.Equal(BattleStatus.Fail, battle.battleStatus);
+    }
+
+    [Fact]
+    public void ALostBattleEndsAThirdOfASecondAfterTheFailWithoutARevive()
+    {
+        dieInFirstWave();
+        frames(19);
+        Assert.Equal(BattleStatus.Fail, battle.battleStatus);
+        frames(2);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(BattleResultType.Fail, node.resultType);
+        Assert.Equal(0, node.passedStage);
+        Assert.Equal(0, node.pauseCount);
+    }
+
+    [Fact]
+    public void AnAcceptedReviveReturnsToTheWaveAndGivesThePauseVoteBack()
+    {
+        startBattle();
+        battle.reviveCount = 1;
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.triggerHeroDeath(null);
+        battle.triggerHeroDeathOver();
+        Assert.Equal(1, node.pauseCount);
+        frames(1);
+        Assert.Equal(BattleStatus.Revive, battle.battleStatus);
+
+        node.reviveAnswer!(true);
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        Assert.Equal(1, battle.currentReviveCount);
+        Assert.Equal(0, node.pauseCount);
+        Assert.False(battle.canRevive);
+        Assert.Contains("recordRevive", node.services.calls);
+    }
+
+    [Fact]
+    public void ADeclinedReviveLosesTheBattle()
+    {
+        startBattle();
+        battle.reviveCount = 1;
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.triggerHeroDeath(null);
+        battle.triggerHeroDeathOver();
+        frames(1);
+        node.reviveAnswer!(false);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(BattleResultType.Fail, node.resultType);
+        Assert.Equal(0, node.pauseCount);
+    }
+
+    [Fact]
+    public void AHolyWaterReviveIsSpentByTheFailStepItself()
+    {
+        startBattle();
+        battle.remainDirectReviveCount = 1;
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.triggerHeroDeath(null);
+        battle.triggerHeroDeathOver();
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        Assert.Equal(0, battle.remainDirectReviveCount);
+        Assert.Equal(0, node.pauseCount);
+    }
+
+    [Fact]
+    public void AfterARevivedFailureTheRewardPollWaitsAThirdOfASecond()
+    {
+        startBattle();
+        battle.remainDirectReviveCount = 1;
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.triggerHeroDeath(null);
+        battle.triggerHeroDeathOver();
+        currentStage.over = true;
+        frames(1);
+        Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
+        frames(19);
+        Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
+        frames(2);
+        Assert.NotEqual(BattleStatus.GetReward, battle.battleStatus);
+    }
+
+    [Fact]
+    public void TheLaterOfTwoEndRequestsWinsAndALateOneIsIgnored()
+    {
+        startBattle();
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.stopBattleDirty(BattleResultType.Fail);
+        battle.stopBattleDirty(BattleResultType.Force);
+        frames(1);
+        Assert.Equal(BattleResultType.Force, node.resultType);
+        battle.stopBattleDirty(BattleResultType.Succ);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(BattleResultType.Force, battle.resultType);
+    }
+
+    [Fact]
+    public void StatusTestsFollowTheStatus()
+    {
+        startBattle();
+        Assert.False(battle.isProgress || battle.inBattle || battle.canUpdateTime);
+        heroPrepared();
+        Assert.True(battle.isProgress && battle.inBattle);
+        node.overlay.endBanner();
+        Assert.True(battle.canUpdateTime);
+        battle.stopBattleDirty(BattleResultType.Force);
+        frames(1);
+        Assert.False(battle.isProgress);
+        Assert.True(battle.inBattle);
+    }
+
+    [Fact]
+    public void TheProgressBarStandsEmptyBeforeAnyFoeIsAnnounced()
+    {
+        startBattle();
+        Assert.Equal((0, 0), battle.updateEnemyProgress());
+        Assert.Equal(0f, node.overlay.stageProgress);
+        currentStage.announce(4);
+        battle.killFoe(currentStage, true);
+        Assert.Equal(25f, node.overlay.stageProgress);
+        battle.killFoe(currentStage, false);
+        Assert.Equal((1, 4), battle.updateEnemyProgress());
+    }
+
+    [Fact]
+    public void AnEndlessCheckJumpsTheHeroBeforeItChangesStage()
+    {
+        startBattle(BattleMode.Endless);
+        heroPrepared();
+        node.overlay.endBanner();
+        currentStage.over = true;
+        frames(2);
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+        Assert.True(battle.hasCheckOption(BattleCheckOption.JumpStage));
+        node.overlay.endBanner();
+        Assert.False(battle.hasCheckOption(BattleCheckOption.JumpStage));
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+        // The hero's jump state ends by checking again.
+        battle.checkStage();
+        Assert.Equal(BattleStatus.ChangeStage, battle.battleStatus);
+    }
+}

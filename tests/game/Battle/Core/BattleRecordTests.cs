@@ -1,0 +1,141 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Data.Modes;
+
+namespace Zenthra.Game.Tests.Battle.Core;
+
+/// <summary>A run killed part way and continued from its saved record.</summary>
+public sealed class BattleRecordTests : System.IDisposable
+{
+    private readonly Zenthra.Engine.EngineRuntime engine = BattleEngine.make();
+
+    public void Dispose() => engine.Dispose();
+
+    private const float Frame = 1f / 60f;
+
+    private readonly TestChapterConfig config = new(3) { expRule = new object() };
+
+    private sealed class Run
+    {
+        public readonly TestNode node = new();
+        public readonly BattleObject battle = new();
+
+        public Run()
+        {
+            node.battle = battle;
+            battle.mainNode = node;
+            battle.start();
+        }
+
+        public void start(TestChapterConfig config, TestRecord? record)
+        {
+            var root = new TestChapterRoot(BattleMode.Chapter, new ChapterInfo());
+            battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), record);
+            battle.battleStatus = BattleStatus.Start;
+        }
+
+        public void frames(int count)
+        {
+            for (int i = 0; i < count; i++)
+                battle.update(Frame);
+        }
+
+        public TestStage stage => node.services.stages[^1];
+    }
+
+    // Plays the first stage to its end; the exp rule holds the battle in Book for its book choice.
+    private TestRecord playFirstStageIntoBook(Run run)
+    {
+        run.start(config, null);
+        run.node.overlay.endBanner();
+        run.stage.over = true;
+        run.frames(2);
+        Assert.Equal(BattleStatus.Book, run.battle.battleStatus);
+        var record = (TestRecord)run.battle.recordData!;
+        run.battle.saveRecord(record.cacheData);
+        return record;
+    }
+
+    [Fact]
+    public void ARunSavedInBookResumesThereAndPlaysOnlyTheNextStage()
+    {
+        TestRecord record = playFirstStageIntoBook(new Run());
+        Assert.Equal(BattleStatus.Book, record.cacheData["battleStatus"]);
+
+        var resumed = new Run();
+        resumed.battle.battleBookEvent += resumed.battle.battleCheckBegin;
+        resumed.start(config, record);
+        Assert.Equal(BattleStatus.ChangeStage, resumed.battle.battleStatus);
+        Assert.Single(resumed.node.services.stages);
+        Assert.Equal(2, resumed.battle.currentStageIndex);
+        Assert.Single(resumed.battle.stageInses);
+    }
+
+    [Fact]
+    public void ARunSavedMidStagePlaysThatStageAgainFromItsStart()
+    {
+        var run = new Run();
+        run.battle.battleBookEvent += run.battle.battleCheckBegin;
+        run.start(config, null);
+        run.node.overlay.endBanner();
+        run.stage.over = true;
+        run.frames(2);
+        run.node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, run.battle.battleStatus);
+        Assert.Equal(2, run.battle.currentStageIndex);
+        run.frames(30);
+        var record = (TestRecord)run.battle.recordData!;
+        run.battle.saveRecord(record.cacheData);
+
+        var resumed = new Run();
+        resumed.start(config, record);
+        Assert.Equal(2, resumed.battle.currentStageIndex);
+        Assert.Single(resumed.node.services.stages);
+        Assert.Equal(run.battle.currentTime, resumed.battle.currentTime);
+        Assert.Equal(run.battle.battleTime, resumed.battle.battleTime);
+    }
+
+    [Fact]
+    public void TheRecordKeepsTheRunsCountersAndTheRewardLeft()
+    {
+        var run = new Run();
+        run.node.services.chapterReward = new() { ["stage"] = new() { ["gold"] = 10 } };
+        var root = new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()) { hasChapterReward = true };
+        run.battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), null);
+        run.battle.remainDirectReviveCount = 2;
+        run.battle.currentReviveCount = 1;
+        run.battle.totalDamage = 1234.5;
+        run.battle.currDailyActTaskExp = 7;
+        Assert.Equal(3.0, run.battle.rewardObject!.getReward("stage", 0.25)[0].count);
+        run.battle.rewardObject.claimReward("stage", 0.25);
+        var record = (TestRecord)run.battle.recordData!;
+        run.battle.saveRecord(record.cacheData);
+
+        var resumed = new Run();
+        resumed.node.services.chapterReward = run.node.services.chapterReward;
+        resumed.battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), record);
+        Assert.Equal(2, resumed.battle.remainDirectReviveCount);
+        Assert.Equal(1, resumed.battle.currentReviveCount);
+        Assert.Equal(1234.5, resumed.battle.totalDamage);
+        Assert.Equal(7, resumed.battle.currDailyActTaskExp);
+        Assert.Equal(7.0, resumed.battle.rewardObject!.remainReward!["stage"]["gold"]);
+        Assert.True(resumed.battle.needContinueByRecord);
+        Assert.Same(resumed.battle, record.battleObject);
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    [InlineData(9, 2)] // clamped to the last stage
+    public void ContinuingLoadsTheSavedStageAgain(int savedStage, int indexBeforeReload)
+    {
+        var record = new TestRecord();
+        record.cacheData["currentStageIndex"] = savedStage;
+        var run = new Run();
+        var root = new TestChapterRoot(BattleMode.Chapter, new ChapterInfo());
+        run.battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), record);
+        Assert.Equal(indexBeforeReload + 1, run.battle.currentStageIndex);
+    }
+}

@@ -1,0 +1,247 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Heroes;
+using Zenthra.Data;
+using Zenthra.Data.Chapters;
+using Zenthra.Engine.Physics;
+using Zenthra.Foundation.Notifications;
+using Zenthra.Rewards;
+
+namespace Zenthra.Game.Tests.Battle.Core;
+
+/// <summary>The overlay: it keeps the last banner's callbacks so a test can end the banner when it likes.</summary>
+internal sealed class TestOverlay : IBattleOverlay
+{
+    public Action? pendingBanner;
+    public Action? pendingChange;
+    public string? timeOutLabel;
+    public float stageProgress = -1f;
+    public int startBanners;
+    public int quickBanners;
+    public string? waveLabel;
+    public string? stageInfoLabel;
+
+    public void setBattleUIShown(bool shown) { }
+
+    public void setEnemyTypePage(string page) { }
+
+    public void addFoe(int count) { }
+
+    public void killFoe(bool statCount) { }
+
+    public void reloadWave(int count) { }
+
+    public void setStageProgress(float value) => stageProgress = value;
+
+    public void setStageLabels(string current, string next) { }
+
+    public void setTimeOutLabel(string? text) => timeOutLabel = text;
+
+    public void setModePage(string? page) { }
+
+    public void setSurvivalTimeLabel(string text) { }
+
+    public void setBattlePage(string page) { }
+
+    public void setStageTimePage(int index) { }
+
+    public void showStartButton() { }
+
+    public void setStageInfoLabel(string text) => stageInfoLabel = text;
+
+    public void setWaveLabel(string text) => waveLabel = text;
+
+    public void playStartAction(Action onComplete)
+    {
+        startBanners++;
+        pendingBanner = onComplete;
+    }
+
+    public void playQuickStartAction(string stageText, Action changeCallback, Action endCallback)
+    {
+        quickBanners++;
+        pendingChange = changeCallback;
+        pendingBanner = endCallback;
+    }
+
+    public void setDailyActGain(string? countText, string? iconUrl) { }
+
+    public void reloadBestRecord() { }
+
+    public void hideStageBossBanner() { }
+
+    public void bindPunchButtons(BattleObject? battle) { }
+
+    public void closeBattle() { }
+
+    /// <summary>Ends the banner now playing.</summary>
+    public void endBanner()
+    {
+        Action? banner = pendingBanner;
+        pendingBanner = null;
+        banner?.Invoke();
+    }
+}
+
+/// <summary>The game state around the battle: stages are made as test stages, and calls are counted.</summary>
+internal sealed class TestServices : IBattleServices
+{
+    public readonly List<TestStage> stages = new();
+    public readonly List<string> calls = new();
+    public TestRecord? nextRecord;
+    public Dictionary<string, Dictionary<string, double>>? chapterReward;
+
+    public double serverTime => 1000;
+
+    public int getCurrentChapter(int mode) => 1;
+
+    public IChapterStageIns createChapterStageIns(IChapterStageConfig row, float healthRate, float attackRate) =>
+        new TestChapterStageIns(row, healthRate, attackRate);
+
+    public IStageIns createStageIns(BattleObject battle, IStageConfig? config, IChapterStageIns row)
+    {
+        var stage = new TestStage(row, config);
+        stages.Add(stage);
+        return stage;
+    }
+
+    public IReadOnlyList<IChapterStageConfig>? generateDuelStages(IBattleChapterConfig config) => null;
+
+    public void raiseEndlessMaxPassStage(int stage) => calls.Add("maxPassStage " + stage);
+
+    public HeroIns? createHeroIns(bool lockHp) => null;
+
+    public HeroIns? createRivalHeroIns() => null;
+
+    public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
+        calls.Add("chapterTime");
+
+    public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data) => data.addBattleCount();
+
+    public void saveChapterAction(int mode) { }
+
+    public void passChapterByRank(int mode, int id, int level, double levelTime, int duration, double time, bool noHurt) =>
+        calls.Add($"rank {mode} {id} {level}");
+
+    public void setEndlessActualPassStage(int stage) => calls.Add("endlessPass " + stage);
+
+    public int? currentDuelPeriod => null;
+
+    public void recordDuelDamage(double damage) { }
+
+    public Dictionary<string, Dictionary<string, double>>? getChapterReward(ISimpleChapterData? data) => chapterReward;
+
+    public IBattleRecord addRecordData(IBattleChapterConfig config) => nextRecord ??= new TestRecord();
+
+    public void recordStart(IBattleRecord record, BattleObject battle) => record.battleObject = battle;
+
+    public IRecordBookData? createRecordBookData(IBattleRecord record) => null;
+
+    public void recordBookStart(IRecordBookData book, BattleObject battle) { }
+
+    public IRecordHeroData? createRecordHeroData(IBattleRecord record) => null;
+
+    public void recordHeroStart(IRecordHeroData hero) { }
+
+    public void reloadHeroByRecord(Hero hero, IRecordHeroData part) { }
+
+    public void recordParameters() => calls.Add("recordParameters");
+
+    public void recordHero() => calls.Add("recordHero");
+
+    public void recordRevive() => calls.Add("recordRevive");
+
+    public void recordHeroParameters() { }
+
+    public void recordStop(IBattleRecord record) => calls.Add("recordStop");
+
+    public bool dailyActUnlocked => false;
+
+    public int dailyActAvailableExp => 0;
+
+    public string? dailyActExpKey => null;
+
+    public void raiseDailyActGetExpInBattle(int exp, bool inBattle) { }
+
+    public int racePeriod => 0;
+
+    public string? raceScoreKey => null;
+
+    public bool raceCanGetScore(int chapterId) => false;
+
+    public bool autoModeOpen => false;
+
+    public IBattleBooks? books => null;
+
+    public object? getAdventureConfig(object pool) => null;
+}
+
+/// <summary>A main screen that shows no windows but remembers them, so the test can answer.</summary>
+internal sealed class TestNode : IEducationNode
+{
+    public readonly TestOverlay overlay = new();
+    public readonly TestServices services = new();
+    public int pauseCount;
+    public Action<bool>? reviveAnswer;
+    public Action? resultsClosed;
+    public int resultType = -1;
+    public int passedStage = -1;
+
+    public BattleObject? battle;
+
+    public UnitManager unitMgr => null!;
+    public EducationData? mainData => null;
+    public IUnitLayers? battleScene => null;
+    public BattleObject? battleObject => battle;
+    public NotificationCenter? noticeCenter => null;
+
+    public void setCameraBound(Fixture? bound) { }
+
+    public IBattleOverlay? battleOverlay => overlay;
+    public IBattleServices? battleServices => services;
+    public bool paused => pauseCount > 0;
+
+    public void increasePauseCount() => pauseCount++;
+
+    public void decreasePauseCount() => pauseCount--;
+
+    public void passChapter(IBattleChapterRoot root, ISimpleChapterData data, int stage, float prevTime, float currTime, int type) =>
+        passedStage = stage;
+
+    public void followUnit(Unit? unit) { }
+
+    public void armRoomJumpAnimation(bool armed) { }
+
+    public void placeBattleContainer(float x, float y) { }
+
+    public void setIgnoreLayers(bool pvp) { }
+
+    public void postGuideNotification(string name) { }
+
+    public void keepScreenAwake() { }
+
+    public float measureScreenRangeInBattle() => 15f;
+
+    public (int width, int height) screenSize { get; set; } = (1080, 1920);
+
+    public (float x, float y, float size) camera;
+
+    public void placeCamera(float x, float y, float orthographicSize) => camera = (x, y, orthographicSize);
+
+    public void showReviveWindow(Action<bool> answer) => reviveAnswer = answer;
+
+    public void showGameResultsWindow(ISimpleChapterData data, int resultType, Action callback)
+    {
+        this.resultType = resultType;
+        resultsClosed = callback;
+    }
+
+    public void showSelectAutoBookWindow(Action closed) => closed();
+
+    public void showAdventureWindow(object? adventure, SimpleRewardListConfig? reward, Action closed) => closed();
+
+    public void showBookWindow(Action closed) => closed();
+}

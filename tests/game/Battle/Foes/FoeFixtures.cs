@@ -1,0 +1,57 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Battle.Foes;
+using Zenthra.Foundation.Convert;
+
+namespace Zenthra.Game.Tests.Battle.Foes;
+
+/// <summary>Foe rows built from JSON text over small body and category tables.</summary>
+internal static class FoeFixtures
+{
+    // Body 1: category 1 (no states of its own), health 150. Body 2: a boss of category 2. Body 7: health 150.
+    public const string Properties = """
+        { "config": {
+          "1": { "name": "bandit", "category": 1, "character": 1, "size": [1.2, 3], "health": 150, "attack": 30 },
+          "2": { "name": "chief", "category": 2, "character": 2, "size": [2], "health": 900, "job": "boss" },
+          "7": { "name": "seven", "category": 1, "character": 17, "health": 150 },
+          "8": { "name": "fat", "category": 3, "character": 21, "health": 50 }
+        } }
+        """;
+
+    public const string Categories = """
+        { "config": {
+          "1": {},
+          "2": { "state": { "attack": "ShootFoeAttack", "stage2attack": "ComboFoeAttack" } },
+          "3": { "state": { "attack2": "FoeSkillAttack", "stage2move": "FoeDashMove" } }
+        } }
+        """;
+
+    public static FoePropertyConfigRoot properties()
+    {
+        var categories = FoeCategoryConfigRoot.Parser.ParseJson(Categories);
+        var bodies = FoePropertyConfigRoot.Parser.ParseJson(Properties);
+        bodies.reload(categories, null);
+        return bodies;
+    }
+
+    public static Dictionary<string, object?> tree(string json) =>
+        JsonParse.DeserializeObject<Dictionary<string, object?>>(json)!;
+
+    public static void link() => FoeTableLinks.current = new FoeTableLinks(properties(), null);
+
+    public static FoeConfig row(string json, int id = 1)
+    {
+        link();
+        var row = new FoeConfig();
+        row.initialize(id.ToString(CultureInfo.InvariantCulture), tree(json));
+        return row;
+    }
+
+    public static FoeConfigRoot table(string json)
+    {
+        link();
+        var root = new FoeConfigRoot();
+        root.initialize(tree(json));
+        return root;
+    }
+}

@@ -1,0 +1,104 @@
+using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.States;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Units;
+
+namespace Zenthra.Game.Tests.Battle.Heroes;
+
+public sealed class HeroStateRulesTests
+{
+    [Fact]
+    public void TheIntroLeadsOnlyToWakingOrDeathAndWakingLeadsToHold()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Hero hero = HeroFixture.hero();
+        StateMachine m = HeroFixture.machine(hero);
+        Assert.Equal(State.HeroPrepare, m.currentState!.stateType);
+
+        Assert.False(m.TryEnter(State.HeroHold));
+        Assert.False(m.TryEnter(State.HeroAttack));
+        Assert.True(m.TryEnter(State.HeroAwake));
+        m.Update(0.016f);
+        Assert.Equal(State.HeroAwake, m.currentState!.stateType);
+        m.Update(0.016f);
+        Assert.Equal(State.HeroHold, m.currentState!.stateType);
+    }
+
+    [Fact]
+    public void TwoPressesInOneFrameStartOneAttackAndTheWindUpRefusesFlinchAndBackStep()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Hero hero = HeroFixture.hero();
+        StateMachine m = HeroFixture.machine(hero);
+        m.TryEnter(State.HeroAwake);
+        m.Update(0.016f);
+        m.Update(0.016f);
+
+        Assert.True(m.TryEnter(State.HeroAttack));
+        Assert.False(m.TryEnter(State.HeroAttack));
+        m.Update(0.016f);
+        var attack = Assert.IsType<HeroAttack>(m.currentState);
+        Assert.Equal(1, hero.atkAniIndex);
+        Assert.False(m.CanEnterState(State.HeroHurt));
+        Assert.False(m.CanEnterState(State.HeroBack));
+        Assert.True(m.CanEnterState(State.HeroDeath));
+
+        // A skin with no clips gives a swing of no length: recovery, the rest, then hold.
+        attack.status = HeroAttack.AnimeOver;
+        Assert.Equal(HeroAttack.NextOver, attack.status);
+        Assert.True(m.CanEnterState(State.HeroAttack));
+        Assert.False(m.CanEnterState(State.HeroHold));
+    }
+
+    [Fact]
+    public void DeathWaitsForARevive()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Hero hero = HeroFixture.hero();
+        StateMachine m = HeroFixture.machine(hero);
+        Assert.True(m.TryEnter(State.HeroDeath));
+        m.Update(0.016f);
+
+        Assert.Equal(
+            (false, false, true, true),
+            (
+                m.CanEnterState(State.HeroHurt),
+                m.CanEnterState(State.HeroAttack),
+                m.CanEnterState(State.HeroAwake),
+                m.CanEnterState(State.HeroOver)
+            )
+        );
+    }
+
+    [Fact]
+    public void AStageJumpRefusesAttackAndBackStepOnly()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Hero hero = HeroFixture.hero();
+        StateMachine m = HeroFixture.machine(hero);
+        var jump = m.GetState<HeroJumpStage>(State.HeroJumpStage)!;
+        var hold = m.GetState(State.HeroHold);
+        var attack = m.GetState(State.HeroAttack);
+        var hurt = m.GetState(State.HeroHurt);
+        Assert.False(jump.IsValidNextState(attack));
+        Assert.False(jump.IsValidNextState(m.GetState(State.HeroBack)));
+        Assert.True(jump.IsValidNextState(hold));
+        Assert.True(jump.IsValidNextState(hurt));
+    }
+
+    [Fact]
+    public void AStunAcceptsOnlyDeathUntilItIsOver()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Hero hero = HeroFixture.hero();
+        StateMachine m = HeroFixture.machine(hero);
+        var stun = m.GetState<HeroStun>(State.HeroStun)!;
+        stun.status = HeroStun.Prepare;
+        Assert.False(stun.IsValidNextState(m.GetState(State.HeroHold)));
+        Assert.True(stun.IsValidNextState(m.GetState(State.HeroDeath)));
+        stun.status = HeroStun.Over;
+        Assert.True(stun.IsValidNextState(m.GetState(State.HeroHold)));
+    }
+}

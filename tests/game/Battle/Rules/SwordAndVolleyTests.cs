@@ -1,0 +1,75 @@
+using System.Collections.Generic;
+using System.Numerics;
+using Xunit;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Rules.Swords;
+using Zenthra.Battle.Rules.Volleys;
+
+namespace Zenthra.Game.Tests.Battle.Rules;
+
+public sealed class SwordAndVolleyTests
+{
+    [Fact]
+    public void EachAskingSkillKeepsOneRingSlotForTheBattle()
+    {
+        var hero = new TestHealthUnit();
+        var skill = hero.start<HealthUnitJZSkill>();
+        Assert.Equal(0, skill.getXYIndexByTag("A"));
+        Assert.Equal(1, skill.getXYIndexByTag("B"));
+        Assert.Equal(0, skill.getXYIndexByTag("A"));
+        Assert.Equal(2, skill.getXYIndexByTag(null));
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0.5f)]
+    [InlineData(-1f, 0f, 0f)] // never below zero
+    [InlineData(1f, -2f, 0f)]
+    [InlineData(0.5f, 1f, 2f)]
+    public void SwordsShareOneSpeed(float extra, float rate, float speed)
+    {
+        var hero = new TestHealthUnit();
+        var skill = hero.start<HealthUnitJZSkill>();
+        hero.updateJZSpeedAction!(extra);
+        hero.updateJZSpeedRateAction!(rate);
+        Assert.Equal(speed, skill.finalSpeed, 5);
+    }
+
+    [Fact]
+    public void TheBaseAttackRateIsSetNotAdded()
+    {
+        var hero = new TestHealthUnit();
+        var skill = hero.start<HealthUnitJZSkill>();
+        hero.updateJZBaseAttackRateAction!(1.5f);
+        hero.updateJZBaseAttackRateAction(1.5f);
+        Assert.Equal(1.5f, skill.jzBaseAttackRate);
+    }
+
+    private static BulletIns launch() => new(new BulletConfig(), null, Vector2.Zero);
+
+    private static string layer(HealthUnitTJQBSkill skill, List<Bullet> front)
+    {
+        BulletIns ins = launch();
+        skill.beforeCreateBulletOverAction(ins, 5);
+        var bullet = new Bullet { ins = ins };
+        skill.createTJQBBullet(bullet);
+        if (ins.zLayer != "GroundEffect")
+            front.Add(bullet);
+        return ins.zLayer == "GroundEffect" ? "g" : "F";
+    }
+
+    [Fact]
+    public void AColumnDrawsAFewVolleyBulletsInFrontAndTheNextOnesOnTheGround()
+    {
+        var hero = new TestHealthUnit();
+        var skill = hero.start<HealthUnitTJQBSkill>();
+        var front = new List<Bullet>();
+        string seen = "";
+        for (int i = 0; i < 25; i++)
+            seen += layer(skill, front);
+        // Four in front at most, five on the ground after each front one.
+        Assert.Equal("FgggggFgggggFgggggFgggggg", seen);
+        front[0].pushAction!(front[0]); // one front bullet leaves the battle
+        Assert.Equal("F", layer(skill, front));
+    }
+}

@@ -1,0 +1,271 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Engine;
+
+namespace Zenthra.Game.Tests.Battle.Units;
+
+public class LogSkill : SkillInterval
+{
+    public static readonly List<string> log = new();
+    public System.Action<LogSkill>? onUpdate;
+    public bool negative;
+
+    public LogSkill()
+    {
+        _duration = 100;
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        log.Add("start:" + tag);
+    }
+
+    public override void stop(bool dispose)
+    {
+        log.Add("stop:" + tag);
+        base.stop(dispose);
+    }
+
+    public override void update(float dt)
+    {
+        log.Add("update:" + tag);
+        base.update(dt);
+        onUpdate?.Invoke(this);
+    }
+
+    public override bool triggerNegative(Zenthra.Battle.Rules.HealthUnit healthUnit)
+    {
+        log.Add("negative:" + tag);
+        return negative;
+    }
+}
+
+public sealed class BlockerSkill : LogSkill { }
+
+public sealed class SkillManagerTests
+{
+    private static SkillManager manager(Dictionary<string, SkillConfigObject>? rules = null)
+    {
+        LogSkill.log.Clear();
+        return new SkillManager(rules ?? new Dictionary<string, SkillConfigObject>());
+    }
+
+    private static T add<T>(SkillManager m, string tag, int order = 0, float duration = 100)
+        where T : LogSkill, new()
+    {
+        T skill = new();
+        skill.initialize(null);
+        skill.tag = tag;
+        skill.order = order;
+        skill.duration = duration;
+        m.addSkill(skill);
+        return skill;
+    }
+
+    [Fact]
+    public void APlainSkillStartsAndStopsAtOnce()
+    {
+        SkillManager m = manager();
+        Skill plain = new();
+        plain.initialize(null);
+        m.addSkill(plain);
+        Assert.True(plain.started && plain.stopped);
+        Assert.Equal(SkillState.Remove, plain.state);
+        Assert.Equal(0, m.numberOfRunningSkills);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)] // done already when added
+    [InlineData(1f, 4)]
+    public void ATimedSkillIsDoneWhenItsTimeIsUsed(float duration, int passes)
+    {
+        SkillManager m = manager();
+        LogSkill skill = add<LogSkill>(m, "t", duration: duration);
+        int n = 0;
+        while (!skill.stopped && n < 10)
+        {
+            m.update(0.25f);
+            n++;
+        }
+        Assert.Equal(passes, n);
+        Assert.Equal(0, m.numberOfRunningSkills);
+    }
+
+    [Fact]
+    public void SkillsRunInOrderWithEqualOrdersInArrival()
+    {
+        SkillManager m = manager();
+        add<LogSkill>(m, "5a", 5);
+        add<LogSkill>(m, "0", 0);
+        add<LogSkill>(m, "5b", 5);
+        LogSkill.log.Clear();
+        m.update(0.1f);
+        Assert.Equal(["update:0", "update:5a", "update:5b"], LogSkill.log);
+    }
+
+    [Fact]
+    public void ASkillAddedDuringTheUpdatePassWaitsForTheMidPass()
+    {
+        SkillManager m = manager();
+        LogSkill late = new();
+        late.initialize(null);
+        late.tag = "late";
+        LogSkill first = add<LogSkill>(m, "first");
+        first.onUpdate = _ =>
+        {
+            m.addSkill(late);
+            m.addSkill(late);
+        };
+        m.update(0.1f);
+        Assert.Equal(SkillState.ToAdd, late.state);
+        Assert.False(late.started);
+        first.onUpdate = null;
+        m.midUpdate(0.1f);
+        Assert.Equal(SkillState.Stay, late.state);
+        Assert.Single(LogSkill.log, l => l == "start:late");
+    }
+
+    [Fact]
+    public void ARemovalAskedInsideTheUpdatePassIsSweptLater()
+    {
+        SkillManager m = manager();
+        LogSkill a = add<LogSkill>(m, "a");
+        a.onUpdate = s => m.removeSkillBySkill(s);
+        m.update(0.1f);
+        Assert.Equal(SkillState.ToRemove, a.state);
+        Assert.False(a.stopped);
+        m.midUpdate(0.1f);
+        Assert.True(a.stopped);
+        Assert.Equal(0, m.numberOfRunningSkills);
+    }
+
+    [Fact]
+    public void RulesKeepOutStopOrPauseOtherSkillsByName()
+    {
+        Dictionary<string, SkillConfigObject> rules = new()
+        {
+            [nameof(BlockerSkill)] = new SkillConfigObject(
+                new Dictionary<string, object?>
+                {
+                    ["canInterrupt"] = new List<object?> { nameof(LogSkill) },
+                }
+            ),
+        };
+        SkillManager m = manager(rules);
+        LogSkill victim = add<LogSkill>(m, "victim");
+        // The rules see the list as of the last mid pass.
+        m.midUpdate(0);
+        add<BlockerSkill>(m, "blocker");
+        Assert.True(victim.stopped);
+        Assert.Equal(1, m.numberOfRunningSkills);
+
+        rules[nameof(LogSkill)] = new SkillConfigObject(
+            new Dictionary<string, object?>
+            {
+                ["canPreventBy"] = new List<object?> { nameof(BlockerSkill) },
+            }
+        );
+        m.midUpdate(0);
+        LogSkill kept = add<LogSkill>(m, "kept");
+        Assert.False(kept.started);
+        Assert.Equal(SkillState.None, kept.state);
+
+        SkillManager p = manager(
+            new Dictionary<string, SkillConfigObject>
+            {
+                [nameof(BlockerSkill)] = new SkillConfigObject(
+                    new Dictionary<string, object?>
+                    {
+                        ["canPause"] = new List<object?> { nameof(LogSkill) },
+                    }
+                ),
+            }
+        );
+        LogSkill paused = add<LogSkill>(p, "paused");
+        p.midUpdate(0);
+        add<BlockerSkill>(p, "pauser");
+        Assert.True(paused.paused);
+        LogSkill.log.Clear();
+        p.update(0.1f);
+        Assert.Contains("update:paused", LogSkill.log);
+    }
+
+    [Fact]
+    public void AnEmptyRuleListIsNoRule()
+    {
+        SkillConfigObject rule = new(
+            new Dictionary<string, object?> { ["canPause"] = new List<object?>() }
+        );
+        Assert.False(rule.canPauseExist);
+        Assert.Null(rule.canPause);
+    }
+
+    [Fact]
+    public void TriggeringByTagResetsOrReplacesTheSkill()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        DataUtils.register(nameof(LogSkill), () => new LogSkill());
+        SkillManager m = manager();
+        SkillInterval first = m.triggerSkillInterval(nameof(LogSkill), "buff", null)!;
+        m.update(0.5f);
+        Dictionary<string, object?> fresh = new() { ["n"] = 2 };
+
+        SkillInterval same = m.triggerSkillInterval(nameof(LogSkill), "buff", true, fresh)!;
+        Assert.Same(first, same);
+        Assert.Equal(0, same.elapsed);
+        Assert.Same(fresh, same.currentConfig);
+
+        SkillInterval replaced = m.triggerSkillInterval(
+            nameof(LogSkill),
+            "buff",
+            false,
+            null,
+            0,
+            true
+        )!;
+        Assert.NotSame(first, replaced);
+        Assert.True(first.stopped);
+        Assert.Null(m.triggerSkillInterval("NoSuchSkillClass", "x", null));
+    }
+
+    [Fact]
+    public void RemovalByPrefixMatchesOnlyTheStartAndByTagNeedsATag()
+    {
+        SkillManager m = manager();
+        LogSkill a = add<LogSkill>(m, "book1");
+        LogSkill b = add<LogSkill>(m, "book2");
+        LogSkill c = add<LogSkill>(m, "rune_book");
+        LogSkill untagged = add<LogSkill>(m, "x");
+        untagged.tag = null;
+
+        m.removeSkillByPrefix("book", false);
+        Assert.True(a.stopped && b.stopped);
+        Assert.False(c.stopped);
+        m.removeSkillByTag(null);
+        Assert.False(untagged.stopped);
+    }
+
+    [Fact]
+    public void TriggerNegativeStopsAtTheFirstSkillThatTakesIt()
+    {
+        SkillManager m = manager();
+        add<LogSkill>(m, "a");
+        add<LogSkill>(m, "b").negative = true;
+        add<LogSkill>(m, "c").negative = true;
+        LogSkill.log.Clear();
+        Assert.True(m.triggerNegative(null!));
+        Assert.Equal(["negative:a", "negative:b"], LogSkill.log);
+    }
+
+    [Fact]
+    public void RemovingAllStopsEvenASkillStartedThisFrame()
+    {
+        SkillManager m = manager();
+        LogSkill fresh = add<LogSkill>(m, "fresh");
+        m.removeAllSkills(false);
+        Assert.True(fresh.stopped);
+        Assert.Equal(0, m.numberOfRunningSkills);
+    }
+}

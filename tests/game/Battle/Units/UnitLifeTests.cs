@@ -1,0 +1,224 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Engine;
+
+namespace Zenthra.Game.Tests.Battle.Units;
+
+public sealed class UnitLifeTests
+{
+    [Fact]
+    public void ANewUnitIsInUseVisibleWithTheNextIdAndRunning()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        host.unitMgr.unitId = 41;
+        ProbeUnit unit = UnitFixture.probe(host);
+
+        Assert.True(unit.enable);
+        Assert.True(unit.visible);
+        Assert.True(unit.node!.visible);
+        Assert.Equal(42, unit.id);
+        Assert.True(unit.loaded);
+        Assert.Equal(1f, unit.actualTimeScale);
+        Assert.Equal(0, unit.skillManager.numberOfRunningSkills);
+        Assert.Same(host.battleScene!.container, unit.node.parent);
+        Assert.Same(unit, unit.node.unit);
+        Assert.Same(unit, host.unitMgr.getUnits(UnitGroup.Hero)[0]);
+    }
+
+    [Fact]
+    public void AUnitMarkedMidFrameGetsItsMidAndLatePassesAndIsGoneNextFrame()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host, UnitGroup.Foe);
+        UnitManager mgr = host.unitMgr;
+
+        mgr.update(0.1f);
+        mgr.deleteUnitsByDirty(UnitGroup.Foe, null);
+        mgr.fixedUpdate(0.02f);
+        mgr.midUpdate(0.1f);
+        mgr.lateUpdate(0.1f);
+
+        Assert.Equal(["update", "mid", "late"], unit.calls);
+        Assert.Empty(mgr.getUnits(UnitGroup.Foe));
+        Assert.Null(unit.node);
+        Assert.Null(unit.mainNode);
+        Assert.True(unit.deleteLater && unit.pushLater);
+    }
+
+    [Fact]
+    public void PushOnADisabledUnitDoesNothingUnlessDisposing()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(
+            host,
+            UnitGroup.Foe,
+            new Dictionary<string, object?> { ["a"] = 1 }
+        );
+
+        unit.push(false);
+        Assert.False(unit.enable);
+        Assert.Null(unit.config);
+
+        unit.config = new Dictionary<string, object?>();
+        unit.push(false);
+        Assert.NotNull(unit.config);
+        unit.push(true);
+        Assert.Null(unit.config);
+    }
+
+    [Fact]
+    public void PauseIsAVoteCountThatIsNotClamped()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+
+        unit.pause();
+        unit.pause();
+        unit.resume();
+        Assert.True(unit.paused);
+        unit.resume();
+        unit.resume();
+        Assert.Equal(-1, unit.pauseCount);
+        unit.pause();
+        Assert.False(unit.paused);
+
+        unit.pause();
+        unit.calls.Clear();
+        unit.push(false);
+        Assert.Equal(0, unit.pauseCount);
+        Assert.Contains("setResume", unit.calls);
+    }
+
+    [Fact]
+    public void APausedUnitIsSkippedByUpdateAndFixedButNotByMidAndLate()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+        host.unitMgr.pauseAllUnits();
+        unit.calls.Clear();
+
+        host.unitMgr.update(0.1f);
+        host.unitMgr.fixedUpdate(0.02f);
+        host.unitMgr.midUpdate(0.1f);
+        host.unitMgr.lateUpdate(0.1f);
+
+        Assert.Equal(["mid", "late"], unit.calls);
+    }
+
+    [Fact]
+    public void APoolingClassReusesTheOldestIdleUnitWithAFreshIdAndCountsUse()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        UnitManager mgr = host.unitMgr;
+        UnitStackObject pool = new(new UnitStackConfig(nameof(ProbeUnit), null));
+        // A unit finds its pool as its group's.
+        mgr.unitStacks[UnitGroup.Foe] = pool;
+        ProbeUnit first = (ProbeUnit)mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
+        first.pooled = true;
+        first.popStack();
+        Assert.Equal(1, pool.count);
+
+        first.deleteDirty();
+        Assert.True(first.pushLater);
+        mgr.lateUpdate(0.1f);
+        Assert.False(first.enable);
+        Assert.Equal(0, pool.count);
+        Assert.Same(first, Assert.Single(pool.stack));
+
+        int oldId = first.id;
+        Unit again = mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
+        Assert.Same(first, again);
+        Assert.True(again.enable);
+        Assert.Equal(oldId + 1, again.id);
+        Assert.Empty(pool.stack);
+        Assert.Equal(1, pool.count);
+        Assert.Single(mgr.getUnits(UnitGroup.Foe));
+    }
+
+    [Fact]
+    public void DamageRaisesTheCarrierAndThenItsSourceOnce()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit hero = UnitFixture.probe(host);
+        CarrierUnit bullet = new() { source = hero };
+        bullet.create();
+        List<string> order = new();
+        bullet.hurtUnitEventAdd(_ => order.Add("bullet"));
+        hero.hurtUnitEventAdd(_ => order.Add("hero"));
+        UnitHurtParameters parameters = new(-1);
+
+        bullet.damage(parameters);
+        hero.damage(parameters);
+
+        Assert.Equal(["bullet", "hero", "hero"], order);
+    }
+
+    private sealed class CarrierUnit : Unit
+    {
+        public Unit? source;
+
+        public override Unit sourceUnit => source ?? this;
+    }
+
+    [Fact]
+    public void AnInactiveUnitCannotMixAHurt()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+        Assert.True(unit.canMixHurt());
+        unit.deleteDirty();
+        Assert.False(unit.canMixHurt());
+    }
+
+    [Fact]
+    public void AttachmentsStartWithTheUnitAndATicksCooldownComesBack()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+        UnitDelayObject cooldown = unit.addUnitObject(new UnitDelayObject { delay = 0.5f });
+
+        Assert.True(cooldown.isEffect);
+        cooldown.resetDelay();
+        for (int i = 0; i < 4; i++)
+            unit.update(0.1f);
+        Assert.False(cooldown.isEffect);
+        unit.update(0.1f);
+        Assert.True(cooldown.isEffect);
+        Assert.True(unit.removeUnitObject(cooldown));
+        Assert.False(unit.removeUnitObject(cooldown));
+    }
+
+    [Fact]
+    public void MethodsByNameTakeNoneOrOneArgument()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        NamedUnit unit = new();
+        unit.create();
+
+        Assert.True(unit.invokeMethod("ping", null));
+        Assert.True(unit.invokeMethod("take", ["x"]));
+        Assert.False(unit.invokeMethod("take", ["x", "y"]));
+        Assert.False(unit.invokeMethod("missing", null));
+        Assert.Equal(["ping", "take:x"], unit.calls);
+    }
+
+    private sealed class NamedUnit : Unit
+    {
+        public readonly List<string> calls = new();
+
+        public void ping() => calls.Add("ping");
+
+        public void take(string what) => calls.Add("take:" + what);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Engine;
+
+namespace Zenthra.Game.Tests.Battle.Units;
+
+public sealed class UnitManagerTests
+{
+    [Fact]
+    public void EnemyCountsSplitAtXAndSkipCountedDeaths()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit left = UnitFixture.probe(host, UnitGroup.Foe);
+        ProbeUnit at = UnitFixture.probe(host, UnitGroup.Foe);
+        ProbeUnit dead = UnitFixture.probe(host, UnitGroup.Foe);
+        left.xy = new Vector2(-1, 0);
+        at.xy = new Vector2(2, 0);
+        dead.xy = new Vector2(5, 0);
+        dead.otherData.statDeath = true;
+
+        Assert.Equal(1, host.unitMgr.leftActiveEnemyCount(2, 0));
+        Assert.Equal(1, host.unitMgr.rightActiveEnemyCount(2, 0));
+        Assert.True(host.unitMgr.checkActiveEnemy());
+        at.push(false);
+        left.push(false);
+        Assert.False(host.unitMgr.checkActiveEnemy());
+        Assert.Equal(3, host.unitMgr.enemies.Length);
+        Assert.Single(host.unitMgr.activeEnemies);
+    }
+
+    [Fact]
+    public void DeletingAGroupCanSpareOneUnit()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit keep = UnitFixture.probe(host, UnitGroup.Foe);
+        ProbeUnit other = UnitFixture.probe(host, UnitGroup.Foe);
+        host.unitMgr.deleteUnits(UnitGroup.Foe, keep);
+        Assert.Same(keep, Assert.Single(host.unitMgr.enemies));
+        Assert.True(other.deleteLater);
+        Assert.Null(other.node);
+    }
+
+    [Fact]
+    public void TheManagersTimeScaleSparesTheFixedStep()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+        unit.velocity = new Vector2(1, 0);
+        host.unitMgr.timeScale = 0.5f;
+        host.unitMgr.fixedUpdate(0.02f);
+        Assert.Equal(0.02f, unit.xy.X, 6);
+    }
+
+    [Fact]
+    public void NothingTicksBeforeTheTablesAreLoaded()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+        host.unitMgr.enable = false;
+        host.unitMgr.update(0.1f);
+        host.unitMgr.lateUpdate(0.1f);
+        Assert.DoesNotContain(unit.calls, c => c is "update" or "late");
+    }
+}
