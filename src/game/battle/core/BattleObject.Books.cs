@@ -34,7 +34,10 @@ public partial class BattleObject
     public OrderedDictionary<string, BattleBookSectObject> bookSectObjsByXtj { get; set; } = new();
 
     /// <summary>Quality, then the ordinal of the non-bz pick of that quality, then book id: pinned copies.</summary>
-    public Dictionary<int, Dictionary<int, Dictionary<int, int>>> bookCountsByFixNoBZ { get; set; } = new();
+    public Dictionary<
+        int,
+        Dictionary<int, Dictionary<int, int>>
+    > bookCountsByFixNoBZ { get; set; } = new();
 
     /// <summary>Quality, then book id: copies still available.</summary>
     public Dictionary<int, Dictionary<int, int>> bookCounts { get; set; } = new();
@@ -112,7 +115,13 @@ public partial class BattleObject
             secondaryInput[entry.Key] = entry.Value;
         p1bookCounts = new();
         p1bookSectObjs = new();
-        initBookCount(secondaryInput, rule.p1extractTypes, bookCounts, p1bookCounts, p1bookSectObjs);
+        initBookCount(
+            secondaryInput,
+            rule.p1extractTypes,
+            bookCounts,
+            p1bookCounts,
+            p1bookSectObjs
+        );
         bookCountsByXtj = new();
         bookSectObjsByXtj = new();
         var xtjWeights = new OrderedDictionary<string, float> { [HealthType] = 1f };
@@ -140,12 +149,20 @@ public partial class BattleObject
         if (book.PutInCount == 0 || books == null || book.ChapterId > books.currentMainChapter)
             return false;
         string modeName = BattleMode.BattleModeTypes.GetValueOrDefault(battleMode) ?? "";
-        if (modeName.Length > 0 && book.PutOutBattleMode.Count > 0 && book.PutOutBattleMode.Contains(modeName))
+        if (
+            modeName.Length > 0
+            && book.PutOutBattleMode.Count > 0
+            && book.PutOutBattleMode.Contains(modeName)
+        )
             return false;
         return book.AppearByBattle < 1 || books.actualBattleIndex % book.AppearByBattle == 0;
     }
 
-    private static void addInput(OrderedDictionary<string, List<BookConfig>> input, string type, BookConfig book)
+    private static void addInput(
+        OrderedDictionary<string, List<BookConfig>> input,
+        string type,
+        BookConfig book
+    )
     {
         if (!input.TryGetValue(type, out List<BookConfig>? list))
             input[type] = list = new List<BookConfig>();
@@ -173,7 +190,11 @@ public partial class BattleObject
             {
                 if (!counts.TryGetValue(book.Quality, out Dictionary<int, int>? table))
                     counts[book.Quality] = table = new Dictionary<int, int>();
-                if (earlier != null && earlier.TryGetValue(book.Quality, out var before) && before.ContainsKey(book.Id))
+                if (
+                    earlier != null
+                    && earlier.TryGetValue(book.Quality, out var before)
+                    && before.ContainsKey(book.Id)
+                )
                     continue;
                 table[book.Id] = book.PutInCount;
             }
@@ -316,22 +337,49 @@ public partial class BattleObject
         }
         if (type != BookSlot.XTJ)
         {
-            getSelectBookConfigsByBookCounts(bookCounts, bookSectObjs, quality, type, remain, MainPool, offers,
-                bgrObj?.getExtractTypeList(), ignoreBookIds);
+            getSelectBookConfigsByBookCounts(
+                bookCounts,
+                bookSectObjs,
+                quality,
+                type,
+                remain,
+                MainPool,
+                offers,
+                bgrObj?.getExtractTypeList(),
+                ignoreBookIds
+            );
             int shortfall = cnt - offers.Count;
             if (shortfall > 0)
             {
                 if (refreshBook && !changeQuality && ignoreBookIds is { Count: > 0 })
                     reofferIgnored(ignoreBookIds, Math.Min(shortfall, ignoreBookIds.Count), offers);
                 else
-                    getSelectBookConfigsByBookCounts(p1bookCounts, p1bookSectObjs, quality, type, shortfall,
-                        SecondaryPool, offers, null, ignoreBookIds);
+                    getSelectBookConfigsByBookCounts(
+                        p1bookCounts,
+                        p1bookSectObjs,
+                        quality,
+                        type,
+                        shortfall,
+                        SecondaryPool,
+                        offers,
+                        null,
+                        ignoreBookIds
+                    );
             }
         }
         else
         {
-            getSelectBookConfigsByBookCounts(bookCountsByXtj, bookSectObjsByXtj, quality, type, remain, XtjPool,
-                offers, null, ignoreBookIds);
+            getSelectBookConfigsByBookCounts(
+                bookCountsByXtj,
+                bookSectObjsByXtj,
+                quality,
+                type,
+                remain,
+                XtjPool,
+                offers,
+                null,
+                ignoreBookIds
+            );
         }
         if (offers.Count == 0 && fallbackOffer() is { } fallback)
             offers.Add(fallback);
@@ -343,7 +391,10 @@ public partial class BattleObject
     {
         int ordinal = qualityCountsNoBZ.GetValueOrDefault(quality);
         qualityCountsNoBZ[quality] = ordinal + 1;
-        if (!bookCountsByFixNoBZ.TryGetValue(quality, out var byOrdinal) || !byOrdinal.TryGetValue(ordinal, out var byId))
+        if (
+            !bookCountsByFixNoBZ.TryGetValue(quality, out var byOrdinal)
+            || !byOrdinal.TryGetValue(ordinal, out var byId)
+        )
             return 0;
         int taken = 0;
         foreach (KeyValuePair<int, int> entry in byId)
@@ -372,13 +423,23 @@ public partial class BattleObject
     }
 
     private BookObject offer(BookConfig config, int priority) =>
-        new() { bookConfig = config, sourcePriority = priority, battleObject = this };
+        new()
+        {
+            bookConfig = config,
+            sourcePriority = priority,
+            battleObject = this,
+        };
 
     private BookObject? fallbackOffer() =>
-        books?.getBookConfig(BookSlot.FallbackBookId) is { } config ? offer(config, MainPool) : null;
+        books?.getBookConfig(BookSlot.FallbackBookId) is { } config
+            ? offer(config, MainPool)
+            : null;
 
     /// <summary>The type a candidate is filed under: the first that is "base" for it or whose sect lets it through.</summary>
-    private static string? sectGate(BookConfig book, OrderedDictionary<string, BattleBookSectObject> sects)
+    private static string? sectGate(
+        BookConfig book,
+        OrderedDictionary<string, BattleBookSectObject> sects
+    )
     {
         foreach (string type in book.Type)
         {
@@ -444,10 +505,16 @@ public partial class BattleObject
                 {
                     LogUtils.LogErrorFormat(
                         "getSelectBookConfigsByBookCounts item is null, q: {0}, idx: {1},  extractTypeList: {2}",
-                        quality, cursor, string.Join(",", extractTypeList));
+                        quality,
+                        cursor,
+                        string.Join(",", extractTypeList)
+                    );
                     continue;
                 }
-                if (!byType.TryGetValue(type, out List<BookConfig>? candidates) || candidates.Count == 0)
+                if (
+                    !byType.TryGetValue(type, out List<BookConfig>? candidates)
+                    || candidates.Count == 0
+                )
                     continue;
                 int index = random.Next(candidates.Count);
                 offers.Add(offer(candidates[index], priority));
@@ -461,13 +528,32 @@ public partial class BattleObject
     }
 
     /// <summary>Up to cnt offers among given ids: the main pool first, then the secondary one.</summary>
-    public List<BookObject> getSelectBookConfigs(List<int> ids, int cnt, IReadOnlySet<int>? ignoreBookIds)
+    public List<BookObject> getSelectBookConfigs(
+        List<int> ids,
+        int cnt,
+        IReadOnlySet<int>? ignoreBookIds
+    )
     {
         var offers = new List<BookObject>();
-        getSelectBookConfigsByCounts(ids, bookCounts, bookSectObjs, cnt, MainPool, offers, ignoreBookIds);
+        getSelectBookConfigsByCounts(
+            ids,
+            bookCounts,
+            bookSectObjs,
+            cnt,
+            MainPool,
+            offers,
+            ignoreBookIds
+        );
         if (offers.Count < cnt)
-            getSelectBookConfigsByCounts(ids, p1bookCounts, p1bookSectObjs, cnt - offers.Count, SecondaryPool,
-                offers, ignoreBookIds);
+            getSelectBookConfigsByCounts(
+                ids,
+                p1bookCounts,
+                p1bookSectObjs,
+                cnt - offers.Count,
+                SecondaryPool,
+                offers,
+                ignoreBookIds
+            );
         if (offers.Count == 0 && fallbackOffer() is { } fallback)
             offers.Add(fallback);
         return offers;
@@ -490,7 +576,10 @@ public partial class BattleObject
                 continue;
             if (candidates.Contains(config))
                 continue;
-            if (!counts.TryGetValue(config.Quality, out var table) || table.GetValueOrDefault(id) < 1)
+            if (
+                !counts.TryGetValue(config.Quality, out var table)
+                || table.GetValueOrDefault(id) < 1
+            )
                 continue;
             if (sectGate(config, sects) == null)
                 continue;
@@ -505,7 +594,8 @@ public partial class BattleObject
     }
 
     /// <summary>The first usable refresh source, or null once all were used in this battle.</summary>
-    public IBookRefreshData? getBookRefreshData() => bookRefreshDatas.Count > 0 ? bookRefreshDatas[0] : null;
+    public IBookRefreshData? getBookRefreshData() =>
+        bookRefreshDatas.Count > 0 ? bookRefreshDatas[0] : null;
 
     public void addSelectBookSlotIndex() => selectBookSlotIndex += 1;
 
@@ -552,7 +642,8 @@ public partial class BattleObject
                 removeBookCount(config, bookCountsByXtj, bookSectObjsByXtj);
                 break;
             case -1:
-                _ = removeBookCount(config, bookCounts, bookSectObjs)
+                _ =
+                    removeBookCount(config, bookCounts, bookSectObjs)
                     || removeBookCount(config, p1bookCounts, p1bookSectObjs)
                     || removeBookCount(config, bookCountsByXtj, bookSectObjsByXtj);
                 break;
@@ -575,8 +666,10 @@ public partial class BattleObject
         else
             table[config.Id] = copies - 1;
         foreach (string type in config.Type)
-            if (BattleBookSectObject.locateOf(config, type) == BattleBookSectObject.BaseLocate
-                && sects.TryGetValue(type, out BattleBookSectObject? sect))
+            if (
+                BattleBookSectObject.locateOf(config, type) == BattleBookSectObject.BaseLocate
+                && sects.TryGetValue(type, out BattleBookSectObject? sect)
+            )
                 sect.baseCount += 1;
         return true;
     }
@@ -612,7 +705,14 @@ public partial class BattleObject
             }
             break;
         }
-        List<BookObject> offers = getSelectBookConfigs(type, cnt, quality, true, changed, ignoreBookIds);
+        List<BookObject> offers = getSelectBookConfigs(
+            type,
+            cnt,
+            quality,
+            true,
+            changed,
+            ignoreBookIds
+        );
         books?.addBookRefreshCount(refreshData);
         bookRefreshDatas.Remove(refreshData);
         bookRefreshIds.Remove(refreshData.id);

@@ -79,7 +79,10 @@ public partial class BattleObject
         IChapterStageIns? row;
         if (chapterConfig is { isSurvival: true })
         {
-            if (!csInsesByPhase.TryGetValue(currentPhase, out List<IChapterStageIns>? rows) || rows.Count == 0)
+            if (
+                !csInsesByPhase.TryGetValue(currentPhase, out List<IChapterStageIns>? rows)
+                || rows.Count == 0
+            )
                 return null;
             if (currentPhase >= maxPhase && currentStageByPhase >= rows.Count)
                 return null;
@@ -116,7 +119,8 @@ public partial class BattleObject
         currentStageByPhase = 0;
         IReadOnlyList<IChapterModeStageConfig>? phases = chapterConfig?.mode.stage;
         int index = currentPhase - 1;
-        modeStageByPhaseConfig = phases != null && index >= 0 && index < phases.Count ? phases[index] : null;
+        modeStageByPhaseConfig =
+            phases != null && index >= 0 && index < phases.Count ? phases[index] : null;
         if (inBossPhase)
         {
             foreach (IStageIns ins in stageInses)

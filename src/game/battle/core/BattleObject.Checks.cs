@@ -101,7 +101,10 @@ public partial class BattleObject
     public void updateCheck(float dt)
     {
         int step = _battleStartCheckStatus;
-        if (step != BattleStartCheckStatus.CheckAdventure && step != BattleStartCheckStatus.CheckBook)
+        if (
+            step != BattleStartCheckStatus.CheckAdventure
+            && step != BattleStartCheckStatus.CheckBook
+        )
             return;
         currentCheckDelay += dt;
         if (currentCheckDelay < checkDelay)
@@ -165,14 +168,16 @@ public partial class BattleObject
 
     private void runBattleStartTriggerAdventure() => prepareSelectAdventure();
 
-    private void runBattleStartTriggerBuff() => battleStartCheckStatus = BattleStartCheckStatus.CheckBook;
+    private void runBattleStartTriggerBuff() =>
+        battleStartCheckStatus = BattleStartCheckStatus.CheckBook;
 
     private void runBattleStartTriggerBook() => prepareSelectBook();
 
     public void prepareSelectAdventure()
     {
-        object? pool = (skillManager?.getSkillByTag("BattleObjectAdventureSkill") as IAdventurePoolSource)
-            ?.getPoolData(currentStageIndex);
+        object? pool = (
+            skillManager?.getSkillByTag("BattleObjectAdventureSkill") as IAdventurePoolSource
+        )?.getPoolData(currentStageIndex);
         object? adventure = pool != null ? services?.getAdventureConfig(pool) : null;
         var reward = rewardObject?.getReward(AdventureRewardType, 1);
         if (mainNode == null)
@@ -199,7 +204,8 @@ public partial class BattleObject
         mainNode.showBookWindow(checkBattleStartTriggerBookOver);
     }
 
-    public void checkBattleStartTriggerBookOver() => battleStartCheckStatus = BattleStartCheckStatus.Over;
+    public void checkBattleStartTriggerBookOver() =>
+        battleStartCheckStatus = BattleStartCheckStatus.Over;
 
     // The start checks are done: the first stage, or where a continued run left off.
     private void runBattleStartCheckOver()
@@ -263,7 +269,11 @@ public partial class BattleObject
         }
         // The stage moves on when the last event's NPC is gone, but only while a stage jump is pending: a
         // second checkStage would otherwise leave ChangeStage for WaveStay under the banner.
-        if (last != null && (stageInses.Count > 0 || !isOver) && hasCheckOption(BattleCheckOption.JumpStage))
+        if (
+            last != null
+            && (stageInses.Count > 0 || !isOver)
+            && hasCheckOption(BattleCheckOption.JumpStage)
+        )
             last.overCallback = jumpStageAction;
     }
 
@@ -275,7 +285,9 @@ public partial class BattleObject
             BattleCheckOption.BZ => "bz",
             _ => "xtj",
         };
-        return chapterConfig?.eventRule != null && chapterConfig.eventRule.TryGetValue(key, out var rule)
+        return
+            chapterConfig?.eventRule != null
+            && chapterConfig.eventRule.TryGetValue(key, out var rule)
             ? rule
             : null;
     }

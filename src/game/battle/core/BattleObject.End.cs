@@ -100,11 +100,22 @@ public partial class BattleObject
         float previousTime = chapterData.time;
         if (chapterConfig is { isSurvival: true })
             services?.updateChapterTime(chapterRootObject, chapterData, currentTime);
-        if (battleMode == BattleMode.Duel && services?.currentDuelPeriod is { } duelPeriod && duelPeriod == period)
+        if (
+            battleMode == BattleMode.Duel
+            && services?.currentDuelPeriod is { } duelPeriod
+            && duelPeriod == period
+        )
             services.recordDuelDamage(totalDamage);
         bool passed = _resultType == BattleResultType.Succ;
         int stage = passed ? currentStageIndex : currentStageIndex - 1;
-        mainNode?.passChapter(chapterRootObject, chapterData, stage, previousTime, currentTime, _resultType);
+        mainNode?.passChapter(
+            chapterRootObject,
+            chapterData,
+            stage,
+            previousTime,
+            currentTime,
+            _resultType
+        );
         passChapterByRank(passed);
         if (recordData != null)
             services?.recordStop(recordData);
@@ -139,10 +150,19 @@ public partial class BattleObject
         }
         else if (battleMode == BattleMode.Endless)
         {
-            int level = passed ? BattleMode.StageCountInChapterByEndless * id
+            int level = passed
+                ? BattleMode.StageCountInChapterByEndless * id
                 : currentStageIndex + BattleMode.StageCountInChapterByEndless * id - 6;
             if (passed)
-                services.passChapterByRank(BattleMode.Endless, id, level, now, duration, now, noHurt);
+                services.passChapterByRank(
+                    BattleMode.Endless,
+                    id,
+                    level,
+                    now,
+                    duration,
+                    now,
+                    noHurt
+                );
             else
                 services.passChapterByRank(BattleMode.Endless, id, level, now, 0, 0, false);
             services.setEndlessActualPassStage(level);

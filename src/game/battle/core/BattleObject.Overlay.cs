@@ -126,7 +126,10 @@ public partial class BattleObject
         prepareDailyAct();
         return () =>
         {
-            services?.raiseDailyActGetExpInBattle(currDailyActBestRecordExp + currDailyActTaskExp, true);
+            services?.raiseDailyActGetExpInBattle(
+                currDailyActBestRecordExp + currDailyActTaskExp,
+                true
+            );
             next();
         };
     }
@@ -151,11 +154,24 @@ public partial class BattleObject
         if (battleMode == BattleMode.Endless)
         {
             int top = EndlessStagesPerChapter * id;
-            overlay.setWaveLabel(LocalizedUtils.Format("第{0}/{1}层", currentStageIndex + top - EndlessStagesPerChapter, top));
+            overlay.setWaveLabel(
+                LocalizedUtils.Format(
+                    "第{0}/{1}层",
+                    currentStageIndex + top - EndlessStagesPerChapter,
+                    top
+                )
+            );
             overlay.setStageInfoLabel(
                 currentStageIndex == 1
-                    ? LocalizedUtils.Format("目标：通过{0}~{1}层", top - EndlessStagesPerChapter + 1, top)
-                    : LocalizedUtils.Format("第{0}层", currentStageIndex + top - EndlessStagesPerChapter)
+                    ? LocalizedUtils.Format(
+                        "目标：通过{0}~{1}层",
+                        top - EndlessStagesPerChapter + 1,
+                        top
+                    )
+                    : LocalizedUtils.Format(
+                        "第{0}层",
+                        currentStageIndex + top - EndlessStagesPerChapter
+                    )
             );
         }
         else if (chapterConfig is { isDuel: true })
@@ -169,7 +185,9 @@ public partial class BattleObject
         }
         else
         {
-            overlay.setWaveLabel(LocalizedUtils.Format("第{0}/{1}关", currentStageIndex, csConfigs.Count));
+            overlay.setWaveLabel(
+                LocalizedUtils.Format("第{0}/{1}关", currentStageIndex, csConfigs.Count)
+            );
             overlay.setStageInfoLabel(LocalizedUtils.Format("第{0}关", currentStageIndex));
         }
         overlay.reloadBestRecord();

@@ -132,7 +132,11 @@ public partial class BattleObject
         currentPhaseTime = floatOf(data, "currentPhaseTime");
         period = intOf(data, "period");
         totalDamage = DictionaryConvert.doubleValue(data, "totalDamage", 0.0);
-        Dictionary<string, object?>? extra = DictionaryConvert.dictionaryValue(data, "extraReward", null);
+        Dictionary<string, object?>? extra = DictionaryConvert.dictionaryValue(
+            data,
+            "extraReward",
+            null
+        );
         extraReward = null;
         if (extra != null)
         {
@@ -182,7 +186,11 @@ public partial class BattleObject
         foreach (KeyValuePair<string, object?> type in stored)
         {
             var amounts = new Dictionary<string, double>();
-            Dictionary<string, object?>? inner = DictionaryConvert.dictionaryValue(stored, type.Key, null);
+            Dictionary<string, object?>? inner = DictionaryConvert.dictionaryValue(
+                stored,
+                type.Key,
+                null
+            );
             if (inner != null)
                 foreach (KeyValuePair<string, object?> entry in inner)
                     amounts[entry.Key] = DictionaryConvert.doubleValue(inner, entry.Key, 0.0);

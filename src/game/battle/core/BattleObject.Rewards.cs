@@ -2,8 +2,8 @@ using System;
 using System.Globalization;
 using Zenthra.Battle.Core.Rewards;
 using Zenthra.Battle.Core.Units;
-using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Foes;
+using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Data.Catalogue;
 using Zenthra.Rewards;
 
@@ -160,10 +160,15 @@ public partial class BattleObject
     public void setRaceCurr() => prevRaceTaskScore = currRaceTaskScore;
 
     private void showGain(string url, int gain) =>
-        hero?.addTextAnimeContent(string.Format(CultureInfo.InvariantCulture, GainText, url, gain), 0);
+        hero?.addTextAnimeContent(
+            string.Format(CultureInfo.InvariantCulture, GainText, url, gain),
+            0
+        );
 
     private static string showUrlOf(string? key) =>
-        string.IsNullOrEmpty(key) ? "" : ObjectDataHandler.Instance.GetObjectConfig(key)?.ShowUrl ?? "";
+        string.IsNullOrEmpty(key)
+            ? ""
+            : ObjectDataHandler.Instance.GetObjectConfig(key)?.ShowUrl ?? "";
 
     /// <summary>The resource rate of the run's results, after skills changed it.</summary>
     public UnitParameters checkGetResourceRateEvent()

@@ -89,7 +89,16 @@ public partial class BattleObject
     {
         if (fighter == null)
             return;
-        foreach (BookObject offer in getSelectBookConfigs(BookSlot.Normal, RoundBooks, -1, false, false, null))
+        foreach (
+            BookObject offer in getSelectBookConfigs(
+                BookSlot.Normal,
+                RoundBooks,
+                -1,
+                false,
+                false,
+                null
+            )
+        )
             fighter.triggerBookByConfig(offer.bookConfig, false);
     }
 

@@ -16,7 +16,8 @@ public partial class BattleObject
     // Survival stages never come sooner than this once the run's fortune is blocked.
     private const float BlockedStageInterval = 4f;
 
-    public IReadOnlyList<IChapterStageConfig> csConfigs { get; set; } = Array.Empty<IChapterStageConfig>();
+    public IReadOnlyList<IChapterStageConfig> csConfigs { get; set; } =
+        Array.Empty<IChapterStageConfig>();
 
     public List<IChapterStageIns> csInses { get; set; } = new();
 
@@ -40,7 +41,8 @@ public partial class BattleObject
 
     public event Action<IStageIns>? changeStageEvent;
 
-    public bool needBlockFortune => needBlockStartIndex != -1 && currentStageIndex >= needBlockStartIndex;
+    public bool needBlockFortune =>
+        needBlockStartIndex != -1 && currentStageIndex >= needBlockStartIndex;
 
     /// <summary>Battles measured by time rather than by stages.</summary>
     public bool skillByTime => chapterConfig is { } config && (config.isSurvival || config.isDuel);
@@ -54,8 +56,9 @@ public partial class BattleObject
     public void startStage()
     {
         nextStageIndex = -1;
-        IReadOnlyList<IChapterStageConfig>? rows =
-            chapterConfig is { isDuel: true } ? services?.generateDuelStages(chapterConfig) : null;
+        IReadOnlyList<IChapterStageConfig>? rows = chapterConfig is { isDuel: true }
+            ? services?.generateDuelStages(chapterConfig)
+            : null;
         csConfigs = rows ?? chapterConfig?.csConfigs ?? Array.Empty<IChapterStageConfig>();
         reloadStageByCreate();
         reloadStageDifficultyByHp();
@@ -79,7 +82,9 @@ public partial class BattleObject
                 float attackRate = chapterConfig.difficultyRate;
                 if (bands.Count > 0)
                 {
-                    IChapterDifficultyConfig band = bands[Math.Clamp(row.phase - 1, 0, bands.Count - 1)];
+                    IChapterDifficultyConfig band = bands[
+                        Math.Clamp(row.phase - 1, 0, bands.Count - 1)
+                    ];
                     healthRate *= band.healthRate;
                     attackRate *= band.attackRate;
                 }
@@ -95,9 +100,18 @@ public partial class BattleObject
         csInses.Clear();
         for (int stageIndex = 0; stageIndex < csConfigs.Count; stageIndex++)
         {
-            (float healthRate, float attackRate) = chapterConfig.getDifficultyParams(stageIndex, battleMode);
-            LogUtils.LogErrorFormat("当前比武大会章节{0}, 小怪攻击力系数: {1}", chapterConfig.id, attackRate);
-            csInses.Add(services.createChapterStageIns(csConfigs[stageIndex], healthRate, attackRate));
+            (float healthRate, float attackRate) = chapterConfig.getDifficultyParams(
+                stageIndex,
+                battleMode
+            );
+            LogUtils.LogErrorFormat(
+                "当前比武大会章节{0}, 小怪攻击力系数: {1}",
+                chapterConfig.id,
+                attackRate
+            );
+            csInses.Add(
+                services.createChapterStageIns(csConfigs[stageIndex], healthRate, attackRate)
+            );
         }
     }
 
@@ -131,7 +145,11 @@ public partial class BattleObject
     }
 
     // The band's share is worked in single precision, the division by the stage's health in double.
-    private static void applyHealthBudget(IChapterStageIns ins, IChapterDifficultyConfig band, ChapterHealthBudget budget)
+    private static void applyHealthBudget(
+        IChapterStageIns ins,
+        IChapterDifficultyConfig band,
+        ChapterHealthBudget budget
+    )
     {
         double stageHealth = ins.config.stageConfig?.totalEnemyHealth ?? 0;
         if (stageHealth <= 0)
@@ -195,18 +213,44 @@ public partial class BattleObject
         triggerRuleSkill("BattleObjectHeartSkill", "Display", config?.heartRule != null);
         triggerRuleSkill("BattleObjectEventSkill", "Display", config?.eventRule != null);
         triggerRuleSkill("BattleObjectBossRewardSkill", "Display", true);
-        triggerRuleSkill("BattleObjectAdventureSkill", "BattleObjectAdventureSkill", config?.adventureRule != null);
-        triggerRuleSkill("BattleObjectChestRewardSkill", "Display", config?.chestRewardRule != null);
+        triggerRuleSkill(
+            "BattleObjectAdventureSkill",
+            "BattleObjectAdventureSkill",
+            config?.adventureRule != null
+        );
+        triggerRuleSkill(
+            "BattleObjectChestRewardSkill",
+            "Display",
+            config?.chestRewardRule != null
+        );
         Dictionary<string, object?> warningParameters = ruleSkillParameters();
-        skillManager.triggerSkillInterval("BattleObjectWarningSkill", "Display", false, warningParameters);
-        skillManager.triggerSkillInterval("BattleObjectBulletAnimeSkill", "Display", false, warningParameters);
+        skillManager.triggerSkillInterval(
+            "BattleObjectWarningSkill",
+            "Display",
+            false,
+            warningParameters
+        );
+        skillManager.triggerSkillInterval(
+            "BattleObjectBulletAnimeSkill",
+            "Display",
+            false,
+            warningParameters
+        );
         triggerRuleSkill("BattleObjectDamageStatSkill", "Display", true);
         triggerRuleSkill("BattleObjectCameraSkill", "Display", true);
         triggerRuleSkill("BattleObjectStatStageTimeSkill", "Display", true);
         triggerRuleSkill("BattleObjectDuelStageSkill", "Display", config is { isDuel: true });
-        triggerRuleSkill("BattleObjectEnemyAttackSkill", "Display", config?.enemyAttackRule != null);
+        triggerRuleSkill(
+            "BattleObjectEnemyAttackSkill",
+            "Display",
+            config?.enemyAttackRule != null
+        );
         bool mainMode = battleMode == BattleMode.Chapter;
-        triggerRuleSkill("BattleObjectDailyActSkill", "Display", mainMode && services?.dailyActUnlocked == true);
+        triggerRuleSkill(
+            "BattleObjectDailyActSkill",
+            "Display",
+            mainMode && services?.dailyActUnlocked == true
+        );
         triggerRuleSkill(
             "BattleObjectRaceSkill",
             "Display",

@@ -140,10 +140,7 @@ public partial class BattleObject
     /// <summary>The stage banner has ended: the next wave, or the next pvp round.</summary>
     public void battleChangeStageOver()
     {
-        if (
-            battleStatus != BattleStatus.ChangeStage
-            && battleStatus != BattleStatus.StartAnime
-        )
+        if (battleStatus != BattleStatus.ChangeStage && battleStatus != BattleStatus.StartAnime)
             return;
         battleStatus =
             battleMode == BattleMode.Pvp ? BattleStatus.RoundStart : BattleStatus.WaveStart;

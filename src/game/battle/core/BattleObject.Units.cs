@@ -6,6 +6,8 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Systems.Heroes;
 using Zenthra.Data.Modes;
 using Zenthra.Engine;
 
@@ -17,6 +19,7 @@ public partial class BattleObject
     // Heroes keep this far from the arena's walls.
     private const float MoveRectInset = 0.8f;
     private const float FastPlaySpeed = 1.5f;
+    private const int WeaponSlot = 1;
 
     private bool _speedUp;
     private float _playSpeed;
@@ -124,22 +127,38 @@ public partial class BattleObject
 
     public IStageConfig? getStageConfig(IChapterStageConfig row) => row.stageConfig;
 
+    /// <summary>The hero data played in this battle: a continued run's recorded hero, else the selected one.</summary>
+    private HeroData? heroData
+    {
+        get
+        {
+            if (mainData == null)
+                return null;
+            HeroDataRoot heroes = mainData.heroDataRoot;
+            int id = recordData?.recordHeroData?.heroId is > 0 and var recorded ? recorded : heroes.selectId;
+            return heroes.getData(id);
+        }
+    }
+
     public void startHero()
     {
         moveRects = new List<RectangleF>();
         battleHeroes = new List<Hero>();
-        if (unitMgr == null || mainData == null)
+        if (unitMgr == null || heroData == null)
             return;
-        HeroIns? playerIns = services?.createHeroIns(battleMode != BattleMode.Pvp);
-        if (playerIns == null)
-            return;
+        bool pvp = battleMode == BattleMode.Pvp;
+        var playerIns = new HeroIns(heroData) { lockHpCount = pvp ? 0 : 1 };
+        if (services?.loadoutEquipments is { } loadout)
+            foreach (KeyValuePair<int, IWornEquipment> slot in loadout)
+                playerIns.equipments[slot.Key] = slot.Value;
         playerIns.finishCreateAction = onPlayerHeroCreated;
         unitMgr.createHero(playerIns);
-        if (battleMode != BattleMode.Pvp)
+        if (!pvp)
             return;
-        HeroIns? rivalIns = services?.createRivalHeroIns();
-        if (rivalIns == null)
-            return;
+        // The rival is the player's own hero with one random weapon of the player's.
+        var rivalIns = new HeroIns(heroData);
+        if (services?.randomOwnedWeapon() is { } weapon)
+            rivalIns.equipments[WeaponSlot] = weapon;
         rivalIns.finishCreateAction = onEnemyHeroCreated;
         unitMgr.createHero(rivalIns);
     }

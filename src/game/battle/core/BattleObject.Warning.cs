@@ -66,7 +66,8 @@ public partial class BattleObject
         warningAreaObjs?.Remove(obj);
     }
 
-    private WarningAreaObject[] warningAreas => warningAreaObjs?.Array ?? Array.Empty<WarningAreaObject>();
+    private WarningAreaObject[] warningAreas =>
+        warningAreaObjs?.Array ?? Array.Empty<WarningAreaObject>();
 
     public bool inActiveWarningArea(Unit unit)
     {
@@ -116,7 +117,10 @@ public partial class BattleObject
     public bool inWarningArea(Unit unit, Vector2 target, Vector2 size)
     {
         foreach (WarningAreaObject area in warningAreas)
-            if (area.sourceUnitGroup != unit.group && area.inWarningArea(target.X, target.Y, size.X, size.Y))
+            if (
+                area.sourceUnitGroup != unit.group
+                && area.inWarningArea(target.X, target.Y, size.X, size.Y)
+            )
                 return true;
         return false;
     }
@@ -170,14 +174,23 @@ public partial class BattleObject
                 continue;
             bool blocks = area.inWarningArea(unit)
                 ? area.inWarningArea(destinationX, foot.Y, unit.size.X, unit.size.Y)
-                : area.intersectWarningArea(foot.X, foot.Y, destinationX, foot.Y, unit.size.X, unit.size.Y);
+                : area.intersectWarningArea(
+                    foot.X,
+                    foot.Y,
+                    destinationX,
+                    foot.Y,
+                    unit.size.X,
+                    unit.size.Y
+                );
             if (blocks)
                 return true;
         }
         return false;
     }
 
-    public void addWarningObject(IWarningObject obj, string key) => addWarningObjectAction?.Invoke(obj, key);
+    public void addWarningObject(IWarningObject obj, string key) =>
+        addWarningObjectAction?.Invoke(obj, key);
 
-    public void removeWarningObject(IWarningObject obj, string key) => removeWarningObjectAction?.Invoke(obj, key);
+    public void removeWarningObject(IWarningObject obj, string key) =>
+        removeWarningObjectAction?.Invoke(obj, key);
 }

@@ -42,7 +42,10 @@ public partial class BattleObject
         if (created)
             createFoeByUpdateWaveStayEvent?.Invoke();
         removeFinishedStages(survival);
-        if (unitMgr is { } units && (units.checkActiveEnemy() || units.checkActiveExplosionEnemyBullet()))
+        if (
+            unitMgr is { } units
+            && (units.checkActiveEnemy() || units.checkActiveExplosionEnemyBullet())
+        )
             return;
         for (int i = 0; i < stageInses.Count; i++)
             stageInses[i].changeWave();
@@ -60,7 +63,10 @@ public partial class BattleObject
         else if (!inBossPhase)
         {
             currentPhaseTime += dt;
-            if (modeStageByPhaseConfig != null && currentPhaseTime >= modeStageByPhaseConfig.duration)
+            if (
+                modeStageByPhaseConfig != null
+                && currentPhaseTime >= modeStageByPhaseConfig.duration
+            )
                 nextSurvivalPhase();
         }
         else if (stageInses.Count == 0 && currentStageByPhase >= phaseRows)
@@ -115,7 +121,10 @@ public partial class BattleObject
         if (survival)
         {
             foreach (IStageIns ins in stageInses)
-                if (ins.onlyRunningWaveConfigId == EndlessSurvivalWaveId && ins.actualDistance < 999f)
+                if (
+                    ins.onlyRunningWaveConfigId == EndlessSurvivalWaveId
+                    && ins.actualDistance < 999f
+                )
                     _movedToBack.Add(ins);
         }
         if (!anyFinished && _movedToBack.Count == 0)

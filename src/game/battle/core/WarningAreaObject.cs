@@ -81,7 +81,8 @@ public sealed class WarningAreaObject : UnitObject
         };
     }
 
-    private static bool isCircleKind(int type) => type != UnitRangeType.rect && type != UnitRangeType.weakRect;
+    private static bool isCircleKind(int type) =>
+        type != UnitRangeType.rect && type != UnitRangeType.weakRect;
 
     private bool ownerFacesRight => unit != null && unit.scaleX > 0f;
 
@@ -122,35 +123,80 @@ public sealed class WarningAreaObject : UnitObject
     }
 
     /// <summary>Whether the straight way from start to target meets the zone.</summary>
-    public bool intersectWarningArea(float startX, float startY, float targetX, float targetY, float sizeX, float sizeY)
+    public bool intersectWarningArea(
+        float startX,
+        float startY,
+        float targetX,
+        float targetY,
+        float sizeX,
+        float sizeY
+    )
     {
         if (unit is not { active: true })
             return false;
         if (isCircleKind(rangeType))
-            return segmentMeetsCircle(startX, startY, targetX, targetY, pos.X, 0f, range / 2f + sizeX / 2f);
+            return segmentMeetsCircle(
+                startX,
+                startY,
+                targetX,
+                targetY,
+                pos.X,
+                0f,
+                range / 2f + sizeX / 2f
+            );
         float e = rectReach(sizeX);
         float minX = ownerFacesRight ? pos.X : pos.X - e;
         float maxX = ownerFacesRight ? pos.X + e : pos.X;
-        return segmentMeetsRect(startX, startY, targetX, targetY, minX, -RectHalfHeight, maxX, RectHalfHeight);
+        return segmentMeetsRect(
+            startX,
+            startY,
+            targetX,
+            targetY,
+            minX,
+            -RectHalfHeight,
+            maxX,
+            RectHalfHeight
+        );
     }
 
-    private static bool segmentMeetsCircle(float ax, float ay, float bx, float by, float cx, float cy, float r)
+    private static bool segmentMeetsCircle(
+        float ax,
+        float ay,
+        float bx,
+        float by,
+        float cx,
+        float cy,
+        float r
+    )
     {
         float dx = bx - ax;
         float dy = by - ay;
         float lengthSquared = dx * dx + dy * dy;
-        float t = lengthSquared > 0f ? Math.Clamp(((cx - ax) * dx + (cy - ay) * dy) / lengthSquared, 0f, 1f) : 0f;
+        float t =
+            lengthSquared > 0f
+                ? Math.Clamp(((cx - ax) * dx + (cy - ay) * dy) / lengthSquared, 0f, 1f)
+                : 0f;
         float px = ax + t * dx - cx;
         float py = ay + t * dy - cy;
         return px * px + py * py <= r * r;
     }
 
     // Clips the segment against the rectangle's slabs.
-    private static bool segmentMeetsRect(float ax, float ay, float bx, float by, float minX, float minY, float maxX, float maxY)
+    private static bool segmentMeetsRect(
+        float ax,
+        float ay,
+        float bx,
+        float by,
+        float minX,
+        float minY,
+        float maxX,
+        float maxY
+    )
     {
         float t0 = 0f;
         float t1 = 1f;
-        return clip(bx - ax, ax, minX, maxX, ref t0, ref t1) && clip(by - ay, ay, minY, maxY, ref t0, ref t1);
+        return clip(bx - ax, ax, minX, maxX, ref t0, ref t1)
+            && clip(by - ay, ay, minY, maxY, ref t0, ref t1);
     }
 
     private static bool clip(float d, float a, float min, float max, ref float t0, ref float t1)

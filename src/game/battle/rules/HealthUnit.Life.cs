@@ -88,17 +88,6 @@ public partial class HealthUnit
         base.deleteExtraParts();
     }
 
-    // Head texts and floating numbers; they run whenever the unit has its text objects.
-    partial void prepareText();
-
-    partial void startText();
-
-    partial void updateText(float dt);
-
-    partial void stopText();
-
-    partial void showHealNumber(double count);
-
     private void clearHidden()
     {
         if (_hiddenCount == 0)

@@ -16,24 +16,24 @@ public partial class HealthUnit
     public UnitTextObject? textObject => _textObject;
     public UnitDamageTextObject? damageTextObject => _damageTextObject;
 
-    partial void prepareText()
+    public void prepareText()
     {
         _textObject = new UnitTextObject();
         _damageTextObject = createUnitObject<UnitDamageTextObject>();
     }
 
-    partial void startText() => _textObject?.startWithUnit(this);
+    public void startText() => _textObject?.startWithUnit(this);
 
-    partial void updateText(float dt) => _textObject?.update(dt);
+    public void updateText(float dt) => _textObject?.update(dt);
 
-    partial void stopText()
+    public void stopText()
     {
         _textObject?.clearText();
         _textObject?.stop();
     }
 
     /// <summary>"+" and the amount as a short number, in the heal page, at the unit's own facing.</summary>
-    partial void showHealNumber(double count) =>
+    private void showHealNumber(double count) =>
         _damageTextObject?.addText(
             "+" + ObjectConvert.toMPLString(count),
             HealTextType,

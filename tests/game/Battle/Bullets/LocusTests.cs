@@ -107,56 +107,33 @@ public sealed class LocusTests
         Assert.Null(unit.skillManager.getSkillByTag(Locus.Tag));
     }
 
-    [Fact]
-    public void AnArcPassesItsVertexLevelAndStaysAtItsTarget()
+    [Theory]
+    [InlineData(nameof(ParabolaLocus), 0f, 5f)] // the vertex at half time
+    [InlineData(nameof(Parabola2Locus), 4f, 7f)] // a level arc tilted by half the rise
+    public void AnArcReachesItsVertexHalfwayAndStaysAtItsTarget(
+        string className,
+        float targetY,
+        float halfwayY
+    )
     {
         ProbeUnit unit = UnitFixture.probe(f.host);
         var data = new LocusData
         {
             startVec = Vector2.Zero,
             vertex = new Vector2(5, 5),
-            targetVec = new Vector2(10, 0),
+            targetVec = new Vector2(10, targetY),
             moveTime = 1f,
         };
         var arc = (ParabolaLocus)
-            unit.triggerSkillInterval(
-                nameof(ParabolaLocus),
-                Locus.Tag,
-                false,
-                Locus.Parameters(data),
-                false
-            )!;
+            unit.triggerSkillInterval(className, Locus.Tag, false, Locus.Parameters(data), false)!;
         for (int i = 0; i < 25; i++)
             arc.fixedUpdate(0.02f);
         Assert.Equal(5f, unit.bodyCenter.X, 3);
-        Assert.Equal(5f, unit.bodyCenter.Y, 3);
+        Assert.Equal(halfwayY, unit.bodyCenter.Y, 3);
         for (int i = 0; i < 40; i++)
             arc.fixedUpdate(0.02f);
-        Assert.Equal(new Vector2(10, 0), unit.bodyCenter);
-    }
-
-    [Fact]
-    public void ATiltedArcEndsAtItsRaisedTarget()
-    {
-        ProbeUnit unit = UnitFixture.probe(f.host);
-        var data = new LocusData
-        {
-            startVec = Vector2.Zero,
-            vertex = new Vector2(5, 5),
-            targetVec = new Vector2(10, 4),
-            moveTime = 1f,
-        };
-        var arc = (Parabola2Locus)
-            unit.triggerSkillInterval(
-                nameof(Parabola2Locus),
-                Locus.Tag,
-                false,
-                Locus.Parameters(data),
-                false
-            )!;
-        for (int i = 0; i < 25; i++)
-            arc.fixedUpdate(0.02f);
-        Assert.Equal(7f, unit.bodyCenter.Y, 3);
+        Assert.Equal(10f, unit.bodyCenter.X, 3);
+        Assert.Equal(targetY, unit.bodyCenter.Y, 3);
     }
 
     [Theory]

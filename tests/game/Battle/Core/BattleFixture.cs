@@ -27,8 +27,11 @@ internal sealed class TestChapterStageConfig(int id, int phase = 1) : IChapterSt
     public IStageConfig? stageConfig { get; } = new TestStageConfig(id);
 }
 
-internal sealed class TestChapterStageIns(IChapterStageConfig config, float healthRate, float attackRate)
-    : IChapterStageIns
+internal sealed class TestChapterStageIns(
+    IChapterStageConfig config,
+    float healthRate,
+    float attackRate
+) : IChapterStageIns
 {
     public IChapterStageConfig config { get; } = config;
     public int id => config.id;
@@ -37,7 +40,8 @@ internal sealed class TestChapterStageIns(IChapterStageConfig config, float heal
     public float attackRate { get; } = attackRate;
 }
 
-internal sealed class TestPhase(string type, float duration, float interval) : IChapterModeStageConfig
+internal sealed class TestPhase(string type, float duration, float interval)
+    : IChapterModeStageConfig
 {
     public string type { get; } = type;
     public float duration { get; } = duration;
@@ -81,10 +85,12 @@ internal sealed class TestChapterConfig : IBattleChapterConfig
     public TestMode testMode { get; } = new();
     public IChapterModeConfig mode => testMode;
     public IReadOnlyList<IChapterStageConfig> csConfigs => rows;
-    public IReadOnlyList<IChapterDifficultyConfig> difficultyConfigs => Array.Empty<IChapterDifficultyConfig>();
+    public IReadOnlyList<IChapterDifficultyConfig> difficultyConfigs =>
+        Array.Empty<IChapterDifficultyConfig>();
     public float difficultyRate => 1f;
 
-    public (float healthRate, float attackRate) getDifficultyParams(int stageIndex, int mode) => (1f, 1f);
+    public (float healthRate, float attackRate) getDifficultyParams(int stageIndex, int mode) =>
+        (1f, 1f);
 
     public ChapterHealthBudget? getHealthBudget(int mode) => null;
 }
@@ -199,7 +205,9 @@ internal static class BattleEngine
     /// <summary>An engine of its own for one test, seeded so that draws repeat.</summary>
     public static Zenthra.Engine.EngineRuntime make()
     {
-        var runtime = new Zenthra.Engine.EngineRuntime(new Zenthra.Engine.EngineOptions { Seed = 1 });
+        var runtime = new Zenthra.Engine.EngineRuntime(
+            new Zenthra.Engine.EngineOptions { Seed = 1 }
+        );
         runtime.MakeCurrent();
         return runtime;
     }

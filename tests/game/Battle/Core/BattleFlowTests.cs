@@ -24,12 +24,22 @@ public sealed class BattleFlowTests : System.IDisposable
         node.battle = battle;
         battle.mainNode = node;
         battle.start();
-        battle.battleStatusObject.statusChangeEvent += statuses.Add;
+        // Every status that has an enter action notes itself on entry, nested changes included.
+        foreach (int status in new List<int>(battle.statusActions.Keys))
+        {
+            System.Action enter = battle.statusActions[status];
+            battle.statusActions[status] = () =>
+            {
+                statuses.Add(status);
+                enter();
+            };
+        }
     }
 
     private void startBattle(int mode = BattleMode.Chapter, TestRecord? record = null)
     {
-        BattleModeInfo info = mode == BattleMode.Endless ? new EndlessChapterInfo() : new ChapterInfo();
+        BattleModeInfo info =
+            mode == BattleMode.Endless ? new EndlessChapterInfo() : new ChapterInfo();
         var root = new TestChapterRoot(mode, info);
         battle.startBattle(root, new TestChapterData(config, mode), record);
     }
@@ -86,7 +96,6 @@ public sealed class BattleFlowTests : System.IDisposable
         Assert.Equal(
             new[]
             {
-                BattleStatus.None,
                 BattleStatus.Prepare,
                 BattleStatus.Start,
                 BattleStatus.StartAnime,
@@ -104,7 +113,6 @@ public sealed class BattleFlowTests : System.IDisposable
                 BattleStatus.Check,
                 BattleStatus.StopAnime,
                 BattleStatus.Stop,
-                BattleStatus.None,
             },
             statuses
         );

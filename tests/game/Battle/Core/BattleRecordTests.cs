@@ -101,7 +101,10 @@ public sealed class BattleRecordTests : System.IDisposable
     {
         var run = new Run();
         run.node.services.chapterReward = new() { ["stage"] = new() { ["gold"] = 10 } };
-        var root = new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()) { hasChapterReward = true };
+        var root = new TestChapterRoot(BattleMode.Chapter, new ChapterInfo())
+        {
+            hasChapterReward = true,
+        };
         run.battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), null);
         run.battle.remainDirectReviveCount = 2;
         run.battle.currentReviveCount = 1;

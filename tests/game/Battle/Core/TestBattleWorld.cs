@@ -98,8 +98,11 @@ internal sealed class TestServices : IBattleServices
 
     public int getCurrentChapter(int mode) => 1;
 
-    public IChapterStageIns createChapterStageIns(IChapterStageConfig row, float healthRate, float attackRate) =>
-        new TestChapterStageIns(row, healthRate, attackRate);
+    public IChapterStageIns createChapterStageIns(
+        IChapterStageConfig row,
+        float healthRate,
+        float attackRate
+    ) => new TestChapterStageIns(row, healthRate, attackRate);
 
     public IStageIns createStageIns(BattleObject battle, IStageConfig? config, IChapterStageIns row)
     {
@@ -108,7 +111,8 @@ internal sealed class TestServices : IBattleServices
         return stage;
     }
 
-    public IReadOnlyList<IChapterStageConfig>? generateDuelStages(IBattleChapterConfig config) => null;
+    public IReadOnlyList<IChapterStageConfig>? generateDuelStages(IBattleChapterConfig config) =>
+        null;
 
     public void raiseEndlessMaxPassStage(int stage) => calls.Add("maxPassStage " + stage);
 
@@ -119,12 +123,20 @@ internal sealed class TestServices : IBattleServices
     public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
         calls.Add("chapterTime");
 
-    public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data) => data.addBattleCount();
+    public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data) =>
+        data.addBattleCount();
 
     public void saveChapterAction(int mode) { }
 
-    public void passChapterByRank(int mode, int id, int level, double levelTime, int duration, double time, bool noHurt) =>
-        calls.Add($"rank {mode} {id} {level}");
+    public void passChapterByRank(
+        int mode,
+        int id,
+        int level,
+        double levelTime,
+        int duration,
+        double time,
+        bool noHurt
+    ) => calls.Add($"rank {mode} {id} {level}");
 
     public void setEndlessActualPassStage(int stage) => calls.Add("endlessPass " + stage);
 
@@ -132,11 +144,15 @@ internal sealed class TestServices : IBattleServices
 
     public void recordDuelDamage(double damage) { }
 
-    public Dictionary<string, Dictionary<string, double>>? getChapterReward(ISimpleChapterData? data) => chapterReward;
+    public Dictionary<string, Dictionary<string, double>>? getChapterReward(
+        ISimpleChapterData? data
+    ) => chapterReward;
 
-    public IBattleRecord addRecordData(IBattleChapterConfig config) => nextRecord ??= new TestRecord();
+    public IBattleRecord addRecordData(IBattleChapterConfig config) =>
+        nextRecord ??= new TestRecord();
 
-    public void recordStart(IBattleRecord record, BattleObject battle) => record.battleObject = battle;
+    public void recordStart(IBattleRecord record, BattleObject battle) =>
+        record.battleObject = battle;
 
     public IRecordBookData? createRecordBookData(IBattleRecord record) => null;
 
@@ -179,9 +195,59 @@ internal sealed class TestServices : IBattleServices
     public object? getAdventureConfig(object pool) => null;
 }
 
-/// <summary>A main screen that shows no windows but remembers them, so the test can answer.</summary>
-internal sealed class TestNode : IEducationNode
+/// <summary>An NPC figure with fixed clip lengths.</summary>
+internal sealed class TestFigure : IEncounterFigure
 {
+    public float x { get; set; }
+    public float y { get; set; }
+    public float scaleX { get; set; } = 1f;
+    public float width => 1f;
+    public bool visible { get; set; } = true;
+    public bool removed;
+    public readonly List<string> clips = new();
+
+    public float play(string clip, bool loop)
+    {
+        clips.Add(clip);
+        return 0.5f;
+    }
+
+    public void queue(string clip, bool loop) => clips.Add(clip);
+
+    public void remove() => removed = true;
+}
+
+/// <summary>A main screen that shows no windows but remembers them, so the test can answer.</summary>
+internal sealed class TestNode : IEducationNode, IEncounterHost
+{
+    public readonly List<TestFigure> figures = new();
+    public readonly List<Action> delayed = new();
+    public Action<bool>? eventAnswer;
+
+    public IEncounterFigure? createEncounterFigure(string key, bool black)
+    {
+        var figure = new TestFigure();
+        figures.Add(figure);
+        return figure;
+    }
+
+    public IEncounterCountdown? createEncounterCountdown() => null;
+
+    public void delayUnscaled(float seconds, Action action) => delayed.Add(action);
+
+    public bool npcUnlocked(int option) => true;
+
+    public void showEventSelectBookWindow(int option, object? rule, Action<bool> answer) =>
+        eventAnswer = answer;
+
+    public void showBZSelectBookWindow(Action<bool, double> answer) { }
+
+    public void showEncounterAdventureWindow(object? adventure, Action closed) => closed();
+
+    public void statMeetNPC(int option) { }
+
+    public (float left, float right) screenEdgesInHeroSpace => (-7.5f, 7.5f);
+
     public readonly TestOverlay overlay = new();
     public readonly TestServices services = new();
     public int pauseCount;
@@ -208,8 +274,14 @@ internal sealed class TestNode : IEducationNode
 
     public void decreasePauseCount() => pauseCount--;
 
-    public void passChapter(IBattleChapterRoot root, ISimpleChapterData data, int stage, float prevTime, float currTime, int type) =>
-        passedStage = stage;
+    public void passChapter(
+        IBattleChapterRoot root,
+        ISimpleChapterData data,
+        int stage,
+        float prevTime,
+        float currTime,
+        int type
+    ) => passedStage = stage;
 
     public void followUnit(Unit? unit) { }
 
@@ -229,7 +301,8 @@ internal sealed class TestNode : IEducationNode
 
     public (float x, float y, float size) camera;
 
-    public void placeCamera(float x, float y, float orthographicSize) => camera = (x, y, orthographicSize);
+    public void placeCamera(float x, float y, float orthographicSize) =>
+        camera = (x, y, orthographicSize);
 
     public void showReviveWindow(Action<bool> answer) => reviveAnswer = answer;
 
@@ -241,7 +314,11 @@ internal sealed class TestNode : IEducationNode
 
     public void showSelectAutoBookWindow(Action closed) => closed();
 
-    public void showAdventureWindow(object? adventure, SimpleRewardListConfig? reward, Action closed) => closed();
+    public void showAdventureWindow(
+        object? adventure,
+        SimpleRewardListConfig? reward,
+        Action closed
+    ) => closed();
 
     public void showBookWindow(Action closed) => closed();
 }

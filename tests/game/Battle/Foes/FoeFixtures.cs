@@ -8,13 +8,15 @@ namespace Zenthra.Game.Tests.Battle.Foes;
 /// <summary>Foe rows built from JSON text over small body and category tables.</summary>
 internal static class FoeFixtures
 {
-    // Body 1: category 1 (no states of its own), health 150. Body 2: a boss of category 2. Body 7: health 150.
+    // Body 1: category 1 (no states of its own), health 150. Body 2: a boss of category 2. Body 7: a chest.
+    // Body 9: a foe that blows itself up.
     public const string Properties = """
         { "config": {
           "1": { "name": "bandit", "category": 1, "character": 1, "size": [1.2, 3], "health": 150, "attack": 30 },
           "2": { "name": "chief", "category": 2, "character": 2, "size": [2], "health": 900, "job": "boss" },
           "7": { "name": "seven", "category": 1, "character": 17, "health": 150 },
-          "8": { "name": "fat", "category": 3, "character": 21, "health": 50 }
+          "8": { "name": "fat", "category": 3, "character": 21, "health": 50 },
+          "9": { "name": "monk", "category": 4, "character": 1, "size": [1.2, 3], "health": 150, "attack": 40 }
         } }
         """;
 
@@ -22,7 +24,8 @@ internal static class FoeFixtures
         { "config": {
           "1": {},
           "2": { "state": { "attack": "ShootFoeAttack", "stage2attack": "ComboFoeAttack" } },
-          "3": { "state": { "attack2": "FoeSkillAttack", "stage2move": "FoeDashMove" } }
+          "3": { "state": { "attack2": "FoeSkillAttack", "stage2move": "FoeDashMove" } },
+          "4": { "state": { "attack": "FoeExplosionAttack" } }
         } }
         """;
 

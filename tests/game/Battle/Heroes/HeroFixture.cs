@@ -40,6 +40,7 @@ internal static class HeroFixture
             unit = hero,
         };
         hero.popNode();
+        hero.enable = true;
         var data = new HeroData();
         data.initialize();
         data.reloadByConfig(

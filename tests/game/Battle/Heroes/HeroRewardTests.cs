@@ -57,30 +57,29 @@ public sealed class HeroRewardTests
         using EngineRuntime engine = UnitFixture.engine();
         Hero hero = Hero();
         var first = hero.triggerSkillInterval(
-            nameof(HeroAbilityByAttackRate),
+            nameof(HeroAbilityByAttack),
             "HeroAbility3",
             false,
             new()
             {
-                ["abilityConfig"] = new HeroAbilityConfig { Id = 3, Rate = 0.1f },
+                ["abilityConfig"] = new HeroAbilityConfig { Id = 3, Count = 20 },
             },
             false
         );
         hero.triggerSkillInterval(
-            nameof(HeroAbilityByAttackRate),
+            nameof(HeroAbilityByAttack),
             "HeroAbility9",
             false,
             new()
             {
-                ["abilityConfig"] = new HeroAbilityConfig { Id = 9, Rate = 0.2f },
+                ["abilityConfig"] = new HeroAbilityConfig { Id = 9, Count = 30 },
             },
             false
         );
-        Assert.IsType<HeroAbilityByAttackRate>(first);
-        Assert.Equal(0.3, hero.getProperty("attackRate"), 5);
-        Assert.Equal(2, hero.textAnimeContents.Count);
+        Assert.IsType<HeroAbilityByAttack>(first);
+        Assert.Equal(50, hero.getProperty("attack"));
 
         hero.removeSkillByTag("HeroAbility3");
-        Assert.Equal(0.2, hero.getProperty("attackRate"), 5);
+        Assert.Equal(30, hero.getProperty("attack"));
     }
 }

@@ -23,7 +23,7 @@ public sealed class HeroSkinTests
         Assert.Same(high, hero.skinIns);
         Assert.Same(high, hero.weaponSkinIns);
 
-        hero.removeSkin(high, true);
+        hero.removeSkin(high, false);
         Assert.Same(low, hero.skinIns);
     }
 

@@ -4,6 +4,7 @@ using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.States;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Skins;
 
 namespace Zenthra.Game.Tests.Battle.Heroes;
 
@@ -23,33 +24,52 @@ public sealed class HeroStateRulesTests
         m.Update(0.016f);
         Assert.Equal(State.HeroAwake, m.currentState!.stateType);
         m.Update(0.016f);
+        m.Update(0.016f);
         Assert.Equal(State.HeroHold, m.currentState!.stateType);
     }
 
     [Fact]
-    public void TwoPressesInOneFrameStartOneAttackAndTheWindUpRefusesFlinchAndBackStep()
+    public void APressIsRefusedInTheWindUpAndCancelsTheRecovery()
     {
         using EngineRuntime engine = UnitFixture.engine();
         Hero hero = HeroFixture.hero();
+        SkinConfig row = HeroFixture.skin("hero", 0);
+        row.Attack = new SkinAttackConfig
+        {
+            AniMax = 2,
+            AniDelay = 0.2f,
+            OverDelay = 0.1f,
+        };
+        hero.addSkin(row, 1, 0, false);
         StateMachine m = HeroFixture.machine(hero);
         m.TryEnter(State.HeroAwake);
         m.Update(0.016f);
         m.Update(0.016f);
 
         Assert.True(m.TryEnter(State.HeroAttack));
-        Assert.False(m.TryEnter(State.HeroAttack));
+        Assert.False(m.TryEnter(State.HeroAttack)); // judged by the pending attack's own wind-up
         m.Update(0.016f);
         var attack = Assert.IsType<HeroAttack>(m.currentState);
-        Assert.Equal(1, hero.atkAniIndex);
+        Assert.Equal((HeroAttack.Anime, 1), (attack.status, hero.atkAniIndex));
+        Assert.False(m.CanEnterState(State.HeroAttack));
         Assert.False(m.CanEnterState(State.HeroHurt));
         Assert.False(m.CanEnterState(State.HeroBack));
         Assert.True(m.CanEnterState(State.HeroDeath));
 
-        // A skin with no clips gives a swing of no length: recovery, the rest, then hold.
-        attack.status = HeroAttack.AnimeOver;
-        Assert.Equal(HeroAttack.NextOver, attack.status);
+        m.Update(0.2f);
+        Assert.Equal(HeroAttack.AnimeOver, attack.status);
         Assert.True(m.CanEnterState(State.HeroAttack));
         Assert.False(m.CanEnterState(State.HeroHold));
+
+        m.TryEnter(State.HeroAttack);
+        m.Update(0.016f);
+        Assert.Equal((HeroAttack.Anime, 2), (attack.status, hero.atkAniIndex));
+        m.Update(0.5f);
+        m.Update(0.5f);
+        m.Update(0.016f);
+        m.Update(0.016f);
+        Assert.Equal(State.HeroHold, m.currentState!.stateType);
+        Assert.Equal(HeroAttack.None, attack.status);
     }
 
     [Fact]

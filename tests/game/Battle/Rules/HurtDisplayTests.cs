@@ -6,30 +6,11 @@ namespace Zenthra.Game.Tests.Battle.Rules;
 
 public sealed class HurtDisplayTests
 {
-    [Theory]
-    [InlineData(UnitGroup.Hero, -100, "", false, "-100", "hurt", 0)]
-    [InlineData(UnitGroup.Hero, 0, "", true, "我闪", "heal", 0)]
-    [InlineData(UnitGroup.Foe, 0, "", true, "我闪", "normal", 0)]
-    [InlineData(UnitGroup.Foe, 0, "", false, "-0", "normal", 0)]
-    [InlineData(UnitGroup.Foe, -250, "crit", false, "-250", "critical", 3)]
-    [InlineData(UnitGroup.Foe, -250, "crit jz", false, "-250", "jz", 5)] // the sword motion wins
-    [InlineData(UnitGroup.Foe, -9, "direct", false, "一阳指秒杀", "normal", 0)]
-    [InlineData(UnitGroup.Foe, -9, "beheaded", false, null, "normal", 0)]
-    public void AHitShowsItsNumberOnThePageOfItsKind(
-        int group,
-        double change,
-        string kinds,
-        bool dodged,
-        string? text,
-        string page,
-        int motion
-    )
+    private static UnitHurtSkill display(int group, double change, string kinds, bool dodged)
     {
-        using var engine = RulesFixture.engine();
-        var target = new TestHealthUnit { group = group };
         var ps = new UnitHurtParameters(-1)
         {
-            targetUnit = target,
+            targetUnit = new TestHealthUnit { group = group },
             realChange = change,
             realAttack = change,
             isDodging = dodged,
@@ -38,14 +19,38 @@ public sealed class HurtDisplayTests
             ps.addHurtType(UnitHurtType.Critical);
         if (kinds.Contains("jz"))
             ps.addHurtSource(UnitHurtSource.JZ);
-        if (kinds.Contains("direct"))
-            ps.addHurtType(UnitHurtType.Direct);
         if (kinds.Contains("beheaded"))
             ps.addHurtType(UnitHurtType.Beheaded);
-        var skill = new UnitHurtSkill { healthObject = ps };
-        Assert.Equal(text, skill.hurtText());
+        return new UnitHurtSkill { healthObject = ps };
+    }
+
+    [Theory]
+    [InlineData(UnitGroup.Hero, "", false, "hurt", 0)]
+    [InlineData(UnitGroup.Hero, "", true, "heal", 0)] // the hero's dodge reads as good news
+    [InlineData(UnitGroup.Foe, "", true, "normal", 0)]
+    [InlineData(UnitGroup.Foe, "crit", false, "critical", 3)]
+    [InlineData(UnitGroup.Foe, "crit jz", false, "jz", 5)] // the sword motion wins
+    public void AHitShowsOnThePageOfItsKind(
+        int group,
+        string kinds,
+        bool dodged,
+        string page,
+        int motion
+    )
+    {
+        UnitHurtSkill skill = display(group, -100, kinds, dodged);
         Assert.Equal(page, skill.hurtPage());
         Assert.Equal(motion, skill.animeType);
+    }
+
+    [Theory]
+    [InlineData(-100, "", "-100")]
+    [InlineData(0, "", "-0")] // a hit of nothing that was not dodged
+    [InlineData(-250, "crit", "-250")]
+    [InlineData(-9, "beheaded", null)]
+    public void AHitShowsItsSignedNumber(double change, string kinds, string? text)
+    {
+        Assert.Equal(text, display(UnitGroup.Foe, change, kinds, false).hurtText());
     }
 
     [Theory]

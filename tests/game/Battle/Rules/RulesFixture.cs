@@ -3,6 +3,7 @@ using System.Numerics;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Rules;
 using Zenthra.Engine;
+using Zenthra.Engine.Objects;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
 
@@ -30,6 +31,18 @@ internal sealed class TestHealthUnit : HealthUnit
     public override bool active => alive && base.active;
 
     public override Vector2 size => testSize;
+
+    /// <summary>Gives the unit a display node of that width; needs a running engine.</summary>
+    public UnitNode withNode(float width)
+    {
+        var go = new GameObject("unit");
+        UnitNode n = go.AddComponent<UnitNode>();
+        n.width = width;
+        n.unit = this;
+        node = n;
+        nodeExist = true;
+        return n;
+    }
 
     /// <summary>Puts a skill on the unit the way the battle's starters do, and hands it back.</summary>
     public T start<T>(Dictionary<string, object?>? parameters = null)

@@ -234,4 +234,21 @@ public sealed class DamageFormulaTests
         Assert.Equal(["start", "beStart", "hurt", "dealt", "stop", "final", "beStop"], order);
         Assert.Equal(200, target.healthIns!.currentHealth);
     }
+
+    [Fact]
+    public void AUnitCanHurtItselfAndAnInvincibleTargetRaisesNoHurtEvent()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Fighter fighter = new(maxHealth: 300) { enable = true };
+        int hurtEvents = 0;
+        fighter.hurtEventAdd(_ => hurtEvents++);
+        fighter.hurt(-50, UnitHurtSource.Buff);
+        Assert.Equal(250, fighter.healthIns!.currentHealth);
+        Assert.Equal(1, hurtEvents);
+
+        fighter.invincibleCount = 1;
+        fighter.hurt(-50, UnitHurtSource.Buff);
+        Assert.Equal(250, fighter.healthIns.currentHealth);
+        Assert.Equal(1, hurtEvents);
+    }
 }

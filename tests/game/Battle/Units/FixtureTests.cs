@@ -143,6 +143,7 @@ public sealed class FixtureTests
         Assert.Equal(new Vector2(100000, -7.5f), world[2]);
         Assert.Null(host.cameraBound);
         Assert.Same(host.battleScene!.bgNode, room.node!.parent);
+        Assert.Same(room.node, room.roomNode);
     }
 
     private sealed class RangedRoom : Room

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Engine;
+using Zenthra.Engine.Objects;
 
 namespace Zenthra.Game.Tests.Battle.Units;
 
@@ -220,5 +221,42 @@ public sealed class UnitLifeTests
         public void ping() => calls.Add("ping");
 
         public void take(string what) => calls.Add("take:" + what);
+    }
+
+    private sealed class IgnoringBoxesUnit : Unit
+    {
+        public override bool needSkeletonIgnoreBody => true;
+    }
+
+    [Fact]
+    public void AUnitThatIgnoresPlainBoxesStillGetsItsSkeletonBody()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        DataUtils.register(nameof(IgnoringBoxesUnit), () => new IgnoringBoxesUnit());
+        TestHost host = new();
+        Unit melee = host.unitMgr.createUnit(
+            UnitGroup.HeroBullet,
+            null,
+            nameof(IgnoringBoxesUnit)
+        )!;
+        Assert.NotNull(melee.skeletonBody);
+        Assert.Null(UnitFixture.probe(host).skeletonBody);
+    }
+
+    [Fact]
+    public void AUnitNodeComesFromItsPooledTemplateAndGoesBackOnDeletion()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        GameObject template = new(UnitNode.contactClassName);
+        template.AddComponent<UnitContactNode>();
+        engine.Pool.AddBin(template);
+        TestHost host = new();
+        ProbeUnit unit = UnitFixture.probe(host);
+
+        Assert.Equal(1, engine.Pool.LiveCount(UnitNode.contactClassName));
+        Assert.Equal("Probe", unit.node!.GameObject.Name);
+        host.unitMgr.deleteUnits(UnitGroup.Hero, null);
+        Assert.Equal(0, engine.Pool.LiveCount(UnitNode.contactClassName));
+        Assert.Equal(1, engine.Pool.SpareCount(UnitNode.contactClassName));
     }
 }

@@ -26,13 +26,16 @@ public sealed class BattleAdventureObject : BattleEncounterObject
 
     protected override void openWindow()
     {
-        adventureConfig = poolData != null ? battleObject?.services?.getAdventureConfig(poolData) : null;
+        adventureConfig =
+            poolData != null ? battleObject?.services?.getAdventureConfig(poolData) : null;
         if (host == null)
         {
             status = BattleObjectCheckStatus.StayOver;
             return;
         }
-        host.showEncounterAdventureWindow(adventureConfig, () => status = BattleObjectCheckStatus.StayOver);
+        host.showEncounterAdventureWindow(adventureConfig, () =>
+            status = BattleObjectCheckStatus.StayOver
+        );
     }
 
     protected override void onStayOver() => stayOverCallback?.Invoke(this);

@@ -20,7 +20,11 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
     private const float ArriveDistance = 1f;
     private const float SurvivalShieldSeconds = 2f;
 
-    private readonly Dictionary<string, bool> _sides = new() { ["left"] = false, ["right"] = false };
+    private readonly Dictionary<string, bool> _sides = new()
+    {
+        ["left"] = false,
+        ["right"] = false,
+    };
     private int _status;
     private bool _paused;
 
@@ -195,7 +199,10 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
                 break;
             case BattleObjectCheckStatus.StayWaitByDistance:
                 // The hero's window may have stopped the clock; the wait still runs in real time.
-                currentDelay += Zenthra.Engine.Time.TimeScale == 0f ? Zenthra.Engine.Time.UnscaledDeltaTime : dt;
+                currentDelay +=
+                    Zenthra.Engine.Time.TimeScale == 0f
+                        ? Zenthra.Engine.Time.UnscaledDeltaTime
+                        : dt;
                 if (currentDelay >= delay)
                     status = BattleObjectCheckStatus.Stay;
                 break;

@@ -27,7 +27,8 @@ public sealed class BattleEventObject : BattleEncounterObject
 
     protected override bool figureBlack => !_unlocked;
 
-    protected override float waitSeconds => eventRule is { appearTime: > 0f } rule ? rule.appearTime : base.waitSeconds;
+    protected override float waitSeconds =>
+        eventRule is { appearTime: > 0f } rule ? rule.appearTime : base.waitSeconds;
 
     protected override void enterStatus(int value)
     {
@@ -46,7 +47,10 @@ public sealed class BattleEventObject : BattleEncounterObject
             placeInDuel(figure);
         else
             setSaXYByEnemyCount(figure);
-        if (hero != null && ((!removeByDelay && hero.isFaceRight) || (removeByDelay && figure.x > hero.xy.X)))
+        if (
+            hero != null
+            && ((!removeByDelay && hero.isFaceRight) || (removeByDelay && figure.x > hero.xy.X))
+        )
             figure.scaleX = -MathF.Abs(figure.scaleX);
     }
 
@@ -67,9 +71,10 @@ public sealed class BattleEventObject : BattleEncounterObject
         {
             float far = 1f + 0.7f * (battleObject?.screenRangeInBattle ?? 0f);
             float foeX = foe.xy.X;
-            x = foe.scaleX > 0f
-                ? (float)Mathd.GetRandom(foeX + 4f, foeX + far)
-                : (float)Mathd.GetRandom(foeX - far, foeX - 4f);
+            x =
+                foe.scaleX > 0f
+                    ? (float)Mathd.GetRandom(foeX + 4f, foeX + far)
+                    : (float)Mathd.GetRandom(foeX - far, foeX - 4f);
         }
         else
         {
@@ -96,15 +101,21 @@ public sealed class BattleEventObject : BattleEncounterObject
                 });
                 break;
             case BattleCheckOption.XTJ:
-                host?.showEventSelectBookWindow(currentOption, eventRule, _ => status = BattleObjectCheckStatus.StayOver);
+                host?.showEventSelectBookWindow(currentOption, eventRule, _ =>
+                    status = BattleObjectCheckStatus.StayOver
+                );
                 break;
             case BattleCheckOption.BZ:
-                host?.showBZSelectBookWindow((accepted, health) =>
-                {
-                    if (accepted && hero != null)
-                        hero.changeMaxHealthByCount(new UnitHealthParameters { source = 1, count = -health });
-                    status = BattleObjectCheckStatus.StayOver;
-                });
+                host?.showBZSelectBookWindow(
+                    (accepted, health) =>
+                    {
+                        if (accepted && hero != null)
+                            hero.changeMaxHealthByCount(
+                                new UnitHealthParameters { source = 1, count = -health }
+                            );
+                        status = BattleObjectCheckStatus.StayOver;
+                    }
+                );
                 break;
         }
     }

@@ -13,7 +13,9 @@ public sealed class BattleObjectRewardObject
     private readonly Func<Dictionary<string, Dictionary<string, double>>?> _loadReward;
 
     /// <summary>The loader gives the run's whole chapter reward by share type, or null when the chapter has none.</summary>
-    public BattleObjectRewardObject(Func<Dictionary<string, Dictionary<string, double>>?> loadReward)
+    public BattleObjectRewardObject(
+        Func<Dictionary<string, Dictionary<string, double>>?> loadReward
+    )
     {
         _loadReward = loadReward;
     }
@@ -72,8 +74,12 @@ public sealed class BattleObjectRewardObject
     }
 
     // Every partial share rounds up, but never past what remains.
-    private static double share(double total, double rate, Dictionary<string, double> remain, string key) =>
-        Math.Min(remain.GetValueOrDefault(key), Math.Ceiling(total * rate));
+    private static double share(
+        double total,
+        double rate,
+        Dictionary<string, double> remain,
+        string key
+    ) => Math.Min(remain.GetValueOrDefault(key), Math.Ceiling(total * rate));
 
     private void load()
     {

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Zenthra.Battle.Core.View;
 using Zenthra.Engine.Physics;
 using Zenthra.Foundation.Defines;
 using Zenthra.Scene.Nodes;
@@ -31,11 +32,11 @@ public class Room : Unit
     private const float FloorHalfHeight = 0.5f;
     private const float FloorDepth = 8;
 
-    private IRoomView? _roomNode;
+    private RoomNode? _roomNode;
     private Fixture? _cameraCollider;
     private RectangleF _cameraRect;
 
-    public IRoomView? roomNode
+    public RoomNode? roomNode
     {
         get => _roomNode;
         set => _roomNode = value;
@@ -58,12 +59,12 @@ public class Room : Unit
 
     public override string unitType => "Room";
 
-    public override void createUnitNode() => createUnitNode<UnitNode>(RoomNodeName);
+    public override void createUnitNode() => createUnitNode<RoomNode>(RoomNodeName);
 
     public override void createNode()
     {
         base.createNode();
-        roomNode = node as IRoomView;
+        roomNode = node as RoomNode;
     }
 
     public override void deleteNode()

@@ -110,8 +110,16 @@ public partial class Unit
         where T : UnitNode, new()
     {
         T? made = null;
-        if (EngineRuntime.Current.Pool.HasBin(templateName))
-            made = Foundation.Objects.GameObjectCreate.createByPrefab<T>(templateName, unitType);
+        RecyclingPool pool = EngineRuntime.Current.Pool;
+        if (pool.HasBin(templateName) && pool.Spawn(templateName) is { } spawned)
+        {
+            spawned.Name = unitType;
+            spawned.Transform.LocalRotation = 0;
+            made = spawned.GetComponent<T>();
+            // A template of another kind goes straight back.
+            if (made == null)
+                pool.Despawn(spawned);
+        }
         made ??= CCNode.node<T>(unitType);
         made.unit = this;
         made.cascadeOpacityEnabled = true;

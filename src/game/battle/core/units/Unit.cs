@@ -164,7 +164,8 @@ public partial class Unit : NSObject
 
     public virtual bool needStateMachine => false;
 
-    public virtual bool needSkeletonBody => false;
+    /// <summary>A class that ignores the plain boxes of its skeleton body needs that body in the first place.</summary>
+    public virtual bool needSkeletonBody => needSkeletonIgnoreBody;
 
     public virtual bool needSkeletonIgnoreBody => false;
 

@@ -23,7 +23,11 @@ public interface IBattleBooks
     IBookRefreshData? getBookRefreshData(int id);
 
     /// <summary>A better quality the refresh may lift the offer to, or -1.</summary>
-    int getBookRefreshChangeQuality(IBookRefreshData refresh, List<int> sequence, List<int> candidates);
+    int getBookRefreshChangeQuality(
+        IBookRefreshData refresh,
+        List<int> sequence,
+        List<int> candidates
+    );
 
     void addBookRefreshCount(IBookRefreshData refresh);
 }

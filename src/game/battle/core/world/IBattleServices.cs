@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Data.Chapters;
 using Zenthra.Rewards;
 
@@ -17,7 +18,11 @@ public interface IBattleServices
     int getCurrentChapter(int mode);
 
     // Stages.
-    IChapterStageIns createChapterStageIns(IChapterStageConfig row, float healthRate, float attackRate);
+    IChapterStageIns createChapterStageIns(
+        IChapterStageConfig row,
+        float healthRate,
+        float attackRate
+    );
 
     IStageIns createStageIns(BattleObject battle, IStageConfig? config, IChapterStageIns row);
 
@@ -28,11 +33,11 @@ public interface IBattleServices
     void raiseEndlessMaxPassStage(int stage);
 
     // The hero.
-    /// <summary>The player's hero for a battle, with the current loadout; lockHp outside pvp.</summary>
-    HeroIns? createHeroIns(bool lockHp);
+    /// <summary>The equipment of the player's current loadout, by slot.</summary>
+    IReadOnlyDictionary<int, IWornEquipment>? loadoutEquipments { get; }
 
-    /// <summary>The pvp rival: the player's hero with one random weapon of the player's.</summary>
-    HeroIns? createRivalHeroIns();
+    /// <summary>One of the player's owned weapons (category 1) drawn at random, or null.</summary>
+    IWornEquipment? randomOwnedWeapon();
 
     // Chapter progress and results.
     void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time);
@@ -41,7 +46,15 @@ public interface IBattleServices
 
     void saveChapterAction(int mode);
 
-    void passChapterByRank(int mode, int id, int level, double levelTime, int duration, double time, bool noHurt);
+    void passChapterByRank(
+        int mode,
+        int id,
+        int level,
+        double levelTime,
+        int duration,
+        double time,
+        bool noHurt
+    );
 
     void setEndlessActualPassStage(int stage);
 

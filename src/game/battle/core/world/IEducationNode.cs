@@ -60,7 +60,11 @@ public interface IEducationNode : IUnitHost
 
     void showSelectAutoBookWindow(Action closed);
 
-    void showAdventureWindow(object? adventure, Zenthra.Rewards.SimpleRewardListConfig? reward, Action closed);
+    void showAdventureWindow(
+        object? adventure,
+        Zenthra.Rewards.SimpleRewardListConfig? reward,
+        Action closed
+    );
 
     void showBookWindow(Action closed);
 }

@@ -28,11 +28,7 @@ public class AQBullet : StrikeBullet
     public override void popBulletNode()
     {
         base.popBulletNode();
-        bulletNode!.anchorPoint = new Vector2(0.5f, 1f);
-        if (sa == null)
-            return;
-        sa.enableSort = false;
-        listenSkeletonEvents();
+        standOnPoint();
     }
 
     public override void popExtraParts()

@@ -10,19 +10,13 @@ public class CrossDropBullet : StrikeBullet
     public override void popPrepare()
     {
         base.popPrepare();
-        canTriggerHurt = false;
-        damageObject.damageType = DamageType.Multiple;
-        damageObject.triggerDamageWhenContact = false;
+        strikeOnTriggers();
     }
 
     public override void popBulletNode()
     {
         base.popBulletNode();
-        bulletNode!.anchorPoint = new Vector2(0.5f, 1f);
-        if (sa == null)
-            return;
-        sa.enableSort = false;
-        listenSkeletonEvents();
+        standOnPoint();
     }
 
     public override void popExtraParts()

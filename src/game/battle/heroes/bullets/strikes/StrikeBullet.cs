@@ -25,6 +25,24 @@ public abstract class StrikeBullet : Bullet
 
     protected abstract void enterStatus(int value);
 
+    /// <summary>Anchors the look at its bottom centre, unsorted, and starts hearing its clip's events.</summary>
+    protected void standOnPoint()
+    {
+        bulletNode!.anchorPoint = new System.Numerics.Vector2(0.5f, 1f);
+        if (sa == null)
+            return;
+        sa.enableSort = false;
+        listenSkeletonEvents();
+    }
+
+    /// <summary>Touching units are only recorded: each trigger event of the clip then strikes one of them.</summary>
+    protected void strikeOnTriggers()
+    {
+        canTriggerHurt = false;
+        damageObject.damageType = DamageType.Multiple;
+        damageObject.triggerDamageWhenContact = false;
+    }
+
     /// <summary>The strike clip of this launch's element: "skill" and the element code, plus a suffix.</summary>
     protected string elementClip(string suffix = "") => "skill" + ins.getElementAnime() + suffix;
 

@@ -1,0 +1,196 @@
+using System.Collections.Generic;
+using System.Text;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Heroes;
+using Zenthra.Data;
+using Zenthra.Engine;
+using Zenthra.Engine.Physics;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Foundation.Notifications;
+using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Heroes;
+
+namespace Zenthra.Game.Tests.Battle.Foes;
+
+/// <summary>A battle on a scene of plain layers, with a hero standing at the origin.</summary>
+internal sealed class FoeTestHost : IUnitHost
+{
+    public FoeTestHost(EngineRuntime engine)
+    {
+        this.engine = engine;
+        unitMgr = new UnitManager { mainNode = this };
+        battleScene = new TestLayers();
+        unitMgr.container = battleScene.container;
+        unitMgr.enable = true;
+        battle = new BattleObject();
+    }
+
+    public readonly EngineRuntime engine;
+    public readonly BattleObject battle;
+    public UnitManager unitMgr { get; }
+    public EducationData? mainData => null;
+    public IUnitLayers? battleScene { get; }
+    public BattleObject? battleObject => battle;
+    public NotificationCenter? noticeCenter => null;
+
+    public void setCameraBound(Fixture? bound) { }
+}
+
+public class FoeLifeTests
+{
+    private const float Tick = 1f / 60f;
+
+    private const string Bandit = """
+        { "basic": { "property": 1 },
+          "move": { "range": 0.5, "speed": 2.2 },
+          "attack": { "atkName": ["atk1"], "warningTime": 0.5 },
+          "dull": { "dullTime": 0.9 } }
+        """;
+
+    // A foe rig with the clips and marks the states wait for: the swing lands 0.42 s in.
+    private const string Rig = """
+        {
+          "bones": [ { "name": "root" }, { "name": "yun", "parent": "root", "y": 300 } ],
+          "slots": [],
+          "attachments": {},
+          "events": { "event.atk.trigger": {}, "event.item.appear": {} },
+          "clips": {
+            "hold": { "duration": 1 },
+            "walk": { "duration": 0.9 },
+            "hurt": { "duration": 0.4 },
+            "atk1": { "duration": 0.8, "events": [ { "time": 0.42, "name": "event.atk.trigger" } ] },
+            "dead1": { "duration": 1.2, "events": [ { "time": 0.6, "name": "event.item.appear" } ] },
+            "dead2": { "duration": 1.2, "events": [ { "time": 0.6, "name": "event.item.appear" } ] }
+          }
+        }
+        """;
+
+    private static void tick(FoeTestHost host, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Tick)
+        {
+            host.unitMgr.update(Tick);
+            host.unitMgr.fixedUpdate(Tick);
+            host.unitMgr.midUpdate(Tick);
+            host.unitMgr.lateUpdate(Tick);
+            host.engine.Step(Tick);
+        }
+    }
+
+    private static (FoeTestHost host, Foe foe) spawn(string row)
+    {
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FoeTestHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        var data = new HeroData();
+        data.initialize();
+        data.reloadByConfig(
+            new HeroConfig
+            {
+                Id = 1,
+                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
+                Crit = new HeroCritConfig(),
+            }
+        );
+        var hero = (Hero?)host.unitMgr.createHero(new HeroIns(data));
+        host.battle.hero = hero;
+        var ins = new FoeIns { config = FoeFixtures.row(row), scale = -1f };
+        var foe = (Foe)host.unitMgr.createFoe(ins)!;
+        return (host, foe);
+    }
+
+    [Fact]
+    public void ABanditWalksInFromTheRightAndGoesThroughItsCycle()
+    {
+        var (host, foe) = spawn(Bandit);
+        Assert.Equal("FoePrepare", foe.currentState!.stateType);
+        Assert.False(foe.isFaceRight);
+        var swings = new List<double>();
+        host.battle.changeEnemyAttackByHurtParametersAction = (_, hit) => swings.Add(hit.change);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 600; i++)
+        {
+            tick(host, Tick);
+            seen.Add(foe.currentState!.stateType);
+        }
+        Assert.Contains("FoeMove", seen);
+        Assert.Contains("FoeAttack", seen);
+        Assert.Contains("FoeDull", seen);
+        // It stopped at its reach of the hero standing at 0: half its body (0.6) and the walk range (0.5) away.
+        Assert.InRange(foe.node!.x, 0.6f, 1.1f);
+        Assert.NotEmpty(swings);
+        Assert.All(swings, change => Assert.Equal(-30, change));
+    }
+
+    [Fact]
+    public void AKilledFoeIsCountedOnceAndRemoved()
+    {
+        var (host, foe) = spawn(Bandit);
+        int deaths = 0;
+        host.battle.enemyDeadEvent += (_, _) => deaths++;
+        tick(host, 0.5f);
+        var hit = new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 };
+        foe.hurt(hit);
+        tick(host, 0.1f);
+        Assert.Equal("FoeDeath", foe.currentState?.stateType);
+        tick(host, 3f);
+        Assert.Equal(1, deaths);
+        Assert.DoesNotContain(foe, host.unitMgr.enemies);
+    }
+
+    [Fact]
+    public void ABossAtHalfHealthChangesStageAndFightsOn()
+    {
+        const string boss = """
+            { "basic": { "property": 1 },
+              "move": { "range": 0.9, "speed": 1.5 }, "stage2move": { "range": 0.9, "speed": 2.3 },
+              "attack": { "atkName": ["atk1"] }, "stage2attack": { "atkName": ["atk1"], "attackRate": 2 },
+              "dull": { "dullTime": 0.5 },
+              "convert": { "list": { "1": { "health": 0.5 } } } }
+            """;
+        var (host, foe) = spawn(boss);
+        var swings = new List<double>();
+        host.battle.changeEnemyAttackByHurtParametersAction = (_, hit) => swings.Add(hit.change);
+        tick(host, 1f);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -100 });
+        var seen = new List<string>();
+        for (int i = 0; i < 600; i++)
+        {
+            tick(host, Tick);
+            string state = foe.currentState!.stateType;
+            if (seen.Count == 0 || seen[^1] != state)
+                seen.Add(state);
+        }
+        Assert.Equal(2, foe.ins!.stage);
+        int change = seen.IndexOf("FoeTransform");
+        Assert.True(change >= 0, string.Join(",", seen));
+        Assert.Equal("FoePrepare", seen[change + 1]);
+        Assert.Contains(-60, swings); // the second stage strikes twice as hard
+    }
+
+    [Fact]
+    public void APowderMonkBlowsUpCountedAsKilled()
+    {
+        const string monk = """
+            { "basic": { "property": 9 },
+              "move": { "range": 1.2, "speed": 1.8 },
+              "attack": { "atkName": ["atk1"], "prepareTime": 1.5 } }
+            """;
+        var (host, foe) = spawn(monk);
+        string? ended = null;
+        host.battle.enemyDeadEvent += (_, kind) => ended = kind;
+        bool exploded = false;
+        for (int i = 0; i < 600 && !foe.deleteLater; i++)
+        {
+            tick(host, Tick);
+            exploded |= foe.currentState?.stateType == "FoeExplosionAttack";
+        }
+        Assert.True(exploded);
+        Assert.Equal("death", ended);
+        Assert.True(foe.deleteLater);
+    }
+}

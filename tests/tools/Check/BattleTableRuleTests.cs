@@ -1,0 +1,156 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Heroes;
+using Zenthra.Tools.Check;
+using Zenthra.Tools.Check.Rules;
+using Zenthra.Tools.Content.Tables;
+
+namespace Zenthra.Tools.Tests.Check;
+
+public class BattleTableRuleTests
+{
+    const string Registry = """
+        { "config": [
+          { "class": "BattlePropertyDataHandler", "module": "battleProperty", "configPath": "battleProperty", "root": "BattlePropertyConfigRoot" },
+          { "class": "BulletDataHandler", "module": "bullet", "configPath": "bullet", "root": "BulletConfigRoot" }
+        ] }
+        """;
+
+    // The rows the battle asks for by number, one linked shot and one melee step.
+    const string Bullets = """
+        {
+          "config": {
+            "1": { "id": 1, "className": "LineBullet", "elementId": [4] },
+            "31": { "id": 31, "className": "CrossBullet", "dropoutId": 40 },
+            "40": { "id": 40, "className": "CrossDropBullet" },
+            "50": { "id": 50, "className": "ElecBullet" },
+            "100": { "id": 100, "className": "JZBullet" }
+          },
+          "locus": { "1": { "class": "LineLocus" } },
+          "melee": { "1": { "moveGap": 0.4, "range": 2.6 } },
+          "element": {
+            "4": { "id": 4, "type": "dot" },
+            "100": { "id": 100, "type": "electric", "bulletId": 50 },
+            "200": { "id": 200, "type": "freeze" }
+          },
+          "tipsBag": { "1": { "id": 1, "type": "crit", "bulletId": 1 } }
+        }
+        """;
+
+    static string Properties(string key = "dodge", double dodgeBase = 0) =>
+        "{ \"config\": {"
+        + string.Join(
+            ",",
+            KeysOf(key)
+                .Select(
+                    (k, i) =>
+                        $"\"{i + 1}\": {{ \"id\": {i + 1}, \"key\": \"{k}\", \"baseValue\": {(k == "dodge" ? dodgeBase : 0)}, \"calculate\": 5 }}"
+                )
+        )
+        + "} }";
+
+    static IEnumerable<string> KeysOf(string dodge) =>
+        [
+            "attack",
+            "attackRate",
+            "health",
+            "healthRate",
+            "critRate",
+            "critDmgRate",
+            "gjBackCount",
+            "gjAnimeTime",
+            "gjCritRate",
+            "gjCritDmgRate",
+            "qtTriggerCount",
+            "qtRepulseRange",
+            "zjProbability",
+            "zjEnemyCount",
+            "zjStunTime",
+            dodge,
+            "maxDodge",
+            "tipsBagIntervalRate",
+            "tipsBagCount",
+            "tipsBagDamageRate",
+            "tipsBagRange",
+            "jzDamageRate",
+            "dfDamageRate",
+            "fwdfDamageRate",
+            "elecDamageRate",
+            "elecRange",
+            "elecTriggerCount",
+            "freezeDamageRate",
+            "freezeEffectTime",
+            "dotDamageRate",
+            "bulletDamageReduce",
+            "mobsDamageReduce",
+            "bossDamageReduce",
+            "heartCureRate",
+            "lqDamageRate",
+            "normalDamageRate",
+            "zjDamageRate",
+            "qbDamageRate",
+            "zxqbDamageRate",
+            "bxqbDamageRate",
+            "cjqbDamageRate",
+            "xlTime",
+            "petAtkDelayRate",
+        ];
+
+    static List<string> Faults(string bullets, string properties)
+    {
+        using var folder = new ContentFolder();
+        folder.Write("tables/module.json", Registry);
+        folder.Write("tables/bullet.json", bullets);
+        folder.Write("tables/battleProperty.json", properties);
+        var content = ContentSet.Load(
+            folder.Context(),
+            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
+            [typeof(BulletConfigRoot).Assembly]
+        );
+        return ContentRules
+            .Run(content, [new BulletTableRule(), new BattlePropertyTableRule()])
+            .Faults.Select(f => f.ToString())
+            .ToList();
+    }
+
+    [Fact]
+    public void SoundBattleTablesHaveNoFaults() => Assert.Empty(Faults(Bullets, Properties()));
+
+    [Theory]
+    [InlineData(
+        "\"dropoutId\": 40",
+        "\"dropoutId\": 200",
+        "config.31.dropoutId names the bullet row 200"
+    )] // an element id, not a bullet
+    [InlineData("\"elementId\": [4]", "\"elementId\": [40]", "elementId names the element row 40")]
+    [InlineData(
+        "\"className\": \"CrossBullet\"",
+        "\"className\": \"WaveBullet\"",
+        "the class \"WaveBullet\""
+    )]
+    [InlineData("\"bulletId\": 50", "\"bulletId\": 40", "element.100 must fire an ElecBullet row")]
+    [InlineData(
+        "\"type\": \"freeze\"",
+        "\"type\": \"ice\"",
+        "element.200 must be the freeze element"
+    )]
+    [InlineData("\"moveGap\": 0.4", "\"moveGap\": 3", "melee.1 keeps a gap wider than its range")]
+    [InlineData("\"type\": \"crit\"", "\"type\": \"luck\"", "tipsBag.1.type \"luck\"")]
+    public void BrokenBulletRowsAreNamed(string find, string replace, string cause)
+    {
+        List<string> faults = Faults(Bullets.Replace(find, replace), Properties());
+        Assert.Contains(faults, f => f.Contains(cause));
+    }
+
+    [Fact]
+    public void AMissingPropertyAndADodgeFoesWouldReadAreNamed()
+    {
+        Assert.Contains(Faults(Bullets, Properties(key: "luck")), f =>
+            f.Contains("\"dodge\" has no row")
+        );
+        Assert.Contains(Faults(Bullets, Properties(dodgeBase: 0.1)), f =>
+            f.Contains("\"dodge\" must start at 0")
+        );
+    }
+}
