@@ -50,52 +50,9 @@ public class BattleTableRuleTests
         )
         + "} }";
 
+    // Every property the rule asks for, with "dodge" named as given.
     static IEnumerable<string> KeysOf(string dodge) =>
-        [
-            "attack",
-            "attackRate",
-            "health",
-            "healthRate",
-            "critRate",
-            "critDmgRate",
-            "gjBackCount",
-            "gjAnimeTime",
-            "gjCritRate",
-            "gjCritDmgRate",
-            "qtTriggerCount",
-            "qtRepulseRange",
-            "zjProbability",
-            "zjEnemyCount",
-            "zjStunTime",
-            dodge,
-            "maxDodge",
-            "tipsBagIntervalRate",
-            "tipsBagCount",
-            "tipsBagDamageRate",
-            "tipsBagRange",
-            "jzDamageRate",
-            "dfDamageRate",
-            "fwdfDamageRate",
-            "elecDamageRate",
-            "elecRange",
-            "elecTriggerCount",
-            "freezeDamageRate",
-            "freezeEffectTime",
-            "dotDamageRate",
-            "bulletDamageReduce",
-            "mobsDamageReduce",
-            "bossDamageReduce",
-            "heartCureRate",
-            "lqDamageRate",
-            "normalDamageRate",
-            "zjDamageRate",
-            "qbDamageRate",
-            "zxqbDamageRate",
-            "bxqbDamageRate",
-            "cjqbDamageRate",
-            "xlTime",
-            "petAtkDelayRate",
-        ];
+        BattlePropertyTableRule.Keys.Select(k => k == "dodge" ? dodge : k);
 
     static List<string> Faults(string bullets, string properties)
     {

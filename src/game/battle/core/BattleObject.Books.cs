@@ -593,6 +593,47 @@ public partial class BattleObject
         }
     }
 
+    /// <summary>Up to count books among the ids that the hero does not hold yet; the pools are not consulted.</summary>
+    public List<BookObject> getSelectBookConfigsWithoutTrigger(List<int> ids, int count)
+    {
+        var candidates = new List<BookConfig>();
+        foreach (int id in ids)
+        {
+            if (books?.getBookConfig(id) is not { } config || heldBooks?.ContainsKey(id) == true)
+                continue;
+            if (!candidates.Contains(config) && passesLooseGate(config))
+                candidates.Add(config);
+        }
+        var offers = new List<BookObject>();
+        for (int i = 0; i < count && candidates.Count > 0; i++)
+        {
+            int index = random.Next(candidates.Count);
+            offers.Add(offer(candidates[index], MainPool));
+            candidates.RemoveAt(index);
+        }
+        if (offers.Count == 0 && fallbackOffer() is { } fallback)
+            offers.Add(fallback);
+        return offers;
+    }
+
+    // A missing sect lets a book through here; only a sect still waiting for its base book holds it back.
+    private bool passesLooseGate(BookConfig book)
+    {
+        foreach (string type in book.Type)
+        {
+            if (BattleBookSectObject.locateOf(book, type) == BattleBookSectObject.BaseLocate)
+                continue;
+            if (
+                bookSectObjs.TryGetValue(type, out BattleBookSectObject? sect) && sect.blocksNonBase
+            )
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>The books the hero took in this run, with how often each was taken.</summary>
+    private Dictionary<int, int>? heldBooks => hero?.ins?.bookLevels;
+
     /// <summary>The first usable refresh source, or null once all were used in this battle.</summary>
     public IBookRefreshData? getBookRefreshData() =>
         bookRefreshDatas.Count > 0 ? bookRefreshDatas[0] : null;
@@ -684,7 +725,7 @@ public partial class BattleObject
     )
     {
         if (selectBookSlotIndex == 1)
-            initBook(false, -1, null);
+            rebuildPoolsForFirstRefresh();
         bool changed = false;
         foreach (KeyValuePair<string, List<int>> entry in qsBySlot)
         {
@@ -717,6 +758,24 @@ public partial class BattleObject
         bookRefreshDatas.Remove(refreshData);
         bookRefreshIds.Remove(refreshData.id);
         return (offers, changed);
+    }
+
+    // The first window's refresh rebuilds the pools, then takes out again every copy the hero already holds.
+    private void rebuildPoolsForFirstRefresh()
+    {
+        initBook(false, -1, null);
+        if (heldBooks != null && books != null)
+            foreach (KeyValuePair<int, int> held in heldBooks)
+            {
+                if (books.getBookConfig(held.Key) is not { } config)
+                    continue;
+                for (int i = 0; i < held.Value; i++)
+                    _ =
+                        removeBookCount(config, bookCounts, bookSectObjs)
+                        || removeBookCount(config, p1bookCounts, p1bookSectObjs);
+            }
+        if (recordData?.recordBookData is { } book)
+            services?.recordBookStart(book, this);
     }
 
     /// <summary>Puts the saved offer state of a continued run back in place.</summary>

@@ -1,4 +1,8 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Books;
 using Zenthra.Battle.Core.Encounters;
+using Zenthra.Data;
+using Zenthra.Data.Modes;
 using Zenthra.Data.Simple;
 using Zenthra.Rewards;
 
@@ -7,7 +11,7 @@ namespace Zenthra.Battle.Core;
 // The encounters on the field and the adventure reward sequence of a run.
 public partial class BattleObject
 {
-    public object? adventureReward { get; set; }
+    public SimpleRewardListConfigByProtobuf? adventureReward { get; set; }
 
     public SimpleSequenceData? adventureRewardSeq { get; set; }
 
@@ -49,7 +53,76 @@ public partial class BattleObject
 
     public void initAdventure() => adventureRewardId = 0;
 
-    public void startAdventure() { }
+    /// <summary>Builds the run's adventure reward sequence once the adventure rule has named its table.</summary>
+    public void startAdventure()
+    {
+        if (
+            adventureRewardId == 0
+            || services?.getAdventureRewardByChapter(adventureRewardId) is not { } reward
+        )
+            return;
+        adventureReward = reward;
+        var sequence = new SimpleSequenceData();
+        sequence.initialize();
+        sequence.reloadByConfig(reward.Sequence ?? new SimpleSequenceConfig());
+        sequence.replaceRandomConfig = replaceRandom(
+            reward,
+            mainData?.statisticData.battleCount ?? 0
+        );
+        adventureRewardSeq = sequence;
+    }
+
+    // Rewards that open from a given battle on join the random part only once the player has got that far.
+    private static List<int> replaceRandom(SimpleRewardListConfigByProtobuf reward, int battleCount)
+    {
+        var ids = new List<int>();
+        foreach (KeyValuePair<int, SimpleRewardConfigByProtobuf> entry in reward.Reward)
+            if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= battleCount)
+                ids.Add(entry.Key);
+        return ids;
+    }
+
+    /// <summary>
+    /// The reward of the dialogue the player chose: the sequence's next reward for -1, else the dialogue's own,
+    /// where a random book becomes one book drawn from the reward's book list.
+    /// </summary>
+    public SimpleRewardListConfig? getAdventureReward(int rewardId)
+    {
+        if (rewardId == -1)
+        {
+            if (adventureReward == null || adventureRewardSeq == null)
+                return null;
+            int id = adventureRewardSeq.getCurrentId(0);
+            if (!adventureReward.Reward.TryGetValue(id, out SimpleRewardConfigByProtobuf? row))
+                return null;
+            var list = new SimpleRewardListConfig();
+            list.initializeByMapField(row.Reward);
+            return list;
+        }
+        (IReadOnlyList<int>? bookList, SimpleRewardListConfig? rewards) =
+            services?.getAdventureRewardByRewardId(rewardId) ?? (null, null);
+        if (rewards == null)
+            return null;
+        var result = new SimpleRewardListConfig();
+        foreach (SimpleRewardConfig reward in rewards)
+        {
+            if (reward.rewardType != SimpleRewardType.RandomBook)
+            {
+                result.add(reward);
+                continue;
+            }
+            List<int> ids = bookList != null ? new List<int>(bookList) : new List<int>();
+            List<BookObject> drawn = getSelectBookConfigsWithoutTrigger(ids, 1);
+            if (drawn.Count > 0)
+                result.add(
+                    new SimpleRewardConfig(BattleSkill.Book + drawn[0].bookConfig.Id, null)
+                    {
+                        count = 1,
+                    }
+                );
+        }
+        return result;
+    }
 
     public void stopAdventure()
     {

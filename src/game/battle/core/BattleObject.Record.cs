@@ -88,8 +88,16 @@ public partial class BattleObject
             recordData.recordHeroData = made;
             services?.recordHeroStart(made);
         }
-        if (hero != null)
-            services?.reloadHeroByRecord(hero, recordData.recordHeroData!);
+        if (hero == null)
+            return;
+        IRecordHeroData heroPart = recordData.recordHeroData!;
+        if (
+            heroPart.needLoadByRecord
+            && hero.ins != null
+            && mainData?.heroDataRoot.getData(heroPart.heroId) is { } played
+        )
+            hero.ins.data = played;
+        services?.reloadHeroByRecord(hero, heroPart);
     }
 
     /// <summary>Rebuilds the run's counters from a continued record; a missing key reads 0.</summary>

@@ -7,9 +7,9 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Loadout;
-using Zenthra.Systems.Heroes;
 using Zenthra.Data.Modes;
 using Zenthra.Engine;
+using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Battle.Core;
 
@@ -127,18 +127,11 @@ public partial class BattleObject
 
     public IStageConfig? getStageConfig(IChapterStageConfig row) => row.stageConfig;
 
-    /// <summary>The hero data played in this battle: a continued run's recorded hero, else the selected one.</summary>
-    private HeroData? heroData
-    {
-        get
-        {
-            if (mainData == null)
-                return null;
-            HeroDataRoot heroes = mainData.heroDataRoot;
-            int id = recordData?.recordHeroData?.heroId is > 0 and var recorded ? recorded : heroes.selectId;
-            return heroes.getData(id);
-        }
-    }
+    /// <summary>A row of the foe table.</summary>
+    public FoeConfig? getFoeConfig(int id) => FoeDataHandler.Instance.configRoot?.getConfig(id);
+
+    /// <summary>The hero the player selected; a continued run swaps in its recorded hero later.</summary>
+    private HeroData? heroData => mainData?.heroDataRoot.getData(mainData.heroDataRoot.selectId);
 
     public void startHero()
     {

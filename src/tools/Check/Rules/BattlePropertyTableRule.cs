@@ -9,7 +9,8 @@ namespace Zenthra.Tools.Check.Rules;
 /// </summary>
 public sealed class BattlePropertyTableRule : ContentRule
 {
-    static readonly string[] Keys =
+    /// <summary>The properties the hero and its pets carry, each of which needs a row.</summary>
+    public static readonly string[] Keys =
     [
         "attack",
         "attackRate",

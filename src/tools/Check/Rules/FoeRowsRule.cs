@@ -30,6 +30,11 @@ public sealed class FoeRowsRule : ContentRule
             string? property = foe["basic"]?["property"]?.Text;
             if (property == null || bodies?[property] is not { } body)
                 continue;
+            JsonValue? states = content
+                .Table("foeCategory")
+                ?.Root["config"]
+                ?[body["category"]?.Text ?? "0"]?["state"];
+            CheckSections(foes, foe, row.Name, states, report);
             string? character = body["character"]?.Text;
             if (
                 character == null
@@ -38,6 +43,65 @@ public sealed class FoeRowsRule : ContentRule
                 continue;
             CheckClips(foes, foe, row.Name, rig, character, report);
         }
+    }
+
+    // Bullets need a state that shoots them; melee steps need a step to take.
+    static void CheckSections(
+        TableSource foes,
+        JsonValue foe,
+        string id,
+        JsonValue? states,
+        CheckReport report
+    )
+    {
+        foreach (var section in foe.Members)
+        {
+            JsonValue value = section.Value;
+            if (section.Name.Contains("attack") && value.Kind == JsonKind.Object)
+            {
+                bool shoots = value["bulletId"] is { } bullet && bullet.Text != "0";
+                string? attackState = states?["attack"]?.Text;
+                if (shoots && attackState is not ("ShootFoeAttack" or "FoeExplosionAttack"))
+                    report.Fault(
+                        foes.File,
+                        value.Line,
+                        $"config.{id}.{section.Name} shoots, but its category does not shoot"
+                    );
+                if (value["count"] is { } count)
+                {
+                    if (shoots)
+                        report.Fault(
+                            foes.File,
+                            count.Line,
+                            $"config.{id}.{section.Name} shoots, so it takes no melee \"count\""
+                        );
+                    if (count.Kind == JsonKind.Array && count.Items.Count == 0)
+                        report.Fault(
+                            foes.File,
+                            count.Line,
+                            $"config.{id}.{section.Name}.count lists no step"
+                        );
+                    if (count.Kind == JsonKind.Array)
+                        foreach (var step in count.Items)
+                            if (step["moveType"] is { } type && type.Text is not ("0" or "1"))
+                                report.Fault(
+                                    foes.File,
+                                    type.Line,
+                                    $"config.{id}.{section.Name}.count: moveType {type.Text} is neither 0 nor 1"
+                                );
+                }
+            }
+        }
+        if (
+            foe["death"]?["bulletId"] is { } deathBullet
+            && deathBullet.Text != "0"
+            && states?["death"]?.Text != "ShootFoeDeath"
+        )
+            report.Fault(
+                foes.File,
+                deathBullet.Line,
+                $"config.{id}.death shoots, but its category does not die shooting"
+            );
     }
 
     static void CheckClips(

@@ -20,6 +20,7 @@ public sealed class RidingBulletTests
         Unit? handed = null;
         f.hero.triggerTargetDamageActionByMeleeBullet = unit => handed = unit;
         MeleeBullet swing = f.fire<MeleeBullet>(BulletFixture.row(nameof(MeleeBullet)));
+        Assert.NotNull(swing.skeletonBody); // its shapes are the shooter's attachments
         TestHealthUnit foe = f.target();
         swing.beginContactWithFoe(f.contact(swing, foe));
         Assert.Same(foe, handed);

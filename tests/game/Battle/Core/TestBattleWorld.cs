@@ -116,9 +116,12 @@ internal sealed class TestServices : IBattleServices
 
     public void raiseEndlessMaxPassStage(int stage) => calls.Add("maxPassStage " + stage);
 
-    public HeroIns? createHeroIns(bool lockHp) => null;
+    public IReadOnlyDictionary<
+        int,
+        Zenthra.Battle.Heroes.Loadout.IWornEquipment
+    >? loadoutEquipments => null;
 
-    public HeroIns? createRivalHeroIns() => null;
+    public Zenthra.Battle.Heroes.Loadout.IWornEquipment? randomOwnedWeapon() => null;
 
     public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
         calls.Add("chapterTime");
@@ -190,9 +193,18 @@ internal sealed class TestServices : IBattleServices
 
     public bool autoModeOpen => false;
 
-    public IBattleBooks? books => null;
+    public IBattleBooks? booksOverride;
+
+    public IBattleBooks? books => booksOverride;
 
     public object? getAdventureConfig(object pool) => null;
+
+    public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) => null;
+
+    public (
+        IReadOnlyList<int>? bookList,
+        SimpleRewardListConfig? rewards
+    ) getAdventureRewardByRewardId(int rewardId) => (null, null);
 }
 
 /// <summary>An NPC figure with fixed clip lengths.</summary>

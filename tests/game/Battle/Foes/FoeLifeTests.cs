@@ -4,7 +4,9 @@ using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Skills;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Data;
 using Zenthra.Engine;
 using Zenthra.Engine.Physics;
@@ -84,6 +86,11 @@ public class FoeLifeTests
     {
         EngineRuntime engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        return spawn(engine, FoeFixtures.row(row));
+    }
+
+    private static (FoeTestHost host, Foe foe) spawn(EngineRuntime engine, FoeConfig row)
+    {
         var host = new FoeTestHost(engine);
         host.battle.screenRangeInBattle = 10f;
         var data = new HeroData();
@@ -98,7 +105,7 @@ public class FoeLifeTests
         );
         var hero = (Hero?)host.unitMgr.createHero(new HeroIns(data));
         host.battle.hero = hero;
-        var ins = new FoeIns { config = FoeFixtures.row(row), scale = -1f };
+        var ins = new FoeIns { config = row, scale = -1f };
         var foe = (Foe)host.unitMgr.createFoe(ins)!;
         return (host, foe);
     }
@@ -192,5 +199,116 @@ public class FoeLifeTests
         Assert.True(exploded);
         Assert.Equal("death", ended);
         Assert.True(foe.deleteLater);
+    }
+
+    [Fact]
+    public void TheHerosAttacksFillTheRageWhichRunsOutAgain()
+    {
+        const string angry = """
+            { "basic": { "property": 1 },
+              "move": { "range": 0.5, "speed": 2 }, "ragemove": { "range": 0.5, "speed": 4 },
+              "attack": { "atkName": ["atk1"] }, "dull": { "dullTime": 0.3 },
+              "rage": { "energy": 3, "duration": 1 } }
+            """;
+        var (host, foe) = spawn(angry);
+        Hero hero = host.battle.hero!;
+        tick(host, 0.5f);
+        hero.triggerAttack(foe, 0, 0, 0);
+        hero.triggerAttack(foe, 0, 0, 0);
+        tick(host, 0.1f);
+        Assert.False(foe.ins!.isRage);
+        hero.triggerAttack(foe, 0, 0, 0);
+        bool raged = false;
+        for (int i = 0; i < 60 && !raged; i++)
+        {
+            tick(host, Tick);
+            raged = foe.ins.isRage;
+        }
+        Assert.True(raged);
+        Assert.Equal(4f, foe.ins.moveConfig!.speed);
+        tick(host, 3f);
+        Assert.False(foe.ins.isRage);
+    }
+
+    [Fact]
+    public void AThrowerStopsFarOffAndCallsDownItsVolleysOnTheHero()
+    {
+        // Two volleys a throw, 0.4 s apart, of three stones 2 apart around the hero.
+        var stones = new BulletConfig
+        {
+            Id = 20,
+            ClassName = "FoeFallBullet",
+            Speed = 12,
+            Interval = 0.4f,
+            ShootTimes = 2,
+            BulletGroupCount = 1,
+            BulletCount = 3,
+            BulletSpace = 2,
+            AttackRate = 1,
+        };
+        var bullets = new BulletConfigRoot();
+        bullets.Config[20] = stones;
+        const string thrower = """
+            { "basic": { "property": 2 },
+              "move": { "range": 6, "speed": 2 },
+              "attack": { "atkName": ["atk1"], "bulletId": 20, "bulletDistance": [0] },
+              "dull": { "dullTime": 3 } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        FoeFixtures.link();
+        FoeTableLinks.current = new FoeTableLinks(FoeTableLinks.current.properties, bullets);
+        var row = new FoeConfig();
+        row.initialize("106", FoeFixtures.tree(thrower));
+        var (host, foe) = spawn(engine, row);
+        var shots = new List<float>();
+        host.battle.changeEnemyAttackAction = (_, bullet) => shots.Add(bullet.warningEffectX);
+        tick(host, 6f);
+        Assert.Equal("ShootFoeAttack", foe.ins!.attackStateType);
+        Assert.True(foe.node!.x > 5f, "it stopped six paces off");
+        Assert.Equal(new float[] { 0, 0, 0, 0, 0, 0 }, shots.GetRange(0, 6).ToArray());
+    }
+
+    [Fact]
+    public void AMinionBesideALivingBossLeavesTheBossPage()
+    {
+        var (host, minion) = spawn(Bandit);
+        Assert.False(FoeHealthSkill.bossBarLive(minion));
+        var boss = (Foe)
+            host.unitMgr.createFoe(
+                new FoeIns
+                {
+                    config = FoeFixtures.row(Bandit.Replace("\"property\": 1", "\"property\": 2")),
+                }
+            )!;
+        Assert.True(FoeHealthSkill.bossBarLive(minion));
+        Assert.False(FoeHealthSkill.bossBarLive(boss));
+    }
+
+    [Fact]
+    public void RageAndAStageChangeAskedInOneAttackBothHappen()
+    {
+        const string both = """
+            { "basic": { "property": 1 },
+              "move": { "range": 0.5, "speed": 2 }, "stage2move": { "range": 0.5, "speed": 2 },
+              "attack": { "atkName": ["atk1"] }, "stage2attack": { "atkName": ["atk1"] },
+              "dull": { "dullTime": 0.3 },
+              "rage": { "energy": 1, "duration": 5 },
+              "convert": { "list": { "1": { "health": 0.5 } } } }
+            """;
+        var (host, foe) = spawn(both);
+        for (int i = 0; i < 600 && !foe.isAttack; i++)
+            tick(host, Tick);
+        Assert.True(foe.isAttack);
+        host.battle.hero!.triggerAttack(foe, 0, 0, 0);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -80 });
+        bool raged = false;
+        for (int i = 0; i < 600; i++)
+        {
+            tick(host, Tick);
+            raged |= foe.ins!.isRage;
+        }
+        Assert.True(raged);
+        Assert.Equal(2, foe.ins!.stage);
     }
 }

@@ -45,6 +45,28 @@ public sealed class SwordAndVolleyTests
         Assert.Equal(1.5f, skill.jzBaseAttackRate);
     }
 
+    [Fact]
+    public void OnlyTheFirstTenWaitingSwordsAreShownAtTheTenBones()
+    {
+        using Zenthra.Engine.EngineRuntime engine = RulesFixture.engine();
+        var owner = new TestHealthUnit();
+        var skill = owner.start<HealthUnitDFSkill>();
+        for (int i = 0; i < 12; i++)
+            skill.addDFObject(new BulletConfig(), "1", null);
+        var bones = new List<int>();
+        var shown = new List<bool>();
+        foreach (BulletDFObject sword in skill.dfObjs.ToArray)
+        {
+            bones.Add(sword.index);
+            shown.Add(sword.status == BulletDFObjectStatus.Follow);
+        }
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 1, 2 }, bones);
+        Assert.Equal(10, shown.FindAll(static s => s).Count);
+        Assert.False(shown[10] || shown[11]);
+        skill.stop(false);
+        Assert.Equal(0, skill.dfObjs.Count);
+    }
+
     private static BulletIns launch() => new(new BulletConfig(), null, Vector2.Zero);
 
     private static string layer(HealthUnitTJQBSkill skill, List<Bullet> front)

@@ -174,4 +174,21 @@ public sealed class FixtureTests
         Assert.Null(host.cameraBound);
         Assert.True(camera.IsDestroyed);
     }
+
+    [Fact]
+    public void AUnitsLayerReachesItsNodeWhenItIsShown()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        ProbeUnit unit = UnitFixture.probe(new TestHost());
+        unit.originLayerValue = UnitLayer.HeroBullet;
+        unit.push(false);
+        unit.pop(null);
+        Assert.Equal(UnitLayer.HeroBullet, unit.node!.GameObject.Layer);
+
+        unit.visible = false;
+        unit.currentLayer = UnitLayer.ControlBody;
+        Assert.Equal(UnitLayer.HeroBullet, unit.node.GameObject.Layer);
+        unit.visible = true;
+        Assert.Equal(UnitLayer.ControlBody, unit.node.GameObject.Layer);
+    }
 }

@@ -38,7 +38,7 @@ internal sealed class TestHost : IUnitHost
 
     public UnitManager unitMgr { get; }
     public EducationData? mainData => null;
-    public IUnitLayers? battleScene { get; }
+    public IUnitLayers? battleScene { get; set; }
     public BattleObject? battleObject => null;
     public NotificationCenter? noticeCenter => null;
     public Fixture? cameraBound;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Engine;
+using Zenthra.Foundation.Defines;
 
 namespace Zenthra.Game.Tests.Battle.Units;
 
@@ -65,5 +66,25 @@ public sealed class UnitManagerTests
         host.unitMgr.update(0.1f);
         host.unitMgr.lateUpdate(0.1f);
         Assert.DoesNotContain(unit.calls, c => c is "update" or "late");
+    }
+
+    [Fact]
+    public void BulletsFollowTheBulletLayerOfTheBattleSceneOfTheDay()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new() { battleScene = null };
+        host.unitMgr.start();
+        Assert.Null(host.unitMgr.heroBulletBasicData!.parentNode);
+        Assert.Equal(UnitLayer.HeroBullet, host.unitMgr.heroBulletBasicData.originLayer);
+        Assert.Equal(UnitLayer.HeroBullet, host.unitMgr.foeBulletOtherData!.originLayer);
+
+        TestLayers first = new();
+        host.battleScene = first;
+        host.unitMgr.refreshBulletParents();
+        Assert.Same(first.bulletNode, host.unitMgr.foeBulletBasicData!.parentNode);
+        TestLayers second = new();
+        host.battleScene = second;
+        host.unitMgr.refreshBulletParents();
+        Assert.Same(second.bulletNode, host.unitMgr.heroBulletBasicData.parentNode);
     }
 }

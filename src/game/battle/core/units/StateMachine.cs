@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Foundation;
 
 namespace Zenthra.Battle.Core.Units;
 
@@ -30,7 +31,10 @@ public class StateMachine
         {
             State? state = DataUtils.Instance.getObject<State>(name);
             if (state == null)
+            {
+                LogUtils.Error("StateMachine.Reload: no state class " + name);
                 continue;
+            }
             state.Init(this);
             _states[name] = state;
         }
@@ -44,7 +48,10 @@ public class StateMachine
         {
             State? state = DataUtils.Instance.getObject<State>(row.actualState);
             if (state == null || row.showState == null)
+            {
+                LogUtils.Error("StateMachine.Reload: no state class " + row.actualState);
                 continue;
+            }
             state.stateObj = row;
             state.Init(this);
             _states[row.showState] = state;

@@ -83,6 +83,9 @@ public partial class Unit
             if (nodeExist)
                 node!.visible = value;
             updateLayer();
+            // A layer chosen while hidden reaches the node now.
+            if (value && nodeExist)
+                node!.layer = _currentLayer;
         }
     }
 

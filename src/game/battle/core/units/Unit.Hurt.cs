@@ -176,12 +176,9 @@ public partial class Unit
             parameterTypes,
             false
         );
-        if (
-            method == null
-            || method.ReturnType != typeof(void)
-                && typeof(T).GetMethod("Invoke")!.ReturnType == typeof(void)
-        )
+        if (method == null)
             return null;
-        return method.CreateDelegate<T>(this);
+        // A method of that name with another return type is no handler.
+        return Delegate.CreateDelegate(typeof(T), this, method, false) as T;
     }
 }

@@ -72,20 +72,30 @@ public sealed class UnitAttrObject
         baseMax = c;
     }
 
-    public void changeMaxByBaseValue(string key, double count, bool byAdd) =>
-        changeMax(() => maxObj.setBase(key, count, byAdd));
-
-    public void changeMaxByBaseRate(string key, double count, bool byAdd, bool byExtraRate) =>
-        changeMax(() => maxObj.setBaseRate(key, count, byAdd, byExtraRate));
-
-    public void changeMaxByIndependentRate(string key, double count) =>
-        changeMax(() => maxObj.setRate(key, count));
-
-    // A growing maximum lifts the current value by the growth; a shrinking one lowers it only as far as the clamp needs.
-    private void changeMax(Action apply)
+    public void changeMaxByBaseValue(string key, double count, bool byAdd)
     {
         double m0 = max;
-        apply();
+        maxObj.setBase(key, count, byAdd);
+        afterMaxChange(m0);
+    }
+
+    public void changeMaxByBaseRate(string key, double count, bool byAdd, bool byExtraRate)
+    {
+        double m0 = max;
+        maxObj.setBaseRate(key, count, byAdd, byExtraRate);
+        afterMaxChange(m0);
+    }
+
+    public void changeMaxByIndependentRate(string key, double count)
+    {
+        double m0 = max;
+        maxObj.setRate(key, count);
+        afterMaxChange(m0);
+    }
+
+    // A growing maximum lifts the current value by the growth; a shrinking one lowers it only as far as the clamp needs.
+    private void afterMaxChange(double m0)
+    {
         double m1 = max;
         change(m1 > m0 ? m1 - m0 : 0);
         baseMax = m1;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
@@ -195,14 +196,34 @@ public sealed class UnitManager
         );
     }
 
+    /// <summary>
+    /// Points the shared bullet set-up at the running battle scene's bullet layer. The scene is made anew for each
+    /// battle, usually after the manager started, so the layer is looked up again whenever bullets are made.
+    /// </summary>
+    public void refreshBulletParents()
+    {
+        if (mainNode?.battleScene?.bulletNode is not { } bulletNode)
+            return;
+        foreach (
+            BulletBasicIns? data in (ReadOnlySpan<BulletBasicIns?>)
+                [heroBulletBasicData, heroBulletOtherData, foeBulletBasicData, foeBulletOtherData]
+        )
+        {
+            if (data != null)
+                data.parentNode = bulletNode;
+        }
+    }
+
     public Unit? createHeroBullet(BulletIns ins, Dictionary<string, object?>? parameters)
     {
+        refreshBulletParents();
         ins.basic = heroBulletBasicData;
         return createBullet(UnitGroup.HeroBullet, heroBulletStacks, ins, parameters);
     }
 
     public Unit? createFoeBullet(BulletIns ins, Dictionary<string, object?>? parameters)
     {
+        refreshBulletParents();
         ins.basic = foeBulletBasicData;
         return createBullet(UnitGroup.FoeBullet, foeBulletStacks, ins, parameters);
     }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Rewards;
 
@@ -114,4 +115,12 @@ public interface IBattleServices
 
     // Adventures.
     object? getAdventureConfig(object pool);
+
+    /// <summary>The adventure table's reward list of one chapter reward id, or null.</summary>
+    SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id);
+
+    /// <summary>A dialogue's own reward: the reward row's book list and its rewards; both null for an unknown id.</summary>
+    (IReadOnlyList<int>? bookList, SimpleRewardListConfig? rewards) getAdventureRewardByRewardId(
+        int rewardId
+    );
 }

@@ -71,7 +71,7 @@ public class FoeHealthSkill : FoeBaseSkill
     }
 
     // A minion spawning beside a living boss leaves the boss page alone.
-    private static bool bossBarLive(Foe self)
+    internal static bool bossBarLive(Foe self)
     {
         UnitManager? manager = self.unitMgr;
         if (manager == null || self.battleObject?.battleMode == BattleMode.Duel)

@@ -1,20 +1,15 @@
 using System.Collections.Generic;
+using Zenthra.Battle.Heroes.Bullets.Loci;
 
 namespace Zenthra.Battle.Heroes.Bullets;
 
-/// <summary>How a bullet ends; the same codes and texts as the trajectories' delete types.</summary>
+/// <summary>How a bullet ends: the codes and texts of the trajectories' delete types.</summary>
 public static class BulletDeleteType
 {
-    public const int none = 0;
-    public const int moveRange = 1;
-    public const int rearchTarget = 2;
-    public const int contact = 3;
+    public const int none = LocusDeleteType.none;
+    public const int moveRange = LocusDeleteType.moveRange;
+    public const int rearchTarget = LocusDeleteType.rearchTarget;
+    public const int contact = LocusDeleteType.contact;
 
-    public static readonly IReadOnlyDictionary<string, int> typeMap = new Dictionary<string, int>
-    {
-        ["none"] = none,
-        ["moveRange"] = moveRange,
-        ["reachTarget"] = rearchTarget,
-        ["contact"] = contact,
-    };
+    public static IReadOnlyDictionary<string, int> typeMap => LocusDeleteType.typeMap;
 }

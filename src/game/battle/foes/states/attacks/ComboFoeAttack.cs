@@ -6,7 +6,6 @@ namespace Zenthra.Battle.Foes.States.Attacks;
 /// <summary>Swings, holds, turns about and swings back, once per hold time of the attack.</summary>
 public class ComboFoeAttack : FoeAttack
 {
-
     public FoeAttackConfig? skillConfig;
     private int _holdIndex;
     private int _skillStatus;

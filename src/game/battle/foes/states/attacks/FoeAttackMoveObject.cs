@@ -7,8 +7,10 @@ public sealed class FoeAttackMoveObject
 {
     public FoeAttackMoveObject()
     {
-        statusObj.statusActions[FoeAttackMoveStatus.Prepare] = () => statusObj.status = speed <= 0f ? FoeAttackMoveStatus.Over : FoeAttackMoveStatus.Stay;
-        statusObj.statusActions[FoeAttackMoveStatus.Over] = () => statusObj.status = FoeAttackMoveStatus.None;
+        statusObj.statusActions[FoeAttackMoveStatus.Prepare] = () =>
+            statusObj.status = speed <= 0f ? FoeAttackMoveStatus.Over : FoeAttackMoveStatus.Stay;
+        statusObj.statusActions[FoeAttackMoveStatus.Over] = () =>
+            statusObj.status = FoeAttackMoveStatus.None;
     }
 
     public StatusObject statusObj { get; } = new();

@@ -7,7 +7,6 @@ namespace Zenthra.Battle.Foes.States.Attacks;
 /// <summary>Winds up, strikes, calls its volleys down at once and is gone: it counts as killed.</summary>
 public class FoeExplosionAttack : FoeBaseState
 {
-
     public FoeAttackConfig? config;
     private readonly FoeWorkingList _bulletDistance = new();
     private readonly FoeWorkingList _bulletDelay = new();
@@ -100,7 +99,10 @@ public class FoeExplosionAttack : FoeBaseState
 
     public override void Update(float dt)
     {
-        if (_status != FoeExplosionAttackStatus.Prepare && _status != FoeExplosionAttackStatus.Attack)
+        if (
+            _status != FoeExplosionAttackStatus.Prepare
+            && _status != FoeExplosionAttackStatus.Attack
+        )
             return;
         _currentDelay += dt;
         if (_currentDelay >= _delay)

@@ -124,7 +124,9 @@ public class FoeHiddenAttack : FoeBaseAttack
             case FoeHiddenAttackStatus.Anime:
                 if (tick(dt))
                     hideStatus =
-                        config?.warning == true ? FoeHiddenAttackStatus.Warning : FoeHiddenAttackStatus.Appear;
+                        config?.warning == true
+                            ? FoeHiddenAttackStatus.Warning
+                            : FoeHiddenAttackStatus.Appear;
                 break;
             case FoeHiddenAttackStatus.Warning:
                 if (warningObject.status == FoeWarningStatus.Over)

@@ -15,7 +15,6 @@ namespace Zenthra.Battle.Foes.States.Attacks;
 /// <summary>A swing that calls down volleys of arrows one after another, and waits for the last before it rests.</summary>
 public class ShootFoeAttack : FoeAttack
 {
-
     /// <summary>How much sooner an ordinary foe's swing ends once it has loosed.</summary>
     private const float SwingCut = 0.5f;
 

@@ -5,7 +5,6 @@ namespace Zenthra.Battle.Foes.States.Endings;
 /// <summary>Struck down at once by a landing boss: counted as gone, it falls and is removed.</summary>
 public class FoeHitDeath : FoeBaseState
 {
-
     private float _currentDelay;
     private float _delay;
     private int _status;

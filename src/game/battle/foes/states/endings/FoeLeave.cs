@@ -5,7 +5,6 @@ namespace Zenthra.Battle.Foes.States.Endings;
 /// <summary>Leaves the battle when the hero has fallen in a mode that restarts it: counted as gone, hidden, removed.</summary>
 public class FoeLeave : FoeBaseState
 {
-
     private float _currentDelay;
     private float _delay;
     private int _status;
@@ -62,7 +61,9 @@ public class FoeLeave : FoeBaseState
 
     // A foe with no leave clip goes at once.
     public virtual void talkEnd() =>
-        status = string.IsNullOrEmpty(enemy!.leaveAnime) ? FoeLeaveStatus.Over : FoeLeaveStatus.Anime;
+        status = string.IsNullOrEmpty(enemy!.leaveAnime)
+            ? FoeLeaveStatus.Over
+            : FoeLeaveStatus.Anime;
 
     public virtual void runLeaveAction() => _delay = enemy!.playLeaveAnime();
 

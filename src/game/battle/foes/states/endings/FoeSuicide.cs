@@ -5,7 +5,6 @@ namespace Zenthra.Battle.Foes.States.Endings;
 /// <summary>Leaves the field when its attack's suicide time has run out: counted as gone, not as killed.</summary>
 public class FoeSuicide : FoeBaseState
 {
-
     private float _currentDelay;
     private float _delay;
     private int _status;
@@ -25,7 +24,9 @@ public class FoeSuicide : FoeBaseState
         foe.hide();
         foe.textObject?.clearText();
         removeDeathSkills();
-        status = string.IsNullOrEmpty(foe.suicideAnime) ? FoeSuicideStatus.Over : FoeSuicideStatus.Anime;
+        status = string.IsNullOrEmpty(foe.suicideAnime)
+            ? FoeSuicideStatus.Over
+            : FoeSuicideStatus.Anime;
     }
 
     private int status

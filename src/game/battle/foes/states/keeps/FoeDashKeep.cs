@@ -6,7 +6,6 @@ namespace Zenthra.Battle.Foes.States.Keeps;
 /// <summary>Opens its hold with a dash in or a jump back, then keeps the attack's keep distance.</summary>
 public class FoeDashKeep : FoeKeepBase
 {
-
     private float _currentDashDelay;
     private bool _dashMove;
     private FoeRelativeType _foeRelativeType;

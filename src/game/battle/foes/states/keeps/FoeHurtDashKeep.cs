@@ -8,7 +8,6 @@ namespace Zenthra.Battle.Foes.States.Keeps;
 /// <summary>Keeps its distance like a plain keeper, but after a number of hits it dashes backwards.</summary>
 public class FoeHurtDashKeep : FoeKeepBase
 {
-
     /// <summary>Seconds of keeping after a dash in which hits are not counted.</summary>
     private const float HitCountPause = 1f;
 

@@ -10,7 +10,6 @@ namespace Zenthra.Battle.Foes.States.Keeps;
 /// </summary>
 public class FoeRelationKeep : FoeKeepBase
 {
-
     private Vector2 _awayEndPos;
     private Vector2 _awayBeginPos;
     private float _awayDistance;

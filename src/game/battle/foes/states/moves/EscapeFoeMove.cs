@@ -5,7 +5,6 @@ namespace Zenthra.Battle.Foes.States.Moves;
 /// <summary>Walks away from the hero for a while before it walks in; it hands over only for its extra attack.</summary>
 public class EscapeFoeMove : FoeMove
 {
-
     private int _escapeStatus;
 
     public override string stateType => "EscapeFoeMove";

@@ -133,7 +133,9 @@ public class FoeHiddenMove : FoeMove
             case FoeHiddenMoveStatus.Anime:
                 if (tick(dt))
                     hideStatus =
-                        config?.warning == true ? FoeHiddenMoveStatus.Warning : FoeHiddenMoveStatus.Appear;
+                        config?.warning == true
+                            ? FoeHiddenMoveStatus.Warning
+                            : FoeHiddenMoveStatus.Appear;
                 break;
             case FoeHiddenMoveStatus.Warning:
                 if (warningObject.status == FoeWarningStatus.Over)

@@ -6,7 +6,6 @@ namespace Zenthra.Battle.Foes.States.Moves;
 /// <summary>After being hit or after attacking, vanishes, reappears at its entrance place and walks in again.</summary>
 public class FoeMove1 : FoeMove
 {
-
     private new float _currentTime;
     private float _time;
     private int _skillStatus;

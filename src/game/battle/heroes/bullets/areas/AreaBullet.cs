@@ -44,10 +44,24 @@ public abstract class AreaBullet : Bullet
 
     public override bool checkOutSpaceY => false;
 
+    /// <summary>Width of the area's art, in units.</summary>
+    protected abstract float artWidth { get; }
+
     public override void popPrepare()
     {
         base.popPrepare();
         damageObject.damageType = DamageType.MultipleTimes;
+        baseWidth = artWidth;
+    }
+
+    public override void popNode()
+    {
+        base.popNode();
+        if (sa == null || node == null)
+            return;
+        sa.zLayer = "UnitMiddleEffect";
+        sa.enableSort = false;
+        sa.scale = node.width / baseWidth;
     }
 
     public virtual void runAppear() { }

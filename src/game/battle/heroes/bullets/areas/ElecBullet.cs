@@ -34,21 +34,13 @@ public class ElecBullet : AreaBullet, IWarningObject
         bulletType = BulletType.Box;
     }
 
-    public override void popPrepare()
-    {
-        base.popPrepare();
-        baseWidth = ArtWidth;
-    }
+    protected override float artWidth => ArtWidth;
 
     public override void popNode()
     {
         base.popNode();
-        if (sa == null || node == null)
-            return;
-        sa.zLayer = "UnitMiddleEffect";
-        sa.enableSort = false;
-        sa.scale = node.width / baseWidth;
-        sa.zOrder = LookOrder;
+        if (sa != null)
+            sa.zOrder = LookOrder;
     }
 
     public override void popExtraParts()

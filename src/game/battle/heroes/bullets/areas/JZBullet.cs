@@ -49,20 +49,13 @@ public class JZBullet : AreaBullet
         bulletType = BulletType.Sa;
     }
 
-    public override void popPrepare()
-    {
-        base.popPrepare();
-        baseWidth = ArtWidth;
-    }
+    protected override float artWidth => ArtWidth;
 
     public override void popNode()
     {
         base.popNode();
         if (sa == null || node == null)
             return;
-        sa.zLayer = "UnitMiddleEffect";
-        sa.enableSort = false;
-        sa.scale = node.width / baseWidth;
         if (!needUpSa || string.IsNullOrEmpty(bulletConfig.sa))
             return;
         upSa = SkeletonAnimation_Init.getSkeletonAnimationByAsync(bulletConfig.sa, 1f, null);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Foundation.Defines;
 
@@ -12,8 +11,6 @@ public class AQBullet : StrikeBullet
 {
     public const double BurstAttackRate = 0.2d;
     public const float HitInterval = 0.2f;
-
-    public override Vector2 fixtureOffset => new(0f, size.Y / 2f);
 
     public override void popPrepare()
     {

@@ -1,12 +1,8 @@
-using System.Numerics;
-
 namespace Zenthra.Battle.Heroes.Bullets.Strikes;
 
 /// <summary>The strike a shock wave drops where it hits: its element clip at once, striking at the clip's trigger events.</summary>
 public class CrossDropBullet : StrikeBullet
 {
-    public override Vector2 fixtureOffset => new(0f, size.Y / 2f);
-
     public override void popPrepare()
     {
         base.popPrepare();

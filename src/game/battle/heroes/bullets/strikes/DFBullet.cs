@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Foundation.Convert;
 
@@ -16,8 +15,6 @@ public class DFBullet : StrikeBullet
     public const string BurningElement = "6";
 
     public override string zLayer => "UnitMiddleEffect";
-
-    public override Vector2 fixtureOffset => new(0f, size.Y / 2f);
 
     public override void popPrepare()
     {

@@ -25,6 +25,9 @@ public abstract class StrikeBullet : Bullet
 
     protected abstract void enterStatus(int value);
 
+    /// <summary>The box stands on the strike's point.</summary>
+    public override System.Numerics.Vector2 fixtureOffset => new(0f, size.Y / 2f);
+
     /// <summary>Anchors the look at its bottom centre, unsorted, and starts hearing its clip's events.</summary>
     protected void standOnPoint()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zenthra.Battle.Core.Units;
 using Zenthra.Foundation.Defines;
 
 namespace Zenthra.Battle.Heroes.Bullets.Strikes;
@@ -8,43 +7,26 @@ namespace Zenthra.Battle.Heroes.Bullets.Strikes;
 /// The great slash ahead of the hero: a wind-up sped to last the row's prepare time, then the cut, which starts
 /// to hurt at its trigger event and hits each unit once, at most its hit limit.
 /// </summary>
-public class ZJBullet : StrikeBullet
+public class ZJBullet : CountedStrikeBullet
 {
     public const string WindUpClip = "skill1";
     public const string CutClip = "skill2";
 
-    /// <summary>Hits dealt so far.</summary>
-    public int currentTriggerCount;
-
+    /// <summary>With the hero's facing, the box reaches ahead of the slash's point.</summary>
     public override Vector2 fixtureOffset => size / 2f;
 
-    public override void prepareCreate()
-    {
-        base.prepareCreate();
-        bulletType = BulletType.Box;
-    }
-
-    public override void popPrepare()
-    {
-        base.popPrepare();
-        damageObject.damageType = DamageType.MultipleOnce;
-    }
+    protected override int triggerLimit => ins.zjIns?.triggerCount ?? 1;
 
     public override void popBulletNode()
     {
         base.popBulletNode();
-        if (sa == null)
-            return;
-        sa.zLayer = "UnitMiddleEffect";
-        sa.enableSort = false;
+        placeLook("UnitMiddleEffect");
         listenSkeletonEvents();
     }
 
     public override void popExtraParts()
     {
         base.popExtraParts();
-        if (ins.sourceUnit != null)
-            scaleX = ins.sourceUnit.scaleX;
         currentLayer = UnitLayer.ControlBody;
         status = ZJBulletStatus.Prepare;
     }
@@ -84,11 +66,6 @@ public class ZJBullet : StrikeBullet
         if (name == AtkTriggerEvent)
             currentLayer = originLayer;
     }
-
-    public override bool checkTriggerTargetDamage(Unit? unit) =>
-        currentTriggerCount < (ins.zjIns?.triggerCount ?? 1) && base.checkTriggerTargetDamage(unit);
-
-    public override void triggerTargetDamageSucc(Unit unit) => currentTriggerCount++;
 
     public override double getExtraDamageRate() =>
         ins.sourceUnit is Hero hero ? hero.zjDamageRate : 0d;

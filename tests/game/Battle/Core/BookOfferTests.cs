@@ -1,0 +1,217 @@
+using System;
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Books;
+using Zenthra.Battle.Core.World;
+using Zenthra.Data.Modes;
+using Zenthra.Engine;
+using Zenthra.Systems.Books;
+
+namespace Zenthra.Game.Tests.Battle.Core;
+
+internal sealed class TestBookRule : IBookGenerateRule
+{
+    public OrderedDictionary<string, float> p0extractTypes { get; set; } = new() { ["sword"] = 1f };
+    public OrderedDictionary<string, float> p1extractTypes { get; } = new() { ["fist"] = 1f };
+    public BookSelectFortuneConfig? bookSelectFortuneCon { get; set; }
+    public List<int> pinned = new();
+    public IReadOnlyList<int> specialBookIds => pinned;
+    public int originFortune { get; set; } = 1;
+    public int currentForture => 1;
+
+    public IReadOnlyList<string?> getExtractTypeList() => new List<string?>(p0extractTypes.Keys);
+}
+
+/// <summary>A book table of a few books and a rule the test sets up.</summary>
+internal sealed class TestBooks : IBattleBooks
+{
+    public readonly Dictionary<int, BookConfig> table = new();
+    public readonly TestBookRule rule = new();
+
+    public BookConfig add(int id, int quality, string type, string locate = "", int copies = 1)
+    {
+        var book = new BookConfig
+        {
+            Id = id,
+            Quality = quality,
+            PutInCount = copies,
+        };
+        book.Type.Add(type);
+        book.Locate.Add(locate);
+        table[id] = book;
+        return book;
+    }
+
+    public IEnumerable<BookConfig> bookConfigs => table.Values;
+
+    public BookConfig? getBookConfig(int id) => table.GetValueOrDefault(id);
+
+    public int currentMainChapter => 1;
+
+    public int actualBattleIndex => 0;
+
+    public IBookGenerateRule generateRule(BookGenerateRuleParameters parameters) => rule;
+
+    public IEnumerable<IBookRefreshData> bookRefreshDatas => Array.Empty<IBookRefreshData>();
+
+    public IBookRefreshData? getBookRefreshData(int id) => null;
+
+    public int getBookRefreshChangeQuality(
+        IBookRefreshData refresh,
+        List<int> sequence,
+        List<int> candidates
+    ) => -1;
+
+    public void addBookRefreshCount(IBookRefreshData refresh) { }
+}
+
+/// <summary>The run's book offers: pools, sect gates, qualities by slot and pinned books.</summary>
+public sealed class BookOfferTests : IDisposable
+{
+    private readonly EngineRuntime engine = BattleEngine.make();
+    private readonly TestNode node = new();
+    private readonly BattleObject battle = new();
+    private readonly TestBooks books = new();
+
+    public BookOfferTests()
+    {
+        node.services.booksOverride = books;
+        node.battle = battle;
+        battle.mainNode = node;
+        battle.start();
+        books.add(BookSlot.FallbackBookId, 1, "misc");
+    }
+
+    public void Dispose() => engine.Dispose();
+
+    private void start()
+    {
+        var config = new TestChapterConfig(2);
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(config, BattleMode.Chapter),
+            null
+        );
+    }
+
+    private static List<int> ids(List<BookObject> offers) =>
+        offers.ConvertAll(o => o.bookConfig.Id);
+
+    [Fact]
+    public void ASectsOtherBooksWaitUntilItsBaseBookWasTaken()
+    {
+        books.add(10, 1, "sword", "base");
+        books.add(11, 1, "sword");
+        start();
+        List<BookObject> first = battle.getSelectBookConfigs(
+            BookSlot.Normal,
+            3,
+            1,
+            false,
+            false,
+            null
+        );
+        Assert.Equal(new[] { 10 }, ids(first));
+
+        battle.removeBookCountByTrigger(first[0]);
+        Assert.Equal(
+            new[] { 11 },
+            ids(battle.getSelectBookConfigs(BookSlot.Normal, 3, 1, false, false, null))
+        );
+    }
+
+    [Fact]
+    public void AnExhaustedPoolOffersTheFallbackBook()
+    {
+        books.add(10, 2, "sword");
+        start();
+        Assert.Equal(
+            new[] { BookSlot.FallbackBookId },
+            ids(battle.getSelectBookConfigs(BookSlot.Normal, 3, 1, false, false, null))
+        );
+    }
+
+    [Fact]
+    public void TheSecondaryPoolFillsWhatTheMainPoolLacks()
+    {
+        books.add(10, 1, "sword");
+        books.add(20, 1, "fist");
+        start();
+        List<BookObject> offers = battle.getSelectBookConfigs(
+            BookSlot.Normal,
+            2,
+            1,
+            false,
+            false,
+            null
+        );
+        Assert.Equal(new[] { 10, 20 }, ids(offers));
+        Assert.Equal(new[] { 0, 1 }, offers.ConvertAll(o => o.sourcePriority));
+    }
+
+    [Fact]
+    public void APinnedBookComesInTheFirstNonBzPickOfItsQuality()
+    {
+        books.add(10, 3, "sword");
+        books.add(30, 3, "sword");
+        books.rule.bookSelectFortuneCon = new BookSelectFortuneConfig();
+        books.rule.bookSelectFortuneCon.NormalCounts[3] = 1;
+        books.rule.bookSelectFortuneCon.BzCounts[3] = 1;
+        books.rule.pinned.Add(30);
+        start();
+        battle.getSelectBookConfigs(BookSlot.BZ, 1, -1, false, false, null);
+        // A bz pick neither consumes the pin nor counts as a pick of its quality.
+        Assert.False(battle.qualityCountsNoBZ.ContainsKey(3));
+        List<BookObject> normal = battle.getSelectBookConfigs(
+            BookSlot.Normal,
+            2,
+            -1,
+            false,
+            false,
+            null
+        );
+        Assert.Equal(30, normal[0].bookConfig.Id);
+        Assert.Equal(2, normal.Count);
+        Assert.Equal(1, battle.qualityCountsNoBZ[3]);
+        Assert.Empty(battle.bookCountsByFixNoBZ[3]);
+    }
+
+    [Fact]
+    public void TakingABookLowersOnlyThePoolItCameFrom()
+    {
+        BookConfig sword = books.add(10, 1, "sword", copies: 2);
+        start();
+        battle.removeBookCountByTrigger(new BookObject { bookConfig = sword, sourcePriority = 5 });
+        Assert.Equal(2, battle.bookCounts[1][10]);
+        battle.removeBookCountByTrigger(new BookObject { bookConfig = sword, sourcePriority = 0 });
+        battle.removeBookCountByTrigger(new BookObject { bookConfig = sword, sourcePriority = -1 });
+        Assert.False(battle.bookCounts[1].ContainsKey(10));
+    }
+
+    [Theory]
+    [InlineData(1, 3, 4f)] // blocked already at this stage
+    [InlineData(1, 5, 4f)] // fortune 1: (10 - 4) x 0 x 0.125 + 4
+    [InlineData(9, 5, 10f)]
+    [InlineData(5, 5, 7f)]
+    public void ABlockedFortuneBringsSurvivalStagesSooner(
+        int fortune,
+        int blockFrom,
+        float interval
+    )
+    {
+        books.rule.originFortune = fortune;
+        var config = new TestChapterConfig(0) { isSurvival = true };
+        config.rows.Add(new TestChapterStageConfig(1, 1));
+        config.testMode.phases.Add(new TestPhase("normal", 60f, 10f));
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(config, BattleMode.Chapter),
+            null
+        );
+        battle.needBlockStartIndex = blockFrom;
+        battle.currentStageIndex = 3;
+        battle.resetSurvivalModePhase();
+        Assert.Equal(interval, battle.timeToNextStage);
+    }
+}

@@ -1,0 +1,232 @@
+using System.Text;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Heroes;
+using Zenthra.Data;
+using Zenthra.Engine.Physics;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Foundation.Notifications;
+using Zenthra.Game.Tests.Battle.Foes;
+using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Heroes;
+using Zenthra.Systems.Skins;
+
+namespace Zenthra.Game.Tests.Battle.Heroes;
+
+/// <summary>A battle on plain layers, with real hero and foe units and their rigs.</summary>
+internal sealed class FightHost : IUnitHost
+{
+    public FightHost()
+    {
+        unitMgr = new UnitManager { mainNode = this };
+        battleScene = new TestLayers();
+        unitMgr.container = battleScene.container;
+        unitMgr.enable = true;
+        battle = new BattleObject();
+    }
+
+    public readonly BattleObject battle;
+    public UnitManager unitMgr { get; }
+    public EducationData? mainData => null;
+    public IUnitLayers? battleScene { get; }
+    public BattleObject? battleObject => battle;
+    public NotificationCenter? noticeCenter => null;
+
+    public void setCameraBound(Fixture? bound) { }
+}
+
+public sealed class HeroFightTests
+{
+    private const float Tick = 1f / 60f;
+
+    // The swing lands 0.2 s in; the skin's wind-up lasts 0.25 s and its recovery 0.1 s.
+    private const string HeroRig = """
+        {
+          "bones": [ { "name": "root" }, { "name": "body1", "parent": "root", "y": 100 } ],
+          "slots": [],
+          "attachments": {},
+          "events": { "event.atk.trigger": {} },
+          "clips": {
+            "hold": { "duration": 1 },
+            "hurt": { "duration": 0.3 },
+            "dead": { "duration": 1 },
+            "atk1": { "duration": 0.5, "events": [ { "time": 0.2, "name": "event.atk.trigger" } ] }
+          }
+        }
+        """;
+
+    private const string FoeRig = """
+        { "bones": [ { "name": "root" } ], "slots": [], "attachments": {}, "events": {},
+          "clips": { "hold": { "duration": 1 }, "walk": { "duration": 1 }, "hurt": { "duration": 0.4 } } }
+        """;
+
+    private const string StandingFoe = """
+        { "basic": { "property": 1 }, "move": { "range": 0.5, "speed": 0 } }
+        """;
+
+    private static void tick(FightHost host, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += Tick)
+        {
+            Zenthra.Engine.EngineRuntime.Current.Step(Tick);
+            host.unitMgr.update(Tick);
+            host.unitMgr.fixedUpdate(Tick);
+            host.unitMgr.midUpdate(Tick);
+            host.unitMgr.lateUpdate(Tick);
+        }
+    }
+
+    private static (FightHost host, Hero hero) battle()
+    {
+        var engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse("pet1", Encoding.UTF8.GetBytes(PetRig), 0.01f));
+        var host = new FightHost();
+        var skin = new SkinConfig
+        {
+            Id = 1,
+            Basic = new SkinBasicConfig { Sa = "hero" },
+            Attack = new SkinAttackConfig
+            {
+                AniMax = 1,
+                AniDelay = 0.25f,
+                OverDelay = 0.1f,
+            },
+        };
+        var row = new HeroConfig
+        {
+            Id = 1,
+            Basic = new HeroBasicConfig
+            {
+                Attack = 100,
+                Health = 1000,
+                Skin = 1,
+                Width = 90,
+                Height = 210,
+                AttackRange = 260,
+            },
+            Crit = new HeroCritConfig(),
+        };
+        var skins = new SkinConfigRoot();
+        skins.Config[1] = skin;
+        row.Basic.reload(new HeroTableLinks(skins, null, null));
+        var data = new HeroData();
+        data.initialize();
+        data.reloadByConfig(row);
+        var hero = (Hero)host.unitMgr.createHero(new HeroIns(data))!;
+        host.battle.hero = hero;
+        host.battle.battleStatus = BattleStatus.WaveStay;
+        hero.startGame();
+        tick(host, 0.1f);
+        return (host, hero);
+    }
+
+    private static Foe foeAt(FightHost host, float x)
+    {
+        var foe = (Foe)
+            host.unitMgr.createFoe(
+                new FoeIns { config = FoeFixtures.row(StandingFoe), scale = -1f }
+            )!;
+        foe.xy = new System.Numerics.Vector2(x, foe.xy.Y);
+        return foe;
+    }
+
+    [Fact]
+    public void APressTurnsTheHeroAndItsSwingLandsOnceAtTheTriggerEvent()
+    {
+        var (host, hero) = battle();
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+        Foe foe = foeAt(host, -0.9f);
+        double before = foe.currentHealth;
+        int attacks = 0;
+        hero.heroAttackEvent += (_, _, _, _) => attacks++;
+
+        hero.triggerAttackState(-1f, true);
+        tick(host, 0.1f);
+        Assert.Equal(State.HeroAttack, hero.currentState!.stateType);
+        Assert.False(hero.isFaceRight);
+        Assert.Equal(before, foe.currentHealth);
+
+        tick(host, 0.2f);
+        Assert.Equal(before - 100, foe.currentHealth);
+        Assert.Equal(1, attacks);
+
+        tick(host, 0.5f);
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+        Assert.Equal(before - 100, foe.currentHealth);
+    }
+
+    [Fact]
+    public void APressAwayFromFoesAheadIsABackStepOfTheFixedDistance()
+    {
+        var (host, hero) = battle();
+        hero.setDirection(1f);
+        foeAt(host, 3f);
+        float start = hero.node!.x;
+
+        hero.triggerAttackState(-1f, false);
+        tick(host, 0.2f);
+        Assert.True(hero.isFaceRight);
+        Assert.Equal(start - Hero.moveBackRange, hero.node.x, 2);
+    }
+
+    [Fact]
+    public void AutoPlayAttacksTheRightOfTwoFoesAtEqualDistanceAndOnlyWhileSwitchedOn()
+    {
+        var (host, hero) = battle();
+        hero.setDirection(-1f);
+        foeAt(host, -2f);
+        foeAt(host, 2f);
+
+        tick(host, 0.5f);
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+
+        host.battle.autoAttacking = true;
+        tick(host, 0.35f);
+        Assert.Equal(State.HeroAttack, hero.currentState!.stateType);
+        Assert.True(hero.isFaceRight);
+    }
+
+    private const string PetRig = """
+        { "bones": [ { "name": "root" }, { "name": "all", "parent": "root" } ], "slots": [], "attachments": {},
+          "events": {}, "clips": { "hold": { "duration": 1 }, "atk": { "duration": 0.3 } } }
+        """;
+
+    [Fact]
+    public void APetWaitsForItsTurnThenDashesAtAFoeOnScreenAndComesBack()
+    {
+        var (host, hero) = battle();
+        host.battle.screenRangeInBattle = 10f;
+        Foe foe = foeAt(host, 2f);
+        double before = foe.currentHealth;
+        var row = new PetConfig
+        {
+            Id = 1,
+            Basic = new PetBasicConfig { Character = 1 },
+            Move = new PetMoveConfig { Speed = 20, Cooldown = 5 },
+        };
+        row.Attack.Add(
+            new PetAttackConfig
+            {
+                EffectType = "damage",
+                Rate = 1,
+                DamageRate = 0.5f,
+            }
+        );
+        var pet = hero.createPet(new PetIns { config = row, sourceHero = hero })!;
+        Assert.Equal((0, 1), (pet.petIns!.index, hero.pets.Count));
+
+        var seen = new System.Collections.Generic.HashSet<string>();
+        for (int i = 0; i < 150; i++)
+        {
+            tick(host, Tick);
+            seen.Add(pet.currentState!.stateType);
+        }
+        Assert.Contains(State.PetAttack, seen);
+        Assert.Equal(State.PetMove, pet.currentState!.stateType);
+        Assert.Equal(before - 50, foe.currentHealth); // one run in the five-second cooldown
+    }
+}
