@@ -36,7 +36,6 @@ public sealed class GameApp : IHostedApp
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();
         }
-        MainScreen.Scene.EducationScene.install();
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
     }
