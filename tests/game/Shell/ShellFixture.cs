@@ -27,6 +27,23 @@ internal sealed class ShellFixture : IDisposable
         global = new Global();
     }
 
+    /// <summary>The game's own layouts, read from the content sources, with their classes registered.</summary>
+    public static void useGamePackages()
+    {
+        string dir = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(dir, "Zenthra2.slnx")))
+            dir = Path.GetDirectoryName(dir)
+                ?? throw new InvalidOperationException("no repository above the tests");
+        UIPackage.Source = null;
+        UIPackage.ContentFolder = Path.Combine(dir, "content", "ui");
+        Zenthra.UI.CommonUI.CommonUIBinder.BindAll();
+        Zenthra.UI.LoadingUI.LoadingUIBinder.BindAll();
+        if (UIPackage.GetByName("Theme") == null)
+            UIPackage.AddPackage("Theme");
+        if (UIPackage.GetByName("CommonUI") == null)
+            UIPackage.AddPackage("CommonUI");
+    }
+
     public void load(int scene)
     {
         engine.Scenes.Load(scene);
