@@ -56,6 +56,16 @@ internal sealed class ShellFixture : IDisposable
             engine.RunUpdate();
     }
 
+    /// <summary>Runs whole frames of 1/60 s with the UI ticked too, as the stage does.</summary>
+    public void uiFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            engine.RunUpdate();
+            root.Update(1f / 60f, 1f / 60f);
+        }
+    }
+
     /// <summary>Moves real time on to the given second; the frames in between run.</summary>
     public void advanceTo(double realSeconds) => engine.Step(realSeconds - engine.Clock.RealTime);
 

@@ -36,9 +36,22 @@ public sealed class GameApp : IHostedApp
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();
         }
+        Net.Sdk.ChannelManagerImpl.showExitConfirm = askToQuit;
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
     }
+
+    // The back key on a bare screen asks before the game closes.
+    private static void askToQuit(string question, string buttonKey, System.Action quit) =>
+        Popup.PopupManager.Instance.showWindow(
+            new Windows.AlertSurePopupWindow(
+                LocalizedUtils.StringForKey("提示"),
+                LocalizedUtils.StringForKey(question),
+                buttonKey,
+                false,
+                quit
+            )
+        );
 
     // Every built picture folder is a package of images for sprites and UI alike.
     private static void addImageFolders(EngineRuntime engine, string uiFolder)
