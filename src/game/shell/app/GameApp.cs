@@ -25,6 +25,7 @@ public sealed class GameApp : IHostedApp
         if (host.ServerUrl != null)
             HttpConfig.setServer(host.ServerUrl.ToString());
         stage = UIStageRenderer.Install(engine);
+        UI.CustomLoader.BindAll();
         UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
         addImageFolders(engine, UIPackage.ContentFolder);
         if (UIPackage.GetByName(ThemePackage) == null)
