@@ -38,4 +38,41 @@ public class WidgetTests
         Assert.Equal(pivotX, bubble.node.Pivot.X, 3);
         Assert.Equal(1200f, bubble.node.Y, 1);
     }
+
+    [Fact]
+    public void AnItemWidgetReusesItsContentNodeForTheSameKindAndGivesItBackForAnother()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        var item = ItemNode.CreateInstance();
+        Zenthra.Engine.UI.UIObject? first = item.loadContentNode(ItemNode.CommonItemUrl);
+        Assert.Same(first, item.loadContentNode(ItemNode.CommonItemUrl));
+        item.loadContentNode(ItemNode.AvatarItemUrl);
+        Assert.IsType<AvatarItemNode>(item.contentNode);
+        Assert.Same(first, ItemNode.ContentNodePool.Get(ItemNode.CommonItemUrl));
+    }
+
+    [Fact]
+    public void ABattleBonusShowsAPercentageAndExplainsNothing()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        var item = ItemNode.CreateInstance();
+        item.reload("attack", 0.25);
+        Assert.Equal("25%", item.countLabel!.Text);
+        Assert.Equal(ItemNode.AttackIcon, item.iconNode!.Url);
+        item.onClickAction();
+        Assert.Null(Zenthra.Shell.Popup.PopupManager.Instance.getTopWindow());
+    }
+
+    [Fact]
+    public void WithoutTheMainScreenAnItemWidgetShowsNothing()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        var item = ItemNode.CreateInstance();
+        item.reload(new SimpleRewardConfig { rewardType = 1, rewardId = 1 });
+        Assert.Null(item.rewardCfg);
+        Assert.Null(item.contentNode);
+    }
 }
