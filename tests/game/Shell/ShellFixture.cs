@@ -27,6 +27,23 @@ internal sealed class ShellFixture : IDisposable
         global = new Global();
     }
 
+    /// <summary>The game's own layouts, read from the content sources, with their classes registered.</summary>
+    public static void useGamePackages()
+    {
+        string dir = AppContext.BaseDirectory;
+        while (!File.Exists(Path.Combine(dir, "Zenthra2.slnx")))
+            dir = Path.GetDirectoryName(dir)
+                ?? throw new InvalidOperationException("no repository above the tests");
+        UIPackage.Source = null;
+        UIPackage.ContentFolder = Path.Combine(dir, "content", "ui");
+        Zenthra.UI.CommonUI.CommonUIBinder.BindAll();
+        Zenthra.UI.LoadingUI.LoadingUIBinder.BindAll();
+        if (UIPackage.GetByName("Theme") == null)
+            UIPackage.AddPackage("Theme");
+        if (UIPackage.GetByName("CommonUI") == null)
+            UIPackage.AddPackage("CommonUI");
+    }
+
     public void load(int scene)
     {
         engine.Scenes.Load(scene);
@@ -37,6 +54,16 @@ internal sealed class ShellFixture : IDisposable
     {
         for (int i = 0; i < count; i++)
             engine.RunUpdate();
+    }
+
+    /// <summary>Runs whole frames of 1/60 s with the UI ticked too, as the stage does.</summary>
+    public void uiFrames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            engine.RunUpdate();
+            root.Update(1f / 60f, 1f / 60f);
+        }
     }
 
     /// <summary>Moves real time on to the given second; the frames in between run.</summary>

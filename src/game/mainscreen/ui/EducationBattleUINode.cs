@@ -1,5 +1,6 @@
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.MainScreen.Windows;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 
@@ -55,10 +56,8 @@ public partial class EducationBattleUINode
             || PopupManager.Instance.getTopWindow() != null
         )
             return;
-        openPauseWindow();
+        PopupManager.Instance.showWindow(new GamePauseWindow(true));
     }
-
-    partial void openPauseWindow();
 
     public void onDestroy()
     {

@@ -121,6 +121,7 @@ public partial class EducationNode
         startUI();
         startHooks();
         startEnergy();
+        startHeart();
         destroying = false;
         status = StatusStarted;
     }
@@ -244,6 +245,7 @@ public partial class EducationNode
     {
         mainData.lateUpdate(dt);
         lateUpdateUI();
+        lateUpdateHeart(dt);
     }
 
     private void lateUpdateUI()
@@ -298,6 +300,7 @@ public partial class EducationNode
         destroying = true;
         onDestroyAction?.Invoke();
         status = StatusDestroyed;
+        stopHeart();
         stopEnergy();
         stopHooks();
         stopUnits();

@@ -25,6 +25,7 @@ public sealed class GameApp : IHostedApp
         if (host.ServerUrl != null)
             HttpConfig.setServer(host.ServerUrl.ToString());
         stage = UIStageRenderer.Install(engine);
+        UI.CustomLoader.BindAll();
         UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
         addImageFolders(engine, UIPackage.ContentFolder);
         if (UIPackage.GetByName(ThemePackage) == null)
@@ -36,10 +37,22 @@ public sealed class GameApp : IHostedApp
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();
         }
-        MainScreen.Scene.EducationScene.install();
+        Net.Sdk.ChannelManagerImpl.showExitConfirm = askToQuit;
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
     }
+
+    // The back key on a bare screen asks before the game closes.
+    private static void askToQuit(string question, string buttonKey, System.Action quit) =>
+        Popup.PopupManager.Instance.showWindow(
+            new Windows.AlertSurePopupWindow(
+                LocalizedUtils.StringForKey("提示"),
+                LocalizedUtils.StringForKey(question),
+                buttonKey,
+                false,
+                quit
+            )
+        );
 
     // Every built picture folder is a package of images for sprites and UI alike.
     private static void addImageFolders(EngineRuntime engine, string uiFolder)

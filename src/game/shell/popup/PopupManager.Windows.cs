@@ -118,6 +118,18 @@ public sealed partial class PopupManager
         }
     }
 
+    /// <summary>Covers the way back to a scene with a transition window.</summary>
+    public void reloadTransitionScene(int sceneName, int type) =>
+        showWindow(new Scenes.TransitionWindow(sceneName, type));
+
+    /// <summary>Back to the main scene through the transition scene, remembering which screen to show.</summary>
+    public void reloadEducationScene(string scene)
+    {
+        if (Account.SettingManager.Instance is { } settings)
+            settings.currentSceneName = scene;
+        reloadTransitionScene(SceneName.Education, Scenes.TransitionType.Scene);
+    }
+
     /// <summary>
     /// The app's restart. The queue is emptied before the windows go: hiding the last window hands the screen
     /// back to the queue, which must find nothing to show during the restart.

@@ -198,17 +198,16 @@ public sealed partial class PopupManager
         if (mainScreenExists?.Invoke() ?? false)
         {
             LogUtils.Error("AddNotificationId:" + notificationId);
-            PopupObject? link = notificationLinkPopupFactory?.Invoke(notificationId);
-            if (link != null)
-                addPopupObj(link, true);
+            addPopupObj(new Kinds.NotificationLinkPopupObject(notificationId), true);
             clickNotification = false;
             return;
         }
         clickNotification = true;
     }
 
-    /// <summary>Set by the notification-link popup kind: makes the kind for a notification id.</summary>
-    public static System.Func<int, PopupObject>? notificationLinkPopupFactory { get; set; }
+    /// <summary>Queues a link that opened the app, and runs the queue.</summary>
+    public void addURLScheme(Dictionary<string, string> param) =>
+        addPopupObj(new Kinds.UrlSchemePopupObject { queryString = param }, true);
 
     public void backHomeNotification(bool closePopupTriggerGuide)
     {

@@ -2,6 +2,7 @@ using Zenthra.Account;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Defines;
+using Zenthra.UI.ButtonUI;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.LoadingUI;
 
@@ -23,6 +24,7 @@ public sealed class LoadingController : Component
     {
         LoadingUIBinder.BindAll();
         CommonUIBinder.BindAll();
+        ButtonUIBinder.BindAll();
         new LoadingWindow().Show();
     }
 }

@@ -1,0 +1,139 @@
+using System;
+using Zenthra.Data.Tasks;
+using Zenthra.Engine;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Locale;
+using Zenthra.Modes;
+using Zenthra.Rewards;
+using Zenthra.Shell;
+
+namespace Zenthra.UI.EducationUI;
+
+// The reactions every screen turns to: a resource running short, a link in a description, a task's page.
+public partial class EducationNode
+{
+    public const string WaitPage = "wait";
+    public const string ShortFormat = "{0}不足。";
+    public const string GemImage = "<img src='ui://CommonUI/宝石_icon' width=100 height=100 />";
+    public const string GoldImage = "<img src='ui://CommonUI/金币_icon' width=100 height=100 />";
+    public const string CopyLink = "copy:";
+    public const string MailLink = "mail:";
+    public const string ItemLink = "item:";
+
+    /// <summary>What the player is told when a resource runs short.</summary>
+    public static string resourceNotEnoughText(int resourceType, bool storeUnlocked) =>
+        resourceType switch
+        {
+            Resource.Honor => LocalizedUtils.StringForKey(
+                "荣誉值不足，可通过英雄大会、推进关卡或速通获得更多～"
+            ),
+            Resource.Gem when storeUnlocked => LocalizedUtils.Format(
+                "{0} 可通过{1}获得",
+                LocalizedUtils.Format(ShortFormat, GemImage),
+                LocalizedUtils.StringForKey("宝石商店购买")
+            ),
+            Resource.Gem => LocalizedUtils.Format(ShortFormat, GemImage),
+            Resource.Gold => LocalizedUtils.Format(ShortFormat, GoldImage),
+            Resource.WeaponScroll => LocalizedUtils.Format(ShortFormat, "武器卷轴"),
+            _ => LocalizedUtils.Format(ShortFormat, Resource.getResourceName(resourceType)),
+        };
+
+    public void ResourceNotEnough(int resourceType) =>
+        showNotice(
+            resourceNotEnoughText(
+                resourceType,
+                UnlockSystemDataHandler.Instance.dataRoot?.storeUnlockData?.isUnlock ?? false
+            )
+        );
+
+    public void goldNotEnough() => ResourceNotEnough(Resource.Gold);
+
+    /// <summary>
+    /// Follows a link in a description text. Only web addresses reach the browser: a server's text must not open
+    /// files or start programs.
+    /// </summary>
+    public void clickDescLink(string linkHref)
+    {
+        if (linkHref.StartsWith(CopyLink, StringComparison.Ordinal))
+        {
+            UniClipUtils.CopyCodeToString(linkHref.Replace(CopyLink, "", StringComparison.Ordinal));
+            showNotice(LocalizedUtils.StringForKey("复制成功"));
+            return;
+        }
+        if (linkHref.StartsWith(MailLink, StringComparison.Ordinal))
+        {
+            string address = Uri.EscapeDataString(linkHref[MailLink.Length..]);
+            Account.Platform.Feedback.mailFeedback(
+                address,
+                null,
+                null,
+                mainData.accountData.orderId
+            );
+            return;
+        }
+        if (!linkHref.StartsWith(ItemLink, StringComparison.Ordinal))
+        {
+            Global.openURL(linkHref);
+            return;
+        }
+        parseItemLink(linkHref[ItemLink.Length..]);
+    }
+
+    /// <summary>Reads "key=count"; a malformed link is logged and otherwise ignored.</summary>
+    public static SimpleRewardConfig? parseItemLink(string link)
+    {
+        string[] parts = link.Split('=');
+        if (parts.Length == 2)
+        {
+            var reward = new SimpleRewardConfig(parts[0].Trim(), null);
+            if (
+                reward.rewardType != 0
+                && double.TryParse(
+                    parts[1].Trim(),
+                    System.Globalization.NumberStyles.Float,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out double count
+                )
+            )
+            {
+                reward.count = count;
+                return reward;
+            }
+        }
+        EngineLog.Error("物品超链接格式错误" + link);
+        return null;
+    }
+
+    /// <summary>The page on which a task of this kind is done; "wait" keeps the page; none for a kind without one.</summary>
+    public string? getSelectedPageByTaskType(int taskType)
+    {
+        UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
+        switch (taskType)
+        {
+            case TaskType.XHNL or TaskType.TZZX or TaskType.LQYL:
+                return "tab3";
+            case TaskType.TZSL:
+                return openOrWait(unlocks?.trialUnlockData, "tab1", "通关第二章解锁试炼功能");
+            case TaskType.KSYL:
+                return WaitPage;
+            case TaskType.SJZB or TaskType.HCZB:
+                return openOrWait(unlocks?.equipmentUnlockData, "tab4", "获得装备后解锁功能");
+            case TaskType.CBX or TaskType.KGG or TaskType.XHBS:
+                return "tab5";
+            default:
+                LogUtils.Error("getSelectedPageByTaskType no response " + taskType);
+                return null;
+        }
+    }
+
+    private string openOrWait(UnlockSystemData? unlock, string page, string lockText)
+    {
+        if (unlock is { isUnlock: true })
+            return page;
+        showNotice(LocalizedUtils.StringForKey(lockText));
+        return WaitPage;
+    }
+
+    /// <summary>No reward channel is ever closed.</summary>
+    public bool checkRewardChannelFobbiden(string channel) => false;
+}

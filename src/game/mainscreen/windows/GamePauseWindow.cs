@@ -1,0 +1,236 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Account;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Sound;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.GamePauseUI;
+
+namespace Zenthra.MainScreen.Windows;
+
+/// <summary>
+/// The pause over a running battle: the hero's attributes, the books learned in this run, the sound and camera
+/// switches, back to the fight, and (as a pause) leaving the run behind a confirmation.
+/// </summary>
+public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
+{
+    public const string Package = "GamePauseUI";
+    public const string PercentFormat = "{0:0}%";
+    public const string HealthFormat = "{0}/{1}";
+    public const float DesignBattleWidth = 15f;
+    public const float DistantBattleWidth = 22f;
+
+    private const double ShortNumberCut = 999;
+
+    private readonly BaseUISource _uiSource = new(Package);
+    private readonly bool _isPause;
+
+    public GamePauseWindow(bool isPause)
+    {
+        _isPause = isPause;
+        GamePauseUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = Package;
+        ResourceName = "GamePauseMainNode";
+    }
+
+    public GamePauseNode viewNode { get; private set; } = null!;
+
+    /// <summary>The sections of the book list: one, the books learned in this run.</summary>
+    public List<GamePauseUIData> list { get; } = new();
+
+    public bool isPause => _isPause;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        reloadData();
+        viewNode = mainNode!.adapterNode.mainNode;
+        viewNode.titleLabel.Title = LocalizedUtils.StringForKey(_isPause ? "暂停" : "查看");
+        if (viewNode.continueBtn.GetChild("titleLabel") is UIText continueTitle)
+            continueTitle.Text = LocalizedUtils.StringForKey(_isPause ? "返回" : "继续游戏");
+        viewNode.exitBtn.Visible = _isPause;
+        viewNode.exitBtn.OnClick.Add(exitBtnEvent);
+        viewNode.continueBtn.OnClick.Add(continueBtnEvent);
+        viewNode.bookList.DefaultItem = HeroBookInfoNode.URL;
+        viewNode.bookList.ItemRenderer = itemRender;
+        viewNode.bookList.NumItems = list.Count;
+        reloadHeroAttribute();
+        reloadBookInfoTitle();
+        viewNode.musicBtn.OnClick.Add(MusicBtnEvent);
+        viewNode.soundBtn.OnClick.Add(SoundEffectBtnEvent);
+        reloadGameVoiceView();
+        viewNode.distantBtn.OnClick.Add(DistantBtnEvent);
+        viewNode.cameraBtn.OnClick.Add(CameraBtnEvent);
+        reloadGameCameraView();
+    }
+
+    protected override void DoShowAnimation() => viewNode.appearAni.Play(OnShown);
+
+    public void reloadData()
+    {
+        list.Clear();
+        list.Add(new GamePauseUIData(LocalizedUtils.StringForKey("已学秘籍")));
+    }
+
+    /// <summary>The hero as the battle has it now; the values come from the battle's hero.</summary>
+    public void reloadHeroAttribute()
+    {
+        HeroAttributeInfoNode info = viewNode.attributeInfoNode;
+        info.titleNode.Title = LocalizedUtils.StringForKey("当前属性");
+        info.titleNode.status.SelectedIndex = 0;
+        double attack = 0,
+            health = 0,
+            maxHealth = 0;
+        float crit = 0f,
+            critDamage = 0f,
+            dodge = 0f;
+        readHeroAttributes(
+            ref attack,
+            ref health,
+            ref maxHealth,
+            ref crit,
+            ref critDamage,
+            ref dodge
+        );
+        info.atkNode.label.Text = ObjectConvert.toMPString(attack, ShortNumberCut);
+        info.hpNode.label.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            HealthFormat,
+            ObjectConvert.toMPString(System.Math.Ceiling(health), ShortNumberCut),
+            ObjectConvert.toMPString(System.Math.Ceiling(maxHealth), ShortNumberCut)
+        );
+        info.critNode.label.Text = rateText(crit);
+        info.critDmgNode.label.Text = rateText(critDamage);
+        info.dodgeNode.label.Text = rateText(dodge);
+    }
+
+    /// <summary>A rate as a whole percentage: 0.255 reads "26%".</summary>
+    public static string rateText(float rate) =>
+        string.Format(CultureInfo.InvariantCulture, PercentFormat, rate * 100f);
+
+    // The battle's hero fills these in with its half of the window.
+    partial void readHeroAttributes(
+        ref double attack,
+        ref double health,
+        ref double maxHealth,
+        ref float crit,
+        ref float critDamage,
+        ref float dodge
+    );
+
+    public void reloadBookInfoTitle()
+    {
+        viewNode.bookInfoTitleNode.Title = LocalizedUtils.StringForKey("已学秘籍");
+        viewNode.bookInfoTitleNode.status.SelectedIndex = 0;
+    }
+
+    private void itemRender(int index, UIObject obj)
+    {
+        if (obj is not HeroBookInfoNode section)
+            return;
+        section.list.NumItems = 0;
+        section.list.NumItems = learnedBookCount();
+        section.list.ResizeToFit(section.list.NumItems);
+    }
+
+    private int learnedBookCount()
+    {
+        int count = 0;
+        countLearnedBooks(ref count);
+        return count;
+    }
+
+    partial void countLearnedBooks(ref int count);
+
+    public void MusicBtnEvent()
+    {
+        SoundManager.setMusicSwitchSetting(!SoundManager.getMusicSwitchSetting());
+        SoundManager.configMusic();
+        reloadGameVoiceView();
+    }
+
+    public void SoundEffectBtnEvent()
+    {
+        bool wasOn = SoundManager.getSFXSwitchSetting();
+        SoundManager.setSFXSwitchSetting(!wasOn);
+        SoundManager.configSFX();
+        reloadGameVoiceView();
+    }
+
+    public void DistantBtnEvent()
+    {
+        SettingManager? settings = SettingManager.Instance;
+        if (settings == null)
+            return;
+        settings.DistantSwitchSetting = !settings.DistantSwitchSetting;
+        refitBattleCamera(settings.DistantSwitchSetting ? DistantBattleWidth : DesignBattleWidth);
+        reloadGameCameraView();
+    }
+
+    // The battle camera takes the new width at once.
+    partial void refitBattleCamera(float worldWidth);
+
+    public void CameraBtnEvent()
+    {
+        SettingManager? settings = SettingManager.Instance;
+        if (settings == null)
+            return;
+        settings.CameraSwitchSetting = !settings.CameraSwitchSetting;
+        reloadGameCameraView();
+    }
+
+    public void reloadGameVoiceView()
+    {
+        show(viewNode.musicBtn, SoundManager.getMusicSwitchSetting());
+        show(viewNode.soundBtn, SoundManager.getSFXSwitchSetting());
+    }
+
+    public void reloadGameCameraView()
+    {
+        SettingManager? settings = SettingManager.Instance;
+        show(viewNode.distantBtn, settings?.DistantSwitchSetting ?? false);
+        show(viewNode.cameraBtn, settings?.CameraSwitchSetting ?? false);
+    }
+
+    private static void show(GamePauseMusicButton button, bool on)
+    {
+        button.Selected = on;
+        button.Grayed = !on;
+    }
+
+    /// <summary>Leaving asks first: the run then ends with nothing gained.</summary>
+    public void exitBtnEvent() =>
+        PopupManager.Instance.showWindow(
+            new SimpleAlertWindow(
+                LocalizedUtils.StringForKey("返回主页"),
+                LocalizedUtils.StringForKey("确定返回主页吗?本局游戏将不会有任何收益。"),
+                SimpleAlertWindowType.ConfirmBtn,
+                leaveRun,
+                null,
+                null,
+                null
+            )
+        );
+
+    private void leaveRun()
+    {
+        CloseBtnEvent();
+        EducationNode.Instance?.forceStopBattleGame();
+    }
+
+    public void continueBtnEvent() => CloseBtnEvent();
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,245 @@
+using System;
+using Zenthra.Account;
+using Zenthra.Data.Catalogue;
+using Zenthra.Data.Chapters;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Notifications;
+using Zenthra.Net.Format;
+using Zenthra.Rewards;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.GameResultsUI;
+
+namespace Zenthra.MainScreen.Windows;
+
+/// <summary>
+/// The end of every run: won or lost, the stage reached, what was gained and the player's level filling up; OK ends
+/// the battle and leads back to the mode's screen.
+/// </summary>
+public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
+{
+    public const string Package = "GameResultsUI";
+    public const string Guide2Check = "Guide2CheckNotification";
+    public const string Guide3Check = "Guide3CheckNotification";
+    public const string BackBtnNotification = "GuideTouchGameResultsBackBtnNotification";
+    public const float ItemDelay = 0.13333334f;
+    public const float BackgroundFade = 0.16666667f;
+    public const string Highlight = "#ff8737";
+
+    public const int ModeEndless = 2;
+    public const int ModeDuel = 5;
+    public const int ResultSucc = 1;
+
+    private readonly BaseUISource _uiSource = new(Package);
+    private readonly bool _passed;
+    private Action? _callback;
+    private int _totalCount;
+
+    public GameResultsWindow(ISimpleChapterData chapterData, int resultType, Action? callback)
+    {
+        this.chapterData = chapterData;
+        _passed = resultType == ResultSucc;
+        _callback = callback;
+        GameResultsUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = Package;
+        ResourceName = "GameResultsMainNode";
+    }
+
+    public ISimpleChapterData? chapterData { get; private set; }
+
+    public GameResultsRun run { get; } = new();
+
+    public GameResultsNode viewNode { get; private set; } = null!;
+
+    public int currMode => run.mode;
+
+    public bool passed => _passed;
+
+    public override bool LockBackgroundAlpha => true;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        viewNode = mainNode!.adapterNode.mainNode;
+        run.mode = chapterData?.mode ?? 0;
+        run.chapterId = chapterData?.id ?? 1;
+        readRun(run);
+        viewNode.isPassed.SelectedIndex = _passed ? 1 : 0;
+        GameResultsDetailNode detail = viewNode.detailNode;
+        detail.stageLabel.Text = stageText(run.mode, run.stageId, run.chapterId);
+        if (_passed)
+            detail.tipLabel1.Text = LocalizedUtils.Format(
+                "通关时长: {0}",
+                StringConvert.colorString(
+                    DateTimeFormatter.Default2Unit.GetFormatString((int)run.battleTime),
+                    Highlight
+                )
+            );
+        detail.chapterLabel.Text = run.mode switch
+        {
+            1 => LocalizedUtils.Format("第{0}层", run.chapterId),
+            0 => LocalizedUtils.Format("第{0}章", run.chapterId),
+            _ => "",
+        };
+        if (run.isSurvival)
+        {
+            detail.type.SelectedPage = "survival";
+            detail.timeLabel.Text = DateTimeFormatter.ClockMinute.GetFormatString(
+                (int)run.currentTime
+            );
+        }
+        else if (run.mode == ModeDuel)
+            detail.type.SelectedPage = "duel";
+        else if (run.mode == ModeEndless)
+        {
+            detail.type.SelectedPage = "endless";
+            detail.endlessFailLabel.Text = LocalizedUtils.StringForKey(
+                "未能挑战成功，暂无奖励获得"
+            );
+        }
+        viewNode.okBtn.OnClick.Add(backEvent);
+        detail.list.ItemRenderer = itemRender;
+        reloadLevelBar(false);
+        viewNode.appearAni.SetHook("bgAppear", fadeInBackground);
+    }
+
+    /// <summary>"第 5 关" with the number large and bright; endless runs count floors across chapters.</summary>
+    public static string stageText(int mode, int stageId, int chapterId)
+    {
+        if (mode == ModeEndless)
+        {
+            int floor = stageId + 5 * chapterId - 5;
+            return LocalizedUtils.Format(
+                "第 {0} 层",
+                Format("[size=220][color=#ff8737]{0}[/color][/size]", floor)
+            );
+        }
+        return LocalizedUtils.Format(
+            "第 {0} 关",
+            Format("[size=170][color=#ff8737]{0}[/color][/size]", stageId)
+        );
+    }
+
+    private static string Format(string format, int n) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n);
+
+    // The battle fills in its side of the run: the stage, the clocks and what was gained.
+    partial void readRun(GameResultsRun run);
+
+    private void reloadLevelBar(bool needAnim)
+    {
+        PlayerData? player = PlayerDataHandler.Instance.dataRoot;
+        if (player == null)
+            return;
+        int max = player.getCurrentLevelConfig()?.count ?? 0;
+        viewNode.detailNode.levelBar.reload(max, player.expCount, player.userLevel, needAnim);
+    }
+
+    private void fadeInBackground()
+    {
+        if (UIRoot.Instance is not { } root)
+            return;
+        float from = root.ModalLayer.Alpha;
+        UITweens
+            .To(0f, 1f, BackgroundFade)
+            .SetTarget(root.ModalLayer)
+            .OnUpdate(t => root.ModalLayer.Alpha = from + (BackgroundAlpha - from) * t);
+    }
+
+    protected override void DoShowAnimation()
+    {
+        if (UIRoot.Instance is { } root)
+            root.ModalLayer.Alpha = 0f;
+        viewNode.appearAni.Play(() =>
+        {
+            reloadLevelBar(true);
+            showRewardAction();
+        });
+    }
+
+    /// <summary>The rewards pop in one after another; the window takes touches once the last has landed.</summary>
+    public void showRewardAction()
+    {
+        UIList list = viewNode.detailNode.list;
+        list.NumItems = 0;
+        list.NumItems = run.rewardList.count;
+        _totalCount = list.NumItems;
+        if (_totalCount == 0)
+        {
+            viewNode.btnAppearAni.Play();
+            OnShown();
+            return;
+        }
+        for (int i = 0; i < list.NumChildren; i++)
+        {
+            if (list.GetChildAt(i) is not GameResultsRewardCellNode cell)
+                continue;
+            cell.SetPivot(0.5f, 0.5f);
+            cell.SetScale(0f, 0f);
+            cell.showAni.Play(onItemShown, 1, i * ItemDelay);
+        }
+    }
+
+    private void onItemShown()
+    {
+        _totalCount--;
+        if (_totalCount != 0)
+            return;
+        viewNode.btnAppearAni.Play();
+        OnShown();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        NotificationCenter.Default.Post(Guide2Check, null, null);
+        foreach (SimpleRewardConfig reward in run.rewardList)
+        {
+            if (reward.rewardType != SimpleRewardType.Equipment)
+                continue;
+            NotificationCenter.Default.Post(Guide3Check, null, null);
+            break;
+        }
+    }
+
+    private void itemRender(int index, UIObject obj)
+    {
+        if (obj is not GameResultsRewardCellNode cell || index >= run.rewardList.count)
+            return;
+        SimpleRewardConfig reward = run.rewardList[index];
+        cell.iconNode.Url = ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey)?.FullUrl
+            ?? "";
+        cell.countLabel.Text = ObjectConvert.toMPLString(reward.count);
+    }
+
+    /// <summary>OK: once only, the battle ends and the screen of the mode comes back.</summary>
+    public void backEvent()
+    {
+        if (!Touchable)
+            return;
+        Touchable = false;
+        closeCallback();
+    }
+
+    public void closeCallback()
+    {
+        NotificationCenter.Default.Post(BackBtnNotification, null, null);
+        Action? callback = _callback;
+        _callback = null;
+        callback?.Invoke();
+        CloseBtnEvent();
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        chapterData = null;
+        _callback = null;
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+using Zenthra.Account.Ads;
+
+namespace Zenthra.UI.ButtonUI;
+
+/// <summary>An ad button; while it is built it belongs to the registry that hides ad buttons for players without ads.</summary>
+public partial class AdsButton1
+{
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        AdsButtonObj.RegisterAdsButton(this);
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        AdsButtonObj.UnregisterAdsButton(this);
+        base.Dispose();
+    }
+}

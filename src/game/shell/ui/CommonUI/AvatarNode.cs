@@ -1,0 +1,72 @@
+using System;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.CommonUI;
+
+/// <summary>A player's bare portrait: a built-in avatar's icon or a picture address loaded from the network.</summary>
+public partial class AvatarNode
+{
+    public event Action? loadBeginAction;
+
+    public EducationNode? educationNode { get; private set; }
+
+    public EducationData? educationData => educationNode?.mainData;
+
+    private static PlayerData? player => PlayerDataHandler.Instance.dataRoot;
+
+    /// <summary>Follows the player's own portrait while the main screen lives.</summary>
+    public void reload(EducationNode node)
+    {
+        onDestroy();
+        educationNode = node;
+        node.onDestroyAction += onDestroy;
+        if (player is { } p)
+            p.changeAvatarEvent += onAvatarChange;
+        onAvatarChange();
+    }
+
+    private void onAvatarChange()
+    {
+        if (player is not { } p)
+            return;
+        if (p.avatarUrl.Length == 0)
+            reloadAvatar(p.currAvatar);
+        else
+            reloadAvatarUrl(p.avatarUrl);
+    }
+
+    public void reloadAvatar(PlayerAvatarData? avatar)
+    {
+        if (avatar?.config is { } config)
+            reloadAvatar(config.iconUrl);
+    }
+
+    public void reloadAvatar(string url) => iconLoader.Url = url;
+
+    public void reloadAvatarUrl(string avatarUrl)
+    {
+        iconLoader.Url = "";
+        loadBeginAction?.Invoke();
+        iconLoader.Url = avatarUrl;
+    }
+
+    public void onDestroy()
+    {
+        if (educationNode == null)
+            return;
+        educationNode.onDestroyAction -= onDestroy;
+        if (player is { } p)
+            p.changeAvatarEvent -= onAvatarChange;
+        educationNode = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        onDestroy();
+        base.Dispose();
+    }
+}
