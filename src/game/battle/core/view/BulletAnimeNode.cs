@@ -43,7 +43,12 @@ public class BulletAnimeNode : CCNode
         deleteDirty = false;
         BulletConfig config = bullet.bulletConfig;
         icon?.remove();
-        icon = CCSprite.sprite(BulletNode.iconFormat.Replace("{0}", config.IconId.ToString(CultureInfo.InvariantCulture)));
+        icon = CCSprite.sprite(
+            BulletNode.iconFormat.Replace(
+                "{0}",
+                config.IconId.ToString(CultureInfo.InvariantCulture)
+            )
+        );
         if (icon != null)
         {
             addChild(icon, "UnitEffect", icon.zOrder);
@@ -67,13 +72,19 @@ public class BulletAnimeNode : CCNode
         if (bullet == null)
             return;
         Vector2 target = bullet.ins.pos;
-        INodeAction.moveXTo(this, target.X, moveDuration).SetEase(CubicBezierEase.curve(0.25f, 0.25f, 0.75f, 0.75f));
+        INodeAction
+            .moveXTo(this, target.X, moveDuration)
+            .SetEase(CubicBezierEase.curve(0.25f, 0.25f, 0.75f, 0.75f));
         Sequence rise = Tweens.Sequence();
         rise.Append(
-            INodeAction.moveYTo(this, target.Y + 2f, moveDuration / 2f).SetEase(CubicBezierEase.curve(0f, 0f, 0f, 1f))
+            INodeAction
+                .moveYTo(this, target.Y + 2f, moveDuration / 2f)
+                .SetEase(CubicBezierEase.curve(0f, 0f, 0f, 1f))
         );
         rise.Append(
-            INodeAction.moveYTo(this, target.Y, moveDuration / 2f).SetEase(CubicBezierEase.curve(0.34f, 0f, 1f, 0.52f))
+            INodeAction
+                .moveYTo(this, target.Y, moveDuration / 2f)
+                .SetEase(CubicBezierEase.curve(0.34f, 0f, 1f, 0.52f))
         );
         rise.SetTarget(this);
     }

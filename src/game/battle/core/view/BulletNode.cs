@@ -18,36 +18,42 @@ public class BulletNode : UnitContactNode
     public SkeletonAnimation? sa;
     public BulletConfig? config;
 
-    public void start(BulletConfig config, string zLayer, string? saKey, int iconId, float scale, int zOrder)
+    public void start(
+        BulletConfig config,
+        string zLayer,
+        string? saKey,
+        int iconId,
+        float scale,
+        int zOrder
+    )
     {
         this.config = config;
         float finalScale = config.scale * scale;
         if (!string.IsNullOrEmpty(saKey))
         {
-            SkeletonAnimation_Init.getSkeletonAnimationByAsync(
-                saKey,
-                1f,
-                made =>
-                {
-                    if (made == null)
-                        return;
-                    sa = made;
-                    addChild(made, zLayer, zOrder);
-                    made.scale = finalScale;
-                    size = config.size * finalScale;
-                    displayNode = made;
-                }
-            );
+            SkeletonAnimation_Init.getSkeletonAnimationByAsync(saKey, 1f, made =>
+            {
+                if (made == null)
+                    return;
+                sa = made;
+                addChild(made, zLayer, zOrder);
+                made.scale = finalScale;
+                size = config.size * finalScale;
+                displayNode = made;
+            });
         }
         else if (iconId != 0)
         {
-            CCSprite? icon = CCSprite.sprite(string.Format(CultureInfo.InvariantCulture, iconFormat, iconId));
+            CCSprite? icon = CCSprite.sprite(
+                string.Format(CultureInfo.InvariantCulture, iconFormat, iconId)
+            );
             if (icon != null)
             {
                 iconNode = icon;
                 addChild(icon, zLayer, zOrder);
                 icon.scale = finalScale;
-                size = config.size == Vector2.Zero ? icon.size * finalScale : config.size * finalScale;
+                size =
+                    config.size == Vector2.Zero ? icon.size * finalScale : config.size * finalScale;
                 displayNode = icon;
             }
         }

@@ -77,30 +77,26 @@ public class HeroNode : UnitContactNode
     {
         size = getSkinSize();
         string name = getSkinAnimeName();
-        SkeletonAnimation_Init.getSkeletonAnimationByAsync(
-            name,
-            1f,
-            made =>
+        SkeletonAnimation_Init.getSkeletonAnimationByAsync(name, 1f, made =>
+        {
+            if (sa != null)
             {
-                if (sa != null)
-                {
-                    unsubscribeAnimation(sa);
-                    sa.remove();
-                }
-                sa = made;
-                saName = name;
-                if (made != null)
-                {
-                    addChild(made, zLayerName, 0);
-                    made.enableSort = false;
-                    changeSlot();
-                    made.setAnimation("hold", true);
-                    subscribeAnimation(made);
-                }
-                changeSaEvent?.Invoke();
-                callback?.Invoke();
+                unsubscribeAnimation(sa);
+                sa.remove();
             }
-        );
+            sa = made;
+            saName = name;
+            if (made != null)
+            {
+                addChild(made, zLayerName, 0);
+                made.enableSort = false;
+                changeSlot();
+                made.setAnimation("hold", true);
+                subscribeAnimation(made);
+            }
+            changeSaEvent?.Invoke();
+            callback?.Invoke();
+        });
     }
 
     public void changeSlot()
@@ -109,7 +105,10 @@ public class HeroNode : UnitContactNode
         if (hero?.weaponSkinIns?.config is { } weapon)
         {
             SpineConfig? weaponSpine = getSpineConfig(weapon, null);
-            if (weaponSpine != null && weaponSpine.Spine.TryGetValue(weaponSlotGroup, out SlotConfig? hand))
+            if (
+                weaponSpine != null
+                && weaponSpine.Spine.TryGetValue(weaponSlotGroup, out SlotConfig? hand)
+            )
             {
                 foreach (var pair in hand.Slot)
                 {
@@ -146,7 +145,8 @@ public class HeroNode : UnitContactNode
     {
         int skinId = hero?.getSkinIns()?.config.Id ?? 1;
         UnitOtherDataHandler handler = UnitOtherDataHandler.Instance;
-        UnitOtherConfig? other = handler.getHeroOtherConfig(skinId) ?? handler.getHeroOtherConfig(1);
+        UnitOtherConfig? other = handler.getHeroOtherConfig(skinId)
+            ?? handler.getHeroOtherConfig(1);
         return other == null ? Vector2.Zero : new Vector2(other.Width, other.Height);
     }
 
@@ -181,12 +181,14 @@ public class HeroNode : UnitContactNode
         state.Complete -= onAnimationComplete;
     }
 
-    private void onAnimationStart(TrackEntry entry) => hero?.animationStateStartAction?.Invoke(entry);
+    private void onAnimationStart(TrackEntry entry) =>
+        hero?.animationStateStartAction?.Invoke(entry);
 
     private void onAnimationEvent(TrackEntry entry, SkeletonEvent e) =>
         hero?.animationStateEventAction?.Invoke(entry, e);
 
-    private void onAnimationComplete(TrackEntry entry) => hero?.animationStateCompleteAction?.Invoke(entry);
+    private void onAnimationComplete(TrackEntry entry) =>
+        hero?.animationStateCompleteAction?.Invoke(entry);
 
     public Vector2 getCenterPos(INode target) => ViewBones.inNode(sa, target, "center");
 

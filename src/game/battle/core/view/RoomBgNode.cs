@@ -104,7 +104,12 @@ public class RoomBgNode : UnitNode
             }
             if (!string.IsNullOrEmpty(bgObj.groundBgName))
             {
-                CCSprite? groundBg = picture(bgObj.groundBgName, "Foreground", new Vector2(0f, 1f), -0.15f);
+                CCSprite? groundBg = picture(
+                    bgObj.groundBgName,
+                    "Foreground",
+                    new Vector2(0f, 1f),
+                    -0.15f
+                );
                 if (groundBg != null)
                 {
                     groundHeight = groundBg.height * groundBg.scaleY;
@@ -136,20 +141,16 @@ public class RoomBgNode : UnitNode
             return;
         foreach (RoomBgEffectObject effect in bgObj.effectObjs)
         {
-            SkeletonAnimation_Init.getSkeletonAnimationByAsync(
-                effect.sa,
-                1f,
-                made =>
-                {
-                    if (made == null)
-                        return;
-                    scene.addChild(made, scene.zLayer, effect.zOrder);
-                    made.enableSort = false;
-                    made.visible = true;
-                    made.setAnimation(effect.ani, true);
-                    made.xy = effect.pos;
-                }
-            );
+            SkeletonAnimation_Init.getSkeletonAnimationByAsync(effect.sa, 1f, made =>
+            {
+                if (made == null)
+                    return;
+                scene.addChild(made, scene.zLayer, effect.zOrder);
+                made.enableSort = false;
+                made.visible = true;
+                made.setAnimation(effect.ani, true);
+                made.xy = effect.pos;
+            });
         }
     }
 

@@ -5,10 +5,10 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Data;
 using Zenthra.Engine;
+using Zenthra.Engine.Tweening;
 using Zenthra.Foundation.Records;
 using Zenthra.MainScreen;
 using Zenthra.Scene.Actions;
-using Zenthra.Engine.Tweening;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Core.View;
@@ -77,9 +77,9 @@ public class RoomNode : UnitContactNode, IRoomView
 
     public RoomBgNode createBg(RoomBgNodeObject record)
     {
-        RoomBgNode made =
-            Foundation.Objects.GameObjectCreate.createByPrefab<RoomBgNode>(nameof(RoomBgNode))
-            ?? node<RoomBgNode>(nameof(RoomBgNode));
+        RoomBgNode made = Foundation.Objects.GameObjectCreate.createByPrefab<RoomBgNode>(
+            nameof(RoomBgNode)
+        ) ?? node<RoomBgNode>(nameof(RoomBgNode));
         made.unit = unit;
         addChild(made);
         made.reloadBg(record);
@@ -91,7 +91,8 @@ public class RoomNode : UnitContactNode, IRoomView
     {
         if (objs.TryGetValue(bgId, out RoomNodeObject? cached))
             return cached;
-        BgConfig? config = mainData?.bgConfigRoot?.getConfig(bgId) ?? BgDataHandler.Instance.configRoot?.getConfig(bgId);
+        BgConfig? config = mainData?.bgConfigRoot?.getConfig(bgId)
+            ?? BgDataHandler.Instance.configRoot?.getConfig(bgId);
         if (config?.category is not { } category)
             return null;
         RoomNodeObject made = new() { id = bgId };

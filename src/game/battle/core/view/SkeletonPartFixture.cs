@@ -29,7 +29,8 @@ public sealed class SkeletonPartFixture
     public float[] verts = new float[8];
     public Vector2[] vectors = new Vector2[4];
 
-    private static bool showsRectangle(Slot? slot) => slot?.Attachment is { Kind: AttachmentKind.Region };
+    private static bool showsRectangle(Slot? slot) =>
+        slot?.Attachment is { Kind: AttachmentKind.Region };
 
     public void updateFixture(float dt)
     {

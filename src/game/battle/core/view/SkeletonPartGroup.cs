@@ -58,7 +58,10 @@ public sealed class SkeletonPartGroup
     {
         if (slotName == baseName)
             return ignoreBody ? null : BodyUserData;
-        if (slotName.Contains(baseName, System.StringComparison.Ordinal) && slotName == AttackBoxName)
+        if (
+            slotName.Contains(baseName, System.StringComparison.Ordinal)
+            && slotName == AttackBoxName
+        )
             return AttackBodyUserData;
         return null;
     }

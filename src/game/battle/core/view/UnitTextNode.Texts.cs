@@ -25,6 +25,9 @@ public partial class UnitTextNode
             return;
         }
         iconPage.SelectedPage = "equipment";
-        showText(text, string.Format(CultureInfo.InvariantCulture, EquipmentIconFormat, equipmentId));
+        showText(
+            text,
+            string.Format(CultureInfo.InvariantCulture, EquipmentIconFormat, equipmentId)
+        );
     }
 }

@@ -82,7 +82,14 @@ public class UnitTextObject
         textNode.SetPosition(at.X, at.Y);
     }
 
-    public void addText(string key, string text, float delay, int weaponId, string? page, float scale)
+    public void addText(
+        string key,
+        string text,
+        float delay,
+        int weaponId,
+        string? page,
+        float scale
+    )
     {
         this.key = key;
         this.text = text;

@@ -18,7 +18,9 @@ public static class ViewBones
     public static Vector2 inUI(CCNode view, SkeletonAnimation? sa, UIObject target, string bone)
     {
         Vector2 world =
-            sa != null ? sa.convertToWorldSpace(sa.getBonePosition(sa.go, bone)) : view.convertToWorldSpace(Vector2.Zero);
+            sa != null
+                ? sa.convertToWorldSpace(sa.getBonePosition(sa.go, bone))
+                : view.convertToWorldSpace(Vector2.Zero);
         Vector2 screen = EngineRuntime.Current.BattleCamera.WorldToScreen(world);
         SKPoint point = target.GlobalToLocal(new SKPoint(screen.X, screen.Y));
         return new Vector2(point.X, point.Y);
