@@ -17,6 +17,8 @@ public partial class EducationBattleUINode
     {
         base.OnConstruct();
         pauseBtn.OnClick.Add(pauseBtnEvent);
+        leftPunchBtn.page.SelectedPage = AttackBtn.LeftPage;
+        rightPunchBtn.page.SelectedPage = "right";
     }
 
     public void reload(EducationNode node)

@@ -1,0 +1,278 @@
+using System;
+using SkiaSharp;
+using Zenthra.Data.Catalogue;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Sound;
+using Zenthra.Rewards;
+
+namespace Zenthra.UI.EducationUI;
+
+// A gain is shown as a burst of small icons flying from where it appeared to the counter that holds it; the
+// counter changes when the first icon lands.
+public partial class EducationNode
+{
+    public const int ResourceQuantityLevel1 = 5;
+    public const int ResourceQuantityLevel2 = 15;
+    public const int ResourceQuantityLevel3 = 30;
+    public const int RewardTypeEquipment = 6;
+    public const float IconLegSeconds = 4f / 15f;
+    public const string GoldSound = "得金币音效";
+
+    private const int MaxIcons = 50;
+    private const int FlightSortingOrder = 100;
+
+    private static readonly Func<float, float> QuartOut = t => 1f - MathF.Pow(1f - t, 4f);
+    private static readonly Func<float, float> QuartIn = t => t * t * t * t;
+
+    /// <summary>How many icons a gain flies as: more for bigger gains, within bounds per kind.</summary>
+    public static int rewardIconCount(int rewardType, int rewardId, double amount, bool widgetStart)
+    {
+        if (rewardType is not (RewardTypeResource or RewardTypeEnergy))
+            return Math.Min((int)Math.Round(amount, MidpointRounding.ToEven), MaxIcons);
+        if (rewardId == Resource.Gem)
+            return amount > 150 ? ResourceQuantityLevel3
+                : amount > 50 ? ResourceQuantityLevel2
+                : ResourceQuantityLevel1;
+        if (rewardId == Resource.Gold)
+            return amount > 200 ? 30
+                : amount > 100 ? 20
+                : amount > 50 ? 10
+                : 5;
+        if (widgetStart && Resource.NpcGiftResourceIds.Contains(rewardId))
+            return (int)Math.Round(amount, MidpointRounding.ToEven);
+        if (Resource.HDResourceIds.Contains(rewardId))
+            return Math.Min((int)amount, ResourceQuantityLevel2);
+        float byLog = MathF.Truncate(12f * MathF.Log((float)amount) - 50f);
+        return (int)Math.Clamp(byLog, 5f, MaxIcons);
+    }
+
+    /// <summary>The burst's spread in pixels: wider for more icons, at most 150.</summary>
+    public static float rewardIconRadius(int count) => MathF.Min(count * 2.5f + 80f, 150f);
+
+    /// <summary>The icon a gain flies as; empty for a kind that does not fly.</summary>
+    public static string getRewardIcon(SimpleRewardConfig reward)
+    {
+        ObjectDataHandler catalogue = ObjectDataHandler.Instance;
+        return reward.rewardType switch
+        {
+            RewardTypeResource => catalogue
+                .GetObjectConfig(ObjectType.Resource, reward.rewardId)
+                ?.FullUrl
+                ?? defaultResourceIcon(reward.rewardId),
+            RewardTypeEnergy => catalogue.GetObjectConfig("energy" + reward.rewardId)?.FullUrl
+                ?? "",
+            RewardTypeBattleProperty => catalogue
+                .GetObjectConfig("battleProperty", reward.rewardId)
+                ?.FullUrl
+                ?? "",
+            _ => "",
+        };
+    }
+
+    private static string defaultResourceIcon(int id) =>
+        id switch
+        {
+            Resource.Gold => "ui://ResourceIcons/coin",
+            Resource.Gem => "ui://ResourceIcons/gem",
+            _ => "",
+        };
+
+    /// <summary>The counter a gain lands on: the gem or gold counter, the overlay's gold during a run, the equipment tab.</summary>
+    public UIObject? getResourceTargetGObj(int rewardType, int rewardId) =>
+        rewardType switch
+        {
+            RewardTypeEquipment => uiNode.tabBtn4,
+            RewardTypeEnergy => uiNode.topNode.energyBtn.node.iconNode,
+            RewardTypeResource when rewardId == Resource.Gem => uiNode.topNode.gemBtn,
+            RewardTypeResource when rewardId == Resource.Gold && battleRunning => battleUINode
+                .goldBtn
+                .iconNode,
+            RewardTypeResource when rewardId == Resource.Gold => uiNode.topNode.goldBtn,
+            _ => null,
+        };
+
+    public UIObject? getResourceTargetNode(int rewardType, int rewardId) =>
+        rewardType == RewardTypeEnergy
+            ? uiNode.topNode.energyBtn
+            : getResourceTargetGObj(rewardType, rewardId);
+
+    /// <summary>Flies a gain from a widget to its counter; with no counter on screen only the completion runs.</summary>
+    public void runResourceCollectAnimation(
+        UIObject start,
+        SimpleRewardConfig reward,
+        double amount,
+        Action? callback,
+        Action? completion
+    )
+    {
+        UIObject? target = getResourceTargetGObj(reward.rewardType, reward.rewardId);
+        UIObject? shown = getResourceTargetNode(reward.rewardType, reward.rewardId);
+        Action? done = completion;
+        if (shown is { Visible: false })
+        {
+            UITweens.Kill(shown);
+            shown.Visible = true;
+            shown.Alpha = 0f;
+            fade(shown, 1f);
+            done = () =>
+            {
+                completion?.Invoke();
+                UITimers.Once(1f, _ => fade(shown, 0f, () => shown.Visible = false));
+            };
+        }
+        runResourceMoveAnimation(centreOf(start), target, reward, amount, callback, done, null);
+    }
+
+    private static void fade(UIObject o, float to, Action? then = null)
+    {
+        float from = o.Alpha;
+        UITweens
+            .To(0f, 1f, 0.2f)
+            .SetTarget(o)
+            .OnUpdate(t => o.Alpha = from + (to - from) * t)
+            .OnComplete(() => then?.Invoke());
+    }
+
+    // The centre of a widget in the root's space; its transform, pivot included, does the rest.
+    private static SKPoint centreOf(UIObject o) =>
+        o.LocalToRoot(new SKPoint(o.Width / 2f, o.Height / 2f));
+
+    /// <summary>The flight itself: the counter event comes with the first icon, the completion with the last.</summary>
+    public void runResourceMoveAnimation(
+        SKPoint startPoint,
+        UIObject? target,
+        SimpleRewardConfig reward,
+        double amount,
+        Action? callback,
+        Action? completion,
+        Action? onEachAnimationEnd
+    )
+    {
+        Action arrival = () =>
+        {
+            callback?.Invoke();
+            changeRewardByType(reward.rewardType, reward.rewardId, amount);
+        };
+        if (amount <= 0)
+        {
+            arrival();
+            completion?.Invoke();
+            return;
+        }
+        if (target == null)
+        {
+            completion?.Invoke();
+            return;
+        }
+        int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
+        float interval = 0.5f / count;
+        float radius = rewardIconRadius(count);
+        playBurst(
+            getRewardIcon(reward),
+            startPoint,
+            centreOf(target),
+            interval,
+            count,
+            radius,
+            arrival,
+            completion,
+            onEachAnimationEnd
+        );
+        if (reward.rewardType == RewardTypeResource && reward.rewardId == Resource.Gold)
+        {
+            for (int i = 0; i < count; i++)
+                SoundManager.playSFX(GoldSound, 1f);
+        }
+    }
+
+    private void playBurst(
+        string url,
+        SKPoint start,
+        SKPoint target,
+        float interval,
+        int count,
+        float radius,
+        Action? arrival,
+        Action? completion,
+        Action? each
+    )
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float angle = FC.GetRandom(0f, 1f) * MathF.PI * 2f;
+            float spread = FC.GetRandom(0f, 1f) * radius;
+            var burst = new SKPoint(
+                start.X + (radius + spread) * MathF.Cos(angle),
+                start.Y + (radius + spread) * MathF.Sin(angle)
+            );
+            playItemFlyToPos(
+                url,
+                start,
+                burst,
+                target,
+                i * interval,
+                i == 0 ? arrival : null,
+                i == count - 1 ? completion : null,
+                each
+            );
+        }
+    }
+
+    /// <summary>One icon: waits its turn, springs out to its burst point, then dives onto the counter.</summary>
+    public void playItemFlyToPos(
+        string url,
+        SKPoint bornPos,
+        SKPoint startPos,
+        SKPoint targetPos,
+        float startDelay,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        UnitItemNode? icon = popUnitItemNode();
+        if (icon == null)
+        {
+            callback?.Invoke();
+            completion?.Invoke();
+            each?.Invoke();
+            return;
+        }
+        icon.iconNode.Url = url;
+        icon.SetPivot(0.5f, 0.5f, true);
+        Engine.UI.UIRoot? root = Root;
+        root?.AddChild(icon);
+        icon.SortingOrder = FlightSortingOrder;
+        icon.SetPosition(bornPos.X, bornPos.Y);
+        UITweens
+            .To(0f, 1f, IconLegSeconds)
+            .SetTarget(icon)
+            .SetDelay(startDelay)
+            .SetEase(QuartOut)
+            .OnUpdate(t =>
+                icon.SetPosition(lerp(bornPos.X, startPos.X, t), lerp(bornPos.Y, startPos.Y, t))
+            )
+            .OnComplete(() =>
+                UITweens
+                    .To(0f, 1f, IconLegSeconds)
+                    .SetTarget(icon)
+                    .SetEase(QuartIn)
+                    .OnUpdate(t =>
+                        icon.SetPosition(
+                            lerp(startPos.X, targetPos.X, t),
+                            lerp(startPos.Y, targetPos.Y, t)
+                        )
+                    )
+                    .OnComplete(() =>
+                    {
+                        callback?.Invoke();
+                        completion?.Invoke();
+                        each?.Invoke();
+                        pushUnitItemNode(icon);
+                    })
+            );
+    }
+
+    private static float lerp(float a, float b, float t) => a + (b - a) * t;
+}

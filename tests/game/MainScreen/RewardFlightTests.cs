@@ -1,0 +1,56 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Rewards;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.MainScreen;
+
+[Collection(EngineCollection.Name)]
+public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    [Theory]
+    [InlineData(1, 1, 60, 10)]
+    [InlineData(1, 1, 250, 30)]
+    [InlineData(1, 1, 50, 5)]
+    [InlineData(1, 2, 150, 15)]
+    [InlineData(1, 2, 151, 30)]
+    [InlineData(4, 2, 40, 5)] // energy of id 2 counts like gems
+    [InlineData(1, 3, 100, 5)] // trunc(12 ln 100 - 50) = 5
+    [InlineData(1, 3, 10000, 50)] // 60, at most 50
+    [InlineData(1, 17, 3.5, 4)] // a gift item: one icon each, halves to even
+    [InlineData(6, 0, 2.5, 2)]
+    [InlineData(6, 0, 80, 50)]
+    public void BiggerGainsFlyMoreIcons(int type, int id, double amount, int icons) =>
+        Assert.Equal(icons, EducationNode.rewardIconCount(type, id, amount, true));
+
+    [Theory]
+    [InlineData(10, 105f)]
+    [InlineData(30, 150f)]
+    public void TheBurstSpreadsWithTheIconsUpToAPoint(int icons, float radius) =>
+        Assert.Equal(radius, EducationNode.rewardIconRadius(icons));
+
+    [Fact]
+    public void TheCounterHearsOfTheGainWhenTheFirstIconLands_TheCompletionWithTheLast()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        var heard = new List<string>();
+        node.changeResourceEvent += id => heard.Add("counter " + id);
+        var reward = new SimpleRewardConfig { rewardType = 1, rewardId = 1 };
+
+        node.runResourceCollectAnimation(
+            node.uiNode.chapterNode.startBtn,
+            reward,
+            60,
+            () => heard.Add("arrived"),
+            () => heard.Add("done")
+        );
+        stage.Step(32); // two legs of 4/15 s each: the first icon is home
+        Assert.Equal(new[] { "arrived", "counter 1" }, heard);
+        stage.Step(30); // the last leaves 0.45 s after the first
+        Assert.Equal(new[] { "arrived", "counter 1", "done" }, heard);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Shell;
+
+namespace Zenthra.Game.Tests.Shell;
+
+/// <summary>Invite links that opened the app become queued friend adds.</summary>
+[Collection(ShellCollection.Name)]
+public class DeepLinkTests
+{
+    [Theory]
+    [InlineData("{\"status\":0,\"params\":{\"deep_link_sub1\":\"123456789\"}}", 123456789)]
+    [InlineData("{\"status\":0,\"deferred\":true,\"params\":{}}", 0)] // no inviter: queued, never sent
+    [InlineData("{\"status\":0,\"params\":{\"deep_link_sub1\":\"12ab\"}}", null)] // not a whole number
+    [InlineData("{\"status\":1}", null)] // not found
+    [InlineData("{\"status\":7}", null)] // an error
+    public void AFoundLinkQueuesAFriendAddWithItsInviter(string response, int? orderId)
+    {
+        using var f = new ShellFixture();
+        f.global.OnDeepLink(null, response);
+        if (orderId == null)
+            Assert.Empty(f.global.friendAddObjs);
+        else
+        {
+            Assert.Single(f.global.friendAddObjs);
+            Assert.Equal(orderId, f.global.friendAddObjs[0].orderId);
+            Assert.Equal(Global.DeeplinkType, f.global.friendAddObjs[0].type);
+        }
+    }
+
+    [Fact]
+    public void OnlyTheLatestRequestForTheInviteLinkIsAnswered()
+    {
+        using var f = new ShellFixture();
+        var asked = new List<IReadOnlyDictionary<string, string>>();
+        Global.generateInviteLink = asked.Add;
+        try
+        {
+            var heard = new List<string>();
+            f.global.getDeepLink(7, link => heard.Add("first " + link));
+            f.global.getDeepLink(7, link => heard.Add("second " + link));
+            f.global.onInviteLinkGenerated("https://invite.example/a");
+            f.global.onInviteLinkGenerated("https://invite.example/b");
+            Assert.Equal(new[] { "second https://invite.example/a" }, heard);
+            Assert.Equal("7", asked[0]["deep_link_sub1"]);
+            Assert.Equal("inviteFriend", asked[0]["deep_link_value"]);
+        }
+        finally
+        {
+            Global.generateInviteLink = null;
+        }
+    }
+
+    [Fact]
+    public void AnEmptyFriendListQueuesNoRelationship()
+    {
+        using var f = new ShellFixture();
+        f.global.addRelationshipAdd(new List<string>(), "fb");
+        f.global.addRelationshipAdd(null, "fb");
+        f.global.addRelationshipAdd(new List<string> { "a1" }, "fb");
+        Assert.Single(f.global.relationshipAddObjs);
+    }
+}
