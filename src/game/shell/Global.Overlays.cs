@@ -100,6 +100,45 @@ public sealed partial class Global
         _locusNode.Visible = true;
     }
 
+    /// <summary>One product collected: the layer stays, and its counter rises from the point.</summary>
+    public void CollectObjectAnimation(
+        Rewards.ObjectKeyCount product,
+        System.Numerics.Vector2 startPos,
+        System.Numerics.Vector2 effectSize,
+        bool isAdd,
+        float scale,
+        bool changePivot
+    )
+    {
+        if (_locusNode == null)
+            return;
+        _locusNode.status.SelectedPage = "stay";
+        _locusNode.CreateIncomeCountNode(product, 0, startPos, isAdd, scale, 0);
+    }
+
+    /// <summary>Several products collected: one counter each, half a second apart, from the same point.</summary>
+    public void CollectObjectsAnimation(
+        System.Collections.Generic.IReadOnlyList<Rewards.ObjectKeyCount> products,
+        System.Numerics.Vector2 startPos,
+        System.Numerics.Vector2 effectSize,
+        bool isAdd,
+        float scale,
+        int targetId
+    )
+    {
+        if (_locusNode == null)
+            return;
+        _locusNode.status.SelectedPage = "stay";
+        for (int i = 0; i < products.Count; i++)
+            _locusNode.CreateIncomeCountNode(products[i], i, startPos, isAdd, scale, targetId);
+    }
+
+    public void RemoveGetItemAni()
+    {
+        if (_locusNode != null)
+            _locusNode.status.SelectedPage = "remove";
+    }
+
     public void resetMultiTouch()
     {
         _multiTouchCount = 0;
