@@ -110,4 +110,28 @@ public class BattleTableRuleTests
             f.Contains("\"dodge\" must start at 0")
         );
     }
+
+    [Theory]
+    [InlineData("\"category\": 1 }", 0)]
+    [InlineData("\"category\": 9 }", 1)] // a background of a look that does not exist
+    public void BackgroundsNameTheirLook(string background, int faults)
+    {
+        using var folder = new ContentFolder();
+        folder.Write(
+            "tables/module.json",
+            """{ "config": [{ "class": "BgDataHandler", "module": "bg", "configPath": "bg", "root": "BgConfigRoot" }] }"""
+        );
+        folder.Write(
+            "tables/bg.json",
+            "{ \"category\": { \"1\": { \"id\": 1, \"bgs\": [{ \"scene\": \"sky\" }] } }, \"config\": { \"1\": { \"id\": 1, "
+                + background
+                + " } }"
+        );
+        var content = ContentSet.Load(
+            folder.Context(),
+            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
+            [typeof(BulletConfigRoot).Assembly]
+        );
+        Assert.Equal(faults, ContentRules.Run(content, [new BgTableRule()]).Faults.Count);
+    }
 }

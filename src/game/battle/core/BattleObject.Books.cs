@@ -774,6 +774,12 @@ public partial class BattleObject
                         removeBookCount(config, bookCounts, bookSectObjs)
                         || removeBookCount(config, p1bookCounts, p1bookSectObjs);
             }
+        loadBookRefreshByRecord();
+    }
+
+    /// <summary>With a record, its book part is written again from the rebuilt pools.</summary>
+    public void loadBookRefreshByRecord()
+    {
         if (recordData?.recordBookData is { } book)
             services?.recordBookStart(book, this);
     }
@@ -787,6 +793,9 @@ public partial class BattleObject
             foreach (KeyValuePair<string, float> entry in book.extractTypes)
                 bgrObj.p0extractTypes[entry.Key] = entry.Value;
         }
+        bookSectObjs = book.bookSectObjs;
+        p1bookSectObjs = book.p1bookSectObjs;
+        bookSectObjsByXtj = book.bookSectObjsByXtj;
         bookCountsByFixNoBZ = book.bookCountsByFixNoBZ;
         bookCounts = book.bookCounts;
         p1bookCounts = book.p1bookCounts;

@@ -5,6 +5,7 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation;
+using Zenthra.Foundation.Defines;
 
 namespace Zenthra.Battle.Core;
 
@@ -65,7 +66,10 @@ public partial class BattleObject
         currentTime = 0f;
         time = 0f;
         csInses = new List<IChapterStageIns>();
-        mainNode?.setIgnoreLayers(battleMode == BattleMode.Pvp);
+        if (battleMode == BattleMode.Pvp)
+            UnitIgnoreLayer.IgnoreLayerByPvp();
+        else
+            UnitIgnoreLayer.IgnoreLayer();
         period = battleMode == BattleMode.Duel ? services?.currentDuelPeriod ?? 0 : 0;
         totalDamage = 0;
     }

@@ -169,6 +169,15 @@ public partial class BattleObject
         }
     }
 
+    // The record was closed when the results showed; left linked, saving it would write the next battle's counters.
+    private void releaseRecord()
+    {
+        if (recordData == null)
+            return;
+        recordData.battleObject = null;
+        recordData = null;
+    }
+
     // Cut to whole seconds; an infinite time gives the smallest 32-bit integer.
     private static int wholeSeconds(float seconds) =>
         float.IsFinite(seconds) ? (int)seconds : int.MinValue;
@@ -197,6 +206,7 @@ public partial class BattleObject
         stopWarningArea();
         stopHero();
         stopRoom();
+        releaseRecord();
         battleStatus = BattleStatus.Stop;
         battleStatus = BattleStatus.None;
     }

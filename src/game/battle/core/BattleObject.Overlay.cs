@@ -12,6 +12,8 @@ public partial class BattleObject
 {
     private const int EndlessStagesPerChapter = BattleMode.StageCountInChapterByEndless;
 
+    private int _shownClockSeconds = -1;
+
     /// <summary>The screen's width in battle-world units, measured when the battle starts.</summary>
     public float screenRangeInBattle { get; set; }
 
@@ -35,12 +37,20 @@ public partial class BattleObject
         battleChangeStageEvent -= MainData_battleChangeStageEvent;
         overlay?.bindPunchButtons(null);
         overlay?.closeBattle();
+        // The start kept the screen awake; the main screen may sleep again.
+        mainNode?.setScreenAwake(false);
     }
 
     /// <summary>The survival clock; called each wave-stay frame.</summary>
     public void updateTimeUI(float dt)
     {
-        overlay?.setSurvivalTimeLabel(clockText(currentTime));
+        // The label changes once a second; the text is made only then.
+        int shown = wholeSeconds(currentTime);
+        if (shown != _shownClockSeconds)
+        {
+            _shownClockSeconds = shown;
+            overlay?.setSurvivalTimeLabel(clockText(currentTime));
+        }
         if (battleMode != BattleMode.Chapter || chapterConfig is not { isSurvival: true })
             return;
         overlay?.reloadBestRecord();
@@ -50,7 +60,7 @@ public partial class BattleObject
     // Minutes and whole seconds; an infinite time reads as the smallest 32-bit integer of seconds.
     private static string clockText(float seconds)
     {
-        int whole = float.IsFinite(seconds) ? (int)seconds : int.MinValue;
+        int whole = wholeSeconds(seconds);
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
     }
 
@@ -63,6 +73,7 @@ public partial class BattleObject
             _ => null,
         };
         overlay?.setModePage(page);
+        _shownClockSeconds = 0;
         if (page != null)
             overlay?.setSurvivalTimeLabel("00:00");
         overlay?.setTimeOutLabel(null);
@@ -73,7 +84,7 @@ public partial class BattleObject
 
     private void MainData_battleStartEvent()
     {
-        mainNode?.keepScreenAwake();
+        mainNode?.setScreenAwake(true);
         overlay?.showStartButton();
         screenRangeInBattle = mainNode?.measureScreenRangeInBattle() ?? 0f;
         hero?.startGame();

@@ -41,6 +41,8 @@ public partial class Foe
         base.popPrepare();
         ins = DictionaryConvert.objectValue(config, InsKey, (object?)null) as FoeIns ?? ins;
         enemyNode?.reload(ins);
+        // The skills started while the foe is taken into use already find its skeleton.
+        sa = enemyNode?.sa;
         enemyHiddenIndex = 0;
         _currentResetDirectionDelay = 0f;
         checkResetDirection = true;

@@ -8,7 +8,8 @@ public partial class Hero
     /// <summary>Every number of the hero that a skill may raise or lower during a battle.</summary>
     public override IReadOnlyList<string> propertyObjs => PropertyNames;
 
-    private static readonly string[] PropertyNames =
+    /// <summary>The names of the hero's battle properties, in table order.</summary>
+    public static readonly IReadOnlyList<string> PropertyNames =
     [
         "attack",
         "attackRate",

@@ -229,4 +229,61 @@ public sealed class LocusTests
         BulletFixture.run(unit, 0.1f);
         Assert.True(unit.deleteLater);
     }
+
+    [Fact]
+    public void ADelayedHomingFliesItsFirstLegStraightThenHomesAtTheRowsSpeed()
+    {
+        ProbeUnit unit = UnitFixture.probe(f.host);
+        unit.fixAngleType = FixAngleType.Normal;
+        var row = new LocusConfig { Speed = 11f, HomingAngle = 15f };
+        var data = new LocusData(row, unit)
+        {
+            startRadian = 0f,
+            targetRange = 3f,
+            moveTime = 0.5f,
+        };
+        var path = (DelayHomingFollowLocus)
+            unit.triggerSkillInterval(
+                nameof(DelayHomingFollowLocus),
+                Locus.Tag,
+                false,
+                Locus.Parameters(data),
+                false
+            )!;
+        Assert.Equal(6f, unit.getBodyVelocity().X, 3); // 3 units in half a second
+        Assert.Equal(FixAngleType.None, unit.fixAngleType); // the look holds still on the leg
+        unit.update(BulletFixture.Frame);
+        Assert.False(path.canMove);
+        unit.bodyCenter = new Vector2(3f, 0f);
+        unit.update(BulletFixture.Frame);
+        Assert.True(path.canMove);
+        Assert.Equal(FixAngleType.Normal, unit.fixAngleType);
+        unit.update(BulletFixture.Frame);
+        Assert.Equal(11f, unit.getBodyVelocity().Length(), 3);
+    }
+
+    [Fact]
+    public void AFollowerWhoseTargetLeavesHeadsForItsLastPlaceAndArrives()
+    {
+        ProbeUnit unit = UnitFixture.probe(f.host);
+        ProbeUnit target = UnitFixture.probe(f.host);
+        target.xy = new Vector2(4f, 0f);
+        var data = new LocusData { speed = 5f, targetUnit = target };
+        var path = (FollowLocus)
+            unit.triggerSkillInterval(
+                nameof(FollowLocus),
+                Locus.Tag,
+                false,
+                Locus.Parameters(data),
+                false
+            )!;
+        path.fixedUpdate(0.02f);
+        Assert.Equal(5f, unit.getBodyVelocity().X, 3);
+        target.pushAction?.Invoke(target);
+        Assert.Null(path.targetUnit);
+        Assert.Equal(new Vector2(4f, 0f), path.targetVec);
+        unit.bodyCenter = new Vector2(3.6f, 0f);
+        path.fixedUpdate(0.02f);
+        Assert.True(path.over); // within half a unit
+    }
 }

@@ -91,8 +91,10 @@ public sealed class BattleFlowTests : System.IDisposable
         Assert.Equal(BattleResultType.Succ, node.resultType);
         Assert.Equal(2, node.passedStage);
 
+        Assert.True(node.screenAwake);
         node.resultsClosed!();
         Assert.Equal(BattleStatus.None, battle.battleStatus);
+        Assert.False(node.screenAwake);
         Assert.Equal(
             new[]
             {
@@ -119,6 +121,22 @@ public sealed class BattleFlowTests : System.IDisposable
     }
 
     [Fact]
+    public void ARewardHandlerHoldsTheBattleInGetReward()
+    {
+        bool holding = true;
+        battle.updateBattleGetRewardEvent += parameters => parameters.result = !holding;
+        startBattle();
+        heroPrepared();
+        node.overlay.endBanner();
+        currentStage.over = true;
+        frames(5);
+        Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
+        holding = false;
+        frames(1);
+        Assert.Equal(BattleStatus.ChangeStage, battle.battleStatus);
+    }
+
+    [Fact]
     public void WaveOverWaitsWhileTheMainScreenIsPaused()
     {
         startBattle();
@@ -133,21 +151,24 @@ public sealed class BattleFlowTests : System.IDisposable
         Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
     }
 
-    private void dieInFirstWave()
+    // The hero dies in the first wave with these revives in hand; its death animation then ends.
+    private void dieInFirstWave(int revives = 0, int holyWater = 0)
     {
         startBattle();
+        battle.reviveCount = revives;
+        battle.remainDirectReviveCount = holyWater;
         heroPrepared();
         node.overlay.endBanner();
         battle.triggerHeroDeath(null);
         Assert.Equal(BattleStatus.FailAnime, battle.battleStatus);
         battle.triggerHeroDeathOver();
-        Assert.Equal(BattleStatus.Fail, battle.battleStatus);
     }
 
     [Fact]
     public void ALostBattleEndsAThirdOfASecondAfterTheFailWithoutARevive()
     {
         dieInFirstWave();
+        Assert.Equal(BattleStatus.Fail, battle.battleStatus);
         frames(19);
         Assert.Equal(BattleStatus.Fail, battle.battleStatus);
         frames(2);
@@ -160,12 +181,7 @@ public sealed class BattleFlowTests : System.IDisposable
     [Fact]
     public void AnAcceptedReviveReturnsToTheWaveAndGivesThePauseVoteBack()
     {
-        startBattle();
-        battle.reviveCount = 1;
-        heroPrepared();
-        node.overlay.endBanner();
-        battle.triggerHeroDeath(null);
-        battle.triggerHeroDeathOver();
+        dieInFirstWave(revives: 1);
         Assert.Equal(1, node.pauseCount);
         frames(1);
         Assert.Equal(BattleStatus.Revive, battle.battleStatus);
@@ -181,12 +197,7 @@ public sealed class BattleFlowTests : System.IDisposable
     [Fact]
     public void ADeclinedReviveLosesTheBattle()
     {
-        startBattle();
-        battle.reviveCount = 1;
-        heroPrepared();
-        node.overlay.endBanner();
-        battle.triggerHeroDeath(null);
-        battle.triggerHeroDeathOver();
+        dieInFirstWave(revives: 1);
         frames(1);
         node.reviveAnswer!(false);
         frames(1);
@@ -198,12 +209,7 @@ public sealed class BattleFlowTests : System.IDisposable
     [Fact]
     public void AHolyWaterReviveIsSpentByTheFailStepItself()
     {
-        startBattle();
-        battle.remainDirectReviveCount = 1;
-        heroPrepared();
-        node.overlay.endBanner();
-        battle.triggerHeroDeath(null);
-        battle.triggerHeroDeathOver();
+        dieInFirstWave(holyWater: 1);
         Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
         Assert.Equal(0, battle.remainDirectReviveCount);
         Assert.Equal(0, node.pauseCount);
@@ -212,12 +218,7 @@ public sealed class BattleFlowTests : System.IDisposable
     [Fact]
     public void AfterARevivedFailureTheRewardPollWaitsAThirdOfASecond()
     {
-        startBattle();
-        battle.remainDirectReviveCount = 1;
-        heroPrepared();
-        node.overlay.endBanner();
-        battle.triggerHeroDeath(null);
-        battle.triggerHeroDeathOver();
+        dieInFirstWave(holyWater: 1);
         currentStage.over = true;
         frames(1);
         Assert.Equal(BattleStatus.GetReward, battle.battleStatus);
@@ -287,5 +288,15 @@ public sealed class BattleFlowTests : System.IDisposable
         // The hero's jump state ends by checking again.
         battle.checkStage();
         Assert.Equal(BattleStatus.ChangeStage, battle.battleStatus);
+    }
+
+    [Fact]
+    public void AnEndlessChapterNamesItsFloorsAcrossChapters()
+    {
+        var third = new TestChapterConfig(5, id: 3);
+        var root = new TestChapterRoot(BattleMode.Endless, new EndlessChapterInfo());
+        battle.startBattle(root, new TestChapterData(third, BattleMode.Endless), null);
+        Assert.Equal("第11/15层", node.overlay.waveLabel);
+        Assert.Equal("目标：通过11~15层", node.overlay.stageInfoLabel);
     }
 }

@@ -128,6 +128,50 @@ public sealed class BattleRecordTests : System.IDisposable
     }
 
     [Theory]
+    [InlineData(BattleStatus.WaveStay, BattleCheckOption.None)]
+    [InlineData(BattleStatus.WaveStay, BattleCheckOption.ChangeStage)]
+    [InlineData(BattleStatus.GetReward, BattleCheckOption.None)]
+    [InlineData(BattleStatus.Check, BattleCheckOption.ChangeStage)]
+    [InlineData(BattleStatus.ChangeStage, BattleCheckOption.ChangeStage)]
+    [InlineData(BattleStatus.Fail, BattleCheckOption.None)]
+    public void ARunKilledInAnyStatusPlaysItsStageOnceMore(int status, int option)
+    {
+        var record = new TestRecord();
+        record.cacheData["currentStageIndex"] = 2;
+        record.cacheData["battleStatus"] = status;
+        record.cacheData["checkOption"] = option;
+        record.cacheData["battleStartCheckStatus"] = BattleStartCheckStatus.Over;
+        var run = new Run();
+        run.start(config, record);
+        for (
+            int banner = 0;
+            banner < 3 && run.battle.battleStatus != BattleStatus.WaveStay;
+            banner++
+        )
+            run.node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, run.battle.battleStatus);
+        Assert.Equal(2, run.battle.currentStageIndex);
+        Assert.Single(run.battle.stageInses);
+        Assert.Single(run.node.services.stages);
+    }
+
+    [Fact]
+    public void AFinishedRunClosesItsRecordAndLetsGoOfIt()
+    {
+        var run = new Run();
+        run.start(config, null);
+        var record = (TestRecord)run.battle.recordData!;
+        Assert.Same(run.battle, record.battleObject);
+        run.battle.stopBattleDirty(BattleResultType.Force);
+        run.frames(1);
+        Assert.Contains("recordStop", run.node.services.calls);
+        run.node.resultsClosed!();
+        // Saving the closed record must not write the next battle's counters into it.
+        Assert.Null(record.battleObject);
+        Assert.Null(run.battle.recordData);
+    }
+
+    [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 0)]
     [InlineData(3, 2)]

@@ -182,4 +182,18 @@ public sealed class BattleRulesTests : IDisposable
         Assert.Empty(battle.getQualityList("gz", new Dictionary<int, int> { [2] = 0 }));
         Assert.False(battle.checkCanTriggerNextSlot("gz"));
     }
+
+    [Fact]
+    public void TheEngineClockKeepsPauseAndSpeedApart()
+    {
+        battle.speedUp = true;
+        Assert.Equal(1.5f, Time.TimeScale);
+        battle.pauseEngine();
+        battle.speedUp = false;
+        Assert.Equal(0f, Time.TimeScale);
+        battle.speedUp = true;
+        battle.resumeEngine();
+        Assert.Equal(1.5f, Time.TimeScale);
+        Assert.Equal(1.5f, battle.playSpeed);
+    }
 }

@@ -66,6 +66,33 @@ internal sealed class TestBooks : IBattleBooks
     public void addBookRefreshCount(IBookRefreshData refresh) { }
 }
 
+internal sealed class TestRecordBookData : IRecordBookData
+{
+    public bool needLoadByRecord { get; set; }
+    public Dictionary<string, float> extractTypes { get; } = new() { ["fist"] = 0.5f };
+    public OrderedDictionary<string, BattleBookSectObject> bookSectObjs { get; } = new();
+    public OrderedDictionary<string, BattleBookSectObject> p1bookSectObjs { get; } = new();
+    public OrderedDictionary<string, BattleBookSectObject> bookSectObjsByXtj { get; } = new();
+    public Dictionary<int, Dictionary<int, int>> bookCounts { get; } =
+        new() { [2] = new() { [10] = 3 } };
+    public Dictionary<int, Dictionary<int, int>> p1bookCounts { get; } = new();
+    public Dictionary<int, Dictionary<int, int>> bookCountsByXtj { get; } = new();
+    public Dictionary<int, Dictionary<int, Dictionary<int, int>>> bookCountsByFixNoBZ { get; } =
+        new();
+    public Dictionary<int, int> qualityCountsNoBZ { get; } = new();
+    public Dictionary<string, List<int>> qsBySlot { get; } =
+        new()
+        {
+            ["gz"] = new() { 4 },
+            ["normal"] = new() { 2, 3 },
+        };
+    public Dictionary<string, int> qsIndexs { get; } = new() { ["normal"] = 1 };
+    public List<int> bookRefreshIds { get; } = new();
+    public int selectBookSlotIndex { get; set; } = 2;
+    public int originForture => 6;
+    public int currentForture => 7;
+}
+
 /// <summary>The run's book offers: pools, sect gates, qualities by slot and pinned books.</summary>
 public sealed class BookOfferTests : IDisposable
 {
@@ -213,5 +240,29 @@ public sealed class BookOfferTests : IDisposable
         battle.currentStageIndex = 3;
         battle.resetSurvivalModePhase();
         Assert.Equal(interval, battle.timeToNextStage);
+    }
+
+    [Fact]
+    public void AContinuedRunTakesItsOfferStateFromTheRecord()
+    {
+        books.add(10, 2, "sword");
+        var record = new TestRecord { recordBookData = new TestRecordBookData() };
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(new TestChapterConfig(2), BattleMode.Chapter),
+            record
+        );
+        Assert.True(record.recordBookData.needLoadByRecord);
+        Assert.Equal(3, battle.bookCounts[2][10]);
+        Assert.Equal(new[] { "normal", "gz" }, battle.qsBySlot.Keys);
+        Assert.Equal(2, battle.selectBookSlotIndex);
+        Assert.Equal((6, 7), (battle.originForture, battle.currentForture));
+        Assert.Equal(0.5f, books.rule.p0extractTypes["fist"]);
+        // The next normal pick reads the second quality of the saved sequence.
+        Assert.Equal(
+            BookSlot.FallbackBookId,
+            battle.getSelectBookConfigs(BookSlot.Normal, 1, -1, false, false, null)[0].bookConfig.Id
+        );
+        Assert.Equal(2, battle.qsIndexs["normal"]);
     }
 }

@@ -301,11 +301,11 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
 
     public void placeBattleContainer(float x, float y) { }
 
-    public void setIgnoreLayers(bool pvp) { }
-
     public void postGuideNotification(string name) { }
 
-    public void keepScreenAwake() { }
+    public bool screenAwake;
+
+    public void setScreenAwake(bool awake) => screenAwake = awake;
 
     public float measureScreenRangeInBattle() => 15f;
 

@@ -37,6 +37,22 @@ internal static class FoeFixtures
         return bodies;
     }
 
+    /// <summary>A row whose body (character 1) belongs to a category of the given state map.</summary>
+    public static FoeConfig rowWithStates(string states, string json)
+    {
+        var categories = FoeCategoryConfigRoot.Parser.ParseJson(
+            "{ \"config\": { \"5\": { \"state\": " + states + " } } }"
+        );
+        var bodies = FoePropertyConfigRoot.Parser.ParseJson(
+            """{ "config": { "1": { "category": 5, "character": 1, "size": [1.2, 3], "health": 150, "attack": 30 } } }"""
+        );
+        bodies.reload(categories, null);
+        FoeTableLinks.current = new FoeTableLinks(bodies, null);
+        var row = new FoeConfig();
+        row.initialize("1", tree(json));
+        return row;
+    }
+
     public static Dictionary<string, object?> tree(string json) =>
         JsonParse.DeserializeObject<Dictionary<string, object?>>(json)!;
 

@@ -70,7 +70,7 @@ public class FoeLifeTests
         }
         """;
 
-    private static void tick(FoeTestHost host, float seconds)
+    internal static void tick(FoeTestHost host, float seconds)
     {
         for (float t = 0f; t < seconds; t += Tick)
         {
@@ -80,6 +80,22 @@ public class FoeLifeTests
             host.unitMgr.lateUpdate(Tick);
             host.engine.Step(Tick);
         }
+    }
+
+    /// <summary>The battle's hero, standing at the origin.</summary>
+    internal static Hero hero(FoeTestHost host)
+    {
+        var data = new HeroData();
+        data.initialize();
+        data.reloadByConfig(
+            new HeroConfig
+            {
+                Id = 1,
+                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
+                Crit = new HeroCritConfig(),
+            }
+        );
+        return (Hero)host.unitMgr.createHero(new HeroIns(data))!;
     }
 
     private static (FoeTestHost host, Foe foe) spawn(string row)
@@ -93,18 +109,7 @@ public class FoeLifeTests
     {
         var host = new FoeTestHost(engine);
         host.battle.screenRangeInBattle = 10f;
-        var data = new HeroData();
-        data.initialize();
-        data.reloadByConfig(
-            new HeroConfig
-            {
-                Id = 1,
-                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                Crit = new HeroCritConfig(),
-            }
-        );
-        var hero = (Hero?)host.unitMgr.createHero(new HeroIns(data));
-        host.battle.hero = hero;
+        host.battle.hero = hero(host);
         var ins = new FoeIns { config = row, scale = -1f };
         var foe = (Foe)host.unitMgr.createFoe(ins)!;
         return (host, foe);
@@ -310,5 +315,49 @@ public class FoeLifeTests
         }
         Assert.True(raged);
         Assert.Equal(2, foe.ins!.stage);
+    }
+
+    [Fact]
+    public void AScoutBacksOffToItsKeepDistanceAfterStriking()
+    {
+        const string scout = """
+            { "basic": { "property": 1 },
+              "move": { "range": 0.4, "speed": 3 },
+              "attack": { "atkName": ["atk1"] },
+              "dull": { "dullTime": 0.2 },
+              "keep": { "speed": 2.4, "range": 3, "keepTime": 3 } }
+            """;
+        var (host, foe) = spawn(scout);
+        float farthest = 0f;
+        bool kept = false;
+        for (int i = 0; i < 480; i++)
+        {
+            tick(host, Tick);
+            if (foe.isKeep)
+            {
+                kept = true;
+                farthest = System.Math.Max(farthest, foe.node!.x);
+            }
+        }
+        Assert.True(kept);
+        Assert.InRange(farthest, 2.4f, 3.6f);
+    }
+
+    [Fact]
+    public void AFoeQueuedBehindAnotherStrikesOnceTheWayIsClear()
+    {
+        var (host, first) = spawn(Bandit);
+        var second = (Foe)
+            host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(Bandit), scale = -1f })!;
+        second.node!.x = 8f; // two paces behind the first
+        var strikers = new HashSet<Unit>();
+        host.battle.changeEnemyAttackByHurtParametersAction = (unit, _) => strikers.Add(unit);
+        tick(host, 4f);
+        Assert.Contains(first, strikers);
+        Assert.DoesNotContain(second, strikers);
+        Assert.Same(first, second.getMoveTarget());
+        first.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
+        tick(host, 6f);
+        Assert.Contains(second, strikers);
     }
 }

@@ -229,4 +229,31 @@ public sealed class HeroFightTests
         Assert.Equal(State.PetMove, pet.currentState!.stateType);
         Assert.Equal(before - 50, foe.currentHealth); // one run in the five-second cooldown
     }
+
+    [Theory]
+    [InlineData(5f, 3.45f)] // the edge is 2.95 behind: out by it and half a unit more
+    [InlineData(0f, 1f)] // 0.95 out: a short way out is still a whole unit
+    [InlineData(20f, 4.3f)] // a long one is at most twice the normal step
+    public void AWarnedHeroStepsOutOfTheAreaByItsEdge(float areaWidth, float expected)
+    {
+        var (host, hero) = battle();
+        hero.setDirection(1f);
+        Foe foe = foeAt(host, 8f);
+        WarningAreaObject area = host.battle.addWarningArea(
+            foe,
+            UnitRangeType.circle,
+            areaWidth,
+            UnitWarningFollowType.None,
+            default,
+            UnitGroup.Foe,
+            1f
+        );
+        area.pos = hero.footCenter;
+        area.status = WarningAreaStatus.Active;
+        float start = hero.node!.x;
+
+        hero.triggerAttackState(-1f, false);
+        tick(host, 0.2f);
+        Assert.Equal(start - expected, hero.node.x, 2);
+    }
 }

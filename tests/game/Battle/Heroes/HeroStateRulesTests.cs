@@ -50,26 +50,26 @@ public sealed class HeroStateRulesTests
         Assert.False(m.TryEnter(State.HeroAttack)); // judged by the pending attack's own wind-up
         m.Update(0.016f);
         var attack = Assert.IsType<HeroAttack>(m.currentState);
-        Assert.Equal((HeroAttack.Anime, 1), (attack.status, hero.atkAniIndex));
+        Assert.Equal((HeroAttackStatus.Anime, 1), (attack.status, hero.atkAniIndex));
         Assert.False(m.CanEnterState(State.HeroAttack));
         Assert.False(m.CanEnterState(State.HeroHurt));
         Assert.False(m.CanEnterState(State.HeroBack));
         Assert.True(m.CanEnterState(State.HeroDeath));
 
         m.Update(0.2f);
-        Assert.Equal(HeroAttack.AnimeOver, attack.status);
+        Assert.Equal(HeroAttackStatus.AnimeOver, attack.status);
         Assert.True(m.CanEnterState(State.HeroAttack));
         Assert.False(m.CanEnterState(State.HeroHold));
 
         m.TryEnter(State.HeroAttack);
         m.Update(0.016f);
-        Assert.Equal((HeroAttack.Anime, 2), (attack.status, hero.atkAniIndex));
+        Assert.Equal((HeroAttackStatus.Anime, 2), (attack.status, hero.atkAniIndex));
         m.Update(0.5f);
         m.Update(0.5f);
         m.Update(0.016f);
         m.Update(0.016f);
         Assert.Equal(State.HeroHold, m.currentState!.stateType);
-        Assert.Equal(HeroAttack.None, attack.status);
+        Assert.Equal(HeroAttackStatus.None, attack.status);
     }
 
     [Fact]
@@ -115,10 +115,10 @@ public sealed class HeroStateRulesTests
         Hero hero = HeroFixture.hero();
         StateMachine m = HeroFixture.machine(hero);
         var stun = m.GetState<HeroStun>(State.HeroStun)!;
-        stun.status = HeroStun.Prepare;
+        stun.status = HeroStunStatus.Prepare;
         Assert.False(stun.IsValidNextState(m.GetState(State.HeroHold)));
         Assert.True(stun.IsValidNextState(m.GetState(State.HeroDeath)));
-        stun.status = HeroStun.Over;
+        stun.status = HeroStunStatus.Over;
         Assert.True(stun.IsValidNextState(m.GetState(State.HeroHold)));
     }
 }

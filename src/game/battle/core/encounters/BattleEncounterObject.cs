@@ -39,7 +39,7 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
     public System.Numerics.Vector2 heroXYByStayPrepare;
     public bool needEnterStay;
 
-    protected IEncounterHost? host => mainNode as IEncounterHost;
+    protected IEncounterHost? host => mainNode;
 
     /// <summary>Setting a new status runs its enter action; setting the same one again does nothing.</summary>
     public int status

@@ -54,35 +54,44 @@ public sealed class BattleEventObject : BattleEncounterObject
             figure.scaleX = -MathF.Abs(figure.scaleX);
     }
 
-    // In a duel the NPC stands beyond the boss, or at random beside the hero when no foe is there.
     private void placeInDuel(IEncounterFigure figure)
     {
-        if (hero == null)
-            return;
         Unit? foe = null;
-        if (battleObject?.unitMgr != null)
-            foreach (Unit unit in battleObject.unitMgr.activeEnemies)
+        if (unitMgr != null)
+            foreach (Unit unit in unitMgr.activeEnemies)
             {
                 foe = unit;
                 break;
             }
-        float x;
         if (foe != null)
-        {
-            float far = 1f + 0.7f * (battleObject?.screenRangeInBattle ?? 0f);
-            float foeX = foe.xy.X;
-            x =
-                foe.scaleX > 0f
-                    ? (float)Mathd.GetRandom(foeX + 4f, foeX + far)
-                    : (float)Mathd.GetRandom(foeX - far, foeX - 4f);
-        }
+            setSaXYByEnemy(figure, foe);
         else
-        {
-            bool left = Mathd.GetRandom(-1.0, 1.0) > 0;
-            float distance = (float)Mathd.GetRandom(6.0, 10.0);
-            x = left ? hero.xy.X - distance : hero.xy.X + distance;
-        }
+            setSaXYByRandomRange(figure);
+    }
+
+    /// <summary>In a duel the NPC stands beyond the boss, on the side it faces, at most most of a screen away.</summary>
+    public void setSaXYByEnemy(IEncounterFigure figure, Unit foe)
+    {
+        if (hero == null)
+            return;
+        float far = 1f + 0.7f * (battleObject?.screenRangeInBattle ?? 0f);
+        float foeX = foe.xy.X;
+        float x =
+            foe.scaleX > 0f
+                ? (float)Mathd.GetRandom(foeX + 4f, foeX + far)
+                : (float)Mathd.GetRandom(foeX - far, foeX - 4f);
         figure.x = hero.getMoveX(x);
+        figure.y = hero.xy.Y;
+    }
+
+    /// <summary>A duel without a foe on the field: 6 to 10 units to a random side of the hero.</summary>
+    public void setSaXYByRandomRange(IEncounterFigure figure)
+    {
+        if (hero == null)
+            return;
+        bool left = Mathd.GetRandom(-1.0, 1.0) > 0;
+        float distance = (float)Mathd.GetRandom(6.0, 10.0);
+        figure.x = hero.getMoveX(left ? hero.xy.X - distance : hero.xy.X + distance);
         figure.y = hero.xy.Y;
     }
 

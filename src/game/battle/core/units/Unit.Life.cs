@@ -1,9 +1,11 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.Physics;
+using Zenthra.Foundation.Collections;
 using Zenthra.Foundation.Render;
 using Zenthra.Scene.Nodes;
 
@@ -41,14 +43,14 @@ public partial class Unit
         _currentLayerDirty = true;
         colliderTable = new Dictionary<Fixture, string>();
         appendColliderTable = DataUtils.Instance.popColliderList();
-        _delegates0 = new Dictionary<string, System.Action?>();
-        _delegates1 = new Dictionary<string, System.Action<object?>?>();
-        _contactDelegates = new Dictionary<string, System.Action<Contact2D>?>();
+        _delegates0 = new Dictionary<string, Action?>();
+        _delegates1 = new Dictionary<string, Action<object?>?>();
+        _contactDelegates = new Dictionary<string, Action<Contact2D>?>();
         deleteLater = false;
         pushLater = false;
         enterStack = false;
         otherData = new UnitOtherData();
-        _unitObjects = new Foundation.Collections.ExtendList<UnitObject>();
+        _unitObjects = new ExtendList<UnitObject>();
     }
 
     public virtual void createNow(Dictionary<string, object?>? parameters)
@@ -70,7 +72,7 @@ public partial class Unit
                 unit = this,
                 ignoreBody = needSkeletonIgnoreBody,
             };
-        _unitObjects = new Foundation.Collections.ExtendList<UnitObject>();
+        _unitObjects = new ExtendList<UnitObject>();
     }
 
     public virtual void prepareUnitIns() { }
@@ -290,7 +292,7 @@ public partial class Unit
     /// <summary>Runs the one-shot callback of taking the unit out of use.</summary>
     public virtual void triggerPush()
     {
-        System.Action<Unit>? action = pushAction;
+        Action<Unit>? action = pushAction;
         pushAction = null;
         action?.Invoke(this);
     }

@@ -5,7 +5,7 @@ using Zenthra.Data.Chapters;
 namespace Zenthra.Battle.Core.World;
 
 /// <summary>What the battle needs of the main-screen node that owns it: pausing, the camera, its windows and the result.</summary>
-public interface IEducationNode : IUnitHost
+public interface IEducationNode : IUnitHost, IEncounterHost
 {
     IBattleOverlay? battleOverlay { get; }
 
@@ -37,12 +37,10 @@ public interface IEducationNode : IUnitHost
     /// <summary>Places the battle scene's container node.</summary>
     void placeBattleContainer(float x, float y);
 
-    /// <summary>Sets which physics layers meet: the pvp rules or everyone else's.</summary>
-    void setIgnoreLayers(bool pvp);
-
     void postGuideNotification(string name);
 
-    void keepScreenAwake();
+    /// <summary>Keeps the screen from sleeping during a battle, or gives it back its usual timeout.</summary>
+    void setScreenAwake(bool awake);
 
     /// <summary>The screen's width in battle-world units, measured in the hero layer.</summary>
     float measureScreenRangeInBattle();

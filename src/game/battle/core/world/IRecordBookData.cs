@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Battle.Core.Books;
 
 namespace Zenthra.Battle.Core.World;
 
@@ -7,6 +8,9 @@ public interface IRecordBookData
 {
     bool needLoadByRecord { get; set; }
     Dictionary<string, float> extractTypes { get; }
+    OrderedDictionary<string, BattleBookSectObject> bookSectObjs { get; }
+    OrderedDictionary<string, BattleBookSectObject> p1bookSectObjs { get; }
+    OrderedDictionary<string, BattleBookSectObject> bookSectObjsByXtj { get; }
     Dictionary<int, Dictionary<int, int>> bookCounts { get; }
     Dictionary<int, Dictionary<int, int>> p1bookCounts { get; }
     Dictionary<int, Dictionary<int, int>> bookCountsByXtj { get; }

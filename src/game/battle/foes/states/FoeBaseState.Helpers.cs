@@ -31,6 +31,25 @@ public abstract partial class FoeBaseState
         foe.otherData.statDeath = true;
     }
 
+    /// <summary>A fall: stops where it stands, is counted out, and loses its head UI, texts and lasting skills.</summary>
+    protected void fall(bool asDeath)
+    {
+        clearNegativeEffects();
+        countOut(asDeath);
+        enemy!.increaseHideUI();
+        enemy.textObject?.clearText();
+        removeDeathSkills();
+    }
+
+    /// <summary>A vanishing: counted out as gone, hidden, and without its texts and lasting skills.</summary>
+    protected void vanish()
+    {
+        countOut(false);
+        enemy!.hide();
+        enemy.textObject?.clearText();
+        removeDeathSkills();
+    }
+
     protected void removeDeathSkills() => enemy?.removeSkillsByTags(Foe.DeathRemoveTags, false);
 
     /// <summary>Stops the skeleton, drops the freeze and stun slow-downs and flags: the foe falls as it stands.</summary>
@@ -59,6 +78,13 @@ public abstract partial class FoeBaseState
         if (byHook)
             battleObject?.changeEnemyAttackByHurtParametersAction?.Invoke(enemy, hit);
         hit.hurt();
+    }
+
+    /// <summary>A landing's hit: the foe's plain attack on a hero within the width.</summary>
+    internal void stomp(float damageWidth)
+    {
+        if (heroWithin(damageWidth))
+            hurtAttackTarget(1f, false);
     }
 
     /// <summary>Whether the hero stands within half the width (and half its own width) of the foe.</summary>

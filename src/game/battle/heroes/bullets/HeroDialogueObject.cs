@@ -5,6 +5,7 @@ using Zenthra.Data;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
+using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Battle.Heroes.Bullets;
 
@@ -30,15 +31,12 @@ public sealed class HeroDialogueObject
     public float delay;
     public bool enable;
 
-    /// <summary>The UI layer over the hero that holds the bubble; the battle overlay sets it before the hero starts.</summary>
-    public static UIComponent? frontHeroUINode;
-
     public void start()
     {
         dialogueNode = UIPackage.CreateObject(BubblePackage, BubbleComponent) as UIComponent;
         if (dialogueNode == null)
             return;
-        frontHeroUINode?.AddChild(dialogueNode);
+        EducationNode.Instance?.battleNode.frontHeroUINode.AddChild(dialogueNode);
         dialogueNode.Visible = false;
         enable = false;
     }

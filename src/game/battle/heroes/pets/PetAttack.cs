@@ -15,15 +15,6 @@ namespace Zenthra.Battle.Heroes.Pets;
 /// </summary>
 public sealed class PetAttack : PetState
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Stay = 2;
-    public const int StayOver = 3;
-    public const int MoveBack = 4;
-    public const int MoveBackOver = 5;
-    public const int Change = 6;
-    public const int Over = 7;
-
     public const float RiseTime = 0.2f;
     public const float RiseSpeed = 8f;
     public const float MaxDashTime = 0.2f;
@@ -106,7 +97,7 @@ public sealed class PetAttack : PetState
         hasTriggerEffect = false;
         disableMove = true;
         currentShootTime = 0;
-        status = Prepare;
+        status = PetAttackStatus.Prepare;
     }
 
     private void faceHero()
@@ -120,30 +111,30 @@ public sealed class PetAttack : PetState
             return;
         switch (value)
         {
-            case Prepare:
+            case PetAttackStatus.Prepare:
                 rise();
                 break;
-            case Stay:
+            case PetAttackStatus.Stay:
                 dash();
                 break;
-            case StayOver:
+            case PetAttackStatus.StayOver:
                 pet.timeScaleRate = 1f;
                 pet.removeLinearVelocity();
                 triggerEffect();
                 break;
-            case MoveBack:
+            case PetAttackStatus.MoveBack:
                 pet.sa?.setAnimation("hold" + animeSuffix, true);
                 keepBone();
                 break;
-            case MoveBackOver:
+            case PetAttackStatus.MoveBackOver:
                 pet.removeLinearVelocity();
                 pet.fixAngleByLinearVelocity();
                 pet.xy = pet.moveTargetXY;
                 break;
-            case Change:
+            case PetAttackStatus.Change:
                 if (pet.petIns?.config?.Id != PetId.WucaiPet)
                 {
-                    status = Over;
+                    status = PetAttackStatus.Over;
                     break;
                 }
                 faceHero();
@@ -151,7 +142,7 @@ public sealed class PetAttack : PetState
                 currentDelay = 0f;
                 delay = pet.sa?.setAnimation("change" + animeSuffix, false) ?? 0f;
                 break;
-            case Over:
+            case PetAttackStatus.Over:
                 currentShootTime = 0;
                 faceHero();
                 if (pet.petIns?.isSummon == true)
@@ -216,8 +207,8 @@ public sealed class PetAttack : PetState
 
     private void onBulletDamage()
     {
-        if (_status == Stay)
-            status = StayOver;
+        if (_status == PetAttackStatus.Stay)
+            status = PetAttackStatus.StayOver;
     }
 
     /// <summary>Switching clips must not make the pet jump: its "all" bone stays where it was.</summary>
@@ -238,30 +229,33 @@ public sealed class PetAttack : PetState
             return;
         switch (_status)
         {
-            case Prepare:
+            case PetAttackStatus.Prepare:
                 currentDelay += dt;
                 if (currentDelay >= delay)
-                    status = Stay;
+                    status = PetAttackStatus.Stay;
                 break;
-            case Stay:
+            case PetAttackStatus.Stay:
                 currentDelay += dt;
                 curMoveDelay += dt;
                 if (curMoveDelay >= moveDelay)
-                    status = StayOver;
+                    status = PetAttackStatus.StayOver;
                 break;
-            case StayOver:
+            case PetAttackStatus.StayOver:
                 currentDelay += dt;
                 if (currentDelay >= delay)
-                    status = pet.petIns?.isSummon == true ? Over : MoveBack;
+                    status =
+                        pet.petIns?.isSummon == true
+                            ? PetAttackStatus.Over
+                            : PetAttackStatus.MoveBack;
                 break;
-            case MoveBack:
+            case PetAttackStatus.MoveBack:
                 Vector2 slot = pet.moveTargetXY;
                 if (Vector2.Distance(pet.xy, slot) < HomeDistance)
-                    status = MoveBackOver;
+                    status = PetAttackStatus.MoveBackOver;
                 else
                     pet.updateLinearVelocity(ReturnSpeed, slot, false);
                 break;
-            case MoveBackOver:
+            case PetAttackStatus.MoveBackOver:
                 bool again =
                     currentShootTime < maxShootTimes
                     && (
@@ -269,13 +263,13 @@ public sealed class PetAttack : PetState
                         || pet.checkNearestTarget(hero?.findNearestTarget(null))
                     );
                 // Leaving and re-entering Prepare starts the next dash.
-                _status = None;
-                status = again ? Prepare : Change;
+                _status = PetAttackStatus.None;
+                status = again ? PetAttackStatus.Prepare : PetAttackStatus.Change;
                 break;
-            case Change:
+            case PetAttackStatus.Change:
                 currentDelay += dt;
                 if (currentDelay >= delay)
-                    status = Over;
+                    status = PetAttackStatus.Over;
                 break;
         }
     }
@@ -350,7 +344,7 @@ public sealed class PetAttack : PetState
                 pet.node.rotation = 0f;
             pet.fixAngleType = FixAngleType.SkeletonOnlyScaleX;
         }
-        _status = None;
+        _status = PetAttackStatus.None;
         disableMove = false;
         base.WillExit(next, dispose);
     }

@@ -6,9 +6,6 @@ namespace Zenthra.Battle.Heroes.Pets;
 /// <summary>A summoned pet fades out after its run and leaves the battle.</summary>
 public class PetDeath : PetState
 {
-    public const int None = 0;
-    public const int FadeOut = 1;
-    public const int Over = 2;
     public const float FadeTime = 0.1f;
 
     public int status;
@@ -20,7 +17,7 @@ public class PetDeath : PetState
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        status = FadeOut;
+        status = PetDeathStatus.FadeOut;
         currentDelay = 0f;
         runFadeOutAction();
     }
@@ -38,19 +35,19 @@ public class PetDeath : PetState
 
     public override void Update(float dt)
     {
-        if (status != FadeOut)
+        if (status != PetDeathStatus.FadeOut)
             return;
         currentDelay += dt;
         if (currentDelay < delay)
             return;
-        status = Over;
+        status = PetDeathStatus.Over;
         currentDelay = 0f;
         runOverAction();
     }
 
     public override void WillExit(State? next, bool dispose)
     {
-        status = None;
+        status = PetDeathStatus.None;
         base.WillExit(next, dispose);
     }
 }

@@ -7,11 +7,6 @@ namespace Zenthra.Battle.Heroes.Pets;
 /// <summary>Keeps a pet at its slot behind the hero: parked, watching, or catching up with a speed that eases in and out.</summary>
 public sealed class PetMoveSkill : PetBaseSkill
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int PrepareOver = 2;
-    public const int Move = 3;
-
     /// <summary>Beyond this distance from its slot a parked pet starts to follow.</summary>
     public const float FollowDistance = 0.2f;
 
@@ -37,9 +32,9 @@ public sealed class PetMoveSkill : PetBaseSkill
             if (_status == value)
                 return;
             _status = value;
-            if (value == Prepare)
+            if (value == PetMoveSkillStatus.Prepare)
                 park();
-            else if (value == Move && pet != null)
+            else if (value == PetMoveSkillStatus.Move && pet != null)
             {
                 speed = minSpeed;
                 pet.updateLinearVelocity(speed, pet.moveTargetXY, false);
@@ -52,7 +47,7 @@ public sealed class PetMoveSkill : PetBaseSkill
         base.startWithUnit(owner);
         maxSpeed = petIns?.config?.Move?.Speed ?? 0f;
         minSpeed = maxSpeed * 0.5f;
-        status = Prepare;
+        status = PetMoveSkillStatus.Prepare;
     }
 
     private void park()
@@ -74,20 +69,20 @@ public sealed class PetMoveSkill : PetBaseSkill
         float distance = Vector2.Distance(pet.xy, slot);
         switch (_status)
         {
-            case Prepare:
+            case PetMoveSkillStatus.Prepare:
                 currentDelay += dt;
                 if (currentDelay >= delay)
-                    _status = PrepareOver;
+                    _status = PetMoveSkillStatus.PrepareOver;
                 break;
-            case PrepareOver:
+            case PetMoveSkillStatus.PrepareOver:
                 if (distance > FollowDistance)
-                    status = Move;
+                    status = PetMoveSkillStatus.Move;
                 break;
-            case Move:
+            case PetMoveSkillStatus.Move:
                 speed += distance < SlowDistance ? -maxSpeed * dt : 2f * maxSpeed * dt;
                 speed = Math.Clamp(speed, minSpeed, maxSpeed);
                 if (distance < FollowDistance)
-                    status = Prepare;
+                    status = PetMoveSkillStatus.Prepare;
                 else
                     pet.updateLinearVelocity(speed, slot, false);
                 break;

@@ -14,8 +14,6 @@ namespace Zenthra.Battle.Heroes.Skills;
 /// </summary>
 public sealed class HeroAISkill : HeroBaseSkill
 {
-    public const float DefaultAutoAttackDelay = 0.3f;
-
     private int _status;
 
     public float currentDelay;
@@ -80,7 +78,7 @@ public sealed class HeroAISkill : HeroBaseSkill
         if (hero == null || battle == null || !battle.autoAttacking || !battle.canAttack)
             return;
         currentDelay += dt;
-        if (currentDelay < DefaultAutoAttackDelay)
+        if (currentDelay < AIParameters.DefaultAutoAttackDelay)
             return;
         refreshTargets();
         if (leftTarget != null || rightTarget != null)
@@ -91,7 +89,7 @@ public sealed class HeroAISkill : HeroBaseSkill
             leftTarget = null;
             rightTarget = null;
         }
-        else if (probe(hero.footCenter.X, hero.footCenter.Y).warned)
+        else if (getWarningParametersByXY(hero.footCenter.X, hero.footCenter.Y).warned)
             hero.stateMachine?.TryEnter(State.HeroBack);
         else
             hold();
@@ -143,7 +141,7 @@ public sealed class HeroAISkill : HeroBaseSkill
     }
 
     /// <summary>The most advanced warning over the hero's box at the point or a half or whole width beside it.</summary>
-    public (bool warned, WarningAreaObject? area) probe(float x, float y)
+    public (bool warned, WarningAreaObject? area) getWarningParametersByXY(float x, float y)
     {
         BattleObject? battle = battleObject;
         if (hero == null || battle == null)
@@ -174,8 +172,8 @@ public sealed class HeroAISkill : HeroBaseSkill
         {
             var (lp, ld) = getTargetFaceXYByTarget(leftTarget);
             var (rp, rd) = getTargetFaceXYByTarget(rightTarget);
-            var (lw, la) = probe(lp.X, lp.Y);
-            var (rw, ra) = probe(rp.X, rp.Y);
+            var (lw, la) = getWarningParametersByXY(lp.X, lp.Y);
+            var (rw, ra) = getWarningParametersByXY(rp.X, rp.Y);
             if (!lw && !rw)
                 attack(MathF.Abs(lp.X - h.xy.X) < MathF.Abs(rp.X - h.xy.X) ? ld : rd);
             else if (rw && !lw)
@@ -188,13 +186,13 @@ public sealed class HeroAISkill : HeroBaseSkill
         }
         HealthUnit target = (leftTarget ?? rightTarget)!;
         var (p, d) = getTargetFaceXYByTarget(target);
-        var (warned, area) = probe(p.X, p.Y);
+        var (warned, area) = getWarningParametersByXY(p.X, p.Y);
         if (!warned || area!.warningTimeProgress <= (aiTypeObj?.rate ?? 0f))
         {
             attack(d);
             return;
         }
-        if (probe(h.footCenter.X, h.footCenter.Y).warned)
+        if (getWarningParametersByXY(h.footCenter.X, h.footCenter.Y).warned)
         {
             h.setDirection(d);
             h.stateMachine?.TryEnter(State.HeroBack);

@@ -9,13 +9,6 @@ namespace Zenthra.Battle.Heroes.Skills;
 /// <summary>A revived hero stands invincible for two seconds behind a shield that fades in, holds and fades out.</summary>
 public sealed class HeroReviveSkill : HeroBaseSkill
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Anime1 = 2;
-    public const int Anime2 = 3;
-    public const int Anime3 = 4;
-    public const int Over = 5;
-
     public const string EffectSheet = "eft_book_3";
     public const float FadeTime = 1f / 3f;
 
@@ -37,10 +30,10 @@ public sealed class HeroReviveSkill : HeroBaseSkill
             currentDelay = 0f;
             switch (value)
             {
-                case Prepare:
-                    status = Anime1;
+                case HeroReviveSkillStatus.Prepare:
+                    status = HeroReviveSkillStatus.Anime1;
                     break;
-                case Anime1:
+                case HeroReviveSkillStatus.Anime1:
                     invincible = true;
                     hero?.triggerInvincible(reviveTime);
                     delay = FadeTime;
@@ -51,13 +44,13 @@ public sealed class HeroReviveSkill : HeroBaseSkill
                     }
                     SoundManager.playSFX(CommonDefine.JinzhongzhaochuxianSFX, 1f);
                     break;
-                case Anime2:
+                case HeroReviveSkillStatus.Anime2:
                     delay = reviveTime - 2f * FadeTime;
                     break;
-                case Anime3:
+                case HeroReviveSkillStatus.Anime3:
                     delay = FadeTime;
                     break;
-                case Over:
+                case HeroReviveSkillStatus.Over:
                     invincible = false;
                     if (sa != null)
                         sa.visible = false;
@@ -73,7 +66,7 @@ public sealed class HeroReviveSkill : HeroBaseSkill
         SkeletonAnimation_Init.getSkeletonAnimationByAsync(EffectSheet, 1f, onLoaded);
         if (hero?.node != null)
             hero.node.onPositionChangedAdd(follow);
-        status = Prepare;
+        status = HeroReviveSkillStatus.Prepare;
     }
 
     private void onLoaded(SkeletonAnimation? effect)
@@ -99,21 +92,21 @@ public sealed class HeroReviveSkill : HeroBaseSkill
         currentDelay += dt;
         switch (_status)
         {
-            case Anime1:
+            case HeroReviveSkillStatus.Anime1:
                 if (sa != null)
                     sa.alpha = Math.Clamp(currentDelay / delay, 0f, 1f);
                 if (currentDelay >= delay)
-                    status = Anime2;
+                    status = HeroReviveSkillStatus.Anime2;
                 break;
-            case Anime2:
+            case HeroReviveSkillStatus.Anime2:
                 if (currentDelay >= delay)
-                    status = Anime3;
+                    status = HeroReviveSkillStatus.Anime3;
                 break;
-            case Anime3:
+            case HeroReviveSkillStatus.Anime3:
                 if (sa != null)
                     sa.alpha = Math.Clamp(1f - currentDelay / delay, 0f, 1f);
                 if (currentDelay >= delay)
-                    status = Over;
+                    status = HeroReviveSkillStatus.Over;
                 break;
         }
     }
@@ -121,7 +114,7 @@ public sealed class HeroReviveSkill : HeroBaseSkill
     public override void stop(bool dispose)
     {
         hero?.node?.onPositionChangedRemove(follow);
-        status = Over;
+        status = HeroReviveSkillStatus.Over;
         sa?.removeFromParent();
         sa = null;
         base.stop(dispose);

@@ -10,13 +10,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// </summary>
 public sealed class HeroAttack : HeroBaseAttack
 {
-    public const int None = 0;
-    public const int Anime = 1;
-    public const int AnimeOver = 2;
-    public const int NextOver = 3;
-    public const int Drop = 4;
-    public const int Over = 5;
-
     public const string ChargeAnime = "charge3";
 
     public float animeAtkRate = 1f;
@@ -55,11 +48,12 @@ public sealed class HeroAttack : HeroBaseAttack
         string? name = next?.stateType;
         return _status switch
         {
-            None or Anime => name != null
+            HeroAttackStatus.None or HeroAttackStatus.Anime => name != null
                 && name != State.HeroAttack
                 && name != State.HeroHurt
                 && name != State.HeroBack,
-            AnimeOver or NextOver => name != null && name != State.HeroHold,
+            HeroAttackStatus.AnimeOver or HeroAttackStatus.NextOver => name != null
+                && name != State.HeroHold,
             _ => true,
         };
     }
@@ -75,7 +69,7 @@ public sealed class HeroAttack : HeroBaseAttack
         hero.checkNeedChangeDirection();
         findMoveTarget();
         hero.reloadAtkAniName();
-        status = Anime;
+        status = HeroAttackStatus.Anime;
         SoundManager.playSFX(CommonDefine.HeroAttackSFX, 1f);
         hero.chargeObject?.prepareEndCharge();
     }
@@ -89,8 +83,8 @@ public sealed class HeroAttack : HeroBaseAttack
             return;
         switch (value)
         {
-            case Anime:
-                moveStatus = MoveStart;
+            case HeroAttackStatus.Anime:
+                moveStatus = HeroAttackMoveStatus.Start;
                 hero.atkStartEvent?.Invoke(moveTargetUnit);
                 animeAtkRate = 1f;
                 bool charged = hero.chargeObject is { inCharge: true };
@@ -101,21 +95,21 @@ public sealed class HeroAttack : HeroBaseAttack
                 hero.currentAttackDelay -= delay;
                 hero.atkStartSuccEvent?.Invoke(moveTargetUnit);
                 break;
-            case AnimeOver:
-                moveStatus = MoveStop;
+            case HeroAttackStatus.AnimeOver:
+                moveStatus = HeroAttackMoveStatus.Stop;
                 delay = hero.overDelay;
                 hero.currentAttackDelay -= delay;
                 if (hero.overDelay <= float.Epsilon)
-                    status = NextOver;
+                    status = HeroAttackStatus.NextOver;
                 break;
-            case NextOver:
+            case HeroAttackStatus.NextOver:
                 delay = hero.currentAttackDelay;
                 break;
-            case Drop:
+            case HeroAttackStatus.Drop:
                 delay = 0f;
-                status = Over;
+                status = HeroAttackStatus.Over;
                 break;
-            case Over:
+            case HeroAttackStatus.Over:
                 hero.atkStopEvent?.Invoke();
                 machine?.TryEnter(State.HeroHold);
                 break;
@@ -134,31 +128,38 @@ public sealed class HeroAttack : HeroBaseAttack
         base.Update(dt);
         if (hero == null)
             return;
-        if (moveStatus == MoveStart)
+        if (moveStatus == HeroAttackMoveStatus.Start)
             updateMove(moveRate * dt * hero.moveRate);
-        if (_status == Anime)
+        if (_status == HeroAttackStatus.Anime)
             updateAttack(dt);
-        if (_status is not (Anime or AnimeOver or NextOver))
+        if (
+            _status
+            is not (
+                HeroAttackStatus.Anime
+                or HeroAttackStatus.AnimeOver
+                or HeroAttackStatus.NextOver
+            )
+        )
             return;
         currentDelay += dt;
         if (currentDelay < delay)
             return;
         status = _status switch
         {
-            Anime => AnimeOver,
-            AnimeOver => NextOver,
-            _ => Over,
+            HeroAttackStatus.Anime => HeroAttackStatus.AnimeOver,
+            HeroAttackStatus.AnimeOver => HeroAttackStatus.NextOver,
+            _ => HeroAttackStatus.Over,
         };
     }
 
     public override void WillExit(State? next, bool dispose)
     {
         hero?.chargeObject?.endCharge(false);
-        status = None;
+        status = HeroAttackStatus.None;
         if (hero?.heroNode != null)
             hero.heroNode.changeSaEvent -= onChangeSa;
-        moveStatus = MoveNone;
-        baseAttackStatus = AttackNone;
+        moveStatus = HeroAttackMoveStatus.None;
+        baseAttackStatus = HeroBaseAttackStatus.None;
         moveTargetUnit = null;
         base.WillExit(next, dispose);
     }

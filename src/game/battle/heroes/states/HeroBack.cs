@@ -14,11 +14,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// </summary>
 public sealed class HeroBack : HeroTimedState
 {
-    public const int None = 0;
-    public const int Move = 1;
-    public const int NextOver = 2;
-    public const int Over = 3;
-
     public const float MoveTime = 1f / 15f;
 
     /// <summary>How far short of the foe's ground centre the step stops, and how far past a warned edge it goes.</summary>
@@ -39,11 +34,11 @@ public sealed class HeroBack : HeroTimedState
         string? name = next?.stateType;
         return status switch
         {
-            None or Move => name != null
+            HeroBackStatus.None or HeroBackStatus.Move => name != null
                 && name != State.HeroAttack
                 && name != State.HeroHurt
                 && name != State.HeroBack,
-            NextOver => name != null && name != State.HeroHold,
+            HeroBackStatus.NextOver => name != null && name != State.HeroHold,
             _ => true,
         };
     }
@@ -69,7 +64,7 @@ public sealed class HeroBack : HeroTimedState
                     2f * baseStep
                 );
         }
-        status = Move;
+        status = HeroBackStatus.Move;
         SoundManager.playSFX(CommonDefine.RetreatSFX, 1f);
         hero.chargeObject?.prepareEndCharge();
     }
@@ -80,17 +75,17 @@ public sealed class HeroBack : HeroTimedState
             return;
         switch (value)
         {
-            case Move:
+            case HeroBackStatus.Move:
                 hero.triggerBackStart();
                 hero.currentBackDelay = hero.playBackAnime();
                 delay = MoveTime;
                 hero.currentBackDelay -= MoveTime;
                 break;
-            case NextOver:
+            case HeroBackStatus.NextOver:
                 hero.triggerBackStop();
                 delay = hero.currentBackDelay;
                 break;
-            case Over:
+            case HeroBackStatus.Over:
                 machine?.TryEnter(State.HeroHold);
                 break;
         }
@@ -99,14 +94,14 @@ public sealed class HeroBack : HeroTimedState
     public override void FixUpdate(float dt)
     {
         base.FixUpdate(dt);
-        if (status == Move)
+        if (status == HeroBackStatus.Move)
         {
             step(dt);
             if (tick(dt))
-                status = NextOver;
+                status = HeroBackStatus.NextOver;
         }
-        else if (status == NextOver && tick(dt))
-            status = Over;
+        else if (status == HeroBackStatus.NextOver && tick(dt))
+            status = HeroBackStatus.Over;
     }
 
     private void step(float dt)

@@ -14,14 +14,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// </summary>
 public abstract class HeroBaseAttack : HeroBaseState
 {
-    public const int AttackNone = 0;
-    public const int AttackStart = 1;
-    public const int AttackStop = 2;
-
-    public const int MoveNone = 0;
-    public const int MoveStart = 1;
-    public const int MoveStop = 2;
-
     /// <summary>Lunge speed, in hero step factors, when no foe is in front.</summary>
     public const float LungeFactor = 6f;
 
@@ -44,7 +36,7 @@ public abstract class HeroBaseAttack : HeroBaseState
         set
         {
             _moveStatus = value;
-            if (value == MoveStart)
+            if (value == HeroAttackMoveStatus.Start)
                 currentMoveDelay = 0f;
         }
     }
@@ -132,13 +124,13 @@ public abstract class HeroBaseAttack : HeroBaseState
     /// <summary>While the swing is live, the nearest foe in front takes the hit the moment it is in reach.</summary>
     public void checkTriggerAttack()
     {
-        if (baseAttackStatus != AttackStart || hero == null)
+        if (baseAttackStatus != HeroBaseAttackStatus.Start || hero == null)
             return;
         HealthUnit? target = hero.findFrontTargetByFaceDirection(null);
         if (target == null || !hero.inAttackRange(target, range, UnitRangeType.rect))
             return;
         triggerDamageWithTarget(target);
-        baseAttackStatus = AttackStop;
+        baseAttackStatus = HeroBaseAttackStatus.Stop;
     }
 
     public void triggerDamageWithTarget(HealthUnit target)
@@ -193,14 +185,14 @@ public abstract class HeroBaseAttack : HeroBaseState
         switch (e.Name)
         {
             case AtkTriggerEvent:
-                baseAttackStatus = AttackStart;
+                baseAttackStatus = HeroBaseAttackStatus.Start;
                 triggerAttackEvent();
                 break;
             case AtkMoveStartEvent:
-                moveStatus = MoveStart;
+                moveStatus = HeroAttackMoveStatus.Start;
                 break;
             case AtkMoveStopEvent:
-                moveStatus = MoveStop;
+                moveStatus = HeroAttackMoveStatus.Stop;
                 break;
         }
     }

@@ -9,9 +9,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>The transformation show after a gender-changing book: the hero is invincible while it plays.</summary>
 public sealed class HeroChange : HeroTimedState
 {
-    public const int None = 0;
-    public const int Anime = 1;
-    public const int Over = 2;
     public const string EffectSheet = "eft_skill_20";
 
     private static readonly HashSet<string> Allowed =
@@ -55,27 +52,27 @@ public sealed class HeroChange : HeroTimedState
         hero.invincibleCount++;
         _invincibleVote = true;
         SoundManager.playSFX(CommonDefine.KuihuabaodianSFX, 1f);
-        status = Anime;
+        status = HeroChangeStatus.Anime;
     }
 
     protected override void onStatus(int value)
     {
-        if (value == Anime)
+        if (value == HeroChangeStatus.Anime)
         {
             if (effectSa != null)
                 effectSa.visible = true;
             delay = hero?.playAnime("girlshow", false, false) ?? 0f;
             effectSa?.setAnimation("skill1", false);
         }
-        else if (value == Over)
+        else if (value == HeroChangeStatus.Over)
             machine?.TryEnter(State.HeroHold);
     }
 
     public override void Update(float dt)
     {
         base.Update(dt);
-        if (status == Anime && tick(dt))
-            status = Over;
+        if (status == HeroChangeStatus.Anime && tick(dt))
+            status = HeroChangeStatus.Over;
     }
 
     public override void WillExit(State? next, bool dispose)

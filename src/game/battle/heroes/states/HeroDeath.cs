@@ -8,10 +8,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>The fall: the death clip plays, then the battle decides between a revive and the end.</summary>
 public sealed class HeroDeath : HeroTimedState
 {
-    public const int None = 0;
-    public const int Anime = 1;
-    public const int Over = 2;
-
     public static readonly HashSet<string> DidEnterRemoveTags = ["Dot"];
 
     public override string stateType => State.HeroDeath;
@@ -32,22 +28,22 @@ public sealed class HeroDeath : HeroTimedState
         hero.hideUIByState = true;
         hero.clearTextAnime();
         hero.removeSkillsByTags(DidEnterRemoveTags, false);
-        status = Anime;
+        status = HeroDeathStatus.Anime;
         SoundManager.playSFX(CommonDefine.HeroDieSFX, 1f);
     }
 
     protected override void onStatus(int value)
     {
-        if (value == Anime)
+        if (value == HeroDeathStatus.Anime)
             delay = hero?.playDeathAnime() ?? 0f;
-        else if (value == Over)
+        else if (value == HeroDeathStatus.Over)
             battleObject?.triggerHeroDeathOver();
     }
 
     public override void Update(float dt)
     {
         base.Update(dt);
-        if (status == Anime && tick(dt))
-            status = Over;
+        if (status == HeroDeathStatus.Anime && tick(dt))
+            status = HeroDeathStatus.Over;
     }
 }

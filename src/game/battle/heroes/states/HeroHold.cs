@@ -5,9 +5,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>Standing between attacks, breathing in the hold loop, until the player, the AI or a hit moves on.</summary>
 public sealed class HeroHold : HeroBaseState
 {
-    public const int None = 0;
-    public const int Stay = 2;
-
     public override string stateType => State.HeroHold;
 
     public override int checkNextStateType => CheckNextStateType.True;
@@ -15,7 +12,7 @@ public sealed class HeroHold : HeroBaseState
     public override void Init(StateMachine owner)
     {
         base.Init(owner);
-        statusActions![Stay] = () => hero?.playHoldAnime(true);
+        statusActions![HeroHoldStatus.Stay] = () => hero?.playHoldAnime(true);
     }
 
     public override void DidEnter(State? previous)
@@ -27,13 +24,13 @@ public sealed class HeroHold : HeroBaseState
             hero.setMoveX(hero.node!.x);
         hero.holdStartAction?.Invoke();
         hero.targetUnit = null;
-        baseStatus = Stay;
+        baseStatus = HeroHoldStatus.Stay;
     }
 
     public override void WillExit(State? next, bool dispose)
     {
         hero?.holdStopAction?.Invoke();
-        baseStatus = None;
+        baseStatus = HeroHoldStatus.None;
         base.WillExit(next, dispose);
     }
 }

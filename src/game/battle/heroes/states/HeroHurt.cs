@@ -5,10 +5,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>The flinch of a hit that hurt but did not kill.</summary>
 public sealed class HeroHurt : HeroTimedState
 {
-    public const int None = 0;
-    public const int Anime = 1;
-    public const int Over = 2;
-
     public override string stateType => State.HeroHurt;
 
     public override int checkNextStateType => CheckNextStateType.True;
@@ -16,21 +12,21 @@ public sealed class HeroHurt : HeroTimedState
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        status = Anime;
+        status = HeroHurtStatus.Anime;
     }
 
     protected override void onStatus(int value)
     {
-        if (value == Anime)
+        if (value == HeroHurtStatus.Anime)
             delay = hero?.playHurtAnime() ?? 0f;
-        else if (value == Over)
+        else if (value == HeroHurtStatus.Over)
             machine?.TryEnter(State.HeroHold);
     }
 
     public override void Update(float dt)
     {
         base.Update(dt);
-        if (status == Anime && tick(dt))
-            status = Over;
+        if (status == HeroHurtStatus.Anime && tick(dt))
+            status = HeroHurtStatus.Over;
     }
 }

@@ -9,8 +9,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>The jump to the next stage: a copy of the hero's skeleton leaps while the room scrolls.</summary>
 public sealed class HeroJumpStage : HeroBaseState
 {
-    public const int None = 0;
-    public const int Stay = 1;
     public const string JumpAnime = "jump1";
     public const string MoveStartEvent = "event.move.start";
 
@@ -37,7 +35,7 @@ public sealed class HeroJumpStage : HeroBaseState
         hero.playHoldAnime(true);
         hero.visible = false;
         setBulletsVisible(false);
-        status = Stay;
+        status = HeroJumpStageStatus.Stay;
         string? asset = hero.heroNode?.getSkinAnimeName();
         if (string.IsNullOrEmpty(asset))
         {
@@ -109,7 +107,7 @@ public sealed class HeroJumpStage : HeroBaseState
 
     public override void WillExit(State? next, bool dispose)
     {
-        status = None;
+        status = HeroJumpStageStatus.None;
         base.WillExit(next, dispose);
     }
 }

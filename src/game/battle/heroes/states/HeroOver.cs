@@ -6,11 +6,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>The reset after a battle: the hero goes back to its start look while the main screen resets.</summary>
 public sealed class HeroOver : HeroTimedState
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Anime = 2;
-    public const int Over = 3;
-
     public static readonly HashSet<string> DidEnterRemoveTags = ["Dot", "Rage", "Revive"];
 
     public override string stateType => State.HeroOver;
@@ -39,22 +34,22 @@ public sealed class HeroOver : HeroTimedState
         hero.removeSkillsByTags(DidEnterRemoveTags, false);
         foreach (string tag in DidEnterRemoveTags)
             hero.removeSkillByPrefix(tag, false);
-        status = Prepare;
+        status = HeroOverStatus.Prepare;
     }
 
     protected override void onStatus(int value)
     {
         switch (value)
         {
-            case Prepare:
+            case HeroOverStatus.Prepare:
                 IHeroOverlay? overlay = hero?.heroOverlay;
                 if (overlay == null)
-                    status = Anime;
+                    status = HeroOverStatus.Anime;
                 else
-                    overlay.playGameResetAni(() => status = Anime);
+                    overlay.playGameResetAni(() => status = HeroOverStatus.Anime);
                 break;
-            case Anime:
-                status = Over;
+            case HeroOverStatus.Anime:
+                status = HeroOverStatus.Over;
                 break;
         }
     }

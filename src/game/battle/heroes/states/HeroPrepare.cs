@@ -9,17 +9,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// </summary>
 public sealed class HeroPrepare : HeroTimedState
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Guide = 2;
-    public const int Out = 3;
-    public const int Wait = 4;
-    public const int Over = 5;
-
-    public const int AnimeNone = 0;
-    public const int AnimeHold = 1;
-    public const int AnimeShow = 2;
-
     /// <summary>Seconds the bubble stays shown, then hidden.</summary>
     public const float TextDelay = 3f;
     public const float FadeTime = 1f / 6f;
@@ -36,7 +25,7 @@ public sealed class HeroPrepare : HeroTimedState
         set
         {
             _animeStatus = value;
-            float length = hero?.playHoldAnime(value == AnimeShow) ?? 0f;
+            float length = hero?.playHoldAnime(value == HeroPrepareAnimeStatus.Show) ?? 0f;
             animeDelay = length;
             currentAnimeDelay = 0f;
         }
@@ -67,37 +56,37 @@ public sealed class HeroPrepare : HeroTimedState
         IHeroOverlay? overlay = hero.heroOverlay;
         overlay?.setBattleUIScale(IntroUIScale);
         overlay?.setIntroButtons(onHeroClick, onStartClick);
-        status = Guide;
+        status = HeroPrepareStatus.Guide;
     }
 
     protected override void onStatus(int value)
     {
         switch (value)
         {
-            case Prepare:
+            case HeroPrepareStatus.Prepare:
                 delay = textDelay;
                 if (bubble != null)
                     bubble.visible = false;
                 break;
-            case Guide:
+            case HeroPrepareStatus.Guide:
                 delay = textDelay;
                 showBubble();
                 break;
-            case Out:
+            case HeroPrepareStatus.Out:
                 bubble?.fadeOut(FadeTime, null);
                 IHeroOverlay? overlay = hero?.heroOverlay;
                 overlay?.fadePrepareLabel(0f, FadeTime);
                 if (overlay == null)
-                    status = Wait;
+                    status = HeroPrepareStatus.Wait;
                 else
-                    overlay.playGameStartAni(() => status = Wait);
+                    overlay.playGameStartAni(() => status = HeroPrepareStatus.Wait);
                 break;
-            case Wait:
+            case HeroPrepareStatus.Wait:
                 if (bubble != null)
                     bubble.visible = false;
                 delay = 0f;
                 break;
-            case Over:
+            case HeroPrepareStatus.Over:
                 if (battleObject != null)
                     battleObject.battleStatus = BattleStatus.Start;
                 break;
@@ -120,16 +109,25 @@ public sealed class HeroPrepare : HeroTimedState
         followBubble();
         if (battleObject == null || battleObject.actualChapterId == 0)
             return;
-        if ((status == Guide || status == Prepare || status == Wait) && tick(dt))
+        if (
+            (
+                status == HeroPrepareStatus.Guide
+                || status == HeroPrepareStatus.Prepare
+                || status == HeroPrepareStatus.Wait
+            ) && tick(dt)
+        )
             status = status switch
             {
-                Guide => Prepare,
-                Prepare => Guide,
-                _ => Over,
+                HeroPrepareStatus.Guide => HeroPrepareStatus.Prepare,
+                HeroPrepareStatus.Prepare => HeroPrepareStatus.Guide,
+                _ => HeroPrepareStatus.Over,
             };
         currentAnimeDelay += dt;
         if (currentAnimeDelay >= animeDelay)
-            animeStatus = animeStatus == AnimeHold ? AnimeShow : AnimeHold;
+            animeStatus =
+                animeStatus == HeroPrepareAnimeStatus.Hold
+                    ? HeroPrepareAnimeStatus.Show
+                    : HeroPrepareAnimeStatus.Hold;
     }
 
     /// <summary>The bubble sits above the hero's head, a little toward its back.</summary>
@@ -143,10 +141,10 @@ public sealed class HeroPrepare : HeroTimedState
 
     private void onHeroClick()
     {
-        if (status == Guide)
-            status = Prepare;
-        else if (status == Prepare)
-            status = Guide;
+        if (status == HeroPrepareStatus.Guide)
+            status = HeroPrepareStatus.Prepare;
+        else if (status == HeroPrepareStatus.Prepare)
+            status = HeroPrepareStatus.Guide;
     }
 
     private void onStartClick()
@@ -158,9 +156,9 @@ public sealed class HeroPrepare : HeroTimedState
     /// <summary>Leaves the intro; a second press while leaving changes nothing.</summary>
     public void battleBegin()
     {
-        if (status is Out or Wait or Over)
+        if (status is HeroPrepareStatus.Out or HeroPrepareStatus.Wait or HeroPrepareStatus.Over)
             return;
-        status = Out;
+        status = HeroPrepareStatus.Out;
     }
 
     public override void WillExit(State? next, bool dispose)

@@ -6,11 +6,6 @@ namespace Zenthra.Battle.Heroes.States;
 /// <summary>A stun shown as a flinch and then a hold loop for the rest of the stun time.</summary>
 public sealed class HeroStun : HeroTimedState
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Anime = 2;
-    public const int Over = 3;
-
     private float _hurtLength;
 
     public override string stateType => State.HeroStun;
@@ -18,27 +13,27 @@ public sealed class HeroStun : HeroTimedState
     public override int checkNextStateType => CheckNextStateType.True;
 
     public override bool IsValidNextState(State? next) =>
-        status == Over || next?.stateType == State.HeroDeath;
+        status == HeroStunStatus.Over || next?.stateType == State.HeroDeath;
 
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        status = Prepare;
+        status = HeroStunStatus.Prepare;
     }
 
     protected override void onStatus(int value)
     {
         switch (value)
         {
-            case Prepare:
+            case HeroStunStatus.Prepare:
                 _hurtLength = hero?.playHurtAnime() ?? 0f;
                 delay = _hurtLength;
                 break;
-            case Anime:
+            case HeroStunStatus.Anime:
                 hero?.playHoldAnime(true);
                 delay = Math.Max((hero?.stunTime ?? 0f) - _hurtLength, 0f);
                 break;
-            case Over:
+            case HeroStunStatus.Over:
                 stateOver();
                 break;
         }
@@ -47,9 +42,9 @@ public sealed class HeroStun : HeroTimedState
     public override void Update(float dt)
     {
         base.Update(dt);
-        if (status == Prepare && tick(dt))
-            status = Anime;
-        else if (status == Anime && tick(dt))
-            status = Over;
+        if (status == HeroStunStatus.Prepare && tick(dt))
+            status = HeroStunStatus.Anime;
+        else if (status == HeroStunStatus.Anime && tick(dt))
+            status = HeroStunStatus.Over;
     }
 }

@@ -29,12 +29,7 @@ public class FoeDeath : FoeBaseState
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        Foe foe = enemy!;
-        clearNegativeEffects();
-        countOut(true);
-        foe.increaseHideUI();
-        foe.textObject?.clearText();
-        removeDeathSkills();
+        fall(true);
         float heal = enemyIns.deathConfig?.heathRate ?? 0f;
         if (heal > 0f)
             hero?.cureByRate(heal, CureByFoe);

@@ -19,12 +19,7 @@ public class FoeHitDeath : FoeBaseState
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        Foe foe = enemy!;
-        clearNegativeEffects();
-        countOut(false);
-        foe.increaseHideUI();
-        foe.textObject?.clearText();
-        removeDeathSkills();
+        fall(false);
         status = FoeHitDeathStatus.Prepare;
     }
 

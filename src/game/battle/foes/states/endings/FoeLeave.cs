@@ -19,11 +19,7 @@ public class FoeLeave : FoeBaseState
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        Foe foe = enemy!;
-        countOut(false);
-        foe.hide();
-        foe.textObject?.clearText();
-        removeDeathSkills();
+        vanish();
         prepare();
     }
 

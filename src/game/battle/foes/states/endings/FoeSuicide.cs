@@ -19,12 +19,8 @@ public class FoeSuicide : FoeBaseState
     public override void DidEnter(State? previous)
     {
         base.DidEnter(previous);
-        Foe foe = enemy!;
-        countOut(false);
-        foe.hide();
-        foe.textObject?.clearText();
-        removeDeathSkills();
-        status = string.IsNullOrEmpty(foe.suicideAnime)
+        vanish();
+        status = string.IsNullOrEmpty(enemy!.suicideAnime)
             ? FoeSuicideStatus.Over
             : FoeSuicideStatus.Anime;
     }

@@ -7,13 +7,8 @@ namespace Zenthra.Battle.Foes.States.Keeps;
 /// Holds a distance from the hero for the keep time: walks in when too far, backs off when too near and stands while
 /// within half a pace of it; then the follow-up attack or the walk.
 /// </summary>
-public class FoeKeep : FoeKeepBase
+public class FoeKeep : FoeDistanceKeep
 {
-    private Vector2 _awayEndPos;
-    private Vector2 _awayBeginPos;
-    private float _awayDistance;
-    private Vector2 _targetPos;
-
     public override string stateType => "FoeKeep";
     public override bool canMix => false;
 
@@ -42,33 +37,6 @@ public class FoeKeep : FoeKeepBase
         _currentDelay = 0f;
         _delay = keepTime;
         baseStatus = keepTime <= 0f ? FoeKeepStatus.Over : FoeKeepStatus.Stay;
-    }
-
-    public virtual void runStayAction()
-    {
-        moveSpeed = config?.speed ?? 0f;
-        setWalkRate();
-        enemy!.resetDirection();
-        enemy.playWalkAnime(moveSpeed, false);
-    }
-
-    public virtual Vector2 getAwayTargetPos() => enemy!.getAwayTargetPos(hero!, range);
-
-    public virtual void runAwayAction()
-    {
-        moveSpeed = config?.speed ?? 0f;
-        if (enemy!.playAwayAnime() == 0f)
-            enemy.playWalkAnime(moveSpeed, false);
-        setWalkRate();
-    }
-
-    public virtual void runStayOverAction()
-    {
-        Foe foe = enemy!;
-        foe.resetSaTimeScaleRate1();
-        foe.resetDirection();
-        foe.removeLinearVelocity();
-        foe.playHoldAnime(true);
     }
 
     public virtual void runOverAction()
@@ -116,19 +84,13 @@ public class FoeKeep : FoeKeepBase
         }
     }
 
-    public virtual void updateMoveStay(float dt) =>
-        moveTowards(new Vector2(_targetPos.X, Foe.GroundY), true);
-
     public virtual void updateAwayAction(float dt)
     {
         if (hero == null || timeUp(dt))
             return;
         changeRangeAction();
-        _awayBeginPos = enemy!.footCenter;
-        _awayEndPos = getAwayTargetPos();
-        _awayDistance = Vector2.Distance(_awayBeginPos, _awayEndPos);
-        updateAwayStay(dt);
-        if (Vector2.Distance(_awayBeginPos, enemy.footCenter) >= _awayDistance)
+        stepAway(dt);
+        if (Vector2.Distance(_awayBeginPos, enemy!.footCenter) >= _awayDistance)
         {
             baseStatus = FoeKeepStatus.Stay;
             return;
@@ -143,9 +105,6 @@ public class FoeKeep : FoeKeepBase
                 break;
         }
     }
-
-    public virtual void updateAwayStay(float dt) =>
-        moveTowards(new Vector2(_awayEndPos.X, Foe.GroundY), !(config?.faceHero ?? false));
 
     public virtual void updateStayOverAction(float dt)
     {

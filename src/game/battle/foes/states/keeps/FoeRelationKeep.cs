@@ -8,12 +8,8 @@ namespace Zenthra.Battle.Foes.States.Keeps;
 /// The hold of a foe in a close formation: it keeps the formation's distance from the hero and leaves only once the
 /// formation releases it (the very first release at once, later ones when the keep time is up).
 /// </summary>
-public class FoeRelationKeep : FoeKeepBase
+public class FoeRelationKeep : FoeDistanceKeep
 {
-    private Vector2 _awayEndPos;
-    private Vector2 _awayBeginPos;
-    private float _awayDistance;
-    private Vector2 _targetPos;
     private bool _directEnterOver;
     private bool _isOver;
     private Action<CheckFoeRelationKeepObject>? _checkHook;
@@ -56,33 +52,6 @@ public class FoeRelationKeep : FoeKeepBase
         if (keepTime <= 0f)
             _isOver = true;
         baseStatus = FoeRelationKeepStatus.Stay;
-    }
-
-    public virtual void runStayAction()
-    {
-        moveSpeed = config?.speed ?? 0f;
-        setWalkRate();
-        enemy!.resetDirection();
-        enemy.playWalkAnime(moveSpeed, false);
-    }
-
-    public virtual Vector2 getAwayTargetPos() => enemy!.getAwayTargetPos(hero!, range);
-
-    public virtual void runAwayAction()
-    {
-        moveSpeed = config?.speed ?? 0f;
-        if (enemy!.playAnime(enemy.awayAnime ?? "", true, false) == 0f)
-            enemy.playWalkAnime(moveSpeed, false);
-        setWalkRate();
-    }
-
-    public virtual void runStayOverAction()
-    {
-        Foe foe = enemy!;
-        foe.resetSaTimeScaleRate1();
-        foe.resetDirection();
-        foe.removeLinearVelocity();
-        foe.playHoldAnime(true);
     }
 
     public virtual void runOverAction()
@@ -128,17 +97,11 @@ public class FoeRelationKeep : FoeKeepBase
         }
     }
 
-    public virtual void updateMoveStay(float dt) =>
-        moveTowards(new Vector2(_targetPos.X, Foe.GroundY), true);
-
     public virtual void updateAwayAction(float dt)
     {
         if (!begin(dt))
             return;
-        _awayBeginPos = enemy!.footCenter;
-        _awayEndPos = getAwayTargetPos();
-        _awayDistance = Vector2.Distance(_awayBeginPos, _awayEndPos);
-        updateAwayStay(dt);
+        stepAway(dt);
         if (_awayDistance == 0f)
         {
             baseStatus = FoeRelationKeepStatus.Stay;
@@ -154,9 +117,6 @@ public class FoeRelationKeep : FoeKeepBase
                 break;
         }
     }
-
-    public virtual void updateAwayStay(float dt) =>
-        moveTowards(new Vector2(_awayEndPos.X, Foe.GroundY), !(config?.faceHero ?? false));
 
     public virtual void updateStayOverAction(float dt)
     {

@@ -14,20 +14,17 @@ public class FoeDashMove : FoeBaseState
     private const float DashInterval = 1f;
 
     public FoeMoveConfig? config;
-    private HealthUnit? _target;
+    private readonly FoeMoveTarget _target;
     private float _currentDelay;
     private float _delay;
     private float _currentDashDelay;
     private bool _dashMove;
     private int _status;
     private float _currentTime;
-    private readonly Action _onUnitChanged;
-    private readonly Action _onUnitPosChanged;
 
     public FoeDashMove()
     {
-        _onUnitChanged = onUnitChanged;
-        _onUnitPosChanged = onUnitPosChanged;
+        _target = new FoeMoveTarget(onUnitChanged, onUnitPosChanged);
     }
 
     public override string stateType => "FoeDashMove";
@@ -42,24 +39,8 @@ public class FoeDashMove : FoeBaseState
 
     private HealthUnit? target
     {
-        get => _target;
-        set
-        {
-            if (_target == value)
-                return;
-            if (_target != null)
-            {
-                if (_target.healthIns != null)
-                    _target.healthIns.unitDeadEvent -= _onUnitChanged;
-                (_target.node as CCNode)?.onPositionChangedRemove(_onUnitPosChanged);
-            }
-            _target = value;
-            if (_target == null)
-                return;
-            if (_target.healthIns != null)
-                _target.healthIns.unitDeadEvent += _onUnitChanged;
-            (_target.node as CCNode)?.onPositionChangedAdd(_onUnitPosChanged);
-        }
+        get => _target.unit;
+        set => _target.set(value);
     }
 
     private float range(float value) =>
@@ -68,7 +49,7 @@ public class FoeDashMove : FoeBaseState
     public virtual float moveCheckAttackRange => range(config?.attackRange ?? 0f);
     public virtual float holdCheckAttackRange => range(config?.range ?? 0f);
 
-    private bool near(float r) => _target != null && enemy!.nearbyTarget(_target, r);
+    private bool near(float r) => target != null && enemy!.nearbyTarget(target, r);
 
     private int status
     {
@@ -144,7 +125,7 @@ public class FoeDashMove : FoeBaseState
 
     private void prepareDecision()
     {
-        if (_target == null)
+        if (target == null)
             return;
         if (near(moveCheckAttackRange))
             status = FoeDashMoveStatus.CheckAttack;
@@ -158,7 +139,7 @@ public class FoeDashMove : FoeBaseState
             status = FoeDashMoveStatus.Stay;
     }
 
-    private bool targetLost => _target != null && !_target.assailable;
+    private bool targetLost => target != null && !target.assailable;
 
     public override void Update(float dt)
     {
@@ -219,12 +200,12 @@ public class FoeDashMove : FoeBaseState
             status = FoeDashMoveStatus.CheckAttack;
             return;
         }
-        enemy!.updateMove(config?.speed ?? 0f, _target, dt, config?.moveIgnoreTarget ?? false);
+        enemy!.updateMove(config?.speed ?? 0f, target, dt, config?.moveIgnoreTarget ?? false);
     }
 
     public virtual void updateCheckAttackAction(float dt)
     {
-        if (_target != null && _target == hero && hero!.active && enemy!.canAttack)
+        if (target != null && target == hero && hero!.active && enemy!.canAttack)
             status = FoeDashMoveStatus.Over;
     }
 
@@ -244,7 +225,7 @@ public class FoeDashMove : FoeBaseState
         if (_dashMove)
             enemy!.updateMove(
                 config?.dashSpeed ?? 0f,
-                _target,
+                target,
                 dt,
                 config?.moveIgnoreTarget ?? false
             );
@@ -261,9 +242,9 @@ public class FoeDashMove : FoeBaseState
 
     public virtual void onUnitPosChanged()
     {
-        if (_status != FoeDashMoveStatus.CheckAttack || _target == null)
+        if (_status != FoeDashMoveStatus.CheckAttack || target == null)
             return;
-        if (enemy!.isFrontTarget(_target))
+        if (enemy!.isFrontTarget(target))
             prepareDecision();
         else
             onUnitChanged();

@@ -22,20 +22,17 @@ public class FoeMove : FoeBaseState
     public FoeMoveConfig? config;
     public bool postNotification;
     protected float _currentFollowScreenDelay;
-    private HealthUnit? _target;
+    private readonly FoeMoveTarget _target;
     protected float _currentDelay;
     protected float _delay;
     protected float _extraDelay;
     protected bool _extra;
     protected int _status;
     protected float _currentTime;
-    private readonly Action _onUnitChanged;
-    private readonly Action _onUnitPosChanged;
 
     public FoeMove()
     {
-        _onUnitChanged = onUnitChanged;
-        _onUnitPosChanged = onUnitPosChanged;
+        _target = new FoeMoveTarget(onUnitChanged, onUnitPosChanged);
     }
 
     public override string stateType => "FoeMove";
@@ -49,36 +46,16 @@ public class FoeMove : FoeBaseState
 
     public override void UnloadConfig() => config = null;
 
-    /// <summary>The unit walked towards; changing it moves the death and position watches along.</summary>
+    /// <summary>The unit walked towards.</summary>
     protected HealthUnit? target
     {
-        get => _target;
-        set
-        {
-            if (_target == value)
-                return;
-            unwatch(_target);
-            _target = value;
-            if (_target == null)
-                return;
-            if (_target.healthIns != null)
-                _target.healthIns.unitDeadEvent += _onUnitChanged;
-            (_target.node as CCNode)?.onPositionChangedAdd(_onUnitPosChanged);
-        }
-    }
-
-    private void unwatch(HealthUnit? unit)
-    {
-        if (unit == null)
-            return;
-        if (unit.healthIns != null)
-            unit.healthIns.unitDeadEvent -= _onUnitChanged;
-        (unit.node as CCNode)?.onPositionChangedRemove(_onUnitPosChanged);
+        get => _target.unit;
+        set => _target.set(value);
     }
 
     protected void getMoveTarget() => target = enemy!.getMoveTarget();
 
-    protected bool targetIsHero => _target != null && _target == hero;
+    protected bool targetIsHero => target != null && target == hero;
 
     protected float heroWidth => hero?.size.X ?? 0f;
 
@@ -108,7 +85,7 @@ public class FoeMove : FoeBaseState
 
     public virtual bool followScreen => config?.followScreen ?? false;
 
-    protected bool near(float range) => _target != null && enemy!.nearbyTarget(_target, range);
+    protected bool near(float range) => target != null && enemy!.nearbyTarget(target, range);
 
     /// <summary>The walking speed, at least 3 while the foe is over its stage time.</summary>
     protected float walkSpeed
@@ -225,14 +202,14 @@ public class FoeMove : FoeBaseState
 
     protected void prepareDecision()
     {
-        if (_target == null)
+        if (target == null)
             return;
         status = near(prepareCheckAttackRange) ? FoeMoveStatus.CheckAttack : FoeMoveStatus.Stay;
     }
 
     private void backToPrepareWhenTargetLost()
     {
-        if (_target != null && !_target.assailable && _status != FoeMoveStatus.Prepare)
+        if (target != null && !target.assailable && _status != FoeMoveStatus.Prepare)
             status = FoeMoveStatus.Prepare;
     }
 
@@ -292,7 +269,7 @@ public class FoeMove : FoeBaseState
     public virtual void updateMoveByStay(float dt)
     {
         Foe foe = enemy!;
-        foe.updateMove(walkSpeed, _target, dt, config?.moveIgnoreTarget ?? false);
+        foe.updateMove(walkSpeed, target, dt, config?.moveIgnoreTarget ?? false);
         if (!followScreen)
             return;
         _currentFollowScreenDelay += dt;
@@ -328,9 +305,9 @@ public class FoeMove : FoeBaseState
 
     public virtual void onUnitPosChanged()
     {
-        if (_status != FoeMoveStatus.CheckAttack || _target == null)
+        if (_status != FoeMoveStatus.CheckAttack || target == null)
             return;
-        if (enemy!.isFrontTarget(_target))
+        if (enemy!.isFrontTarget(target))
             prepareDecision();
         else
             onUnitChanged();

@@ -1,0 +1,6 @@
+using Zenthra.Data.Roots;
+
+namespace Zenthra.Battle.Foes.Stages;
+
+/// <summary>The wave table, rows by id.</summary>
+public sealed class WaveConfigRoot : SimpleConfigRoot<WaveConfig> { }

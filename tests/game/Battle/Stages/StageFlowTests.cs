@@ -1,0 +1,139 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Game.Tests.Battle.Foes;
+
+namespace Zenthra.Game.Tests.Battle.Stages;
+
+public class StageFlowTests
+{
+    // Foe 1 is a bandit, foe 2 the boss; group 1 is [[1, 2], [-1]] one second apart, group 2 a lone bandit.
+    private const string Foes = """
+        { "config": {
+          "1": { "basic": { "property": 1 } },
+          "2": { "basic": { "property": 2 } }
+        } }
+        """;
+
+    private const string Groups = """
+        { "config": {
+          "1": { "enemy": [{ "enemy": [1, 2] }, { "enemy": [-1] }], "interval": [1] },
+          "2": { "enemy": [{ "enemy": [1] }], "interval": [1] }
+        } }
+        """;
+
+    private const string Waves = """
+        { "config": {
+          "10": { "group": [1, -2], "interval": [2] },
+          "11": { "group": [2], "distance": [6, 7, 8] }
+        } }
+        """;
+
+    private sealed class Row : IChapterStageConfig
+    {
+        public int id => 1;
+        public int phase => 1;
+        public IStageConfig? stageConfig => null;
+    }
+
+    private sealed class Run : IChapterStageIns
+    {
+        public IChapterStageConfig config { get; } = new Row();
+        public int id => 1;
+        public int phase => 1;
+        public float healthRate { get; set; } = 1f;
+        public float attackRate => 1f;
+    }
+
+    private static StageConfig stage(string json)
+    {
+        FoeConfigRoot foes = FoeFixtures.table(Foes);
+        ChapterGroupConfigRoot groups = ChapterGroupConfigRoot.Parser.ParseJson(Groups);
+        foreach (var pair in groups.Config)
+        {
+            pair.Value.Id = pair.Key;
+            pair.Value.reload(foes);
+        }
+        StageTableLinks.current = new StageTableLinks(groups, null);
+        WaveConfigRoot waves = new();
+        waves.initialize(FoeFixtures.tree(Waves));
+        StageTableLinks.current = new StageTableLinks(groups, waves);
+        StageConfig row = new();
+        row.initialize("7", FoeFixtures.tree(json));
+        return row;
+    }
+
+    private static List<(float at, int foe, float scale)> play(StageIns ins, float seconds, float dt = 0.1f)
+    {
+        var released = new List<(float, int, float)>();
+        for (float t = 0f; t < seconds && !ins.over; t += dt)
+        {
+            foreach (FoeIns foe in ins.update(dt, null))
+            {
+                // Released foes stand on the field until the test says otherwise.
+                foe.healthObj.curr = 1;
+                released.Add((t, foe.config!.id, foe.scale));
+            }
+        }
+        return released;
+    }
+
+    [Fact]
+    public void GroupsStartOneAfterAnotherAndFacingFollowsTheSignsOfStageWaveGroupAndFoe()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [-10] }"""), new Run());
+        Assert.Equal(4, ins.totalEnemyCount);
+        Assert.True(ins.stageConfig.hasBoss);
+        var released = play(ins, 3.05f);
+        // The first update only starts the wave; its first group releases on the next step, its second step one
+        // second later; the second group starts two seconds after the first.
+        Assert.Equal(new[] { 1, 2, 1, 1 }, released.Select(r => r.foe).ToArray());
+        Assert.Equal(new[] { -1f, -1f, 1f, 1f }, released.Select(r => r.scale).ToArray());
+        Assert.InRange(released[2].at - released[0].at, 0.95f, 1.05f);
+        Assert.InRange(released[3].at - released[0].at, 1.85f, 2.05f);
+    }
+
+    [Fact]
+    public void AStageIsOverOnceItsLastWaveHasReleasedEveryoneAndNoneIsLeftAlive()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [11, 11] }"""), new Run());
+        List<FoeIns> alive = new();
+        for (int i = 0; i < 200 && !ins.over; i++)
+        {
+            alive.AddRange(ins.update(0.1f, null));
+            // Everyone dies as soon as they come.
+            foreach (FoeIns foe in alive)
+                foe.healthObj.curr = 0;
+        }
+        Assert.True(ins.over);
+        Assert.Equal(2, alive.Count);
+        Assert.True(ins.waveOver);
+        Assert.False(ins.checkExistEnemy());
+    }
+
+    [Theory]
+    [InlineData(0, 6f, 6f)]
+    [InlineData(1, 8f, 8f)]
+    public void ReleasedFoesHoldAtTheirSlotsDistanceShiftedByTheStagesPlace(int index, float keep, float prepare)
+    {
+        StageIns ins = new(null, stage("""{ "wave": [11] }"""), new Run());
+        ins.getActualDistance(index);
+        List<FoeIns> released = new();
+        for (int i = 0; i < 30 && released.Count == 0; i++)
+            released.AddRange(ins.update(0.1f, null));
+        Assert.Equal(keep, released[0].keepRange);
+        Assert.Equal(prepare, released[0].preparePos);
+    }
+
+    [Fact]
+    public void WithOneIntervalTheNextWaveComesOnTheClockEvenWhileFoesLive()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [11, 11, 11], "interval": [1.5] }"""), new Run());
+        var released = play(ins, 4f);
+        Assert.Equal(3, released.Count);
+        Assert.InRange(released[1].at - released[0].at, 1.35f, 1.65f);
+    }
+}
