@@ -56,11 +56,9 @@ public sealed class SettingManager : Singleton<SettingManager>
         if (_commonPackagesAdded)
             return;
         _commonPackagesAdded = true;
+        // Each takes a reference of its own: a window that loaded the same package must not unload it on closing.
         foreach (string package in CommonPackages)
-        {
-            if (UIPackage.GetByName(package) == null)
-                UIPackage.AddPackage(package);
-        }
+            UIPackage.AddPackage(package);
     }
 
     /// <summary>Reloads every module's player data from the server's copy (or none), and counts a scene load.</summary>

@@ -52,6 +52,18 @@ public partial class EducationNode
         PopupManager.Instance.hideAllWindow(null);
     }
 
+    /// <summary>The run-start animations of the screen and the overlay; the callback runs when the screen's ends.</summary>
+    public void playGameStartAni(System.Action? onComplete)
+    {
+        gameStartAni.Play(onComplete);
+        battleUINode.gameStartAni.Play();
+        battleUINode.startBattle(null);
+    }
+
+    public void playGameResetAni(System.Action? onComplete) => gameRestAni.Play(onComplete);
+
+    public void stopGameResetAni() => gameRestAni.Stop();
+
     /// <summary>Ends the running run as forced (the pause window's exit).</summary>
     public void forceStopBattleGame()
     {
