@@ -66,7 +66,11 @@ public class StageFlowTests
         return row;
     }
 
-    private static List<(float at, int foe, float scale)> play(StageIns ins, float seconds, float dt = 0.1f)
+    private static List<(float at, int foe, float scale)> play(
+        StageIns ins,
+        float seconds,
+        float dt = 0.1f
+    )
     {
         var released = new List<(float, int, float)>();
         for (float t = 0f; t < seconds && !ins.over; t += dt)
@@ -117,7 +121,11 @@ public class StageFlowTests
     [Theory]
     [InlineData(0, 6f, 6f)]
     [InlineData(1, 8f, 8f)]
-    public void ReleasedFoesHoldAtTheirSlotsDistanceShiftedByTheStagesPlace(int index, float keep, float prepare)
+    public void ReleasedFoesHoldAtTheirSlotsDistanceShiftedByTheStagesPlace(
+        int index,
+        float keep,
+        float prepare
+    )
     {
         StageIns ins = new(null, stage("""{ "wave": [11] }"""), new Run());
         ins.getActualDistance(index);
@@ -131,7 +139,11 @@ public class StageFlowTests
     [Fact]
     public void WithOneIntervalTheNextWaveComesOnTheClockEvenWhileFoesLive()
     {
-        StageIns ins = new(null, stage("""{ "wave": [11, 11, 11], "interval": [1.5] }"""), new Run());
+        StageIns ins = new(
+            null,
+            stage("""{ "wave": [11, 11, 11], "interval": [1.5] }"""),
+            new Run()
+        );
         var released = play(ins, 4f);
         Assert.Equal(3, released.Count);
         Assert.InRange(released[1].at - released[0].at, 1.35f, 1.65f);

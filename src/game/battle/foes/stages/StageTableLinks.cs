@@ -29,5 +29,6 @@ public sealed class StageTableLinks
     public ChapterGroupConfig? group(int id) =>
         (groups ?? GroupDataHandler.Instance.configRoot)?.getConfig(id);
 
-    public WaveConfig? wave(int id) => (waves ?? WaveDataHandler.Instance.configRoot)?.getConfig(id);
+    public WaveConfig? wave(int id) =>
+        (waves ?? WaveDataHandler.Instance.configRoot)?.getConfig(id);
 }
