@@ -100,6 +100,8 @@ public sealed partial class Global
         gameObject.KeepAcrossScenes();
         // Attaching the controller runs Awake at once, before the constructor goes on.
         _controller = gameObject.AddComponent<GlobalController>();
+        if (CommonConfig.canShowFPS)
+            gameObject.AddComponent<Scenes.FPSDisplay>();
 
         readScreen();
         LogUtils.Log("_instance.isIpad " + isIpad);

@@ -1,6 +1,8 @@
 using System.Globalization;
 using Zenthra.Account;
+using Zenthra.Engine.UI;
 using Zenthra.Modes;
+using Zenthra.Net.Format;
 using Zenthra.Rewards;
 
 namespace Zenthra.UI.EducationUI;
@@ -9,6 +11,7 @@ namespace Zenthra.UI.EducationUI;
 public partial class EducationUITopNode
 {
     public const string LevelFormat = "LV.{0}";
+    public const float ShowTimeSeconds = 3f;
 
     private EducationNode? _mainNode;
     private EnergyBasicData? _energy;
@@ -26,7 +29,10 @@ public partial class EducationUITopNode
             _energy.onChangeCountEvent += onEnergyChange;
             _energy.onChangeCountByTimeEvent += reloadEnergy;
             _energy.onChangeLimitEvent += reloadEnergy;
+            _energy.onRefreshUpdateEvent += updateTimeLabel;
         }
+        energyBtn.OnClick.Remove(onEnergyClick);
+        energyBtn.OnClick.Add(onEnergyClick);
         reloadEnergy();
         reloadPlayer();
     }
@@ -44,6 +50,31 @@ public partial class EducationUITopNode
 
     private void onEnergyChange(int delta) => reloadEnergy();
 
+    /// <summary>A tap on a counter that is not full shows the time to the next bun for a few seconds.</summary>
+    private void onEnergyClick()
+    {
+        if (_energy == null || _energy.currentCount >= _energy.finalLimit)
+            return;
+        updateTimeLabel();
+        energyBtn.isClicked.SelectedIndex = 1;
+        energyBtn.Touchable = false;
+        UITimers.Once(ShowTimeSeconds, _ =>
+        {
+            energyBtn.isClicked.SelectedIndex = 0;
+            energyBtn.Touchable = true;
+        });
+    }
+
+    private void updateTimeLabel()
+    {
+        if (_energy == null)
+            return;
+        int remain = _energy.refreshRemainTime;
+        DateTimeFormatter clock =
+            remain > 3600 ? DateTimeFormatter.ClockHour : DateTimeFormatter.ClockMinute;
+        energyBtn.timeLabel.Text = clock.GetFormatString(remain);
+    }
+
     private void unbind()
     {
         if (_energy != null)
@@ -51,6 +82,7 @@ public partial class EducationUITopNode
             _energy.onChangeCountEvent -= onEnergyChange;
             _energy.onChangeCountByTimeEvent -= reloadEnergy;
             _energy.onChangeLimitEvent -= reloadEnergy;
+            _energy.onRefreshUpdateEvent -= updateTimeLabel;
             _energy = null;
         }
         if (_mainNode != null)

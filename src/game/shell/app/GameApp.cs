@@ -26,6 +26,7 @@ public sealed class GameApp : IHostedApp
             HttpConfig.setServer(host.ServerUrl.ToString());
         stage = UIStageRenderer.Install(engine);
         UI.CustomLoader.BindAll();
+        bindPackages();
         UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
         addImageFolders(engine, UIPackage.ContentFolder);
         if (UIPackage.GetByName(ThemePackage) == null)
@@ -40,6 +41,17 @@ public sealed class GameApp : IHostedApp
         Net.Sdk.ChannelManagerImpl.showExitConfirm = askToQuit;
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
+    }
+
+    // Every package class of the shell is known before any component is built.
+    private static void bindPackages()
+    {
+        Zenthra.UI.CommonUI.CommonUIBinder.BindAll();
+        Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll();
+        Zenthra.UI.LoadingUI.LoadingUIBinder.BindAll();
+        Zenthra.UI.TransitionUI.TransitionUIBinder.BindAll();
+        Zenthra.UI.NetworkLoadingUI.NetworkLoadingUIBinder.BindAll();
+        Zenthra.UI.TestUI.TestUIBinder.BindAll();
     }
 
     // The back key on a bare screen asks before the game closes.
