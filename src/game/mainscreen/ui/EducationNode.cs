@@ -122,6 +122,7 @@ public partial class EducationNode
         startHooks();
         startEnergy();
         startHeart();
+        startHotUpdate();
         destroying = false;
         status = StatusStarted;
     }
@@ -300,6 +301,7 @@ public partial class EducationNode
         destroying = true;
         onDestroyAction?.Invoke();
         status = StatusDestroyed;
+        stopHotUpdate();
         stopHeart();
         stopEnergy();
         stopHooks();
