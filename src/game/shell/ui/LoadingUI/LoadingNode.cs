@@ -46,6 +46,13 @@ public partial class LoadingNode
 
     public LoadingStep LoadingStep => _loadingStep;
 
+    /// <summary>Puts the machine at a step, as if it had walked there; for tests of the completions.</summary>
+    internal void setStep(LoadingStep step, LoadingStepStatus status)
+    {
+        _loadingStep = step;
+        _loadingStatus = status;
+    }
+
     public LoadingStepStatus LoadingStatus => _loadingStatus;
 
     /// <summary>Whether the slow-network hint is up.</summary>
