@@ -69,6 +69,8 @@ public partial class LoadingNode
         LogUtils.PropertyTestLog("Profile LoadingNode Awake");
         adapterNode.page.SelectedPage = "android";
         adapterNode.versionLabel.Text = "";
+        // No line under a link that has nothing to copy yet.
+        adapterNode.userIdButton.noUnderLine.SelectedPage = "none";
         subscribe();
         UITimers.AddUpdate(_update);
     }
@@ -196,6 +198,7 @@ public partial class LoadingNode
         link.Alpha = 0.6f;
         link.OnClick.Add(onClickUserIdButton);
         link.Text = LocalizedUtils.StringForKey("点击复制用户id");
+        link.noUnderLine.SelectedPage = "line";
     }
 
     public void onClickUserIdButton()
