@@ -187,6 +187,24 @@ public partial class BattleObject
             created.addMoveRect(rect);
     }
 
+    /// <summary>
+    /// A hero made outside the unit manager, its attack and health lifted to the player's totals through the
+    /// keyed base value "extra".
+    /// </summary>
+    public void createSimpleHero()
+    {
+        if (heroData == null || mainData == null)
+            return;
+        var simple = new Hero();
+        var ins = new HeroIns(heroData) { unit = simple };
+        simple.ins = ins;
+        simple.unitIns = ins;
+        ins.start(simple.getUnitInsParameter());
+        hero = simple;
+        ins.changeBaseAttack(mainData.getProperty("attack") - ins.attack, false, "extra");
+        ins.changeBaseHealth(mainData.getProperty("health") - ins.maxHealth, false, "extra");
+    }
+
     public void stopHero()
     {
         mainNode?.armRoomJumpAnimation(false);

@@ -31,11 +31,11 @@ public class SimpleChapterData<TRow, TSelf> : UnitSimpleData<TRow>, ISimpleChapt
     public event Action? addBattleCountAction;
     public event Action? maxStageChangeEvent;
 
-    public bool lockStatus => status == ChapterProgress.Lock;
-    public bool unlockStatus => status == ChapterProgress.Unlock;
-    public bool passStatus => status == ChapterProgress.Pass;
+    public bool lockStatus => status == ChapterStatus.Lock;
+    public bool unlockStatus => status == ChapterStatus.Unlock;
+    public bool passStatus => status == ChapterStatus.Pass;
     public int passed => passStatus ? 1 : 0;
-    public bool isUnlocked => status > ChapterProgress.Lock;
+    public bool isUnlocked => status > ChapterStatus.Lock;
     public ISimpleChapterConfig con => config;
     public virtual string name => config.name;
     public int stageLimit => config.stageLimit;
@@ -53,7 +53,7 @@ public class SimpleChapterData<TRow, TSelf> : UnitSimpleData<TRow>, ISimpleChapt
         stage = 0;
         maxStage = 0;
         battleCount = 0;
-        status = id < 2 ? ChapterProgress.Unlock : ChapterProgress.Lock;
+        status = id < 2 ? ChapterStatus.Unlock : ChapterStatus.Lock;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
@@ -80,18 +80,18 @@ public class SimpleChapterData<TRow, TSelf> : UnitSimpleData<TRow>, ISimpleChapt
 
     public virtual bool unlock()
     {
-        if (status != ChapterProgress.Lock)
+        if (status != ChapterStatus.Lock)
             return false;
-        status = ChapterProgress.Unlock;
+        status = ChapterStatus.Unlock;
         unlockAction?.Invoke();
         return true;
     }
 
     public bool pass()
     {
-        if (status != ChapterProgress.Unlock)
+        if (status != ChapterStatus.Unlock)
             return false;
-        status = ChapterProgress.Pass;
+        status = ChapterStatus.Pass;
         passAction?.Invoke();
         return true;
     }
@@ -115,10 +115,10 @@ public class SimpleChapterData<TRow, TSelf> : UnitSimpleData<TRow>, ISimpleChapt
     public virtual void reset(int chapter, bool passed)
     {
         status =
-            id < chapter ? ChapterProgress.Pass
-            : id == chapter ? (passed ? ChapterProgress.Pass : ChapterProgress.Unlock)
-            : id == chapter + 1 ? (passed ? ChapterProgress.Unlock : ChapterProgress.Lock)
-            : ChapterProgress.Lock;
+            id < chapter ? ChapterStatus.Pass
+            : id == chapter ? (passed ? ChapterStatus.Pass : ChapterStatus.Unlock)
+            : id == chapter + 1 ? (passed ? ChapterStatus.Unlock : ChapterStatus.Lock)
+            : ChapterStatus.Lock;
         stage = 0;
         maxStage = 0;
     }

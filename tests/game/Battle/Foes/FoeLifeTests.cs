@@ -360,4 +360,28 @@ public class FoeLifeTests
         tick(host, 6f);
         Assert.Contains(second, strikers);
     }
+
+    [Fact]
+    public void AWarningShowsOneStripWobblesBeforeTheHitAndStaysUntilDeleted()
+    {
+        var (host, foe) = spawn(Bandit);
+        FoeWarningObject warning = foe.warningObject!;
+        warning.deleteWarning();
+        // The hit comes in 0.5 s, sooner than the 0.8 s wobble: the wobble starts on the next update.
+        warning.createWarning(0.5f, 2f, true, false, true, false, UnitRangeType.rect);
+        var area = warning.areaObj!;
+        Assert.Equal(FoeWarningStatus.Prepare, warning.status);
+        Assert.Equal(2f - foe.node!.width * 0.5f, area.range);
+        warning.createWarning(3f, 9f, true, false, true, false, UnitRangeType.rect);
+        Assert.Same(area, warning.areaObj);
+        warning.update(Tick);
+        Assert.Equal(FoeWarningStatus.Anime, warning.status);
+        for (int i = 0; i < 60; i++)
+            warning.update(Tick);
+        Assert.Equal(FoeWarningStatus.Over, warning.status);
+        Assert.NotNull(warning.warningNode);
+        warning.deleteWarning();
+        Assert.Null(warning.warningNode);
+        Assert.DoesNotContain(area, host.battle.warningAreaObjs!.Array);
+    }
 }

@@ -84,6 +84,9 @@ public class FoeStateSmokeTests
         {
             FoeLifeTests.tick(host, Tick);
             seen.Add(foe.currentState!.stateType);
+            // Resting, the foe is shown, hurtable and headed by its UI: every hold taken was given back.
+            if (foe.isDull)
+                Assert.Equal((0, 0, false), (foe.hideUICount, foe.canBeHurtCount, foe.isHidden));
         }
         string named = new List<string>(foe.foeConfig!.basic.categoryConfig!.State.Values)[0];
         Assert.Contains(named, seen);

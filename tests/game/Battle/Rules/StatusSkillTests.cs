@@ -139,4 +139,30 @@ public sealed class StatusSkillTests
         Assert.Equal(accepted, !skill.ignoreFreeze);
         Assert.False(unit.isFreeze);
     }
+
+    [Theory]
+    [InlineData(true, 900)]
+    [InlineData(false, 1000)] // no one to blame: the ice breaks without a hit
+    public void BreakingIceHitsFromTheUnitThatFroze(bool withSource, double health)
+    {
+        using var engine = RulesFixture.engine();
+        var source = new TestHealthUnit(attack: 100);
+        var target = new TestHealthUnit(maxHealth: 1000);
+        var skill = target.start<HealthUnitFreezeSkill>();
+        var row = new ElementConfig
+        {
+            Type = "freeze",
+            DefaultAttackRate = 1f,
+            IgnoreTime = 1f,
+        };
+        var record = new ElementParameters(target, row, null)
+        {
+            sourceUnit = withSource ? source : null,
+        };
+        skill.freezePrepare(record, 1f);
+        Assert.True(target.isFreeze);
+        RulesFixture.run(skill, 1.05f);
+        Assert.False(target.isFreeze);
+        Assert.Equal(health, target.currentHealth);
+    }
 }

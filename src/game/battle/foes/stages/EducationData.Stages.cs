@@ -11,4 +11,8 @@ public sealed partial class EducationData
     public WaveConfigRoot? waveConfigRoot => WaveDataHandler.Instance.configRoot;
 
     public ChapterGroupConfigRoot? chapterGroupConfigRoot => GroupDataHandler.Instance.configRoot;
+
+    public StageRuleConfigRoot? stageRuleConfigRoot => StageRuleDataHandler.Instance.configRoot;
+
+    public BasicSetConfigRoot? basicSetConfigRoot => BasicSetDataHandler.Instance.configRoot;
 }

@@ -14,4 +14,10 @@ public static partial class ModuleHandlers
 
     static partial void registerStageDataHandler() =>
         add(nameof(StageDataHandler), () => StageDataHandler.Instance);
+
+    static partial void registerStageRuleDataHandler() =>
+        add(nameof(StageRuleDataHandler), () => StageRuleDataHandler.Instance);
+
+    static partial void registerBasicSetDataHandler() =>
+        add(nameof(BasicSetDataHandler), () => BasicSetDataHandler.Instance);
 }

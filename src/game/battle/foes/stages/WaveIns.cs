@@ -20,6 +20,7 @@ public sealed class WaveIns
     public readonly List<FoeIns> enemyInses = new();
     public readonly List<FoeIns> currentEnemyInses = new();
     public float actualDistance;
+    public WaveObj? waveObj;
 
     public WaveIns(
         StageIns stageIns,
@@ -41,6 +42,8 @@ public sealed class WaveIns
             groupInses[i] = getGroupIns(groups[i], start);
             start += gaps[Math.Min(i, gaps.Count - 1)];
         }
+        if (con.config is { isRelation: true })
+            waveObj = new WaveObj(this);
     }
 
     public WaveConfig? config => configObj.config;
@@ -90,6 +93,11 @@ public sealed class WaveIns
             over = allOver;
         }
         enemyInses.AddRange(currentEnemyInses);
+        if (waveObj != null)
+        {
+            waveObj.prepareFoe(currentEnemyInses, disParam);
+            return currentEnemyInses;
+        }
         List<float>? distance = config?.distance;
         if (distance == null || distance.Count == 0)
             return currentEnemyInses;
@@ -117,6 +125,11 @@ public sealed class WaveIns
 
     public void updateWaveObj(float dt)
     {
+        if (waveObj != null)
+        {
+            waveObj.update(dt, actualDistance);
+            return;
+        }
         List<float>? distance = config?.distance;
         if (distance == null || distance.Count == 0)
             return;

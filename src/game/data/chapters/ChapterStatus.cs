@@ -1,7 +1,7 @@
 namespace Zenthra.Data.Chapters;
 
 /// <summary>A chapter's status values.</summary>
-internal static class ChapterProgress
+public static class ChapterStatus
 {
     public const int Lock = 0;
     public const int Unlock = 1;

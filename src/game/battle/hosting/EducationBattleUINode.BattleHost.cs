@@ -1,0 +1,270 @@
+using System;
+using System.Globalization;
+using System.Numerics;
+using SkiaSharp;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Hosting;
+using Zenthra.Engine;
+using Zenthra.Engine.Tweening;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.UI.EducationUI;
+
+// The battle overlay as the battle and its hero see it: counters, banners, the intro buttons and floating texts.
+public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
+{
+    private const float FloatingFontSize = 56f;
+
+    private Action? _heroClick;
+    private Action? _startClick;
+    private BattleObject? _punchBattle;
+
+    /// <summary>The battle the attack buttons drive now, or none.</summary>
+    public BattleObject? punchBattle => _punchBattle;
+
+    private EducationBattleNode? stage => mainNode?.battleNode;
+
+    public void setBattleUIShown(bool shown)
+    {
+        Visible = shown;
+        Touchable = shown;
+    }
+
+    public void setEnemyTypePage(string page)
+    {
+        enemyType.SelectedPage = page;
+        gameInfoNode.enemyType.SelectedPage = page;
+    }
+
+    public void addFoe(int count) => gameInfoNode.waveNode.addFoe(count);
+
+    public void killFoe(bool statCount) => gameInfoNode.waveNode.killFoe(statCount);
+
+    public void reloadWave(int count) => gameInfoNode.waveNode.reload(count);
+
+    public void setStageProgress(float value) =>
+        gameInfoNode.stageInfoStatusNode.progressBar.Value = Math.Clamp(value, 0f, 100f);
+
+    public void setStageLabels(string current, string next)
+    {
+        gameInfoNode.stageInfoStatusNode.stageLabel1.Text = current;
+        gameInfoNode.stageInfoStatusNode.stageLabel2.Text = next;
+    }
+
+    public void setTimeOutLabel(string? text)
+    {
+        timeOutLabel.Visible = text != null;
+        timeOutLabel.Text = text ?? "";
+    }
+
+    public void setModePage(string? page)
+    {
+        string name = page ?? modePage.GetPageName(0);
+        modePage.SelectedPage = name;
+        gameInfoNode.modePage.SelectedPage = name;
+    }
+
+    public void setSurvivalTimeLabel(string text) => gameInfoNode.timeLabel.Text = text;
+
+    public void setBattlePage(string page)
+    {
+        if (stage is { } s)
+            s.page.SelectedPage = page;
+    }
+
+    public void setStageTimePage(int index)
+    {
+        if (stage is { } s && s.stageNode.time.PageCount > index && index >= 0)
+            s.stageNode.time.SelectedIndex = index;
+    }
+
+    public void showStartButton()
+    {
+        if (stage is not { } s)
+            return;
+        s.page.SelectedPage = "start";
+        s.startBtn.Visible = true;
+        s.startBtn.Touchable = true;
+        s.prepareLabel.Visible = true;
+    }
+
+    public void setStageInfoLabel(string text)
+    {
+        if (stage is { } s)
+            s.stageInfoNode.stageLabel.Text = text;
+    }
+
+    public void setWaveLabel(string text) => gameInfoNode.waveNode.waveLabel.Text = text;
+
+    public void playStartAction(Action onComplete)
+    {
+        if (stage is { } s)
+            s.playStartAction(onComplete);
+        else
+            onComplete();
+    }
+
+    public void playQuickStartAction(string stageText, Action changeCallback, Action endCallback)
+    {
+        if (stage is { } s)
+            s.playQuickStartAction(stageText, changeCallback, endCallback);
+        else
+        {
+            changeCallback();
+            endCallback();
+        }
+    }
+
+    public void setDailyActGain(string? countText, string? iconUrl)
+    {
+        if (stage is not { } s)
+            return;
+        s.stageInfoNode.dailyAct.SelectedPage = countText == null ? "no" : "yes";
+        s.stageInfoNode.countLabel.Text = countText ?? "";
+        s.stageInfoNode.iconLoader.Url = iconUrl ?? "";
+    }
+
+    /// <summary>Duels keep no best record yet, so there is none to show.</summary>
+    public void reloadBestRecord() { }
+
+    public void hideStageBossBanner()
+    {
+        if (stage is { } s)
+            s.stageBossNode.Visible = false;
+    }
+
+    public void bindPunchButtons(BattleObject? battle) => _punchBattle = battle;
+
+    public void closeBattle() => mainNode?.battleWorldRunEnded();
+
+    // The hero's side.
+
+    public void reloadGameInfo(BattleObject battle)
+    {
+        int max = battle.chapterConfig?.max ?? 0;
+        setStageLabels(
+            "",
+            string.Format(CultureInfo.InvariantCulture, "{0}/{1}", battle.currentStageIndex, max)
+        );
+        reloadWave(0);
+    }
+
+    public void setIntroButtons(Action? heroClick, Action? startClick)
+    {
+        if (stage is not { } s)
+            return;
+        s.heroBtn.OnClick.Remove(onHeroBtn);
+        s.startBtn.OnClick.Remove(onStartBtn);
+        _heroClick = heroClick;
+        _startClick = startClick;
+        s.heroBtn.Touchable = heroClick != null;
+        s.startBtn.Touchable = startClick != null;
+        if (heroClick != null)
+            s.heroBtn.OnClick.Add(onHeroBtn);
+        if (startClick != null)
+            s.startBtn.OnClick.Add(onStartBtn);
+    }
+
+    private void onHeroBtn() => _heroClick?.Invoke();
+
+    private void onStartBtn() => _startClick?.Invoke();
+
+    public void setBattleUIScale(float scale) => gameInfoNode.SetScale(scale, scale);
+
+    public void fadePrepareLabel(float alpha, float seconds)
+    {
+        if (stage is not { } s)
+            return;
+        UIText label = s.prepareLabel;
+        if (seconds <= 0f)
+        {
+            label.Alpha = alpha;
+            return;
+        }
+        UITweens.To(label.Alpha, alpha, seconds).SetTarget(label).OnUpdate(v => label.Alpha = v);
+    }
+
+    public void playGameStartAni(Action onComplete)
+    {
+        gameStartAni.Play();
+        if (mainNode != null)
+            mainNode.gameStartAni.Play(onComplete);
+        else
+            onComplete();
+    }
+
+    public void playHiddenAni() => hiddenAni.Play();
+
+    public void playGameResetAni(Action onComplete) => gameRestAni.Play(onComplete);
+
+    public void stopGameResetAni() => gameRestAni.Stop();
+
+    public IHeroBubble? createDialog() =>
+        stage is { } s ? new HeroDialogBubble(s.dialogNode, s.dialogLabel, this) : null;
+
+    public void playFloatingText(
+        string text,
+        Vector2 head,
+        int shift,
+        int offset,
+        Ease ease,
+        float dt,
+        bool fade
+    )
+    {
+        var label = new UIText { Text = text, FontSize = FloatingFontSize };
+        AddChild(label);
+        SKPoint at = worldToLocal(head);
+        float startY = at.Y - (fade ? shift : 0);
+        label.SetPosition(at.X - label.Width * 0.5f, startY);
+        label.Alpha = fade ? 0f : 1f;
+        float rise = Math.Max(dt, 0f) * 20f;
+        if (fade)
+            UITweens.To(0f, 1f, dt * 5f).SetTarget(label).OnUpdate(v => label.Alpha = v);
+        UITweens
+            .To(0f, 1f, rise)
+            .SetTarget(label)
+            .OnUpdate(t => label.Y = startY - offset * Easing.Evaluate(ease, t))
+            .OnComplete(() =>
+                UITweens
+                    .To(label.Alpha, 0f, dt * 5f)
+                    .SetTarget(label)
+                    .OnUpdate(v => label.Alpha = v)
+                    .OnComplete(() =>
+                    {
+                        label.RemoveFromParent();
+                        label.Dispose();
+                    })
+            );
+    }
+
+    /// <summary>Bars over the hero come with the hero's own widgets; until then the hero fights without one.</summary>
+    public IHeroHealthBar? createHealthBar() => null;
+
+    public void setLowHealthWarning(bool shown)
+    {
+        if (shown)
+            dangerourAni.Play();
+        else
+        {
+            dangerourAni.Stop();
+            dangerousMaskNode.Alpha = 0f;
+        }
+    }
+
+    public float screenCentreX => EngineRuntime.Current.BattleCamera.Position.X;
+
+    public event Action? cameraMovedEvent;
+
+    /// <summary>Raised by the host after the battle camera has moved.</summary>
+    internal void raiseCameraMoved() => cameraMovedEvent?.Invoke();
+
+    /// <summary>A battle-world point in this overlay's own pixels.</summary>
+    internal SKPoint worldToLocal(Vector2 world)
+    {
+        Vector2 design = EngineRuntime.Current.BattleCamera.WorldToScreen(world);
+        return GlobalToLocal(new SKPoint(design.X, design.Y));
+    }
+}

@@ -1,0 +1,251 @@
+using System;
+using System.Numerics;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Hosting;
+using Zenthra.Data.Chapters;
+using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Physics;
+using Zenthra.Engine.UI;
+using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
+
+namespace Zenthra.UI.EducationUI;
+
+// The main screen as the battle's host: the world it wakes, the runs it starts and the windows the battle asks for.
+public partial class EducationNode : IEducationNode
+{
+    // The design view is 15 units wide; the hero layer sits at the world's scale.
+    private const float BattleViewWidth = 15f;
+    private const int BattleResultSucc = 1;
+
+    private BattleWorld? _battleWorld;
+    private GameBattleServices? _battleServices;
+    private CameraRig? _cameraRig;
+
+    /// <summary>The battle's scene, units and battle object, made on first use.</summary>
+    public BattleWorld battleWorld => _battleWorld ??= new BattleWorld(this);
+
+    public GameBattleServices gameBattleServices =>
+        _battleServices ??= new GameBattleServices(() => mainData);
+
+    public UnitManager unitMgr => battleWorld.unitMgr;
+
+    public IUnitLayers? battleScene => battleWorld.scene;
+
+    public BattleObject? battleObject => battleWorld.battleObject;
+
+    public IBattleOverlay? battleOverlay => battleUINode;
+
+    public IBattleServices? battleServices => gameBattleServices;
+
+    /// <summary>Whether the hero's stage-jump animation drives the room view now.</summary>
+    public bool roomJumpArmed { get; private set; }
+
+    partial void awakeBattleWorld()
+    {
+        battleWorld.wake();
+        if (battleWorld.scene is { } scene)
+        {
+            _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
+            _cameraRig.GroundY = ViewGroundY;
+        }
+    }
+
+    partial void sleepBattleWorld()
+    {
+        _cameraRig = null;
+        battleWorld.sleep();
+    }
+
+    partial void startUnits() => battleWorld.startUnits();
+
+    partial void stopUnits() => battleWorld.stopUnits();
+
+    partial void tickBattle(float dt) => battleWorld.tick(dt);
+
+    partial void beginBattleRun(
+        ISimpleChapterDataRoot chapterRootObject,
+        ISimpleChapterData chapterData,
+        bool resumed
+    )
+    {
+        gameBattleServices.setChapterRoot(chapterData.mode, chapterRootObject);
+        var root = new HostedChapterRoot(chapterData.mode, chapterRootObject);
+        if (!battleWorld.beginRun(root, chapterData, null))
+            battleRunning = false;
+    }
+
+    partial void endBattleRun()
+    {
+        battleWorld.endRun();
+        // The battle's teardown normally closes the overlay; a run that never got going ends here.
+        if (battleRunning)
+            battleRunEnded();
+    }
+
+    partial void pauseBattleUnits() => battleWorld.pauseUnits();
+
+    partial void resumeBattleUnits() => battleWorld.resumeUnits();
+
+    // A player who has never fought lands straight in the current main chapter.
+    partial void startFirstBattle()
+    {
+        if (Account.StatisticDataHandler.Instance.dataRoot is { battleCount: > 0 })
+            return;
+        enterCurrentChapter();
+    }
+
+    partial void enterCurrentChapter()
+    {
+        if (ChapterDataHandler.Instance.dataRoot is not { } root)
+            return;
+        if (root.currentChapterData is { } current)
+            startBattleGame(root, current, false);
+    }
+
+    /// <summary>The battle object has handed the screen back: its run is over.</summary>
+    internal void battleWorldRunEnded()
+    {
+        battleWorld.runEnded();
+        battleRunEnded();
+    }
+
+    // The camera.
+
+    // The ground line sits a third of the way up the view; scenery starts below it.
+    private const float ViewGroundY = -0.15f;
+
+    public void setCameraBound(Fixture? bound)
+    {
+        if (_cameraRig == null)
+            return;
+        if (bound == null)
+        {
+            _cameraRig.ConfineX = null;
+            return;
+        }
+        Span<Vector2> corners = stackalloc Vector2[8];
+        int count = bound.GetWorldPoints(corners);
+        if (count == 0)
+        {
+            _cameraRig.ConfineX = null;
+            return;
+        }
+        float min = float.MaxValue;
+        float max = float.MinValue;
+        for (int i = 0; i < count; i++)
+        {
+            min = MathF.Min(min, corners[i].X);
+            max = MathF.Max(max, corners[i].X);
+        }
+        _cameraRig.ConfineX = (min, max);
+    }
+
+    public void followUnit(Unit? unit)
+    {
+        if (_cameraRig != null)
+            _cameraRig.Target = unit?.node?.tf;
+    }
+
+    public void armRoomJumpAnimation(bool armed) => roomJumpArmed = armed;
+
+    public void placeBattleContainer(float x, float y)
+    {
+        if (battleWorld.scene is { } scene)
+        {
+            scene.container.x = x;
+            scene.container.y = y;
+        }
+    }
+
+    public void postGuideNotification(string name) => noticeCenter.Post(name, this);
+
+    /// <summary>A desktop window never dims on its own, so there is no timeout to hold off.</summary>
+    public void setScreenAwake(bool awake) { }
+
+    public float measureScreenRangeInBattle() =>
+        EngineRuntime.Current.BattleCamera.ViewSize.X is var w && w > 0f ? w : BattleViewWidth;
+
+    public (int width, int height) screenSize =>
+        ((int)UIPackage.DesignWidth, (int)UIPackage.DesignHeight);
+
+    public void placeCamera(float x, float y, float orthographicSize)
+    {
+        OrthographicCamera camera = EngineRuntime.Current.BattleCamera;
+        camera.Position = new Vector2(x, y);
+        camera.OrthographicSize = orthographicSize;
+    }
+
+    // Results and the battle's windows.
+
+    public void passChapter(
+        IBattleChapterRoot root,
+        ISimpleChapterData data,
+        int stage,
+        float prevTime,
+        float currTime,
+        int type
+    )
+    {
+        ISimpleChapterDataRoot? progress = root.dataRoot;
+        if (progress == null)
+            return;
+        progress.passChapter(
+            new SimpleChapterPassParameters
+            {
+                chapterData = data,
+                index = stage,
+                pass = type == BattleResultSucc,
+            }
+        );
+    }
+
+    /// <summary>There is no book system yet: the choice closes at once.</summary>
+    public void showSelectAutoBookWindow(Action closed) => closed();
+
+    /// <summary>No adventures are tabled yet: the window closes at once.</summary>
+    public void showAdventureWindow(
+        object? adventure,
+        SimpleRewardListConfig? reward,
+        Action closed
+    ) => closed();
+
+    /// <summary>There is no book system yet: the offer closes at once.</summary>
+    public void showBookWindow(Action closed) => closed();
+
+    // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
+
+    public IEncounterFigure? createEncounterFigure(string key, bool black) => null;
+
+    public IEncounterCountdown? createEncounterCountdown() => null;
+
+    public void delayUnscaled(float seconds, Action action) =>
+        UITimers.Once(seconds, _ => action());
+
+    public bool npcUnlocked(int option) => false;
+
+    /// <summary>No NPC books exist: the player takes none.</summary>
+    public void showEventSelectBookWindow(int option, object? rule, Action<bool> answer) =>
+        answer(false);
+
+    /// <summary>No NPC books exist: the offer is declined.</summary>
+    public void showBZSelectBookWindow(Action<bool, double> answer) => answer(false, 0d);
+
+    public void showEncounterAdventureWindow(object? adventure, Action closed) => closed();
+
+    /// <summary>Meeting statistics come with the NPCs themselves.</summary>
+    public void statMeetNPC(int option) { }
+
+    public (float left, float right) screenEdgesInHeroSpace
+    {
+        get
+        {
+            OrthographicCamera camera = EngineRuntime.Current.BattleCamera;
+            float half = camera.ViewSize.X * 0.5f;
+            return (camera.Position.X - half, camera.Position.X + half);
+        }
+    }
+}

@@ -1,0 +1,204 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Data;
+using Zenthra.Data.Chapters;
+using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
+
+namespace Zenthra.Battle.Hosting;
+
+/// <summary>
+/// The game state as the main screen's battle sees it. Stages are built from the stage table; the systems that do
+/// not keep anything for the battle yet answer with the empty result the battle already handles.
+/// </summary>
+public sealed class GameBattleServices : IBattleServices
+{
+    private readonly Func<EducationData?> _data;
+    private readonly Dictionary<int, ISimpleChapterDataRoot> _chapterRoots = new();
+    private readonly EducationServices _clock = new();
+
+    public GameBattleServices(Func<EducationData?> data) => _data = data;
+
+    /// <summary>The record of the run under way, or null between runs.</summary>
+    public RunRecord? currentRecord { get; private set; }
+
+    /// <summary>Remembers a mode's chapter progress, so the battle can ask which chapter is current.</summary>
+    public void setChapterRoot(int mode, ISimpleChapterDataRoot? root)
+    {
+        if (root == null)
+            _chapterRoots.Remove(mode);
+        else
+            _chapterRoots[mode] = root;
+    }
+
+    public double serverTime => _data()?.services.serverTime ?? _clock.serverTime;
+
+    /// <summary>The mode's current chapter; a mode whose progress was never given starts at the first.</summary>
+    public int getCurrentChapter(int mode) =>
+        _chapterRoots.TryGetValue(mode, out ISimpleChapterDataRoot? root) && root.currentChapter > 0
+            ? root.currentChapter
+            : 1;
+
+    // Stages.
+
+    public IChapterStageIns createChapterStageIns(
+        IChapterStageConfig row,
+        float healthRate,
+        float attackRate
+    ) =>
+        row is ChapterStageConfig own
+            ? new ChapterStageIns(own, own.id, own.phase, healthRate, attackRate)
+            : new HostedChapterStageIns(row, healthRate, attackRate);
+
+    /// <summary>
+    /// A running stage over the stage row: the one the chapter stage links, else the stage table's row of the chapter
+    /// stage's id. A chapter naming a stage that does not exist cannot be played, and says so.
+    /// </summary>
+    public IStageIns createStageIns(BattleObject battle, IStageConfig? config, IChapterStageIns row)
+    {
+        StageConfig? stage =
+            config as StageConfig
+            ?? StageDataHandler.Instance.configRoot?.getConfig(config?.id ?? row.config.id);
+        if (stage == null)
+            throw new InvalidOperationException(
+                $"Chapter stage {row.config.id} names no row of the stage table."
+            );
+        return new StageIns(battle, stage, row);
+    }
+
+    /// <summary>There is no duel season yet, so no duel stages.</summary>
+    public IReadOnlyList<IChapterStageConfig>? generateDuelStages(IBattleChapterConfig config) =>
+        null;
+
+    /// <summary>Endless progress is not kept yet: nothing to raise.</summary>
+    public void raiseEndlessMaxPassStage(int stage) { }
+
+    // The hero.
+
+    /// <summary>No loadout is kept yet: the hero fights with its own base weapon.</summary>
+    public IReadOnlyDictionary<int, IWornEquipment>? loadoutEquipments => null;
+
+    /// <summary>No owned weapons are kept yet.</summary>
+    public IWornEquipment? randomOwnedWeapon() => null;
+
+    // Chapter progress and results.
+
+    public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
+        data.updateTime(time);
+
+    public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data) =>
+        data.addBattleCount();
+
+    /// <summary>Chapter progress saves itself as it changes; there is no separate chapter save to run.</summary>
+    public void saveChapterAction(int mode) { }
+
+    /// <summary>There are no leaderboards yet.</summary>
+    public void passChapterByRank(
+        int mode,
+        int id,
+        int level,
+        double levelTime,
+        int duration,
+        double time,
+        bool noHurt
+    ) { }
+
+    /// <summary>Endless progress is not kept yet.</summary>
+    public void setEndlessActualPassStage(int stage) { }
+
+    /// <summary>No duel season runs.</summary>
+    public int? currentDuelPeriod => null;
+
+    /// <summary>No duel season runs, so no damage is recorded.</summary>
+    public void recordDuelDamage(double damage) { }
+
+    /// <summary>No run reward table is rolled yet: the run pays only what its foes and stages drop.</summary>
+    public Dictionary<string, Dictionary<string, double>>? getChapterReward(
+        ISimpleChapterData? data
+    ) => null;
+
+    // Saved runs: the record lives for the run only.
+
+    public IBattleRecord addRecordData(IBattleChapterConfig config)
+    {
+        currentRecord = new RunRecord(config.id);
+        return currentRecord;
+    }
+
+    public void recordStart(IBattleRecord record, BattleObject battle) =>
+        record.battleObject = battle;
+
+    /// <summary>Book offers are not kept in the record yet.</summary>
+    public IRecordBookData? createRecordBookData(IBattleRecord record) => null;
+
+    /// <summary>Unreachable while no book part is made.</summary>
+    public void recordBookStart(IRecordBookData book, BattleObject battle) { }
+
+    /// <summary>The hero is not kept in the record yet.</summary>
+    public IRecordHeroData? createRecordHeroData(IBattleRecord record) => null;
+
+    /// <summary>Unreachable while no hero part is made.</summary>
+    public void recordHeroStart(IRecordHeroData hero) { }
+
+    /// <summary>Unreachable while no hero part is made.</summary>
+    public void reloadHeroByRecord(Hero hero, IRecordHeroData part) { }
+
+    /// <summary>The record stays in memory; there is nothing to write out.</summary>
+    public void recordParameters() { }
+
+    /// <summary>The record stays in memory; there is nothing to write out.</summary>
+    public void recordHero() { }
+
+    /// <summary>The record stays in memory; there is nothing to write out.</summary>
+    public void recordRevive() { }
+
+    /// <summary>The record stays in memory; there is nothing to write out.</summary>
+    public void recordHeroParameters() { }
+
+    /// <summary>The run is over: its record is let go.</summary>
+    public void recordStop(IBattleRecord record)
+    {
+        record.battleObject = null;
+        if (ReferenceEquals(record, currentRecord))
+            currentRecord = null;
+    }
+
+    // Daily activity and race: neither runs yet.
+
+    public bool dailyActUnlocked => false;
+
+    public int dailyActAvailableExp => 0;
+
+    public string? dailyActExpKey => null;
+
+    /// <summary>No daily activity runs to credit.</summary>
+    public void raiseDailyActGetExpInBattle(int exp, bool inBattle) { }
+
+    public int racePeriod => 0;
+
+    public string? raceScoreKey => null;
+
+    public bool raceCanGetScore(int chapterId) => false;
+
+    /// <summary>No limited buffs exist yet, so automatic book selection stays closed.</summary>
+    public bool autoModeOpen => false;
+
+    /// <summary>No skill-book system yet: the battle offers no books.</summary>
+    public IBattleBooks? books => null;
+
+    // Adventures: none are tabled yet.
+
+    public object? getAdventureConfig(object pool) => null;
+
+    public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) => null;
+
+    public (
+        IReadOnlyList<int>? bookList,
+        SimpleRewardListConfig? rewards
+    ) getAdventureRewardByRewardId(int rewardId) => (null, null);
+}

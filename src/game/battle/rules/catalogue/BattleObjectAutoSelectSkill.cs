@@ -1,0 +1,148 @@
+using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Locale;
+
+namespace Zenthra.Battle.Rules.Catalogue;
+
+/// <summary>
+/// The overlay switch that lets the game make the in-battle choices: half a second after a choice window asks, the
+/// topmost window chooses by itself. A choice made by hand switches it off.
+/// </summary>
+public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
+{
+    /// <summary>Unscaled seconds a choice window waits before it is asked to choose.</summary>
+    public const float SelectDelay = 0.5f;
+
+    public IAutoSwitchView? autoNode;
+    public float currentDelay;
+    public float delay;
+    private bool _auto;
+    private int _status;
+
+    /// <summary>Real seconds of the frame: the battle is paused while a choice window is open.</summary>
+    public System.Func<float> unscaledDeltaTime = static () => Zenthra.Engine.Time.UnscaledDeltaTime;
+
+    public bool auto
+    {
+        get => _auto;
+        set
+        {
+            if (_auto == value)
+                return;
+            _auto = value;
+            if (bObject == null)
+                return;
+            bObject.autoSelecting = value;
+            bObject.changeAutoSelectEvent?.Invoke();
+        }
+    }
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value)
+                return;
+            _status = value == BattleObjectAutoSelectStatus.Stay ? BattleObjectAutoSelectStatus.None : value;
+            if (_status == BattleObjectAutoSelectStatus.Prepare)
+                currentDelay = 0f;
+        }
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        if (bObject == null)
+            return;
+        bObject.triggerPauseAutoSelectAction += triggerPauseAutoAction;
+        bObject.changeAutoSelectStatusAction += changeAutoSelectStatusAction;
+        bObject.autoSelecting = false;
+        autoNode = (bObject.mainNode as IRuleSkillViews)?.autoSelectSwitch;
+        if (autoNode != null)
+        {
+            autoNode.visible = true;
+            autoNode.onClick += autoNodeClickAction;
+            autoNode.setLabels(LocalizedUtils.StringForKey("自动"), LocalizedUtils.StringForKey("选择"));
+            autoNode.selectIndex(0);
+        }
+        status = BattleObjectAutoSelectStatus.None;
+        resumeAuto();
+    }
+
+    public void resumeAuto()
+    {
+        if (auto)
+            return;
+        currentDelay = 0f;
+        auto = true;
+        autoNode?.selectPage("YES");
+        status = BattleObjectAutoSelectStatus.None;
+    }
+
+    public void pauseAuto()
+    {
+        if (!auto)
+            return;
+        currentDelay = 0f;
+        auto = false;
+        autoNode?.selectPage("NO");
+        status = BattleObjectAutoSelectStatus.None;
+    }
+
+    public void autoNodeClickAction()
+    {
+        if (auto)
+            pauseAuto();
+        else
+            resumeAuto();
+    }
+
+    public void triggerPauseAutoAction() => pauseAuto();
+
+    public void changeAutoSelectStatusAction(int value)
+    {
+        if (auto)
+            status = value;
+    }
+
+    public override void enableUpdate(float dt) => updateAuto();
+
+    public void updateAuto()
+    {
+        if (!auto || status != BattleObjectAutoSelectStatus.Prepare)
+            return;
+        currentDelay += unscaledDeltaTime();
+        if (currentDelay <= SelectDelay)
+            return;
+        if (autoSelect())
+            status = BattleObjectAutoSelectStatus.None;
+        else
+            currentDelay = 0f;
+    }
+
+    /// <summary>The topmost open window; the overlay's by default.</summary>
+    public System.Func<object?>? topWindow;
+
+    /// <summary>A window on top that cannot choose counts as served.</summary>
+    public bool autoSelect()
+    {
+        object? top = topWindow != null ? topWindow() : (bObject?.mainNode as IRuleSkillViews)?.topWindow;
+        return top is not IAutoSelect window || window.autoSelect();
+    }
+
+    public override void stop(bool dispose)
+    {
+        pauseAuto();
+        if (autoNode != null)
+        {
+            autoNode.onClick -= autoNodeClickAction;
+            autoNode.visible = false;
+        }
+        if (bObject != null)
+        {
+            bObject.triggerPauseAutoSelectAction -= triggerPauseAutoAction;
+            bObject.changeAutoSelectStatusAction -= changeAutoSelectStatusAction;
+        }
+        base.stop(dispose);
+    }
+}

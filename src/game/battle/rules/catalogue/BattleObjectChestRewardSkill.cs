@@ -1,0 +1,110 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Foundation.Convert;
+using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
+
+namespace Zenthra.Battle.Rules.Catalogue;
+
+/// <summary>Splits the chapter's chest reward into one share per chest foe; each chest that dies drops one share.</summary>
+public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
+{
+    public List<SimpleRewardListConfig> rewards = new();
+
+    protected override float stayDelay => 0f;
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        rewards = new List<SimpleRewardListConfig>();
+        initChestReward();
+        if (bObject != null)
+            bObject.enemyDeadItemAppearEvent += enemyDeadItemAppearEvent;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (bObject != null)
+            bObject.enemyDeadItemAppearEvent -= enemyDeadItemAppearEvent;
+        base.stop(dispose);
+    }
+
+    public void initChestReward()
+    {
+        if (bObject?.rewardObject == null)
+            return;
+        SimpleRewardListConfig list = bObject.rewardObject.getReward("chest", 1.0);
+        Dictionary<string, int>? parcelSizes = ChapterDataHandler
+            .Instance
+            .configRoot
+            ?.chestReward
+            ?.perCount;
+        rewards = splitShares(list, parcelSizes, countFoes(static c => c.isChest));
+    }
+
+    /// <summary>
+    /// Whole parcels of each key, spread over the chests: the first ones take the remainder. Without a chest foe
+    /// there are no shares at all.
+    /// </summary>
+    public static List<SimpleRewardListConfig> splitShares(
+        IEnumerable<SimpleRewardConfig> list,
+        IReadOnlyDictionary<string, int>? parcelSizes,
+        int chests
+    )
+    {
+        var shares = new List<SimpleRewardListConfig>();
+        if (chests < 1 || parcelSizes == null)
+            return shares;
+        var splits = new List<(BattleObjectChestRewardObject split, int size)>();
+        foreach (SimpleRewardConfig reward in list)
+        {
+            if (reward.rewardKey == null || reward.count == 0)
+                continue;
+            if (!parcelSizes.TryGetValue(reward.rewardKey, out int size) || size == 0)
+                continue;
+            int parcels = (int)reward.count / size;
+            splits.Add(
+                (
+                    new BattleObjectChestRewardObject
+                    {
+                        rewardKey = reward.rewardKey,
+                        perCount = parcels / chests,
+                        remainCount = parcels % chests,
+                    },
+                    size
+                )
+            );
+        }
+        for (int i = 0; i < chests; i++)
+        {
+            var share = new SimpleRewardListConfig();
+            foreach ((BattleObjectChestRewardObject split, int size) in splits)
+            {
+                int parcels = split.perCount + (i < split.remainCount ? 1 : 0);
+                share.add(new SimpleRewardConfig(split.rewardKey, null) { count = size * parcels });
+            }
+            shares.Add(share);
+        }
+        return shares;
+    }
+
+    public override void enemyDeadEvent(Foe foe, string state)
+    {
+        if (state == "death" && foe.foeConfig?.isChest == true)
+            status = BattleObjectChestRewardSkillStatus.Stay;
+    }
+
+    public void enemyDeadItemAppearEvent(Foe foe, string state)
+    {
+        if (state != "death" || foe.foeConfig?.isChest != true)
+            return;
+        if (rewards.Count > 0)
+        {
+            SimpleRewardListConfig share = rewards[IntConvert.toCCRandomIndex(rewards.Count)];
+            rewards.Remove(share);
+            dropAll(foe, share, 0);
+        }
+        status = BattleObjectChestRewardSkillStatus.Anime;
+    }
+}

@@ -1,0 +1,166 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
+using Zenthra.Data.Records;
+using Zenthra.Foundation.Convert;
+using Zenthra.Rewards;
+
+namespace Zenthra.Modes.Chapters;
+
+/// <summary>
+/// The endless tower: the band of five floors to play next, the best floor inside it, the floors of the last run,
+/// the runs started and the failures per book fortune since the last pass. It keeps no per-chapter records.
+/// </summary>
+public sealed class EndlessChapterDataRoot
+    : UnitSimpleData<ChapterConfigRoot>,
+        ISimpleChapterDataRoot
+{
+    public int maxLimitChapter { get; private set; }
+
+    /// <summary>Always 0: the tower counts bands, not passed chapters.</summary>
+    public int maxPassChapter => 0;
+    public List<ISimpleChapterData> chapterDatas { get; private set; } = new();
+
+    /// <summary>Best floors cleared inside the current band.</summary>
+    public int maxPassStage { get; set; }
+
+    /// <summary>The band to play next; may run one past the last open band once all are passed.</summary>
+    public int currentChapter { get; private set; }
+    public int battleCount { get; private set; }
+    public Dictionary<int, int> failCountsByForture { get; private set; } = new();
+
+    /// <summary>Floors cleared in total by the last finished run.</summary>
+    public int actualPassStage { get; set; }
+
+    public event Action<int>? unlockChapterAction;
+    public event Action<int>? passChapterAction;
+
+    // The tower never counts runs per chapter.
+    public event Action<ISimpleChapterData>? addChapterBattleCountAction
+    {
+        add { }
+        remove { }
+    }
+
+    public override void initialize()
+    {
+        base.initialize();
+        chapterDatas = new List<ISimpleChapterData>();
+        failCountsByForture = new Dictionary<int, int>();
+    }
+
+    protected override void reloadDataByConfig()
+    {
+        base.reloadDataByConfig();
+        maxPassStage = 0;
+        currentChapter = 1;
+        battleCount = 0;
+    }
+
+    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
+    {
+        base.reloadDataByData(parameters);
+        currentChapter = DictionaryConvert.intValue(parameters, "cc", 0);
+        battleCount = DictionaryConvert.intValue(parameters, "bc", 0);
+        maxPassStage = DictionaryConvert.intValue(parameters, "mps", 0);
+        foreach (KeyValuePair<int, int> entry in DictionaryConvert.intDictValue(parameters, "fcbf"))
+            failCountsByForture[entry.Key] = entry.Value;
+        actualPassStage = DictionaryConvert.intValue(parameters, "aps", 0);
+    }
+
+    public override Dictionary<string, object?> toCacheData()
+    {
+        DictionaryConvert.setInt(cacheData, "cc", currentChapter, 0);
+        DictionaryConvert.setInt(cacheData, "bc", battleCount, 0);
+        DictionaryConvert.setInt(cacheData, "mps", maxPassStage, 0);
+        var fails = new Dictionary<string, object?>(failCountsByForture.Count);
+        foreach (KeyValuePair<int, int> entry in failCountsByForture)
+            fails[entry.Key.ToString(CultureInfo.InvariantCulture)] = entry.Value;
+        DictionaryConvert.setDict(cacheData, "fcbf", fails);
+        DictionaryConvert.setInt(cacheData, "aps", actualPassStage, 0);
+        return base.toCacheData();
+    }
+
+    private int limit => maxLimitChapter >= 1 ? maxLimitChapter : config.maxChapter;
+
+    /// <summary>The band to play, never past the last open one.</summary>
+    public int getCurrentChapter() => Math.Min(currentChapter, limit);
+
+    /// <summary>Every open band is passed: there is no run to offer.</summary>
+    public bool passMaxChapter => limit < currentChapter;
+
+    public ISimpleChapterData? currentChapterData => getChapterData(getCurrentChapter());
+
+    /// <summary>A fresh record of that band, stamped with the endless mode; nothing is cached.</summary>
+    public ISimpleChapterData? getChapterData(int index)
+    {
+        if (config.getConfig(index) is not { } row)
+            return null;
+        var data = new ChapterData();
+        data.reloadByConfig(row);
+        data.mode = BattleMode.Endless;
+        return data;
+    }
+
+    /// <summary>A cleared band opens the next; a failed run only counts its fortune.</summary>
+    public void passChapter(SimpleChapterPassParameters ps)
+    {
+        if (!ps.pass)
+        {
+            updateFail(ps.forture, 1);
+            return;
+        }
+        maxPassStage = 0;
+        currentChapter += 1;
+        unlockChapterAction?.Invoke(currentChapter);
+        passChapterAction?.Invoke(currentChapter - 1);
+        failCountsByForture.Clear();
+    }
+
+    public void updateFail(int forture, int cnt)
+    {
+        if (forture <= 0)
+            return;
+        failCountsByForture[forture] = failCountsByForture.GetValueOrDefault(forture) + cnt;
+    }
+
+    public void addBattleCount() => battleCount++;
+
+    public void reset(int chapter, bool passed)
+    {
+        currentChapter = 0;
+        battleCount = 0;
+    }
+
+    public bool checkUnlockLastChapter() => false;
+
+    public void unlockAllChapter() { }
+
+    // Band records are built on demand and stamped then.
+    public void setBattleMode(int mode) { }
+
+    /// <summary>Takes the limit from the table: its own limit, else its last chapter. The argument is not used.</summary>
+    public bool setMaxLimitChapter(int limit)
+    {
+        int next =
+            config.limitChapter > 0 ? config.limitChapter
+            : config.maxChapter >= 1 ? config.maxChapter
+            : maxLimitChapter;
+        bool changed = next != maxLimitChapter;
+        maxLimitChapter = next;
+        return changed;
+    }
+
+    /// <summary>The card set a band pays: one set per four chapters, the fifth set from chapter 17 on.</summary>
+    public static SimpleRewardConfig getCardReward(int id) =>
+        new()
+        {
+            rewardType = SimpleRewardType.CardSet,
+            rewardId = Math.Clamp((id + 3) / 4, 1, 5),
+            count = 1,
+        };
+
+    public static SimpleRewardConfig getCardReward(ChapterConfig con) => getCardReward(con.id);
+}

@@ -1,0 +1,211 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Rules.Catalogue;
+using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
+
+namespace Zenthra.Game.Tests.Battle.Catalogue;
+
+/// <summary>The battle's rule skills on a battle with no scene: levels, chest shares, stage time and the auto switches.</summary>
+public sealed class RuleSkillTests : System.IDisposable
+{
+    // Reward keys are read through the game's tables, which live on a running engine.
+    private readonly Zenthra.Engine.EngineRuntime engine = Zenthra.Game.Tests.Battle.Core.BattleEngine.make();
+
+    public void Dispose() => engine.Dispose();
+
+    private static ChapterExpRuleConfig expRule(params int[] levels)
+    {
+        var rule = new ChapterExpRuleConfig();
+        var table = new List<object?>();
+        foreach (int level in levels)
+            table.Add(level);
+        rule.initializeByParameters(
+            new Dictionary<string, object?> { ["levelExp"] = table, ["defaultExp"] = 10 }
+        );
+        return rule;
+    }
+
+    [Theory]
+    // Level 1 fills with 5, level 2 takes 20, level 3 is the top and the last 5 are dropped.
+    [InlineData(5, 30, 3, 0, 2)]
+    [InlineData(0, 9, 1, 9, 0)]
+    [InlineData(0, 10, 2, 0, 1)]
+    [InlineData(0, 0, 1, 0, 0)]
+    public void OrbsClimbTheLevelTable(int startCount, int orb, int level, int count, int pending)
+    {
+        var skill = new BattleObjectExpSkill { ruleConfig = expRule(10, 20), count = startCount };
+        skill.addExp(orb);
+        Assert.Equal((level, count, pending), (skill.level, skill.count, skill.upgradeLevel));
+    }
+
+    [Fact]
+    public void AtTheTopLevelExperienceIsDropped()
+    {
+        var skill = new BattleObjectExpSkill { ruleConfig = expRule(10), level = 2, count = 3 };
+        skill.addExp(50);
+        Assert.Equal((2, 3, 0), (skill.level, skill.count, skill.upgradeLevel));
+    }
+
+    [Theory]
+    [InlineData(3, 4)] // 10 shared by 3 foes rounds up
+    [InlineData(5, 2)]
+    [InlineData(0, 0)] // a stage without foes pays nothing instead of dividing by zero
+    public void EachOrbCarriesTheStageShare(int foes, int perExp)
+    {
+        var battle = new BattleObject
+        {
+            stageIns = new Zenthra.Game.Tests.Battle.Core.TestStage(
+                new Zenthra.Game.Tests.Battle.Core.TestChapterStageIns(new Zenthra.Game.Tests.Battle.Core.TestChapterStageConfig(1), 1f, 1f),
+                null
+            )
+            {
+                totalEnemyCount = foes,
+            },
+            currentStageIndex = 1,
+        };
+        var skill = new BattleObjectExpSkill { ruleConfig = expRule(10), bObject = battle };
+        skill.battleChangeStageEvent();
+        Assert.Equal(perExp, skill.perExp);
+    }
+
+    private static SimpleRewardConfig reward(string key, double count) =>
+        new(key, null) { count = count };
+
+    [Fact]
+    public void ChestSharesAreWholeParcelsWithTheRemainderFirst()
+    {
+        var list = new List<SimpleRewardConfig> { reward("coin", 10), reward("gem", 7), reward("wood", 4) };
+        var sizes = new Dictionary<string, int> { ["coin"] = 3, ["gem"] = 0 };
+        List<SimpleRewardListConfig> shares = BattleObjectChestRewardSkill.splitShares(list, sizes, 2);
+        // 3 parcels of coin over two chests: 6 and 3, the tenth coin is not handed out; gem and wood have no parcel.
+        Assert.Equal(2, shares.Count);
+        Assert.Equal(new[] { 6d, 3d }, new[] { only(shares[0]), only(shares[1]) });
+    }
+
+    private static double only(SimpleRewardListConfig share)
+    {
+        var counts = new List<double>();
+        foreach (SimpleRewardConfig r in share)
+            counts.Add(r.count);
+        return Assert.Single(counts);
+    }
+
+    [Fact]
+    public void NoChestFoeMeansNoShares() =>
+        Assert.Empty(
+            BattleObjectChestRewardSkill.splitShares(
+                new List<SimpleRewardConfig> { reward("coin", 10) },
+                new Dictionary<string, int> { ["coin"] = 3 },
+                0
+            )
+        );
+
+    [Fact]
+    public void ABusyRewardRuleHoldsTheBattleInGetReward()
+    {
+        var skill = new BattleObjectBossRewardSkill();
+        var query = new BattleGetRewardParameters { result = true };
+        skill.updateBattleGetRewardEvent(query);
+        Assert.True(query.result);
+        skill.status = BattleObjectBossRewardSkillStatus.Anime;
+        skill.updateBattleGetRewardEvent(query);
+        Assert.False(query.result);
+    }
+
+    [Theory]
+    [InlineData(20f, 5, false, 12f)] // 4 + 16 x 4 x 0.125
+    [InlineData(20f, 1, false, 4f)]
+    [InlineData(20f, 19, false, 20f)]
+    [InlineData(20f, 5, true, 4f)]
+    [InlineData(0f, 5, false, 0f)]
+    public void StageTimeFollowsTheFortunesLastDigit(float table, int fortune, bool blocked, float expected) =>
+        Assert.Equal(expected, BattleObjectStatStageTimeSkill.computeStageTime(table, fortune, blocked));
+
+    [Fact]
+    public void AttackButtonSwitchesAutoAttackOff()
+    {
+        var battle = new BattleObject();
+        var skill = new BattleObjectAutoAttackSkill { bObject = battle };
+        skill.startWithUnit(null);
+        Assert.True(battle.autoAttacking);
+        battle.triggerPauseAutoAttackAction?.Invoke();
+        Assert.False(battle.autoAttacking);
+        skill.autoNodeClickAction();
+        Assert.True(battle.autoAttacking);
+        skill.stop(true);
+        Assert.False(battle.autoAttacking);
+    }
+
+    private sealed class ChoiceWindow(bool ready) : IAutoSelect
+    {
+        public int asked;
+
+        public bool autoSelect()
+        {
+            asked++;
+            return ready;
+        }
+    }
+
+    private static BattleObjectAutoSelectSkill autoSelect(BattleObject battle, object? window)
+    {
+        var skill = new BattleObjectAutoSelectSkill
+        {
+            bObject = battle,
+            topWindow = () => window,
+            unscaledDeltaTime = static () => 0.1f,
+        };
+        skill.startWithUnit(null);
+        return skill;
+    }
+
+    private static void frames(BattleObjectAutoSelectSkill skill, int count)
+    {
+        for (int i = 0; i < count; i++)
+            skill.enableUpdate(0f);
+    }
+
+    [Fact]
+    public void AWindowThatCannotChooseIsAskedAgainEveryHalfSecond()
+    {
+        var battle = new BattleObject();
+        var window = new ChoiceWindow(false);
+        BattleObjectAutoSelectSkill skill = autoSelect(battle, window);
+        battle.changeAutoSelectStatusAction?.Invoke(BattleObjectAutoSelectStatus.Prepare);
+        frames(skill, 5);
+        Assert.Equal(0, window.asked); // 0.5 s is not yet past the wait
+        frames(skill, 1);
+        Assert.Equal(1, window.asked);
+        frames(skill, 6);
+        Assert.Equal(2, window.asked);
+        Assert.Equal(BattleObjectAutoSelectStatus.Prepare, skill.status);
+    }
+
+    [Fact]
+    public void AManualChoiceSwitchesAutoSelectOffAndIgnoresRequests()
+    {
+        var battle = new BattleObject();
+        var window = new ChoiceWindow(true);
+        BattleObjectAutoSelectSkill skill = autoSelect(battle, window);
+        Assert.True(battle.autoSelecting);
+        battle.triggerPauseAutoSelectAction?.Invoke();
+        Assert.False(battle.autoSelecting);
+        battle.changeAutoSelectStatusAction?.Invoke(BattleObjectAutoSelectStatus.Prepare);
+        Assert.Equal(BattleObjectAutoSelectStatus.None, skill.status);
+        skill.autoNodeClickAction();
+        frames(skill, 10);
+        Assert.Equal(0, window.asked); // a request made while off is not served later
+    }
+
+    [Fact]
+    public void AWindowThatIsNoChoiceCountsAsServed()
+    {
+        var battle = new BattleObject();
+        BattleObjectAutoSelectSkill skill = autoSelect(battle, new object());
+        battle.changeAutoSelectStatusAction?.Invoke(BattleObjectAutoSelectStatus.Prepare);
+        frames(skill, 6);
+        Assert.Equal(BattleObjectAutoSelectStatus.None, skill.status);
+    }
+}

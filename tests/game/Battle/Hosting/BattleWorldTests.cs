@@ -1,0 +1,171 @@
+using System;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Battle.Hosting;
+using Zenthra.Data.Modes;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Core;
+using Zenthra.Modes.Chapters;
+
+namespace Zenthra.Game.Tests.Battle.Hosting;
+
+/// <summary>The main screen's battle world woken headless and played through chapter runs.</summary>
+public sealed class BattleWorldTests : IDisposable
+{
+    private readonly EngineRuntime engine = BattleEngine.make();
+    private readonly HostingNode node = new();
+
+    public void Dispose()
+    {
+        node.world.sleep();
+        engine.Dispose();
+    }
+
+    private TestChapterConfig chapter(int stages = 1)
+    {
+        var config = new TestChapterConfig(stages);
+        for (int i = 0; i < stages; i++)
+            config.rows[i] = new LinkedStageRow(100 + i, HostingTables.stage());
+        return config;
+    }
+
+    private void beginRun(TestChapterConfig config)
+    {
+        node.world.wake();
+        node.world.startUnits();
+        var data = new TestChapterData(config, BattleMode.Chapter);
+        Assert.True(
+            node.world.beginRun(new HostedChapterRoot(BattleMode.Chapter, null), data, null)
+        );
+    }
+
+    // The engine runs the units on the scene's phases; the main screen's frame runs the battle.
+    private void frames(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            engine.RunUpdate();
+            node.world.tick(FrameClock.Step);
+        }
+    }
+
+    [Fact]
+    public void WakingBuildsTheSceneRelaysTheUnitPassesAndRegistersTheViewTemplates()
+    {
+        node.world.wake();
+        BattleScene scene = node.world.scene!;
+        Assert.Same(scene.container, node.unitMgr.container);
+        Assert.Equal(BattleStatus.None, node.world.battleObject!.battleStatus);
+        foreach (string name in BattleNodePools.Names)
+            Assert.True(engine.Pool.HasBin(name), name);
+
+        // A unit made now is ticked by the scene's frame, with no call from the test.
+        node.world.startUnits();
+        DataUtils.register(nameof(Units.ProbeUnit), () => new Units.ProbeUnit());
+        var probe = (Units.ProbeUnit)
+            node.unitMgr.createUnit(UnitGroup.Hero, null, nameof(Units.ProbeUnit))!;
+        engine.RunUpdate();
+        Assert.Contains("update", probe.calls);
+        Assert.Contains("mid", probe.calls);
+        Assert.Contains("late", probe.calls);
+
+        // A second wake changes nothing; sleeping lets every part go, and the world wakes again afresh.
+        node.world.wake();
+        Assert.Same(scene, node.world.scene);
+        node.world.sleep();
+        Assert.Null(node.world.scene);
+        Assert.Null(node.world.battleObject);
+        Assert.True(scene.go.IsDestroyed);
+        Assert.Empty(node.unitMgr.getUnits(UnitGroup.Hero).ToArray);
+        node.world.wake();
+        Assert.NotSame(scene, node.world.scene);
+        Assert.Same(node, node.unitMgr.mainNode);
+    }
+
+    [Fact]
+    public void AChapterRunMakesItsStagesFromTheStageTableAndSpawnsTheirFoesOverTheFrames()
+    {
+        beginRun(chapter());
+        BattleObject battle = node.world.battleObject!;
+        Assert.Equal(BattleStatus.Prepare, battle.battleStatus);
+        Assert.IsType<StageIns>(battle.stageIns);
+        Assert.Same(battle, node.services.currentRecord?.battleObject);
+
+        // The hero's intro ends by starting the battle.
+        battle.battleStatus = BattleStatus.Start;
+        Assert.Equal(1, node.overlay.startBanners);
+        frames(300);
+
+        Assert.True(battle.isProgress);
+        Assert.Equal(2, battle.stageIns!.totalEnemyCount);
+        Unit[] foes = node.unitMgr.enemies;
+        Assert.Equal(2, foes.Length);
+        Assert.All(foes, f => Assert.True(f.active));
+        // Their nodes come from the pooled template and sit in the scene's foe layer.
+        Assert.Equal(2, engine.Pool.LiveCount("FoeNode"));
+        Assert.Equal(0, node.world.unitMgr.getUnits(UnitGroup.Hero).Count);
+    }
+
+    [Fact]
+    public void EndingARunMidFightClearsTheFieldAndTheNextRunStartsClean()
+    {
+        beginRun(chapter());
+        BattleObject battle = node.world.battleObject!;
+        battle.battleStatus = BattleStatus.Start;
+        frames(200);
+        Assert.NotEmpty(node.unitMgr.enemies);
+
+        node.world.endRun();
+        Assert.False(node.world.running);
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+        Assert.Empty(node.unitMgr.enemies);
+        Assert.Equal(0, engine.Pool.LiveCount("FoeNode"));
+        Assert.Equal(1, node.overlay.closes);
+        // Ticking after the end does nothing; a new run begins from Prepare.
+        frames(5);
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+        beginRun(chapter());
+        Assert.Equal(BattleStatus.Prepare, battle.battleStatus);
+        Assert.False(
+            node.world.beginRun(
+                new HostedChapterRoot(BattleMode.Chapter, null),
+                new TestChapterData(chapter(), BattleMode.Chapter),
+                null
+            )
+        );
+    }
+
+    [Fact]
+    public void StagesComeFromTheLinkedRowOrTheStageTableAndAMissingRowIsRefused()
+    {
+        node.world.wake();
+        BattleObject battle = node.world.battleObject!;
+        StageConfig linked = HostingTables.stage();
+        var run = new TestChapterStageIns(new LinkedStageRow(5, linked), 1f, 1f);
+        var made = (StageIns)node.services.createStageIns(battle, linked, run);
+        Assert.Same(linked, made.stageConfig);
+        Assert.Equal(2, made.totalEnemyCount);
+
+        var nowhere = new TestChapterStageIns(new LinkedStageRow(987654, null), 1f, 1f);
+        Assert.Throws<InvalidOperationException>(() =>
+            node.services.createStageIns(battle, null, nowhere)
+        );
+
+        // The chapter table's own rows keep their kind; foreign rows are wrapped with the run's rates.
+        var own = new ChapterStageConfig("7", 2) { stageConfig = linked };
+        IChapterStageIns ins = node.services.createChapterStageIns(own, 1.5f, 2f);
+        Assert.IsType<ChapterStageIns>(ins);
+        Assert.Equal((7, 2, 1.5f, 2f), (ins.id, ins.phase, ins.healthRate, ins.attackRate));
+        IChapterStageIns other = node.services.createChapterStageIns(
+            new LinkedStageRow(3, null),
+            0.5f,
+            1f
+        );
+        Assert.Equal((3, 1, 0.5f), (other.id, other.phase, other.healthRate));
+    }
+}

@@ -1,0 +1,72 @@
+using Xunit;
+using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Heroes;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.Battle.Hosting;
+
+/// <summary>The real main screen as the battle's host: its world lives with it and its overlay answers the battle.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    [Fact]
+    public void TheMainScreenWakesTheWorldWithItselfAndLetsItGoOnShutDown()
+    {
+        shared.engine.MakeCurrent();
+        var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        IEducationNode host = node;
+        var scene = (BattleScene)host.battleScene!;
+        Assert.Same(host, node.unitMgr.mainNode);
+        Assert.Same(host, host.battleObject!.mainNode);
+        Assert.Same(node.battleUINode, host.battleOverlay);
+        Assert.IsAssignableFrom<IHeroOverlay>(host.battleOverlay);
+        Assert.NotNull(host.battleServices);
+
+        stage.Dispose();
+        Assert.True(scene.go.IsDestroyed);
+        Assert.Null(node.battleObject);
+    }
+
+    [Fact]
+    public void TheOverlayCountsFoesShowsProgressAndTheBattlesCloseSendsTheScreenHome()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        IBattleOverlay overlay = node.battleUINode;
+        EducationBattleUINode ui = node.battleUINode;
+
+        overlay.reloadWave(2);
+        overlay.addFoe(3);
+        overlay.killFoe(true);
+        overlay.killFoe(false); // a summoned foe does not count
+        Assert.Equal("4", ui.gameInfoNode.waveNode.waveLabel.Text);
+
+        overlay.setStageProgress(140f);
+        Assert.Equal(100d, ui.gameInfoNode.stageInfoStatusNode.progressBar.Value);
+        overlay.setModePage("survival");
+        Assert.Equal("survival", ui.gameInfoNode.modePage.SelectedPage);
+        overlay.setModePage(null);
+        Assert.Equal(0, ui.modePage.SelectedIndex);
+        overlay.setTimeOutLabel(null);
+        Assert.False(ui.timeOutLabel.Visible);
+
+        // Banners with no stage animation still hand control back to the battle.
+        bool changed = false,
+            ended = false;
+        overlay.playQuickStartAction("第 2 关", () => changed = true, () => ended = true);
+        stage.Step(120);
+        Assert.True(changed);
+        Assert.True(ended);
+
+        node.uiStatus.SelectedPage = EducationNode.BattlePage;
+        overlay.closeBattle();
+        Assert.True(node.isHomeShowing);
+        Assert.False(node.battleRunning);
+    }
+}

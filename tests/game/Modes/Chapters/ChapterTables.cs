@@ -1,0 +1,48 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Foundation.Convert;
+using Zenthra.Modes.Chapters;
+
+namespace Zenthra.Game.Tests.Modes.Chapters;
+
+/// <summary>Builds chapter tables from JSON text, as the game reads its table files.</summary>
+internal static class ChapterTables
+{
+    public static Dictionary<string, object?> Tree(string json) =>
+        JsonParse.DeserializeObject<Dictionary<string, object?>>(StripComments(json))
+        ?? throw new ArgumentException("not a JSON object: " + json);
+
+    public static ChapterConfigRoot Root(string json, StageConfigRoot? stages = null)
+    {
+        var root = new ChapterConfigRoot { stageConfigRoot = stages };
+        root.initialize(Tree(json));
+        return root;
+    }
+
+    /// <summary>A file of the content folder, read as the build would hand it over.</summary>
+    public static string Content(string name, [CallerFilePath] string here = "")
+    {
+        string? folder = Path.GetDirectoryName(here);
+        while (folder != null && !Directory.Exists(Path.Combine(folder, "content", "tables")))
+            folder = Path.GetDirectoryName(folder);
+        if (folder == null)
+            throw new DirectoryNotFoundException("content/tables");
+        return File.ReadAllText(Path.Combine(folder, "content", "tables", name));
+    }
+
+    // The sources allow whole-line comments; the built tables carry none.
+    private static string StripComments(string json)
+    {
+        var text = new StringBuilder();
+        foreach (string line in json.Split('\n'))
+        {
+            if (!line.TrimStart().StartsWith("//", StringComparison.Ordinal))
+                text.Append(line).Append('\n');
+        }
+        return text.ToString();
+    }
+}
