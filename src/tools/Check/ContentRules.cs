@@ -18,6 +18,7 @@ public static class ContentRules
         new BulletTableRule(),
         new BattlePropertyTableRule(),
         new BgTableRule(),
+        new ChapterTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -16,6 +16,7 @@ namespace Zenthra.UI.EducationUI;
 public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
 {
     private const float FloatingFontSize = 56f;
+    private const string Package = "EducationUI";
 
     private Action? _heroClick;
     private Action? _startClick;
@@ -240,8 +241,17 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
             );
     }
 
-    /// <summary>Bars over the hero come with the hero's own widgets; until then the hero fights without one.</summary>
-    public IHeroHealthBar? createHealthBar() => null;
+    /// <summary>A fresh bar on the battle stage's hero layer, hidden until the hero places it.</summary>
+    public IHeroHealthBar? createHealthBar()
+    {
+        if (stage is not { } s)
+            return null;
+        if (UIPackage.CreateObject(Package, nameof(EnemyHealthNode2)) is not EnemyHealthNode2 bar)
+            return null;
+        bar.Visible = false;
+        s.heroUINode.AddChild(bar);
+        return new HeroHealthBar(bar, this);
+    }
 
     public void setLowHealthWarning(bool shown)
     {

@@ -51,11 +51,17 @@ public partial class EducationNode : IEducationNode
         {
             _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
             _cameraRig.GroundY = ViewGroundY;
+            _cameraRig.Moved += onCameraMoved;
         }
     }
 
+    // Bars and texts over units follow the camera once it has moved.
+    private void onCameraMoved(CameraRig rig) => battleUINode.raiseCameraMoved();
+
     partial void sleepBattleWorld()
     {
+        if (_cameraRig != null)
+            _cameraRig.Moved -= onCameraMoved;
         _cameraRig = null;
         battleWorld.sleep();
     }
@@ -201,6 +207,7 @@ public partial class EducationNode : IEducationNode
                 pass = type == BattleResultSucc,
             }
         );
+        uiNode.reloadChapterView();
     }
 
     /// <summary>There is no book system yet: the choice closes at once.</summary>

@@ -7,6 +7,7 @@ using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
 
@@ -38,11 +39,14 @@ public sealed class GameBattleServices : IBattleServices
 
     public double serverTime => _data()?.services.serverTime ?? _clock.serverTime;
 
-    /// <summary>The mode's current chapter; a mode whose progress was never given starts at the first.</summary>
-    public int getCurrentChapter(int mode) =>
-        _chapterRoots.TryGetValue(mode, out ISimpleChapterDataRoot? root) && root.currentChapter > 0
-            ? root.currentChapter
-            : 1;
+    /// <summary>The mode's current chapter; a mode whose progress is not known yet starts at the first.</summary>
+    public int getCurrentChapter(int mode)
+    {
+        ISimpleChapterDataRoot? root = _chapterRoots.GetValueOrDefault(mode);
+        if (root == null && mode == BattleMode.Chapter)
+            root = ChapterDataHandler.Instance.dataRoot;
+        return root is { currentChapter: > 0 } known ? known.currentChapter : 1;
+    }
 
     // Stages.
 

@@ -154,7 +154,10 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
     }
 
     /// <summary>The stage-table id, as text, of position i of chapter c in this table's mode.</summary>
-    public string stageIdOf(int chapter, int i)
+    public string stageIdOf(int chapter, int i) => stageIdByMode(mode, chapter, i);
+
+    /// <summary>The stage-table id, as text, of position i of chapter c in a table of that mode; empty for an unknown mode.</summary>
+    public static string stageIdByMode(int mode, int chapter, int i)
     {
         long? stage = mode switch
         {

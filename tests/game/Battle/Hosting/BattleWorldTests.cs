@@ -6,11 +6,13 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes.Stages;
+using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Hosting;
 using Zenthra.Data.Modes;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Modes.Chapters;
+using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Hosting;
 
@@ -42,6 +44,31 @@ public sealed class BattleWorldTests : IDisposable
         Assert.True(
             node.world.beginRun(new HostedChapterRoot(BattleMode.Chapter, null), data, null)
         );
+    }
+
+    private Hero spawnHero(BattleObject battle)
+    {
+        var data = new HeroData();
+        data.initialize();
+        data.reloadByConfig(
+            new HeroConfig
+            {
+                Id = 1,
+                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
+                Crit = new HeroCritConfig(),
+            }
+        );
+        var ins = new HeroIns(data)
+        {
+            finishCreateAction = h =>
+            {
+                battle.hero = h;
+                node.followUnit(h);
+            },
+        };
+        var hero = (Hero)node.unitMgr.createHero(ins)!;
+        Assert.Same(hero, battle.hero);
+        return hero;
     }
 
     // The engine runs the units on the scene's phases; the main screen's frame runs the battle.
@@ -96,7 +123,8 @@ public sealed class BattleWorldTests : IDisposable
         Assert.IsType<StageIns>(battle.stageIns);
         Assert.Same(battle, node.services.currentRecord?.battleObject);
 
-        // The hero's intro ends by starting the battle.
+        // The player's hero, as the game's hero data makes it; its intro ends by starting the battle.
+        Hero hero = spawnHero(battle);
         battle.battleStatus = BattleStatus.Start;
         Assert.Equal(1, node.overlay.startBanners);
         frames(300);
@@ -108,7 +136,11 @@ public sealed class BattleWorldTests : IDisposable
         Assert.All(foes, f => Assert.True(f.active));
         // Their nodes come from the pooled template and sit in the scene's foe layer.
         Assert.Equal(2, engine.Pool.LiveCount("FoeNode"));
-        Assert.Equal(0, node.world.unitMgr.getUnits(UnitGroup.Hero).Count);
+        Assert.Same(hero, node.followed);
+        Assert.True(hero.active);
+        Assert.False(hero.ins!.dead);
+        Assert.True(hero.ins.currentHealth > 0);
+        Assert.Equal(1, engine.Pool.LiveCount("HeroNode"));
     }
 
     [Fact]

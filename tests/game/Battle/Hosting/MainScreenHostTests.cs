@@ -69,4 +69,42 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         Assert.True(node.isHomeShowing);
         Assert.False(node.battleRunning);
     }
+
+    [Fact]
+    public void TheHerosBarAndFloatingTextsLiveOnTheOverlayAndGoWhenDone()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationBattleUINode ui = stage.Node.battleUINode;
+        IHeroOverlay overlay = ui;
+
+        var bar = (Zenthra.Battle.Hosting.HeroHealthBar)overlay.createHealthBar()!;
+        Assert.Same(stage.Node.battleNode.heroUINode, bar.view.Parent);
+        Assert.False(bar.visible);
+        bar.setHealth("800", 80f);
+        bar.setSign(true, "3");
+        Assert.Equal(80d, bar.view.healthBar.Value);
+        Assert.Equal("sign", bar.view.signStatus.SelectedPage);
+        bar.showInvincible(0.5f);
+        Assert.True(bar.view.invincibleNode.Visible);
+        stage.Step(45);
+        Assert.False(bar.view.invincibleNode.Visible);
+        bar.dispose();
+        Assert.Null(bar.view.Parent);
+
+        // A floating text rises and fades over 30 of its steps, then leaves the overlay.
+        int before = ui.NumChildren;
+        overlay.playFloatingText(
+            "+12",
+            System.Numerics.Vector2.Zero,
+            20,
+            80,
+            Zenthra.Engine.Tweening.Ease.OutQuad,
+            1f / 60f,
+            true
+        );
+        Assert.Equal(before + 1, ui.NumChildren);
+        stage.Step(40);
+        Assert.Equal(before, ui.NumChildren);
+    }
 }

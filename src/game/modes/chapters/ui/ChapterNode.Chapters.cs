@@ -1,5 +1,5 @@
 using System.Globalization;
-using Zenthra.Data.Chapters;
+using Zenthra.Engine.UI;
 using Zenthra.Modes.Chapters;
 
 namespace Zenthra.UI.EducationUI;
@@ -16,8 +16,18 @@ public partial class ChapterNode
         chapterRootObj = root;
         if (root?.currentChapterData is not { } chapter)
             return;
-        chapterPlate.chapterTitle.Text = chapter.name;
-        chapterPlate.chapterProgress.Text = chapter.progress;
-        startBtn.costLabel.Text = "×" + root.configRoot.energy.ToString(CultureInfo.InvariantCulture);
+        setText(chapterPlate.GetChild("chapterTitle"), chapter.name);
+        setText(chapterPlate.GetChild("chapterProgress"), chapter.progress);
+        setText(
+            startBtn.GetChildByPath("costRow.costLabel") ?? startBtn.GetChild("costLabel"),
+            "×" + root.configRoot.energy.ToString(CultureInfo.InvariantCulture)
+        );
+    }
+
+    // The plate and the cost row are plain groups in the layout, so their texts are found by name.
+    private static void setText(UIObject? child, string text)
+    {
+        if (child is UIText label)
+            label.Text = text;
     }
 }

@@ -1,0 +1,97 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Loadout;
+
+namespace Zenthra.Battle.Rules.Catalogue;
+
+/// <summary>
+/// Connects the battle to the score race: turns the hero's kills into kill statistics and keeps the race score the
+/// overlay shows in step with what the run earned.
+/// </summary>
+public class BattleObjectRaceSkill : BattleObjectBaseSkill
+{
+    /// <summary>The weapon's slot in the loadout.</summary>
+    public const int WeaponSlot = 1;
+
+    // A foe counts as killed once, however many follow-up hits find it dead.
+    private readonly HashSet<int> _killed = new();
+
+    /// <summary>The number the race button rolls to, and the icons flown with the last gain.</summary>
+    public int shownScore;
+    public int lastCoins;
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        _killed.Clear();
+        if (bObject == null)
+            return;
+        bObject.showRace = true;
+        shownScore = bObject.currRaceTaskScore;
+        bObject.afterRaceGetScoreInBattleEvent -= getExpInBattleAction;
+        bObject.afterRaceGetScoreInBattleEvent += getExpInBattleAction;
+        if (bObject.hero != null)
+        {
+            bObject.hero.hurtFinalStopEvent -= onKillEnemy;
+            bObject.hero.hurtFinalStopEvent += onKillEnemy;
+        }
+        bObject.onLoadRaceEvent += onLoadRaceAction;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (bObject != null)
+        {
+            bObject.showRace = false;
+            bObject.afterRaceGetScoreInBattleEvent -= getExpInBattleAction;
+            if (bObject.hero != null)
+                bObject.hero.hurtFinalStopEvent -= onKillEnemy;
+            bObject.onLoadRaceEvent -= onLoadRaceAction;
+        }
+        _killed.Clear();
+        base.stop(dispose);
+    }
+
+    public void onKillEnemy(UnitHurtParameters ps)
+    {
+        if (ps.targetUnit is not { group: UnitGroup.Foe } target || target.active)
+            return;
+        if (!_killed.Add(target.id))
+            return;
+        IReadOnlyDictionary<int, IWornEquipment>? loadout = bObject?.services?.loadoutEquipments;
+        if (loadout == null || !loadout.TryGetValue(WeaponSlot, out IWornEquipment? weapon))
+            return;
+        bool isBoss = (target as Zenthra.Battle.Foes.Foe)?.foeConfig?.isBoss ?? false;
+        mainData?.statKillEnemy(weapon.config.Type, isBoss, bObject?.actualChapterId ?? 0);
+    }
+
+    /// <summary>Icons flown for a gain: more for bigger gains, none below one point.</summary>
+    public static int coinsFor(int gain) =>
+        gain switch
+        {
+            > 200 => 30,
+            > 100 => 20,
+            > 50 => 15,
+            > 10 => 10,
+            _ => gain,
+        };
+
+    public void getExpInBattleAction(int score, bool hasResAnim)
+    {
+        if (bObject == null)
+            return;
+        int gain = bObject.currRaceTaskScore - bObject.prevRaceTaskScore;
+        if (gain < 1)
+            return;
+        int coins = coinsFor(gain);
+        bObject.setRaceCurr();
+        shownScore = bObject.currRaceTaskScore;
+        lastCoins = hasResAnim && coins > 9 ? coins : 0;
+    }
+
+    public void onLoadRaceAction()
+    {
+        if (bObject != null)
+            shownScore = bObject.currRaceTaskScore;
+    }
+}

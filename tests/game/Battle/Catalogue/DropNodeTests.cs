@@ -1,0 +1,115 @@
+using System.Numerics;
+using Xunit;
+using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Rules;
+using Zenthra.Rewards;
+
+namespace Zenthra.Game.Tests.Battle.Catalogue;
+
+/// <summary>Boss drops, hearts and tips bags on their way to the hero.</summary>
+public sealed class DropNodeTests : System.IDisposable
+{
+    private const float Frame = 1f / 60f;
+    private readonly Zenthra.Engine.EngineRuntime engine = Zenthra.Game.Tests.Battle.Core.BattleEngine.make();
+
+    public void Dispose() => engine.Dispose();
+
+    [Theory]
+    [InlineData(0, "locus1", "locus1")]
+    [InlineData(2, "locus3", "locus3")]
+    [InlineData(3, "locus4", "locus1")]
+    [InlineData(5, "locus1", "locus3")]
+    public void DropsCycleThroughTheirCurves(int index, string boss, string heart) =>
+        Assert.Equal((boss, heart), (BossRewardNode.locusName(index), HeartNode.locusName(index)));
+
+    [Fact]
+    public void ABossDropWaitsItsTurnThenFliesAndHandsItsRewardOverOnce()
+    {
+        var node = new BossRewardNode();
+        SimpleRewardConfig? received = null;
+        int calls = 0;
+        var reward = new SimpleRewardConfig();
+        node.reload(0, Vector2.Zero, reward, r => { received = r; calls++; }, 0.2f, 0f);
+        Vector2 hero = new(6f, 0f);
+        int frames = 0;
+        while (!node.deleteDirty && frames < 600)
+        {
+            node.update(Frame, hero);
+            frames++;
+        }
+        Assert.True(node.deleteDirty);
+        Assert.Same(reward, received);
+        // 0.2 s wait, then 5 steps of 0.6 bring it within 1 unit of the hero 6 units away.
+        Assert.InRange(frames, 12 + 5, 12 + 8);
+        node.update(Frame, hero);
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void AHeartFliesOnlyOnceTheHeroIsNear()
+    {
+        var node = new HeartNode();
+        int healed = 0;
+        node.reload(0, Vector2.Zero, true, () => healed++);
+        node.status = HeartStatus.Stay;
+        node.update(Frame, new Vector2(5f, 0f));
+        Assert.Equal(HeartStatus.Stay, node.status);
+        node.update(Frame, new Vector2(3.9f, 0f));
+        Assert.Equal(HeartStatus.Move, node.status);
+        for (int i = 0; i < 10; i++)
+            node.update(Frame, new Vector2(3.9f, 0f));
+        Assert.True(node.deleteDirty);
+        Assert.Equal(1, healed);
+    }
+
+    private static TipsBagNode bag(float effectTime, System.Action<TipsBagNode>? picked)
+    {
+        var config = new TipsBagConfig { AnimeIndex = 1, EffectTime = effectTime };
+        var node = new TipsBagNode();
+        node.reload(Vector2.Zero, true, picked, new TipsBagParameters(config));
+        node.status = TipsBagStatus.Stay;
+        return node;
+    }
+
+    [Theory]
+    [InlineData(15f, 4f, 6f)]
+    [InlineData(-15f, -6f, -4f)]
+    public void AFarBagComesBackToNineToElevenUnitsOnItsSide(float heroX, float low, float high)
+    {
+        TipsBagNode node = bag(100f, null);
+        node.update(Frame, heroX, 0f, 1f, 5f, 2f);
+        // The bag lands 9 to 11 units from the hero, on the side it was on.
+        Assert.InRange(node.x, heroX + low - 5f, heroX + high + 5f);
+        Assert.InRange(System.MathF.Abs(node.x - heroX), 9f, 11f);
+        Assert.Equal(System.MathF.Sign(-heroX), System.MathF.Sign(node.x - heroX));
+    }
+
+    [Fact]
+    public void LingeringNearABagDrawsItAndSteppingAwayResetsTheWait()
+    {
+        TipsBagNode node = bag(100f, null);
+        for (int i = 0; i < 60; i++)
+            node.update(Frame, 4f, 0f, 1f, 5f, 2f);
+        node.update(Frame, 6f, 0f, 1f, 5f, 2f);
+        Assert.Equal(0f, node.currentAttractDelay);
+        for (int i = 0; i < 119; i++)
+            node.update(Frame, 4f, 0f, 1f, 5f, 2f);
+        Assert.Equal(TipsBagStatus.Stay, node.status);
+        node.update(Frame, 4f, 0f, 1f, 5f, 2f);
+        node.update(Frame, 4f, 0f, 1f, 5f, 2f);
+        Assert.Equal(TipsBagStatus.Move, node.status);
+    }
+
+    [Fact]
+    public void AnUnclaimedBagDisappearsWithoutItsCallback()
+    {
+        int picked = 0;
+        TipsBagNode node = bag(0.5f, _ => picked++);
+        for (int i = 0; i < 40; i++)
+            node.update(Frame, 30f, 0f, 1f, 5f, 2f);
+        Assert.True(node.deleteDirty);
+        Assert.Equal(TipsBagStatus.Disappear, node.status);
+        Assert.Equal(0, picked);
+    }
+}
