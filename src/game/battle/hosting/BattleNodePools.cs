@@ -38,6 +38,9 @@ public static class BattleNodePools
         add<RoomNode>(pool, Room.RoomNodeName);
         add<RoomBgNode>(pool, nameof(RoomBgNode));
         add<UnitContactNode>(pool, UnitNode.contactClassName);
+        // Plain nodes and pictures of the battle scene's layers, backgrounds and icons.
+        add<CCNode>(pool, "Node");
+        add<CCSprite>(pool, "Sprite");
     }
 
     public static void register() => register(EngineRuntime.Current.Pool);

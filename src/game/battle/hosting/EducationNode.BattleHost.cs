@@ -2,7 +2,9 @@ using System;
 using System.Numerics;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Hosting;
 using Zenthra.Data.Chapters;
 using Zenthra.Engine;
@@ -19,11 +21,16 @@ public partial class EducationNode : IEducationNode
 {
     // The design view is 15 units wide; the hero layer sits at the world's scale.
     private const float BattleViewWidth = 15f;
-    private const int BattleResultSucc = 1;
 
     private BattleWorld? _battleWorld;
     private GameBattleServices? _battleServices;
     private CameraRig? _cameraRig;
+    private int _cameraLensPage = -1;
+    private Hero? _jumpHero;
+    private RoomNode? _jumpRoom;
+
+    private const float EducationLensZoom = 1.2f;
+    private const float CameraBlendSeconds = 0.5f;
 
     /// <summary>The battle's scene, units and battle object, made on first use.</summary>
     public BattleWorld battleWorld => _battleWorld ??= new BattleWorld(this);
@@ -51,6 +58,13 @@ public partial class EducationNode : IEducationNode
         {
             _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
             _cameraRig.GroundY = ViewGroundY;
+            // Lens A frames the battle; lens B is the main screen's, 1.2 times closer.
+            _cameraRig.LensB = new CameraLens(
+                _cameraRig.LensA.OrthographicSize / EducationLensZoom,
+                Vector2.Zero
+            );
+            _cameraRig.Blend = cameraPage == CameraPageBattle ? 0f : 1f;
+            _cameraLensPage = cameraPage;
             _cameraRig.Moved += onCameraMoved;
         }
     }
@@ -70,7 +84,20 @@ public partial class EducationNode : IEducationNode
 
     partial void stopUnits() => battleWorld.stopUnits();
 
-    partial void tickBattle(float dt) => battleWorld.tick(dt);
+    partial void tickBattle(float dt)
+    {
+        followCameraPage();
+        battleWorld.tick(dt);
+    }
+
+    // The camera turns between the battle's lens and the main screen's when the page changes.
+    private void followCameraPage()
+    {
+        if (_cameraRig == null || _cameraLensPage == cameraPage)
+            return;
+        _cameraLensPage = cameraPage;
+        _cameraRig.BlendTo(cameraPage == CameraPageBattle ? 0f : 1f, CameraBlendSeconds);
+    }
 
     partial void beginBattleRun(
         ISimpleChapterDataRoot chapterRootObject,
@@ -156,7 +183,21 @@ public partial class EducationNode : IEducationNode
             _cameraRig.Target = unit?.node?.tf;
     }
 
-    public void armRoomJumpAnimation(bool armed) => roomJumpArmed = armed;
+    // The room's view drops and rebounds with the hero's stage jump while armed.
+    public void armRoomJumpAnimation(bool armed)
+    {
+        if (_jumpHero != null && _jumpRoom != null)
+            _jumpRoom.removeOnJumpAnimationStart(_jumpHero);
+        _jumpHero = null;
+        _jumpRoom = null;
+        roomJumpArmed = false;
+        if (!armed || battleObject is not { hero: { } hero, room.roomNode: { } roomNode })
+            return;
+        roomNode.addOnJumpAnimationStart(hero);
+        _jumpHero = hero;
+        _jumpRoom = roomNode;
+        roomJumpArmed = true;
+    }
 
     public void placeBattleContainer(float x, float y)
     {
@@ -204,7 +245,7 @@ public partial class EducationNode : IEducationNode
             {
                 chapterData = data,
                 index = stage,
-                pass = type == BattleResultSucc,
+                pass = type == BattleResultType.Succ,
             }
         );
         uiNode.reloadChapterView();

@@ -41,6 +41,15 @@ public static class ChapterTab
     public static string pageOf(ISimpleChapterData chapter) =>
         chapter.lockStatus || chapter.con.comingSoon ? LockedPage : CurrentPage;
 
+    /// <summary>Shown when an announced chapter is tapped.</summary>
+    public const string ComingSoonText = "策划小哥熬夜开发中";
+
+    /// <summary>What tapping a chapter does: nothing but a notice for an announced or locked one.</summary>
+    public static ChapterEntry entryOf(ISimpleChapterData chapter) =>
+        chapter.con.comingSoon ? ChapterEntry.ComingSoon
+        : chapter.lockStatus ? ChapterEntry.Locked
+        : ChapterEntry.Open;
+
     public static string titleOf(ISimpleChapterData chapter) =>
         string.Format(CultureInfo.InvariantCulture, "{0}.{1}", chapter.id, chapter.name);
 

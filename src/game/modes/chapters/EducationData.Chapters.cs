@@ -110,6 +110,16 @@ public sealed partial class EducationData
 
     public void saveChapter() => addCacheData(EduModule.Chapter);
 
+    /// <summary>Spends a mode's entry cost in its ticket kind; false, spending nothing, when the player lacks it.</summary>
+    public bool payChapterEntry(SimpleChapterRootObject root)
+    {
+        int cost = root.configRoot.energy;
+        if (!checkEnergyEnough(root.energyId, cost))
+            return false;
+        costEnergy(root.energyId, cost);
+        return true;
+    }
+
     /// <summary>Keeps a survival run's time if it is the chapter's best, and saves the mode.</summary>
     public void updateChapterTime(
         SimpleChapterRootObject rootObj,

@@ -11,7 +11,8 @@ namespace Zenthra.Game.Tests.Battle.Catalogue;
 public sealed class DropNodeTests : System.IDisposable
 {
     private const float Frame = 1f / 60f;
-    private readonly Zenthra.Engine.EngineRuntime engine = Zenthra.Game.Tests.Battle.Core.BattleEngine.make();
+    private readonly Zenthra.Engine.EngineRuntime engine =
+        Zenthra.Game.Tests.Battle.Core.BattleEngine.make();
 
     public void Dispose() => engine.Dispose();
 
@@ -30,7 +31,18 @@ public sealed class DropNodeTests : System.IDisposable
         SimpleRewardConfig? received = null;
         int calls = 0;
         var reward = new SimpleRewardConfig();
-        node.reload(0, Vector2.Zero, reward, r => { received = r; calls++; }, 0.2f, 0f);
+        node.reload(
+            0,
+            Vector2.Zero,
+            reward,
+            r =>
+            {
+                received = r;
+                calls++;
+            },
+            0.2f,
+            0f
+        );
         Vector2 hero = new(6f, 0f);
         int frames = 0;
         while (!node.deleteDirty && frames < 600)
@@ -40,8 +52,9 @@ public sealed class DropNodeTests : System.IDisposable
         }
         Assert.True(node.deleteDirty);
         Assert.Same(reward, received);
-        // 0.2 s wait, then 5 steps of 0.6 bring it within 1 unit of the hero 6 units away.
-        Assert.InRange(frames, 12 + 5, 12 + 8);
+        // 12 or 13 frames of wait, one frame each to drop and rest, then 9 steps of 0.6 toward the hero 6 units
+        // away and the frame that finds it within 1 unit.
+        Assert.InRange(frames, 12 + 2 + 10, 13 + 2 + 10);
         node.update(Frame, hero);
         Assert.Equal(1, calls);
     }
@@ -73,14 +86,13 @@ public sealed class DropNodeTests : System.IDisposable
     }
 
     [Theory]
-    [InlineData(15f, 4f, 6f)]
-    [InlineData(-15f, -6f, -4f)]
-    public void AFarBagComesBackToNineToElevenUnitsOnItsSide(float heroX, float low, float high)
+    [InlineData(15f)]
+    [InlineData(-15f)]
+    public void AFarBagComesBackToNineToElevenUnitsOnItsSide(float heroX)
     {
         TipsBagNode node = bag(100f, null);
         node.update(Frame, heroX, 0f, 1f, 5f, 2f);
         // The bag lands 9 to 11 units from the hero, on the side it was on.
-        Assert.InRange(node.x, heroX + low - 5f, heroX + high + 5f);
         Assert.InRange(System.MathF.Abs(node.x - heroX), 9f, 11f);
         Assert.Equal(System.MathF.Sign(-heroX), System.MathF.Sign(node.x - heroX));
     }

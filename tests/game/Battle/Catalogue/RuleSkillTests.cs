@@ -11,7 +11,8 @@ namespace Zenthra.Game.Tests.Battle.Catalogue;
 public sealed class RuleSkillTests : System.IDisposable
 {
     // Reward keys are read through the game's tables, which live on a running engine.
-    private readonly Zenthra.Engine.EngineRuntime engine = Zenthra.Game.Tests.Battle.Core.BattleEngine.make();
+    private readonly Zenthra.Engine.EngineRuntime engine =
+        Zenthra.Game.Tests.Battle.Core.BattleEngine.make();
 
     public void Dispose() => engine.Dispose();
 
@@ -43,7 +44,12 @@ public sealed class RuleSkillTests : System.IDisposable
     [Fact]
     public void AtTheTopLevelExperienceIsDropped()
     {
-        var skill = new BattleObjectExpSkill { ruleConfig = expRule(10), level = 2, count = 3 };
+        var skill = new BattleObjectExpSkill
+        {
+            ruleConfig = expRule(10),
+            level = 2,
+            count = 3,
+        };
         skill.addExp(50);
         Assert.Equal((2, 3, 0), (skill.level, skill.count, skill.upgradeLevel));
     }
@@ -57,7 +63,11 @@ public sealed class RuleSkillTests : System.IDisposable
         var battle = new BattleObject
         {
             stageIns = new Zenthra.Game.Tests.Battle.Core.TestStage(
-                new Zenthra.Game.Tests.Battle.Core.TestChapterStageIns(new Zenthra.Game.Tests.Battle.Core.TestChapterStageConfig(1), 1f, 1f),
+                new Zenthra.Game.Tests.Battle.Core.TestChapterStageIns(
+                    new Zenthra.Game.Tests.Battle.Core.TestChapterStageConfig(1),
+                    1f,
+                    1f
+                ),
                 null
             )
             {
@@ -76,9 +86,18 @@ public sealed class RuleSkillTests : System.IDisposable
     [Fact]
     public void ChestSharesAreWholeParcelsWithTheRemainderFirst()
     {
-        var list = new List<SimpleRewardConfig> { reward("coin", 10), reward("gem", 7), reward("wood", 4) };
+        var list = new List<SimpleRewardConfig>
+        {
+            reward("coin", 10),
+            reward("gem", 7),
+            reward("wood", 4),
+        };
         var sizes = new Dictionary<string, int> { ["coin"] = 3, ["gem"] = 0 };
-        List<SimpleRewardListConfig> shares = BattleObjectChestRewardSkill.splitShares(list, sizes, 2);
+        List<SimpleRewardListConfig> shares = BattleObjectChestRewardSkill.splitShares(
+            list,
+            sizes,
+            2
+        );
         // 3 parcels of coin over two chests: 6 and 3, the tenth coin is not handed out; gem and wood have no parcel.
         Assert.Equal(2, shares.Count);
         Assert.Equal(new[] { 6d, 3d }, new[] { only(shares[0]), only(shares[1]) });
@@ -120,8 +139,16 @@ public sealed class RuleSkillTests : System.IDisposable
     [InlineData(20f, 19, false, 20f)]
     [InlineData(20f, 5, true, 4f)]
     [InlineData(0f, 5, false, 0f)]
-    public void StageTimeFollowsTheFortunesLastDigit(float table, int fortune, bool blocked, float expected) =>
-        Assert.Equal(expected, BattleObjectStatStageTimeSkill.computeStageTime(table, fortune, blocked));
+    public void StageTimeFollowsTheFortunesLastDigit(
+        float table,
+        int fortune,
+        bool blocked,
+        float expected
+    ) =>
+        Assert.Equal(
+            expected,
+            BattleObjectStatStageTimeSkill.computeStageTime(table, fortune, blocked)
+        );
 
     [Fact]
     public void AttackButtonSwitchesAutoAttackOff()
@@ -207,5 +234,20 @@ public sealed class RuleSkillTests : System.IDisposable
         battle.changeAutoSelectStatusAction?.Invoke(BattleObjectAutoSelectStatus.Prepare);
         frames(skill, 6);
         Assert.Equal(BattleObjectAutoSelectStatus.None, skill.status);
+    }
+
+    [Fact]
+    public void DuelBoxesUnlockOneAFrameAsTheClockPassesThem()
+    {
+        var skill = new BattleObjectDuelStageSkill { times = [0, 30, 60, 90] };
+        skill.changeStage(29);
+        Assert.Equal(1, skill.stage);
+        skill.changeStage(30);
+        Assert.Equal(2, skill.stage);
+        skill.changeStage(95); // past two thresholds: the second box now, the third next frame
+        Assert.Equal(3, skill.stage);
+        skill.changeStage(95);
+        skill.changeStage(95);
+        Assert.Equal(4, skill.stage);
     }
 }

@@ -100,6 +100,13 @@ public sealed class BattleWorldTests : IDisposable
         Assert.Contains("update", probe.calls);
         Assert.Contains("mid", probe.calls);
         Assert.Contains("late", probe.calls);
+        // The main screen's pause reaches every unit, and its resume lets them go on.
+        node.world.pauseUnits();
+        node.world.resumeUnits();
+        Assert.Equal(
+            new[] { "setPause", "setResume" },
+            probe.calls.Where(c => c.StartsWith("set"))
+        );
 
         // A second wake changes nothing; sleeping lets every part go, and the world wakes again afresh.
         node.world.wake();

@@ -33,6 +33,10 @@ public sealed class ChapterTabTests : IClassFixture<Zenthra.Game.Tests.Foundatio
         Assert.Equal([1, 2, 3], cells.Select(cell => cell.chapterData.id));
         Assert.Equal(1, ChapterTab.lastOpenIndex(cells));
         Assert.Equal(
+            [ChapterEntry.Open, ChapterEntry.Open, ChapterEntry.Locked],
+            cells.Select(cell => ChapterTab.entryOf(cell.chapterData))
+        );
+        Assert.Equal(
             [ChapterTab.CurrentPage, ChapterTab.CurrentPage, ChapterTab.LockedPage],
             cells.Select(cell => ChapterTab.pageOf(cell.chapterData))
         );
@@ -46,6 +50,7 @@ public sealed class ChapterTabTests : IClassFixture<Zenthra.Game.Tests.Foundatio
         var cells = ChapterTab.cellObjects(bundle);
 
         Assert.Equal(ChapterTab.LockedPage, ChapterTab.pageOf(cells[0].chapterData));
+        Assert.Equal(ChapterEntry.ComingSoon, ChapterTab.entryOf(cells[0].chapterData));
         cells[0].chapterData.setStatus(0);
         Assert.Equal(-1, ChapterTab.lastOpenIndex(cells));
     }

@@ -28,6 +28,23 @@ public class BattleScene : CCNode, IUnitLayers
     public CCNode fgNode { get; private set; } = null!;
     public CCNode uiNode { get; private set; } = null!;
 
+    /// <summary>The battle's named draw layers, back to front: backgrounds behind units, effects and UI in front.</summary>
+    public static readonly string[] sortingLayerNames =
+    [
+        "Background",
+        "BackgroundEffect",
+        "Ground",
+        "GroundEffect",
+        "Unit",
+        "UnitMiddleEffect",
+        "UnitEffect",
+        "Bullet",
+        "Hero",
+        "Foreground",
+        "ForegroundEffect",
+        Zenthra.Engine.Drawing.SortingLayers.DefaultName,
+    ];
+
     public event Action<float>? updateEvent;
     public event Action<float>? midUpdateEvent;
     public event Action<float>? fixedUpdateEvent;
@@ -55,6 +72,9 @@ public class BattleScene : CCNode, IUnitLayers
     protected override void OnCreate()
     {
         base.OnCreate();
+        Zenthra.Engine.Drawing.SortingLayers layers = EngineRuntime.Current.SortingLayers;
+        if (!layers.Contains(sortingLayerNames[0]))
+            layers.Set(sortingLayerNames);
         shakeContainer = layer(this, 1, "ShakeContainter", sized: false);
         container = layer(shakeContainer, 1, "Containter", sized: true);
         bgNode = layer(container, 2, "BgNode", sized: true);
@@ -71,7 +91,9 @@ public class BattleScene : CCNode, IUnitLayers
 
     private static CCNode layer(CCNode parent, int z, string title, bool sized)
     {
-        CCNode made = node(pooledNodeName) ?? node<CCNode>(pooledNodeName);
+        CCNode made =
+            (EngineRuntime.Current.Pool.HasBin(pooledNodeName) ? node(pooledNodeName) : null)
+            ?? node<CCNode>(pooledNodeName);
         parent.addChild(made, parent.zLayer, z, title);
         if (sized)
             made.size = BattleUtils.Instance.designSize;

@@ -55,8 +55,12 @@ public sealed class HeartNode : CCNode
 
     private void onLoaded(SkeletonAnimation? loaded)
     {
+        // Without its skeleton the drop still plays out, so it can never be left lying on the field.
         if (loaded == null)
+        {
+            status = HeartStatus.Prepare;
             return;
+        }
         sa = loaded;
         loaded.anchorPoint = new Vector2(0.5f, 0.5f);
         parent?.addChild(loaded, EffectLayer, 0);

@@ -41,10 +41,20 @@ public sealed class TipsBagNode : CCNode
     private string animeName(string prefix) =>
         prefix + (parameters?.config.animeIndex ?? 0).ToString(CultureInfo.InvariantCulture);
 
-    public void reload(float x, float y, bool faceRight, Action<TipsBagNode>? arrived, TipsBagParameters ps) =>
-        reload(new Vector2(x, y), faceRight, arrived, ps);
+    public void reload(
+        float x,
+        float y,
+        bool faceRight,
+        Action<TipsBagNode>? arrived,
+        TipsBagParameters ps
+    ) => reload(new Vector2(x, y), faceRight, arrived, ps);
 
-    public void reload(Vector2 endXY, bool faceRight, Action<TipsBagNode>? arrived, TipsBagParameters ps)
+    public void reload(
+        Vector2 endXY,
+        bool faceRight,
+        Action<TipsBagNode>? arrived,
+        TipsBagParameters ps
+    )
     {
         _status = TipsBagStatus.None;
         currentDelay = 0f;
@@ -61,8 +71,12 @@ public sealed class TipsBagNode : CCNode
 
     private void onLoaded(SkeletonAnimation? loaded)
     {
+        // Without its skeleton the drop still plays out, so it can never be left lying on the field.
         if (loaded == null)
+        {
+            status = TipsBagStatus.Prepare;
             return;
+        }
         sa = loaded;
         loaded.anchorPoint = new Vector2(0.5f, 0.5f);
         addChild(loaded, EffectLayer, 0);

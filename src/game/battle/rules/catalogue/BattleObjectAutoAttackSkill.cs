@@ -34,7 +34,10 @@ public class BattleObjectAutoAttackSkill : BattleObjectBaseSkill
         {
             autoNode.visible = true;
             autoNode.onClick += autoNodeClickAction;
-            autoNode.setLabels(LocalizedUtils.StringForKey("自动"), LocalizedUtils.StringForKey("攻击"));
+            autoNode.setLabels(
+                LocalizedUtils.StringForKey("自动"),
+                LocalizedUtils.StringForKey("攻击")
+            );
             autoNode.selectIndex(0);
         }
         resumeAuto();

@@ -19,7 +19,8 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
     private int _status;
 
     /// <summary>Real seconds of the frame: the battle is paused while a choice window is open.</summary>
-    public System.Func<float> unscaledDeltaTime = static () => Zenthra.Engine.Time.UnscaledDeltaTime;
+    public System.Func<float> unscaledDeltaTime = static () =>
+        Zenthra.Engine.Time.UnscaledDeltaTime;
 
     public bool auto
     {
@@ -43,7 +44,10 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
         {
             if (_status == value)
                 return;
-            _status = value == BattleObjectAutoSelectStatus.Stay ? BattleObjectAutoSelectStatus.None : value;
+            _status =
+                value == BattleObjectAutoSelectStatus.Stay
+                    ? BattleObjectAutoSelectStatus.None
+                    : value;
             if (_status == BattleObjectAutoSelectStatus.Prepare)
                 currentDelay = 0f;
         }
@@ -62,7 +66,10 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
         {
             autoNode.visible = true;
             autoNode.onClick += autoNodeClickAction;
-            autoNode.setLabels(LocalizedUtils.StringForKey("自动"), LocalizedUtils.StringForKey("选择"));
+            autoNode.setLabels(
+                LocalizedUtils.StringForKey("自动"),
+                LocalizedUtils.StringForKey("选择")
+            );
             autoNode.selectIndex(0);
         }
         status = BattleObjectAutoSelectStatus.None;
@@ -126,7 +133,8 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
     /// <summary>A window on top that cannot choose counts as served.</summary>
     public bool autoSelect()
     {
-        object? top = topWindow != null ? topWindow() : (bObject?.mainNode as IRuleSkillViews)?.topWindow;
+        object? top =
+            topWindow != null ? topWindow() : (bObject?.mainNode as IRuleSkillViews)?.topWindow;
         return top is not IAutoSelect window || window.autoSelect();
     }
 

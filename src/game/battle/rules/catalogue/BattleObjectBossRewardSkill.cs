@@ -64,7 +64,10 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
         if (rule != null)
         {
             // A maximum below the minimum always draws the minimum.
-            int n = rule.maxCount < rule.minCount ? rule.minCount : IC.GetRandom(rule.minCount, rule.maxCount);
+            int n =
+                rule.maxCount < rule.minCount
+                    ? rule.minCount
+                    : IC.GetRandom(rule.minCount, rule.maxCount);
             if (n <= 0)
             {
                 status = BattleObjectBossRewardSkillStatus.None;

@@ -1,8 +1,8 @@
 using System;
 using Zenthra.Account;
 using Zenthra.Battle.Core.Units;
-using Zenthra.Battle.Foes.Stages;
 using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Stages;
 using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -45,7 +45,8 @@ public class BattleObjectCameraSkill : BattleObjectBaseSkill
         if (bObject?.unitMgr is not { } units || bObject.hero is not { } hero)
             return 0;
         var foot = hero.footCenter;
-        return units.leftActiveEnemyCount(foot.X, foot.Y) + units.rightActiveEnemyCount(foot.X, foot.Y);
+        return units.leftActiveEnemyCount(foot.X, foot.Y)
+            + units.rightActiveEnemyCount(foot.X, foot.Y);
     }
 
     public void createFoeByUpdateWaveStayEvent()

@@ -42,7 +42,10 @@ public class BattleObjectDamageStatSkill : BattleObjectBaseSkill
             return;
         if ((ps.source & CountedSources) == 0)
         {
-            LogUtils.Error("未知处理的来源:" + ps.source.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            LogUtils.Error(
+                "未知处理的来源:"
+                    + ps.source.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
             return;
         }
         bObject.totalDamage += Math.Abs(ps.realChange);

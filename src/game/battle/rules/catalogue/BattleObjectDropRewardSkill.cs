@@ -3,9 +3,9 @@ using System.Numerics;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
-using Zenthra.Battle.Core.World;
 using Zenthra.Rewards;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -77,7 +77,14 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
         node.cascadeOpacityEnabled = true;
         bObject?.battleScene?.effectNode.addChild(node);
         dropNodes.Add(node);
-        node.reload(index, new Vector2(foe.xy.X, foe.xy.Y - 0.2f), reward, rewardOver, wait, stayDelay);
+        node.reload(
+            index,
+            new Vector2(foe.xy.X, foe.xy.Y - 0.2f),
+            reward,
+            rewardOver,
+            wait,
+            stayDelay
+        );
         index++;
     }
 

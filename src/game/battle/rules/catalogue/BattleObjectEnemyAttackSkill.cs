@@ -34,7 +34,8 @@ public class BattleObjectEnemyAttackSkill : BattleObjectBaseSkill
         if (bObject != null)
         {
             bObject.changeEnemyAttackAction -= changeEnemyAttackAction;
-            bObject.changeEnemyAttackByHurtParametersAction -= changeEnemyAttackByHurtParametersAction;
+            bObject.changeEnemyAttackByHurtParametersAction -=
+                changeEnemyAttackByHurtParametersAction;
         }
         base.stop(dispose);
     }

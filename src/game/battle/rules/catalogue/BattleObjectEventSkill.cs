@@ -67,7 +67,10 @@ public class BattleObjectEventSkill : BattleObjectBaseSkill
     public override void update(float dt)
     {
         base.update(dt);
-        if (bObject == null || !eventRules.TryGetValue(AppearInterval, out List<ChapterEventRuleConfig>? rows))
+        if (
+            bObject == null
+            || !eventRules.TryGetValue(AppearInterval, out List<ChapterEventRuleConfig>? rows)
+        )
             return;
         float t = bObject.currentTime;
         foreach (ChapterEventRuleConfig row in rows)
@@ -98,7 +101,10 @@ public class BattleObjectEventSkill : BattleObjectBaseSkill
 
     public void battleCheckBeginEvent()
     {
-        if (bObject == null || !eventRules.TryGetValue(AppearStage, out List<ChapterEventRuleConfig>? rows))
+        if (
+            bObject == null
+            || !eventRules.TryGetValue(AppearStage, out List<ChapterEventRuleConfig>? rows)
+        )
             return;
         foreach (ChapterEventRuleConfig row in rows)
         {
@@ -122,7 +128,10 @@ public class BattleObjectEventSkill : BattleObjectBaseSkill
 
     public override void loadByRecordEvent(IBattleRecord record)
     {
-        if (bObject == null || !eventRules.TryGetValue(AppearInterval, out List<ChapterEventRuleConfig>? rows))
+        if (
+            bObject == null
+            || !eventRules.TryGetValue(AppearInterval, out List<ChapterEventRuleConfig>? rows)
+        )
             return;
         float t = bObject.currentTime;
         foreach (ChapterEventRuleConfig row in rows)

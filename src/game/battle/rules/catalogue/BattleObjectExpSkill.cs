@@ -140,7 +140,10 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
     {
         if (ruleConfig == null || bObject == null)
             return;
-        if (bObject.battleStatus != BattleStatus.WaveStay || ruleConfig.appearType != AppearInterval)
+        if (
+            bObject.battleStatus != BattleStatus.WaveStay
+            || ruleConfig.appearType != AppearInterval
+        )
             return;
         if (
             bObject.battleMode == 0

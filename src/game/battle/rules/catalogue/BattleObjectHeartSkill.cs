@@ -30,7 +30,11 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     public List<int> appear = new();
     public ChapterHeartRuleConfig? rule;
     private bool _registered;
-    private readonly Dictionary<string, bool> _warning = new() { ["left"] = false, ["right"] = false };
+    private readonly Dictionary<string, bool> _warning = new()
+    {
+        ["left"] = false,
+        ["right"] = false,
+    };
 
     public ChapterHeartRuleSingleConfig? singleRule =>
         rule != null && ruleId >= 0 && ruleId < rule.list.Count ? rule.list[ruleId] : null;
@@ -129,7 +133,10 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     {
         if (singleRule == null || triggerExtraHeart || bObject?.hero is not Hero hero)
             return;
-        if (hero.maxHealth <= 0 || hero.currentHealth / hero.maxHealth >= singleRule.triggerExtraHealthRate)
+        if (
+            hero.maxHealth <= 0
+            || hero.currentHealth / hero.maxHealth >= singleRule.triggerExtraHealthRate
+        )
             return;
         triggerExtraHeart = true;
         reloadStageIndex(singleRule.extraCount);

@@ -54,9 +54,7 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
 
     public void onKillEnemy(UnitHurtParameters ps)
     {
-        if (ps.targetUnit is not { group: UnitGroup.Foe } target || target.active)
-            return;
-        if (!_killed.Add(target.id))
+        if (ps.targetUnit is not { } target || !countKill(target))
             return;
         IReadOnlyDictionary<int, IWornEquipment>? loadout = bObject?.services?.loadoutEquipments;
         if (loadout == null || !loadout.TryGetValue(WeaponSlot, out IWornEquipment? weapon))
@@ -64,6 +62,10 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         bool isBoss = (target as Zenthra.Battle.Foes.Foe)?.foeConfig?.isBoss ?? false;
         mainData?.statKillEnemy(weapon.config.Type, isBoss, bObject?.actualChapterId ?? 0);
     }
+
+    /// <summary>True the first time a hit finds this foe dead; a follow-up hit on the body counts nothing.</summary>
+    public bool countKill(Unit target) =>
+        target.group == UnitGroup.Foe && !target.active && _killed.Add(target.id);
 
     /// <summary>Icons flown for a gain: more for bigger gains, none below one point.</summary>
     public static int coinsFor(int gain) =>

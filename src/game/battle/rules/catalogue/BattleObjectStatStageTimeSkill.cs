@@ -54,10 +54,7 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
         if (blocked)
             return MathF.Min(tableTime, MinStageTime);
         int d = fortune % 10;
-        return MathF.Min(
-            tableTime,
-            MinStageTime + (tableTime - MinStageTime) * (d - 1) * 0.125f
-        );
+        return MathF.Min(tableTime, MinStageTime + (tableTime - MinStageTime) * (d - 1) * 0.125f);
     }
 
     private StageIns? stage => bObject?.stageIns as StageIns;
@@ -72,8 +69,9 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
     {
         if (waveInses.Count > 0 || bObject == null)
             return;
-        float tableTime =
-            (bObject.chapterConfig as ChapterConfig)?.getStageTime(bObject.currentStageIndex) ?? 0f;
+        float tableTime = (bObject.chapterConfig as ChapterConfig)?.getStageTime(
+            bObject.currentStageIndex
+        ) ?? 0f;
         stageTime = computeStageTime(
             tableTime,
             bObject.bgrObj?.originFortune ?? 0,
@@ -151,7 +149,10 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
             if (!rows.TryGetValue(name, out FoeAttackConfig? row))
                 continue;
             best = MathF.Max(best, attackReach(row, move));
-            if (row.nextAttack != null && rows.TryGetValue(row.nextAttack, out FoeAttackConfig? next))
+            if (
+                row.nextAttack != null
+                && rows.TryGetValue(row.nextAttack, out FoeAttackConfig? next)
+            )
                 best = MathF.Max(best, attackReach(next, move));
         }
         return best;

@@ -23,9 +23,9 @@ public class BattleObjectWarningSkill : BattleObjectBaseSkill
 
     private IRuleSkillViews? views => bObject?.mainNode as IRuleSkillViews;
 
-    public IWarnArrowView? leftWarnNode => views?.leftWarnNode;
+    public virtual IWarnArrowView? leftWarnNode => views?.leftWarnNode;
 
-    public IWarnArrowView? rightWarnNode => views?.rightWarnNode;
+    public virtual IWarnArrowView? rightWarnNode => views?.rightWarnNode;
 
     /// <summary>The screen's edges in battle space: from the overlay's camera, else the visible width round the hero.</summary>
     public static (float left, float right)? screenEdges(BattleObject? battle)

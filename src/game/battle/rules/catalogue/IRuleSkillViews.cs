@@ -20,6 +20,9 @@ public interface IRuleSkillViews
 
     void reloadBestRecord();
 
+    /// <summary>Opens the sect choice of a run; closed calls back with the fortune (-1 for none) and the sects chosen.</summary>
+    void showSelectBookSectWindow(Action<int, System.Collections.Generic.List<string>> closed);
+
     IWarnArrowView? leftWarnNode { get; }
 
     IWarnArrowView? rightWarnNode { get; }

@@ -1,0 +1,151 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Rules.Catalogue;
+using Zenthra.Game.Tests.Battle.Core;
+using Zenthra.Modes.Chapters;
+
+namespace Zenthra.Game.Tests.Battle.Catalogue;
+
+/// <summary>Rule skills that react to the battle's events: hearts, the warning arrows and the race's kill count.</summary>
+public sealed class BattleRuleEventTests : System.IDisposable
+{
+    private readonly Zenthra.Engine.EngineRuntime engine = BattleEngine.make();
+
+    public void Dispose() => engine.Dispose();
+
+    private static BattleObject battleAt(int stageIndex, int foes) =>
+        new()
+        {
+            currentStageIndex = stageIndex + 1,
+            stageIns = new TestStage(
+                new TestChapterStageIns(new TestChapterStageConfig(1), 1f, 1f),
+                null
+            )
+            {
+                totalEnemyCount = foes,
+            },
+        };
+
+    private static ChapterHeartRuleConfig bands(params (int stop, int count)[] rows)
+    {
+        var list = new List<object?>();
+        foreach ((int stop, int count) in rows)
+            list.Add(new Dictionary<string, object?> { ["stopIndex"] = stop, ["count"] = count });
+        var rule = new ChapterHeartRuleConfig();
+        rule.initializeByParameters(new Dictionary<string, object?> { ["list"] = list });
+        return rule;
+    }
+
+    private static int planned(BattleObjectHeartSkill skill, int from, int to)
+    {
+        int sum = 0;
+        foreach (KeyValuePair<int, int> entry in skill.stageIndexes)
+        {
+            Assert.InRange(entry.Key, from, to);
+            sum += entry.Value;
+        }
+        return sum;
+    }
+
+    [Fact]
+    public void HeartBandsPlanTheirKillsOverTheirOwnStages()
+    {
+        BattleObject battle = battleAt(0, 5);
+        var skill = new BattleObjectHeartSkill { bObject = battle };
+        skill.startWithUnit(null);
+        skill.rule = bands((3, 2), (6, 1));
+        skill.battleChangeStageEvent();
+        Assert.Equal(0, skill.ruleId);
+        Assert.Equal(2, planned(skill, 0, 2));
+        int stage0 = skill.stageIndexes.GetValueOrDefault(0);
+        // Distinct kill numbers between 1 and the stage's 5 foes.
+        Assert.Equal(stage0, skill.killCounts.Count);
+        foreach (int kill in skill.killCounts)
+            Assert.InRange(kill, 1, 5);
+
+        battle.currentStageIndex = 4;
+        skill.battleChangeStageEvent();
+        Assert.Equal(1, skill.ruleId);
+        Assert.Equal(1, planned(skill, 3, 5));
+
+        battle.currentStageIndex = 7;
+        skill.battleChangeStageEvent();
+        Assert.Equal(1, skill.ruleId); // the last band is never left
+        Assert.Empty(skill.killCounts);
+        skill.stop(true);
+    }
+
+    [Fact]
+    public void HeartsRegisterWithTheWarningRuleThatStartsAfterThem()
+    {
+        var battle = new BattleObject();
+        var heart = new BattleObjectHeartSkill { bObject = battle };
+        heart.startWithUnit(null);
+        var warning = new BattleObjectWarningSkill { bObject = battle };
+        warning.startWithUnit(null);
+        heart.update(1f / 60f);
+        Assert.Contains(heart, warning.warningObjs[BattleObjectWarningSkill.OtherKey]);
+        heart.stop(true);
+        Assert.DoesNotContain(heart, warning.warningObjs[BattleObjectWarningSkill.OtherKey]);
+    }
+
+    private sealed class Arrow : IWarnArrowView
+    {
+        public string page = "";
+        public int isAppearIndex { get; set; }
+
+        public void selectPage(string value) => page = value;
+    }
+
+    private sealed class ArrowWarningSkill(Arrow right) : BattleObjectWarningSkill
+    {
+        public override IWarnArrowView? rightWarnNode => right;
+    }
+
+    [Fact]
+    public void FoesWinTheArrowOverOtherObjects()
+    {
+        var right = new Arrow();
+        var skill = new ArrowWarningSkill(right);
+        skill.setWarn(false, BattleObjectWarningSkill.OtherKey, true);
+        skill.setWarn(false, BattleObjectWarningSkill.EnemyKey, true);
+        Assert.Equal(("enemy", 1), (right.page, right.isAppearIndex));
+        skill.setWarn(false, BattleObjectWarningSkill.EnemyKey, false);
+        Assert.Equal(("other", 1), (right.page, right.isAppearIndex));
+        skill.setWarn(false, BattleObjectWarningSkill.OtherKey, false);
+        Assert.Equal(0, right.isAppearIndex);
+    }
+
+    [Fact]
+    public void AnObjectRegisteredTwiceAndRemovedOnceIsStillPolled()
+    {
+        var skill = new BattleObjectWarningSkill();
+        var heart = new BattleObjectHeartSkill();
+        skill.addWarningObjectAction(heart, "other");
+        skill.addWarningObjectAction(heart, "other");
+        skill.removeWarningObjectAction(heart, "other");
+        Assert.Single(skill.warningObjs["other"]);
+    }
+
+    [Fact]
+    public void AFoeKilledOnceCountsOnceWhateverHitsFollow()
+    {
+        var skill = new BattleObjectRaceSkill();
+        var foe = new Unit { group = UnitGroup.Foe, id = 7 };
+        var hero = new Unit { group = UnitGroup.Hero, id = 8 };
+        Assert.True(skill.countKill(foe));
+        Assert.False(skill.countKill(foe)); // the element hit after the killing bullet
+        Assert.False(skill.countKill(hero));
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(10, 10)]
+    [InlineData(11, 10)]
+    [InlineData(120, 20)]
+    [InlineData(201, 30)]
+    public void BiggerRaceGainsFlyMoreIcons(int gain, int coins) =>
+        Assert.Equal(coins, BattleObjectRaceSkill.coinsFor(gain));
+}
