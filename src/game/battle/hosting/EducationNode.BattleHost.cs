@@ -51,9 +51,16 @@ public partial class EducationNode : IEducationNode
     /// <summary>Whether the hero's stage-jump animation drives the room view now.</summary>
     public bool roomJumpArmed { get; private set; }
 
+    private Zenthra.Battle.Hosting.AttackKeys? _attackKeys;
+
     partial void awakeBattleWorld()
     {
         battleWorld.wake();
+        if (_attackKeys == null)
+        {
+            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey);
+            Engine.EngineRuntime.Current.Input.AddHandler(_attackKeys);
+        }
         if (battleWorld.scene is { } scene)
         {
             _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
@@ -72,8 +79,18 @@ public partial class EducationNode : IEducationNode
     // Bars and texts over units follow the camera once it has moved.
     private void onCameraMoved(CameraRig rig) => battleUINode.raiseCameraMoved();
 
+    // A key press counts as a press of the attack button of its side.
+    private void strikeByKey(int direction)
+    {
+        if (battleUINode.punchBattle is { canAttack: true, hero: { } hero })
+            hero.triggerAttackState(direction, false);
+    }
+
     partial void sleepBattleWorld()
     {
+        if (_attackKeys != null)
+            Engine.EngineRuntime.Current.Input.RemoveHandler(_attackKeys);
+        _attackKeys = null;
         if (_cameraRig != null)
             _cameraRig.Moved -= onCameraMoved;
         _cameraRig = null;

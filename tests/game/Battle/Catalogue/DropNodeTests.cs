@@ -64,8 +64,9 @@ public sealed class DropNodeTests : System.IDisposable
     {
         var node = new HeartNode();
         int healed = 0;
+        // No skeleton here: the heart still drops, rests and waits for the hero.
         node.reload(0, Vector2.Zero, true, () => healed++);
-        node.status = HeartStatus.Stay;
+        Assert.Equal(HeartStatus.Prepare, node.status);
         node.update(Frame, new Vector2(5f, 0f));
         Assert.Equal(HeartStatus.Stay, node.status);
         node.update(Frame, new Vector2(3.9f, 0f));

@@ -21,6 +21,13 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
 
     protected override float stayDelay => 1f;
 
+    protected override System.Action<SimpleRewardConfig> arrived => bossRewardOver;
+
+    public System.Collections.Generic.List<Zenthra.Battle.Core.View.BossRewardNode> bossRewardNodes =>
+        dropNodes;
+
+    public void bossRewardOver(SimpleRewardConfig drop) => grantDrop(drop);
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);

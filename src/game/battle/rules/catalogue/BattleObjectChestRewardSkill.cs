@@ -14,6 +14,12 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
 
     protected override float stayDelay => 0f;
 
+    protected override System.Action<SimpleRewardConfig> arrived => chestRewardOver;
+
+    public List<Zenthra.Battle.Core.View.BossRewardNode> chestRewardNodes => dropNodes;
+
+    public void chestRewardOver(SimpleRewardConfig drop) => grantDrop(drop);
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);

@@ -69,7 +69,7 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
     protected abstract float stayDelay { get; }
 
     /// <summary>One drop out of the foe; a reward that rolled to nothing shows nothing.</summary>
-    public void createRewardNode(Foe foe, SimpleRewardConfig reward, float wait)
+    public void createBossRewardNode(Foe foe, SimpleRewardConfig reward, float wait)
     {
         if (reward.count <= 0)
             return;
@@ -81,7 +81,7 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
             index,
             new Vector2(foe.xy.X, foe.xy.Y - 0.2f),
             reward,
-            rewardOver,
+            arrived,
             wait,
             stayDelay
         );
@@ -94,14 +94,17 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
         int k = first;
         foreach (SimpleRewardConfig reward in rewards)
         {
-            createRewardNode(foe, reward, k * DropInterval);
+            createBossRewardNode(foe, reward, k * DropInterval);
             k++;
         }
         return k - first;
     }
 
+    /// <summary>What a drop of this rule calls when it reaches the hero.</summary>
+    protected abstract System.Action<SimpleRewardConfig> arrived { get; }
+
     /// <summary>A drop reached the hero: its reward joins the battle's rewards.</summary>
-    public void rewardOver(SimpleRewardConfig reward)
+    protected void grantDrop(SimpleRewardConfig reward)
     {
         var list = new SimpleRewardListConfig();
         list.add(reward);

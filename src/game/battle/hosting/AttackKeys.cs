@@ -1,0 +1,34 @@
+using System;
+using Zenthra.Engine.Input;
+
+namespace Zenthra.Battle.Hosting;
+
+/// <summary>
+/// The keyboard's two attack buttons: Left or A strikes to the left, Right or D to the right, as the overlay's
+/// buttons do. Held keys do not repeat the strike.
+/// </summary>
+public sealed class AttackKeys : IInputHandler
+{
+    private readonly Action<int> strike;
+
+    public AttackKeys(Action<int> strike) => this.strike = strike;
+
+    public static int directionOf(Key key) =>
+        key switch
+        {
+            Key.Left or Key.A => -1,
+            Key.Right or Key.D => 1,
+            _ => 0,
+        };
+
+    // Looks only; the key still reaches the UI.
+    public bool HandleInput(in InputEvent e)
+    {
+        if (e.Kind != InputEventKind.KeyDown || e.Repeat)
+            return false;
+        int direction = directionOf(e.Key);
+        if (direction != 0)
+            strike(direction);
+        return false;
+    }
+}
