@@ -61,19 +61,24 @@ public partial class EducationNode : IEducationNode
             _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey);
             Engine.EngineRuntime.Current.Input.AddHandler(_attackKeys);
         }
-        if (battleWorld.scene is { } scene)
-        {
-            _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
-            _cameraRig.GroundY = ViewGroundY;
-            // Lens A frames the battle; lens B is the main screen's, 1.2 times closer.
-            _cameraRig.LensB = new CameraLens(
-                _cameraRig.LensA.OrthographicSize / EducationLensZoom,
-                Vector2.Zero
-            );
-            _cameraRig.Blend = cameraPage == CameraPageBattle ? 0f : 1f;
-            _cameraLensPage = cameraPage;
-            _cameraRig.Moved += onCameraMoved;
-        }
+    }
+
+    // The camera rig joins with the first run: the home page is drawn through the same camera, and a rig that
+    // follows a hero who is not fighting yet would pull the home page off the screen.
+    private void ensureCameraRig()
+    {
+        if (_cameraRig != null || battleWorld.scene is not { } scene)
+            return;
+        _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
+        _cameraRig.GroundY = ViewGroundY;
+        // Lens A frames the battle; lens B is the main screen's, 1.2 times closer.
+        _cameraRig.LensB = new CameraLens(
+            _cameraRig.LensA.OrthographicSize / EducationLensZoom,
+            Vector2.Zero
+        );
+        _cameraRig.Blend = cameraPage == CameraPageBattle ? 0f : 1f;
+        _cameraLensPage = cameraPage;
+        _cameraRig.Moved += onCameraMoved;
     }
 
     // Bars and texts over units follow the camera once it has moved.
@@ -122,6 +127,7 @@ public partial class EducationNode : IEducationNode
         bool resumed
     )
     {
+        ensureCameraRig();
         gameBattleServices.setChapterRoot(chapterData.mode, chapterRootObject);
         var root = new HostedChapterRoot(chapterData.mode, chapterRootObject);
         if (!battleWorld.beginRun(root, chapterData, null))
