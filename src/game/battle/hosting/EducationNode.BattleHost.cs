@@ -128,6 +128,11 @@ public partial class EducationNode : IEducationNode
     )
     {
         ensureCameraRig();
+        if (_pendingCameraPlace is { } pending)
+        {
+            _pendingCameraPlace = null;
+            applyCameraPlace(pending.position, pending.size);
+        }
         gameBattleServices.setChapterRoot(chapterData.mode, chapterRootObject);
         var root = new HostedChapterRoot(chapterData.mode, chapterRootObject);
         if (!battleWorld.beginRun(root, chapterData, null))
@@ -242,10 +247,26 @@ public partial class EducationNode : IEducationNode
     public (int width, int height) screenSize =>
         ((int)UIPackage.DesignWidth, (int)UIPackage.DesignHeight);
 
+    private (Vector2 position, float size)? _pendingCameraPlace;
+
+    /// <summary>
+    /// The home page is drawn through the battle camera too, so a placement asked for before a run is kept and
+    /// applied when the run begins.
+    /// </summary>
     public void placeCamera(float x, float y, float orthographicSize)
     {
+        if (!battleRunning)
+        {
+            _pendingCameraPlace = (new Vector2(x, y), orthographicSize);
+            return;
+        }
+        applyCameraPlace(new Vector2(x, y), orthographicSize);
+    }
+
+    private static void applyCameraPlace(Vector2 position, float orthographicSize)
+    {
         OrthographicCamera camera = EngineRuntime.Current.BattleCamera;
-        camera.Position = new Vector2(x, y);
+        camera.Position = position;
         camera.OrthographicSize = orthographicSize;
     }
 
