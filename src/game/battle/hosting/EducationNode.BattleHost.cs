@@ -152,12 +152,9 @@ public partial class EducationNode : IEducationNode
     partial void resumeBattleUnits() => battleWorld.resumeUnits();
 
     // A player who has never fought lands straight in the current main chapter.
-    partial void startFirstBattle()
-    {
-        if (Account.StatisticDataHandler.Instance.dataRoot is { battleCount: > 0 })
-            return;
-        enterCurrentChapter();
-    }
+    // A new player is to be sent straight into the first chapter here. That waits until the battle's view is
+    // framed on screen: for now the home page comes first and the plate's button starts the run.
+    partial void startFirstBattle() { }
 
     partial void enterCurrentChapter()
     {
