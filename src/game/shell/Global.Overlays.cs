@@ -114,6 +114,26 @@ public sealed partial class Global
             return;
         _locusNode.status.SelectedPage = "stay";
         _locusNode.CreateIncomeCountNode(product, 0, startPos, isAdd, scale, 0);
+        _locusNode.CreateEffectPoolNode(startPos, effectSize, scale, changePivot);
+    }
+
+    /// <summary>An item's picture that flies from one point of the screen to another along a curved path.</summary>
+    public ObjectLocusNode? SetLocusAnimation(
+        System.Numerics.Vector2 startPos,
+        System.Numerics.Vector2 endPos,
+        Rewards.ObjectConfig objectData,
+        bool pivotAsAnchor,
+        bool random,
+        float scale,
+        string? locusName
+    )
+    {
+        if (
+            _locusNode?.CreateObjectNode(startPos, objectData, pivotAsAnchor, scale)
+            is not { } picture
+        )
+            return null;
+        return _locusNode.CreateObjectLocusNode(picture, startPos, endPos, random, locusName);
     }
 
     /// <summary>Several products collected: one counter each, half a second apart, from the same point.</summary>
@@ -129,8 +149,11 @@ public sealed partial class Global
         if (_locusNode == null)
             return;
         _locusNode.status.SelectedPage = "stay";
+        if (products.Count == 0)
+            return;
         for (int i = 0; i < products.Count; i++)
             _locusNode.CreateIncomeCountNode(products[i], i, startPos, isAdd, scale, targetId);
+        _locusNode.CreateEffectPoolNode(startPos, effectSize, scale, true);
     }
 
     public void RemoveGetItemAni()

@@ -49,4 +49,42 @@ public class FlyInTests
         Assert.Equal((false, 0f, null), (again.isDone, again.currentDelay, again.objectPool));
         Assert.Null(again.Parent);
     }
+
+    [Theory]
+    [InlineData(1800f, 1f)]
+    [InlineData(900f, 0.5f)]
+    public void APathIsScaledToSpanFromStartToEnd(float length, float scale)
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        f.global.CreateLocusAnimationNode();
+        LocusAnimationNode layer = f.global.locusNode!;
+        var picture = layer.CreateObjectNode(Vector2.Zero, new ObjectConfig(), true, 1f)!;
+        ObjectLocusNode path = layer.CreateObjectLocusNode(
+            picture,
+            Vector2.Zero,
+            new Vector2(0, length),
+            false,
+            null
+        )!;
+        Assert.Equal(scale, path.ScaleX, 3);
+        Assert.Equal(1, layer.LocusIndex);
+    }
+
+    [Fact]
+    public void PathsInTurnTakeTheNextClipAndComeBackToTheFirstAfterTen()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        f.global.CreateLocusAnimationNode();
+        LocusAnimationNode layer = f.global.locusNode!;
+        var clips = new System.Collections.Generic.List<int>();
+        for (int i = 0; i < 11; i++)
+        {
+            var picture = layer.CreateObjectNode(Vector2.Zero, new ObjectConfig(), true, 1f)!;
+            layer.CreateObjectLocusNode(picture, Vector2.Zero, new Vector2(0, 100), false, null);
+            clips.Add(layer.LocusIndex % 10);
+        }
+        Assert.Equal(new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 0, 1 }, clips);
+    }
 }
