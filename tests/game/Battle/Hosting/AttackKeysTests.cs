@@ -8,7 +8,12 @@ namespace Zenthra.Game.Tests.Battle.Hosting;
 public class AttackKeysTests
 {
     private static InputEvent down(Key key, bool repeat) =>
-        new() { Kind = InputEventKind.KeyDown, Key = key, Repeat = repeat };
+        new()
+        {
+            Kind = InputEventKind.KeyDown,
+            Key = key,
+            Repeat = repeat,
+        };
 
     [Fact]
     public void ArrowsAndADStrikeToTheirSideOncePerPressAndLetTheKeyGoOn()

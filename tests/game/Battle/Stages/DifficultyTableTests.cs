@@ -14,7 +14,13 @@ public class DifficultyTableTests
     [InlineData("range", 0, 0.5, 2, "0.5-2")]
     [InlineData("range", 0, 0.5, 0.5, "0.50")]
     [InlineData("value", 7, 0, 0, "7")]
-    public void StageRuleValuesDescribeThemselves(string type, int value, double min, double max, string expected)
+    public void StageRuleValuesDescribeThemselves(
+        string type,
+        int value,
+        double min,
+        double max,
+        string expected
+    )
     {
         var row = new StageRuleTagValueConfig
         {
@@ -55,8 +61,11 @@ public class DifficultyTableTests
     [InlineData(25, 2f, true)]
     [InlineData(23, 1f, false)]
     [InlineData(5, 1f, false)]
-    public void ChapterHealthRatesComeFromTheRowThatCoversTheChapter(int chapter, float rate, bool found) =>
-        Assert.Equal((rate, found), mode().getHeathRateByChapterId(chapter));
+    public void ChapterHealthRatesComeFromTheRowThatCoversTheChapter(
+        int chapter,
+        float rate,
+        bool found
+    ) => Assert.Equal((rate, found), mode().getHeathRateByChapterId(chapter));
 
     private sealed class Chapters : IBasicSetChapters
     {
@@ -79,7 +88,9 @@ public class DifficultyTableTests
     [Fact]
     public void AMissingModeFallsBackOnlyWhenAskedTo()
     {
-        BasicSetConfigRoot root = BasicSetConfigRoot.Parser.ParseJson("""{ "chapter": { "0": { "id": 0 } } }""");
+        BasicSetConfigRoot root = BasicSetConfigRoot.Parser.ParseJson(
+            """{ "chapter": { "0": { "id": 0 } } }"""
+        );
         Assert.NotNull(root.getChapterConfig(3, 0));
         Assert.Null(root.getChapterConfig(3, BasicSetConfigRoot.NotFound));
     }

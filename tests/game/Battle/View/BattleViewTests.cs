@@ -2,9 +2,9 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Scene.Actions;
 using Zenthra.Scene.Nodes;
-using Zenthra.Game.Tests.Battle.Units;
 
 namespace Zenthra.Game.Tests.Battle.View;
 
@@ -18,15 +18,24 @@ public class BattleViewTests
     [InlineData("box2", false, null)]
     [InlineData("hand", false, null)]
     public void BoxSlotsGiveHurtAndAttackBodies(string slot, bool ignoreBody, string? expected) =>
-        Assert.Equal(expected, SkeletonPartGroup.getBodyUserData(UnitSkeletonBody.DefaultName, slot, ignoreBody));
+        Assert.Equal(
+            expected,
+            SkeletonPartGroup.getBodyUserData(UnitSkeletonBody.DefaultName, slot, ignoreBody)
+        );
 
     [Theory]
     [InlineData(0.25f, 0.25f, 0.75f, 0.75f, 0.5f, 0.5f)]
     [InlineData(0f, 0f, 0f, 1f, 0.5f, 0.89f)]
     [InlineData(0.34f, 0f, 1f, 0.52f, 0f, 0f)]
     [InlineData(0.34f, 0f, 1f, 0.52f, 1f, 1f)]
-    public void BezierEasesPassTheirEndsAndBend(float x1, float y1, float x2, float y2, float x, float y) =>
-        Assert.Equal(y, CubicBezierEase.evaluate(x1, y1, x2, y2, x), 2);
+    public void BezierEasesPassTheirEndsAndBend(
+        float x1,
+        float y1,
+        float x2,
+        float y2,
+        float x,
+        float y
+    ) => Assert.Equal(y, CubicBezierEase.evaluate(x1, y1, x2, y2, x), 2);
 
     [Fact]
     public void TheSceneRaisesEachPhaseBeforeItsNodesAndBuildsItsLayersInOrder()

@@ -91,9 +91,9 @@ public class BattleScene : CCNode, IUnitLayers
 
     private static CCNode layer(CCNode parent, int z, string title, bool sized)
     {
-        CCNode made =
-            (EngineRuntime.Current.Pool.HasBin(pooledNodeName) ? node(pooledNodeName) : null)
-            ?? node<CCNode>(pooledNodeName);
+        CCNode made = (
+            EngineRuntime.Current.Pool.HasBin(pooledNodeName) ? node(pooledNodeName) : null
+        ) ?? node<CCNode>(pooledNodeName);
         parent.addChild(made, parent.zLayer, z, title);
         if (sized)
             made.size = BattleUtils.Instance.designSize;

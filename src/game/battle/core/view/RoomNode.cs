@@ -77,12 +77,11 @@ public class RoomNode : UnitContactNode, IRoomView
 
     public RoomBgNode createBg(RoomBgNodeObject record)
     {
-        RoomBgNode made =
-            (
-                EngineRuntime.Current.Pool.HasBin(nameof(RoomBgNode))
-                    ? Foundation.Objects.GameObjectCreate.createByPrefab<RoomBgNode>(nameof(RoomBgNode))
-                    : null
-            ) ?? node<RoomBgNode>(nameof(RoomBgNode));
+        RoomBgNode made = (
+            EngineRuntime.Current.Pool.HasBin(nameof(RoomBgNode))
+                ? Foundation.Objects.GameObjectCreate.createByPrefab<RoomBgNode>(nameof(RoomBgNode))
+                : null
+        ) ?? node<RoomBgNode>(nameof(RoomBgNode));
         made.unit = unit;
         addChild(made);
         made.reloadBg(record);

@@ -4,7 +4,8 @@ using Zenthra.Data.Names;
 namespace Zenthra.Battle.Foes;
 
 /// <summary>The difficulty table, basicSet.bytes.</summary>
-public sealed class BasicSetDataHandler : SimpleProtoBufConfigHandler<BasicSetConfigRoot, BasicSetDataHandler>
+public sealed class BasicSetDataHandler
+    : SimpleProtoBufConfigHandler<BasicSetConfigRoot, BasicSetDataHandler>
 {
     public override string module => EduModule.BasicSet;
 }

@@ -8,7 +8,8 @@ public sealed partial class StageRuleConfigRoot : IConfigRootReload
 {
     public IDictionary<int, StageRuleConfig> configs => Config;
 
-    public StageRuleConfig? getConfig(int id) => Config.TryGetValue(id, out StageRuleConfig? row) ? row : null;
+    public StageRuleConfig? getConfig(int id) =>
+        Config.TryGetValue(id, out StageRuleConfig? row) ? row : null;
 
     public void reload()
     {

@@ -24,7 +24,9 @@ public sealed partial class StageRuleTagValueConfig
                 return Min < 1 ? string.Format(c, "{0:F2}+", Min) : string.Format(c, "{0}+", Min);
             if (Min == Max)
                 return Max < 1 ? string.Format(c, "{0:F2}", Min) : string.Format(c, "{0}", Min);
-            return Max < 1 ? string.Format(c, "{0:F2}-{1:F2}", Min, Max) : string.Format(c, "{0}-{1}", Min, Max);
+            return Max < 1
+                ? string.Format(c, "{0:F2}-{1:F2}", Min, Max)
+                : string.Format(c, "{0}-{1}", Min, Max);
         }
     }
 }

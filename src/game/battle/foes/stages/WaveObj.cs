@@ -69,7 +69,9 @@ public sealed class WaveObj
             float halfWidth = 0.5f * (foe.config?.basic.size.X ?? 0f);
             if (isCloseWave)
             {
-                if (foe.isClose || (foe.config != null && CloseRangedFoeIds.Contains(foe.config.id)))
+                if (
+                    foe.isClose || (foe.config != null && CloseRangedFoeIds.Contains(foe.config.id))
+                )
                 {
                     foe.isCloseRelation = true;
                     sizeOffset += halfWidth;
@@ -95,7 +97,9 @@ public sealed class WaveObj
     private static Foe? unitOf(FoeIns foe) => foe.unit as Foe;
 
     private float distanceToHero(FoeIns foe) =>
-        unitOf(foe) is { } unit && hero != null ? Vector2.Distance(unit.groundCenter, hero.groundCenter) : 0f;
+        unitOf(foe) is { } unit && hero != null
+            ? Vector2.Distance(unit.groundCenter, hero.groundCenter)
+            : 0f;
 
     public void updateDistance(float dt)
     {
@@ -110,7 +114,9 @@ public sealed class WaveObj
         float dist;
         if (front != null)
         {
-            dist = unitOf(front) is { } unit ? Math.Abs(unit.groundCenter.X - heroX) : actualDistance;
+            dist = unitOf(front) is { } unit
+                ? Math.Abs(unit.groundCenter.X - heroX)
+                : actualDistance;
             if (mainFoe == null || !mainFoe.active || (byState && !ReferenceEquals(front, mainFoe)))
                 mainFoe = front;
         }
@@ -137,7 +143,8 @@ public sealed class WaveObj
                 continue;
             bool faceRight = unitOf(foe)?.isFaceRight ?? true;
             FoeIns? partner = fronts.Find(f => (unitOf(f)?.isFaceRight ?? true) == faceRight);
-            foe.keepRange = slotDistance(foe) - firstDistance + (partner?.keepRange ?? actualDistance);
+            foe.keepRange =
+                slotDistance(foe) - firstDistance + (partner?.keepRange ?? actualDistance);
         }
     }
 
