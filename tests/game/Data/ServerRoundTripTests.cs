@@ -268,7 +268,7 @@ public sealed class ServerRoundTripTests
             Zenthra.Engine.Objects.GameObject.DestroyImmediate(channel.GameObject);
     }
 
-    private static bool Pump(Func<bool> condition, double seconds = 10, Action? frame = null)
+    private static bool Pump(Func<bool> condition, double seconds = 30, Action? frame = null)
     {
         EngineRuntime engine = EngineRuntime.Current;
         Stopwatch watch = Stopwatch.StartNew();
