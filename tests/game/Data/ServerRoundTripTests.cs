@@ -225,6 +225,8 @@ public sealed class ServerRoundTripTests
         HttpConfig.userToken = account?.token ?? "";
         NetReachability.query = () => true;
         ClientIdentity.uniqueId = "device-roundtrip";
+        // A channel that an earlier test left open, or still dialling a server that is gone, would never start again.
+        Disconnect();
         SocketIOManager channel = SocketIOManager.Instance!;
         channel.start();
         Assert.True(Pump(() => channel.established));
