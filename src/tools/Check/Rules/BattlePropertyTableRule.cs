@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Battle.Heroes;
 using Zenthra.Tools.Content;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -10,52 +11,7 @@ namespace Zenthra.Tools.Check.Rules;
 public sealed class BattlePropertyTableRule : ContentRule
 {
     /// <summary>The properties the hero and its pets carry, each of which needs a row.</summary>
-    public static readonly string[] Keys =
-    [
-        "attack",
-        "attackRate",
-        "health",
-        "healthRate",
-        "critRate",
-        "critDmgRate",
-        "gjBackCount",
-        "gjAnimeTime",
-        "gjCritRate",
-        "gjCritDmgRate",
-        "qtTriggerCount",
-        "qtRepulseRange",
-        "zjProbability",
-        "zjEnemyCount",
-        "zjStunTime",
-        "dodge",
-        "maxDodge",
-        "tipsBagIntervalRate",
-        "tipsBagCount",
-        "tipsBagDamageRate",
-        "tipsBagRange",
-        "jzDamageRate",
-        "dfDamageRate",
-        "fwdfDamageRate",
-        "elecDamageRate",
-        "elecRange",
-        "elecTriggerCount",
-        "freezeDamageRate",
-        "freezeEffectTime",
-        "dotDamageRate",
-        "bulletDamageReduce",
-        "mobsDamageReduce",
-        "bossDamageReduce",
-        "heartCureRate",
-        "lqDamageRate",
-        "normalDamageRate",
-        "zjDamageRate",
-        "qbDamageRate",
-        "zxqbDamageRate",
-        "bxqbDamageRate",
-        "cjqbDamageRate",
-        "xlTime",
-        "petAtkDelayRate",
-    ];
+    public static readonly string[] Keys = [.. Hero.PropertyNames, "petAtkDelayRate"];
 
     static readonly string[] ZeroForFoes =
     [
