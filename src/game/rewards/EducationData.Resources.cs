@@ -3,7 +3,7 @@ using Zenthra.Rewards;
 
 namespace Zenthra.Data;
 
-// Resources: every payment and every income of a currency or material goes through here, and each
+// Resources (spending is in the hero share): every payment and every income of a currency or material goes through here, and each
 // change marks the resource module and tells the counters.
 public sealed partial class EducationData
 {
@@ -14,9 +14,6 @@ public sealed partial class EducationData
 
     public double totalGold => resourceCount(Resource.Gold);
     public double totalGem => resourceCount(Resource.Gem);
-
-    /// <summary>The held amount of a resource; 0 for an id without a holding.</summary>
-    public double resourceCount(int id) => resourceDataRoot?.getData(id)?.count ?? 0;
 
     /// <summary>Adds to a holding; an id without a holding is left alone.</summary>
     public void addResource(int id, double count, RewardChannel? channel, bool onlyInit)
@@ -32,16 +29,6 @@ public sealed partial class EducationData
 
     public void addGem(double count, RewardChannel? channel) =>
         addResource(Resource.Gem, count, channel, false);
-
-    /// <summary>Spends from a holding; forced, a short holding is emptied and the spend still counts.</summary>
-    public bool costResource(int id, double count, RewardChannel? channel, bool force)
-    {
-        if (resourceDataRoot?.getData(id) is not { } data)
-            return false;
-        bool paid = data.costCount(count, force);
-        saveResource(id);
-        return paid;
-    }
 
     public bool costGold(double count, RewardChannel? channel) =>
         costResource(Resource.Gold, count, channel, true);

@@ -20,6 +20,8 @@ public static class ContentRules
         new BgTableRule(),
         new ChapterTableRule(),
         new ChestTableRule(),
+        new HeroSkinReferencesRule(),
+        new HeroSkinRowsRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
