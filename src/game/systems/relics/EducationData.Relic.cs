@@ -23,7 +23,7 @@ public sealed partial class EducationData
     /// <summary>One relic: a locked one unlocks, a copy of an unlocked one turns into its unlock price in chips.</summary>
     public void addRelic(int id)
     {
-        if (relicDataRoot.getData(id) is not { } relic)
+        if (RelicDataHandler.Instance.dataRoot?.getData(id) is not { } relic)
             return;
         if (relic.isUnlock)
         {
@@ -38,7 +38,7 @@ public sealed partial class EducationData
     /// <summary>Chips never unlock a relic by themselves.</summary>
     public void addRelicChip(int id, int count)
     {
-        if (relicDataRoot.getData(id) is not { } relic)
+        if (RelicDataHandler.Instance.dataRoot?.getData(id) is not { } relic)
             return;
         relic.addChip(count);
         relicAddChipEvent?.Invoke(relic);
@@ -120,4 +120,8 @@ public sealed partial class EducationData
             }
         }
     }
+
+    /// <summary>A random relic of a quality and category for the chests' relic pools; 0 for none.</summary>
+    partial void getRandomRelic(int quality, int category, ref int relicId) =>
+        relicId = RelicDataHandler.Instance.dataRoot?.getRandomRelic(quality, category)?.id ?? 0;
 }

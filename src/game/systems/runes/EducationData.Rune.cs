@@ -33,7 +33,8 @@ public sealed partial class EducationData
 
     public void addRune(int id, int quality, int count, string? channelName)
     {
-        RuneData? rune = runeDataRoot.getData(id);
+        // A game without the rune module loaded (some tests and tools) has no rune to find.
+        RuneData? rune = RuneDataHandler.Instance.dataRoot?.getData(id);
         if (rune == null)
         {
             LogUtils.Error(string.Format("找不到id为{0}的装备", id));
@@ -49,7 +50,7 @@ public sealed partial class EducationData
     /// <returns>The slot that was emptied, or -1.</returns>
     public int removeRune(int id, int quality, bool isEquiped, int count)
     {
-        RuneData? rune = runeDataRoot.getData(id);
+        RuneData? rune = RuneDataHandler.Instance.dataRoot?.getData(id);
         if (rune == null)
         {
             LogUtils.Error(string.Format("找不到id为{0}的装备", id));
@@ -270,4 +271,16 @@ public sealed partial class EducationData
 
     /// <summary>The number of the player's friends (the friends' share); 0 while it has none.</summary>
     partial void readFriendCount(ref int count);
+
+    /// <summary>The ids of the runes of a category, for the chests' rune pools.</summary>
+    partial void readRunesOfCategory(int category, List<int> runeIds)
+    {
+        if (
+            RuneDataHandler.Instance.dataRoot?.datasByCategory.GetValueOrDefault(category)
+            is not { } runes
+        )
+            return;
+        foreach (RuneData rune in runes)
+            runeIds.Add(rune.id);
+    }
 }
