@@ -21,6 +21,9 @@ public static class ContentRules
         new ChapterTableRule(),
         new EquipmentTableRule(),
         new EquipmentReferencesRule(),
+        new ChestTableRule(),
+        new HeroSkinReferencesRule(),
+        new HeroSkinRowsRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
