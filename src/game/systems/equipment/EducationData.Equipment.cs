@@ -33,38 +33,16 @@ public sealed partial class EducationData
 
     public HeroData? heroData => heroDataRoot.getData(1);
 
-    public void saveEquipment() => addCacheData(EduModule.Equipment);
+    public partial void saveEquipment() => addCacheData(EduModule.Equipment);
 
     public bool checkResourceEnough(int id, double cost, bool considerTempResource) =>
         ResourceDataHandler.Instance.dataRoot?.checkEnough(id, cost, considerTempResource) ?? false;
 
-    public void addRewardShow(SimpleRewardConfig reward, RewardResultSingleData single) =>
-        single.rewardShow.add(reward);
-
-    public void addRewardActual(SimpleRewardConfig reward, RewardResultSingleData single) =>
-        single.rewardActual.add(reward);
-
-    /// <summary>A trial piece is shown as granted and handed to the running battle; it is never owned.</summary>
-    public void addEquipmentTryUse(
-        SimpleRewardConfig reward,
-        RewardResultData result,
-        string? channel,
-        bool onlyInit
-    )
+    public partial void addEquipment(int equipmentId, int quality, int count, string? channel)
     {
-        var single = new RewardResultSingleData();
-        result.singleDatas.Add(single);
-        addRewardShow(reward, single);
-        addRewardActual(reward, single);
-        if (!onlyInit)
-            addRewardByBattleAction?.Invoke(reward);
-    }
-
-    public void addEquipment(int id, int quality, int count, string? channel)
-    {
-        if (equipmentDataRoot.getData(id) is not { } data)
+        if (equipmentDataRoot.getData(equipmentId) is not { } data)
         {
-            LogUtils.LogErrorFormat(NoEquipmentError, id);
+            LogUtils.LogErrorFormat(NoEquipmentError, equipmentId);
             return;
         }
         data.addEquipment(quality, count);
@@ -245,6 +223,19 @@ public sealed partial class EducationData
         }
         return (rewards, consumed);
     }
+
+    /// <summary>A chest pool's draw: one equipment of that base quality, category, super flag and type; 0 for none.</summary>
+    partial void getRandomEquipment(
+        int quality,
+        int category,
+        bool isSuper,
+        string equipmentType,
+        ref int equipmentId
+    ) =>
+        equipmentId = EquipmentDataHandler
+            .Instance.dataRoot?.getRandomEquipment(quality, category, isSuper, equipmentType)
+            ?.id
+            ?? 0;
 
     /// <summary>Carries a loadout saved with the hero into loadout 1, once, while loadout 1 is still empty.</summary>
     partial void startEquipment()

@@ -2,7 +2,7 @@ using System.Collections.Generic;
 
 namespace Zenthra.Tools.Check.Rules;
 
-/// <summary>Pieces name their icons; skill lists name pieces and skill rows; skills name bullets and elements.</summary>
+/// <summary>Pieces name their icons and skins; skills name their classes; skill lists name pieces and skill rows; skills name bullets and elements.</summary>
 public sealed class EquipmentReferencesRule : TableReferenceRule
 {
     protected override IEnumerable<TableReference> References =>

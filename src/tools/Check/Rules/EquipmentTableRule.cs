@@ -34,6 +34,18 @@ public sealed class EquipmentTableRule : ContentRule
         CheckUpgrades(table, root["upgrade"], report);
         CheckMerges(table, root["mergeMaterial"], report);
         CheckPieces(table, root, report);
+        // A skill row without a class starts "EquipmentSkill" followed by its id.
+        if (root["skill"] is { Kind: JsonKind.Object } skills)
+            foreach (JsonMember skill in skills.Members)
+                if (
+                    (skill.Value.GetString("className") ?? "").Length == 0
+                    && !content.Exists(RefKind.Class, "EquipmentSkill" + skill.Name)
+                )
+                    report.Fault(
+                        table.File,
+                        skill.Line,
+                        $"skill.{skill.Name} names no class, and there is no class EquipmentSkill{skill.Name}"
+                    );
     }
 
     static void CheckUpgrades(TableSource table, JsonValue? upgrades, CheckReport report)

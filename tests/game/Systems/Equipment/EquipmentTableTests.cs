@@ -104,7 +104,7 @@ public sealed class EquipmentTableTests(Zenthra.Game.Tests.Foundation.Store.Stor
             Mul = mul,
             Count = count,
         };
-        skill.reload(new HeroTableLinks(null, null, null));
+        skill.initDesc();
         Assert.Equal(shown, skill.localizedDesc);
     }
 
@@ -112,7 +112,7 @@ public sealed class EquipmentTableTests(Zenthra.Game.Tests.Foundation.Store.Stor
     public void SlotsFollowTheOrderOfRegistrationNotOfTheText()
     {
         var skill = new EquipmentSkillConfig { Desc = "[count] [mul%]" };
-        skill.reload(new HeroTableLinks(null, null, null));
+        skill.initDesc();
         Assert.Equal("{1} {0}", skill.descObj!.sourceFormat);
     }
 

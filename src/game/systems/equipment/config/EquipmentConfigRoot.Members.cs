@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Zenthra.Battle.Heroes;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Systems.Heroes;
@@ -29,21 +28,17 @@ public sealed partial class EquipmentConfigRoot
         Upgrade.TryGetValue(category, out EquipmentUpgradeConfig? row) ? row : null;
 
     /// <summary>Reads the skin and bullet tables, which load before this one.</summary>
-    public void reload() =>
-        reload(
-            new HeroTableLinks(
-                HeroTableLinks.fromHandlers().skins,
-                BulletDataHandler.Instance.configRoot,
-                null
-            )
-        );
+    public void reload() => reload(HeroTableLinks.fromHandlers());
 
     public void reload(HeroTableLinks links)
     {
         foreach (EquipmentConfig row in Config.Values)
             row.reload(this, links);
         foreach (EquipmentSkillConfig row in Skill.Values)
-            row.reload(links);
+        {
+            row.reload(links.bullets);
+            row.initDesc();
+        }
         foreach (var pair in Upgrade)
         {
             pair.Value.Id = pair.Key;

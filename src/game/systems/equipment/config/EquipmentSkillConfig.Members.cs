@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Battle.Heroes;
 using Zenthra.Foundation.Locale;
-using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Systems.Equipment;
 
@@ -27,11 +26,13 @@ public sealed partial class EquipmentSkillConfig
     public float rate => Rate;
 
     /// <summary>The stored class name, or "EquipmentSkill" followed by the id when the row leaves it empty.</summary>
-    public string className { get; private set; } = "";
+    public string className =>
+        ClassName.Length > 0 ? ClassName : ClassPrefix + Id.ToString(CultureInfo.InvariantCulture);
 
+    /// <summary>The bullet the skill fires, or none.</summary>
     public BulletConfig? bullet { get; private set; }
 
-    /// <summary>The element rows named by the row; absent when the row names none.</summary>
+    /// <summary>The element rows named by the row; absent when the row names none, ids without a row skipped.</summary>
     public List<ElementConfig>? elements { get; private set; }
 
     public DescObject? descObj { get; private set; }
@@ -40,22 +41,17 @@ public sealed partial class EquipmentSkillConfig
 
     public string localizedDesc => descObj?.getResult() ?? "";
 
-    public void reload(HeroTableLinks links)
+    /// <summary>Links the row into the bullet table, which must have loaded; the table's reload then builds the description.</summary>
+    public void reload(BulletConfigRoot? bullets)
     {
-        className =
-            ClassName.Length > 0
-                ? ClassName
-                : ClassPrefix + Id.ToString(CultureInfo.InvariantCulture);
-        bullet = links.bullet(BulletId);
+        bullet = bullets?.getConfig(BulletId);
         elements = null;
-        if (ElementId.Count > 0)
-        {
-            elements = new List<ElementConfig>(ElementId.Count);
-            foreach (int elementId in ElementId)
-                if (links.element(elementId) is { } element)
-                    elements.Add(element);
-        }
-        initDesc();
+        if (ElementId.Count == 0)
+            return;
+        elements = new List<ElementConfig>(ElementId.Count);
+        foreach (int elementId in ElementId)
+            if (bullets?.getElement(elementId) is { } element)
+                elements.Add(element);
     }
 
     /// <summary>Slots follow this order of adding, not the order in which the text names them.</summary>
