@@ -40,7 +40,8 @@ public sealed partial class EducationData
 
     public partial void addEquipment(int equipmentId, int quality, int count, string? channel)
     {
-        if (equipmentDataRoot.getData(equipmentId) is not { } data)
+        // Before the equipment module has loaded no piece has data either.
+        if (EquipmentDataHandler.Instance.dataRoot?.getData(equipmentId) is not { } data)
         {
             LogUtils.LogErrorFormat(NoEquipmentError, equipmentId);
             return;
@@ -58,7 +59,7 @@ public sealed partial class EducationData
     /// </summary>
     public int removeEquipment(int id, int quality, bool isEquiped, int count)
     {
-        if (equipmentDataRoot.getData(id) is not { } data)
+        if (EquipmentDataHandler.Instance.dataRoot?.getData(id) is not { } data)
         {
             LogUtils.LogErrorFormat(NoEquipmentError, id);
             return EquipmentSlot.NoSlot;
