@@ -19,6 +19,7 @@ public static class ContentRules
         new BattlePropertyTableRule(),
         new BgTableRule(),
         new ChapterTableRule(),
+        new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
     ];
