@@ -205,4 +205,43 @@ public sealed class ChestDrawTests
             )
         );
     }
+
+    [Theory]
+    // kind, then per period seen after the first: category, alternative
+    [InlineData("seq", new[] { 3, 5, 3, 5 }, new[] { 0, 0, 0, 0 })]
+    [InlineData("seqByAlt", new[] { 3, 5, 3, 5, 3 }, new[] { 0, 0, 1, 1, 0 })]
+    public void NewPeriodsMoveThePityCategoryAndTheAlternative(
+        string kind,
+        int[] categories,
+        int[] alternatives
+    )
+    {
+        var config = new ChestPoolConfig
+        {
+            Id = 1,
+            BaodiCategoryType = kind,
+            IsAlt = true,
+            BaodiCategorySeq = { 3, 5 },
+        };
+        config.AltPoolList.Add([
+            new ChestPoolConfig { Count = 1 },
+            new ChestPoolConfig { Count = 2 },
+        ]);
+        var pool = new ChestPoolData();
+        pool.initialize();
+        pool.reloadByConfig(config);
+        for (int i = 0; i < categories.Length; i++)
+        {
+            if (i > 0)
+                pool.addCurrentBaodiCategoryIndex();
+            Assert.Equal(categories[i], pool.getCurrentBaodiCategory());
+            Assert.Same(config.AltPoolList[alternatives[i]], pool.getPoolConfigByAlt());
+        }
+        // Only what differs from a fresh pool is saved.
+        var fresh = new ChestPoolData();
+        fresh.initialize();
+        fresh.reloadByConfig(config);
+        Assert.Equal(["id"], fresh.toCacheData().Keys);
+        Assert.True(pool.toCacheData().Count > 1);
+    }
 }
