@@ -19,9 +19,12 @@ public static class ContentRules
         new BattlePropertyTableRule(),
         new BgTableRule(),
         new ChapterTableRule(),
+        new EquipmentTableRule(),
+        new EquipmentReferencesRule(),
         new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
+        new GearSkillClassRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
