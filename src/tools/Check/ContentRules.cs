@@ -19,6 +19,9 @@ public static class ContentRules
         new BattlePropertyTableRule(),
         new BgTableRule(),
         new ChapterTableRule(),
+        new ChestTableRule(),
+        new HeroSkinReferencesRule(),
+        new HeroSkinRowsRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

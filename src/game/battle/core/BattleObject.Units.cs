@@ -201,7 +201,7 @@ public partial class BattleObject
         simple.unitIns = ins;
         ins.start(simple.getUnitInsParameter());
         hero = simple;
-        ins.changeBaseAttack(mainData.getProperty("attack") - ins.attack, false, "extra");
+        ins.changeBaseAttack(mainData.getProperty("attack") - ins.attack, false, false, "extra");
         ins.changeBaseHealth(mainData.getProperty("health") - ins.maxHealth, false, "extra");
     }
 

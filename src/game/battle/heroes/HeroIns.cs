@@ -32,6 +32,11 @@ public class HeroIns : HealthUnitIns
     /// <summary>The number of distinct books of this run.</summary>
     public int bookIndex;
 
+    /// <summary>Raised with (change, show the change) when the flat attack, the attack rate or the health rate moves.</summary>
+    public event Action<double, bool>? additionAttackChangedEvent;
+    public event Action<double, bool>? additionAttackRateChangedEvent;
+    public event Action<double, bool>? additionHealthRateChangedEvent;
+
     /// <summary>Raised once by the hero when it has started its loadout and states; the hero clears it.</summary>
     public Action<Hero>? finishCreateAction;
 
@@ -66,12 +71,31 @@ public class HeroIns : HealthUnitIns
     public override void reloadDataByConfig(UnitInsParameters parameters)
     {
         base.reloadDataByConfig(parameters);
+        afterReload();
+    }
+
+    // The row's health becomes the base of the maximum once, when the instance loads (a load from data runs
+    // through here too).
+    private void afterReload()
+    {
         isRage = false;
-        changeMaxHealth(getMaxHealth(), 1f);
+        changeMaxHealth(getBaseHealth(), 1f);
         getMaxAttack();
     }
 
     public void initParameters() => isRage = false;
+
+    public void reloadHealth() => changeMaxHealth(getMaxHealth(), 1f);
+
+    public void reloadAttack() => getMaxAttack();
+
+    public override void clear()
+    {
+        additionAttackChangedEvent = null;
+        additionAttackRateChangedEvent = null;
+        additionHealthRateChangedEvent = null;
+        base.clear();
+    }
 
     /// <summary>Takes a book, or one more level of a book already taken; its skills belong to the book system.</summary>
     public void addBook(BookConfig config, bool loadByRecord)
@@ -106,11 +130,11 @@ public class HeroIns : HealthUnitIns
         return maxHealth;
     }
 
-    public double getMaxHealth()
-    {
-        getBaseHealth();
-        return maxHealth;
-    }
+    /// <summary>
+    /// The maximum as it stands. Reading it must not touch the base: once a cost has pushed the maximum below
+    /// the row's health, resetting the base on every read would heal the hero by the gap each time.
+    /// </summary>
+    public double getMaxHealth() => maxHealth;
 
     public double getBaseAttack()
     {
@@ -133,27 +157,43 @@ public class HeroIns : HealthUnitIns
         triggerHealthEvent();
     }
 
-    public double changeBaseHealthRate(double rate, bool byAdd, string key, bool byExtraRate)
+    public double changeBaseHealthRate(
+        double rate,
+        bool showAni,
+        bool byAdd,
+        string key,
+        bool byExtraRate
+    )
     {
         double before = getMaxHealth();
         healthObj.changeMaxByBaseRate(key, rate, byAdd, byExtraRate);
         changeHealth(currentHealth > before ? currentHealth - before : 0);
         triggerHealthEvent();
-        return maxHealth - before;
+        double change = maxHealth - before;
+        additionHealthRateChangedEvent?.Invoke(change, showAni);
+        return change;
     }
 
-    public void changeBaseAttack(double value, bool byAdd, string key)
+    public void changeBaseAttack(double value, bool showAni, bool byAdd, string key)
     {
-        getMaxAttack();
+        double before = getMaxAttack();
         attackObj.setBase(key, value, byAdd);
-        getMaxAttack();
+        additionAttackChangedEvent?.Invoke(getMaxAttack() - before, showAni);
     }
 
-    public double changeBaseAttackRate(double rate, bool byAdd, string key, bool byExtraRate)
+    public double changeBaseAttackRate(
+        double rate,
+        bool showAni,
+        bool byAdd,
+        string key,
+        bool byExtraRate
+    )
     {
         double before = getMaxAttack();
         attackObj.setBaseRate(key, rate, byAdd, byExtraRate);
-        return getMaxAttack() - before;
+        double change = getMaxAttack() - before;
+        additionAttackRateChangedEvent?.Invoke(change, showAni);
+        return change;
     }
 
     /// <summary>Each of the four properties keeps one keyed entry here, replaced on every change.</summary>
@@ -162,11 +202,12 @@ public class HeroIns : HealthUnitIns
         switch (name)
         {
             case "attack":
-                changeBaseAttack(obj.result, false, "attack");
+                changeBaseAttack(obj.result, false, false, "attack");
                 break;
             case "attackRate":
                 changeBaseAttackRate(
                     byExtraRate ? obj.extraRateObj.result : obj.result,
+                    false,
                     false,
                     "attackRate",
                     byExtraRate
@@ -178,6 +219,7 @@ public class HeroIns : HealthUnitIns
             case "healthRate":
                 changeBaseHealthRate(
                     byExtraRate ? obj.extraRateObj.result : obj.result + 1,
+                    false,
                     false,
                     "healthRate",
                     byExtraRate

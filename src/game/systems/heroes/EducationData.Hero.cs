@@ -1,6 +1,9 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Zenthra.Data.Names;
+using Zenthra.Engine;
+using Zenthra.Rewards;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Data;
@@ -36,6 +39,41 @@ public sealed partial class EducationData
     }
 
     public void saveHero() => addCacheData(EduModule.Hero);
+
+    /// <summary>One quality step of the hero, paid in its own chips; false at the top or when short of them.</summary>
+    public bool upgradeHeroQuality(HeroData heroData)
+    {
+        if (heroData.reachMaxQuality)
+            return false;
+        int need = heroData.resourceCountByQuality;
+        if (resourceCount(heroData.resourceId) < need)
+            return false;
+        costResource(heroData.resourceId, need, null, true);
+        heroData.upgradeQuality();
+        saveHero();
+        return true;
+    }
+
+    /// <summary>How much of a resource the player holds; 0 for an id the resource table lacks.</summary>
+    public double resourceCount(int id) =>
+        ResourceDataHandler.Instance.dataRoot?.getData(id)?.count ?? 0;
+
+    /// <summary>
+    /// Spends a resource. More than is held fails and spends nothing, unless forced, which takes the whole
+    /// stock. The resource is saved and announced whatever the outcome.
+    /// </summary>
+    public bool costResource(int id, double count, object? channel = null, bool force = false)
+    {
+        ResourceData? data = ResourceDataHandler.Instance.dataRoot?.getData(id);
+        if (data == null)
+        {
+            EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "不存在id为{0}的资源", id));
+            return false;
+        }
+        bool paid = data.costCount(count, force);
+        saveResource(id);
+        return paid;
+    }
 
     public void setMute(HeroData heroData, bool mute)
     {

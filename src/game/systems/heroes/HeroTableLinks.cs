@@ -17,9 +17,13 @@ public sealed class HeroTableLinks
     public BulletConfigRoot? bullets { get; }
     public PetConfigRoot? pets { get; }
 
-    /// <summary>The tables loaded so far by their module handlers; a module without a handler links nothing.</summary>
+    /// <summary>The tables loaded so far by their module handlers; all three load before the hero and pet tables.</summary>
     public static HeroTableLinks fromHandlers() =>
-        new(null, null, PetDataHandler.Instance.configRoot);
+        new(
+            SkinDataHandler.Instance.configRoot,
+            BulletDataHandler.Instance.configRoot,
+            PetDataHandler.Instance.configRoot
+        );
 
     public SkinConfig? skin(int id) =>
         skins != null && skins.Config.TryGetValue(id, out SkinConfig? row) ? row : null;

@@ -16,7 +16,7 @@ public sealed class BookInsTests
         {
             var level = new BookLevelConfig { ClassName = "BookSkill42_1" };
             config.Level.Add(level);
-            level.reload(config, i);
+            level.reload(config, i, new BookTableLinks());
         }
         return config;
     }

@@ -1,0 +1,103 @@
+using System.Collections.Generic;
+using Zenthra.Tools.Content;
+
+namespace Zenthra.Tools.Check.Rules;
+
+/// <summary>Heroes name their skin; skins name their skeleton, bullet and attack extras, and the extras their sounds.</summary>
+public sealed class HeroSkinReferencesRule : TableReferenceRule
+{
+    protected override IEnumerable<TableReference> References =>
+        [
+            new("hero", "config.*.basic.skin", RefKind.Row, "skin:{value}") { Optional = false },
+            new("skin", "config.*.basic.sa", RefKind.Skeleton),
+            new("skin", "config.*.basic.effect", RefKind.Row, "skinOther:{value}"),
+            new("skin", "config.*.attack.bullet", RefKind.Row, "bullet:{value}"),
+            new("skinOther", "config.*.sound.*.sound", RefKind.Sound),
+        ];
+}
+
+/// <summary>
+/// The game plays hero 1, so its row must carry its stats, loadout 1 and crit; the hero page draws a line from
+/// <c>battleBeginDescs</c>. Every skin carries its look and attack blocks, its melee step is a melee row, and the
+/// hero's own skin must be one the battle can show and swing with.
+/// </summary>
+public sealed class HeroSkinRowsRule : ContentRule
+{
+    public override void Check(ContentSet content, CheckReport report)
+    {
+        TableSource? skins = content.Table("skin");
+        JsonValue? melee = content.Table("bullet")?.Root["melee"];
+        if (skins != null && skins.Root["config"] is { Kind: JsonKind.Object } rows)
+            foreach (var row in rows.Members)
+            {
+                foreach (string block in new[] { "basic", "attack" })
+                    if (row.Value[block] is not { Kind: JsonKind.Object })
+                        report.Fault(
+                            skins.File,
+                            row.Value.Line,
+                            $"config.{row.Name} has no {block} block"
+                        );
+                if (
+                    row.Value["attack"]?["melee"] is { } step
+                    && step.Text != "0"
+                    && melee is { Kind: JsonKind.Object }
+                    && melee[step.Text] == null
+                )
+                    report.Fault(
+                        skins.File,
+                        step.Line,
+                        $"config.{row.Name}.attack.melee names the melee row {step.Text}, which does not exist"
+                    );
+            }
+
+        if (content.Table("hero") is not { } heroes)
+            return;
+        JsonValue? hero = heroes.Root["config"]?["1"];
+        if (hero == null)
+        {
+            report.Fault(
+                heroes.File,
+                heroes.Root.Line,
+                "config.1 is missing; the game plays hero 1"
+            );
+            return;
+        }
+        foreach (string block in new[] { "basic", "crit" })
+            if (hero[block] is not { Kind: JsonKind.Object })
+                report.Fault(heroes.File, hero.Line, $"config.1 has no {block} block");
+        if (hero["suit"]?.GetNumber("id") != 1)
+            report.Fault(
+                heroes.File,
+                hero.Line,
+                "config.1.suit.id must be 1, the loadout the game wears"
+            );
+        if (
+            heroes.Root["dialogue"]?["battleBeginDescs"]
+            is not { Kind: JsonKind.Array, Items.Count: > 0 }
+        )
+            report.Fault(
+                heroes.File,
+                heroes.Root.Line,
+                "dialogue.battleBeginDescs is empty; the hero page has nothing to say"
+            );
+
+        string? skinId = hero["basic"]?["skin"]?.Text;
+        if (skins == null || skinId == null || skins.Root["config"]?[skinId] is not { } own)
+            return;
+        if (string.IsNullOrEmpty(own["basic"]?.GetString("sa")))
+            report.Fault(
+                skins.File,
+                own.Line,
+                $"config.{skinId} is the hero's own skin and names no skeleton"
+            );
+        JsonValue? attack = own["attack"];
+        if ((attack?.GetNumber("aniMax") ?? 0) < 1)
+            report.Fault(skins.File, own.Line, $"config.{skinId}.attack.aniMax must be 1 or more");
+        if ((attack?.GetNumber("melee") ?? 0) == 0 && (attack?.GetNumber("bullet") ?? 0) == 0)
+            report.Fault(
+                skins.File,
+                own.Line,
+                $"config.{skinId} is the hero's own skin and has neither a melee nor a bullet row"
+            );
+    }
+}
