@@ -22,6 +22,7 @@ public static class ContentRules
         new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
+        new BookSkillClassesRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

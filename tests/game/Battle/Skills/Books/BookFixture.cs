@@ -1,6 +1,9 @@
+using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
 using Zenthra.Game.Tests.Battle.Heroes;
@@ -39,6 +42,27 @@ internal sealed class BookFixture
     public readonly BookStateIns state = new();
     public readonly BookIns bookIns;
 
+    /// <summary>Flying-sword batches, thrown-sword volleys and the batches' element looks the books ordered.</summary>
+    public readonly List<int> swords = new();
+    public readonly List<string?> swordElements = new();
+    public readonly List<int> volleys = new();
+
+    private static readonly BookConfig levelsBook = new() { Id = 9 };
+    private static readonly BookTableLinks links = new()
+    {
+        bullets = new BulletConfigRoot { Config = { [1] = new BulletConfig { Id = 1 } } },
+    };
+
+    /// <summary>A level row with the given numbers and one bullet.</summary>
+    public static BookLevelConfig level(Action<BookLevelConfig> fill)
+    {
+        var row = new BookLevelConfig();
+        fill(row);
+        row.BulletId.Add(1);
+        row.reload(levelsBook, 1, links);
+        return row;
+    }
+
     /// <summary>Loop looks switched on and off on the hero, by clip name, as the count still on.</summary>
     public readonly Dictionary<string, int> loops = new();
 
@@ -50,6 +74,12 @@ internal sealed class BookFixture
         (hero, host) = HeroFixture.holding(props.ToArray());
         state.reloadByValue(book.Id);
         bookIns = new BookIns(hero, book, 0);
+        hero.addDFObjectAction = (_, n, plan) =>
+        {
+            swords.Add(n);
+            swordElements.Add(plan.element);
+        };
+        hero.addTJQBAction = ps => volleys.Add(ps.count);
         hero.addEffectAnimeAction += o =>
         {
             if (o.loop)
@@ -70,6 +100,25 @@ internal sealed class BookFixture
             foreach (int n in loops.Values)
                 on += n;
             return on;
+        }
+    }
+
+    /// <summary>A charge object on the hero, before any book votes for charging.</summary>
+    public HeroChargeObject charging()
+    {
+        var charge = new HeroChargeObject();
+        charge.startWithUnit(hero);
+        hero.chargeObject = charge;
+        return charge;
+    }
+
+    /// <summary>Holds the attack: the charge and the books tick together.</summary>
+    public void hold(HeroChargeObject charge, float seconds, float step = 0.05f)
+    {
+        for (float t = 0; t < seconds - 1e-4f; t += step)
+        {
+            charge.enableUpdate(step);
+            update(step);
         }
     }
 
