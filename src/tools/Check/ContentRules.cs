@@ -22,6 +22,7 @@ public static class ContentRules
         new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
+        new GearSkillClassRule(),
         new BookSkillClassesRule(),
     ];
 
