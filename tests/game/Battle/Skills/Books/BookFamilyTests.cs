@@ -137,7 +137,8 @@ public sealed class BookFamilyTests
         using EngineRuntime engine = UnitFixture.engine();
         var f = new BookFixture();
         f.hero.ins!.originMaxHealth = 1000;
-        f.state.getSkillInsByNum(1).currCount = 2; // two firings before the app was closed
+        f.state.getSkillInsByNum(1).addCount(); // two firings before the app was closed
+        f.state.getSkillInsByNum(1).addCount();
         var row = new BookLevelConfig();
         row.Count.AddRange([5]);
         row.Count1.AddRange([5]);
@@ -161,9 +162,13 @@ public sealed class BookFamilyTests
             f.dodge();
         Assert.Equal(2, f.state.getSkillInsByNum(1).currCount);
         Assert.Equal(0.1, f.property("normalDamageRate"), 5);
-        Assert.Equal(2, f.bookIns.reloadDesc());
+        var desc = new BookInsReloadDescObject();
+        f.bookIns.reloadDesc(desc);
+        Assert.Equal(2, desc.count);
         f.hero.removeSkillBySkill(skill);
-        Assert.Equal(0, f.bookIns.reloadDesc()); // its description no longer asks the stopped skill
+        desc = new BookInsReloadDescObject();
+        f.bookIns.reloadDesc(desc);
+        Assert.Equal(0, desc.count); // its description no longer asks the stopped skill
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
+using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
@@ -120,6 +122,21 @@ internal sealed class BookFixture
             charge.enableUpdate(step);
             update(step);
         }
+    }
+
+    /// <summary>Puts the hero inside a wide warning area of the foe.</summary>
+    public WarningAreaObject enterArea()
+    {
+        host.battle.startWarningArea();
+        return host.battle.addWarningArea(
+            foe,
+            UnitRangeType.circle,
+            10f,
+            0,
+            Vector2.Zero,
+            UnitGroup.Foe,
+            1f
+        );
     }
 
     public double property(string name) => hero.getProperty(name);

@@ -97,7 +97,7 @@ public sealed class EveryBookTests
         f.dodge();
         f.host.battle.waveStayEvent?.Invoke();
         f.host.battle.appearBossAction?.Invoke();
-        f.bookIns.reloadDesc();
+        f.bookIns.reloadDesc(new BookInsReloadDescObject());
         for (int i = 0; i < 30; i++)
         {
             charge.enableUpdate(0.1f);
