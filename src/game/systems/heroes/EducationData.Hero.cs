@@ -18,6 +18,9 @@ public sealed partial class EducationData
 
     public HeroDataRoot heroDataRoot => HeroDataHandler.Instance.dataRoot!;
 
+    /// <summary>The hero the game plays, whatever hero is selected.</summary>
+    public HeroData? heroData => HeroDataHandler.Instance.dataRoot?.getData(1);
+
     /// <summary>"attack" and "health" totals; empty until the first <see cref="updateHeroProperty"/>.</summary>
     public Dictionary<string, double> curProperty { get; private set; } = new();
 
@@ -89,7 +92,7 @@ public sealed partial class EducationData
     /// <summary>Sums the hero's totals from its base stats and every source of gear, then marks them for upload.</summary>
     public void updateHeroProperty()
     {
-        HeroBasicConfig? basic = heroConfigRoot.getConfig(1)?.Basic;
+        HeroBasicConfig? basic = HeroDataHandler.Instance.configRoot?.getConfig(1)?.Basic;
         double attack = basic?.Attack ?? 0;
         double health = basic?.Health ?? 0;
         // Rates are summed in single precision, as the gear tables hold them.
