@@ -1,17 +1,49 @@
 using System;
-using Zenthra.Data.Names;
+using Zenthra.Rewards;
 
 namespace Zenthra.Data;
 
-// Saving a resource after its count changed, and telling the screens about it.
+// Resources (spending is in the hero share): every payment and every income of a currency or material goes through here, and each
+// change marks the resource module and tells the counters.
 public sealed partial class EducationData
 {
-    /// <summary>Raised with the resource id after its count changed and was marked for saving.</summary>
+    /// <summary>Raised with the id of a resource whose holding changed.</summary>
     public event Action<int>? changeResourceEvent;
+
+    public ResourceDataRoot? resourceDataRoot => ResourceDataHandler.Instance.dataRoot;
+
+    public double totalGold => resourceCount(Resource.Gold);
+    public double totalGem => resourceCount(Resource.Gem);
+
+    /// <summary>Adds to a holding; an id without a holding is left alone.</summary>
+    public void addResource(int id, double count, RewardChannel? channel, bool onlyInit)
+    {
+        if (resourceDataRoot?.getData(id) is not { } data)
+            return;
+        data.addCount(count);
+        saveResource(id);
+    }
+
+    public void addGold(double count, RewardChannel? channel) =>
+        addResource(Resource.Gold, count, channel, false);
+
+    public void addGem(double count, RewardChannel? channel) =>
+        addResource(Resource.Gem, count, channel, false);
+
+    public bool costGold(double count, RewardChannel? channel) =>
+        costResource(Resource.Gold, count, channel, true);
+
+    public bool costGem(double count, RewardChannel? channel) =>
+        costResource(Resource.Gem, count, channel, true);
+
+    public bool checkResourceEnough(int id, double cost) =>
+        resourceDataRoot?.checkEnough(id, cost, false) ?? false;
 
     public void saveResource(int id)
     {
-        addCacheData(EduModule.Resource);
+        addCacheData(Names.EduModule.Resource);
         changeResourceEvent?.Invoke(id);
     }
+
+    partial void stopResource() => changeResourceEvent = null;
 }

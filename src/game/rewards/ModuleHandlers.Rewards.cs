@@ -5,4 +5,7 @@ public static partial class ModuleHandlers
 {
     static partial void registerResourceDataHandler() =>
         add("ResourceDataHandler", () => Zenthra.Rewards.ResourceDataHandler.Instance);
+
+    static partial void registerChestDataHandler() =>
+        add("ChestDataHandler", () => Zenthra.Rewards.ChestDataHandler.Instance);
 }

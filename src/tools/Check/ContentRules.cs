@@ -19,8 +19,10 @@ public static class ContentRules
         new BattlePropertyTableRule(),
         new BgTableRule(),
         new ChapterTableRule(),
+        new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
+        new GearSkillClassRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

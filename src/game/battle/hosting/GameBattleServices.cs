@@ -10,6 +10,7 @@ using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Systems.Books;
 
 namespace Zenthra.Battle.Hosting;
 
@@ -192,8 +193,20 @@ public sealed class GameBattleServices : IBattleServices
     /// <summary>No limited buffs exist yet, so automatic book selection stays closed.</summary>
     public bool autoModeOpen => false;
 
-    /// <summary>No skill-book system yet: the battle offers no books.</summary>
-    public IBattleBooks? books => null;
+    private EducationBattleBooks? _books;
+
+    /// <summary>The skill books, once their table is loaded.</summary>
+    public IBattleBooks? books
+    {
+        get
+        {
+            if (_data() is not { } data || BookDataHandler.Instance.dataRoot == null)
+                return null;
+            if (_books == null || !_books.serves(data))
+                _books = new EducationBattleBooks(data);
+            return _books;
+        }
+    }
 
     // Adventures: none are tabled yet.
 

@@ -1,10 +1,15 @@
+using System;
 using System.Collections.Generic;
+using Zenthra.Battle.Foes;
 
 namespace Zenthra.Battle.Core.World;
 
 /// <summary>What the book rule of a run is built from.</summary>
 public sealed class BookGenerateRuleParameters
 {
+    /// <summary>Days since the account was registered, and the highest main chapter passed (daily streak).</summary>
+    public int registerDay;
+    public int maxPassChapter;
     public int battleMode;
     public int chapterId;
     public int battleIndex;
@@ -12,7 +17,16 @@ public sealed class BookGenerateRuleParameters
     public double health;
     public List<string>? genreTypes;
     public int forture = -1;
-    public bool refreshQualitySlot;
+    public bool refreshQualitySlot = true;
+
+    /// <summary>Run on the finished rule before special books are placed.</summary>
+    public Action<IBookGenerateRule>? callback;
+
+    /// <summary>Lost battles of this chapter by fortune; a fortune with losses may be swapped for an easier one.</summary>
+    public Dictionary<int, int>? failCountsByForture;
+
+    /// <summary>The mode's difficulty row, whose fortune bounds hold the triggers.</summary>
+    public BasicSetChapterConfig? basicSetChapterCon;
 
     /// <summary>The rule of the previous build, kept when the slot qualities are not rebuilt.</summary>
     public IBookGenerateRule? previous;

@@ -87,7 +87,7 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
                     continue;
                 var list = new SimpleRewardListConfig();
                 list.initializeByMapField(entry.Reward);
-                dropped += dropAll(foe, list, dropped);
+                dropped += dropAll(foe, previewDrops(list), dropped);
             }
         }
         else

@@ -103,13 +103,20 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
     /// <summary>What a drop of this rule calls when it reaches the hero.</summary>
     protected abstract System.Action<SimpleRewardConfig> arrived { get; }
 
-    /// <summary>A drop reached the hero: its reward joins the battle's rewards.</summary>
+    /// <summary>A drop reached the hero: it is granted, and what it really gave joins the battle's rewards.</summary>
     protected void grantDrop(SimpleRewardConfig reward)
     {
         var list = new SimpleRewardListConfig();
         list.add(reward);
+        if (mainData is { } data)
+            list = data.addSimpleRewardList(list, RewardChannel.ChannelBattle).reward.rewardActual;
         bObject?.addExtraReward(list);
     }
+
+    /// <summary>What a list would give, rolled but not granted: ranges drawn, chests opened into their contents.</summary>
+    protected SimpleRewardListConfig previewDrops(SimpleRewardListConfig list) =>
+        mainData?.addSimpleRewardList(list, RewardChannel.ChannelBattle, true).reward.rewardActual
+        ?? list;
 
     public override void update(float dt)
     {

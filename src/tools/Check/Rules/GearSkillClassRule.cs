@@ -1,0 +1,139 @@
+using System.Collections.Generic;
+using Zenthra.Tools.Content;
+
+namespace Zenthra.Tools.Check.Rules;
+
+/// <summary>
+/// Every skill that equipment, runes, relics, relic sets, talents and tips bags start is a class the game has,
+/// whether the row names it or leaves the default name; relic rows have no numbered classes, so they must name one.
+/// Rows whose class divides by mul1 must not leave it at 0.
+/// </summary>
+public sealed class GearSkillClassRule : ContentRule
+{
+    static readonly string[] DividesByMul1 = ["EquipmentSkill32500", "EquipmentSkill51500"];
+
+    public override void Check(ContentSet content, CheckReport report)
+    {
+        if (content.Table("equipment") is { } equipment)
+            foreach (JsonMember row in Rows(equipment.Root["skill"]))
+            {
+                string name = Named(row.Value, "EquipmentSkill" + row.Name);
+                Exists(content, report, equipment.File, row, "skill", name);
+                if (
+                    System.Array.IndexOf(DividesByMul1, name) >= 0
+                    && (row.Value.GetNumber("mul1") ?? 0) == 0
+                )
+                    report.Fault(
+                        equipment.File,
+                        row.Value.Line,
+                        $"skill.{row.Name} runs {name}, which divides by mul1; mul1 must not be 0"
+                    );
+            }
+        if (content.Table("rune") is { } rune)
+        {
+            JsonValue? skills = rune.Root["skill"];
+            foreach (JsonMember list in Rows(rune.Root["skillList"]))
+            foreach (JsonValue id in Items(list.Value["list"]))
+            {
+                if (skills?[id.Text] is not { } skill)
+                    continue;
+                int quality = System.Math.Max((int)(skill.GetNumber("quality") ?? 0), 1);
+                string name = Named(
+                    skill,
+                    "RuneSkill"
+                        + list.Name
+                        + "_"
+                        + quality.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                );
+                Exists(
+                    content,
+                    report,
+                    rune.File,
+                    new JsonMember(id.Text, id.Line, skill),
+                    "skill",
+                    name
+                );
+            }
+        }
+        if (content.Table("relic") is { } relic)
+        {
+            foreach (JsonMember row in Rows(relic.Root["config"]))
+                Named(content, report, relic.File, row, "config");
+            foreach (JsonMember row in Rows(relic.Root["suit"]))
+                Named(content, report, relic.File, row, "suit");
+        }
+        if (content.Table("talent") is { } talent)
+            foreach (JsonMember row in Rows(talent.Root["config"]))
+                Exists(
+                    content,
+                    report,
+                    talent.File,
+                    row,
+                    "config",
+                    Named(row.Value, "TalentSkill" + row.Name)
+                );
+        if (content.Table("bullet") is { } bullet)
+            foreach (JsonMember row in Rows(bullet.Root["tipsBag"]))
+                Exists(
+                    content,
+                    report,
+                    bullet.File,
+                    row,
+                    "tipsBag",
+                    Named(row.Value, "TipsBagSkill" + row.Name)
+                );
+    }
+
+    /// <summary>Relic and set skill rows must name their class.</summary>
+    static void Named(
+        ContentSet content,
+        CheckReport report,
+        string file,
+        JsonMember row,
+        string map
+    )
+    {
+        foreach (JsonValue skill in Items(row.Value["skill"]))
+        {
+            string? name = skill.GetString("className");
+            if (string.IsNullOrEmpty(name))
+                report.Fault(
+                    file,
+                    skill.Line,
+                    $"{map}.{row.Name}.skill has a row without a className"
+                );
+            else if (!content.Exists(RefKind.Class, name))
+                report.Fault(
+                    file,
+                    skill.Line,
+                    $"{map}.{row.Name}.skill names the class \"{name}\", which the game does not have"
+                );
+        }
+    }
+
+    static string Named(JsonValue row, string fallback) =>
+        row.GetString("className") is { Length: > 0 } name ? name : fallback;
+
+    static void Exists(
+        ContentSet content,
+        CheckReport report,
+        string file,
+        JsonMember row,
+        string map,
+        string name
+    )
+    {
+        if (!content.Exists(RefKind.Class, name))
+            report.Fault(
+                file,
+                row.Value.Line,
+                $"{map}.{row.Name} starts the class \"{name}\", which the game does not have"
+            );
+    }
+
+    static IEnumerable<JsonMember> Rows(JsonValue? map) =>
+        map is { Kind: JsonKind.Object } ? map.Members : [];
+
+    static IEnumerable<JsonValue> Items(JsonValue? list) =>
+        list is { Kind: JsonKind.Array } ? list.Items : [];
+}

@@ -1,0 +1,118 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Game.Tests.Battle.Heroes;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Skins;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Gear;
+
+/// <summary>A worn piece made by hand: a row, its skill rows and a quality.</summary>
+internal sealed class WornPiece : IWornEquipment
+{
+    public WornPiece(EquipmentConfig config, int quality, params EquipmentSkillConfig[] skills)
+    {
+        this.config = config;
+        this.quality = quality;
+        this.skills = skills;
+    }
+
+    public EquipmentConfig config { get; }
+    public IReadOnlyList<EquipmentSkillConfig> skills { get; }
+    public SkinConfig? skinConfig => null;
+    public int quality { get; }
+    public bool enabled { get; set; }
+    public SkinIns? skinIns { get; set; }
+
+    public double getFinalPropertyValue() => 0;
+}
+
+/// <summary>A holding hero with every property the gear skills write, and ways to start them by name.</summary>
+internal static class GearFixture
+{
+    public static readonly string[] Properties =
+    [
+        "attack",
+        "attackRate",
+        "health",
+        "healthRate",
+        "normalDamageRate",
+        "gjBackCount",
+        "gjAnimeTime",
+        "gjCritRate",
+        "gjCritDmgRate",
+        "qtTriggerCount",
+        "qtRepulseRange",
+        "zjProbability",
+        "zjEnemyCount",
+        "zjStunTime",
+        "lqDamageRate",
+        "zjDamageRate",
+        "dodge",
+        "heartCureRate",
+        "bulletDamageReduce",
+        "mobsDamageReduce",
+        "bossDamageReduce",
+        "tipsBagIntervalRate",
+        "tipsBagCount",
+        "tipsBagDamageRate",
+        "tipsBagRange",
+        "jzDamageRate",
+        "dfDamageRate",
+        "fwdfDamageRate",
+        "qbDamageRate",
+        "cjqbDamageRate",
+        "zxqbDamageRate",
+        "bxqbDamageRate",
+        "dotDamageRate",
+        "elecDamageRate",
+        "freezeDamageRate",
+        "xlTime",
+        "petAtkDelayRate",
+    ];
+
+    public static (Hero hero, HeroTestHost host) hero()
+    {
+        var props = new (string, double, int)[Properties.Length];
+        for (int i = 0; i < Properties.Length; i++)
+            props[i] = (Properties[i], 0, UnitCalculate.Add);
+        return HeroFixture.holding(props);
+    }
+
+    public static EquipmentSkillConfig row(int id, string className = "", int quality = 1) =>
+        new()
+        {
+            Id = id,
+            ClassName = className,
+            Quality = quality,
+        };
+
+    /// <summary>Starts one equipment skill the way a worn piece does, under its usual tag.</summary>
+    public static T equip<T>(Hero hero, EquipmentSkillConfig row)
+        where T : SkillInterval
+    {
+        var ps = new Dictionary<string, object?>
+        {
+            ["skillConfig"] = row,
+            ["equipmentIns"] = new WornPiece(new EquipmentConfig { Id = 1, Category = 1 }, 1, row),
+        };
+        return (T)
+            hero.triggerSkillInterval(row.className, "EquipmentSkill" + row.Id, false, ps, false)!;
+    }
+
+    /// <summary>A normal hit of the hero on nobody, for the hooks that read only the hit's kind.</summary>
+    public static UnitHurtParameters normalHit(Hero hero, int source = UnitHurtSource.Normal)
+    {
+        var ps = new UnitHurtParameters(UnitHurtType.Normal) { sourceUnit = hero };
+        ps.addHurtSource(source);
+        return ps;
+    }
+
+    public static void tick(Hero hero, float seconds, float dt = 0.1f)
+    {
+        int steps = (int)System.MathF.Round(seconds / dt);
+        for (int i = 0; i < steps; i++)
+            hero.skillManager.update(dt);
+    }
+}
