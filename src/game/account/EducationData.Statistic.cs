@@ -31,9 +31,11 @@ public sealed partial class EducationData
         saveStatistic();
     }
 
+    /// <summary>Every piece ever gained, merged ones included; systems that open by that total are offered it.</summary>
     public void addStatisticEquipmentCount(int count)
     {
         statisticData.addEquipmentCount(count);
+        unlockByEquipmentCount(statisticData.equipmentCount);
         saveStatistic();
     }
 

@@ -10,9 +10,9 @@ namespace Zenthra.Data;
 public sealed partial class EducationData
 {
     /// <summary>Adds pieces of equipment of a quality, counted for the channel (the equipment share).</summary>
-    partial void addEquipment(int equipmentId, int quality, int count, string? channel);
+    public partial void addEquipment(int equipmentId, int quality, int count, string? channel);
 
-    partial void saveEquipment();
+    public partial void saveEquipment();
 
     /// <summary>A random piece of a quality and category with that super flag and type; 0 for none.</summary>
     partial void getRandomEquipment(

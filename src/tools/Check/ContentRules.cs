@@ -19,6 +19,8 @@ public static class ContentRules
         new BattlePropertyTableRule(),
         new BgTableRule(),
         new ChapterTableRule(),
+        new EquipmentTableRule(),
+        new EquipmentReferencesRule(),
         new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),

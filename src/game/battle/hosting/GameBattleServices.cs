@@ -8,9 +8,11 @@ using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
+using Zenthra.Foundation.Convert;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
 using Zenthra.Systems.Books;
+using Zenthra.Systems.Equipment;
 
 namespace Zenthra.Battle.Hosting;
 
@@ -85,11 +87,32 @@ public sealed class GameBattleServices : IBattleServices
 
     // The hero.
 
-    /// <summary>No loadout is kept yet: the hero fights with its own base weapon.</summary>
-    public IReadOnlyDictionary<int, IWornEquipment>? loadoutEquipments => null;
+    /// <summary>The pieces of loadout 1, by slot; the hero takes up these very pieces.</summary>
+    public IReadOnlyDictionary<int, IWornEquipment>? loadoutEquipments
+    {
+        get
+        {
+            if (EquipmentDataHandler.Instance.dataRoot?.getSuit(1) is not { } suit)
+                return null;
+            var worn = new Dictionary<int, IWornEquipment>(suit.equipments.Count);
+            foreach (var pair in suit.equipments)
+                worn[pair.Key] = pair.Value;
+            return worn;
+        }
+    }
 
-    /// <summary>No owned weapons are kept yet.</summary>
-    public IWornEquipment? randomOwnedWeapon() => null;
+    /// <summary>One of the player's owned weapons, chosen with equal chances, at the best quality owned of it.</summary>
+    public IWornEquipment? randomOwnedWeapon()
+    {
+        if (EquipmentDataHandler.Instance.dataRoot is not { } root)
+            return null;
+        var owned = new List<EquipmentData>();
+        foreach (EquipmentData data in root.dataList)
+            if (data.config.category == EquipmentCategory.Weapon && data.currentMaxQuality > 0)
+                owned.Add(data);
+        EquipmentData? pick = ListConvert.getRandomOne(owned, false);
+        return pick == null ? null : new EquipmentIns(pick, pick.currentMaxQuality);
+    }
 
     // Chapter progress and results.
 

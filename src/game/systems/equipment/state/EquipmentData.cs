@@ -1,0 +1,142 @@
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Data.Records;
+using Zenthra.Foundation.Convert;
+
+namespace Zenthra.Systems.Equipment;
+
+/// <summary>The pieces owned of one equipment: a count per quality, never individual objects.</summary>
+public sealed class EquipmentData : UnitSimpleData<EquipmentConfig>
+{
+    public const string RedDotPrefix = "equipment";
+
+    // Auto merge lifts three pieces of quality 1, 2 or 3 into one of the next quality.
+    public const int AutoMergeCount = 3;
+    public const int AutoMergeTopQuality = 3;
+
+    public EquipmentData() { }
+
+    public EquipmentData(EquipmentDataRoot root) => this.root = root;
+
+    /// <summary>The module root this record belongs to: category levels, loadouts and merge counts live there.</summary>
+    public EquipmentDataRoot? root { get; }
+
+    /// <summary>Quality to pieces owned at it; an entry may hold 0, kept in the order it was first written.</summary>
+    public OrderedDictionary<int, int> qualitys { get; private set; } = null!;
+
+    public string redDotKey => RedDotPrefix + id.ToString(CultureInfo.InvariantCulture);
+    public string equipmentKey => redDotKey;
+
+    public int count
+    {
+        get
+        {
+            int total = 0;
+            foreach (int n in qualitys.Values)
+                total += n;
+            return total;
+        }
+    }
+
+    public int currentMaxQuality
+    {
+        get
+        {
+            int max = 0;
+            foreach (var pair in qualitys)
+                if (pair.Value >= 1 && pair.Key > max)
+                    max = pair.Key;
+            return max;
+        }
+    }
+
+    public bool reachMaxQuality =>
+        currentMaxQuality >= (config.isSuper ? Equipment.SMaxQuality : Equipment.MaxQuality);
+
+    public int getCount(int quality) => qualitys.GetValueOrDefault(quality);
+
+    public override void initialize()
+    {
+        base.initialize();
+        qualitys = new OrderedDictionary<int, int>();
+    }
+
+    public void addEquipment(int quality, int count) =>
+        qualitys[quality] = qualitys.GetValueOrDefault(quality) + count;
+
+    /// <summary>Counts never go below 0: taking more than is owned leaves 0 at that quality.</summary>
+    public void removeEquipment(int quality, int count)
+    {
+        int left = qualitys.GetValueOrDefault(quality) - count;
+        qualitys[quality] = left < 1 ? 0 : left;
+    }
+
+    /// <summary>
+    /// What merging every three pieces of qualities 3, 2 and 1 (in that order) would add and take, by quality;
+    /// pieces made in the pass are not merged again. Nothing is changed.
+    /// </summary>
+    public (int[] added, int[] removed) autoMerge()
+    {
+        var work = new Dictionary<int, int>(qualitys);
+        for (int q = AutoMergeTopQuality; q >= 1; q--)
+        {
+            int n = work.GetValueOrDefault(q);
+            if (n < AutoMergeCount)
+                continue;
+            work[q] = n % AutoMergeCount;
+            work[q + 1] = work.GetValueOrDefault(q + 1) + n / AutoMergeCount;
+        }
+        int[] added = new int[AutoMergeTopQuality + 2];
+        int[] removed = new int[AutoMergeTopQuality + 2];
+        for (int q = 1; q <= AutoMergeTopQuality + 1; q++)
+        {
+            int d = work.GetValueOrDefault(q) - qualitys.GetValueOrDefault(q);
+            if (d > 0)
+                added[q] = d;
+            else if (d < 0)
+                removed[q] = -d;
+        }
+        return (added, removed);
+    }
+
+    protected override void reloadDataByConfig()
+    {
+        base.reloadDataByConfig();
+        id = config.Id;
+    }
+
+    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
+    {
+        base.reloadDataByData(parameters);
+        if (id == 0)
+            id = config.Id;
+        // The old form kept one entry per piece, some of them naming the slot they were worn in.
+        if (DictionaryConvert.dictionaryValue(parameters, "inst", null) is { } inst)
+            foreach (var entry in inst)
+            {
+                var piece = entry.Value as Dictionary<string, object?>;
+                int quality = DictionaryConvert.intValue(piece, "qu", config.Quality);
+                addEquipment(quality, 1);
+                int slotId = DictionaryConvert.intValue(piece, "slotId", -1);
+                if (slotId != -1 && root != null)
+                    root.slotIds[slotId] = new EquipmentIns(this, quality);
+            }
+        if (DictionaryConvert.dictionaryValue(parameters, "q", null) is { } saved)
+            foreach (var entry in saved)
+                qualitys[ObjectConvert.toInt(entry.Key, 0)] = ObjectConvert.toInt(entry.Value, 0);
+    }
+
+    public override Dictionary<string, object?> toCacheData()
+    {
+        if (qualitys.Count > 0)
+        {
+            var saved = new Dictionary<string, object?>(qualitys.Count);
+            foreach (var pair in qualitys)
+                saved[IdText.of(pair.Key)] = pair.Value;
+            cacheData["q"] = saved;
+        }
+        else
+            cacheData.Remove("q");
+        return base.toCacheData();
+    }
+}

@@ -1,0 +1,81 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Foundation.Convert;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Rewards;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Heroes;
+
+namespace Zenthra.Game.Tests.Systems.Equipment;
+
+/// <summary>The data framework's test world with the statistic, resource, hero and equipment modules loaded.</summary>
+internal sealed class EquipmentWorld : IDisposable
+{
+    public EquipmentWorld(double gold = 1000, double scrolls = 10, double goldCost = 100)
+    {
+        world = new GameWorld();
+        var entries = new List<object?>();
+        foreach (string module in GameWorld.Modules)
+            entries.Add(Entry(module));
+        foreach (string module in new[] { "statistic", "resource", "hero", "equipment" })
+            entries.Add(Entry(module));
+        world.files.json("module.json", new Dictionary<string, object?> { ["config"] = entries });
+        world.files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
+        var resources = new ResourceConfigRoot();
+        resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold, Count = gold };
+        foreach (int scroll in Resource.ScrollResourceIds)
+            resources.Config[scroll] = new ResourceConfig { Id = scroll, Count = scrolls };
+        world.files.bytes("resource.bytes", resources);
+        var heroes = new HeroConfigRoot();
+        heroes.Config[1] = new HeroConfig
+        {
+            Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
+            Suit = new HeroSuitConfig { Id = 1 },
+        };
+        world.files.bytes("hero.bytes", heroes);
+        world.files.bytes("equipment.bytes", EquipmentTable.Build(goldCost: goldCost));
+        world.loadRegistry();
+        world.login();
+        data = new EducationData(new TestServices());
+    }
+
+    private readonly GameWorld world;
+
+    public EducationData data { get; private set; }
+
+    public EquipmentDataRoot root => EquipmentDataHandler.Instance.dataRoot!;
+
+    public EquipmentData piece(int id) => root.getData(id)!;
+
+    /// <summary>A new process that gets the equipment table back from the server's copy of the saved state.</summary>
+    public void restart()
+    {
+        string saved = JsonParse.SerializeObject(root.toCacheData());
+        world.restart();
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["equipment"] = JsonParse.DeserializeObject<Dictionary<string, object?>>(saved),
+            }
+        );
+        data = new EducationData(new TestServices());
+    }
+
+    private static Dictionary<string, object?> Entry(string module) =>
+        new()
+        {
+            ["class"] = module switch
+            {
+                "notes" => "NotesDataHandler",
+                "diary" => "DiaryDataHandler",
+                _ => char.ToUpperInvariant(module[0]) + module[1..] + "DataHandler",
+            },
+            ["module"] = module,
+            ["configPath"] = module,
+            ["tableName"] = module,
+        };
+
+    public void Dispose() => world.Dispose();
+}
