@@ -18,9 +18,6 @@ public sealed partial class EducationData
 
     public HeroDataRoot heroDataRoot => HeroDataHandler.Instance.dataRoot!;
 
-    /// <summary>The hero the game plays, whatever hero is selected.</summary>
-    public HeroData? heroData => HeroDataHandler.Instance.dataRoot?.getData(1);
-
     /// <summary>"attack" and "health" totals; empty until the first <see cref="updateHeroProperty"/>.</summary>
     public Dictionary<string, double> curProperty { get; private set; } = new();
 
