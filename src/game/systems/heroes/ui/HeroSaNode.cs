@@ -58,13 +58,15 @@ public partial class HeroSaNode
         isReload = true;
         data.changeMuteAction -= changeHeroMuteEvent;
         data.changeMuteAction += changeHeroMuteEvent;
-        closeSpeak = data.heroData?.mute ?? false;
+        // The played hero; a screen can come up before the hero module has loaded.
+        HeroData? hero = HeroDataHandler.Instance.dataRoot?.getData(1);
+        closeSpeak = hero?.mute ?? false;
 
         var figure = HeroAnimeNode.CreateInstance();
         AddChild(figure);
         figure.SetScale(HeroScale, HeroScale);
         figure.SetPivot(0.5f, 1f, true);
-        figure.reload(data, data.heroData);
+        figure.reload(data, hero);
         heroNode = figure;
         figure.changeSaEvent -= changeAnimationEvent;
         figure.changeSaEvent += changeAnimationEvent;
