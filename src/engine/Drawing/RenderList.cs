@@ -47,6 +47,9 @@ public sealed class RenderList
             return;
         r.Listed = true;
         r.Sequence = ++sequence;
+        if (r.InList)
+            return;
+        r.InList = true;
         renderers.Add(r);
     }
 
@@ -71,7 +74,13 @@ public sealed class RenderList
     {
         if (removed)
         {
-            renderers.RemoveAll(static r => !r.Listed);
+            renderers.RemoveAll(static r =>
+            {
+                if (r.Listed)
+                    return false;
+                r.InList = false;
+                return true;
+            });
             removed = false;
         }
         int n = renderers.Count;

@@ -15,6 +15,9 @@ public abstract class Renderer : Component
     internal long Sequence;
     internal bool Listed;
 
+    // Still held by the list: a renderer disabled and enabled again before the next draw keeps its one entry.
+    internal bool InList;
+
     /// <summary>The sorting layer's name; "0" and unknown names mean "Default".</summary>
     public string SortingLayerName
     {
@@ -55,6 +58,7 @@ public abstract class Renderer : Component
     {
         var copy = (Renderer)base.CloneComponent();
         copy.Listed = false;
+        copy.InList = false;
         copy.LayerVersion = -1;
         copy.Sequence = 0;
         return copy;

@@ -81,6 +81,27 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ARendererSwitchedOffAndOnBetweenDrawsIsListedOnce()
+    {
+        // A pooled node goes back and comes out again within one frame: it must not be drawn twice after that.
+        using var engine = NewEngine();
+        SpriteRenderer r = Put("pooled", Solid("a", SKColors.Red), Vector2.Zero);
+        engine.Renderers.Sort();
+        r.GameObject.SetActive(false);
+        r.GameObject.SetActive(true);
+        r.GameObject.SetActive(false);
+        r.GameObject.SetActive(true);
+        engine.Renderers.Sort();
+        Assert.Single(engine.Renderers.Drawn);
+        r.GameObject.SetActive(false);
+        engine.Renderers.Sort();
+        Assert.Empty(engine.Renderers.Drawn);
+        r.GameObject.SetActive(true);
+        engine.Renderers.Sort();
+        Assert.Single(engine.Renderers.Drawn);
+    }
+
+    [Fact]
     public void TheCanvasShowsTheFrontSpriteTintAndAlpha()
     {
         using var engine = NewEngine();

@@ -426,6 +426,7 @@ public partial class BattleObject
         new()
         {
             bookConfig = config,
+            bookIns = hero?.ins?.getBookIns(config.Id),
             sourcePriority = priority,
             battleObject = this,
         };

@@ -79,7 +79,9 @@ public partial class Hero
         triggerBookSuccAction?.Invoke(this);
     }
 
-    public bool removeBook(BookConfig config) => ins?.removeBook(config) ?? false;
+    public bool removeBook(BookConfig config) => ins?.removeBook(config) != null;
+
+    public BookIns? getBookIns(int id) => ins?.getBookIns(id);
 
     public void clearBook() => ins?.clearBook();
 

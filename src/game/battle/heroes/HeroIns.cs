@@ -24,7 +24,13 @@ public class HeroIns : HealthUnitIns
     public Dictionary<string, float> battleParameters = new();
 
     /// <summary>The books taken in this run, in the order taken; books replayed from a record are not added again.</summary>
-    public List<int> bookParamInses = new();
+    public List<BookParamIns> bookParamInses = new();
+
+    /// <summary>The book instances of this run, by book id.</summary>
+    public Dictionary<int, BookIns> bookInses = new();
+
+    /// <summary>Each book's saved skill counters, kept when the book is removed and carried by the record.</summary>
+    public Dictionary<int, BookStateIns> bookStateInses = new();
 
     /// <summary>How often each book of this run was taken, by book id.</summary>
     public Dictionary<int, int> bookLevels = new();
@@ -97,27 +103,66 @@ public class HeroIns : HealthUnitIns
         base.clear();
     }
 
-    /// <summary>Takes a book, or one more level of a book already taken; its skills belong to the book system.</summary>
-    public void addBook(BookConfig config, bool loadByRecord)
+    /// <summary>Takes a book, or one more level of a book already taken: each take starts that level's skill.</summary>
+    public BookIns? addBook(BookConfig config, bool loadByRecord)
     {
-        int level = bookLevels.GetValueOrDefault(config.Id);
-        if (level == 0)
+        if (!bookStateInses.TryGetValue(config.Id, out BookStateIns? state))
+        {
+            state = new BookStateIns();
+            state.reloadByValue(config.Id);
+            bookStateInses[config.Id] = state;
+        }
+        bookLevels[config.Id] = bookLevels.GetValueOrDefault(config.Id) + 1;
+        BookIns? book = getBookIns(config.Id);
+        if (book != null)
+        {
+            book.addSkill(state);
+        }
+        else if (unit is Hero hero)
+        {
+            book = new BookIns(hero, config, bookIndex);
+            book.addSkill(state);
+            bookInses[config.Id] = book;
             bookIndex++;
-        bookLevels[config.Id] = level + 1;
+        }
+        else
+        {
+            bookIndex++;
+        }
         if (!loadByRecord)
-            bookParamInses.Add(config.Id);
+        {
+            var param = new BookParamIns();
+            param.reloadByValue(config.Id, bookIndex);
+            bookParamInses.Add(param);
+        }
+        return book;
     }
+
+    public BookIns? getBookIns(int id) => bookInses.GetValueOrDefault(id);
+
+    public BookStateIns? getBookStateIns(int id) => bookStateInses.GetValueOrDefault(id);
 
     public int getBookLevel(int id) => bookLevels.GetValueOrDefault(id);
 
-    /// <summary>Forgets a book's levels; what was recorded of it stays.</summary>
-    public bool removeBook(BookConfig config) => bookLevels.Remove(config.Id);
+    /// <summary>Stops a book's skills; what was recorded of it stays, so a later take goes on from its state.</summary>
+    public BookIns? removeBook(BookConfig config)
+    {
+        bookLevels.Remove(config.Id);
+        if (!bookInses.Remove(config.Id, out BookIns? book))
+            return null;
+        book.stop(false);
+        return book;
+    }
 
     /// <summary>The run is over: no book is kept. The count of distinct books stays.</summary>
-    public void clearBook()
+    public void clearBook(bool dispose = false)
     {
+        foreach (BookIns book in bookInses.Values)
+            book.stop(dispose);
+        bookInses.Clear();
         bookLevels.Clear();
         bookParamInses.Clear();
+        bookStateInses.Clear();
     }
 
     public float getBattleParameters(string tag) => battleParameters.GetValueOrDefault(tag, 0f);

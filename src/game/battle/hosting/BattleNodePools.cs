@@ -1,7 +1,9 @@
+using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
+using Zenthra.MainScreen;
 using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Hosting;
@@ -24,6 +26,12 @@ public static class BattleNodePools
         Room.RoomNodeName,
         nameof(RoomBgNode),
         UnitNode.contactClassName,
+        nameof(HeartNode),
+        nameof(ExpNode),
+        nameof(TipsBagNode),
+        nameof(BossRewardNode),
+        nameof(WarningNode),
+        WarningSprite.PoolName,
     ];
 
     /// <summary>Registers every template once; a name already in the pool keeps its bin.</summary>
@@ -38,6 +46,13 @@ public static class BattleNodePools
         add<RoomNode>(pool, Room.RoomNodeName);
         add<RoomBgNode>(pool, nameof(RoomBgNode));
         add<UnitContactNode>(pool, UnitNode.contactClassName);
+        // Pickups and ground warnings, made and given back many times a run.
+        add<HeartNode>(pool, nameof(HeartNode));
+        add<ExpNode>(pool, nameof(ExpNode));
+        add<TipsBagNode>(pool, nameof(TipsBagNode));
+        add<BossRewardNode>(pool, nameof(BossRewardNode));
+        add<WarningNode>(pool, nameof(WarningNode));
+        add<WarningSprite>(pool, WarningSprite.PoolName);
         // Plain nodes and pictures of the battle scene's layers, backgrounds and icons.
         add<CCNode>(pool, "Node");
         add<CCSprite>(pool, "Sprite");

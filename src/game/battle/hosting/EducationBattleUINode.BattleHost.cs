@@ -162,6 +162,12 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         _startClick = startClick;
         s.heroBtn.Touchable = heroClick != null;
         s.startBtn.Touchable = startClick != null;
+        // The intro's start button and label are up only while the intro waits for them.
+        s.heroBtn.Visible = heroClick != null;
+        s.startBtn.Visible = startClick != null;
+        s.prepareLabel.Visible = startClick != null;
+        if (startClick != null)
+            s.prepareLabel.Alpha = 1f;
         if (heroClick != null)
             s.heroBtn.OnClick.Add(onHeroBtn);
         if (startClick != null)
@@ -196,7 +202,8 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
             onComplete();
     }
 
-    public void playHiddenAni() => hiddenAni.Play();
+    /// <summary>The screen's own hiding transition, over the whole main screen (the overlay keeps its look).</summary>
+    public void playHiddenAni() => EducationAdapterNode.Instance?.hiddenAni.Play();
 
     public void playGameResetAni(Action onComplete) => gameRestAni.Play(onComplete);
 

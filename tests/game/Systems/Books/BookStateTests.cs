@@ -4,18 +4,41 @@ using Xunit;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Data;
+using Zenthra.Engine.Assets;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Store;
+using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Systems.Books;
 
-public sealed class BookStateTests : System.IDisposable
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngine>
 {
+    private readonly string folder = System.IO.Path.Combine(
+        System.IO.Path.GetTempPath(),
+        $"zenthra-bookstate-{System.Guid.NewGuid():N}"
+    );
     private int now = 100_000;
 
-    public BookStateTests() => BookClock.now = () => now;
+    // Book descriptions read the string tables, whose language choice saves through the store.
+    public BookStateTests(StoreEngine shared)
+    {
+        shared.engine.MakeCurrent();
+        System.IO.Directory.CreateDirectory(folder);
+        PlayerPrefs.use(new PreferencesStore(System.IO.Path.Combine(folder, "prefs.json")));
+        DatabaseManager.Instance!.useBackEnd(
+            new DatabaseAccess(new PlayerPrefAccess(PlayerPrefs.store))
+        );
+        BookClock.now = () => now;
+    }
 
-    public void Dispose() => BookClock.now = () => Zenthra.Net.Clock.NTPManager.currentTime;
+    public void Dispose()
+    {
+        BookClock.now = () => Zenthra.Net.Clock.NTPManager.currentTime;
+        System.IO.Directory.Delete(folder, true);
+    }
 
     private static BookSelectFortuneRangeConfig Band(double min, params int[] fortunes)
     {

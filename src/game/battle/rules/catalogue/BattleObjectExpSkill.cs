@@ -8,6 +8,7 @@ using Zenthra.Battle.Foes;
 using Zenthra.Engine.Tweening;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Objects;
 using Zenthra.MainScreen;
 using Zenthra.Modes.Chapters;
 
@@ -165,7 +166,9 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
 
     public void addExpNode(float x, float y, bool isFaceRight)
     {
-        var node = new ExpNode();
+        // An orb is a scene object of its own, taken from the pool when the battle has one.
+        ExpNode node = GameObjectCreate.createByPrefab<ExpNode>(nameof(ExpNode))
+            ?? GameObjectCreate.create<ExpNode>(nameof(ExpNode));
         node.cascadeOpacityEnabled = true;
         bObject?.battleScene?.effectNode.addChild(node);
         expNodes.Add(node);
