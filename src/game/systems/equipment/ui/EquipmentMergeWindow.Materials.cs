@@ -20,7 +20,7 @@ public sealed partial class EquipmentMergeWindow
             : data.equipmentConfigRoot.getMergeMaterialConfig(currentEquipmentInstance.quality);
 
     /// <summary>Whether a piece is material the chosen piece's rule takes.</summary>
-    private static bool isMaterial(EquipmentIns chosen, EquipmentIns piece, EquipmentMergeMaterialConfig rule)
+    public static bool isMaterial(EquipmentIns chosen, EquipmentIns piece, EquipmentMergeMaterialConfig rule)
     {
         if (piece == chosen)
             return false;
@@ -138,7 +138,7 @@ public sealed partial class EquipmentMergeWindow
             return;
         Touchable = false;
         List<EquipmentIns> materials = chosenMaterials();
-        bool fits = materials.Count >= need(rule) && materials.TrueForAll(m => isMaterial(chosen, m, rule));
+        bool fits = fitsRule(chosen, materials, rule);
         var shown = new List<EquipmentIns> { chosen };
         foreach (EquipmentIns material in materials)
             shown.Add(new EquipmentIns(material.equipmentData, material.quality));
@@ -163,6 +163,13 @@ public sealed partial class EquipmentMergeWindow
         );
     }
 
+    /// <summary>As many materials as the rule asks for, each of the kind it asks for.</summary>
+    public static bool fitsRule(
+        EquipmentIns chosen,
+        List<EquipmentIns> materials,
+        EquipmentMergeMaterialConfig rule
+    ) => materials.Count >= need(rule) && materials.TrueForAll(m => isMaterial(chosen, m, rule));
+
     /// <summary>Merges everything; the choice and the slots are cleared, since their pieces may be gone.</summary>
     private void autoMergeBtnAction()
     {
@@ -177,7 +184,7 @@ public sealed partial class EquipmentMergeWindow
         PopupManager.Instance.showWindow(
             new EquipmentAutoMergeRewardWindow(rewards, EquipmentAutoMergeRewardWindowType.Equipment, consumed)
         );
-        data.statHCZB(new TaskParameters { cnt = rewards.count });
+        data.statHCZB(new TaskParameters(rewards.count));
         var byQuality = new Dictionary<int, int>();
         foreach (SimpleRewardConfig reward in rewards)
             byQuality[reward.rewardQuality] =
