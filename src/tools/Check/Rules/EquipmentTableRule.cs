@@ -128,7 +128,10 @@ public sealed class EquipmentTableRule : ContentRule
     // A chest's equipment pool draws a piece by category, base quality and super flag: each pair it can roll needs one.
     static void CheckChestPools(ContentSet content, JsonValue root, CheckReport report)
     {
-        if (content.Table("chest") is not { } chests || root["config"] is not { Kind: JsonKind.Object } pieces)
+        if (
+            content.Table("chest") is not { } chests
+            || root["config"] is not { Kind: JsonKind.Object } pieces
+        )
             return;
         var kinds = new HashSet<(double category, double quality, bool isSuper)>();
         foreach (JsonMember piece in pieces.Members)

@@ -55,7 +55,8 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
     {
         this.reward = reward;
         this.type = type;
-        this.equipmentMaterialInses = equipmentMaterialInses == null ? null : padded(equipmentMaterialInses);
+        this.equipmentMaterialInses =
+            equipmentMaterialInses == null ? null : padded(equipmentMaterialInses);
         _update = update;
         RewardUIBinder.BindAll();
         EducationUIBinder.BindAll();
@@ -138,7 +139,8 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
             viewNode.animeGraph,
             type switch
             {
-                EquipmentAutoMergeRewardWindowType.Equipment => EquipmentMergeFinishWindow.EquipmentAnimation,
+                EquipmentAutoMergeRewardWindowType.Equipment =>
+                    EquipmentMergeFinishWindow.EquipmentAnimation,
                 EquipmentAutoMergeRewardWindowType.Rune => RuneAnimation,
                 _ => "",
             },
@@ -200,7 +202,8 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
         animEquipNodes.Clear();
         for (int i = 0; i < equipmentMaterialInses.Count && i < 4; i++)
         {
-            var cell = (EquipmentCellNode1)UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
+            var cell = (EquipmentCellNode1)
+                UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
             cell.node.reload(EducationNode.Instance!, equipmentMaterialInses[i], false);
             cell.Visible = true;
             cell.Alpha = 1f;
@@ -237,7 +240,9 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
     }
 
     private bool isAnimating =>
-        _status is EquipmentAutoMergeRewardWindowStatus.Prepare or EquipmentAutoMergeRewardWindowStatus.MergeAni;
+        _status
+            is EquipmentAutoMergeRewardWindowStatus.Prepare
+                or EquipmentAutoMergeRewardWindowStatus.MergeAni;
 
     private void onClickEvent()
     {

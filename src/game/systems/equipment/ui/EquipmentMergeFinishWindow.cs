@@ -38,7 +38,10 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private readonly System.Action<object?> _update;
     private EquipmentMergeFinishWindowStatus _status;
 
-    public EquipmentMergeFinishWindow(EquipmentIns curIns, List<EquipmentIns> equipmentMaterialInses)
+    public EquipmentMergeFinishWindow(
+        EquipmentIns curIns,
+        List<EquipmentIns> equipmentMaterialInses
+    )
     {
         this.curIns = curIns;
         preIns = new EquipmentIns(curIns.equipmentData, curIns.quality - 1);
@@ -89,15 +92,17 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         viewNode.OnClick.Add(onClickEvent);
         viewNode.list.ItemRenderer = renderRow;
         reloadEquipment();
-        foreach (UIObject hidden in new UIObject[]
-        {
-            viewNode.titleBg,
-            viewNode.titleLabel,
-            viewNode.node,
-            viewNode.node1,
-            viewNode.closeButton,
-            viewNode.qualityGroup,
-        })
+        foreach (
+            UIObject hidden in new UIObject[]
+            {
+                viewNode.titleBg,
+                viewNode.titleLabel,
+                viewNode.node,
+                viewNode.node1,
+                viewNode.closeButton,
+                viewNode.qualityGroup,
+            }
+        )
             hidden.Visible = false;
         for (int i = 0; i < viewNode.list.NumChildren; i++)
             viewNode.list.GetChildAt(i)!.Visible = false;
@@ -152,7 +157,8 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         animEquipNodes.Clear();
         foreach (EquipmentIns piece in equipmentMaterialInses)
         {
-            var cell = (EquipmentCellNode1)UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
+            var cell = (EquipmentCellNode1)
+                UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
             cell.node.reload(EducationNode.Instance!, piece, false);
             cell.Visible = true;
             cell.Alpha = 1f;
@@ -183,13 +189,24 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
 
     private void saAppearEvent(TrackEntry entry, SkeletonEvent e)
     {
-        if (e.Name == AppearEvent && _status is EquipmentMergeFinishWindowStatus.Prepare or EquipmentMergeFinishWindowStatus.MergeAni)
+        if (
+            e.Name == AppearEvent
+            && _status
+                is EquipmentMergeFinishWindowStatus.Prepare
+                    or EquipmentMergeFinishWindowStatus.MergeAni
+        )
             status = EquipmentMergeFinishWindowStatus.Over;
     }
 
     private void onClickEvent()
     {
-        if (_status is not (EquipmentMergeFinishWindowStatus.Prepare or EquipmentMergeFinishWindowStatus.MergeAni))
+        if (
+            _status
+            is not (
+                EquipmentMergeFinishWindowStatus.Prepare
+                or EquipmentMergeFinishWindowStatus.MergeAni
+            )
+        )
             return;
         status = EquipmentMergeFinishWindowStatus.Over;
         viewNode.animeGraph.Visible = false;
@@ -203,13 +220,15 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
             cell.Dispose();
         }
         animEquipNodes.Clear();
-        foreach (UIObject shown in new UIObject[]
-        {
-            viewNode.titleBg,
-            viewNode.titleLabel,
-            viewNode.node,
-            viewNode.qualityGroup,
-        })
+        foreach (
+            UIObject shown in new UIObject[]
+            {
+                viewNode.titleBg,
+                viewNode.titleLabel,
+                viewNode.node,
+                viewNode.qualityGroup,
+            }
+        )
             shown.Visible = true;
         viewNode.iconAnime.Play(revealRows);
         viewNode.descAnime.Play();
@@ -221,10 +240,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         for (int k = 0; k < n; k++)
         {
             UIObject row = viewNode.list.GetChildAt(k)!;
-            Tweens
-                .Delay(4 * k * Step, () => slideIn(row))
-                .SetUnscaled()
-                .SetTarget(this);
+            Tweens.Delay(4 * k * Step, () => slideIn(row)).SetUnscaled().SetTarget(this);
         }
         Tweens.Delay(4 * n * Step, showClose).SetUnscaled().SetTarget(this);
     }
@@ -235,7 +251,10 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         float x = row.X;
         row.SetPosition(x - RowSlide, row.Y);
         row.Alpha = 0f;
-        Tweens.To(() => row.X, v => row.SetPosition(v, row.Y), x, 15 * Step).SetUnscaled().SetTarget(row);
+        Tweens
+            .To(() => row.X, v => row.SetPosition(v, row.Y), x, 15 * Step)
+            .SetUnscaled()
+            .SetTarget(row);
         Tweens.To(() => row.Alpha, v => row.Alpha = v, 1f, 15 * Step).SetUnscaled().SetTarget(row);
     }
 

@@ -18,8 +18,10 @@ public partial class EquipmentMergePropertyCellNode
             case MergePropertyCellNodeType.Property:
                 if (EquipmentMergeRows.propertyName(preIns.config.Property) is { } name)
                     titleLabel.Text = name;
-                prePropertyLabel.Text = "+" + EquipmentMergeRows.valueText(preIns.getPropertyValue());
-                curPropertyLabel.Text = "+" + EquipmentMergeRows.valueText(curIns.getPropertyValue());
+                prePropertyLabel.Text =
+                    "+" + EquipmentMergeRows.valueText(preIns.getPropertyValue());
+                curPropertyLabel.Text =
+                    "+" + EquipmentMergeRows.valueText(curIns.getPropertyValue());
                 break;
             case MergePropertyCellNodeType.Skill:
                 skillLabel.Text = EquipmentMergeRows.unlockedSkill(curIns)?.localizedDesc ?? "";

@@ -20,7 +20,11 @@ public sealed partial class EquipmentMergeWindow
             : data.equipmentConfigRoot.getMergeMaterialConfig(currentEquipmentInstance.quality);
 
     /// <summary>Whether a piece is material the chosen piece's rule takes.</summary>
-    public static bool isMaterial(EquipmentIns chosen, EquipmentIns piece, EquipmentMergeMaterialConfig rule)
+    public static bool isMaterial(
+        EquipmentIns chosen,
+        EquipmentIns piece,
+        EquipmentMergeMaterialConfig rule
+    )
     {
         if (piece == chosen)
             return false;
@@ -144,9 +148,8 @@ public sealed partial class EquipmentMergeWindow
             shown.Add(new EquipmentIns(material.equipmentData, material.quality));
         EquipmentIns? result = null;
         if (fits)
-            HeroPropertyChangeObject.PlayChangeOf(
-                data,
-                () => result = data.upgradeEquipmentQuality(chosen, materials)
+            HeroPropertyChangeObject.PlayChangeOf(data, () =>
+                result = data.upgradeEquipmentQuality(chosen, materials)
             );
         if (result != null)
             PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(result, shown));
@@ -175,14 +178,17 @@ public sealed partial class EquipmentMergeWindow
     {
         SimpleRewardListConfig? rewards = null;
         List<EquipmentIns>? consumed = null;
-        HeroPropertyChangeObject.PlayChangeOf(
-            data,
-            () => (rewards, consumed) = data.autoMergeEquipment()
+        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+            (rewards, consumed) = data.autoMergeEquipment()
         );
         if (rewards == null || rewards.count == 0)
             return;
         PopupManager.Instance.showWindow(
-            new EquipmentAutoMergeRewardWindow(rewards, EquipmentAutoMergeRewardWindowType.Equipment, consumed)
+            new EquipmentAutoMergeRewardWindow(
+                rewards,
+                EquipmentAutoMergeRewardWindowType.Equipment,
+                consumed
+            )
         );
         data.statHCZB(new TaskParameters(rewards.count));
         var byQuality = new Dictionary<int, int>();

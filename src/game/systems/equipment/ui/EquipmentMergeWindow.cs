@@ -97,7 +97,9 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
                 if (wears(worn, equipment.id, pair.Key))
                 {
                     count--;
-                    equipmentInstances.Add(new EquipmentIns(equipment, pair.Key) { isEquiped = true });
+                    equipmentInstances.Add(
+                        new EquipmentIns(equipment, pair.Key) { isEquiped = true }
+                    );
                 }
                 for (int i = 0; i < count; i++)
                     equipmentInstances.Add(new EquipmentIns(equipment, pair.Key));
@@ -228,9 +230,8 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
             EquipmentMergeMaterialConfig? rule = data.equipmentConfigRoot.getMergeMaterialConfig(
                 piece.quality
             );
-            viewNode.countPage.SelectedPage = need(rule).ToString(
-                System.Globalization.CultureInfo.InvariantCulture
-            );
+            viewNode.countPage.SelectedPage = need(rule)
+                .ToString(System.Globalization.CultureInfo.InvariantCulture);
             slideFrom(viewNode.curNode, tapped);
             var next = new EquipmentIns(piece.equipmentData, piece.quality + 1);
             viewNode.targetNode.reload(EducationNode.Instance!, next, false);

@@ -29,7 +29,11 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package);
 
     /// <summary>Any status other than "friend" is dropped.</summary>
-    public EquipmentUpgradeWindow(EquipmentIns equipmentInstance, bool isEquiped, string? status = null)
+    public EquipmentUpgradeWindow(
+        EquipmentIns equipmentInstance,
+        bool isEquiped,
+        string? status = null
+    )
     {
         this.equipmentInstance = equipmentInstance;
         this.isEquiped = isEquiped;
@@ -69,7 +73,11 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     protected override void OnShown()
     {
         base.OnShown();
-        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(ShownNotification, null, null);
+        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
+            ShownNotification,
+            null,
+            null
+        );
     }
 
     public override void Dispose()
@@ -83,8 +91,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     {
         int category = equipmentInstance.config.category;
         int level = data.equipmentDataRoot.getCategoryLevel(category);
-        cost =
-            data.equipmentConfigRoot.getUpgradeCostConfig(category)?.getCostConfig(level)?.cost
+        cost = data.equipmentConfigRoot.getUpgradeCostConfig(category)?.getCostConfig(level)?.cost
             ?? new SimpleRewardListConfig();
         viewNode.nameLabel.Text = equipmentInstance.config.localizedName;
         viewNode.levelLabel.Text = LocalizedUtils.Format(
@@ -98,7 +105,8 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         viewNode.qualityBadge.quality.SelectedIndex = equipmentInstance.quality - 1;
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = cost.count;
-        viewNode.upgradeBtn.Grayed = data.checkEquipmentInstanceCanUpgrade(equipmentInstance).Count > 0;
+        viewNode.upgradeBtn.Grayed =
+            data.checkEquipmentInstanceCanUpgrade(equipmentInstance).Count > 0;
         viewNode.status.SelectedPage =
             !isEquiped ? "normal"
             : equipmentInstance.reachMaxLevel ? "equiped"
@@ -130,7 +138,9 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         }
         SimpleRewardListConfig paid = cost;
         int category = equipmentInstance.config.category;
-        HeroPropertyChangeObject.PlayChangeOf(data, () => data.upgradeEquipmentCategoryLevel(category));
+        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+            data.upgradeEquipmentCategoryLevel(category)
+        );
         foreach (SimpleRewardConfig entry in paid)
             if (entry.rewardType == SimpleRewardType.Resource)
                 data.costResource(entry.rewardId, entry.count, null, true);
@@ -143,11 +153,19 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        HeroPropertyChangeObject.PlayChangeOf(
-            data,
-            () => data.setSuitSlot(hero, equipmentInstance.slotId, equipmentInstance.id, equipmentInstance.quality)
+        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+            data.setSuitSlot(
+                hero,
+                equipmentInstance.slotId,
+                equipmentInstance.id,
+                equipmentInstance.quality
+            )
         );
-        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(EquippedNotification, null, null);
+        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
+            EquippedNotification,
+            null,
+            null
+        );
         CloseBtnEvent();
     }
 
@@ -156,9 +174,8 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        HeroPropertyChangeObject.PlayChangeOf(
-            data,
-            () => data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId)
+        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+            data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId)
         );
         CloseBtnEvent();
     }

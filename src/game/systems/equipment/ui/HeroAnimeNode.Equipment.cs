@@ -8,7 +8,10 @@ public partial class HeroAnimeNode
 {
     partial void readWeaponSkin(ref SkinConfig? skin)
     {
-        if (EquipmentDataHandler.Instance.dataRoot?.getSuit(1)?.getInstance(EquipmentSlot.Weapon) is { } weapon)
+        if (
+            EquipmentDataHandler.Instance.dataRoot?.getSuit(1)?.getInstance(EquipmentSlot.Weapon) is
+            { } weapon
+        )
             skin = weapon.skinConfig;
     }
 

@@ -20,18 +20,18 @@ public partial class HeroEquipNode
         EquipmentSuitData worn = mainData.equipmentSuitData;
         var pieces = new List<EquipmentIns>();
         foreach (EquipmentData data in equipment.dataList)
-            foreach (var pair in data.qualitys)
-            {
-                int count = pair.Value;
-                foreach (EquipmentIns piece in worn.equipments.Values)
-                    if (piece.id == data.id && piece.quality == pair.Key)
-                    {
-                        count--;
-                        break;
-                    }
-                for (int i = 0; i < count; i++)
-                    pieces.Add(new EquipmentIns(data, pair.Key));
-            }
+        foreach (var pair in data.qualitys)
+        {
+            int count = pair.Value;
+            foreach (EquipmentIns piece in worn.equipments.Values)
+                if (piece.id == data.id && piece.quality == pair.Key)
+                {
+                    count--;
+                    break;
+                }
+            for (int i = 0; i < count; i++)
+                pieces.Add(new EquipmentIns(data, pair.Key));
+        }
         pieces.Sort(spareOrder);
         foreach (EquipmentIns piece in pieces)
             rows.Add(new HeroEquipListRow { type = HeroEquipListRowType.Equipment, ins = piece });
@@ -79,7 +79,8 @@ public partial class HeroEquipNode
             PopupManager.Instance.showWindow(new EquipmentUpgradeWindow(piece, false));
     }
 
-    partial void openEquipmentMerge() => PopupManager.Instance.showWindow(new EquipmentMergeWindow());
+    partial void openEquipmentMerge() =>
+        PopupManager.Instance.showWindow(new EquipmentMergeWindow());
 
     partial void subscribeGear(EducationData data)
     {
