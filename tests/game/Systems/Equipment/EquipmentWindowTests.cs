@@ -97,4 +97,59 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         Assert.False(window.viewNode.matNode2.Visible);
         Assert.Equal("none", Cell(window, 2).status.SelectedPage);
     }
+
+    [Fact]
+    public void TheDetailWearsLevelsAndTakesOffAPiece()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 1, "store");
+        var spare = new EquipmentIns(stage.world.piece(Sword), 2);
+        var bag = new EquipmentUpgradeWindow(spare, false);
+        PopupManager.Instance.showWindow(bag);
+        stage.Step(60);
+        Assert.Equal("normal", bag.viewNode.status.SelectedPage);
+        stage.Tap(bag.viewNode.equipBtn);
+        Assert.Equal(2, stage.data.equipmentSuitData.getInstance(1)!.quality);
+
+        EquipmentIns worn = stage.data.equipmentSuitData.getInstance(1)!;
+        var detail = new EquipmentUpgradeWindow(worn, true, "other");
+        PopupManager.Instance.showWindow(detail);
+        stage.Step(60);
+        Assert.Equal(("canUpgrade", null), (detail.viewNode.status.SelectedPage, detail.status));
+        stage.Tap(detail.viewNode.upgradeBtn);
+        Assert.Equal(2, worn.level);
+        Assert.Equal(
+            (900.0, 8.0),
+            (
+                stage.data.resourceCount(Zenthra.Rewards.Resource.Gold),
+                stage.data.resourceCount(Zenthra.Rewards.Resource.WeaponScroll)
+            )
+        );
+        stage.Tap(detail.viewNode.unequipBtn);
+        Assert.False(stage.data.equipmentSuitData.existInstance(1));
+        Assert.Equal(1, stage.world.piece(Sword).getCount(2)); // taking it off keeps the piece
+    }
+
+    [Fact]
+    public void AFriendsPieceOffersNothingToPress()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 1, "store");
+        var window = new EquipmentUpgradeWindow(
+            new EquipmentIns(stage.world.piece(Sword), 2),
+            true,
+            "friend"
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(60);
+        Assert.Equal("friend", window.viewNode.status.SelectedPage);
+        Assert.Equal(
+            (false, false, false),
+            (
+                window.viewNode.equipBtn.EffectiveVisible,
+                window.viewNode.upgradeBtn.EffectiveVisible,
+                window.viewNode.unequipBtn.EffectiveVisible
+            )
+        );
+    }
 }

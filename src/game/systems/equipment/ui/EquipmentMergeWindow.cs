@@ -33,12 +33,14 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
 
     private const float SelectSlideSeconds = 0.26666668f;
 
-    private readonly BaseUISource _uiSource = new(Package);
+    // The auto-merge button is the common confirm button with its dot.
+    private readonly BaseUISource _uiSource = new(Package, "ButtonUI");
 
     public EquipmentMergeWindow()
     {
         EquipmentUIBinder.BindAll();
         EducationUIBinder.BindAll();
+        Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "EquipmentMergeMainNode";
