@@ -180,7 +180,7 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
                     foreach (EquipmentCellNode slot in selectedMaterialNodes)
                         if (slot.equipmentInstance == ins)
                         {
-                            slot.reload(EducationNode.Instance!, null, false);
+                            slot.reloadEmpty();
                             break;
                         }
                     reloadMaterialNode(null, null);
@@ -217,7 +217,7 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
 
     private void clearSlot(EquipmentCellNode slot)
     {
-        slot.reload(EducationNode.Instance!, null, false);
+        slot.reloadEmpty();
         reloadMaterialNode(null, null);
     }
 
@@ -250,7 +250,7 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
             viewNode.canMerge.SelectedIndex = 0;
         }
         foreach (EquipmentCellNode slot in selectedMaterialNodes)
-            slot.reload(EducationNode.Instance!, null, false);
+            slot.reloadEmpty();
         reloadMaterialNode(null, null);
     }
 
