@@ -32,7 +32,7 @@ public class GearSkillClassRuleTests
     const string Relic = """
         {
           "config": {
-            "1": { "id": 1, "skill": [ { "level": 1, "className": "EquipmentSkillByAttack" }, { "level": 2 } ] }
+            "1": { "id": 1, "skill": [ { "level": 1, "className": "RelicSkillByAttack" }, { "level": 2 } ] }
           }
         }
         """;
@@ -54,11 +54,12 @@ public class GearSkillClassRuleTests
             .Faults.Select(f => f.ToString())
             .ToList();
 
-        Assert.Equal(3, faults.Count);
+        Assert.Equal(4, faults.Count);
         Assert.Contains(faults, f =>
             f.Contains("skill.8 starts the class \"EquipmentSkillByNothing\"")
         );
         Assert.Contains(faults, f => f.Contains("skill.9 starts the class \"EquipmentSkill9\""));
         Assert.Contains(faults, f => f.Contains("mul1 must not be 0"));
+        Assert.Contains(faults, f => f.Contains("config.1.skill has a row without a className"));
     }
 }
