@@ -124,7 +124,7 @@ public class RuneSkillByChargeWithPetProperty : RuneSkillByChargeWithEffect
     private void onAddPet(Pet pet)
     {
         // A summoned pet joins its own list; only the hero's own pets take the share.
-        if (hero != null && pet.petIns?.isSummon != true)
+        if (hero != null && hero.pets.Contains(pet))
             addPetAction(pet);
     }
 
