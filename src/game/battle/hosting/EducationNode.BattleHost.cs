@@ -13,6 +13,7 @@ using Zenthra.Engine.Physics;
 using Zenthra.Engine.UI;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -302,8 +303,9 @@ public partial class EducationNode : IEducationNode
         Action closed
     ) => closed();
 
-    /// <summary>There is no book system yet: the offer closes at once.</summary>
-    public void showBookWindow(Action closed) => closed();
+    /// <summary>Three books to choose from; whatever the answer, the battle goes on when it closes.</summary>
+    public void showBookWindow(Action closed) =>
+        PopupManager.Instance.showWindow(new Zenthra.UI.BookUI.BookWindow(_ => closed()));
 
     // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
 
