@@ -72,6 +72,17 @@ public sealed partial class EducationData
 
     partial void paidPrivilegeCard(int privilegeCardId);
 
+    /// <summary>How long a privilege card lasts once bought, in seconds (the privilege card share).</summary>
+    partial void readPrivilegeCardEffectTime(int privilegeCardId, ref int seconds);
+
+    /// <summary>Whole minutes a privilege card lasts.</summary>
+    public int privilegeCardEffectMinutes(int privilegeCardId)
+    {
+        int seconds = 0;
+        readPrivilegeCardEffectTime(privilegeCardId, ref seconds);
+        return seconds / 60;
+    }
+
     partial void paidBpProduct();
 
     partial void paidFundStage(int fundType, int stage);

@@ -25,6 +25,7 @@ public static class ContentRules
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
         new GearSkillClassRule(),
+        new BookSkillClassesRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -54,12 +54,11 @@ public class GearSkillClassRuleTests
             .Faults.Select(f => f.ToString())
             .ToList();
 
-        Assert.Equal(4, faults.Count);
+        Assert.Equal(3, faults.Count);
         Assert.Contains(faults, f =>
             f.Contains("skill.8 starts the class \"EquipmentSkillByNothing\"")
         );
         Assert.Contains(faults, f => f.Contains("skill.9 starts the class \"EquipmentSkill9\""));
         Assert.Contains(faults, f => f.Contains("mul1 must not be 0"));
-        Assert.Contains(faults, f => f.Contains("config.1.skill has a row without a className"));
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using Zenthra.Account;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
@@ -7,10 +8,12 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Hosting;
 using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Physics;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
@@ -140,6 +143,15 @@ public partial class EducationNode : IEducationNode
             battleRunning = false;
     }
 
+    // The battle ends the run itself at its next tick, through its results; a run that never got going ends here.
+    partial void forceStopBattleRun()
+    {
+        if (battleObject is { } battle && battle.battleStatus != BattleStatus.None)
+            battle.stopBattleDirty(BattleResultType.Force);
+        else
+            endBattleRun();
+    }
+
     partial void endBattleRun()
     {
         battleWorld.endRun();
@@ -152,18 +164,37 @@ public partial class EducationNode : IEducationNode
 
     partial void resumeBattleUnits() => battleWorld.resumeUnits();
 
-    // A player who has never fought lands straight in the current main chapter.
-    // A new player is to be sent straight into the first chapter here. That waits until the battle's view is
-    // framed on screen: for now the home page comes first and the plate's button starts the run.
-    partial void startFirstBattle() { }
+    // A player who has never fought lands straight in a run of the current main chapter, its entry paid.
+    partial void startFirstBattle()
+    {
+        if (StatisticDataHandler.Instance.dataRoot is not { firstBattle: false } statistic)
+            return;
+        if (mainData.getChapterRootObject(BattleMode.Chapter) is not { } root)
+            return;
+        if (root.currentChapterData is not { } chapter)
+            return;
+        mainData.costEnergy(root.energyId, root.configRoot.energy);
+        startBattleGame(root.dataRoot, chapter, false);
+        statistic.firstBattle = true;
+        mainData.saveStatistic();
+    }
 
+    // The home page's start: the entry is paid first, and a player short of energy is told so and stays home.
     partial void enterCurrentChapter()
     {
-        if (ChapterDataHandler.Instance.dataRoot is not { } root)
+        if (battleRunning || mainData.getChapterRootObject(BattleMode.Chapter) is not { } root)
             return;
-        if (root.currentChapterData is { } current)
-            startBattleGame(root, current, false);
+        if (root.currentChapterData is not { } chapter)
+            return;
+        if (!mainData.payChapterEntry(root))
+        {
+            showNotice(LocalizedUtils.Format(ShortFormat, LocalizedUtils.StringForKey(EnergyName)));
+            return;
+        }
+        startBattleGame(root.dataRoot, chapter, false);
     }
+
+    private const string EnergyName = "体力";
 
     /// <summary>The battle object has handed the screen back: its run is over.</summary>
     internal void battleWorldRunEnded()

@@ -69,7 +69,7 @@ public partial class EducationNode
     {
         if (!battleRunning)
             return;
-        endBattleRun();
+        forceStopBattleRun();
     }
 
     /// <summary>The battle has left its run: the main screen's look and camera come back.</summary>
@@ -120,6 +120,8 @@ public partial class EducationNode
     );
 
     partial void endBattleRun();
+
+    partial void forceStopBattleRun();
 
     partial void pauseBattleUnits();
 

@@ -6,7 +6,7 @@ namespace Zenthra.Tools.Check.Rules;
 /// <summary>
 /// Every skill that equipment, runes, relics, relic sets, talents and tips bags start is a class the game has,
 /// whether the row names it or leaves the default name; relic rows have no numbered classes, so they must name one.
-/// Rows whose class divides by mul1 must not leave it at 0.
+/// Rows whose class divides by mul1 must not leave it at 0. A family is checked once the game has its skills.
 /// </summary>
 public sealed class GearSkillClassRule : ContentRule
 {
@@ -29,7 +29,7 @@ public sealed class GearSkillClassRule : ContentRule
                         $"skill.{row.Name} runs {name}, which divides by mul1; mul1 must not be 0"
                     );
             }
-        if (content.Table("rune") is { } rune)
+        if (content.Table("rune") is { } rune && content.Exists(RefKind.Class, "RuneSkill"))
         {
             JsonValue? skills = rune.Root["skill"];
             foreach (JsonMember list in Rows(rune.Root["skillList"]))
@@ -55,14 +55,14 @@ public sealed class GearSkillClassRule : ContentRule
                 );
             }
         }
-        if (content.Table("relic") is { } relic)
+        if (content.Table("relic") is { } relic && content.Exists(RefKind.Class, "RelicSkill"))
         {
             foreach (JsonMember row in Rows(relic.Root["config"]))
                 Named(content, report, relic.File, row, "config");
             foreach (JsonMember row in Rows(relic.Root["suit"]))
                 Named(content, report, relic.File, row, "suit");
         }
-        if (content.Table("talent") is { } talent)
+        if (content.Table("talent") is { } talent && content.Exists(RefKind.Class, "TalentSkill"))
             foreach (JsonMember row in Rows(talent.Root["config"]))
                 Exists(
                     content,

@@ -1,0 +1,386 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Pets;
+using Zenthra.Battle.Rules;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Systems.Books;
+using Zenthra.Systems.Heroes;
+
+namespace Zenthra.Battle.Heroes.Skills.Books;
+
+/// <summary>
+/// Base of every skill a taken book level starts on the hero: it carries the book, its level row and saved counter,
+/// holds one overridable handler on each of the hero's combat hooks while it runs, and offers the ready-made book
+/// effects (swords, bags, volleys, flying swords, summoned pets).
+/// </summary>
+public class BookSkill : HeroBaseSkill
+{
+    public const string VolleyTarget = "FarthestInScreen";
+    public const string NoticeColor = "#FF6600";
+
+    private List<PetConfig>? petIdsByRemove;
+
+    // The hooks hold these delegates, made once, so that a stop removes exactly what its start added.
+    private System.Action<BookBeforeTriggerParameters>? _beforeTriggerFilter;
+    private System.Action<UnitHurtParameters>? _beforeCrit;
+    private System.Action<UnitHurtParameters>? _beforeCritOver;
+    private System.Action<UnitHurtParameters>? _afterCrit;
+    private System.Action<UnitHurtParameters>? _hurtUnit;
+    private System.Action<UnitHurtParameters>? _hurtFinalStop;
+    private System.Action<UnitHurtParameters>? _hurt;
+    private System.Action<UnitHurtParameters>? _calRealChangeFinish;
+    private System.Action<CheckBulletIns, int>? _checkCreate;
+    private System.Action<CheckBulletIns, int>? _checkCreateOver;
+    private System.Action<BulletIns, int>? _beforeCreate;
+    private System.Action<BulletIns, int>? _beforeCreateOver;
+    private System.Action<Unit?, double, int, int>? _heroAttack;
+    private Hero? _hooked;
+
+    public BookIns? bookIns { get; set; }
+    public BookSkillStateIns? bookSkillStateIns { get; set; }
+    public BookConfig? bookConfig { get; set; }
+    public BookLevelConfig? bookLevelConfig { get; set; }
+
+    // Level values: the first element of each list, 0 when the level has none.
+
+    public float interval => bookLevelConfig?.interval ?? 0f;
+    public float range => bookLevelConfig?.range ?? 0f;
+    public new float duration => bookLevelConfig?.duration ?? 0f;
+    public float mul => bookLevelConfig?.mul ?? 0f;
+    public float mul1 => bookLevelConfig?.mul1 ?? 0f;
+    public float mul2 => bookLevelConfig?.mul2 ?? 0f;
+    public int count => bookLevelConfig?.count ?? 0;
+    public int count1 => bookLevelConfig?.count1 ?? 0;
+    public int count2 => bookLevelConfig?.count2 ?? 0;
+    public int count3 => bookLevelConfig?.count3 ?? 0;
+    public float rate => bookLevelConfig?.rate ?? 0f;
+    public float rate1 => bookLevelConfig?.rate1 ?? 0f;
+    public float rate2 => bookLevelConfig?.rate2 ?? 0f;
+    public float attack => bookLevelConfig?.attack ?? 0f;
+    public float attack1 => bookLevelConfig?.attack1 ?? 0f;
+    public BulletConfig? bullet => bookLevelConfig?.bullet;
+
+    /// <summary>The saved use counter of this level's skill; 0 without a saved state.</summary>
+    public int currCount => bookSkillStateIns?.currCount ?? 0;
+
+    public int getIndexByDuration(float t) => bookLevelConfig?.getIndexByDuration(t) ?? -1;
+
+    /// <summary>The element at an index of one of the level's number lists, 0 past its end.</summary>
+    public static T at<T>(Google.Protobuf.Collections.RepeatedField<T>? list, int index)
+        where T : struct =>
+        list != null && index >= 0 && index < list.Count ? list[index] : default;
+
+    public override void initialize(Dictionary<string, object?>? parameters)
+    {
+        base.initialize(parameters);
+        readContext(parameters);
+    }
+
+    public override void resetElapsed(Dictionary<string, object?>? parameters)
+    {
+        base.resetElapsed(parameters);
+        readContext(parameters);
+    }
+
+    private void readContext(Dictionary<string, object?>? parameters)
+    {
+        bookIns = parameters?.GetValueOrDefault("bookIns") as BookIns;
+        bookSkillStateIns = parameters?.GetValueOrDefault("bookSkillIns") as BookSkillStateIns;
+        bookConfig = parameters?.GetValueOrDefault("bookConfig") as BookConfig;
+        bookLevelConfig = parameters?.GetValueOrDefault("bookLevelConfig") as BookLevelConfig;
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        startAction();
+    }
+
+    public override void stop(bool dispose)
+    {
+        stopAction();
+        base.stop(dispose);
+    }
+
+    // Hooks.
+
+    public virtual bool registerBookBeforeTriggerEffect => false;
+
+    /// <summary>Subscribes every handler, in a fixed order, so a book taken earlier acts first on each hook.</summary>
+    public void startAction()
+    {
+        Hero? h = hero;
+        if (h == null || _hooked != null)
+            return;
+        _hooked = h;
+        if (registerBookBeforeTriggerEffect)
+        {
+            _beforeTriggerFilter ??= ps =>
+            {
+                if (hero != null && ps.bookIns != null && ps.bookIns == bookIns)
+                    bookBeforeTriggerEffectAction(ps);
+            };
+            h.bookBeforeTriggerEffectAction += _beforeTriggerFilter;
+        }
+        // A handler of a skill stopped while its hook is being raised must not act: it has no hero any more.
+        _beforeCrit ??= ps =>
+        {
+            if (hero != null)
+                beforeTriggerCriticalAction(ps);
+        };
+        _beforeCritOver ??= ps =>
+        {
+            if (hero != null)
+                beforeTriggerCriticalOverAction(ps);
+        };
+        _afterCrit ??= ps =>
+        {
+            if (hero != null)
+                afterTriggerCriticalAction(ps);
+        };
+        _hurtUnit ??= ps =>
+        {
+            if (hero != null)
+                hurtUnitEvent(ps);
+        };
+        _hurtFinalStop ??= ps =>
+        {
+            if (hero != null)
+                hurtFinalStopEvent(ps);
+        };
+        _hurt ??= ps =>
+        {
+            if (hero != null)
+                hurtEvent(ps);
+        };
+        _calRealChangeFinish ??= ps =>
+        {
+            if (hero != null)
+                calRealChangeFinshBySourceUnitAction(ps);
+        };
+        _checkCreate ??= (c, t) =>
+        {
+            if (hero != null)
+                checkCreateBulletAction(c, t);
+        };
+        _checkCreateOver ??= (c, t) =>
+        {
+            if (hero != null)
+                checkCreateBulletOverAction(c, t);
+        };
+        _beforeCreate ??= (b, t) =>
+        {
+            if (hero != null)
+                beforeCreateBulletAction(b, t);
+        };
+        _beforeCreateOver ??= (b, t) =>
+        {
+            if (hero != null)
+                beforeCreateBulletOverAction(b, t);
+        };
+        _heroAttack ??= (target, rate, source, sourceId) =>
+        {
+            if (hero != null)
+                heroAttackEvent(target, rate, source, sourceId);
+        };
+        h.beforeTriggerCriticalAction += _beforeCrit;
+        h.beforeTriggerCriticalOverAction += _beforeCritOver;
+        h.afterTriggerCriticalAction += _afterCrit;
+        h.hurtUnitEvent += _hurtUnit;
+        h.hurtFinalStopEvent += _hurtFinalStop;
+        h.hurtEvent += _hurt;
+        h.calRealChangeFinshBySourceUnitAction += _calRealChangeFinish;
+        h.checkCreateBulletAction += _checkCreate;
+        h.checkCreateBulletOverAction += _checkCreateOver;
+        h.beforeCreateBulletAction += _beforeCreate;
+        h.beforeCreateBulletOverAction += _beforeCreateOver;
+        h.heroAttackEvent += _heroAttack;
+    }
+
+    public void stopAction()
+    {
+        Hero? h = _hooked;
+        if (h == null)
+            return;
+        _hooked = null;
+        if (_beforeTriggerFilter != null)
+            h.bookBeforeTriggerEffectAction -= _beforeTriggerFilter;
+        h.beforeTriggerCriticalAction -= _beforeCrit;
+        h.beforeTriggerCriticalOverAction -= _beforeCritOver;
+        h.afterTriggerCriticalAction -= _afterCrit;
+        h.hurtUnitEvent -= _hurtUnit;
+        h.hurtFinalStopEvent -= _hurtFinalStop;
+        h.hurtEvent -= _hurt;
+        h.calRealChangeFinshBySourceUnitAction -= _calRealChangeFinish;
+        h.checkCreateBulletAction -= _checkCreate;
+        h.checkCreateBulletOverAction -= _checkCreateOver;
+        h.beforeCreateBulletAction -= _beforeCreate;
+        h.beforeCreateBulletOverAction -= _beforeCreateOver;
+        h.heroAttackEvent -= _heroAttack;
+    }
+
+    public virtual void bookBeforeTriggerEffectAction(BookBeforeTriggerParameters ps) { }
+
+    public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
+
+    public virtual void beforeTriggerCriticalOverAction(UnitHurtParameters ps) { }
+
+    public virtual void afterTriggerCriticalAction(UnitHurtParameters ps) { }
+
+    public virtual void hurtUnitEvent(UnitHurtParameters ps) { }
+
+    public virtual void hurtFinalStopEvent(UnitHurtParameters ps) { }
+
+    public virtual void hurtEvent(UnitHurtParameters ps) { }
+
+    public virtual void calRealChangeFinshBySourceUnitAction(UnitHurtParameters ps) { }
+
+    public virtual void checkCreateBulletAction(CheckBulletIns ins, int type) { }
+
+    public virtual void checkCreateBulletOverAction(CheckBulletIns ins, int type) { }
+
+    public virtual void beforeCreateBulletAction(BulletIns ins, int type) { }
+
+    public virtual void beforeCreateBulletOverAction(BulletIns ins, int type) { }
+
+    public virtual void heroAttackEvent(
+        Unit? target,
+        double attackRate,
+        int source,
+        int sourceId
+    ) { }
+
+    // Shared tests and draws.
+
+    /// <summary>A hit of the hero's normal attack: normal by type and by source.</summary>
+    public static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
+
+    /// <summary>A uniform draw in [0, 1) from the battle's shared source.</summary>
+    public static float roll() => FloatConvert.toCCRandom01(1f);
+
+    /// <summary>A whole number from min to max, both included.</summary>
+    public static int randomBetween(int min, int max) => IC.GetRandom(min, max);
+
+    public static T? randomOne<T>(List<T>? list)
+        where T : class =>
+        list == null || list.Count == 0 ? null : list[IntConvert.toCCRandomIndex(list.Count)];
+
+    // Floating texts.
+
+    public static string riseText(string key) =>
+        LocalizedUtils.StringForKey(key) + Hero.iconMarkup(true, 60, 60);
+
+    /// <summary>Queues a localised text with the rise icon over the hero.</summary>
+    public void addRiseText(string key, int shift) =>
+        hero?.addTextAnimeContent(riseText(key), shift);
+
+    /// <summary>Announces a book the hero was just given.</summary>
+    public void addGetBookText(BookConfig given) =>
+        hero?.addTextAnimeContent(
+            LocalizedUtils.Format(
+                "获得{0}",
+                StringConvert.colorString(given.localizedName, NoticeColor)
+            ),
+            0
+        );
+
+    /// <summary>Writes this skill's share of a hero property; 0 takes it back.</summary>
+    public void setProperty(string property, double value) =>
+        hero?.setPropertyValue(property, tag ?? "", value, false, 0);
+
+    public double originMaxHealth => heroIns?.originMaxHealth ?? 0;
+
+    /// <summary>Saves the hero's part of the run record, counters included.</summary>
+    public void recordHero() => battleObject?.services?.recordHero();
+
+    // Before-trigger passes among the skills of one book.
+
+    public BookBeforeTriggerParameters getBeforeTriggerParameters() =>
+        new() { bookIns = bookIns, bookLevelConfig = bookLevelConfig };
+
+    /// <summary>
+    /// Lets the caller fill the base numbers, then lets every other skill of the same book adjust them.
+    /// </summary>
+    public BookBeforeTriggerParameters bookBeforeTrigger(
+        System.Action<BookBeforeTriggerParameters>? callback
+    )
+    {
+        BookBeforeTriggerParameters ps = getBeforeTriggerParameters();
+        callback?.Invoke(ps);
+        hero?.bookBeforeTriggerEffectAction?.Invoke(ps);
+        return ps;
+    }
+
+    // Ready-made effects.
+
+    /// <summary>Orbiting swords drawn from the level's bullets, tallied by row.</summary>
+    public void addJZList(int n)
+    {
+        var tally = new OrderedDictionary<BulletConfig, int>();
+        List<BulletConfig>? rows = bookLevelConfig?.bullets;
+        for (int i = 0; i < n; i++)
+        {
+            if (randomOne(rows) is { } row)
+                tally[row] = tally.GetValueOrDefault(row) + 1;
+        }
+        healthUnit?.addJZListAction?.Invoke(tally, duration, tag);
+    }
+
+    public void addTipsBag(bool stat, int maxCountByTag)
+    {
+        if (healthUnit == null || randomOne(bookLevelConfig?.tipsBag) is not { } row)
+            return;
+        healthUnit.addTipsBag(
+            new TipsBagParameters(row)
+            {
+                bookConfig = bookConfig,
+                bookLevelConfig = bookLevelConfig,
+                tag = tag,
+                statCount = stat,
+                maxCountByTag = maxCountByTag,
+            }
+        );
+    }
+
+    /// <summary>A thrown-sword volley; a rate of 0 or below takes the level's attack.</summary>
+    public void addTJQB(int n, string targetType, float attackRate)
+    {
+        if (hero == null || bullet is not { } row)
+            return;
+        if (attackRate <= 0f)
+            attackRate = attack;
+        hero.addTJQB(n, row, targetType, attackRate, interval);
+    }
+
+    public void addTJQB(int n) => addTJQB(n, VolleyTarget, 0f);
+
+    public void addDF(int n, string? element)
+    {
+        if (hero != null && bullet is { } row)
+            hero.addDFObj(row, n, element);
+    }
+
+    public void triggerSummonPet(int n)
+    {
+        if (hero != null && randomOne(bookLevelConfig?.pets) is { } row)
+            hero.createSummonPet(row, n);
+    }
+
+    /// <summary>Summons from a bag that holds every pet of the level once before any comes again.</summary>
+    public void triggerSummonPetByRemove(int n)
+    {
+        if (hero == null || bookLevelConfig == null)
+            return;
+        petIdsByRemove ??= new List<PetConfig>();
+        if (petIdsByRemove.Count == 0)
+            petIdsByRemove.AddRange(bookLevelConfig.pets);
+        if (petIdsByRemove.Count == 0)
+            return;
+        int index = IntConvert.toCCRandomIndex(petIdsByRemove.Count);
+        PetConfig row = petIdsByRemove[index];
+        petIdsByRemove.RemoveAt(index);
+        hero.createSummonPet(row, n);
+    }
+}

@@ -1,0 +1,146 @@
+using Zenthra.Battle.Core.Units;
+
+namespace Zenthra.Battle.Heroes.Skills.Books;
+
+// Books that fire every so many hurts the hero takes.
+
+public class BookSkill111_1 : BookSkillByHurt
+{
+    public override void triggerEffect() => addDF(count1, null);
+}
+
+public class BookSkill112_1 : BookSkillByHurt
+{
+    public override void triggerEffect() => addTJQB(count1);
+}
+
+public class BookSkill92_1 : BookSkillByHurt
+{
+    public override void triggerEffect() => addJZList(count1);
+}
+
+public class BookSkill98_1 : BookSkillByHurt
+{
+    public override void triggerEffect()
+    {
+        for (int i = 0; i < count1; i++)
+            addTipsBag(false, count2);
+    }
+}
+
+/// <summary>States of the timed crit bonus that a hurt cycle starts.</summary>
+public static class BookSkill132Status
+{
+    public const int None = 0;
+    public const int Prepare = 1;
+    public const int Stay = 2;
+    public const int Over = 3;
+}
+
+/// <summary>A completed hurt cycle gives the normal attack extra crit chance for a while; cycles meanwhile do not extend it.</summary>
+public class BookSkill132_1 : BookSkillByHurt
+{
+    public float _currentDelay;
+    public float _delay;
+    private int _status;
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            _status = value;
+            _currentDelay = 0f;
+            switch (value)
+            {
+                case BookSkill132Status.Stay:
+                    _delay = duration;
+                    healthUnit?.addCritLoopEffectAnime();
+                    break;
+                case BookSkill132Status.Over:
+                    healthUnit?.removeCritLoopEffectAnime();
+                    _status = BookSkill132Status.None;
+                    break;
+            }
+        }
+    }
+
+    public override void triggerEffect()
+    {
+        if (_status == BookSkill132Status.None)
+            status = BookSkill132Status.Stay;
+    }
+
+    public override void enableUpdate(float dt)
+    {
+        base.enableUpdate(dt);
+        if (battleObject?.isProgress != true || _status != BookSkill132Status.Stay)
+            return;
+        _currentDelay += dt;
+        if (_currentDelay >= _delay)
+            status = BookSkill132Status.Over;
+    }
+
+    public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
+    {
+        if (_status == BookSkill132Status.Stay && isNormalHit(ps))
+            ps.updateCrit(rate, 0);
+    }
+
+    // The loop look goes with the bonus.
+    public override void stop(bool dispose)
+    {
+        if (_status == BookSkill132Status.Stay)
+            status = BookSkill132Status.Over;
+        base.stop(dispose);
+    }
+}
+
+/// <summary>Each capped hurt cycle raises the normal attack's damage; the saved count restores it on a resumed run.</summary>
+public class BookSkill129_1 : BookSkillByHurtLimitCount
+{
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        apply();
+    }
+
+    public override void triggerSkillEffect()
+    {
+        apply();
+        addRiseText("普攻伤害", 100);
+        healthUnit?.addAttackEffectAnime();
+    }
+
+    private void apply() => setProperty("normalDamageRate", rate * currCount);
+
+    public override void stop(bool dispose)
+    {
+        setProperty("normalDamageRate", 0);
+        base.stop(dispose);
+    }
+}
+
+/// <summary>Each capped hurt cycle raises maximum health; the saved count restores it on a resumed run.</summary>
+public class BookSkill130_1 : BookSkillByHurtLimitCount
+{
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        apply();
+    }
+
+    public override void triggerSkillEffect()
+    {
+        apply();
+        addRiseText("血量上限", 50);
+    }
+
+    private void apply() => setProperty("health", originMaxHealth * rate * currCount);
+
+    public override void stop(bool dispose)
+    {
+        setProperty("health", 0);
+        base.stop(dispose);
+    }
+}

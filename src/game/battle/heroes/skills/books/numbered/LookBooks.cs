@@ -1,0 +1,208 @@
+using System;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
+using Zenthra.Engine.Tweening;
+using Zenthra.Foundation.Sound;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Heroes.Skills.Books;
+
+// Books that change how the hero looks.
+
+/// <summary>Attack and dodge, and the hero takes her female look.</summary>
+public class BookSkill15 : BookSkill
+{
+    private HeroNode? _lookHooked;
+
+    public virtual string mainProperty => "attackRate";
+
+    public virtual string mainText => "攻击力";
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        setProperty(mainProperty, rate);
+        setProperty("dodge", rate2);
+        addRiseText(mainText, 100);
+        addRiseText("闪避", 0);
+        femaleLook();
+        _lookHooked = heroNode;
+        if (_lookHooked != null)
+            _lookHooked.changeSaEvent += femaleLook;
+        if (hero?.stateMachine?.TryEnter("HeroChange") == true)
+            hero.visible = false;
+    }
+
+    public override void stop(bool dispose)
+    {
+        setAttachments(
+            ("hair", "hair"),
+            ("fadai", null),
+            ("girlhair", null),
+            ("body1", "body1"),
+            ("l_hand2", "l_hand2"),
+            ("r_hand2", "r_hand2"),
+            ("weijin", "weijin")
+        );
+        if (_lookHooked != null)
+            _lookHooked.changeSaEvent -= femaleLook;
+        _lookHooked = null;
+        setProperty(mainProperty, 0);
+        setProperty("dodge", 0);
+        base.stop(dispose);
+    }
+
+    private void femaleLook() =>
+        setAttachments(
+            ("hair", null),
+            ("fadai", "fadai1"),
+            ("girlhair", "girlhair2"),
+            ("body1", "body2"),
+            ("l_hand2", "l_hand3"),
+            ("r_hand2", "r_hand3"),
+            ("weijin", "weijin1")
+        );
+
+    private void setAttachments(params (string slot, string? attachment)[] pairs)
+    {
+        if (heroNode?.sa is not { } sa)
+            return;
+        foreach ((string slot, string? attachment) in pairs)
+            sa.setAttachment(slot, attachment);
+    }
+}
+
+/// <summary>As the female-look book, with normal damage in place of attack.</summary>
+public class BookSkill514_1 : BookSkill15
+{
+    public override string mainProperty => "normalDamageRate";
+
+    public override string mainText => "普攻伤害";
+}
+
+/// <summary>The hero grows in six quick beats, with health and normal damage.</summary>
+public class BookSkill513_1 : BookSkill
+{
+    public const float BeatSeconds = 1f / 15f;
+    public const string GrowSound = "变大音效";
+
+    private float _scale;
+
+    public float scale
+    {
+        get => _scale;
+        set
+        {
+            _scale = value;
+            heroNode?.setBaseScale(value);
+        }
+    }
+
+    /// <summary>The first and third beats' swell, as a factor of the starting size.</summary>
+    public virtual float swell => 1.2f;
+
+    public virtual bool shrinkWhenDisposed => false;
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        grow();
+        addProperties();
+        GameSoundManager.playSFX(GrowSound, 1f);
+    }
+
+    public virtual void addProperties()
+    {
+        setProperty("health", originMaxHealth * rate1);
+        setProperty("normalDamageRate", rate2);
+    }
+
+    public virtual void removeProperties()
+    {
+        setProperty("health", 0);
+        setProperty("normalDamageRate", 0);
+    }
+
+    /// <summary>Six beats on real time: swell, back, swell, grown, back, grown.</summary>
+    public void grow()
+    {
+        _scale = 1f;
+        if (heroNode == null)
+            return;
+        float b = heroNode.baseScale;
+        float[] beats = [b * swell, b, b * swell, b + rate, b, b + rate];
+        Sequence s = Tweens.Sequence().SetTarget(heroNode).SetUnscaled();
+        foreach (float to in beats)
+            s.Append(Tweens.To(() => _scale, v => scale = v, to, BeatSeconds));
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (heroNode != null && (!dispose || shrinkWhenDisposed))
+            heroNode.setBaseScale(heroNode.baseScale - rate);
+        removeProperties();
+        base.stop(dispose);
+    }
+}
+
+/// <summary>As the growing book, with attack in place of normal damage.</summary>
+public class BookSkill52_1 : BookSkill513_1
+{
+    public override bool shrinkWhenDisposed => true;
+
+    public override void addProperties()
+    {
+        setProperty("health", originMaxHealth * rate1);
+        setProperty("attackRate", rate2);
+    }
+
+    public override void removeProperties()
+    {
+        setProperty("health", 0);
+        setProperty("attackRate", 0);
+    }
+}
+
+/// <summary>The hero grows, dodges more, and each dodge heals a share of the health the battle began with.</summary>
+public class BookSkill55_1 : BookSkillByDodgeSucc
+{
+    private float _scale;
+
+    public float scale
+    {
+        get => _scale;
+        set
+        {
+            _scale = value;
+            heroNode?.setBaseScale(value);
+        }
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        _scale = 1f;
+        if (heroNode != null)
+        {
+            float b = heroNode.baseScale;
+            float[] beats = [b * 0.8f, b, b * 0.8f, b + rate, b, b + rate];
+            Sequence s = Tweens.Sequence().SetTarget(heroNode).SetUnscaled();
+            foreach (float to in beats)
+                s.Append(Tweens.To(() => _scale, v => scale = v, to, BookSkill513_1.BeatSeconds));
+        }
+        setProperty("dodge", rate1);
+        healthUnit?.addDodgeLoopEffectAnime();
+        GameSoundManager.playSFX(BookSkill513_1.GrowSound, 1f);
+    }
+
+    public override void triggerDodgeSuccAction(UnitHurtParameters ps) =>
+        healthUnit?.cureByOriginRate(rate2, UnitCureSource.None);
+
+    public override void stop(bool dispose)
+    {
+        heroNode?.setBaseScale(heroNode.baseScale - rate);
+        setProperty("dodge", 0);
+        healthUnit?.removeDodgeLoopEffectAnime();
+        base.stop(dispose);
+    }
+}

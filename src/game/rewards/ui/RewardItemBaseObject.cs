@@ -1,0 +1,386 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using System.Numerics;
+using Zenthra.Data;
+using Zenthra.Data.Catalogue;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Shell;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Rewards;
+
+/// <summary>
+/// Fills a reward tile by the reward's kind: page, picture, amount, quality frame, badge and name; a tap can
+/// explain the reward, and a short notice can say that it cannot be used yet. Every part is optional.
+/// </summary>
+public sealed class RewardItemBaseObject
+{
+    /// <summary>Relic quality to the frame it is shown in; other qualities show frame 0.</summary>
+    public static readonly IReadOnlyDictionary<int, int> RelicQualityMap = new Dictionary<int, int>
+    {
+        [1] = 2,
+        [2] = 3,
+        [3] = 6,
+        [4] = 10,
+    };
+
+    public EducationNode? mainNode;
+    public SimpleRewardConfig? reward;
+    public SimpleRewardListConfig? rewardOne;
+
+    /// <summary>The reward chosen in a choose-one offer; while set it is drawn instead of the reward.</summary>
+    public SimpleRewardConfig? actualReward;
+
+    public UIController? type,
+        quality,
+        category,
+        isSuper,
+        hideName,
+        hideLabel,
+        isEmpty,
+        canReplace,
+        namePage;
+    public UIText? titleLabel,
+        timeLabel,
+        nameLabel,
+        nameLabel1,
+        emptyNameLabel;
+    public UILoader? iconLoader,
+        iconBg2,
+        categoryLoader,
+        categoryBgLoader;
+    public UIList? starList;
+    public UIComponent? node;
+    public bool displayDialogue;
+    public bool displayDialogueByOpt;
+    public System.Action? reloadGetOptViewAction;
+
+    private bool _onClick;
+
+    public EducationData? mainData => mainNode?.mainData;
+
+    public string icon
+    {
+        set
+        {
+            if (iconLoader != null)
+                iconLoader.Url = value;
+        }
+    }
+
+    public bool onClick
+    {
+        get => _onClick;
+        set
+        {
+            if (value == _onClick || node == null)
+                return;
+            _onClick = value;
+            if (value)
+                node.OnClick.Add(onClickAction);
+            else
+                node.OnClick.Remove(onClickAction);
+        }
+    }
+
+    public void reload(EducationNode? educationNode, SimpleRewardConfig? reward)
+    {
+        mainNode = educationNode;
+        this.reward = reward;
+        rewardOne = null;
+        // A reused tile forgets the choice of the reward it showed before.
+        actualReward = null;
+        reloadView();
+    }
+
+    public void reloadReward(EducationNode? educationNode, SimpleRewardConfig? reward) =>
+        reload(educationNode, reward);
+
+    public void reloadRewardOne(EducationNode? educationNode, SimpleRewardListConfig? rewardOne)
+    {
+        mainNode = educationNode;
+        reward = null;
+        actualReward = null;
+        this.rewardOne = rewardOne;
+        if (rewardOne is { count: > 0 })
+        {
+            rewardOne.sortByDesc();
+            reward = rewardOne[0];
+        }
+        reloadView();
+    }
+
+    public void reloadEmpty(bool empty) => select(isEmpty, empty ? 1 : 0);
+
+    public void reloadCanReplace(bool replace) => select(canReplace, replace ? 1 : 0);
+
+    public void reloadView()
+    {
+        select(isEmpty, 0);
+        select(canReplace, 0);
+        select(hideName, 1);
+        if (emptyNameLabel != null)
+            emptyNameLabel.Visible = false;
+        onClick = true;
+        if (reward == null)
+            return;
+        draw(actualReward ?? reward);
+    }
+
+    private void draw(SimpleRewardConfig shown)
+    {
+        double count = shown.count;
+        switch (shown.rewardType)
+        {
+            case SimpleRewardType.Resource when shown.rewardId == Resource.FreeOfflineCard:
+                page("freeOfflineCard");
+                ObjectConfig? card = objectOf(ObjectType.Resource, shown.rewardId);
+                icon = card?.FullUrl ?? "";
+                setTitle(card != null ? LocalizedUtils.Format(card.Title) : "");
+                if (timeLabel != null)
+                {
+                    int minutes = mainData?.privilegeCardEffectMinutes(
+                        EducationData.FreeOfflinePrivilegeCardId
+                    ) ?? 0;
+                    timeLabel.Text =
+                        ((long)(count * minutes)).ToString(CultureInfo.InvariantCulture)
+                        + LocalizedUtils.Format("min");
+                }
+                break;
+            case SimpleRewardType.Resource:
+                page("resource");
+                icon = objectOf(ObjectType.Resource, shown.rewardId)?.FullUrl ?? "";
+                setTitle(amount(shown));
+                select(hideLabel, 0);
+                break;
+            case SimpleRewardType.Energy:
+                page("energy");
+                icon = objectOf("energy", shown.rewardId)?.FullUrl ?? "";
+                setTitle(amount(shown));
+                break;
+            case SimpleRewardType.Chest:
+                drawChest(shown, count);
+                break;
+            case SimpleRewardType.Equipment:
+            case SimpleRewardType.EquipmentTryUse:
+                page("equipment");
+                select(quality, shown.rewardQuality - 1);
+                if (shown.rewardType == SimpleRewardType.Equipment)
+                {
+                    setTitle(ObjectConvert.toMPLString(count));
+                    if (titleLabel != null)
+                        titleLabel.Visible = false;
+                    select(hideLabel, count > 1 ? 0 : 1);
+                }
+                else
+                {
+                    setTitle("");
+                    if (hideName != null)
+                        select(hideName, 0);
+                }
+                break;
+            case SimpleRewardType.Chapter:
+                page("resource");
+                break;
+            case SimpleRewardType.BattleProperty:
+                icon = objectOf("battleProperty", shown.rewardId)?.FullUrl ?? "";
+                setTitle(ObjectConvert.toMPLString(count));
+                break;
+            case SimpleRewardType.BattleSkill when shown.rewardId == 3:
+                page("book");
+                setTitle("");
+                if (hideName != null)
+                    select(hideName, 0);
+                break;
+            case SimpleRewardType.Rune:
+                page("rune");
+                select(quality, shown.rewardQuality - 1);
+                select(hideLabel, 1);
+                break;
+            case SimpleRewardType.Relic:
+            case SimpleRewardType.RelicChip:
+                bool chip = shown.rewardType == SimpleRewardType.RelicChip;
+                page(chip ? "relicChip" : "relic");
+                if (chip)
+                {
+                    setTitle((ObjectConvert.toString(count, "") ?? ""));
+                    if (titleLabel != null)
+                        titleLabel.Visible = true;
+                }
+                else
+                    select(hideLabel, 1);
+                break;
+            case SimpleRewardType.CardSet:
+                page("cardSet");
+                setTitle(ObjectConvert.toMPLString(count));
+                break;
+            case SimpleRewardType.Card:
+                page("card");
+                if (titleLabel != null)
+                    titleLabel.Visible = false;
+                select(hideLabel, 1);
+                break;
+            case SimpleRewardType.Opt:
+            case SimpleRewardType.GetOpt:
+                page("opt");
+                setTitle((ObjectConvert.toString(count, "") ?? ""));
+                break;
+            case SimpleRewardType.DailyActExp:
+            case SimpleRewardType.RaceExp:
+                page("resource");
+                ObjectConfig? entry = ObjectDataHandler.Instance.GetObjectConfig(shown.rewardKey);
+                icon = entry?.FullShowUrl ?? "";
+                if (titleLabel != null)
+                {
+                    titleLabel.Visible = entry != null && count > 0;
+                    if (entry != null)
+                        titleLabel.Text = ObjectConvert.toMPLString(count);
+                }
+                select(hideLabel, 0);
+                break;
+        }
+    }
+
+    private void drawChest(SimpleRewardConfig shown, double count)
+    {
+        ChestConfig? chest = ChestDataHandler.Instance.configRoot?.getConfig(shown.rewardId);
+        if (chest?.category is not { } cat)
+            return;
+        page("chest");
+        icon = cat.icon;
+        setTitle(ObjectConvert.toMPLString(count));
+        select(isSuper, chest.isSuper ? 1 : 0);
+        switch (cat.type)
+        {
+            case ChestCategoryType.Equipment:
+                select(quality, chest.quality - 1);
+                if (categoryBgLoader != null)
+                    categoryBgLoader.Visible = false;
+                if (categoryLoader != null)
+                    categoryLoader.Visible = false;
+                select(hideLabel, count > 1 ? 0 : 1);
+                break;
+            case ChestCategoryType.Rune:
+            case ChestCategoryType.Relic:
+                select(quality, chest.quality - 1);
+                select(hideLabel, 1);
+                break;
+            case ChestCategoryType.RelicChip:
+                select(quality, chest.quality - 1);
+                select(hideLabel, 0);
+                break;
+            default:
+                select(hideLabel, 1);
+                break;
+        }
+        setName(chest.localizedName);
+    }
+
+    private static string amount(SimpleRewardConfig shown) =>
+        shown.maxCount != 0
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}-{1}",
+                ObjectConvert.toMPLString(shown.count),
+                ObjectConvert.toMPLString(shown.maxCount)
+            )
+            : ObjectConvert.toMPLString(shown.count);
+
+    private static ObjectConfig? objectOf(string kind, int id) =>
+        ObjectDataHandler.Instance.GetObjectConfig(kind, id);
+
+    private void page(string name)
+    {
+        if (type != null && type.Pages.Contains(name))
+            type.SelectedPage = name;
+    }
+
+    private static void select(UIController? controller, int index)
+    {
+        if (controller != null && controller.PageCount > 0)
+            controller.SelectedIndex = System.Math.Clamp(index, 0, controller.PageCount - 1);
+    }
+
+    private void setTitle(string text)
+    {
+        if (titleLabel != null)
+        {
+            titleLabel.Text = text;
+            titleLabel.Visible = true;
+        }
+    }
+
+    private void setName(string text)
+    {
+        if (nameLabel != null)
+            nameLabel.Text = text;
+        if (nameLabel1 != null)
+            nameLabel1.Text = text;
+    }
+
+    private void onClickAction()
+    {
+        if (reward != null && displayDialogue)
+            displayDialogueNode();
+    }
+
+    /// <summary>Explains the tapped reward in a bubble next to the tile.</summary>
+    public void displayDialogueNode()
+    {
+        if (reward == null || node == null || UIRoot.Instance is not { } root)
+            return;
+        if (
+            UIPackage.CreateObject("CommonUI", "RewardDialogueNode")
+            is not UI.CommonUI.RewardDialogueNode bubble
+        )
+            return;
+        root.AddChild(bubble);
+        bubble.SetPosition(root.Width / 2, root.Height / 2);
+        bubble.reload(node, reward);
+    }
+
+    /// <summary>Tells the player, by a notice, that the reward cannot be used yet; true when it did.</summary>
+    public bool checkPopupTips()
+    {
+        if (reward == null || mainData is not { } data)
+            return false;
+        string? notice = null;
+        switch (reward.rewardType)
+        {
+            case SimpleRewardType.Resource
+                when reward.rewardId == Resource.FreeOfflineCard && !data.isOfflineQuickUnlock:
+                notice = "通过第二章解锁快速游历";
+                break;
+            case SimpleRewardType.Chest:
+                if (data.chestDataRoot?.getData(reward.rewardId)?.config is { } chest)
+                {
+                    var unlocks = Modes.UnlockSystemDataHandler.Instance.dataRoot;
+                    if (
+                        chest.typesByPool.Contains(ChestPoolType.Rune)
+                        && unlocks?.runeUnlockData?.isUnlock != true
+                    )
+                        notice = "通过第四章解锁神通";
+                    else if (
+                        (
+                            chest.typesByPool.Contains(ChestPoolType.Relic)
+                            || chest.typesByPool.Contains(ChestPoolType.RelicChip)
+                        )
+                        && unlocks?.relicUnlockData?.isUnlock != true
+                    )
+                        notice = "通过第五章解锁门派宝物";
+                }
+                break;
+        }
+        if (notice == null)
+            return false;
+        Global.Instance.showNoticeInformationNodeByString(
+            LocalizedUtils.Format(notice),
+            Vector2.Zero,
+            false
+        );
+        return true;
+    }
+}

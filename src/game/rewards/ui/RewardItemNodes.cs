@@ -1,0 +1,254 @@
+using Zenthra.Foundation.Sound;
+using Zenthra.Rewards;
+
+namespace Zenthra.UI.RewardUI;
+
+/// <summary>What every reward tile offers the screens that show one.</summary>
+public interface IRewardItemNode
+{
+    void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward);
+    void reloadRewardOne(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardListConfig? rewardOne
+    );
+    void reloadReward(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward);
+}
+
+/// <summary>The reward tile with name, badge and card face; a tap explains it.</summary>
+public partial class RewardItemNode : IRewardItemNode
+{
+    public const string ItemSound = "抽到道具时的音效";
+
+    public EducationUI.EducationNode? mainNode => baseObj.mainNode;
+    public RewardItemBaseObject baseObj { get; private set; } = new();
+
+    /// <summary>Play the item sound when the show transition reaches its hook.</summary>
+    public bool hasSfx { get; set; }
+
+    public SimpleRewardConfig? reward => baseObj.reward;
+    public SimpleRewardListConfig? rewardOne => baseObj.rewardOne;
+
+    public bool displayDialogue
+    {
+        get => baseObj.displayDialogue;
+        set => baseObj.displayDialogue = value;
+    }
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        baseObj = new RewardItemBaseObject
+        {
+            type = type,
+            hideLabel = hideLabel,
+            hideName = hideName,
+            isEmpty = isEmpty,
+            canReplace = canReplace,
+            emptyNameLabel = emptyNameLabel,
+            titleLabel = node.titleLabel,
+            timeLabel = node.timeLabel,
+            iconLoader = node.iconLoader,
+            iconBg2 = node.iconBg2,
+            categoryBgLoader = node.categoryBgLoader,
+            categoryLoader = node.categoryLoader,
+            quality = node.quality,
+            category = node.category,
+            isSuper = node.isSuper,
+            namePage = node.namePage,
+            nameLabel = node.nameLabel,
+            nameLabel1 = node.nameLabel1,
+            starList = node.starList,
+            node = this,
+            displayDialogue = true,
+            displayDialogueByOpt = true,
+        };
+        // The tile's page follows to its face.
+        type.OnChanged.Add(() => node.type.SelectedIndex = type.SelectedIndex);
+        hideLabel.OnChanged.Add(() => node.hideLabel.SelectedIndex = hideLabel.SelectedIndex);
+        hideName.OnChanged.Add(() => node.hideName.SelectedIndex = hideName.SelectedIndex);
+        showAni.IgnoreEngineTimeScale = true;
+        showAni.SetHook("startAction", startAction);
+    }
+
+    private void startAction()
+    {
+        if (hasSfx)
+            GameSoundManager.playSFX(ItemSound, 1f);
+    }
+
+    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
+        baseObj.reload(educationNode, reward);
+
+    public void reloadRewardOne(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardListConfig? rewardOne
+    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
+
+    public void reloadReward(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardConfig? reward
+    ) => baseObj.reloadReward(educationNode, reward);
+}
+
+/// <summary>The plain reward tile; a tap explains it.</summary>
+public partial class RewardItemNode1 : IRewardItemNode
+{
+    public RewardItemBaseObject baseObj { get; private set; } = new();
+    public bool hasSfx { get; set; }
+    public SimpleRewardConfig? reward => baseObj.reward;
+
+    public bool displayDialogue
+    {
+        get => baseObj.displayDialogue;
+        set => baseObj.displayDialogue = value;
+    }
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        baseObj = new RewardItemBaseObject
+        {
+            type = type,
+            hideLabel = hideLabel,
+            hideName = hideName,
+            isEmpty = isEmpty,
+            emptyNameLabel = emptyNameLabel,
+            titleLabel = node.titleLabel,
+            timeLabel = node.timeLabel,
+            iconLoader = node.iconLoader,
+            iconBg2 = node.iconBg2,
+            categoryBgLoader = node.categoryBgLoader,
+            categoryLoader = node.categoryLoader,
+            quality = node.quality,
+            category = node.category,
+            isSuper = node.isSuper,
+            nameLabel = node.nameLabel,
+            starList = node.starList,
+            node = this,
+            displayDialogue = true,
+            displayDialogueByOpt = true,
+        };
+        type.OnChanged.Add(() => node.type.SelectedIndex = type.SelectedIndex);
+        hideLabel.OnChanged.Add(() => node.hideLabel.SelectedIndex = hideLabel.SelectedIndex);
+        hideName.OnChanged.Add(() => node.hideName.SelectedIndex = hideName.SelectedIndex);
+        showAni.IgnoreEngineTimeScale = true;
+        showAni.SetHook("startAction", () =>
+        {
+            if (hasSfx)
+                GameSoundManager.playSFX(RewardItemNode.ItemSound, 1f);
+        });
+    }
+
+    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
+        baseObj.reload(educationNode, reward);
+
+    public void reloadRewardOne(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardListConfig? rewardOne
+    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
+
+    public void reloadReward(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardConfig? reward
+    ) => baseObj.reloadReward(educationNode, reward);
+}
+
+/// <summary>A small tile that never opens a detail popup.</summary>
+public partial class RewardItemNode2 : IRewardItemNode
+{
+    public RewardItemBaseObject baseObj { get; private set; } = new();
+    public SimpleRewardConfig? reward => baseObj.reward;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        baseObj = new RewardItemBaseObject
+        {
+            type = type,
+            titleLabel = titleLabel,
+            iconLoader = iconLoader,
+            node = this,
+        };
+    }
+
+    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
+        baseObj.reload(educationNode, reward);
+
+    public void reloadRewardOne(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardListConfig? rewardOne
+    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
+
+    public void reloadReward(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardConfig? reward
+    ) => baseObj.reloadReward(educationNode, reward);
+}
+
+/// <summary>A small tile that explains its reward on a tap.</summary>
+public partial class RewardItemNode3 : IRewardItemNode
+{
+    public RewardItemBaseObject baseObj { get; private set; } = new();
+    public SimpleRewardConfig? reward => baseObj.reward;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        baseObj = new RewardItemBaseObject
+        {
+            type = type,
+            titleLabel = titleLabel,
+            iconLoader = iconLoader,
+            node = this,
+            displayDialogue = true,
+            displayDialogueByOpt = true,
+        };
+    }
+
+    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
+        baseObj.reload(educationNode, reward);
+
+    public void reloadRewardOne(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardListConfig? rewardOne
+    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
+
+    public void reloadReward(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardConfig? reward
+    ) => baseObj.reloadReward(educationNode, reward);
+}
+
+/// <summary>A small plain tile that explains its reward on a tap.</summary>
+public partial class RewardItemNode4 : IRewardItemNode
+{
+    public RewardItemBaseObject baseObj { get; private set; } = new();
+    public SimpleRewardConfig? reward => baseObj.reward;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        baseObj = new RewardItemBaseObject
+        {
+            type = type,
+            titleLabel = titleLabel,
+            iconLoader = iconLoader,
+            node = this,
+            displayDialogue = true,
+            displayDialogueByOpt = true,
+        };
+    }
+
+    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
+        baseObj.reload(educationNode, reward);
+
+    public void reloadRewardOne(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardListConfig? rewardOne
+    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
+
+    public void reloadReward(
+        EducationUI.EducationNode? educationNode,
+        SimpleRewardConfig? reward
+    ) => baseObj.reloadReward(educationNode, reward);
+}

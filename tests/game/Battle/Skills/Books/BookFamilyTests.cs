@@ -1,0 +1,257 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Skills.Books;
+using Zenthra.Battle.Rules;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Books;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Books;
+
+/// <summary>Books that count events only to say when they fire.</summary>
+public sealed class ProbeNABook : BookSkillByNACount
+{
+    public int fired;
+
+    public override void triggerEffect() => fired++;
+}
+
+public sealed class ProbeCritBook : BookSkillByCritCount
+{
+    public int fired;
+
+    public override void triggerEffect() => fired++;
+}
+
+public sealed class ProbeHurtBook : BookSkillByHurt
+{
+    public int fired;
+
+    public override void triggerEffect() => fired++;
+}
+
+public sealed class BookFamilyTests
+{
+    static BookFamilyTests()
+    {
+        DataUtils.register(nameof(ProbeNABook), () => new ProbeNABook());
+        DataUtils.register(nameof(ProbeCritBook), () => new ProbeCritBook());
+        DataUtils.register(nameof(ProbeHurtBook), () => new ProbeHurtBook());
+    }
+
+    private static BookLevelConfig level(params int[] count)
+    {
+        var row = new BookLevelConfig();
+        row.Count.AddRange(count);
+        return row;
+    }
+
+    [Theory]
+    [InlineData("na", 3, 7, 2)]
+    [InlineData("na", 1, 2, 2)]
+    [InlineData("na", 0, 2, 2)] // a count of 0 fires on every event
+    [InlineData("crit", 2, 5, 2)]
+    [InlineData("hurt", 2, 5, 2)]
+    public void CountingBooksFireEachTimeTheirCountIsReached(
+        string kind,
+        int count,
+        int events,
+        int fired
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        BookSkill skill = kind switch
+        {
+            "na" => f.start<ProbeNABook>(level(count)),
+            "crit" => f.start<ProbeCritBook>(level(count)),
+            _ => f.start<ProbeHurtBook>(level(count)),
+        };
+        for (int i = 0; i < events; i++)
+        {
+            if (kind == "na")
+                f.normalHit();
+            else if (kind == "crit")
+                f.normalHit(1, 2);
+            else
+                f.hurtHero();
+        }
+        int got = skill switch
+        {
+            ProbeNABook na => na.fired,
+            ProbeCritBook crit => crit.fired,
+            ProbeHurtBook hurt => hurt.fired,
+            _ => -1,
+        };
+        Assert.Equal(fired, got);
+    }
+
+    [Fact]
+    public void OnlyCritsOfTheNormalAttackAdvanceTheCritCount()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        ProbeCritBook skill = f.start<ProbeCritBook>(level(1));
+        f.normalHit(); // no crit
+        var pet = new UnitHurtParameters(-1)
+        {
+            sourceUnit = f.hero,
+            targetUnit = f.foe,
+            change = -10,
+        };
+        pet.addHurtSource(UnitHurtSource.Pet);
+        pet.addCrit(1, 2);
+        pet.hurt(); // a crit, but a pet's
+        Assert.Equal(0, skill.fired);
+        f.normalHit(1, 2);
+        Assert.Equal(1, skill.fired);
+    }
+
+    [Fact]
+    public void AStoppedBookHearsNothingMore()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        ProbeNABook skill = f.start<ProbeNABook>(level(1));
+        f.hero.removeSkillBySkill(skill);
+        f.normalHit();
+        Assert.Equal(0, skill.fired);
+        Assert.Null(f.hero.hurtFinalStopEvent);
+        Assert.Null(f.hero.beforeTriggerCriticalAction);
+    }
+
+    [Theory]
+    [InlineData("BookSkill121_1", "normalDamageRate", 0.2)]
+    [InlineData("BookSkill122_1", "health", 200.0)]
+    [InlineData("BookSkill129_1", "normalDamageRate", 0.2)]
+    [InlineData("BookSkill130_1", "health", 200.0)]
+    [InlineData("BookSkill714_1", "health", 200.0)]
+    [InlineData("BookSkill721_1", "normalDamageRate", 0.2)]
+    public void ALimitedBookResumedFromARecordPutsBackItsSavedBonus(
+        string className,
+        string property,
+        double expected
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        f.hero.ins!.originMaxHealth = 1000;
+        f.state.getSkillInsByNum(1).addCount(); // two firings before the app was closed
+        f.state.getSkillInsByNum(1).addCount();
+        var row = new BookLevelConfig();
+        row.Count.AddRange([5]);
+        row.Count1.AddRange([5]);
+        row.Rate.AddRange([0.1f]);
+        BookSkill skill = f.start<BookSkill>(row, 1, className);
+        Assert.Equal(expected, f.property(property), 4);
+        f.hero.removeSkillBySkill(skill);
+        Assert.Equal(0, f.property(property), 6);
+    }
+
+    [Fact]
+    public void ALimitedDodgeBookFiresAtMostItsCountAndKeepsTheCountSaved()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var row = new BookLevelConfig();
+        row.Count.AddRange([2]);
+        row.Rate.AddRange([0.05f]);
+        var skill = f.start<BookSkillByDodgeSuccLimitCount>(row, 1, "BookSkill121_1");
+        for (int i = 0; i < 4; i++)
+            f.dodge();
+        Assert.Equal(2, f.state.getSkillInsByNum(1).currCount);
+        Assert.Equal(0.1, f.property("normalDamageRate"), 5);
+        var desc = new BookInsReloadDescObject();
+        f.bookIns.reloadDesc(desc);
+        Assert.Equal(2, desc.count);
+        f.hero.removeSkillBySkill(skill);
+        desc = new BookInsReloadDescObject();
+        f.bookIns.reloadDesc(desc);
+        Assert.Equal(0, desc.count); // its description no longer asks the stopped skill
+    }
+
+    [Fact]
+    public void TwoShareBooksOfOnePropertyKeepTheirOwnEntries()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var low = new BookLevelConfig();
+        low.Rate.Add(0.1f);
+        var high = new BookLevelConfig();
+        high.Rate.Add(0.25f);
+        BookSkill first = f.start<BookSkillByAttackRate>(low, 1);
+        f.start<BookSkillByAttackRate>(high, 2);
+        Assert.Equal(0.35, f.property("attackRate"), 5);
+        f.hero.removeSkillBySkill(first);
+        Assert.Equal(0.25, f.property("attackRate"), 5);
+    }
+
+    [Theory]
+    [InlineData("BookSkillByCritRate", UnitHurtSource.DF, true, 0.3)] // any source
+    [InlineData("BookSkillByCritRateForPet", UnitHurtSource.Pet, true, 0.3)]
+    [InlineData("BookSkillByCritRateForPet", UnitHurtSource.DF, true, -1)]
+    [InlineData("BookSkillByCritRateForPet", UnitHurtSource.Pet, false, -1)] // a hit that cannot crit
+    [InlineData("BookSkillByCritRateForAttack", UnitHurtSource.Normal, true, 0.3)]
+    [InlineData("BookSkillByCritDmgRateForAttack", UnitHurtSource.Normal, true, 0.0)]
+    public void CritBooksTouchOnlyTheHitsOfTheirSource(
+        string className,
+        int source,
+        bool canCrit,
+        double critRate
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var row = new BookLevelConfig();
+        row.Rate.Add(0.3f);
+        row.Mul.Add(1.5f);
+        f.start<BookSkill>(row, 1, className);
+        UnitHurtParameters hit = f.worked(source, canCrit);
+        if (critRate < 0)
+        {
+            Assert.Null(hit.critData);
+            return;
+        }
+        Assert.Equal(critRate, hit.critData!.rate, 5);
+        Assert.Equal(1.5, hit.critData.dmgRate, 5);
+    }
+
+    [Fact]
+    public void ASecondCritBookAddsToTheFirstOnesCritData()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var row = new BookLevelConfig();
+        row.Rate.Add(0.2f);
+        row.Mul.Add(0.5f);
+        f.start<BookSkillByCritRate>(row, 1);
+        f.start<BookSkillByCritRateForAttack>(row, 2);
+        UnitHurtParameters hit = f.worked(UnitHurtSource.Normal);
+        Assert.Equal(
+            (0.4, 1.0),
+            (System.Math.Round(hit.critData!.rate, 5), System.Math.Round(hit.critData.dmgRate, 5))
+        );
+    }
+
+    [Fact]
+    public void ABeforeTriggerPassReachesOnlyTheSkillsOfItsOwnBook()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var first = new BookLevelConfig();
+        first.Count.Add(1);
+        first.Count1.Add(2);
+        var second = new BookLevelConfig();
+        second.Count.Add(3);
+        var lead = f.start<BookSkill531_1>(first, 1);
+        f.start<BookSkill531_2>(second, 2);
+        var other = new Dictionary<string, object?>
+        {
+            ["bookIns"] = new BookIns(f.hero, new BookConfig { Id = 8 }, 1),
+            ["bookLevelConfig"] = second,
+        };
+        f.hero.triggerSkillInterval("BookSkill531_2", "BookSkill8_1_0", false, other, false);
+        Assert.Equal(5, lead.bookBeforeTrigger(p => p.count = 2).count);
+    }
+}

@@ -1,0 +1,211 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Charge;
+using Zenthra.Battle.Heroes.Skills.Books;
+using Zenthra.Battle.Rules;
+using Zenthra.Game.Tests.Battle.Heroes;
+using Zenthra.Game.Tests.Battle.Rules;
+using Zenthra.Systems.Books;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Books;
+
+/// <summary>A holding hero with the properties books write, and ways to start books and land hits on it.</summary>
+internal sealed class BookFixture
+{
+    public static readonly string[] Properties =
+    [
+        "attackRate",
+        "health",
+        "healthRate",
+        "dodge",
+        "normalDamageRate",
+        "dotDamageRate",
+        "elecDamageRate",
+        "freezeDamageRate",
+        "tipsBagIntervalRate",
+        "tipsBagCount",
+        "elecRange",
+        "elecTriggerCount",
+        "jzDamageRate",
+        "dfDamageRate",
+        "tipsBagDamageRate",
+        "attack",
+    ];
+
+    public readonly Hero hero;
+    public readonly HeroTestHost host;
+    public readonly TestHealthUnit foe = new();
+    public readonly BookConfig book = new() { Id = 7 };
+    public readonly BookStateIns state = new();
+    public readonly BookIns bookIns;
+
+    /// <summary>Flying-sword batches, thrown-sword volleys and the batches' element looks the books ordered.</summary>
+    public readonly List<int> swords = new();
+    public readonly List<string?> swordElements = new();
+    public readonly List<int> volleys = new();
+
+    private static readonly BookConfig levelsBook = new() { Id = 9 };
+    private static readonly BookTableLinks links = new()
+    {
+        bullets = new BulletConfigRoot { Config = { [1] = new BulletConfig { Id = 1 } } },
+    };
+
+    /// <summary>A level row with the given numbers and one bullet.</summary>
+    public static BookLevelConfig level(Action<BookLevelConfig> fill)
+    {
+        var row = new BookLevelConfig();
+        fill(row);
+        row.BulletId.Add(1);
+        row.reload(levelsBook, 1, links);
+        return row;
+    }
+
+    /// <summary>Loop looks switched on and off on the hero, by clip name, as the count still on.</summary>
+    public readonly Dictionary<string, int> loops = new();
+
+    public BookFixture()
+    {
+        var props = new List<(string, double, int)>();
+        foreach (string p in Properties)
+            props.Add((p, 0, UnitCalculate.Add));
+        (hero, host) = HeroFixture.holding(props.ToArray());
+        state.reloadByValue(book.Id);
+        bookIns = new BookIns(hero, book, 0);
+        hero.addDFObjectAction = (_, n, plan) =>
+        {
+            swords.Add(n);
+            swordElements.Add(plan.element);
+        };
+        hero.addTJQBAction = ps => volleys.Add(ps.count);
+        hero.addEffectAnimeAction += o =>
+        {
+            if (o.loop)
+                loops[o.saAnime] = loops.GetValueOrDefault(o.saAnime) + 1;
+        };
+        hero.removeEffectAnimeAction += o =>
+        {
+            if (o.loop)
+                loops[o.saAnime] = loops.GetValueOrDefault(o.saAnime) - 1;
+        };
+    }
+
+    public int loopsOn
+    {
+        get
+        {
+            int on = 0;
+            foreach (int n in loops.Values)
+                on += n;
+            return on;
+        }
+    }
+
+    /// <summary>A charge object on the hero, before any book votes for charging.</summary>
+    public HeroChargeObject charging()
+    {
+        var charge = new HeroChargeObject();
+        charge.startWithUnit(hero);
+        hero.chargeObject = charge;
+        return charge;
+    }
+
+    /// <summary>Holds the attack: the charge and the books tick together.</summary>
+    public void hold(HeroChargeObject charge, float seconds, float step = 0.05f)
+    {
+        for (float t = 0; t < seconds - 1e-4f; t += step)
+        {
+            charge.enableUpdate(step);
+            update(step);
+        }
+    }
+
+    /// <summary>Puts the hero inside a wide warning area of the foe.</summary>
+    public WarningAreaObject enterArea()
+    {
+        host.battle.startWarningArea();
+        return host.battle.addWarningArea(
+            foe,
+            UnitRangeType.circle,
+            10f,
+            0,
+            Vector2.Zero,
+            UnitGroup.Foe,
+            1f
+        );
+    }
+
+    public double property(string name) => hero.getProperty(name);
+
+    /// <summary>Starts a book level by its class name, as a taken book does, with the trigger number's saved state.</summary>
+    public T start<T>(BookLevelConfig level, int triggerNum = 1, string? className = null)
+        where T : BookSkill
+    {
+        var ps = new Dictionary<string, object?>
+        {
+            ["bookIns"] = bookIns,
+            ["bookSkillIns"] = state.getSkillInsByNum(triggerNum),
+            ["bookConfig"] = book,
+            ["bookLevelConfig"] = level,
+        };
+        string name = className ?? typeof(T).Name;
+        return (T)
+            hero.triggerSkillInterval(name, bookIns.tag + "_" + triggerNum, false, ps, false)!;
+    }
+
+    public void update(float dt) => hero.skillManager.update(dt);
+
+    public void run(float seconds, float step = 0.05f)
+    {
+        for (float t = 0; t < seconds - 1e-4f; t += step)
+            update(step);
+    }
+
+    /// <summary>A normal hit of the hero on the foe; a crit when the crit chance is 1 and the multiplier above 1.</summary>
+    public UnitHurtParameters normalHit(double critRate = 0, double critMul = 0)
+    {
+        var ps = new UnitHurtParameters(-1)
+        {
+            sourceUnit = hero,
+            targetUnit = foe,
+            change = -10,
+        };
+        ps.addHurtSource(UnitHurtSource.Normal);
+        if (critMul > 0)
+            ps.addCrit(critRate, critMul);
+        ps.hurt();
+        return ps;
+    }
+
+    /// <summary>Works out a hit of the hero of that source without applying it.</summary>
+    public UnitHurtParameters worked(int source, bool canCrit = true)
+    {
+        var ps = new UnitHurtParameters(canCrit ? -1 : UnitHurtType.Dot)
+        {
+            sourceUnit = hero,
+            targetUnit = foe,
+            change = -10,
+        };
+        ps.addHurtSource(source);
+        ps.calRealChange();
+        return ps;
+    }
+
+    public void hurtHero()
+    {
+        var ps = new UnitHurtParameters(-1)
+        {
+            sourceUnit = new TestHealthUnit(),
+            targetUnit = hero,
+            change = -1,
+        };
+        ps.hurt();
+        hero.updateHurt(1f); // past the short shield after a hit
+    }
+
+    public void dodge() => hero.triggerDodgeSuccAction?.Invoke(new UnitHurtParameters(-1));
+}

@@ -1,0 +1,121 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Reflection;
+using Xunit;
+using Zenthra.Battle.Heroes.Charge;
+using Zenthra.Battle.Heroes.Skills.Books;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Books;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Books;
+
+/// <summary>Every book class starts by name, fights, stops, and leaves the hero as it found it.</summary>
+public sealed class EveryBookTests
+{
+    public static IEnumerable<object[]> BookClasses() =>
+        typeof(BookSkill)
+            .Assembly.GetTypes()
+            .Where(t =>
+                typeof(BookSkill).IsAssignableFrom(t)
+                && !t.IsAbstract
+                && t.GetConstructor(Type.EmptyTypes) != null
+            )
+            .OrderBy(t => t.Name, StringComparer.Ordinal)
+            .SelectMany(t =>
+                new[] { new object[] { t.Name, false }, new object[] { t.Name, true } }
+            );
+
+    // Numbers that make every family act within a few events; lasting effects outlive the fight, so that
+    // only the stop can take them back.
+    private static BookLevelConfig busyLevel(bool lasting)
+    {
+        var row = new BookLevelConfig
+        {
+            Range = 5,
+            Attack = 0.3f,
+            Attack1 = 0.2f,
+        };
+        row.Interval.Add(0.3f);
+        row.Duration.AddRange(lasting ? [30f, 40f] : [0f, 0.5f]);
+        row.Mul.AddRange([1.5f, 2f]);
+        row.Mul1.Add(0.4f);
+        row.Mul2.Add(0.8f);
+        row.Count.AddRange([1, 2]);
+        row.Count1.Add(2);
+        row.Count2.AddRange([1, 2]);
+        row.Count3.Add(1);
+        row.Rate.AddRange([0.6f, 0.7f]);
+        row.Rate1.Add(0.2f);
+        row.Rate2.Add(0.1f);
+        row.BookId.Add(99);
+        return row;
+    }
+
+    // Delegates held by the objects a book hooks into, by owner and field, with their handler counts.
+    private static Dictionary<string, int> hooks(params object?[] owners)
+    {
+        var counts = new Dictionary<string, int>();
+        foreach (object? owner in owners)
+        {
+            if (owner == null)
+                continue;
+            for (Type? t = owner.GetType(); t != null; t = t.BaseType)
+                foreach (
+                    FieldInfo field in t.GetFields(
+                        BindingFlags.Instance
+                            | BindingFlags.Public
+                            | BindingFlags.NonPublic
+                            | BindingFlags.DeclaredOnly
+                    )
+                )
+                    if (typeof(Delegate).IsAssignableFrom(field.FieldType))
+                        counts[t.Name + "." + field.Name] = (field.GetValue(owner) as Delegate)
+                            ?.GetInvocationList()
+                            .Length ?? 0;
+        }
+        return counts;
+    }
+
+    [Theory]
+    [MemberData(nameof(BookClasses))]
+    public void ABookFightsAndStopsWithoutALeftover(string className, bool lasting)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var charge = new HeroChargeObject();
+        charge.startWithUnit(f.hero);
+        f.hero.chargeObject = charge;
+        object?[] owners = [f.hero, f.host.battle, charge, f.hero.ins, f.bookIns];
+        Dictionary<string, int> before = hooks(owners);
+
+        BookSkill skill = f.start<BookSkill>(busyLevel(lasting), 1, className);
+        f.normalHit();
+        f.normalHit(1, 2);
+        f.hurtHero();
+        f.dodge();
+        f.host.battle.waveStayEvent?.Invoke();
+        f.host.battle.appearBossAction?.Invoke();
+        f.bookIns.reloadDesc(new BookInsReloadDescObject());
+        for (int i = 0; i < 30; i++)
+        {
+            charge.enableUpdate(0.1f);
+            f.update(0.1f);
+        }
+        charge.prepareEndCharge();
+        f.normalHit();
+        charge.endCharge(false);
+        f.run(1f);
+        f.hero.removeSkillBySkill(skill);
+
+        Assert.Equal(before, hooks(owners));
+        Assert.Equal(0, charge.effectObj.count);
+        foreach (string property in BookFixture.Properties)
+            Assert.True(
+                Math.Abs(f.property(property)) < 1e-9,
+                property + " kept " + f.property(property)
+            );
+        Assert.True(f.loopsOn <= 0, "a loop look was left on");
+    }
+}

@@ -1,0 +1,30 @@
+using Xunit;
+using Zenthra.Battle.Heroes.Skills.Books;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Units;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Books;
+
+public sealed class HealthRateBookTests
+{
+    [Theory]
+    [InlineData(300, 0.0)] // exactly the threshold is not low
+    [InlineData(299, 0.2)]
+    public void LowHealthIsBelowTheRateAndSeenAtTheNextPoll(double health, double dodge)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        f.start<BookSkill56_1>(
+            BookFixture.level(l =>
+            {
+                l.Rate.Add(0.3f);
+                l.Rate1.Add(0.2f);
+            })
+        );
+        f.hero.healthIns!.setCurrentHealth(health, false);
+        f.run(0.15f);
+        Assert.Equal(0, f.property("dodge"), 5);
+        f.run(0.1f);
+        Assert.Equal(dodge, f.property("dodge"), 5);
+    }
+}

@@ -1,0 +1,162 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
+using Zenthra.Battle.Heroes.Skills.Gear.TipsBag;
+using Zenthra.Battle.Rules;
+using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Heroes;
+using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Equipment;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Gear;
+
+/// <summary>Every gear and bag skill class, started by name on a fighting hero, stopped, and nothing left hooked.</summary>
+public sealed class GearSkillSmokeTests
+{
+    private static IEnumerable<string> classesOf(Type family) =>
+        family
+            .Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && family.IsAssignableFrom(t))
+            .Select(t => t.Name)
+            .OrderBy(n => n, StringComparer.Ordinal);
+
+    public static TheoryData<string> EquipmentClasses => new(classesOf(typeof(EquipmentSkill)));
+
+    public static TheoryData<string> TipsBagClasses => new(classesOf(typeof(TipsBagSkill)));
+
+    private static BulletConfigRoot table()
+    {
+        var root = new BulletConfigRoot();
+        root.Config[1] = new BulletConfig { Id = 1, AttackRate = 1 };
+        root.Element[3] = new ElementConfig
+        {
+            Id = 3,
+            Type = "qtsign",
+            TriggerCount = 1,
+        };
+        root.Element[4] = new ElementConfig { Id = 4, Type = "dot" };
+        return root;
+    }
+
+    /// <summary>Hits both ways, crits, dodges, signs, a charge and its layers, waves and a second of battle.</summary>
+    private static void fight(Hero hero, HeroTestHost host, Hero other)
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            var dealt = new UnitHurtParameters(-1)
+            {
+                sourceUnit = hero,
+                targetUnit = other,
+                change = -10,
+            };
+            dealt.addHurtSource(UnitHurtSource.Normal);
+            dealt.hurt();
+            var taken = new UnitHurtParameters(-1)
+            {
+                sourceUnit = other,
+                targetUnit = hero,
+                change = -10,
+            };
+            taken.hurt();
+            hero.triggerDodgeSuccAction?.Invoke(taken);
+            hero.changeQtsignCountAction?.Invoke(round * 4);
+            hero.triggerAttack(other, 1, UnitHurtSource.Normal, 0);
+            host.battle.waveStayEvent?.Invoke();
+            hero.chargeObject!.beginChargeAction?.Invoke(hero.chargeObject);
+            hero.chargeObject.chargeLayer = round % 3;
+            hero.holdStartAction?.Invoke();
+            GearFixture.tick(hero, 1f);
+            hero.holdStopAction?.Invoke();
+            hero.chargeObject.endChargeAction?.Invoke(hero.chargeObject);
+            host.battle.waveOverEvent?.Invoke();
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(EquipmentClasses))]
+    public void EveryEquipmentSkillFightsAndStopsClean(string className)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost host) = GearFixture.hero();
+        (Hero other, HeroTestHost _) = GearFixture.hero();
+        hero.startCharge();
+        var before = HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins);
+        var row = new EquipmentSkillConfig
+        {
+            Id = 77,
+            ClassName = className,
+            Rate = 0.5f,
+            Rate1 = 0.5f,
+            Mul = 0.5f,
+            Mul1 = 0.25f,
+            Count = 2,
+            Count1 = 3,
+            Time = 1,
+            Interval = 0.5f,
+            MaxRange = 1,
+            BulletId = 1,
+        };
+        row.ElementId.Add(3);
+        row.ElementId.Add(4);
+        row.reload(table());
+        var skill = GearFixture.equip<EquipmentSkill>(hero, row);
+        Assert.Equal(className, skill.GetType().Name);
+
+        fight(hero, host, other);
+        hero.removeSkillByTag(skill.tag);
+        hero.skillManager.update(0.1f);
+
+        Assert.Null(skill.hero);
+        Assert.Empty(
+            HookCounts.changed(
+                before,
+                HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins)
+            )
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(TipsBagClasses))]
+    public void EveryBagSkillFightsAndStopsClean(string className)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost host) = GearFixture.hero();
+        (Hero other, HeroTestHost _) = GearFixture.hero();
+        hero.startCharge();
+        var before = HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins);
+        var row = new TipsBagConfig
+        {
+            Id = 5,
+            ClassName = className,
+            Duration = 1,
+            Count = 1,
+            Count1 = 2,
+            Rate = 0.5f,
+            Rate1 = 0.2f,
+            Mul = 0.5f,
+            AttackRate = 1,
+            BulletId = 1,
+        };
+        row.reload(table());
+        var ps = new Dictionary<string, object?> { ["ps"] = new TipsBagParameters(row) };
+        var skill = (TipsBagSkill)
+            hero.triggerSkillInterval(className, "TipsBagSkill5_0", false, ps, false)!;
+
+        fight(hero, host, other);
+        hero.removeSkillByTag(skill.tag);
+        hero.skillManager.update(0.1f);
+
+        Assert.Null(skill.hero);
+        Assert.Empty(
+            HookCounts.changed(
+                before,
+                HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins)
+            )
+        );
+    }
+}

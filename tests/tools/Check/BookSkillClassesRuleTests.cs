@@ -1,0 +1,53 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Heroes;
+using Zenthra.Tools.Check;
+using Zenthra.Tools.Check.Rules;
+using Zenthra.Tools.Content.Tables;
+
+namespace Zenthra.Tools.Tests.Check;
+
+public class BookSkillClassesRuleTests
+{
+    const string Registry = """
+        { "config": [
+          { "class": "BookDataHandler", "module": "book", "configPath": "book", "root": "BookConfigRoot" }
+        ] }
+        """;
+
+    // Book 109's first level takes its numbered class by default; its second has none, 5's level names no class
+    // the game has, a bullet class is no book skill, and 6_2 asks for a count that makes shockwaves rarer.
+    const string Book = """
+        {
+          "config": {
+            "109": { "id": 109, "level": [ { "count": [2] }, { "count": [3] } ] },
+            "5": { "id": 5, "level": [ { "className": "BookSkillByNothing" }, { "className": "BookSkillByAttackRate" } ] },
+            "6": { "id": 6, "level": [ { "className": "BulletIns" }, { "className": "BookSkill6_2", "count": [1] }, { "className": "BookSkill6_2", "count": [-1] } ] }
+          }
+        }
+        """;
+
+    [Fact]
+    public void EveryBookLevelStartsABookSkill()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("tables/module.json", Registry);
+        folder.Write("tables/book.json", Book);
+        var content = ContentSet.Load(
+            folder.Context(),
+            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
+            [typeof(BulletConfigRoot).Assembly]
+        );
+        List<string> faults = ContentRules
+            .Run(content, [new BookSkillClassesRule()])
+            .Faults.Select(f => f.ToString())
+            .ToList();
+
+        Assert.Equal(4, faults.Count);
+        Assert.Contains(faults, f => f.Contains("config.109.level[1] starts \"BookSkill109_2\""));
+        Assert.Contains(faults, f => f.Contains("config.5.level[0] starts \"BookSkillByNothing\""));
+        Assert.Contains(faults, f => f.Contains("config.6.level[0] starts \"BulletIns\""));
+        Assert.Contains(faults, f => f.Contains("config.6.level[1].count must be below 0"));
+    }
+}
