@@ -63,15 +63,15 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
         refreshData = BookWindowKit.refreshData();
         reloadAdsBtn(true);
         BookWindowKit.opened(this);
-        _bookObjs =
-            _battle?.getSelectBookConfigs(
-                Slot,
-                OfferCount,
-                -1,
-                false,
-                false,
-                BookWindowKit.getBookIdsByWindow(this)
-            ) ?? new List<BookObject>();
+        _bookObjs = _battle?.getSelectBookConfigs(
+            Slot,
+            OfferCount,
+            -1,
+            false,
+            false,
+            BookWindowKit.getBookIdsByWindow(this)
+        )
+            ?? new List<BookObject>();
         viewNode.list.NumItems = _bookObjs.Count;
         _utils = AdsManager.Instance.addUtils(
             BookWindowKit.RefreshScene,

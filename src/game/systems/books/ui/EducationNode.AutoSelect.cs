@@ -21,7 +21,10 @@ public partial class EducationNode
         graph.SetSize(10f, 10f);
         graph.SetPosition(xy.X, xy.Y);
         obj.AddChild(graph);
-        float duration = SkeletonGraph.host(graph, AutoSelectEffect, 1f)?.Play(AutoSelectClip, false) ?? 0f;
+        float duration = SkeletonGraph
+            .host(graph, AutoSelectEffect, 1f)
+            ?.Play(AutoSelectClip, false)
+            ?? 0f;
         void over()
         {
             SkeletonGraph.release(graph);

@@ -175,7 +175,8 @@ public partial class SelectBookCellNode
         get
         {
             int quality = bookObj?.bookConfig.Quality ?? 1;
-            string prefix = !string.IsNullOrEmpty(playAnime) ? playAnime
+            string prefix =
+                !string.IsNullOrEmpty(playAnime) ? playAnime
                 : bookObj?.battleObject?.autoSelecting == true ? "hold"
                 : "ui";
             return prefix + quality.ToString(CultureInfo.InvariantCulture);
