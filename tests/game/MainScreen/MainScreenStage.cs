@@ -14,10 +14,12 @@ namespace Zenthra.Game.Tests.MainScreen;
 /// </summary>
 internal sealed class MainScreenStage : IDisposable
 {
-    private readonly GameWorld world = new();
+    private readonly GameWorld world;
 
-    public MainScreenStage()
+    /// <summary>A main screen over the framework's test world, or over a world with the modules a test needs.</summary>
+    public MainScreenStage(GameWorld? world = null)
     {
+        this.world = world ?? new GameWorld();
         UIPackage.ContentFolder = ContentFolder;
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);

@@ -177,6 +177,7 @@ public partial class EducationNode
         uiStatus.SelectedPage = EducationPage;
         uiNode.topNode.reload(this);
         uiNode.reload(this);
+        uiNode.heroEquipNode.reload(this);
         battleNode.reload(this);
         battleUINode.reload(this);
         gameStartAni.SetHook(CameraActionLabel, startCameraAction);
@@ -228,6 +229,7 @@ public partial class EducationNode
     public void update(float dt)
     {
         mainData.update(dt);
+        uiNode.heroEquipNode.update(dt);
         switch (status)
         {
             case StatusRunning:

@@ -89,7 +89,7 @@ public sealed partial class EducationData
     /// <summary>Sums the hero's totals from its base stats and every source of gear, then marks them for upload.</summary>
     public void updateHeroProperty()
     {
-        HeroBasicConfig? basic = heroConfigRoot.getConfig(1)?.Basic;
+        HeroBasicConfig? basic = HeroDataHandler.Instance.configRoot?.getConfig(1)?.Basic;
         double attack = basic?.Attack ?? 0;
         double health = basic?.Health ?? 0;
         // Rates are summed in single precision, as the gear tables hold them.

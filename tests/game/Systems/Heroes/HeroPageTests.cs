@@ -1,0 +1,123 @@
+using Xunit;
+using Zenthra.Data;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Modes;
+using Zenthra.Rewards;
+using Zenthra.Systems.Heroes;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.Systems.Heroes;
+
+[Collection(EngineCollection.Name)]
+public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    // Hero 1 of attack 12345 and health 800, two lines to say (or none), 3 weapon scrolls and no ring scrolls.
+    private MainScreenStage Open(params string[] lines)
+    {
+        shared.engine.MakeCurrent();
+        var resources = new ResourceConfigRoot();
+        resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold, Count = 10 };
+        resources.Config[5] = new ResourceConfig { Id = 5, Count = 3 };
+        resources.Config[6] = new ResourceConfig { Id = 6, Count = 0 };
+        var heroes = new HeroConfigRoot
+        {
+            Dialogue = new HeroDialogueConfig { BattleBeginDescs = { lines } },
+        };
+        heroes.Config[1] = new HeroConfig
+        {
+            Basic = new HeroBasicConfig { Attack = 12345, Health = 800 },
+            Suit = new HeroSuitConfig { Id = 1 },
+        };
+        GameWorld world = ModesWorld.Start(
+            ("resource", nameof(ResourceDataHandler), resources),
+            ("hero", nameof(HeroDataHandler), heroes)
+        );
+        world.login();
+        return new MainScreenStage(world);
+    }
+
+    [Fact]
+    public void ThePageShowsTheTotalsAndTheScrollsHeldAndFollowsTheirAmounts()
+    {
+        using MainScreenStage stage = Open("剑在手，心不乱。");
+        HeroEquipNode page = stage.Node.uiNode.heroEquipNode;
+        // The plate shows the totals in short form; what gear adds to them is the gear's own business.
+        double attack = stage.Node.mainData.getProperty("attack");
+        Assert.True(attack >= 12345);
+        Assert.Equal(
+            (Zenthra.Foundation.Convert.ObjectConvert.toMPString(attack, 999), "800"),
+            (page.heroInfoNode.atkLabel.Text, page.heroInfoNode.hpLabel.Text)
+        );
+        Assert.EndsWith("K", page.heroInfoNode.atkLabel.Text);
+
+        // A heading, then only the scroll the player holds.
+        Assert.Equal(2, page.list.NumItems);
+        Assert.Equal("卷轴", ((EquipmentTitleNode)page.list.GetChildAt(0)!).titleLabel.Text);
+        EquipmentCellNode cell = ((EquipmentCellNode2)page.list.GetChildAt(1)!).equipNode;
+        Assert.Equal(
+            (5, "scroll", "3"),
+            (cell.resourceId, cell.type.SelectedPage, cell.countLabel.Text)
+        );
+        Assert.Equal(0, page.isEmpty.SelectedIndex);
+
+        EducationData data = stage.Node.mainData;
+        data.costResource(Resource.Gold, 10); // not a scroll: the list stays as it is
+        Assert.Same(cell, ((EquipmentCellNode2)page.list.GetChildAt(1)!).equipNode);
+        data.costResource(5, 3);
+        Assert.Equal((0, 1), (page.list.NumItems, page.isEmpty.SelectedIndex));
+    }
+
+    [Fact]
+    public void TheHeroSpeaksEveryFewSecondsUntilMuted()
+    {
+        using MainScreenStage stage = Open("剑在手，心不乱。");
+        HeroEquipNode page = stage.Node.uiNode.heroEquipNode;
+        HeroSaNode hero = page.heroSaNode;
+        Assert.Equal(HeroEduDialogueStatus.Hidden, hero.dialogueStatus);
+        page.heroSpeakNode.titleLabel.Text = "";
+
+        hero.update(5.1f);
+        Assert.Equal(HeroEduDialogueStatus.Hidden, hero.dialogueStatus);
+        hero.update(0.1f);
+        Assert.Equal(HeroEduDialogueStatus.Show, hero.dialogueStatus);
+        Assert.Equal("剑在手，心不乱。", page.heroSpeakNode.titleLabel.Text);
+        hero.update(3.4f);
+        Assert.Equal(HeroEduDialogueStatus.Hidden, hero.dialogueStatus);
+
+        HeroData heroData = stage.Node.mainData.heroData!;
+        stage.Node.mainData.setMute(heroData, true);
+        hero.update(60f);
+        Assert.Equal(HeroEduDialogueStatus.Close, hero.dialogueStatus);
+        stage.Node.mainData.setMute(heroData, false);
+        hero.update(5.1f);
+        Assert.Equal(HeroEduDialogueStatus.Hidden, hero.dialogueStatus);
+        hero.update(0.1f);
+        Assert.Equal(HeroEduDialogueStatus.Show, hero.dialogueStatus);
+    }
+
+    [Fact]
+    public void AHeroWithNothingToSayKeepsItsBubbleHidden()
+    {
+        using MainScreenStage stage = Open();
+        HeroSaNode hero = stage.Node.uiNode.heroEquipNode.heroSaNode;
+        for (int i = 0; i < 4; i++)
+            hero.update(5.2f);
+        Assert.Equal(
+            (HeroEduDialogueStatus.Hidden, 0),
+            (hero.dialogueStatus, hero.commonTipsCount)
+        );
+    }
+
+    [Fact]
+    public void TheFigureWearsTheHerosOwnSkinAtTheFootOfTheStage()
+    {
+        using MainScreenStage stage = Open("剑在手，心不乱。");
+        HeroSaNode hero = stage.Node.uiNode.heroEquipNode.heroSaNode;
+        Assert.NotNull(hero.heroNode);
+        Assert.Equal((hero.Width / 2f, HeroSaNode.HeroFootY), (hero.heroNode!.X, hero.heroNode.Y));
+        Assert.Equal(HeroSaNode.HeroScale, hero.heroNode.ScaleX);
+    }
+}
