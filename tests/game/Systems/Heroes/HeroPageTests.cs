@@ -1,11 +1,14 @@
 using Xunit;
+using Zenthra.Account;
 using Zenthra.Data;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Modes;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Rewards;
+using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Heroes;
 using Zenthra.UI.EducationUI;
 
@@ -32,7 +35,13 @@ public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngin
             Suit = new HeroSuitConfig { Id = 1 },
         };
         GameWorld world = ModesWorld.Start(
+            (
+                "statistic",
+                nameof(StatisticDataHandler),
+                new StatisticConfig { CoinChapterAdsCount = 1 }
+            ),
             ("resource", nameof(ResourceDataHandler), resources),
+            ("equipment", nameof(EquipmentDataHandler), EquipmentTable.Build()),
             ("hero", nameof(HeroDataHandler), heroes)
         );
         world.login();
@@ -119,5 +128,39 @@ public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngin
         Assert.NotNull(hero.heroNode);
         Assert.Equal((hero.Width / 2f, HeroSaNode.HeroFootY), (hero.heroNode!.X, hero.heroNode.Y));
         Assert.Equal(HeroSaNode.HeroScale, hero.heroNode.ScaleX);
+    }
+
+    [Fact]
+    public void SparePiecesAreListedBestFirstAndTheWornOnesSitInTheirSlots()
+    {
+        using MainScreenStage stage = Open("剑在手，心不乱。");
+        HeroEquipNode page = stage.Node.uiNode.heroEquipNode;
+        EducationData data = stage.Node.mainData;
+        data.addEquipment(EquipmentTable.Sword, 2, 2, null);
+        data.addEquipment(EquipmentTable.CopperRing, 1, 1, null);
+        data.setSuitSlot(data.heroData, 1, EquipmentTable.Sword, 2);
+
+        // The ring would fill an empty slot; the second sword only matches the worn one. Then the scrolls.
+        EquipmentCellNode first = ((EquipmentCellNode2)page.list.GetChildAt(0)!).equipNode;
+        EquipmentCellNode second = ((EquipmentCellNode2)page.list.GetChildAt(1)!).equipNode;
+        Assert.Equal(4, page.list.NumItems);
+        Assert.Equal(
+            (EquipmentTable.CopperRing, "redPoint", EquipmentTable.Sword, "none"),
+            (
+                first.equipmentInstance!.id,
+                first.redPointStatus.SelectedPage,
+                second.equipmentInstance!.id,
+                second.redPointStatus.SelectedPage
+            )
+        );
+        Assert.Equal(
+            ("YES", "NO"),
+            (page.slotNode1.status.SelectedPage, page.slotNode2.status.SelectedPage)
+        );
+        Assert.Equal(EquipmentTable.Sword, page.slotNode1.equipmentInstance!.id);
+
+        data.uneqiupEquimentFromSuit(data.heroData, 1);
+        Assert.Equal("NO", page.slotNode1.status.SelectedPage);
+        Assert.Equal(5, page.list.NumItems); // both swords are spare again
     }
 }

@@ -1,0 +1,112 @@
+using System.Collections.Generic;
+using Zenthra.Data;
+using Zenthra.Systems.Equipment;
+
+namespace Zenthra.UI.EducationUI;
+
+// The hero page's equipment: the spare pieces of the list, the worn pieces in the slots, and the events that
+// change them or the totals.
+public partial class HeroEquipNode
+{
+    // A copy worn in loadout 1 is not spare: one of that id and quality is left out of the list.
+    partial void addEquipmentRows(List<HeroEquipListRow> rows)
+    {
+        if (EquipmentDataHandler.Instance.dataRoot is not { } equipment || mainData == null)
+            return;
+        EquipmentSuitData? worn = equipment.getSuit(EducationData.WornSuitId);
+        var pieces = new List<EquipmentIns>();
+        foreach (EquipmentData data in equipment.dataList)
+        foreach (var entry in data.qualitys)
+        {
+            int count = entry.Value;
+            if (worn != null && wears(worn, data.id, entry.Key))
+                count--;
+            for (int i = 0; i < count; i++)
+                pieces.Add(new EquipmentIns(data, entry.Key));
+        }
+        pieces.Sort(compareSpare);
+        foreach (EquipmentIns piece in pieces)
+            rows.Add(new HeroEquipListRow { type = HeroEquipListRowType.Equipment, ins = piece });
+    }
+
+    private static bool wears(EquipmentSuitData suit, int id, int quality)
+    {
+        foreach (EquipmentIns piece in suit.equipments.Values)
+            if (piece.id == id && piece.quality == quality)
+                return true;
+        return false;
+    }
+
+    // Pieces that would fill or better a slot first, then the strongest, super before normal, by slot and id.
+    private static int compareSpare(EquipmentIns a, EquipmentIns b)
+    {
+        int c = b.equipType.CompareTo(a.equipType);
+        if (c == 0)
+            c = b.quality.CompareTo(a.quality);
+        if (c == 0)
+            c = b.isSuper.CompareTo(a.isSuper);
+        if (c == 0)
+            c = a.category.CompareTo(b.category);
+        return c != 0 ? c : a.id.CompareTo(b.id);
+    }
+
+    partial void showWornPieces()
+    {
+        if (
+            EquipmentDataHandler.Instance.dataRoot?.getSuit(EducationData.WornSuitId)
+            is not { } worn
+        )
+            return;
+        for (int i = 0; i < equipSlotNodes.Count; i++)
+            if (worn.getInstance(i + 1) is { } piece)
+                equipSlotNodes[i].reloadWeaponData(piece, true, -1);
+    }
+
+    partial void renderPiece(EquipmentCellNode2 cell, HeroEquipListRow row)
+    {
+        if (mainNode != null && row.ins is EquipmentIns piece)
+            cell.equipNode.reload(mainNode, piece, true);
+    }
+
+    partial void subscribeGear(EducationData data)
+    {
+        unsubscribeGear(data);
+        data.addEquipmentEvent += addEquipmentInstanceAction;
+        data.removeEquipmentEvent += reloadData;
+        data.upgradeEquipmentQualityEvent += upgradeEquipmentQualityAction;
+        data.upgradeEquipmentCategoryEvent += upgradeEquipmentCategoryEvent;
+        data.equipEquipmentToSuitAction += changeSuitAction;
+        data.unequipEquipmentFromSuitAction += changeSuitAction;
+    }
+
+    partial void unsubscribeGear(EducationData data)
+    {
+        data.addEquipmentEvent -= addEquipmentInstanceAction;
+        data.removeEquipmentEvent -= reloadData;
+        data.upgradeEquipmentQualityEvent -= upgradeEquipmentQualityAction;
+        data.upgradeEquipmentCategoryEvent -= upgradeEquipmentCategoryEvent;
+        data.equipEquipmentToSuitAction -= changeSuitAction;
+        data.unequipEquipmentFromSuitAction -= changeSuitAction;
+    }
+
+    private void addEquipmentInstanceAction() => reloadList();
+
+    private void upgradeEquipmentQualityAction()
+    {
+        mainData?.updateHeroProperty();
+        reloadData();
+    }
+
+    private void upgradeEquipmentCategoryEvent(int category)
+    {
+        mainData?.updateHeroProperty();
+        reloadHeroInfo();
+    }
+
+    private void changeSuitAction(EquipmentSuitData suit, int slotId)
+    {
+        mainData?.updateHeroProperty();
+        reloadData();
+        heroSaNode.reloadWeaponTips();
+    }
+}
