@@ -74,6 +74,9 @@ public sealed class CameraRig : Component
     public ValueTween<float> BlendTo(float blend, float duration) =>
         Tweens.To(() => Blend, v => Blend = v, Math.Clamp(blend, 0f, 1f), duration).SetTarget(this);
 
+    /// <summary>True while a shake started by <see cref="Shake"/> is still running.</summary>
+    public bool Shaking => shakeLeft > 0f;
+
     /// <summary>A fading random shake of up to <paramref name="amplitude"/> units over <paramref name="duration"/> scaled seconds.</summary>
     public void Shake(float amplitude, float duration)
     {

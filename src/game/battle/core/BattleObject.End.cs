@@ -206,6 +206,7 @@ public partial class BattleObject
         stopWarningArea();
         stopHero();
         stopRoom();
+        clearWarningObjects();
         releaseRecord();
         battleStatus = BattleStatus.Stop;
         battleStatus = BattleStatus.None;

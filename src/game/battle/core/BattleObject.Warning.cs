@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Battle.Core.Encounters;
 using Zenthra.Battle.Core.Units;
@@ -188,9 +189,29 @@ public partial class BattleObject
         return false;
     }
 
-    public void addWarningObject(IWarningObject obj, string key) =>
-        addWarningObjectAction?.Invoke(obj, key);
+    private readonly List<(IWarningObject obj, string key)> _warningObjects = new();
 
-    public void removeWarningObject(IWarningObject obj, string key) =>
+    /// <summary>Everything registered for the edge arrows and not removed yet, in the order it came.</summary>
+    public IReadOnlyList<(IWarningObject obj, string key)> warningObjects => _warningObjects;
+
+    /// <summary>
+    /// Registers an object for the edge arrows. The registration is kept, so a warning rule that starts later still
+    /// learns of it (see <see cref="warningObjects"/>).
+    /// </summary>
+    public void addWarningObject(IWarningObject obj, string key)
+    {
+        _warningObjects.Add((obj, key));
+        addWarningObjectAction?.Invoke(obj, key);
+    }
+
+    public void removeWarningObject(IWarningObject obj, string key)
+    {
+        int at = _warningObjects.IndexOf((obj, key));
+        if (at >= 0)
+            _warningObjects.RemoveAt(at);
         removeWarningObjectAction?.Invoke(obj, key);
+    }
+
+    /// <summary>Forgets every registration; the battle does this when its run is torn down.</summary>
+    public void clearWarningObjects() => _warningObjects.Clear();
 }

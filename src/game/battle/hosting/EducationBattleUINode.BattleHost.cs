@@ -275,9 +275,6 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
 
     public event Action? cameraMovedEvent;
 
-    /// <summary>Raised by the host after the battle camera has moved.</summary>
-    internal void raiseCameraMoved() => cameraMovedEvent?.Invoke();
-
     /// <summary>A battle-world point in this overlay's own pixels.</summary>
     internal SKPoint worldToLocal(Vector2 world)
     {

@@ -82,11 +82,23 @@ public partial class EducationNode : IEducationNode
         );
         _cameraRig.Blend = cameraPage == CameraPageBattle ? 0f : 1f;
         _cameraLensPage = cameraPage;
-        _cameraRig.Moved += onCameraMoved;
+        // Subscribed after the rig, so the camera has settled when the bars follow.
+        EngineRuntime.Current.LateUpdated += onCameraSettled;
     }
 
-    // Bars and texts over units follow the camera once it has moved.
-    private void onCameraMoved(CameraRig rig) => battleUINode.raiseCameraMoved();
+    // Bars and texts over units follow them every frame, once the camera has settled: units move on their own too.
+    private void onCameraSettled() => battleUINode.raiseCameraMoved();
+
+    private const float ShakeAmplitude = 0.12f;
+    private const float ShakeSeconds = 0.2f;
+
+    /// <summary>A short shake of the battle camera; one that is still running is left alone.</summary>
+    public void shakeBattleCamera(float direction)
+    {
+        if (_cameraRig == null || _cameraRig.Shaking)
+            return;
+        _cameraRig.Shake(ShakeAmplitude, ShakeSeconds);
+    }
 
     // A key press counts as a press of the attack button of its side.
     private void strikeByKey(int direction)
@@ -101,7 +113,7 @@ public partial class EducationNode : IEducationNode
             Engine.EngineRuntime.Current.Input.RemoveHandler(_attackKeys);
         _attackKeys = null;
         if (_cameraRig != null)
-            _cameraRig.Moved -= onCameraMoved;
+            EngineRuntime.Current.LateUpdated -= onCameraSettled;
         _cameraRig = null;
         battleWorld.sleep();
     }

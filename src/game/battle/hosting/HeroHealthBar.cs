@@ -7,7 +7,7 @@ using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Battle.Hosting;
 
-/// <summary>The bar over the hero's head, on the battle stage's hero layer, placed by its top centre.</summary>
+/// <summary>The bar over the hero's head, on the battle stage's hero layer, standing on its bottom centre.</summary>
 public sealed class HeroHealthBar : IHeroHealthBar
 {
     private const string SignPage = "sign";
@@ -37,7 +37,7 @@ public sealed class HeroHealthBar : IHeroHealthBar
         SKPoint at = _overlay.worldToLocal(world);
         if (_bar.Parent is { } parent)
             at = parent.GlobalToLocal(_overlay.LocalToGlobal(at));
-        _bar.SetPosition(at.X - _bar.Width * 0.5f, at.Y);
+        _bar.SetPosition(at.X - _bar.Width * 0.5f, at.Y - _bar.Height);
     }
 
     public void setHealth(string label, float progress)

@@ -74,6 +74,7 @@ public partial class EducationBattleUINode
         if (IsDisposed)
             return;
         onDestroy();
+        disposeFoeBars();
         base.Dispose();
     }
 }

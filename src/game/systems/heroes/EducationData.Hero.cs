@@ -32,6 +32,32 @@ public sealed partial class EducationData
 
     public void showHeroPropertyChange() => onShowHeroPropertyChangeEvent?.Invoke();
 
+    /// <summary>Raised with (attack change, health change) when a change is kept to be shown later.</summary>
+    public event Action<double, double>? onSaveHeroPropertyChangeEvent;
+
+    /// <summary>Raised with (attack change, health change) when a change is to be shown at once.</summary>
+    public event Action<double, double>? onPlayHeroPropertyChangeEvent;
+
+    /// <summary>
+    /// Runs a change of the hero's gear and reports how the totals moved. The screens recompute the totals from
+    /// the events raised inside <paramref name="callback"/>, so they are current when it returns.
+    /// </summary>
+    public void playPropertyUpdateNotice(Action? callback, bool play)
+    {
+        double attack = getProperty("attack");
+        double health = getProperty("health");
+        callback?.Invoke();
+        double attackChange = getProperty("attack") - attack;
+        double healthChange = getProperty("health") - health;
+        if (play)
+            onPlayHeroPropertyChangeEvent?.Invoke(attackChange, healthChange);
+        else
+            onSaveHeroPropertyChangeEvent?.Invoke(attackChange, healthChange);
+    }
+
+    // A relic won as a reward: its change waits for the reward window to close.
+    partial void playPropertyUpdateNotice(Action change) => playPropertyUpdateNotice(change, false);
+
     public void selectHero(HeroData heroData)
     {
         heroDataRoot.select(heroData);

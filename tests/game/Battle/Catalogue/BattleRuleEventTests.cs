@@ -91,6 +91,21 @@ public sealed class BattleRuleEventTests : System.IDisposable
         Assert.DoesNotContain(heart, warning.warningObjs[BattleObjectWarningSkill.OtherKey]);
     }
 
+    [Fact]
+    public void AnObjectRegisteredBeforeTheWarningRuleStartsIsWatchedAndCanLeave()
+    {
+        var battle = new BattleObject();
+        var early = new BattleObjectHeartSkill();
+        battle.addWarningObject(early, BattleObjectWarningSkill.OtherKey);
+        var warning = new BattleObjectWarningSkill { bObject = battle };
+        warning.startWithUnit(null);
+        Assert.Single(warning.warningObjs[BattleObjectWarningSkill.OtherKey], early);
+
+        battle.removeWarningObject(early, BattleObjectWarningSkill.OtherKey);
+        Assert.Empty(warning.warningObjs[BattleObjectWarningSkill.OtherKey]);
+        Assert.Empty(battle.warningObjects);
+    }
+
     private sealed class Arrow : IWarnArrowView
     {
         public string page = "";

@@ -89,4 +89,30 @@ public sealed class HeroQualityTests
             Assert.Equal((8, 8, 5000 - 1800.0), (steps, hero.quality, data.resourceCount(201)));
         }
     }
+
+    [Fact]
+    public void AGearChangeReportsHowTheTotalsMovedNowOrForLater()
+    {
+        var (world, data) = Start(gold: 0, chips: 0);
+        using (world)
+        {
+            data.updateHeroProperty();
+            var kept = new List<(double, double)>();
+            var shown = new List<(double, double)>();
+            data.onSaveHeroPropertyChangeEvent += (a, h) => kept.Add((a, h));
+            data.onPlayHeroPropertyChangeEvent += (a, h) => shown.Add((a, h));
+
+            data.playPropertyUpdateNotice(data.updateHeroProperty, false); // nothing changed
+            data.playPropertyUpdateNotice(
+                () =>
+                {
+                    data.heroConfigRoot.getConfig(1)!.Basic.Attack = 130;
+                    data.updateHeroProperty();
+                },
+                true
+            );
+            Assert.Equal([(0.0, 0.0)], kept);
+            Assert.Equal([(30.0, 0.0)], shown);
+        }
+    }
 }

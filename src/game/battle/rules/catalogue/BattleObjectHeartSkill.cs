@@ -8,6 +8,7 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Objects;
 using Zenthra.Modes.Chapters;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -181,7 +182,9 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     {
         if (count < 1)
             return;
-        var node = new HeartNode();
+        // A scene object of its own, taken from the pool when the battle has one.
+        HeartNode node = GameObjectCreate.createByPrefab<HeartNode>(nameof(HeartNode))
+            ?? GameObjectCreate.create<HeartNode>(nameof(HeartNode));
         node.cascadeOpacityEnabled = true;
         bObject?.battleScene?.effectNode.addChild(node);
         heartNodes.Add(node);

@@ -52,6 +52,9 @@ public class BattleObjectWarningSkill : BattleObjectBaseSkill
             return;
         bObject.addWarningObjectAction += addWarningObjectAction;
         bObject.removeWarningObjectAction += removeWarningObjectAction;
+        // Objects that registered before this rule started are watched too.
+        foreach ((IWarningObject obj, string key) in bObject.warningObjects)
+            addWarningObjectAction(obj, key);
     }
 
     public override void stop(bool dispose)

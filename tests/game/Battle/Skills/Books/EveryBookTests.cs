@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
 using Xunit;
+using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Engine;
@@ -27,6 +28,26 @@ public sealed class EveryBookTests
                 new[] { new object[] { t.Name, false }, new object[] { t.Name, true } }
             );
 
+    private static readonly BookConfig Book = new() { Id = 9 };
+
+    // A bullet, two elements (one of a kind no damage rate belongs to) and a tips bag for the books to use.
+    private static readonly BookTableLinks Links = new()
+    {
+        bullets = new BulletConfigRoot
+        {
+            Config = { [1] = new BulletConfig { Id = 1 } },
+            Element =
+            {
+                [1] = new ElementConfig { Id = 1, Type = "freeze" },
+                [2] = new ElementConfig { Id = 2, Type = "stun" },
+            },
+            TipsBag =
+            {
+                [1] = new TipsBagConfig { Id = 1, Type = "crit" },
+            },
+        },
+    };
+
     // Numbers that make every family act within a few events; lasting effects outlive the fight, so that
     // only the stop can take them back.
     private static BookLevelConfig busyLevel(bool lasting)
@@ -50,6 +71,10 @@ public sealed class EveryBookTests
         row.Rate1.Add(0.2f);
         row.Rate2.Add(0.1f);
         row.BookId.Add(99);
+        row.BulletId.Add(1);
+        row.ElementId.AddRange([1, 2]);
+        row.TipsBagId.Add(1);
+        row.reload(Book, 1, Links);
         return row;
     }
 

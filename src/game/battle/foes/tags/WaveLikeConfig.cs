@@ -1,0 +1,4 @@
+namespace Zenthra.Battle.Foes;
+
+/// <summary>The config of a new wave like: it has no fields of its own.</summary>
+public sealed class WaveLikeConfig { }

@@ -1,0 +1,123 @@
+using Xunit;
+using Zenthra.Battle.Foes.Skills;
+using Zenthra.Battle.Rules.Catalogue;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.Battle.Hosting;
+
+/// <summary>The main screen's overlay as foes and the battle's rules drive it.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class RuleViewTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    [Fact]
+    public void FoeHeadBarsComeFromAPoolOnTheFoeLayerAndGoBackToIt()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        IFoeOverlay overlay = stage.Node.battleUINode;
+        var layer = stage.Node.battleNode.enemyUINode;
+
+        IFoeHealthBar first = overlay.popEnemyHealthNode()!;
+        IFoeHealthBar second = overlay.popEnemyHealthNode()!;
+        Assert.NotSame(first, second);
+        Assert.Equal(2, layer.NumChildren);
+        first.typePage = "short";
+        first.value = 140f;
+        first.healthLabel = "12";
+        first.visible = true;
+
+        overlay.pushEnemyHealthNode(first);
+        Assert.Equal(1, layer.NumChildren);
+        // A bar taken again is the one given back, hidden until its foe shows it.
+        IFoeHealthBar again = overlay.popEnemyHealthNode()!;
+        Assert.Same(first, again);
+        var view = (EnemyHealthNode)layer.GetChildAt(1)!;
+        Assert.False(view.Visible);
+        Assert.Equal(100d, view.healthBar.Value);
+        Assert.Equal("short", view.type.SelectedPage);
+
+        IFoeRageCounter rage = overlay.popFoeRageCountNode()!;
+        rage.statusIndex = 1;
+        rage.statusIndex = 5; // no such page: left as it was
+        overlay.pushFoeRageCountNode(rage);
+        Assert.Same(rage, overlay.popFoeRageCountNode());
+    }
+
+    [Fact]
+    public void TheBossBarFillsTweensAndFadesBackAfterItsCallback()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        IBossHealthBar bar = ((IFoeOverlay)stage.Node.battleUINode).bossHealthNode!;
+        BossHealthNode view = stage.Node.battleUINode.gameInfoNode.bossHealthNode;
+        bar.reload(400d, 300d);
+        Assert.Equal(
+            (400d, 300d, 300d),
+            (view.healthBar.Max, view.healthBar.Value, view.bgBar.Value)
+        );
+        bar.tweenTo(100d);
+        stage.Step(15); // a quarter second: the bar is there, the background still on its way
+        Assert.Equal(100d, view.healthBar.Value, 3);
+        Assert.True(view.bgBar.Value > 100d);
+        stage.Step(40);
+        Assert.Equal(100d, view.bgBar.Value, 3);
+
+        bool faded = false;
+        bar.fadeOut(0.5f, () => faded = true);
+        stage.Step(15);
+        Assert.True(view.Alpha < 1f);
+        stage.Step(30);
+        Assert.True(faded);
+        Assert.Equal(1f, view.Alpha);
+    }
+
+    [Fact]
+    public void SwitchesArrowsLevelAndDuelClockShowWhatTheRulesSay()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        IRuleSkillViews views = node;
+        EducationBattleUINode ui = node.battleUINode;
+
+        int clicks = 0;
+        IAutoSwitchView auto = views.autoAttackSwitch!;
+        auto.onClick += () => clicks++;
+        auto.visible = true;
+        auto.setLabels("自动", "开");
+        auto.selectIndex(1);
+        node.uiStatus.SelectedPage = EducationNode.BattlePage;
+        stage.Tap(ui.autoAttackNode);
+        Assert.Equal(1, clicks);
+        Assert.Equal("YES", ui.autoAttackNode.status.SelectedPage);
+        Assert.Same(auto, views.autoAttackSwitch);
+
+        views.rightWarnNode!.selectPage("enemy");
+        views.rightWarnNode.isAppearIndex = 1;
+        Assert.Equal(
+            ("enemy", 1),
+            (ui.rightWarnNode.page.SelectedPage, ui.rightWarnNode.isAppear.SelectedIndex)
+        );
+        views.rightWarnNode.isAppearIndex = 0;
+        Assert.Equal(0, ui.rightWarnNode.isAppear.SelectedIndex);
+
+        views.reloadExpObj(10, 4, 3, false, null);
+        Assert.Equal("LV.3", ui.levelNode.levelPlate.Title);
+
+        IDuelStageView duel = node;
+        duel.setDuelBox(2, 30);
+        DuelBoxNode clock = ui.gameInfoNode.duelBoxNode;
+        var box = (DuelStageBoxNode)clock.GetChild("stageBoxNode2")!;
+        Assert.Equal(("lock", "30s"), (box.status.SelectedPage, box.timeLabel.Text));
+        duel.unlockDuelBox(2);
+        Assert.Equal("open", box.status.SelectedPage);
+        duel.setDuelBox(9, 30); // beyond the four boxes: nothing to show
+        duel.setDuelClock(90f, 25.5f);
+        Assert.Equal("01:05", clock.timeLabel.Text);
+        duel.setDuelDamage("1.2K");
+        Assert.Equal("1.2K", ui.gameInfoNode.duelDamage.recordLabel.Text);
+    }
+}
