@@ -106,7 +106,10 @@ public sealed class DesktopWindowTests
             desktop.WaitForExit(ShowLimit),
             "SIGTERM did not end the game:\n" + desktop.Log
         );
-        Assert.Equal(0, desktop.ExitCode);
+        Assert.True(
+            desktop.ExitCode == 0,
+            $"SIGTERM ended the game with {desktop.ExitCode}:\n{desktop.Log}"
+        );
         string note = File.ReadAllText(Path.Combine(desktop.DataFolder, DemoBoard.QuitNoteName));
         Assert.Contains("focuslost=1", note);
     }
