@@ -26,6 +26,8 @@ public static class ContentRules
         new HeroSkinRowsRule(),
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
+        new CardTableRule(),
+        new ShopProductTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
