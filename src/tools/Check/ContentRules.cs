@@ -26,6 +26,7 @@ public static class ContentRules
         new HeroSkinRowsRule(),
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
+        new BookTableRule(),
         new CardTableRule(),
         new ShopProductTableRule(),
     ];

@@ -104,6 +104,8 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         detail.list.ItemRenderer = itemRender;
         reloadLevelBar(false);
         viewNode.appearAni.SetHook("bgAppear", fadeInBackground);
+        // A refresh source that opens after so many battles is ready for the next run.
+        Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.unlockBookRefreshByBattle();
     }
 
     /// <summary>"第 5 关" with the number large and bright; endless runs count floors across chapters.</summary>
