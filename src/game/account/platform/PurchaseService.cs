@@ -30,9 +30,28 @@ public sealed class PurchaseService
     /// <summary>Raised once the catalogue is known and purchases can start.</summary>
     public event Action? readyEvent;
 
-    public event Action<IAPPurchase>? purchaseSuccEvent;
+    private object? _receiver;
+    private Action<IAPPurchase>? _succ;
+    private Action<IAPPurchase>? _fail;
 
-    public event Action<IAPPurchase>? purchaseFailEvent;
+    /// <summary>
+    /// The one game state that takes the outcomes; a later one replaces it, so a purchase is never granted twice.
+    /// </summary>
+    public void setReceiver(object receiver, Action<IAPPurchase> succ, Action<IAPPurchase> fail)
+    {
+        _receiver = receiver;
+        _succ = succ;
+        _fail = fail;
+    }
+
+    public void clearReceiver(object receiver)
+    {
+        if (!ReferenceEquals(_receiver, receiver))
+            return;
+        _receiver = null;
+        _succ = null;
+        _fail = null;
+    }
 
     /// <summary>Takes the catalogue: every product of it can be bought.</summary>
     public void initialize(ShopProductConfigRoot? catalogue)
@@ -56,7 +75,7 @@ public sealed class PurchaseService
         var purchase = new IAPPurchase(identifier, extra, Currency, product?.price ?? 0);
         if (product == null)
         {
-            post(() => purchaseFailEvent?.Invoke(purchase));
+            post(() => _fail?.Invoke(purchase));
             return;
         }
         bool answered = false;
@@ -69,9 +88,9 @@ public sealed class PurchaseService
                 post(() =>
                 {
                     if (accepted)
-                        purchaseSuccEvent?.Invoke(purchase);
+                        _succ?.Invoke(purchase);
                     else
-                        purchaseFailEvent?.Invoke(purchase);
+                        _fail?.Invoke(purchase);
                 });
             }));
     }

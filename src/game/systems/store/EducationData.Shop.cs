@@ -40,8 +40,7 @@ public sealed partial class EducationData
     {
         buyIAPSuccEvent += Handle_BuyIAPSuccEvent;
         buyIAPFailEvent += Handle_BuyIAPFailEvent;
-        PurchaseService.Instance.purchaseSuccEvent += raiseBuyIAPSucc;
-        PurchaseService.Instance.purchaseFailEvent += raiseBuyIAPFail;
+        PurchaseService.Instance.setReceiver(this, raiseBuyIAPSucc, raiseBuyIAPFail);
         PurchaseService.Instance.initialize(shopProductConfigRoot);
     }
 
@@ -49,8 +48,7 @@ public sealed partial class EducationData
     {
         buyIAPSuccEvent -= Handle_BuyIAPSuccEvent;
         buyIAPFailEvent -= Handle_BuyIAPFailEvent;
-        PurchaseService.Instance.purchaseSuccEvent -= raiseBuyIAPSucc;
-        PurchaseService.Instance.purchaseFailEvent -= raiseBuyIAPFail;
+        PurchaseService.Instance.clearReceiver(this);
     }
 
     public void Handle_BuyIAPSuccEvent(IAPPurchase purchase) => onBuyIAPSucc(purchase);
