@@ -27,6 +27,10 @@ public static class ContentRules
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
         new BookTableRule(),
+        new CardTableRule(),
+        new ShopProductTableRule(),
+        new BeginnerPackTableRule(),
+        new BpTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
