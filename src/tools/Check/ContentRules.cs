@@ -28,6 +28,8 @@ public static class ContentRules
         new BookSkillClassesRule(),
         new BookTableRule(),
         new BpTableRule(),
+        new FundTableRule(),
+        new PrivilegeCardTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
