@@ -27,9 +27,12 @@ public static class ContentRules
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
         new BookTableRule(),
+        new CardTableRule(),
+        new ShopProductTableRule(),
         new BpTableRule(),
         new FundTableRule(),
         new PrivilegeCardTableRule(),
+        new DailyActTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -6,6 +6,7 @@ using Zenthra.Foundation.Convert;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Systems.Fund;
+using Zenthra.Systems.Store;
 
 namespace Zenthra.Data;
 
@@ -204,5 +205,12 @@ public sealed partial class EducationData
         paidFundSuccAction?.Invoke(null);
     }
 
-    public void paidFundFail(string? productIdentifier) => paidFundFailEvent?.Invoke();
+    partial void paidFund(IAPPurchase purchase) =>
+        paidFund(
+            purchase,
+            purchase.extra,
+            shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)?.productId ?? 0
+        );
+
+    partial void paidFundFail() => paidFundFailEvent?.Invoke();
 }

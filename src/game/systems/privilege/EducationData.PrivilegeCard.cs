@@ -4,6 +4,7 @@ using Zenthra.Data.Names;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Systems.PrivilegeCard;
+using Zenthra.Systems.Store;
 
 namespace Zenthra.Data;
 
@@ -165,7 +166,13 @@ public sealed partial class EducationData
             unlockBookRefreshByMonthCard();
     }
 
-    public void paidPrivilegeCardFail(string? productIdentifier) =>
+    partial void paidPrivilegeCard(IAPPurchase purchase)
+    {
+        if (shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product)
+            paidPrivilegeCardByProduct(product.productId, purchase.productIdentifier);
+    }
+
+    partial void paidPrivilegeCardFail(string productIdentifier) =>
         onPrivilegeCardPaidFailAction?.Invoke(productIdentifier);
 
     public void viewPrivilegeCardRedPoint(PrivilegeCardData card)
