@@ -85,7 +85,7 @@ public sealed partial class EducationData
             return;
         foreach (BpTaskData task in pass.tasks.Values)
         {
-            var (_, changed, completed) = task.statCount(ps, null, EduModule.Bp);
+            var (_, changed, completed) = task.statCount(ps, setRedDot, EduModule.Bp);
             if (changed)
                 saveBp();
             if (completed)

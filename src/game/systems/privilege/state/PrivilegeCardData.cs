@@ -10,7 +10,9 @@ namespace Zenthra.Systems.PrivilegeCard;
 /// One privilege card of the player. A day card gives one claim for each period of its window in which it is
 /// active; a card with a day budget covers periods up to its last bought one. A timed card is active for a time.
 /// </summary>
-public sealed class PrivilegeCardData : UnitSimpleData<PrivilegeCardConfig>
+public sealed class PrivilegeCardData
+    : UnitSimpleData<PrivilegeCardConfig>,
+        Zenthra.Systems.RedDot.IRedDotSource
 {
     public const int SecondsPerDay = 86_400;
 
@@ -78,6 +80,8 @@ public sealed class PrivilegeCardData : UnitSimpleData<PrivilegeCardConfig>
     }
 
     public bool canClaim => claimCount > 0;
+
+    public string? redDotType => null;
 
     public bool isNew => claimCount >= 1 || isNewActivated;
 
