@@ -32,6 +32,9 @@ public static class ContentRules
         new BeginnerPackTableRule(),
         new StoreTableRule(),
         new BpTableRule(),
+        new FundTableRule(),
+        new PrivilegeCardTableRule(),
+        new DailyActTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
