@@ -34,6 +34,7 @@ public sealed class EquipmentTableRule : ContentRule
         CheckUpgrades(table, root["upgrade"], report);
         CheckMerges(table, root["mergeMaterial"], report);
         CheckPieces(table, root, report);
+        CheckChestPools(content, root, report);
         // A skill row without a class starts "EquipmentSkill" followed by its id.
         if (root["skill"] is { Kind: JsonKind.Object } skills)
             foreach (JsonMember skill in skills.Members)
@@ -121,6 +122,46 @@ public sealed class EquipmentTableRule : ContentRule
                     line,
                     "mergeMaterial.10 must take the same piece: only super pieces reach quality 11"
                 );
+        }
+    }
+
+    // A chest's equipment pool draws a piece by category, base quality and super flag: each pair it can roll needs one.
+    static void CheckChestPools(ContentSet content, JsonValue root, CheckReport report)
+    {
+        if (
+            content.Table("chest") is not { } chests
+            || root["config"] is not { Kind: JsonKind.Object } pieces
+        )
+            return;
+        var kinds = new HashSet<(double category, double quality, bool isSuper)>();
+        foreach (JsonMember piece in pieces.Members)
+            kinds.Add(
+                (
+                    piece.Value.GetNumber("category") ?? 0,
+                    piece.Value.GetNumber("quality") ?? 0,
+                    piece.Value.GetBool("isSuper") ?? false
+                )
+            );
+        if (chests.Root["config"] is not { Kind: JsonKind.Object } rows)
+            return;
+        foreach (JsonMember chest in rows.Members)
+        {
+            if (chest.Value["pool"] is not { Kind: JsonKind.Object } pools)
+                continue;
+            foreach (JsonMember pool in pools.Members)
+            {
+                if (pool.Value.GetString("type") != "equipment")
+                    continue;
+                bool isSuper = pool.Value.GetBool("isSuper") ?? false;
+                foreach (JsonValue quality in pool.Value["quality"]?.Items ?? [])
+                foreach (JsonValue category in pool.Value["categorys"]?.Items ?? [])
+                    if (!kinds.Contains((category.AsDouble(), quality.AsDouble(), isSuper)))
+                        report.Fault(
+                            chests.File,
+                            pool.Line,
+                            $"config.{chest.Name}.pool.{pool.Name} draws {(isSuper ? "super" : "normal")} equipment of category {category.Text} and base quality {quality.Text}, which the equipment table has none of"
+                        );
+            }
         }
     }
 

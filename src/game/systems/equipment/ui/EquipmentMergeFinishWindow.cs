@@ -1,0 +1,266 @@
+using System.Collections.Generic;
+using SkiaSharp;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.Tweening;
+using Zenthra.Engine.UI;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.CommonUI;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.EquipmentUI;
+
+namespace Zenthra.Systems.Equipment.UI;
+
+/// <summary>The steps of the merge result window.</summary>
+public enum EquipmentMergeFinishWindowStatus
+{
+    None = 0,
+    Prepare = 1,
+    MergeAni = 2,
+    Over = 3,
+}
+
+/// <summary>
+/// The merge result: the pieces that went in fly together on the bones of the merge animation, then the new piece,
+/// its name and the rows of what it gained appear one by one. A tap skips to the result.
+/// </summary>
+public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinishMainNode>
+{
+    public const string EquipmentAnimation = "eft_ui_6";
+    public const string AppearEvent = "event.appear.trigger";
+
+    // One frame of the reveal: rows come in four steps apart and slide for fifteen.
+    private const float Step = 0.033333335f;
+    private const float RowSlide = 200f;
+    private const float CellHalf = 50f;
+
+    private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package);
+    private readonly System.Action<object?> _update;
+    private EquipmentMergeFinishWindowStatus _status;
+
+    public EquipmentMergeFinishWindow(
+        EquipmentIns curIns,
+        List<EquipmentIns> equipmentMaterialInses
+    )
+    {
+        this.curIns = curIns;
+        preIns = new EquipmentIns(curIns.equipmentData, curIns.quality - 1);
+        this.equipmentMaterialInses = equipmentMaterialInses;
+        _update = update;
+        EquipmentUIBinder.BindAll();
+        EducationUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = EquipmentMergeWindow.Package;
+        ResourceName = "EquipmentMergeFinishMainNode";
+        ProhibitAppQuit = true;
+    }
+
+    public EquipmentMergeFinishNode viewNode { get; private set; } = null!;
+    public bool isEquipment => true;
+    public EquipmentIns curIns { get; }
+    public EquipmentIns preIns { get; }
+    public List<EquipmentIns> equipmentMaterialInses { get; }
+    public List<EquipmentCellNode1> animEquipNodes { get; } = new();
+    public List<MergePropertyCellNodeObject> objs { get; } = new();
+    public SkeletonRenderer? sa { get; private set; }
+
+    /// <summary>Setting the status it already has does nothing; each other status runs its entry.</summary>
+    public EquipmentMergeFinishWindowStatus status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value)
+                return;
+            _status = value;
+            switch (value)
+            {
+                case EquipmentMergeFinishWindowStatus.Prepare:
+                    playEquipmentMergeAnime();
+                    break;
+                case EquipmentMergeFinishWindowStatus.Over:
+                    showResult();
+                    break;
+            }
+        }
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        viewNode = mainNode!.adapterNode.mainNode;
+        viewNode.OnClick.Add(onClickEvent);
+        viewNode.list.ItemRenderer = renderRow;
+        reloadEquipment();
+        foreach (
+            UIObject hidden in new UIObject[]
+            {
+                viewNode.titleBg,
+                viewNode.titleLabel,
+                viewNode.node,
+                viewNode.node1,
+                viewNode.closeButton,
+                viewNode.qualityGroup,
+            }
+        )
+            hidden.Visible = false;
+        for (int i = 0; i < viewNode.list.NumChildren; i++)
+            viewNode.list.GetChildAt(i)!.Visible = false;
+        sa = SkeletonGraph.host(viewNode.animeGraph, EquipmentAnimation, 1f);
+        if (sa != null)
+        {
+            viewNode.animeGraph.Visible = false;
+            sa.UseUnscaledTime = true;
+            sa.State!.Event += saAppearEvent;
+        }
+        UITimers.AddUpdate(_update);
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        status = EquipmentMergeFinishWindowStatus.Prepare;
+    }
+
+    public override void Dispose()
+    {
+        UITimers.Remove(_update);
+        if (sa?.State != null)
+            sa.State.Event -= saAppearEvent;
+        SkeletonGraph.release(viewNode.animeGraph);
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+
+    private void reloadEquipment()
+    {
+        objs.Clear();
+        objs.AddRange(EquipmentMergeRows.of(curIns));
+        viewNode.nodeType.SelectedPage = "Equipment";
+        viewNode.quality.SelectedIndex = curIns.quality - 1;
+        viewNode.node.reload(EducationNode.Instance!, curIns, false);
+        viewNode.nameLabel.Text = curIns.config.localizedName;
+        viewNode.list.NumItems = 0;
+        viewNode.list.NumItems = objs.Count;
+    }
+
+    private void renderRow(int index, UIObject item) =>
+        ((EquipmentMergeFinishCellNode)item).reload(objs[index], preIns, curIns);
+
+    private string[] bones =>
+        animEquipNodes.Count == 2 ? ["icon1", "icon4"] : ["icon1", "icon2", "icon4"];
+
+    private void playEquipmentMergeAnime()
+    {
+        viewNode.animeGraph.Visible = true;
+        sa?.Play(equipmentMaterialInses.Count == 2 ? "ui1" : "ui2", false);
+        animEquipNodes.Clear();
+        foreach (EquipmentIns piece in equipmentMaterialInses)
+        {
+            var cell = (EquipmentCellNode1)
+                UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
+            cell.node.reload(EducationNode.Instance!, piece, false);
+            cell.Visible = true;
+            cell.Alpha = 1f;
+            cell.SetPivot(0.5f, 0.5f, false);
+            viewNode.AddChild(cell);
+            animEquipNodes.Add(cell);
+        }
+        status = EquipmentMergeFinishWindowStatus.MergeAni;
+        update(null);
+    }
+
+    // The flying cells ride their bones every frame.
+    private void update(object? _)
+    {
+        if (_status != EquipmentMergeFinishWindowStatus.MergeAni || sa == null)
+            return;
+        string[] names = bones;
+        for (int k = 0; k < animEquipNodes.Count && k < names.Length; k++)
+        {
+            SKPoint root = SkeletonGraph.boneInRoot(viewNode.animeGraph, sa, names[k], 1f);
+            SKPoint local = viewNode.GlobalToLocal(root);
+            EquipmentCellNode1 cell = animEquipNodes[k];
+            cell.SetPosition(local.X - CellHalf, local.Y - CellHalf);
+            System.Numerics.Vector2 scale = sa.GetBoneWorldScale(names[k]);
+            cell.SetScale(scale.X, scale.Y);
+        }
+    }
+
+    private void saAppearEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (
+            e.Name == AppearEvent
+            && _status
+                is EquipmentMergeFinishWindowStatus.Prepare
+                    or EquipmentMergeFinishWindowStatus.MergeAni
+        )
+            status = EquipmentMergeFinishWindowStatus.Over;
+    }
+
+    private void onClickEvent()
+    {
+        if (
+            _status
+            is not (
+                EquipmentMergeFinishWindowStatus.Prepare
+                or EquipmentMergeFinishWindowStatus.MergeAni
+            )
+        )
+            return;
+        status = EquipmentMergeFinishWindowStatus.Over;
+        viewNode.animeGraph.Visible = false;
+    }
+
+    private void showResult()
+    {
+        foreach (EquipmentCellNode1 cell in animEquipNodes)
+        {
+            cell.Visible = false;
+            cell.Dispose();
+        }
+        animEquipNodes.Clear();
+        foreach (
+            UIObject shown in new UIObject[]
+            {
+                viewNode.titleBg,
+                viewNode.titleLabel,
+                viewNode.node,
+                viewNode.qualityGroup,
+            }
+        )
+            shown.Visible = true;
+        viewNode.iconAnime.Play(revealRows);
+        viewNode.descAnime.Play();
+    }
+
+    private void revealRows()
+    {
+        int n = viewNode.list.NumChildren;
+        for (int k = 0; k < n; k++)
+        {
+            UIObject row = viewNode.list.GetChildAt(k)!;
+            Tweens.Delay(4 * k * Step, () => slideIn(row)).SetUnscaled().SetTarget(this);
+        }
+        Tweens.Delay(4 * n * Step, showClose).SetUnscaled().SetTarget(this);
+    }
+
+    private static void slideIn(UIObject row)
+    {
+        row.Visible = true;
+        float x = row.X;
+        row.SetPosition(x - RowSlide, row.Y);
+        row.Alpha = 0f;
+        Tweens
+            .To(() => row.X, v => row.SetPosition(v, row.Y), x, 15 * Step)
+            .SetUnscaled()
+            .SetTarget(row);
+        Tweens.To(() => row.Alpha, v => row.Alpha = v, 1f, 15 * Step).SetUnscaled().SetTarget(row);
+    }
+
+    private void showClose()
+    {
+        viewNode.closeButton.Visible = true;
+        viewNode.closeBtnAnime.Play();
+    }
+}

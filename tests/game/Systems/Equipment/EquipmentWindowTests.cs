@@ -1,0 +1,155 @@
+using Xunit;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Equipment.UI;
+using Zenthra.UI.EducationUI;
+using static Zenthra.Game.Tests.Systems.Equipment.EquipmentTable;
+
+namespace Zenthra.Game.Tests.Systems.Equipment;
+
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class EquipmentWindowTests(StoreEngine shared)
+    : StringTablesTest(shared),
+        IClassFixture<StoreEngine>
+{
+    private static EquipmentMergeWindow OpenMerge(EquipmentStage stage)
+    {
+        var window = new EquipmentMergeWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Step(60);
+        return window;
+    }
+
+    private static EquipmentCellNode1 Cell(EquipmentMergeWindow window, int index) =>
+        (EquipmentCellNode1)window.viewNode.list.GetChildAt(index)!;
+
+    [Fact]
+    public void TappingAPieceAndItsTwoMaterialsMergesItOnce()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 3, "store");
+        stage.data.addEquipment(CopperRing, 1, 1, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        Assert.Equal(4, window.viewNode.list.NumChildren);
+
+        stage.Tap(Cell(window, 0)); // the mergeable sword comes first
+        Assert.Equal(
+            (1, "2"),
+            (window.viewNode.isSelected.SelectedIndex, window.viewNode.countPage.SelectedPage)
+        );
+        Assert.Equal("locked", Cell(window, 3).status.SelectedPage); // the ring is no material
+        stage.Tap(Cell(window, 1));
+        Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
+        stage.Tap(Cell(window, 2));
+        Assert.Equal(1, window.viewNode.canMerge.SelectedIndex);
+
+        stage.Tap(window.viewNode.mergeBtn);
+        stage.Tap(window.viewNode.mergeBtn); // a second press has nothing chosen
+        Assert.Equal(
+            (0, 1),
+            (stage.world.piece(Sword).getCount(2), stage.world.piece(Sword).getCount(3))
+        );
+        Assert.Equal(0, window.viewNode.isSelected.SelectedIndex);
+    }
+
+    [Fact]
+    public void AutoMergeClearsAChoiceWhosePiecesItUsed()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 3, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        stage.Tap(Cell(window, 0));
+        stage.Tap(Cell(window, 1));
+        stage.Tap(Cell(window, 2));
+
+        stage.Tap(window.viewNode.autoMergeBtn);
+        Assert.Null(window.currentEquipmentInstance);
+        Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
+        // Nothing is left to merge by hand: the three pieces went into the automatic merge.
+        Assert.Equal(
+            (0, 1, 0),
+            (
+                stage.world.piece(Sword).getCount(2),
+                stage.world.piece(Sword).getCount(3),
+                stage.world.piece(Sword).getCount(4)
+            )
+        );
+    }
+
+    [Fact]
+    public void AMaterialSlotGivesItsPieceBackWhenTapped()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 3, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        stage.Tap(Cell(window, 0));
+        stage.Tap(Cell(window, 1));
+        stage.Tap(Cell(window, 2));
+        Assert.Equal(
+            ("selected", "selected"),
+            (Cell(window, 1).status.SelectedPage, Cell(window, 2).status.SelectedPage)
+        );
+
+        stage.Tap(window.viewNode.matNode2);
+        Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
+        Assert.False(window.viewNode.matNode2.Visible);
+        Assert.Equal("none", Cell(window, 2).status.SelectedPage);
+    }
+
+    [Fact]
+    public void TheDetailWearsLevelsAndTakesOffAPiece()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 1, "store");
+        var spare = new EquipmentIns(stage.world.piece(Sword), 2);
+        var bag = new EquipmentUpgradeWindow(spare, false);
+        PopupManager.Instance.showWindow(bag);
+        stage.Step(60);
+        Assert.Equal("normal", bag.viewNode.status.SelectedPage);
+        stage.Tap(bag.viewNode.equipBtn);
+        Assert.Equal(2, stage.data.equipmentSuitData.getInstance(1)!.quality);
+
+        EquipmentIns worn = stage.data.equipmentSuitData.getInstance(1)!;
+        var detail = new EquipmentUpgradeWindow(worn, true, "other");
+        PopupManager.Instance.showWindow(detail);
+        stage.Step(60);
+        Assert.Equal(("canUpgrade", null), (detail.viewNode.status.SelectedPage, detail.status));
+        stage.Tap(detail.viewNode.upgradeBtn);
+        Assert.Equal(2, worn.level);
+        Assert.Equal(
+            (900.0, 8.0),
+            (
+                stage.data.resourceCount(Zenthra.Rewards.Resource.Gold),
+                stage.data.resourceCount(Zenthra.Rewards.Resource.WeaponScroll)
+            )
+        );
+        stage.Tap(detail.viewNode.unequipBtn);
+        Assert.False(stage.data.equipmentSuitData.existInstance(1));
+        Assert.Equal(1, stage.world.piece(Sword).getCount(2)); // taking it off keeps the piece
+    }
+
+    [Fact]
+    public void AFriendsPieceOffersNothingToPress()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 1, "store");
+        var window = new EquipmentUpgradeWindow(
+            new EquipmentIns(stage.world.piece(Sword), 2),
+            true,
+            "friend"
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(60);
+        Assert.Equal("friend", window.viewNode.status.SelectedPage);
+        Assert.Equal(
+            (false, false, false),
+            (
+                window.viewNode.equipBtn.EffectiveVisible,
+                window.viewNode.upgradeBtn.EffectiveVisible,
+                window.viewNode.unequipBtn.EffectiveVisible
+            )
+        );
+    }
+}
