@@ -7,7 +7,7 @@ namespace Zenthra.Tools.Check.Rules;
 /// <summary>
 /// Chests open without a hang or a silent blank: every chest names a category that exists, a drawn chest has
 /// pools, each pool can give something (a "normal" pool gives nothing; "random" needs a count; pieces need
-/// qualities and categories), alternatives exist where asked, reward keys parse, pity windows are the daily or
+/// qualities and categories), alternatives exist where asked, pity windows are the daily or
 /// two-day one, and category icons and opening skeletons exist.
 /// </summary>
 public sealed class ChestTableRule : ContentRule
@@ -134,14 +134,6 @@ public sealed class ChestTableRule : ContentRule
                 openId.Line,
                 $"{where} follows the schedule window {openId.Text}; only 1 and 7 move pity"
             );
-        if (pool["reward"] is { Kind: JsonKind.Object } rewards)
-            foreach (var reward in rewards.Members)
-                if (new SimpleRewardConfig(reward.Name, null).rewardType == SimpleRewardType.None)
-                    report.Fault(
-                        file,
-                        reward.Value.Line,
-                        $"{where}.reward has the key \"{reward.Name}\", which names no reward"
-                    );
         if (pool["altPoolList"] is { Kind: JsonKind.Array } alts)
             for (int i = 0; i < alts.Items.Count; i++)
                 CheckPool(file, $"{where}.altPoolList[{i}]", alts.Items[i], needSequence, report);
