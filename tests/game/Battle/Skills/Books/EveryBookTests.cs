@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Reflection;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
@@ -120,6 +121,7 @@ public sealed class EveryBookTests
         f.normalHit(1, 2);
         f.hurtHero();
         f.dodge();
+        f.hero.triggerAttack(f.foe, 1, UnitHurtSource.Normal, 0);
         f.host.battle.waveStayEvent?.Invoke();
         f.host.battle.appearBossAction?.Invoke();
         f.bookIns.reloadDesc(new BookInsReloadDescObject());
@@ -127,6 +129,8 @@ public sealed class EveryBookTests
         {
             charge.enableUpdate(0.1f);
             f.update(0.1f);
+            if (i % 10 == 9)
+                f.hero.triggerAttack(f.foe, 1, UnitHurtSource.Normal, 0);
         }
         charge.prepareEndCharge();
         f.normalHit();

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Charge;
@@ -170,5 +171,23 @@ public sealed class NumberedBookTests
             f.normalHit();
         Assert.Equal([2, 2, 2], f.swords);
         Assert.Equal(["6", "6", "6"], f.swordElements);
+    }
+
+    [Theory]
+    [InlineData(0, 2)] // every third attack
+    [InlineData(-1, 3)] // a plan shortened by one: every second attack
+    public void AShockwaveComesEveryNAttacksAndBooksMayBringItSooner(int shorten, int waves)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        var made = new List<int>();
+        f.hero.beforeCreateBulletAction += (_, type) => made.Add(type);
+        f.start<BookSkill6>(BookFixture.level(l => l.Count.Add(3)), 1);
+        if (shorten != 0)
+            f.start<BookSkill6_2>(BookFixture.level(l => l.Count.Add(shorten)), 2);
+        for (int i = 0; i < 6; i++)
+            f.hero.triggerAttack(f.foe, 1, UnitHurtSource.Normal, 0);
+        Assert.Equal(waves, made.Count);
+        Assert.All(made, type => Assert.Equal(CreateBulletType.GSDN, type));
     }
 }
