@@ -5,8 +5,9 @@ using Zenthra.Rewards;
 namespace Zenthra.Data;
 
 // What the reward engine and the chest draw need of the systems that hold the granted items. Each system
-// supplies its steps in its own share of this class ("partial void addRune(...) { ... }" in the rune
-// system); until it has, its rewards are still listed in the grant result but land nowhere.
+// supplies its steps in its own share of this class ("partial void addEquipment(...) { ... }" in the
+// equipment system); until it has, its rewards are still listed in the grant result but land nowhere. The
+// rune and relic systems grant through their own public members (addRune, addRelic, addRelicChip).
 public sealed partial class EducationData
 {
     /// <summary>Adds pieces of equipment of a quality, counted for the channel (the equipment share).</summary>
@@ -23,18 +24,8 @@ public sealed partial class EducationData
         ref int equipmentId
     );
 
-    partial void addRune(int runeId, int quality, int count, string? channel);
-
-    partial void saveRune();
-
     /// <summary>Appends the ids of the player's runes of a category.</summary>
     partial void readRunesOfCategory(int category, List<int> runeIds);
-
-    partial void addRelic(int relicId);
-
-    partial void addRelicChip(int relicId, int count);
-
-    partial void saveRelic();
 
     /// <summary>A random relic of a quality and category; 0 for none.</summary>
     partial void getRandomRelic(int quality, int category, ref int relicId);

@@ -31,12 +31,17 @@ public sealed class GameWorld : IDisposable
     private readonly string appVersion = ClientIdentity.version;
 
     public GameWorld(params string[] extraModules)
+        : this(null, extraModules) { }
+
+    /// <summary>A world with extra modules whose tables <paramref name="tables"/> writes before the first load.</summary>
+    public GameWorld(Action<MemoryConfigFiles>? tables, params string[] extraModules)
     {
         Directory.CreateDirectory(folder);
         StartStore();
         files = new MemoryConfigFiles();
         ConfigAssets.loader = files;
         writeDefaultTables(extraModules);
+        tables?.Invoke(files);
         loadRegistry();
     }
 

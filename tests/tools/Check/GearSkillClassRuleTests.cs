@@ -13,7 +13,8 @@ public class GearSkillClassRuleTests
     const string Registry = """
         { "config": [
           { "class": "EquipmentDataHandler", "module": "equipment", "configPath": "equipment", "root": "EquipmentConfigRoot" },
-          { "class": "RelicDataHandler", "module": "relic", "configPath": "relic", "root": "RelicConfigRoot" }
+          { "class": "RelicDataHandler", "module": "relic", "configPath": "relic", "root": "RelicConfigRoot" },
+          { "class": "RuneDataHandler", "module": "rune", "configPath": "rune", "root": "RuneConfigRoot" }
         ] }
         """;
 
@@ -32,8 +33,20 @@ public class GearSkillClassRuleTests
     const string Relic = """
         {
           "config": {
-            "1": { "id": 1, "skill": [ { "level": 1, "className": "EquipmentSkillByAttack" }, { "level": 2 } ] }
+            "1": { "id": 1, "skill": [ { "level": 1, "className": "RelicSkillByAttack" }, { "level": 2 } ] }
           }
+        }
+        """;
+
+    // Row 3 runs the default "RuneSkill10001_7"; the pet bonus comes before the pets.
+    const string Rune = """
+        {
+          "skill": {
+            "1": { "id": 1, "quality": 4, "className": "RuneSkillByPetAddPropertyAttackRate" },
+            "2": { "id": 2, "quality": 4, "className": "RuneSkillByPet" },
+            "3": { "id": 3, "quality": 7 }
+          },
+          "skillList": { "10001": { "list": [1, 2, 3] } }
         }
         """;
 
@@ -44,6 +57,7 @@ public class GearSkillClassRuleTests
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/equipment.json", Equipment);
         folder.Write("tables/relic.json", Relic);
+        folder.Write("tables/rune.json", Rune);
         var content = ContentSet.Load(
             folder.Context(),
             new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
@@ -54,11 +68,15 @@ public class GearSkillClassRuleTests
             .Faults.Select(f => f.ToString())
             .ToList();
 
-        Assert.Equal(3, faults.Count);
+        Assert.Equal(5, faults.Count);
         Assert.Contains(faults, f =>
             f.Contains("skill.8 starts the class \"EquipmentSkillByNothing\"")
         );
         Assert.Contains(faults, f => f.Contains("skill.9 starts the class \"EquipmentSkill9\""));
         Assert.Contains(faults, f => f.Contains("mul1 must not be 0"));
+        Assert.Contains(faults, f => f.Contains("config.1.skill has a row without a className"));
+        Assert.Contains(faults, f =>
+            f.Contains("lists the pet bonus row 1 before a RuneSkillByPet row")
+        );
     }
 }

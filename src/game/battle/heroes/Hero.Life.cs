@@ -90,7 +90,10 @@ public partial class Hero
         startProperty();
         startCharge();
         startEquipment();
+        startTalent();
         startPet();
+        startRune();
+        startRelic();
         startReward();
         isProtect = false;
         remainProtectTime = 0f;
@@ -183,7 +186,10 @@ public partial class Hero
         beginTryUseEquipmentAction = null;
         endTryUseEquipmentAction = null;
         stopReward();
+        stopRelic();
+        stopRune();
         stopPet();
+        stopTalent();
         stopEquipment(dispose);
         stopCharge();
         stopProperty();

@@ -1,4 +1,6 @@
+using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Zenthra.Tools.Content;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -6,7 +8,8 @@ namespace Zenthra.Tools.Check.Rules;
 /// <summary>
 /// Every skill that equipment, runes, relics, relic sets, talents and tips bags start is a class the game has,
 /// whether the row names it or leaves the default name; relic rows have no numbered classes, so they must name one.
-/// Rows whose class divides by mul1 must not leave it at 0. A family is checked once the game has its skills.
+/// Rows whose class divides by mul1 must not leave it at 0, and a rune's pet bonus row follows the row that brings
+/// the pets.
 /// </summary>
 public sealed class GearSkillClassRule : ContentRule
 {
@@ -29,40 +32,17 @@ public sealed class GearSkillClassRule : ContentRule
                         $"skill.{row.Name} runs {name}, which divides by mul1; mul1 must not be 0"
                     );
             }
-        if (content.Table("rune") is { } rune && content.Exists(RefKind.Class, "RuneSkill"))
-        {
-            JsonValue? skills = rune.Root["skill"];
+        if (content.Table("rune") is { } rune)
             foreach (JsonMember list in Rows(rune.Root["skillList"]))
-            foreach (JsonValue id in Items(list.Value["list"]))
-            {
-                if (skills?[id.Text] is not { } skill)
-                    continue;
-                int quality = System.Math.Max((int)(skill.GetNumber("quality") ?? 0), 1);
-                string name = Named(
-                    skill,
-                    "RuneSkill"
-                        + list.Name
-                        + "_"
-                        + quality.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                );
-                Exists(
-                    content,
-                    report,
-                    rune.File,
-                    new JsonMember(id.Text, id.Line, skill),
-                    "skill",
-                    name
-                );
-            }
-        }
-        if (content.Table("relic") is { } relic && content.Exists(RefKind.Class, "RelicSkill"))
+                RuneList(content, report, rune, list);
+        if (content.Table("relic") is { } relic)
         {
             foreach (JsonMember row in Rows(relic.Root["config"]))
                 Named(content, report, relic.File, row, "config");
             foreach (JsonMember row in Rows(relic.Root["suit"]))
                 Named(content, report, relic.File, row, "suit");
         }
-        if (content.Table("talent") is { } talent && content.Exists(RefKind.Class, "TalentSkill"))
+        if (content.Table("talent") is { } talent)
             foreach (JsonMember row in Rows(talent.Root["config"]))
                 Exists(
                     content,
@@ -82,6 +62,41 @@ public sealed class GearSkillClassRule : ContentRule
                     "tipsBag",
                     Named(row.Value, "TipsBagSkill" + row.Name)
                 );
+    }
+
+    /// <summary>One rune's rows in their order: each names a class, and pet bonuses come after the pets.</summary>
+    static void RuneList(ContentSet content, CheckReport report, TableSource rune, JsonMember list)
+    {
+        JsonValue? skills = rune.Root["skill"];
+        bool petsBrought = false;
+        foreach (JsonValue id in Items(list.Value["list"]))
+        {
+            if (skills?[id.Text] is not { } skill)
+                continue;
+            int quality = System.Math.Max((int)(skill.GetNumber("quality") ?? 0), 1);
+            string name = Named(
+                skill,
+                "RuneSkill" + list.Name + "_" + quality.ToString(CultureInfo.InvariantCulture)
+            );
+            Exists(
+                content,
+                report,
+                rune.File,
+                new JsonMember(id.Text, id.Line, skill),
+                "skill",
+                name
+            );
+            petsBrought |= name == "RuneSkillByPet";
+            if (
+                name.StartsWith("RuneSkillByPetAddProperty", StringComparison.Ordinal)
+                && !petsBrought
+            )
+                report.Fault(
+                    rune.File,
+                    id.Line,
+                    $"skillList.{list.Name} lists the pet bonus row {id.Text} before a RuneSkillByPet row, so its pets get nothing"
+                );
+        }
     }
 
     /// <summary>Relic and set skill rows must name their class.</summary>

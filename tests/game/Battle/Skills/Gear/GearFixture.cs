@@ -5,6 +5,7 @@ using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Skins;
+using Zenthra.Systems.Talents;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Gear;
 
@@ -114,5 +115,34 @@ internal static class GearFixture
         int steps = (int)System.MathF.Round(seconds / dt);
         for (int i = 0; i < steps; i++)
             hero.skillManager.update(dt);
+    }
+
+    /// <summary>A talent of the given class raised to a level; each level row holds 2, 2, 0.5 and 0.5.</summary>
+    public static TalentData talent(string className, int level, int id = 1)
+    {
+        var row = new TalentConfig
+        {
+            Id = id,
+            ClassName = className,
+            MaxLevel = 5,
+        };
+        for (int lv = 1; lv <= 5; lv++)
+            row.Level.Add(
+                new TalentLevelConfig
+                {
+                    Count = 2 * lv,
+                    Count1 = 2,
+                    Rate = 0.5 * lv,
+                    Rate1 = 0.5,
+                }
+            );
+        var table = new TalentConfigRoot { Select = new TalentSelectConfig() };
+        table.Config[id] = row;
+        table.reload();
+        var root = new TalentDataRoot();
+        root.reloadData(null, table);
+        TalentData data = root.getData(id)!;
+        data.upgradeLevel(level);
+        return data;
     }
 }

@@ -5,13 +5,20 @@ using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Skills;
 using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
+using Zenthra.Battle.Heroes.Skills.Gear.Relics;
+using Zenthra.Battle.Heroes.Skills.Gear.Runes;
+using Zenthra.Battle.Heroes.Skills.Gear.Talents;
 using Zenthra.Battle.Heroes.Skills.Gear.TipsBag;
 using Zenthra.Battle.Rules;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Relics;
+using Zenthra.Systems.Runes;
+using Zenthra.Systems.Talents;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Gear;
 
@@ -28,6 +35,25 @@ public sealed class GearSkillSmokeTests
     public static TheoryData<string> EquipmentClasses => new(classesOf(typeof(EquipmentSkill)));
 
     public static TheoryData<string> TipsBagClasses => new(classesOf(typeof(TipsBagSkill)));
+
+    public static TheoryData<string> RuneClasses => new(classesOf(typeof(RuneSkill)));
+
+    public static TheoryData<string> RelicClasses => new(classesOf(typeof(RelicSkillBase)));
+
+    public static TheoryData<string> TalentClasses => new(classesOf(typeof(TalentSkill)));
+
+    [Fact]
+    public void EveryFamilyHasItsWholeSetOfClasses() =>
+        Assert.Equal(
+            (63, 9, 77, 48, 32),
+            (
+                EquipmentClasses.Count,
+                TipsBagClasses.Count,
+                RuneClasses.Count,
+                RelicClasses.Count,
+                TalentClasses.Count
+            )
+        );
 
     private static BulletConfigRoot table()
     {
@@ -157,6 +183,90 @@ public sealed class GearSkillSmokeTests
                 before,
                 HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins)
             )
+        );
+    }
+
+    /// <summary>Starts a skill by name on a fighting hero, fights, removes it and compares the hooks.</summary>
+    private static void startFightStop(
+        string className,
+        Func<Hero, Dictionary<string, object?>> parameters
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost host) = GearFixture.hero();
+        (Hero other, HeroTestHost _) = GearFixture.hero();
+        hero.startCharge();
+        var before = HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins);
+        var skill = (HeroBaseSkill)
+            hero.triggerSkillInterval(className, "Gear77_1", false, parameters(hero), false)!;
+        Assert.Equal(className, skill.GetType().Name);
+
+        fight(hero, host, other);
+        host.battle.checkTriggerReviveAction?.Invoke(new ReviveParameters());
+        host.battle.triggerReviveSuccAction?.Invoke();
+        host.battle.waveStartEvent?.Invoke();
+        hero.reloadByRecordSuccAction?.Invoke();
+        hero.removeSkillByTag(skill.tag);
+        hero.skillManager.update(0.1f);
+
+        Assert.Null(skill.hero);
+        Assert.Empty(
+            HookCounts.changed(
+                before,
+                HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins)
+            )
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(RuneClasses))]
+    public void EveryRuneSkillFightsAndStopsClean(string className)
+    {
+        RuneData data = Systems.Runes.RuneTables.Load(Systems.Runes.RuneTables.Small()).getData(1)!;
+        var row = new RuneSkillConfig
+        {
+            Id = 77,
+            ClassName = className,
+            Quality = 4,
+            Interval = 0.5f,
+            Duration = 1,
+            Mul = 0.5f,
+            Count = 2,
+            Rate = 0.5f,
+            Rate1 = 0.5f,
+            Rate2 = 0.5f,
+            Attack = 1,
+        };
+        row.reload(data.config, new Zenthra.Systems.Heroes.HeroTableLinks(null, null, null));
+        startFightStop(className, _ =>
+            new() { ["runeIns"] = new RuneIns(data, 4), ["skillConfig"] = row }
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(RelicClasses))]
+    public void EveryRelicSkillFightsAndStopsClean(string className)
+    {
+        var row = new RelicSkillConfig
+        {
+            Level = 1,
+            ClassName = className,
+            Count = 2,
+            Count1 = 2,
+            Rate = 0.5f,
+            Rate1 = 0.5f,
+            Time = 1,
+            Interval = 0.5f,
+        };
+        startFightStop(className, _ => new() { ["config"] = row });
+    }
+
+    [Theory]
+    [MemberData(nameof(TalentClasses))]
+    public void EveryTalentSkillFightsAndStopsClean(string className)
+    {
+        startFightStop(className, hero =>
+            new() { ["ins"] = new TalentIns(hero, GearFixture.talent(className, 2)) }
         );
     }
 }

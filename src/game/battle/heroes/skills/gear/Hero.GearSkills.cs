@@ -1,9 +1,11 @@
 using System;
 using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
+using Zenthra.Battle.Heroes.Skills.Gear.Runes;
+using Zenthra.Systems.Runes;
 
 namespace Zenthra.Battle.Heroes;
 
-// Notifications that pass between the two skill rows of one equipment piece.
+// Notifications that pass between the skill rows of one equipment piece or one rune.
 public partial class Hero
 {
     public Action<EquipmentSkill13500_1Parameters>? beforeTriggerEquipmentSkill13500_1EffectAction;
@@ -13,4 +15,7 @@ public partial class Hero
     public Action<EquipmentSkill43500_1Parameters>? beforeTriggerEquipmentSkill43500_1EffectAction;
     public Action? beforeTriggerEquipmentSkill52500_1EffectAction;
     public Action<EquipmentSkill53500_1Parameters>? beforeTriggerEquipmentSkill53500_1EffectAction;
+    public Action<RuneBeforeTriggerParameters>? runeBeforeTriggerEffectAction;
+    public Action<RuneIns?, string, string, double>? runePetAddPropertyAction;
+    public Action<RuneIns?, string, string>? runePetRemovePropertyAction;
 }

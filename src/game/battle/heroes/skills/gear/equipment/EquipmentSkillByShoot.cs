@@ -163,7 +163,7 @@ public class EquipmentSkillByShoot : EquipmentSkill
         float stretch = (float)hero.gjAnimeTime;
         _delay = a + stretch;
         // A skeleton without the shot gives no length; the hero then keeps its own speed.
-        hero.timeScaleRate = _delay > 0 ? a / _delay : 1f;
+        hero.timeScaleRate = a > 0 && _delay > 0 ? a / _delay : 1f;
     }
 
     private void holdStartAction()

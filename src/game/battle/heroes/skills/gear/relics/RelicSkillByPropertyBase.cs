@@ -1,0 +1,21 @@
+namespace Zenthra.Battle.Heroes.Skills.Gear.Relics;
+
+/// <summary>A relic row that holds one share of one hero property under its own tag.</summary>
+public class RelicSkillByPropertyBase : RelicSkill
+{
+    public virtual string? propertyType => null;
+
+    public virtual double propertyValue => 0;
+
+    public virtual void addProperty()
+    {
+        if (propertyType != null)
+            setHeroProperty(propertyType, propertyValue);
+    }
+
+    public virtual void removeProperty()
+    {
+        if (propertyType != null)
+            setHeroProperty(propertyType, 0);
+    }
+}

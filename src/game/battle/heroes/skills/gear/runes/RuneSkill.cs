@@ -1,0 +1,350 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Pets;
+using Zenthra.Battle.Rules;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Systems.Heroes;
+using Zenthra.Systems.Runes;
+
+namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
+
+/// <summary>
+/// Base of the skills an equipped rune brings: it keeps the rune and the skill row, hands the hero's hit, bullet,
+/// attack and record hooks to overridable handlers, and lets the rune's other rows raise its numbers before it acts.
+/// </summary>
+public class RuneSkill : HeroBaseSkill
+{
+    public const string UpIconMarkup = "<img src='ui://IconUI/提升' width=60 height=60 />";
+
+    public RuneSkillConfig? skillConfig { get; set; }
+    public RuneIns? runeIns { get; set; }
+
+    public override void initialize(Dictionary<string, object?>? parameters)
+    {
+        base.initialize(parameters);
+        readParameters(parameters);
+    }
+
+    public override void resetElapsed(Dictionary<string, object?>? parameters)
+    {
+        base.resetElapsed(parameters);
+        readParameters(parameters);
+    }
+
+    private void readParameters(Dictionary<string, object?>? parameters)
+    {
+        skillConfig = parameters?.GetValueOrDefault("skillConfig") as RuneSkillConfig;
+        runeIns = parameters?.GetValueOrDefault("runeIns") as RuneIns;
+    }
+
+    /// <summary>Whether this row raises the numbers of the other rows of its rune.</summary>
+    public virtual bool registerRuneBeforeTriggerEffect => false;
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        Hero? h = hero;
+        if (h != null)
+        {
+            h.beforeTriggerCriticalAction += onBeforeTriggerCritical;
+            h.hurtUnitEvent += onHurtUnit;
+            h.hurtFinalStopEvent += onHurtFinalStop;
+            h.hurtEvent += onHurt;
+            h.calRealChangeFinshBySourceUnitAction += onCalRealChangeFinsh;
+            h.checkCreateBulletAction += onCheckCreateBullet;
+            h.checkCreateBulletOverAction += onCheckCreateBulletOver;
+            h.beforeCreateBulletAction += onBeforeCreateBullet;
+            h.beforeCreateBulletOverAction += onBeforeCreateBulletOver;
+            h.heroAttackEvent += onHeroAttack;
+            h.reloadByRecordSuccAction += onReloadByRecordSucc;
+        }
+        startAction();
+    }
+
+    public override void stop(bool dispose)
+    {
+        stopAction();
+        Hero? h = hero;
+        if (h != null)
+        {
+            h.beforeTriggerCriticalAction -= onBeforeTriggerCritical;
+            h.hurtUnitEvent -= onHurtUnit;
+            h.hurtFinalStopEvent -= onHurtFinalStop;
+            h.hurtEvent -= onHurt;
+            h.calRealChangeFinshBySourceUnitAction -= onCalRealChangeFinsh;
+            h.checkCreateBulletAction -= onCheckCreateBullet;
+            h.checkCreateBulletOverAction -= onCheckCreateBulletOver;
+            h.beforeCreateBulletAction -= onBeforeCreateBullet;
+            h.beforeCreateBulletOverAction -= onBeforeCreateBulletOver;
+            h.heroAttackEvent -= onHeroAttack;
+            h.reloadByRecordSuccAction -= onReloadByRecordSucc;
+        }
+        base.stop(dispose);
+    }
+
+    public void startAction()
+    {
+        if (hero == null)
+            return;
+        if (registerRuneBeforeTriggerEffect)
+            hero.runeBeforeTriggerEffectAction += onRuneBeforeTrigger;
+        hero.afterTriggerCriticalAction += onAfterTriggerCritical;
+    }
+
+    public void stopAction()
+    {
+        if (hero == null)
+            return;
+        if (registerRuneBeforeTriggerEffect)
+            hero.runeBeforeTriggerEffectAction -= onRuneBeforeTrigger;
+        hero.afterTriggerCriticalAction -= onAfterTriggerCritical;
+    }
+
+    // A raise snapshots its handler list, so a skill stopped earlier in the same raise is still called: the
+    // cleared hero tells it to keep out.
+    private void onRuneBeforeTrigger(RuneBeforeTriggerParameters ps)
+    {
+        if (hero != null && ps.runeIns != null && ReferenceEquals(ps.runeIns, runeIns))
+            runeBeforeTriggerEffectAction(ps);
+    }
+
+    private void onAfterTriggerCritical(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            afterTriggerCriticalAction(ps);
+    }
+
+    private void onBeforeTriggerCritical(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            beforeTriggerCriticalAction(ps);
+    }
+
+    private void onHurtUnit(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            hurtUnitEvent(ps);
+    }
+
+    private void onHurtFinalStop(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            hurtFinalStopEvent(ps);
+    }
+
+    private void onHurt(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            hurtEvent(ps);
+    }
+
+    private void onCalRealChangeFinsh(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            calRealChangeFinshBySourceUnitAction(ps);
+    }
+
+    private void onCheckCreateBullet(CheckBulletIns ins, int type)
+    {
+        if (hero != null)
+            checkCreateBulletAction(ins, type);
+    }
+
+    private void onCheckCreateBulletOver(CheckBulletIns ins, int type)
+    {
+        if (hero != null)
+            checkCreateBulletOverAction(ins, type);
+    }
+
+    private void onBeforeCreateBullet(BulletIns ins, int type)
+    {
+        if (hero != null)
+            beforeCreateBulletAction(ins, type);
+    }
+
+    private void onBeforeCreateBulletOver(BulletIns ins, int type)
+    {
+        if (hero != null)
+            beforeCreateBulletOverAction(ins, type);
+    }
+
+    private void onHeroAttack(Unit? target, double attackRate, int source, int sourceId)
+    {
+        if (hero != null)
+            heroAttackEvent(target, attackRate, source, sourceId);
+    }
+
+    private void onReloadByRecordSucc()
+    {
+        if (hero != null)
+            reloadByRecordSuccAction();
+    }
+
+    public virtual void runeBeforeTriggerEffectAction(RuneBeforeTriggerParameters ps) { }
+
+    public virtual void afterTriggerCriticalAction(UnitHurtParameters ps) { }
+
+    public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
+
+    public virtual void hurtUnitEvent(UnitHurtParameters ps) { }
+
+    public virtual void hurtFinalStopEvent(UnitHurtParameters ps) { }
+
+    public virtual void hurtEvent(UnitHurtParameters ps) { }
+
+    public virtual void calRealChangeFinshBySourceUnitAction(UnitHurtParameters ps) { }
+
+    public virtual void checkCreateBulletAction(CheckBulletIns ins, int type) { }
+
+    public virtual void checkCreateBulletOverAction(CheckBulletIns ins, int type) { }
+
+    public virtual void beforeCreateBulletAction(BulletIns ins, int type) { }
+
+    public virtual void beforeCreateBulletOverAction(BulletIns ins, int type) { }
+
+    public virtual void heroAttackEvent(
+        Unit? target,
+        double attackRate,
+        int source,
+        int sourceId
+    ) { }
+
+    public virtual void reloadByRecordSuccAction() { }
+
+    // The before-trigger chain.
+
+    public RuneBeforeTriggerParameters getBeforeTriggerParameters() =>
+        new() { runeIns = runeIns, runeSkillConfig = skillConfig };
+
+    /// <summary>Fills the base numbers, lets the rune's other rows raise them, and returns the result.</summary>
+    public RuneBeforeTriggerParameters runeBeforeTrigger(
+        Action<RuneBeforeTriggerParameters>? callback
+    )
+    {
+        RuneBeforeTriggerParameters ps = getBeforeTriggerParameters();
+        callback?.Invoke(ps);
+        hero?.runeBeforeTriggerEffectAction?.Invoke(ps);
+        return ps;
+    }
+
+    // Ready-made effects from the row.
+
+    private static T? pickOne<T>(List<T>? rows)
+        where T : class =>
+        rows == null || rows.Count == 0
+            ? null
+            : rows[RandomSync.randomSharedInstance.Next(rows.Count)];
+
+    /// <summary>Flying swords drawn from the row's bullets, tallied by row; a count of 0 still asks, with none.</summary>
+    public void addJZList(int count)
+    {
+        if (hero?.addJZListAction == null || skillConfig == null)
+            return;
+        var tally = new OrderedDictionary<BulletConfig, int>();
+        for (int i = 0; i < count; i++)
+        {
+            BulletConfig? row = pickOne(skillConfig.bullets);
+            if (row != null)
+                tally[row] = tally.GetValueOrDefault(row) + 1;
+        }
+        hero.addJZListAction(tally, skillConfig.Duration, tag);
+    }
+
+    public void addTipsBag(bool stat, int count, float attackRate)
+    {
+        if (hero == null || skillConfig == null)
+            return;
+        for (int i = 0; i < count; i++)
+        {
+            TipsBagConfig? row = pickOne(skillConfig.tipsBag);
+            if (row != null)
+                hero.addTipsBag(
+                    new TipsBagParameters(row) { statCount = stat, attackRate = attackRate }
+                );
+        }
+    }
+
+    public void addTJQB(int count, string targetType)
+    {
+        if (hero != null && skillConfig?.bullet != null)
+            hero.addTJQB(
+                count,
+                skillConfig.bullet,
+                targetType,
+                skillConfig.Attack,
+                skillConfig.Interval
+            );
+    }
+
+    public void addDF(int count)
+    {
+        if (hero != null && skillConfig?.bullet != null)
+            hero.addDFObj(skillConfig.bullet, count, null);
+    }
+
+    public void addPet(int count)
+    {
+        if (hero == null || skillConfig == null)
+            return;
+        for (int i = 0; i < count; i++)
+        {
+            PetConfig? row = pickOne(skillConfig.pets);
+            if (row != null)
+                hero.createPet(
+                    new PetIns
+                    {
+                        sourceHero = hero,
+                        config = row,
+                        isSummon = true,
+                    }
+                );
+        }
+    }
+
+    // Shared by the families.
+
+    protected void setHeroProperty(string property, double value)
+    {
+        if (tag != null)
+            hero?.setPropertyValue(property, tag, value, false, 0);
+    }
+
+    protected void removeHeroProperty(string property)
+    {
+        if (tag != null)
+            hero?.removeProperty(property, tag, 0);
+    }
+
+    /// <summary>The localized text of the key with the up arrow, floated over the hero.</summary>
+    protected void showUpText(string key) =>
+        hero?.addTextAnimeContent(LocalizedUtils.StringForKey(key) + UpIconMarkup, 0);
+
+    /// <summary>Keeps a counter of this row in the hero's battle numbers, which a continued battle reads back.</summary>
+    protected void saveCounter(int value)
+    {
+        if (tag == null || heroIns == null)
+            return;
+        heroIns.setBattleParameters(tag, value);
+        battleObject?.recordHeroParameters();
+    }
+
+    protected int savedCounter() =>
+        tag == null || heroIns == null ? 0 : (int)heroIns.getBattleParameters(tag);
+
+    protected static float roll() => FloatConvert.toCCRandom01(1f);
+
+    protected static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
+
+    protected bool inProgress => battleObject?.isProgress ?? false;
+
+    protected float rate => skillConfig?.Rate ?? 0f;
+    protected float rate1 => skillConfig?.Rate1 ?? 0f;
+    protected float rate2 => skillConfig?.Rate2 ?? 0f;
+    protected float mul => skillConfig?.Mul ?? 0f;
+    protected int count => skillConfig?.Count ?? 0;
+    protected float interval => skillConfig?.Interval ?? 0f;
+    protected float duration => skillConfig?.Duration ?? 0f;
+}

@@ -1,0 +1,336 @@
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Charge;
+using Zenthra.Battle.Heroes.Pets;
+
+namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
+
+public static class RuneSkillByChargeWithDurationStatus
+{
+    public const int None = 0;
+    public const int Prepare = 1;
+    public const int Stay = 2;
+    public const int Over = 3;
+}
+
+/// <summary>Lets the hero charge its attack: one vote on the charge switch while the rune is equipped.</summary>
+public class RuneSkillByCharge : RuneSkill
+{
+    private bool _voted;
+
+    protected HeroChargeObject? charge => hero?.chargeObject;
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        if (charge == null)
+            return;
+        charge.effectObj.result = true;
+        _voted = true;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (_voted && charge != null)
+            charge.effectObj.result = false;
+        _voted = false;
+        base.stop(dispose);
+    }
+}
+
+/// <summary>Switched on when a charge begins; off when it ends (with byEnd) or when the skill stops.</summary>
+public class RuneSkillByChargeWithEffect : RuneSkillByCharge
+{
+    protected bool _isEffect;
+
+    public virtual bool byEnd => false;
+
+    public bool isEffect
+    {
+        get => _isEffect;
+        set
+        {
+            if (value == _isEffect)
+                return;
+            _isEffect = value;
+            if (value)
+                addEffect();
+            else
+                removeEffect();
+        }
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        if (charge == null)
+            return;
+        charge.beginChargeAction += beginChargeAction;
+        if (byEnd)
+            charge.endChargeAction += endChargeAction;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (charge != null)
+        {
+            charge.beginChargeAction -= beginChargeAction;
+            if (byEnd)
+                charge.endChargeAction -= endChargeAction;
+        }
+        isEffect = false;
+        base.stop(dispose);
+    }
+
+    private void beginChargeAction(HeroChargeObject c)
+    {
+        if (hero != null)
+            isEffect = true;
+    }
+
+    private void endChargeAction(HeroChargeObject c)
+    {
+        if (hero != null)
+            isEffect = false;
+    }
+
+    public virtual void addEffect() { }
+
+    public virtual void removeEffect() { }
+}
+
+/// <summary>During each charge the hero's own pets hold one property share; summoned pets are left alone.</summary>
+public class RuneSkillByChargeWithPetProperty : RuneSkillByChargeWithEffect
+{
+    public override bool byEnd => true;
+
+    public virtual string? propertyType => null;
+
+    public virtual double propertyValue => 0;
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        if (hero != null)
+            hero.addPetAction += onAddPet;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (hero != null)
+            hero.addPetAction -= onAddPet;
+        base.stop(dispose);
+    }
+
+    private void onAddPet(Pet pet)
+    {
+        // A summoned pet joins its own list; only the hero's own pets take the share.
+        if (hero != null && hero.pets.Contains(pet))
+            addPetAction(pet);
+    }
+
+    public override void addEffect()
+    {
+        if (hero == null)
+            return;
+        foreach (Pet pet in hero.pets)
+            addPetAction(pet);
+    }
+
+    public override void removeEffect()
+    {
+        if (hero == null)
+            return;
+        foreach (Pet pet in hero.pets)
+            removePetAction(pet);
+    }
+
+    public virtual void addPetAction(Pet pet)
+    {
+        if (propertyType != null && tag != null && _isEffect)
+            pet.setPropertyValue(propertyType, tag, propertyValue, false, 0);
+    }
+
+    public virtual void removePetAction(Pet pet)
+    {
+        if (propertyType != null && tag != null)
+            pet.setPropertyValue(propertyType, tag, 0, false, 0);
+    }
+}
+
+/// <summary>A charge switches the effect on for duration seconds of battle, renewed while the hero still charges.</summary>
+public class RuneSkillByChargeWithDuration : RuneSkillByCharge
+{
+    protected float _currentDelay;
+    protected float _delay;
+    protected int _status;
+    protected bool _isEffect;
+
+    public virtual bool needLoop => true;
+
+    public bool isEffect
+    {
+        get => _isEffect;
+        set
+        {
+            if (value == _isEffect)
+                return;
+            _isEffect = value;
+            if (value)
+                addEffect();
+            else
+                removeEffect();
+        }
+    }
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            _status = value;
+            _currentDelay = 0;
+            if (value == RuneSkillByChargeWithDurationStatus.Over)
+            {
+                isEffect = false;
+                status = RuneSkillByChargeWithDurationStatus.None;
+            }
+            else if (value == RuneSkillByChargeWithDurationStatus.Stay)
+            {
+                _delay = duration;
+                isEffect = true;
+            }
+        }
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        if (charge != null)
+            charge.beginChargeAction += beginChargeAction;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (charge != null)
+            charge.beginChargeAction -= beginChargeAction;
+        if (_status == RuneSkillByChargeWithDurationStatus.Stay)
+            status = RuneSkillByChargeWithDurationStatus.Over;
+        base.stop(dispose);
+    }
+
+    private void beginChargeAction(HeroChargeObject c)
+    {
+        if (hero != null && _status == RuneSkillByChargeWithDurationStatus.None)
+            status = RuneSkillByChargeWithDurationStatus.Stay;
+    }
+
+    public override void enableUpdate(float dt)
+    {
+        base.enableUpdate(dt);
+        if (!inProgress || _status != RuneSkillByChargeWithDurationStatus.Stay)
+            return;
+        _currentDelay += dt;
+        if (_delay > _currentDelay)
+            return;
+        status = RuneSkillByChargeWithDurationStatus.Over;
+        if (needLoop && charge?.inCharge == true)
+            status = RuneSkillByChargeWithDurationStatus.Stay;
+    }
+
+    public virtual void addEffect() { }
+
+    public virtual void removeEffect() { }
+}
+
+/// <summary>A charge arms the effect for the next count normal hits, whether or not the charge lasts.</summary>
+public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge
+{
+    protected int _currentTriggerCount;
+    protected int _status;
+    protected bool _isEffect;
+
+    public virtual int triggerCount => count;
+
+    public bool isEffect
+    {
+        get => _isEffect;
+        set
+        {
+            if (value == _isEffect)
+                return;
+            _isEffect = value;
+            if (value)
+                addEffect();
+            else
+                removeEffect();
+        }
+    }
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            _status = value;
+            if (value == RuneSkillByChargeWithDurationStatus.Over)
+            {
+                isEffect = false;
+                status = RuneSkillByChargeWithDurationStatus.None;
+            }
+            else if (value == RuneSkillByChargeWithDurationStatus.Stay)
+            {
+                isEffect = true;
+                _currentTriggerCount = 0;
+            }
+        }
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        if (charge != null)
+            charge.beginChargeAction += beginChargeAction;
+    }
+
+    public override void stop(bool dispose)
+    {
+        if (charge != null)
+            charge.beginChargeAction -= beginChargeAction;
+        if (_status == RuneSkillByChargeWithDurationStatus.Stay)
+            status = RuneSkillByChargeWithDurationStatus.Over;
+        base.stop(dispose);
+    }
+
+    private void beginChargeAction(HeroChargeObject c)
+    {
+        if (hero != null && _status == RuneSkillByChargeWithDurationStatus.None)
+            status = RuneSkillByChargeWithDurationStatus.Stay;
+    }
+
+    public override void hurtFinalStopEvent(UnitHurtParameters ps)
+    {
+        base.hurtFinalStopEvent(ps);
+        if (isNormalHit(ps))
+            triggerEffect();
+    }
+
+    public bool triggerEffect()
+    {
+        if (!_isEffect)
+            return false;
+        _currentTriggerCount++;
+        if (checkTriggerEffect())
+            actualTriggerEffect();
+        if (_currentTriggerCount >= triggerCount)
+            status = RuneSkillByChargeWithDurationStatus.Over;
+        return true;
+    }
+
+    public virtual void addEffect() { }
+
+    public virtual void removeEffect() { }
+
+    public virtual bool checkTriggerEffect() => true;
+
+    public virtual void actualTriggerEffect() { }
+}

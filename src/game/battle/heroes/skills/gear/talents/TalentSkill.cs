@@ -1,0 +1,89 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Systems.Talents;
+
+namespace Zenthra.Battle.Heroes.Skills.Gear.Talents;
+
+/// <summary>
+/// Base of the talent skills: one a levelled talent, for the whole battle. Its numbers come from the talent's
+/// current level row each time they are used.
+/// </summary>
+public class TalentSkill : HeroBaseSkill
+{
+    public TalentIns? ins { get; set; }
+
+    public override void initialize(Dictionary<string, object?>? parameters)
+    {
+        base.initialize(parameters);
+        ins = parameters?.GetValueOrDefault("ins") as TalentIns;
+    }
+
+    public override void resetElapsed(Dictionary<string, object?>? parameters)
+    {
+        base.resetElapsed(parameters);
+        ins = parameters?.GetValueOrDefault("ins") as TalentIns;
+    }
+
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
+        Hero? h = hero;
+        if (h == null)
+            return;
+        h.beforeTriggerCriticalAction += onBeforeTriggerCritical;
+        h.hurtUnitEvent += onHurtUnit;
+        h.hurtFinalStopEvent += onHurtFinalStop;
+        h.hurtEvent += onHurt;
+    }
+
+    public override void stop(bool dispose)
+    {
+        Hero? h = hero;
+        if (h != null)
+        {
+            h.beforeTriggerCriticalAction -= onBeforeTriggerCritical;
+            h.hurtUnitEvent -= onHurtUnit;
+            h.hurtFinalStopEvent -= onHurtFinalStop;
+            h.hurtEvent -= onHurt;
+        }
+        base.stop(dispose);
+    }
+
+    private void onBeforeTriggerCritical(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            beforeTriggerCriticalAction(ps);
+    }
+
+    private void onHurtUnit(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            hurtUnitEvent(ps);
+    }
+
+    private void onHurtFinalStop(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            hurtFinalStopEvent(ps);
+    }
+
+    private void onHurt(UnitHurtParameters ps)
+    {
+        if (hero != null)
+            hurtEvent(ps);
+    }
+
+    public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
+
+    public virtual void hurtUnitEvent(UnitHurtParameters ps) { }
+
+    public virtual void hurtFinalStopEvent(UnitHurtParameters ps) { }
+
+    public virtual void hurtEvent(UnitHurtParameters ps) { }
+
+    // The current level's numbers.
+    protected double count => ins?.data.count ?? 0;
+    protected double rate => ins?.data.rate ?? 0;
+    protected double count1 => ins?.data.levelCon?.Count1 ?? 0;
+    protected double rate1 => ins?.data.levelCon?.Rate1 ?? 0;
+}

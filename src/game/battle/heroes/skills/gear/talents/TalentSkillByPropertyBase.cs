@@ -1,0 +1,21 @@
+namespace Zenthra.Battle.Heroes.Skills.Gear.Talents;
+
+/// <summary>A talent that holds one share of one hero property under its own tag.</summary>
+public class TalentSkillByPropertyBase : TalentSkill
+{
+    public virtual string? propertyType => null;
+
+    public virtual double propertyValue => 0;
+
+    public virtual void addProperty()
+    {
+        if (propertyType != null && tag != null)
+            hero?.setPropertyValue(propertyType, tag, propertyValue, false, 0);
+    }
+
+    public virtual void removeProperty()
+    {
+        if (propertyType != null && tag != null)
+            hero?.setPropertyValue(propertyType, tag, 0, false, 0);
+    }
+}

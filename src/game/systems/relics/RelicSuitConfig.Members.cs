@@ -1,0 +1,29 @@
+using Google.Protobuf.Collections;
+using Zenthra.Foundation.Locale;
+
+namespace Zenthra.Systems.Relics;
+
+/// <summary>A relic suit: its member relics and the skills that the suit's level switches on.</summary>
+public sealed partial class RelicSuitConfig
+{
+    public int id => Id;
+
+    public RepeatedField<int> idList => IdList;
+
+    public RepeatedField<RelicSkillConfig> skills => Skill;
+
+    public DescObject descObj { get; private set; } = null!;
+
+    public string localizedName => LocalizedUtils.StringForKey(Name);
+
+    public string localizedDesc => descObj.getResult();
+
+    public void reload()
+    {
+        initDesc();
+        foreach (RelicSkillConfig skill in Skill)
+            skill.reload(this);
+    }
+
+    public void initDesc() => descObj = new DescObject(Desc, false);
+}
