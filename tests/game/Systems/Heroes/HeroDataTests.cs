@@ -1,9 +1,11 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Systems.Heroes;
 
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
 public sealed class HeroDataTests
 {
     private static HeroConfigRoot Table()
@@ -96,6 +98,8 @@ public sealed class HeroDataTests
     [Fact]
     public void SavedSuitsKeepTheirPiecesByTextSlotKeysAndSurviveAReload()
     {
+        using var world = new EquipmentWorld();
+        world.data.addEquipment(EquipmentTable.Sword, 3, 1, null);
         var saved = new Dictionary<string, object?>
         {
             ["data"] = new Dictionary<string, object?>
@@ -111,8 +115,14 @@ public sealed class HeroDataTests
                         {
                             ["2"] = new Dictionary<string, object?>
                             {
-                                ["id"] = 204L,
+                                ["id"] = (long)EquipmentTable.Sword,
                                 ["quality"] = 3L,
+                            },
+                            // A piece the equipment table no longer has is left out.
+                            ["3"] = new Dictionary<string, object?>
+                            {
+                                ["id"] = 999L,
+                                ["quality"] = 1L,
                             },
                         },
                     },
@@ -135,7 +145,12 @@ public sealed class HeroDataTests
         Assert.Null(root.getData(9));
         HeroSuitData suit = root.getData(1)!.suitData;
         Assert.True(suit.existInstance(2));
-        Assert.Equal(204, suit.equipmentObjs[2]["id"]);
+        Assert.False(suit.existInstance(3));
+        Assert.Equal(
+            (EquipmentTable.Sword, 3),
+            (suit.getInstance(2)!.id, suit.getInstance(2)!.quality)
+        );
+        Assert.Equal(EquipmentTable.Sword, suit.equipmentObjs[2]["id"]);
         Assert.Empty(root.getData(2)!.suitData.equipmentObjs);
 
         HeroDataRoot again = Load(root.toCacheData());
