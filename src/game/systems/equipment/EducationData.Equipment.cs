@@ -238,6 +238,17 @@ public sealed partial class EducationData
             ?.id
             ?? 0;
 
+    /// <summary>The quality of a relic row, left at 0 for none (the relic system's share).</summary>
+    partial void readRelicQuality(int relicId, ref int quality);
+
+    /// <summary>The quality of a relic row; 0 for a relic without one.</summary>
+    public int relicQualityOf(int relicId)
+    {
+        int quality = 0;
+        readRelicQuality(relicId, ref quality);
+        return quality;
+    }
+
     /// <summary>Carries a loadout saved with the hero into loadout 1, once, while loadout 1 is still empty.</summary>
     partial void startEquipment()
     {

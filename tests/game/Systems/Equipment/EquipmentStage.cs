@@ -24,6 +24,25 @@ internal sealed class EquipmentStage : IDisposable
             UIPackage.AddPackage("EducationUI");
         Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;
         Root.AddChild(Node);
+        foreach (string name in new[] { "eft_ui_5", "eft_ui_6", "eft_ui_15" })
+            addSkeleton(name);
+    }
+
+    // The windows' animations, read from the repository's sources.
+    private static void addSkeleton(string name)
+    {
+        string text = File.ReadAllText(
+            Path.Combine(Path.GetDirectoryName(ContentFolder)!, "skeletons", name + ".json")
+        );
+        while (text.StartsWith("//", StringComparison.Ordinal))
+            text = text[(text.IndexOf('\n') + 1)..];
+        EngineRuntime.Current.Skeletons.Add(
+            Zenthra.Engine.Skeletons.SkeletonLoader.Parse(
+                name,
+                System.Text.Encoding.UTF8.GetBytes(text),
+                0.01f
+            )
+        );
     }
 
     public readonly EquipmentWorld world;
