@@ -26,6 +26,7 @@ public static class ContentRules
         new HeroSkinRowsRule(),
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
+        new BookTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

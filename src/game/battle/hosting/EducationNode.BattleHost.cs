@@ -16,6 +16,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -335,8 +336,9 @@ public partial class EducationNode : IEducationNode
         uiNode.reloadChapterView();
     }
 
-    /// <summary>There is no book system yet: the choice closes at once.</summary>
-    public void showSelectAutoBookWindow(Action closed) => closed();
+    /// <summary>The two auto books at a run's start; the battle's start goes on when they were taken.</summary>
+    public void showSelectAutoBookWindow(Action closed) =>
+        PopupManager.Instance.showWindow(new Zenthra.UI.BookUI.SelectAutoBookWindow(_ => closed()));
 
     /// <summary>No adventures are tabled yet: the window closes at once.</summary>
     public void showAdventureWindow(
@@ -345,8 +347,9 @@ public partial class EducationNode : IEducationNode
         Action closed
     ) => closed();
 
-    /// <summary>There is no book system yet: the offer closes at once.</summary>
-    public void showBookWindow(Action closed) => closed();
+    /// <summary>Three books to choose from; whatever the answer, the battle goes on when it closes.</summary>
+    public void showBookWindow(Action closed) =>
+        PopupManager.Instance.showWindow(new Zenthra.UI.BookUI.BookWindow(_ => closed()));
 
     // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
 
@@ -359,12 +362,17 @@ public partial class EducationNode : IEducationNode
 
     public bool npcUnlocked(int option) => false;
 
-    /// <summary>No NPC books exist: the player takes none.</summary>
+    /// <summary>A friend's books; the answer tells whether one was taken.</summary>
     public void showEventSelectBookWindow(int option, object? rule, Action<bool> answer) =>
-        answer(false);
+        PopupManager.Instance.showWindow(
+            new Zenthra.UI.BookUI.EventSelectBookWindow(option, rule, answer)
+        );
 
-    /// <summary>No NPC books exist: the offer is declined.</summary>
-    public void showBZSelectBookWindow(Action<bool, double> answer) => answer(false, 0d);
+    /// <summary>The wanderer's bargain; the answer carries whether it was taken and its health cost.</summary>
+    public void showBZSelectBookWindow(Action<bool, double> answer) =>
+        PopupManager.Instance.showWindow(
+            new Zenthra.UI.BookUI.BZSelectBookWindow(BattleCheckOption.BZ, answer)
+        );
 
     public void showEncounterAdventureWindow(object? adventure, Action closed) => closed();
 

@@ -33,9 +33,11 @@ public partial class EducationNode : IRuleSkillViews, IDuelStageView
 
     public void reloadBestRecord() => battleUINode.reloadBestRecord();
 
-    /// <summary>There is no sect choice yet: it closes at once with no fortune and no sect.</summary>
+    /// <summary>The sect choice of a run; the answer carries the tier and the sects chosen.</summary>
     public void showSelectBookSectWindow(Action<int, List<string>> closed) =>
-        closed(-1, new List<string>());
+        Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
+            new Zenthra.UI.BookUI.SelectBookSectWindow(closed)
+        );
 
     public IWarnArrowView? leftWarnNode => _leftWarn ??= new WarnArrow(battleUINode.leftWarnNode);
 

@@ -63,6 +63,8 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     protected override void OnInit()
     {
         base.OnInit();
+        // A refresh source that opens after so many battles is ready for the next run.
+        Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.unlockBookRefreshByBattle();
         viewNode = mainNode!.adapterNode.mainNode;
         run.mode = chapterData?.mode ?? 0;
         run.chapterId = chapterData?.id ?? 1;

@@ -1,0 +1,189 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Books;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Shell;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Books;
+using Zenthra.UI.BookUI;
+
+namespace Zenthra.Game.Tests.Systems.Books;
+
+[Collection(ShellCollection.Name)]
+public sealed class BookWindowTests
+{
+    private static ShellFixture Home()
+    {
+        ShellFixture f = Zenthra.Game.Tests.Shell.PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        SelectBookCellNode.unscaledDeltaTime = () => 1f / 60f;
+        return f;
+    }
+
+    private static BookObject Offer(int id, int quality)
+    {
+        var book = new BookConfig
+        {
+            Quality = quality,
+            Type = { "attack" },
+            Name = "秘籍" + id,
+            Level = { new BookLevelConfig { LevelDesc = "攻击力↑10%" } },
+        };
+        var root = new BookConfigRoot();
+        root.Config[id] = book;
+        root.reload(new BookTableLinks());
+        return new BookObject { bookConfig = book };
+    }
+
+    private static SelectBookCellNode Cell()
+    {
+        BookUIBinder.BindAll();
+        if (UIPackage.GetByName(BookWindowKit.Package) == null)
+            UIPackage.AddPackage(BookWindowKit.Package);
+        return (SelectBookCellNode)
+            UIPackage.CreateObject(BookWindowKit.Package, "SelectBookCellNode")!;
+    }
+
+    private static void Tap(ShellFixture f, UIObject target)
+    {
+        var p = target.LocalToGlobal(target.Width / 2f, target.Height / 2f);
+        f.root.Tap(p.X, p.Y);
+        f.uiFrames(1);
+    }
+
+    private static void Tick(SelectBookCellNode cell, float seconds)
+    {
+        for (float t = 0; t < seconds - 1e-4f; t += 1f / 60f)
+            cell.update(null);
+    }
+
+    [Theory]
+    [InlineData(4, 1000, 1000, 400)]
+    [InlineData(4, 1000, 300, 299)]
+    [InlineData(3, 1000, 1000, 300)]
+    [InlineData(2, 999, 1000, 200)]
+    [InlineData(1, 1000, 1000, 200)]
+    public void TheBargainCostsAShareOfTheStartingHealthButNeverTheLastPoint(
+        int quality,
+        double origin,
+        double current,
+        float cost
+    ) => Assert.Equal(cost, BZSelectBookWindow.healthCost(quality, origin, current));
+
+    [Fact]
+    public void CellsComeUpOneAfterAnotherAndOnlyThenTakeTouches()
+    {
+        using ShellFixture f = Home();
+        SelectBookCellNode[] cells = [Cell(), Cell(), Cell()];
+        for (int i = 0; i < cells.Length; i++)
+        {
+            cells[i].reload(null, Offer(10 + i, 3));
+            cells[i].animationPrepare(i, null, null, null);
+        }
+        Assert.Equal(
+            [4f / 30f, 6f / 30f, 8f / 30f],
+            cells.Select(c => c.delay),
+            new FloatEquality()
+        );
+        foreach (SelectBookCellNode cell in cells)
+        {
+            Assert.Equal(0f, cell.iconNode.Alpha);
+            cell.status = SelectBookCellNodeStatus.Prepare;
+        }
+        foreach (SelectBookCellNode cell in cells)
+            Tick(cell, 4f / 30f + 1f / 120f);
+        // Only the first has reached its burst; the burst of a card without its effect takes no time.
+        Assert.NotEqual(SelectBookCellNodeStatus.Prepare, cells[0].status);
+        Assert.Equal(
+            [SelectBookCellNodeStatus.Prepare, SelectBookCellNodeStatus.Prepare],
+            cells.Skip(1).Select(c => c.status)
+        );
+        foreach (SelectBookCellNode cell in cells)
+            Tick(cell, 3f);
+        Assert.All(cells, c => Assert.Equal(SelectBookCellNodeStatus.Over, c.status));
+        Assert.All(cells, c => Assert.True(c.Touchable));
+
+        // A new batch reuses the cells: until they have come up again they take no touch and show no old tag.
+        cells[0].isDailyAct.SelectedIndex = 1;
+        cells[0].reload(null, Offer(20, 2));
+        cells[0].animationPrepare(0, null, null, null);
+        Assert.Equal(0, cells[0].isDailyAct.SelectedIndex);
+        Assert.False(cells[0].Touchable);
+    }
+
+    [Fact]
+    public void TheDetailSealTurnsTheCardWithoutPickingIt()
+    {
+        using ShellFixture f = Home();
+        SelectBookCellNode cell = Cell();
+        cell.reload(null, Offer(30, 1));
+        Assert.Equal(1, cell.detailLoader.OnClick.Count);
+        cell.reload(null, Offer(31, 1));
+        Assert.Equal(1, cell.detailLoader.OnClick.Count);
+        cell.onDetailLoaderClick(new UIEventContext());
+        Assert.Equal(1, cell.showDetail.SelectedIndex);
+        cell.status = SelectBookCellNodeStatus.Prepare;
+        Assert.Equal(0, cell.showDetail.SelectedIndex);
+    }
+
+    [Fact]
+    public void AnEncounterWithoutAFriendToUnveilStillBringsItsBooksUp()
+    {
+        using ShellFixture f = Home();
+        var answers = new List<bool>();
+        var window = new EventSelectBookWindow(BattleCheckOption.GZ, null, answers.Add);
+        PopupManager.Instance.showWindow(window);
+        window.reloadBookView([Offer(40, 2), Offer(41, 2)]);
+        f.uiFrames(180);
+        Assert.Null(window.npcData);
+        Assert.Equal(2, window.viewNode.list.NumChildren);
+        Assert.All(
+            Enumerable
+                .Range(0, 2)
+                .Select(i => (SelectBookCellNode)window.viewNode.list.GetChildAt(i)!),
+            cell => Assert.Equal(SelectBookCellNodeStatus.Over, cell.status)
+        );
+    }
+
+    [Fact]
+    public void TheSectWindowKeepsOneTierAndTheSectsInTheOrderChosen()
+    {
+        using ShellFixture f = Home();
+        var answers = new List<(int, List<string>)>();
+        var window = new SelectBookSectWindow((level, sects) => answers.Add((level, sects)));
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(30);
+        SelectBookSectCellNode Tier(int level) =>
+            (SelectBookSectCellNode)window.viewNode.list.GetChildAt(level - 1)!;
+        SelectBookSectCellNode Sect(string key) =>
+            (SelectBookSectCellNode)
+                window.viewNode.list2.GetChildAt(BookType.GenrePool.ToList().IndexOf(key))!;
+
+        Assert.Equal(8, window.viewNode.list.NumChildren);
+        Assert.Equal("落剑", Sect("df").titleLabel.Text);
+        Tap(f, Tier(3));
+        Tap(f, Tier(5));
+        Assert.Equal((0, 1), (Tier(3).isSelect.SelectedIndex, Tier(5).isSelect.SelectedIndex));
+        Assert.Equal(5, window.currentForture);
+        Tap(f, Tier(5));
+        Assert.Equal(-1, window.currentForture);
+        Assert.Equal("当前秘籍档次:未选择", window.viewNode.tipsLabel.Text);
+        Tap(f, Sect("df"));
+        Tap(f, Sect("pet"));
+        Tap(f, Sect("jz"));
+        Tap(f, Sect("jz"));
+        Assert.Equal("已经选择秘籍流派2个", window.viewNode.tipsLabel2.Text);
+        window.selectBtnEvent();
+        Assert.Equal(1, answers.Single().Item1);
+        Assert.Equal(["df", "pet"], answers.Single().Item2);
+    }
+
+    private sealed class FloatEquality : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => System.MathF.Abs(a - b) < 1e-6f;
+
+        public int GetHashCode(float value) => 0;
+    }
+}
