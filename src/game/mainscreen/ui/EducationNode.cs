@@ -116,6 +116,7 @@ public partial class EducationNode
         OnAddedToStage.Add(onAddedToStage);
         startStack();
         startData();
+        startRedDot();
         startButton();
         startBattle();
         startUI();
@@ -229,6 +230,7 @@ public partial class EducationNode
     public void update(float dt)
     {
         mainData.update(dt);
+        redDotUtils.update(dt);
         uiNode.heroEquipNode.update(dt);
         switch (status)
         {
@@ -309,6 +311,7 @@ public partial class EducationNode
         stopHooks();
         stopUnits();
         stopBattle();
+        stopRedDot();
         mainData.stop();
         stopStack();
         noticeCenter.RemoveRegister(this);

@@ -6,7 +6,9 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Modes;
 
 /// <summary>The player's lock state of one system; once unlocked it stays unlocked.</summary>
-public sealed partial class UnlockSystemData : UnitSimpleData<UnlockSystemConfig>
+public sealed partial class UnlockSystemData
+    : UnitSimpleData<UnlockSystemConfig>,
+        Zenthra.Systems.RedDot.IRedDotUnlock
 {
     public int status;
 
@@ -110,6 +112,7 @@ public sealed partial class UnlockSystemData : UnitSimpleData<UnlockSystemConfig
             queueAnnouncement();
         unlockSystemAction?.Invoke(this);
         unlockAction?.Invoke(this);
+        _gateOpened?.Invoke(this);
         return true;
     }
 

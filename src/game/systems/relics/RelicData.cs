@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Relics;
 
 /// <summary>One relic of the player: locked or unlocked, its chips, its level and the properties of that level.</summary>
-public sealed class RelicData : UnitSimpleData<RelicConfig>
+public sealed class RelicData : UnitSimpleData<RelicConfig>, Zenthra.Systems.RedDot.IRedDotSource
 {
     public int status { get; private set; }
     public int chipCount { get; private set; }

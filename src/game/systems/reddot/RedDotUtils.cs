@@ -1,0 +1,111 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core;
+
+namespace Zenthra.Systems.RedDot;
+
+/// <summary>
+/// The main screen's red-dot registry: owns every object by key, runs each system's wiring at start and its release
+/// at stop, and once a frame recomputes the trees marked dirty and redraws their UI nodes.
+/// </summary>
+public sealed partial class RedDotUtils : EducationObject
+{
+    private readonly List<RedDotObject> _dirtyObjs = new();
+    private OrderedDictionary<string, RedDotObject> _objs = new();
+    private bool _running;
+
+    public IReadOnlyDictionary<string, RedDotObject> objs => _objs;
+
+    public IReadOnlyList<RedDotObject> dirtyObjs => _dirtyObjs;
+
+    /// <summary>The object of <paramref name="key"/>, made on first request; a made object keeps its first type.</summary>
+    public RedDotObject getObj(string key, int type = RedDotType.Root)
+    {
+        if (_objs.TryGetValue(key, out RedDotObject? o))
+            return o;
+        o = new RedDotObject(key, type);
+        _objs.Add(key, o);
+        return o;
+    }
+
+    /// <summary>Marks a key for the next update, making it if it was never wired.</summary>
+    public void setDirty(string key) => getObj(key).setDirty();
+
+    /// <summary>Attaches a node to an existing key and draws it; a key not made yet gives none.</summary>
+    public RedDotObject? registerNode(string key, IRedDotNode node)
+    {
+        if (!_objs.TryGetValue(key, out RedDotObject? o))
+            return null;
+        o.registerNode(node);
+        return o;
+    }
+
+    public void unregisterNode(string key, IRedDotNode node)
+    {
+        if (_objs.TryGetValue(key, out RedDotObject? o))
+            o.unregisterNode(node);
+    }
+
+    public void registerSource(string key, IRedDotSource source)
+    {
+        if (_objs.TryGetValue(key, out RedDotObject? o))
+            o.registerSource(source);
+    }
+
+    public override void start()
+    {
+        base.start();
+        _objs = new OrderedDictionary<string, RedDotObject>();
+        _dirtyObjs.Clear();
+        _running = true;
+        if (educationData == null)
+            return;
+        startEquipment();
+        startTalent();
+        startRelic();
+        startRune();
+    }
+
+    public override void update(float dt)
+    {
+        base.update(dt);
+        _dirtyObjs.Clear();
+        // A key made by a check or a redraw during this pass waits for the next frame.
+        for (int i = 0; i < _objs.Count; i++)
+        {
+            RedDotObject o = _objs.GetAt(i).Value;
+            if (o.update(dt))
+                _dirtyObjs.Add(o);
+        }
+        for (int i = 0; i < _dirtyObjs.Count; i++)
+            _dirtyObjs[i].updateChildrenRedDot();
+    }
+
+    public override void stop()
+    {
+        if (_running && educationData != null)
+        {
+            stopRune();
+            stopTalent();
+            stopRelic();
+            stopEquipment();
+        }
+        _running = false;
+        // Sources and gates the systems leave subscribed must not reach discarded objects.
+        foreach (RedDotObject o in _objs.Values)
+        {
+            o.parent = null;
+            o.stopSource();
+            o.unregisterUnlock();
+        }
+        _objs.Clear();
+        _dirtyObjs.Clear();
+        base.stop();
+    }
+
+    private RedDotObject child(string key, int type, string parentKey)
+    {
+        RedDotObject o = getObj(key, type);
+        getObj(parentKey).addChild(o);
+        return o;
+    }
+}
