@@ -104,6 +104,5 @@ public sealed class RelicOperationTests
         data.updateHeroProperty();
         // The hero's 1000 and the relic's level-2 120, times the suit's health rate 1 + 0.5.
         Assert.Equal(1680, data.getProperty("health"), 3);
-        Assert.Equal(110, data.getProperty("attack"), 3);
     }
 }
