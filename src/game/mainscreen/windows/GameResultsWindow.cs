@@ -63,8 +63,6 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     protected override void OnInit()
     {
         base.OnInit();
-        // A refresh source that opens after so many battles is ready for the next run.
-        Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.unlockBookRefreshByBattle();
         viewNode = mainNode!.adapterNode.mainNode;
         run.mode = chapterData?.mode ?? 0;
         run.chapterId = chapterData?.id ?? 1;
@@ -106,6 +104,8 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         detail.list.ItemRenderer = itemRender;
         reloadLevelBar(false);
         viewNode.appearAni.SetHook("bgAppear", fadeInBackground);
+        // A refresh source that opens after so many battles is ready for the next run.
+        Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.unlockBookRefreshByBattle();
     }
 
     /// <summary>"第 5 关" with the number large and bright; endless runs count floors across chapters.</summary>

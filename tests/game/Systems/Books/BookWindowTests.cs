@@ -180,6 +180,50 @@ public sealed class BookWindowTests
         Assert.Equal(["df", "pet"], answers.Single().Item2);
     }
 
+    [Fact]
+    public void EachGainedBookHasItsOwnWindowAndOnlyTheLastAnswers()
+    {
+        using ShellFixture f = Home();
+        var answers = new List<bool>();
+        var first = new GetBookWindow(
+            [
+                new GetBookData(Offer(50, 1), true, false),
+                new GetBookData(Offer(51, 2), true, false),
+            ],
+            true,
+            answers.Add
+        );
+        PopupManager.Instance.showWindow(first);
+        f.uiFrames(30);
+        Assert.Equal("秘籍50", first.viewNode.nameLabel.Text);
+        Tap(f, first.viewNode.getBtn);
+        Tap(f, first.viewNode.getBtn);
+        f.uiFrames(30);
+        var second = Assert.IsType<GetBookWindow>(PopupManager.Instance.getTopWindow());
+        Assert.NotSame(first, second);
+        Assert.Equal("秘籍51", second.viewNode.nameLabel.Text);
+        Assert.Empty(answers);
+        Tap(f, second.viewNode.getBtn);
+        f.uiFrames(30);
+        Assert.Equal([true], answers);
+        Assert.Equal(GetBookStatus.Over, second.status);
+    }
+
+    [Fact]
+    public void LettingTheChoicePassAnswersNoAndOffersNoRefreshWithoutOne()
+    {
+        using ShellFixture f = Home();
+        var answers = new List<bool>();
+        var window = new BookWindow(answers.Add);
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(30);
+        Assert.False(window.viewNode.adsBtn.Visible);
+        Assert.False(window.viewNode.adsCardBtn.Visible);
+        window.onClickGiveUpBtn();
+        window.onClickGiveUpBtn();
+        Assert.Equal([false], answers);
+    }
+
     private sealed class FloatEquality : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => System.MathF.Abs(a - b) < 1e-6f;
