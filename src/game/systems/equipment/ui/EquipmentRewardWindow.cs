@@ -175,6 +175,9 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         }
         viewNode.rewardTitle.Visible = n > 1;
         viewNode.skipGroup.Visible = true;
+        // Opening the chest again needs the store item's prices, which this window is not given.
+        viewNode.btn.Visible = false;
+        viewNode.btn2.Visible = false;
         if (sa != null)
         {
             status = viewNode.graph.Visible
