@@ -132,6 +132,7 @@ public sealed partial class EducationData
                 break;
             case OpenId.Month:
                 updateMonth();
+                resetBp();
                 break;
             case OpenId.DayByH8:
                 updateDayByH8(window);

@@ -27,6 +27,7 @@ public static class ContentRules
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
         new BookTableRule(),
+        new BpTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
