@@ -27,6 +27,8 @@ public static class ContentRules
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
         new BookTableRule(),
+        new CardTableRule(),
+        new ShopProductTableRule(),
         new BpTableRule(),
     ];
 

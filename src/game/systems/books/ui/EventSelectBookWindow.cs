@@ -120,6 +120,8 @@ public sealed class EventSelectBookWindow
     {
         _bookObjs = new List<BookObject>(offers);
         viewNode.type.SelectedPage = isXtj ? "xtj" : "gz";
+        viewNode.titleNode.type.SelectedPage = viewNode.type.SelectedPage;
+        viewNode.titleNode.npcLoader.Url = isXtj ? "ui://BookUI/npc_xtj" : "ui://BookUI/npc_gz";
         if (isXtj && offers.Count > 0)
         {
             int quality = offers[0].bookConfig.Quality;
