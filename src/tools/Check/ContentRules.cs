@@ -30,7 +30,11 @@ public static class ContentRules
         new CardTableRule(),
         new ShopProductTableRule(),
         new BeginnerPackTableRule(),
+        new StoreTableRule(),
         new BpTableRule(),
+        new FundTableRule(),
+        new PrivilegeCardTableRule(),
+        new DailyActTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
