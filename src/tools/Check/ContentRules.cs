@@ -27,6 +27,9 @@ public static class ContentRules
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
         new BookTableRule(),
+        new CardTableRule(),
+        new ShopProductTableRule(),
+        new BeginnerPackTableRule(),
         new BpTableRule(),
     ];
 

@@ -37,6 +37,8 @@ public sealed class GameWorld : IDisposable
     public GameWorld(Action<MemoryConfigFiles>? tables, params string[] extraModules)
     {
         Directory.CreateDirectory(folder);
+        // A new world is a new process: no module handler of an earlier world lives on.
+        ConfigHandlerInstances.forgetAll();
         StartStore();
         files = new MemoryConfigFiles();
         ConfigAssets.loader = files;

@@ -26,6 +26,7 @@ public abstract class ConfigHandler<T> : IConfigHandler
             {
                 var made = new T();
                 _instance = made;
+                ConfigHandlerInstances.made(() => _instance = null);
                 made.OnInit();
             }
             return _instance;
@@ -70,4 +71,22 @@ public abstract class ConfigHandler<T> : IConfigHandler
     public virtual void RemoveDelegate() { }
 
     public override string ToString() => GetType().Name + "(" + _configRelativeURL + ")";
+}
+
+/// <summary>
+/// Every module handler made so far. A process starts with none; a test world that stands for a new process forgets
+/// them all, so no table or saved state of an earlier world reaches a module it did not load.
+/// </summary>
+internal static class ConfigHandlerInstances
+{
+    private static readonly List<System.Action> forgets = new();
+
+    public static void made(System.Action forget) => forgets.Add(forget);
+
+    public static void forgetAll()
+    {
+        foreach (System.Action forget in forgets)
+            forget();
+        forgets.Clear();
+    }
 }

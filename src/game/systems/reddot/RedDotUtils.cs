@@ -62,6 +62,7 @@ public sealed partial class RedDotUtils : EducationObject
         startEquipment();
         startTalent();
         startRelic();
+        startBp();
         startRune();
     }
 
@@ -85,6 +86,7 @@ public sealed partial class RedDotUtils : EducationObject
         if (_running && educationData != null)
         {
             stopRune();
+            stopBp();
             stopTalent();
             stopRelic();
             stopEquipment();

@@ -4,6 +4,7 @@ using Xunit;
 using Zenthra.Data;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Relics;
 
@@ -62,7 +63,20 @@ public sealed class RelicOperationTests
     }
 
     [Fact]
-    public void GrantsUnlockOnceThenTurnIntoChipsAndChipsPayTheLevels()
+    public void GrantsUnlockOnceThenTurnIntoChipsAndChipsPayTheLevels() => PlayRelicLevels();
+
+    [Fact]
+    public void ALoadoutWornInAnEarlierWorldDoesNotReachTheRelicTotals()
+    {
+        using (var earlier = new EquipmentWorld())
+        {
+            earlier.data.addEquipment(EquipmentTable.JadeRing, 4, 1, "store");
+            earlier.data.setSuitSlot(null, 2, EquipmentTable.JadeRing, 4);
+        }
+        PlayRelicLevels();
+    }
+
+    private static void PlayRelicLevels()
     {
         var hero = new HeroConfigRoot
         {

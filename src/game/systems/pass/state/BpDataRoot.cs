@@ -15,7 +15,8 @@ namespace Zenthra.Systems.BattlePass;
 /// </summary>
 public sealed class BpDataRoot
     : SimpleProtobufDataRoot<BpConfig, BpData, BpConfigRoot>,
-        IUpdateTimeObject
+        IUpdateTimeObject,
+        Zenthra.Systems.RedDot.IRedDotSource
 {
     public const int FirstPassId = 1;
 
@@ -162,6 +163,8 @@ public sealed class BpDataRoot
         }
         return false;
     }
+
+    public string? redDotType => null;
 
     public bool isNew =>
         isUpgradeAllShow && !isFirstCheckUpgradeAllWindow && currData is { level: > 1 };

@@ -14,8 +14,12 @@ public static class BpRewardStatus
 }
 
 /// <summary>One level of the pass: the points collected on it and the status of both its rewards.</summary>
-public sealed class BpRewardData : UnitSimpleData<BpRewardConfig>
+public sealed class BpRewardData
+    : UnitSimpleData<BpRewardConfig>,
+        Zenthra.Systems.RedDot.IRedDotSource
 {
+    public string? redDotType => null;
+
     public Dictionary<int, int> status { get; private set; } = null!;
 
     public int currentCount { get; private set; }

@@ -9,8 +9,13 @@ using Zenthra.Foundation.Locale;
 namespace Zenthra.Systems.BattlePass;
 
 /// <summary>One task of the pass: its progress towards the target and whether it was claimed.</summary>
-public sealed class BpTaskData : UnitSimpleData<BpTaskConfig>, ITask
+public sealed class BpTaskData
+    : UnitSimpleData<BpTaskConfig>,
+        ITask,
+        Zenthra.Systems.RedDot.IRedDotSource
 {
+    public string? redDotType => null;
+
     private const string NumberColor = "#FF6600";
 
     public double count { get; private set; }

@@ -1,0 +1,261 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Data.Names;
+using Zenthra.Foundation.Convert;
+using Zenthra.Modes;
+using Zenthra.Rewards;
+using Zenthra.Systems.Cards;
+using Zenthra.Systems.Store;
+
+namespace Zenthra.Data;
+
+// The cards' part of the game state: season rotation, cards gained from packs, group and season rewards,
+// and the two paid card pack offers.
+public sealed partial class EducationData
+{
+    public UnlockSystemData? cardUnlockData { get; private set; }
+
+    public event Action<RewardResultDataRoot>? claimCardRewardEvent;
+    public event Action? addNewCardAction;
+    public event Action? getNewCardAction;
+    public event Action? viewNewCardAction;
+    public event Action? completeCardGroupAction;
+    public event Action? completeCardSeasonAction;
+    public event Action? resetCardSeasonAction;
+    public event Action<RewardResultDataRoot>? paidOptCardPackSuccAction;
+    public event Action<string>? paidOptCardPackFailAction;
+    public event Action<RewardResultDataRoot>? paidChooseOneCardPackSuccAction;
+    public event Action<string>? paidChooseOneCardPackFailAction;
+
+    public CardSeasonConfigRoot? cardSeasonConfigRoot => CardSeasonDataHandler.Instance.configRoot;
+
+    public CardSeasonDataRoot? cardSeasonDataRoot => CardSeasonDataHandler.Instance.dataRoot;
+
+    public void saveCard() => addCacheData(EduModule.CardSeason);
+
+    partial void startCard()
+    {
+        cardUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.cardUnlockData;
+        if (cardUnlockData == null || cardSeasonDataRoot is not { } root)
+            return;
+        if (!root.isUnlock)
+            registerUnlockSystem(cardUnlockData, unlockCardSystem);
+    }
+
+    partial void stopCard()
+    {
+        if (cardUnlockData != null)
+            unregisterUnlockSystem(cardUnlockData, unlockCardSystem);
+        cardUnlockData = null;
+    }
+
+    public void unlockCardSystem(UnlockSystemData unlocked)
+    {
+        if (cardSeasonDataRoot is not { } root)
+            return;
+        if (root.unlock())
+            saveCard();
+        if (root.isUnlock && !root.chooseOneCardPackData.isOldPlayerChecked)
+        {
+            root.chooseOneCardPackData.tryShow();
+            root.chooseOneCardPackData.isOldPlayerChecked = true;
+            saveCard();
+        }
+    }
+
+    /// <summary>A new period of the season window starts the next season of the rotation.</summary>
+    public void resetCard(bool force)
+    {
+        if (cardSeasonDataRoot is not { isUnlock: true } root)
+            return;
+        if (!root.setNextData(force, null))
+            return;
+        resetCardSeasonAction?.Invoke();
+        saveCard();
+    }
+
+    partial void updateTwoMonth(bool force) => resetCard(force);
+
+    public int extractCardId(int quality) =>
+        cardSeasonDataRoot?.currData?.extractCardId(quality) ?? -1;
+
+    public void addCardCountToSeason(int cid, int cnt)
+    {
+        if (cardSeasonDataRoot is not { currData: { } season } root)
+            return;
+        var (isNew, groupCompleted, seasonCompleted) = season.addCount(cid, cnt);
+        if (isNew)
+            addNewCardAction?.Invoke();
+        if (groupCompleted)
+            completeCardGroupAction?.Invoke();
+        if (seasonCompleted)
+            completeCardSeasonAction?.Invoke();
+        root.chooseOneCardPackData.tryShow();
+        saveCard();
+    }
+
+    public void addCardSetCountToSeason(int cardSetId, int cnt)
+    {
+        if (cardSeasonDataRoot?.currData is not { } season)
+            return;
+        season.addCardSetCount(cardSetId, cnt);
+        saveCard();
+    }
+
+    public RewardResultDataRoot? claimCardGroupReward(IList<CardGroupConfig> groups)
+    {
+        if (cardSeasonDataRoot?.currData is not { } season)
+            return null;
+        var combined = new SimpleRewardListConfig();
+        foreach (CardGroupConfig group in groups)
+        {
+            if (season.claimGroupReward(group) is { } list)
+                combined.rewardList.AddRange(list.rewardList);
+        }
+        if (combined.count == 0)
+            return null;
+        RewardResultDataRoot result = addSimpleRewardList(
+            combined,
+            RewardChannel.ChannelCard,
+            false
+        );
+        claimCardRewardEvent?.Invoke(result);
+        saveCard();
+        return result;
+    }
+
+    public RewardResultDataRoot? claimCardSeasonFinalReward()
+    {
+        if (cardSeasonDataRoot?.currData?.claimFinalReward() is not { } list)
+            return null;
+        RewardResultDataRoot result = addSimpleRewardList(list, RewardChannel.ChannelCard, false);
+        claimCardRewardEvent?.Invoke(result);
+        saveCard();
+        return result;
+    }
+
+    public void getNewCard(int cid)
+    {
+        if (cardSeasonDataRoot?.currData is not { } season)
+            return;
+        if (season.getCardStatus(cid) != CardStatus.Unlock)
+            return;
+        season.setCardStatus(cid, CardStatus.New);
+        saveCard();
+        getNewCardAction?.Invoke();
+    }
+
+    public void viewNewCard(int cid)
+    {
+        if (cardSeasonDataRoot?.currData is not { } season)
+            return;
+        int status = season.getCardStatus(cid);
+        if (status != CardStatus.Unlock && status != CardStatus.New)
+            return;
+        season.setCardStatus(cid, CardStatus.View);
+        saveCard();
+        viewNewCardAction?.Invoke();
+    }
+
+    public void newCardSeasonPopuped()
+    {
+        if (cardSeasonDataRoot is not { } root)
+            return;
+        root.isOpenPagePopuped = true;
+        saveCard();
+    }
+
+    partial void updateCardSeasonByDay()
+    {
+        if (cardSeasonDataRoot is not { isUnlock: true } root)
+            return;
+        root.optCardPackData.updateByDay(root);
+        saveCard();
+    }
+
+    private bool purchaseIsProduct(IAPPurchase purchase, int productId) =>
+        shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product
+        && product.productId == productId;
+
+    /// <summary>
+    /// A completed purchase of the opt card pack. One that is not this offer's product grants nothing and is told
+    /// as a failure, so that the offer's window is not left waiting.
+    /// </summary>
+    public void paidOptCardPack(IAPPurchase purchase)
+    {
+        if (
+            cardSeasonConfigRoot?.OptCardPack is { } con
+            && purchaseIsProduct(purchase, con.ShopProductId)
+        )
+            paidOptCardPack();
+        else
+            paidOptCardPackFail(purchase.productIdentifier);
+    }
+
+    partial void paidOptCardPack()
+    {
+        if (cardSeasonDataRoot is not { } root)
+            return;
+        SimpleRewardListConfig list = root.optCardPackData.paidSucc();
+        RewardResultDataRoot result = addSimpleRewardList(list, RewardChannel.ChannelCard, false);
+        saveCard();
+        paidOptCardPackSuccAction?.Invoke(result);
+    }
+
+    public void paidOptCardPackFail(string productIdentifier) =>
+        paidOptCardPackFailAction?.Invoke(productIdentifier);
+
+    public void paidChooseOneCardPack(IAPPurchase purchase)
+    {
+        if (
+            cardSeasonDataRoot is not { } root
+            || root.config.ChooseOneCardPack is not { } con
+            || !purchaseIsProduct(purchase, con.ShopProductId)
+        )
+        {
+            paidChooseOneCardPackFail(purchase.productIdentifier);
+            return;
+        }
+        ChooseOneCardPackData offer = root.chooseOneCardPackData;
+        var list = new SimpleRewardListConfig();
+        list.rewardList.AddRange(con.reward.rewardList);
+        int cardId = offer.cardIdsToShow.Count > 0 ? offer.cardIdsToShow[0] : 0;
+        if (root.currData != null && root.currData.getCount(cardId) > 0)
+            cardId = ListConvert.getRandomOne(offer.cardIdsToShow, false);
+        list.rewardList.Add(
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.Card,
+                rewardId = cardId,
+                count = 1,
+                rewardKey = "card" + cardId.ToString(CultureInfo.InvariantCulture),
+            }
+        );
+        RewardResultDataRoot result = addSimpleRewardList(list, RewardChannel.ChannelCard, false);
+        saveCard();
+        offer.setHide();
+        paidChooseOneCardPackSuccAction?.Invoke(result);
+    }
+
+    public void paidChooseOneCardPackFail(string productIdentifier) =>
+        paidChooseOneCardPackFailAction?.Invoke(productIdentifier);
+
+    // What the reward engine asks of the cards while it opens packs and grants cards.
+    partial void readCardSetExists(int cardSetId, ref bool exists) =>
+        exists = cardSeasonConfigRoot?.getCardSet(cardSetId) != null;
+
+    partial void readCardSeasonUnlocked(ref bool unlocked) =>
+        unlocked = cardSeasonDataRoot?.isUnlock == true;
+
+    partial void drawCardSetCards(int cardSetId, List<int> cardIds)
+    {
+        if (cardSeasonConfigRoot?.getCardSet(cardSetId) is { } pack)
+            cardSeasonDataRoot?.currData?.drawPack(pack, cardIds);
+    }
+
+    partial void addCardCount(int cardId, int count) => addCardCountToSeason(cardId, count);
+
+    partial void addCardSetCount(int cardSetId, int count) =>
+        addCardSetCountToSeason(cardSetId, count);
+}

@@ -1,0 +1,217 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Account.Platform;
+using Zenthra.Account.Services;
+using Zenthra.Data.Names;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Convert;
+using Zenthra.Systems.Store;
+
+namespace Zenthra.Data;
+
+// Purchases for money: each outcome goes to the system that sold the product.
+public sealed partial class EducationData
+{
+    /// <summary>A purchase for money was made.</summary>
+    public event Action<IAPPurchase>? buyIAPSuccEvent;
+
+    /// <summary>A purchase for money failed or was cancelled: the purchase and its product identifier.</summary>
+    public event Action<IAPPurchase, string>? buyIAPFailEvent;
+
+    /// <summary>Set while a window offering a purchase after a lost battle is open.</summary>
+    public bool battleFailPurchase { get; set; }
+
+    /// <summary>Whether the player has made a purchase for money before; read for the purchase report.</summary>
+    public bool hasPaidBefore { get; private set; }
+
+    /// <summary>Where purchases for money are made; the app's one service unless a host gives another.</summary>
+    public PurchaseService purchaseService { get; set; } = PurchaseService.Instance;
+
+    public ShopProductConfigRoot? shopProductConfigRoot =>
+        ShopProductDataHandler.Instance.configRoot;
+
+    public void raiseBuyIAPSucc(IAPPurchase purchase) => buyIAPSuccEvent?.Invoke(purchase);
+
+    public void raiseBuyIAPFail(IAPPurchase purchase) =>
+        buyIAPFailEvent?.Invoke(purchase, purchase.productIdentifier);
+
+    /// <summary>Starts a purchase of a catalogue product; its outcome comes back through the purchase events.</summary>
+    public void startIAPPurchase(ShopProductConfig product, string? extra) =>
+        purchaseService.startPurchase(product.productIdentifier, extra);
+
+    partial void startShop()
+    {
+        buyIAPSuccEvent += Handle_BuyIAPSuccEvent;
+        buyIAPFailEvent += Handle_BuyIAPFailEvent;
+        purchaseService.setReceiver(this, raiseBuyIAPSucc, raiseBuyIAPFail);
+        purchaseService.initialize(shopProductConfigRoot);
+    }
+
+    partial void stopShop()
+    {
+        buyIAPSuccEvent -= Handle_BuyIAPSuccEvent;
+        buyIAPFailEvent -= Handle_BuyIAPFailEvent;
+        purchaseService.clearReceiver(this);
+    }
+
+    public void Handle_BuyIAPSuccEvent(IAPPurchase purchase) => onBuyIAPSucc(purchase);
+
+    public void Handle_BuyIAPFailEvent(IAPPurchase purchase, string productIdentifier) =>
+        onBuyIAPFail(productIdentifier);
+
+    private static bool isInn(string type) =>
+        type.StartsWith(ShopProductType.inn, StringComparison.Ordinal);
+
+    private static int extraInt(IAPPurchase purchase, string key)
+    {
+        if (string.IsNullOrEmpty(purchase.extra))
+            return 0;
+        var extra = JsonParse.DeserializeObject<Dictionary<string, object?>>(purchase.extra);
+        return DictionaryConvert.intValue(extra, key, 0);
+    }
+
+    public void onBuyIAPSucc(IAPPurchase purchase)
+    {
+        if (
+            shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)
+            is not { } product
+        )
+            return;
+        string title = product.title;
+        switch (product.type)
+        {
+            case ShopProductType.bp:
+                paidBp(purchase);
+                break;
+            case ShopProductType.chapterPack:
+                paidChapterPackageSucc(purchase);
+                if (!string.IsNullOrEmpty(purchase.extra))
+                    title = formatTitle(title, extraInt(purchase, "extraId"));
+                break;
+            case ShopProductType.noAdCard
+            or ShopProductType.resCard
+            or ShopProductType.monthCard
+            or ShopProductType.offlineCard:
+                paidPrivilegeCard(purchase);
+                break;
+            case ShopProductType.normalFund or ShopProductType.endlessFund:
+                paidFund(purchase);
+                if (!string.IsNullOrEmpty(purchase.extra))
+                    title = formatTitle(title, extraInt(purchase, "stageId"));
+                break;
+            case ShopProductType.beginnerPack:
+                paidBeginnerPack(purchase);
+                break;
+            case var type when isInn(type):
+                claimInnReward(true);
+                break;
+            case ShopProductType.optCardPack:
+                paidOptCardPack(purchase);
+                break;
+            case ShopProductType.chooseOneCardPack:
+                paidChooseOneCardPack(purchase);
+                break;
+            default:
+                paidStoreItem(purchase);
+                break;
+        }
+        StatManager.gt_iap(
+            product.type,
+            title,
+            purchase.productIdentifier,
+            purchase.currency,
+            purchase.price,
+            !hasPaidBefore,
+            battleFailPurchase
+        );
+        hasPaidBefore = true;
+    }
+
+    private static string formatTitle(string title, int value)
+    {
+        try
+        {
+            return string.Format(System.Globalization.CultureInfo.InvariantCulture, title, value);
+        }
+        catch (FormatException)
+        {
+            return title;
+        }
+    }
+
+    public void onBuyIAPFail(string productIdentifier)
+    {
+        if (shopProductConfigRoot?.getConfigByIdentifier(productIdentifier) is not { } product)
+            return;
+        switch (product.type)
+        {
+            case ShopProductType.bp:
+                paidBpFail(productIdentifier);
+                break;
+            case ShopProductType.chapterPack:
+                paidChapterPackageFail();
+                break;
+            case ShopProductType.noAdCard
+            or ShopProductType.resCard
+            or ShopProductType.monthCard
+            or ShopProductType.offlineCard:
+                paidPrivilegeCardFail(productIdentifier);
+                break;
+            case ShopProductType.normalFund or ShopProductType.endlessFund:
+                paidFundFail();
+                break;
+            case ShopProductType.beginnerPack:
+                paidBeginnerPackFail();
+                break;
+            case var type when isInn(type):
+                paidInnFail();
+                break;
+            case ShopProductType.optCardPack:
+                paidOptCardPackFail(productIdentifier);
+                break;
+            case ShopProductType.chooseOneCardPack:
+                paidChooseOneCardPackFail(productIdentifier);
+                break;
+            default:
+                paidStoreItemFail(productIdentifier);
+                break;
+        }
+    }
+
+    // The other systems that sell for money take their purchases in their own shares of this class.
+    partial void paidBp(IAPPurchase purchase);
+
+    partial void paidBpFail(string productIdentifier);
+
+    partial void paidChapterPackageSucc(IAPPurchase purchase);
+
+    /// <summary>Raises the chapter packages' purchase failure event.</summary>
+    partial void paidChapterPackageFail();
+
+    partial void paidPrivilegeCard(IAPPurchase purchase);
+
+    /// <summary>Tells the privilege cards' failure action the product identifier.</summary>
+    partial void paidPrivilegeCardFail(string productIdentifier);
+
+    partial void paidFund(IAPPurchase purchase);
+
+    /// <summary>Raises the funds' purchase failure event.</summary>
+    partial void paidFundFail();
+
+    /// <summary>The paid claim of the current inn draw.</summary>
+    partial void claimInnReward(bool paid);
+
+    /// <summary>Raises the inn's purchase failure event.</summary>
+    partial void paidInnFail();
+
+    /// <summary>A purchase of a shop item's money price (the store state).</summary>
+    partial void paidStoreItem(IAPPurchase purchase);
+
+    partial void paidStoreItemFail(string productIdentifier);
+
+    /// <summary>A purchase of a beginner pack (the beginner packs).</summary>
+    partial void paidBeginnerPack(IAPPurchase purchase);
+
+    /// <summary>Raises the beginner packs' purchase failure action.</summary>
+    partial void paidBeginnerPackFail();
+}

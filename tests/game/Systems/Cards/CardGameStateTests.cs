@@ -1,0 +1,242 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Account.Platform;
+using Zenthra.Data;
+using Zenthra.Data.Open;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Net.Channel;
+using Zenthra.Rewards;
+using Zenthra.Systems.Cards;
+using Zenthra.Systems.Store;
+
+namespace Zenthra.Game.Tests.Systems.Cards;
+
+[Collection(EngineCollection.Name)]
+public sealed class CardGameStateTests : IDisposable
+{
+    private readonly GameWorld world;
+    private EducationData data;
+    private readonly Queue<Action> mainThread = new();
+    private readonly PurchaseService purchases = new();
+
+    public CardGameStateTests()
+    {
+        purchases.post = mainThread.Enqueue;
+        world = new GameWorld(
+            files =>
+            {
+                files.bytes("cardSeason.bytes", CardFixture.Table());
+                files.bytes(
+                    "open.bytes",
+                    new OpenConfigRoot
+                    {
+                        Config =
+                        {
+                            [1] = new OpenConfig(),
+                            [3] = new OpenConfig(),
+                            [6] = new OpenConfig(),
+                        },
+                    }
+                );
+                var resources = new ResourceConfigRoot();
+                resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold };
+                files.bytes("resource.bytes", resources);
+                files.json("shopProduct.json", Products());
+            },
+            "resource",
+            "shopProduct",
+            "cardSeason"
+        );
+        CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
+        CardSeasonDataRoot.findUnlockData = _ => null;
+        world.login();
+        data = Start();
+        Roll(1);
+        data.unlockCardSystem(null!);
+    }
+
+    private static Dictionary<string, object?> Products()
+    {
+        Dictionary<string, object?> row(int id, string type) =>
+            new()
+            {
+                ["productId"] = id,
+                ["type"] = type,
+                ["visible"] = true,
+                ["price"] = 4.99,
+                ["productIdentifier"] = "p" + id,
+            };
+        return new Dictionary<string, object?>
+        {
+            ["config"] = new Dictionary<string, object?>
+            {
+                ["301"] = row(CardFixture.OptProduct, "optCardPack"),
+                ["302"] = row(CardFixture.ChooseProduct, "chooseOneCardPack"),
+                ["303"] = row(303, "optCardPack"),
+            },
+        };
+    }
+
+    private EducationData Start()
+    {
+        var started = new EducationData(new TestServices()) { purchaseService = purchases };
+        started.preload();
+        return started;
+    }
+
+    /// <summary>The server tells the season window's period, as a logic reply does.</summary>
+    private void Roll(int period)
+    {
+        OpenData window = data.openDataRoot.getData(6)!;
+        var reply = new SocketMsgRespObject();
+        window.reloadDataBySocketMsgResp(
+            reply,
+            Rows.Tree($"{{\"p\":{period},\"isOpen\":true,\"bt\":1,\"et\":2000000000}}")
+        );
+        foreach (Action action in reply.actions)
+            action();
+    }
+
+    private void Drain()
+    {
+        while (mainThread.Count > 0)
+            mainThread.Dequeue()();
+    }
+
+    private CardSeasonDataRoot root => data.cardSeasonDataRoot!;
+
+    private static SimpleRewardListConfig Rewards(string key, double count) =>
+        new(new Dictionary<string, object?> { [key] = count });
+
+    [Fact]
+    public void PacksAndCardsRaiseTheirEventsInOrderAndGroupRewardsPayOnce()
+    {
+        var events = new List<string>();
+        data.addNewCardAction += () => events.Add("new");
+        data.completeCardGroupAction += () => events.Add("group");
+        data.completeCardSeasonAction += () => events.Add("season");
+
+        RewardResultDataRoot opened = data.addSimpleRewardList(
+            Rewards("cardSet1", 1),
+            RewardChannel.ChannelCard
+        );
+        CardSeasonData season = root.currData!;
+        Assert.Equal(2, season.cardCounts.Values.Sum());
+        Assert.Equal(1, season.cardSetCounts[1]);
+        Assert.Equal(
+            2,
+            opened.reward.rewardActualNoMerge.rewardList.Count(r =>
+                r.rewardType == SimpleRewardType.Card
+            )
+        );
+
+        foreach (int id in new[] { 11, 12, 21, 22, 23 })
+            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
+        Assert.Equal(new[] { "group", "season" }, events.Where(e => e != "new").TakeLast(2));
+        var groups = season.getCompleteCardGroupList();
+        Assert.Equal(2, groups.Count);
+        Assert.NotNull(data.claimCardGroupReward(groups));
+        Assert.Null(data.claimCardGroupReward(groups));
+        Assert.NotNull(data.claimCardSeasonFinalReward());
+        Assert.Null(data.claimCardSeasonFinalReward());
+    }
+
+    [Fact]
+    public void ANewSeasonWindowPeriodStartsTheNextSeasonOnceAndAllOfItSurvivesARestart()
+    {
+        data.addSimpleRewardList(Rewards("card11", 2), RewardChannel.ChannelCard);
+        int resets = 0;
+        data.resetCardSeasonAction += () => resets++;
+
+        Roll(2);
+        Roll(2);
+        Assert.Equal(1, resets);
+        Assert.Equal(2, root.currId);
+        Assert.Empty(root.currData!.cardCounts);
+        data.addSimpleRewardList(Rewards("card12", 1), RewardChannel.ChannelCard);
+        data.lateUpdateCacheData();
+
+        world.restart();
+        world.login();
+        data = Start();
+        Assert.True(root.isUnlock);
+        Assert.Equal((2, 2), (root.period, root.currId));
+        Assert.Equal(1, root.currData!.getCount(12));
+        // Closed through a whole rotation: the next reply names period 5, which runs the second entry again.
+        Roll(5);
+        Assert.Equal((5, 2), (root.period, root.currId));
+        Assert.Equal(0, root.currData.getCount(12));
+    }
+
+    [Fact]
+    public void APurchaseIsConfirmedAfterItsStartAndEachStartHasOneOutcome()
+    {
+        var outcomes = new List<string>();
+        data.paidOptCardPackSuccAction += _ => outcomes.Add("paid");
+        data.paidOptCardPackFailAction += _ => outcomes.Add("failed");
+        ShopProductConfig opt = data.shopProductConfigRoot!.getConfig(CardFixture.OptProduct)!;
+        Assert.Equal("$4.99", purchases.priceOf(opt.productIdentifier));
+
+        data.startIAPPurchase(opt, null);
+        Assert.Empty(outcomes); // nothing inside the start call
+        Drain();
+        Assert.Equal(new[] { "paid" }, outcomes);
+        Assert.Equal(1, root.optCardPackData.count);
+
+        purchases.confirm = (_, answer) =>
+        {
+            answer(false);
+            answer(true); // a second answer is ignored
+        };
+        try
+        {
+            data.startIAPPurchase(opt, null);
+            Drain();
+            // Another product of the offer's type is no purchase of this offer: told as a failure, not granted.
+            purchases.confirm = (_, answer) => answer(true);
+            data.startIAPPurchase(data.shopProductConfigRoot.getConfig(303)!, null);
+            Drain();
+        }
+        finally
+        {
+            purchases.confirm = (_, answer) => answer(true);
+        }
+        Assert.Equal(new[] { "paid", "failed", "failed" }, outcomes);
+        Assert.Equal(1, root.optCardPackData.count);
+    }
+
+    [Fact]
+    public void TheChooseOnePackGrantsAShownCardAndClosesTheOffer()
+    {
+        foreach (int id in new[] { 21, 22 })
+            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
+        ChooseOneCardPackData offer = root.chooseOneCardPackData;
+        Assert.True(offer.isShow);
+        RewardResultDataRoot? granted = null;
+        data.paidChooseOneCardPackSuccAction += r => granted = r;
+
+        data.onBuyIAPSucc(
+            new IAPPurchase(
+                data.shopProductConfigRoot!.getConfig(302)!.productIdentifier,
+                null,
+                "USD",
+                1
+            )
+        );
+        Assert.NotNull(granted);
+        Assert.False(offer.isShow);
+        Assert.Equal(1, root.currData!.getCount(23));
+    }
+
+    public void Dispose()
+    {
+        data.stop();
+        PurchaseService.Instance.post = work =>
+            Zenthra.Engine.EngineRuntime.Current.MainThread.Post(work);
+        CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
+        world.Dispose();
+    }
+}
