@@ -29,6 +29,7 @@ public static class ContentRules
         new BookTableRule(),
         new CardTableRule(),
         new ShopProductTableRule(),
+        new BeginnerPackTableRule(),
         new BpTableRule(),
     ];
 

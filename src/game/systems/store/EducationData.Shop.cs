@@ -24,6 +24,9 @@ public sealed partial class EducationData
     /// <summary>Whether the player has made a purchase for money before; read for the purchase report.</summary>
     public bool hasPaidBefore { get; private set; }
 
+    /// <summary>Where purchases for money are made; the app's one service unless a host gives another.</summary>
+    public PurchaseService purchaseService { get; set; } = PurchaseService.Instance;
+
     public ShopProductConfigRoot? shopProductConfigRoot =>
         ShopProductDataHandler.Instance.configRoot;
 
@@ -34,21 +37,21 @@ public sealed partial class EducationData
 
     /// <summary>Starts a purchase of a catalogue product; its outcome comes back through the purchase events.</summary>
     public void startIAPPurchase(ShopProductConfig product, string? extra) =>
-        PurchaseService.Instance.startPurchase(product.productIdentifier, extra);
+        purchaseService.startPurchase(product.productIdentifier, extra);
 
     partial void startShop()
     {
         buyIAPSuccEvent += Handle_BuyIAPSuccEvent;
         buyIAPFailEvent += Handle_BuyIAPFailEvent;
-        PurchaseService.Instance.setReceiver(this, raiseBuyIAPSucc, raiseBuyIAPFail);
-        PurchaseService.Instance.initialize(shopProductConfigRoot);
+        purchaseService.setReceiver(this, raiseBuyIAPSucc, raiseBuyIAPFail);
+        purchaseService.initialize(shopProductConfigRoot);
     }
 
     partial void stopShop()
     {
         buyIAPSuccEvent -= Handle_BuyIAPSuccEvent;
         buyIAPFailEvent -= Handle_BuyIAPFailEvent;
-        PurchaseService.Instance.clearReceiver(this);
+        purchaseService.clearReceiver(this);
     }
 
     public void Handle_BuyIAPSuccEvent(IAPPurchase purchase) => onBuyIAPSucc(purchase);

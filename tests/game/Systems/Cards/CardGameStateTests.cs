@@ -20,9 +20,11 @@ public sealed class CardGameStateTests : IDisposable
     private readonly GameWorld world;
     private EducationData data;
     private readonly Queue<Action> mainThread = new();
+    private readonly PurchaseService purchases = new();
 
     public CardGameStateTests()
     {
+        purchases.post = mainThread.Enqueue;
         world = new GameWorld(
             files =>
             {
@@ -50,7 +52,6 @@ public sealed class CardGameStateTests : IDisposable
         );
         CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
         CardSeasonDataRoot.findUnlockData = _ => null;
-        PurchaseService.Instance.post = mainThread.Enqueue;
         world.login();
         data = Start();
         Roll(1);
@@ -81,7 +82,7 @@ public sealed class CardGameStateTests : IDisposable
 
     private EducationData Start()
     {
-        var started = new EducationData(new TestServices());
+        var started = new EducationData(new TestServices()) { purchaseService = purchases };
         started.preload();
         return started;
     }
@@ -177,7 +178,7 @@ public sealed class CardGameStateTests : IDisposable
         data.paidOptCardPackSuccAction += _ => outcomes.Add("paid");
         data.paidOptCardPackFailAction += _ => outcomes.Add("failed");
         ShopProductConfig opt = data.shopProductConfigRoot!.getConfig(CardFixture.OptProduct)!;
-        Assert.Equal("$4.99", PurchaseService.Instance.priceOf(opt.productIdentifier));
+        Assert.Equal("$4.99", purchases.priceOf(opt.productIdentifier));
 
         data.startIAPPurchase(opt, null);
         Assert.Empty(outcomes); // nothing inside the start call
@@ -185,7 +186,7 @@ public sealed class CardGameStateTests : IDisposable
         Assert.Equal(new[] { "paid" }, outcomes);
         Assert.Equal(1, root.optCardPackData.count);
 
-        PurchaseService.Instance.confirm = (_, answer) =>
+        purchases.confirm = (_, answer) =>
         {
             answer(false);
             answer(true); // a second answer is ignored
@@ -195,13 +196,13 @@ public sealed class CardGameStateTests : IDisposable
             data.startIAPPurchase(opt, null);
             Drain();
             // Another product of the offer's type is no purchase of this offer: told as a failure, not granted.
-            PurchaseService.Instance.confirm = (_, answer) => answer(true);
+            purchases.confirm = (_, answer) => answer(true);
             data.startIAPPurchase(data.shopProductConfigRoot.getConfig(303)!, null);
             Drain();
         }
         finally
         {
-            PurchaseService.Instance.confirm = (_, answer) => answer(true);
+            purchases.confirm = (_, answer) => answer(true);
         }
         Assert.Equal(new[] { "paid", "failed", "failed" }, outcomes);
         Assert.Equal(1, root.optCardPackData.count);
