@@ -1,0 +1,221 @@
+using System.Numerics;
+using Xunit;
+using Zenthra.Foundation.Locale;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.Systems.Equipment;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Runes;
+using Zenthra.Systems.Runes.UI;
+using Zenthra.UI.RuneUI;
+
+namespace Zenthra.Game.Tests.Systems.Runes;
+
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class RuneWindowTests(StoreEngine shared)
+    : StringTablesTest(shared),
+        IClassFixture<StoreEngine>
+{
+    private static RuneMergeWindow OpenMerge(RuneStage stage)
+    {
+        var window = new RuneMergeWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Step(60);
+        return window;
+    }
+
+    private static RuneCellNode1 Cell(RuneMergeWindow window, int index) =>
+        (RuneCellNode1)window.viewNode.list.GetChildAt(index)!;
+
+    [Fact]
+    public void TappingACopyAndTwoMaterialsMergesItOnceAndAThirdCopyStaysLocked()
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(1, 3, 4, null);
+        stage.data.addRune(2, 5, 1, null);
+        stage.data.equipRune(1, 1, 3);
+        RuneMergeWindow window = OpenMerge(stage);
+        Assert.Equal(5, window.viewNode.list.NumChildren);
+        // Mergeable first, and among them the worn copy.
+        Assert.Equal((1, true), (window.runeDataObjs[0].id, window.runeDataObjs[0].isEquiped));
+        Assert.Equal(2, window.runeDataObjs[4].id);
+
+        stage.Tap(Cell(window, 0));
+        Assert.Equal("2", window.viewNode.countPage.SelectedPage);
+        Assert.Equal(
+            LocalizedUtils.Format(RuneMergeWindow.NeedMoreFormat, 2),
+            window.viewNode.descLabel1.Text
+        );
+        Assert.Equal("locked", Cell(window, 4).status.SelectedPage); // another rune is no material
+        stage.Tap(Cell(window, 1));
+        stage.Tap(Cell(window, 2));
+        Assert.Equal(1, window.viewNode.canMerge.SelectedIndex);
+        Assert.Equal(
+            LocalizedUtils.StringForKey(RuneMergeWindow.ReadyText),
+            window.viewNode.descLabel1.Text
+        );
+        Assert.Equal("locked", Cell(window, 3).status.SelectedPage);
+        stage.Tap(Cell(window, 3));
+        Assert.Equal(2, window.selection.Count);
+
+        stage.Tap(window.viewNode.mergeBtn);
+        stage.Tap(window.viewNode.mergeBtn); // a second press has nothing chosen
+        Assert.Equal((1, 1), (stage.rune(1).getCount(3), stage.rune(1).getCount(4)));
+        // The worn copy was merged: its slot holds the new quality.
+        Assert.Equal(4, stage.data.runeDataRoot.suits[1].quality);
+        Assert.Null(window.currentRuneDataObj);
+    }
+
+    [Fact]
+    public void AutoMergeClearsAChoiceWhoseCopiesItUsed()
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(1, 2, 3, null);
+        RuneMergeWindow window = OpenMerge(stage);
+        Assert.Equal(1, window.viewNode.canAutoMerge.SelectedIndex);
+        stage.Tap(Cell(window, 0));
+        stage.Tap(Cell(window, 1));
+        stage.Tap(Cell(window, 2));
+
+        stage.Tap(window.viewNode.autoMergeBtn);
+        Assert.Null(window.currentRuneDataObj);
+        Assert.Empty(window.selection);
+        Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
+        stage.Tap(window.viewNode.mergeBtn);
+        Assert.Equal((0, 1), (stage.rune(1).getCount(2), stage.rune(1).getCount(3)));
+    }
+
+    [Theory]
+    // Slots 3 and 4 hold another rune, 5 and 6 are empty: the first empty slot.
+    [InlineData(3, 4, false, 5)]
+    // The same rune already sits in slot 4: it is replaced although slot 5 is empty.
+    [InlineData(3, 4, true, 4)]
+    public void EquippingFromTheListGoesToTheSameRunesSlotElseTheFirstEmptyOne(
+        int first,
+        int second,
+        bool sameInSecond,
+        int expected
+    )
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(3, 1, 2, null);
+        stage.data.addRune(2, 1, 1, null);
+        stage.data.addRune(2, 4, 1, null);
+        stage.data.equipRune(first, 3, 1);
+        stage.data.equipRune(second, sameInSecond ? 2 : 3, 1);
+        int called = -1;
+        var window = new RuneInfoWindow(
+            new RuneIns(stage.rune(2), 4),
+            Vector2.Zero,
+            -1,
+            (slot, _, _) => called = slot
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        Assert.Equal(
+            LocalizedUtils.StringForKey(RuneInfoWindow.EquipText),
+            window.viewNode.equipBtn.Text
+        );
+        Assert.Equal("normal", window.viewNode.status.SelectedPage);
+
+        stage.Tap(window.viewNode.equipBtn);
+        Assert.Equal(expected, called);
+        Assert.Equal(
+            (2, 4),
+            (
+                stage.data.runeDataRoot.suits[expected].id,
+                stage.data.runeDataRoot.suits[expected].quality
+            )
+        );
+    }
+
+    [Fact]
+    public void AFullCategoryOffersTheSwapOfTheChosenSlotOnly()
+    {
+        RuneConfigRoot table = RuneTables.Small();
+        table.Config[4] = new RuneConfig
+        {
+            Id = 4,
+            Category = 1,
+            Quality = 1,
+        };
+        using var stage = new RuneStage(table);
+        stage.data.addRune(4, 1, 2, null);
+        stage.data.addRune(1, 2, 1, null);
+        stage.data.equipRune(1, 4, 1);
+        stage.data.equipRune(2, 4, 1);
+        stage.Node.uiNode.heroEquipNode.reloadData();
+        var window = new RuneInfoWindow(new RuneIns(stage.rune(1), 2), Vector2.Zero, -1, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        Assert.Equal(
+            LocalizedUtils.StringForKey(RuneInfoWindow.ReplaceText),
+            window.viewNode.equipBtn.Text
+        );
+
+        stage.Tap(window.viewNode.equipBtn);
+        stage.Step(30);
+        RuneReplaceWindow replace = Find<RuneReplaceWindow>(stage.Root)!;
+        Assert.Equal(new[] { 1, 2 }, replace.displayNodes.ConvertAll(n => n.slotId));
+        stage.Tap(replace.displayNodes[1]);
+        Assert.Equal("replace", replace.viewNode.action.SelectedPage);
+        stage.Tap(replace.viewNode.confirmBtn);
+        Assert.Equal(
+            (4, 1),
+            (stage.data.runeDataRoot.suits[1].id, stage.data.runeDataRoot.suits[2].id)
+        );
+        Assert.Equal(2, stage.data.runeDataRoot.suits[2].quality);
+    }
+
+    [Fact]
+    public void AFriendsRuneOnlyShows()
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(1, 2, 1, null);
+        var friend = new RuneInfoWindow(
+            new RuneIns(stage.rune(1), 2),
+            Vector2.Zero,
+            2,
+            null,
+            RuneInfoWindow.Friend
+        );
+        PopupManager.Instance.showWindow(friend);
+        stage.Step(30);
+        Assert.Equal(RuneInfoWindow.Friend, friend.viewNode.status.SelectedPage);
+        stage.Tap(friend.viewNode.equipBtn);
+        Assert.Empty(stage.data.runeDataRoot.suits);
+    }
+
+    private static T? Find<T>(Zenthra.Engine.UI.UIObject node)
+        where T : class
+    {
+        if (node is T found)
+            return found;
+        if (node is Zenthra.Engine.UI.UIComponent parent)
+            for (int i = 0; i < parent.NumChildren; i++)
+                if (Find<T>(parent.GetChildAt(i)!) is { } inner)
+                    return inner;
+        return null;
+    }
+
+    [Fact]
+    public void TheDetailListsPropertiesThatCountThenEverySkill()
+    {
+        using var stage = new RuneStage(HealthOnly());
+        stage.data.addRune(1, 4, 1, null);
+        var window = new RuneInfoWindow(new RuneIns(stage.rune(1), 4), Vector2.Zero, -1, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        var rows = window.viewNode.skillNode.skillObjects;
+        Assert.Equal("health", rows[0].property);
+        Assert.DoesNotContain(rows, r => r.property == "attack");
+    }
+
+    private static RuneConfigRoot HealthOnly()
+    {
+        RuneConfigRoot table = RuneTables.Small();
+        foreach (var byCategory in table.Property.Values)
+        foreach (var row in byCategory.Property.Values)
+            row.Atk = 0;
+        return table;
+    }
+}
