@@ -10,6 +10,7 @@ using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.RedDot;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.EquipmentUI;
 
@@ -19,7 +20,7 @@ namespace Zenthra.Systems.Equipment.UI;
 /// Lifts one owned piece a quality higher by hand: pick it from the list, fill the slots with the material its
 /// rule asks for and merge; or merge every equipment at once.
 /// </summary>
-public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMainNode>
+public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMainNode>, IRedDotNode
 {
     public const string Package = "EquipmentUI";
     public const string FullQualityToast = "该装备已满阶！";
@@ -75,12 +76,18 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
         viewNode.matNode1.OnClick.Add(onClickMatNode1);
         viewNode.matNode2.OnClick.Add(onClickMatNode2);
         viewNode.autoMergeBtn.OnClick.Add(autoMergeBtnAction);
+        redDotObject = EducationNode.Instance?.redDotUtils.registerNode(
+            RedDotKey.EquipmentMerge,
+            this
+        );
         reloadList();
         reloadMaterialNode(null, null);
     }
 
     public override void Dispose()
     {
+        EducationNode.Instance?.redDotUtils.unregisterNode(RedDotKey.EquipmentMerge, this);
+        redDotObject = null;
         _uiSource.RemovePackage();
         base.Dispose();
     }
@@ -115,10 +122,6 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = equipmentInstances.Count;
         viewNode.canAutoMerge.SelectedIndex = canAutoMerge ? 1 : 0;
-        bool anyMerge = false;
-        foreach (EquipmentIns piece in equipmentInstances)
-            anyMerge |= piece.canMerge;
-        updateRedDot(anyMerge);
     }
 
     private static bool wears(EquipmentSuitData worn, int id, int quality)
@@ -145,9 +148,11 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
         return c;
     }
 
-    /// <summary>The auto-merge button's dot: lit while some owned piece can be merged.</summary>
-    public void updateRedDot(bool isNew) =>
-        viewNode.autoMergeBtn.redPointStatus.SelectedIndex = isNew ? 1 : 0;
+    /// <summary>The dot of the key "EquipmentMerge", lit while some owned piece can be merged.</summary>
+    public RedDotObject? redDotObject { get; private set; }
+
+    public void updateRedDot(RedDotObject o) =>
+        viewNode.autoMergeBtn.redPointStatus.SelectedIndex = o.isNew ? 1 : 0;
 
     private void itemRenderer(int index, UIObject item)
     {
