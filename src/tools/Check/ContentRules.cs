@@ -31,6 +31,9 @@ public static class ContentRules
         new ShopProductTableRule(),
         new BeginnerPackTableRule(),
         new BpTableRule(),
+        new FundTableRule(),
+        new PrivilegeCardTableRule(),
+        new DailyActTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

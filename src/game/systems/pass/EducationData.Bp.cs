@@ -5,6 +5,7 @@ using Zenthra.Data.Tasks;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Systems.BattlePass;
+using Zenthra.Systems.Store;
 
 namespace Zenthra.Data;
 
@@ -84,7 +85,7 @@ public sealed partial class EducationData
             return;
         foreach (BpTaskData task in pass.tasks.Values)
         {
-            var (_, changed, completed) = task.statCount(ps, null, EduModule.Bp);
+            var (_, changed, completed) = task.statCount(ps, setRedDot, EduModule.Bp);
             if (changed)
                 saveBp();
             if (completed)
@@ -209,6 +210,18 @@ public sealed partial class EducationData
     {
         if (bpDataRoot is { isUnlock: true } root && root.setNextData())
             saveBp();
+    }
+
+    partial void paidBp(IAPPurchase purchase)
+    {
+        if (shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product)
+            paidBp(product.productId, purchase);
+    }
+
+    partial void paidBpFail(string productIdentifier)
+    {
+        if (shopProductConfigRoot?.getConfigByIdentifier(productIdentifier) is { } product)
+            paidBpFail(product.id);
     }
 
     /// <summary>A completed purchase of a pass product, by the catalogue row's product id.</summary>

@@ -1,0 +1,274 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Data;
+using Zenthra.Data.Open;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Modes;
+using Zenthra.Modes;
+using Zenthra.Systems.PrivilegeCard;
+
+namespace Zenthra.Game.Tests.Systems.Privilege;
+
+[Collection(EngineCollection.Name)]
+public sealed class PrivilegeCardTests : System.IDisposable
+{
+    private const int Start = 1_000_000;
+    private double now = Start;
+
+    public PrivilegeCardTests() => OpenData.serverNow = () => now;
+
+    public void Dispose() => OpenData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+
+    private static PrivilegeCardConfig Card(
+        int openId = 1,
+        int days = 0,
+        bool hasMore = false,
+        int max = 1,
+        string[]? privileges = null,
+        int product = 0,
+        bool gem = true
+    )
+    {
+        var card = new PrivilegeCardConfig
+        {
+            OpenId = openId,
+            PurchaseAccDay = days,
+            HasMore = hasMore,
+            MaxPurchaseCount = max,
+            ShopProductId = product,
+            DailyReward = { ["gold"] = 100 },
+            ParamCount = 20,
+            EffectTime = 3600,
+        };
+        if (gem)
+            card.PurchaseReward["gem"] = 300;
+        card.Privilege.AddRange(privileges ?? []);
+        return card;
+    }
+
+    internal static PrivilegeCardConfigRoot Table()
+    {
+        var root = new PrivilegeCardConfigRoot { UnlockId = 16 };
+        root.Config[1] = Card(max: 0);
+        root.Config[2] = Card(privileges: ["noAds"], product: 301);
+        root.Config[3] = Card(product: 302, gem: false);
+        root.Config[4] = Card(
+            days: 30,
+            hasMore: true,
+            max: 99,
+            privileges: ["extraBookRefresh"],
+            product: 303
+        );
+        root.Config[5] = Card(days: 30, max: 99, privileges: ["offline"], product: 304);
+        root.Config[6] = Card(openId: 0, max: 99, privileges: ["offline"]);
+        root.reload();
+        return root;
+    }
+
+    private static EnergyConfigRoot Energy()
+    {
+        var table = new EnergyConfigRoot();
+        table.Config[1] = EnergyCounterTests.Kind(0, 30, 300);
+        return table;
+    }
+
+    private static OpenData day => OpenDataHandler.Instance.dataRoot!.getData(OpenId.Day)!;
+
+    private static PrivilegeCardDataRoot root => PrivilegeCardDataHandler.Instance.dataRoot!;
+
+    private static PrivilegeCardData card(int id) => root.getData(id)!;
+
+    private (GameWorld world, EducationData data) Begin(int period = 10)
+    {
+        GameWorld world = ModesWorld.Start(
+            ("energy", nameof(EnergyDataHandler), Energy()),
+            ("privilegeCard", nameof(PrivilegeCardDataHandler), Table())
+        );
+        world.login();
+        // a new player whose first load saw this period of the day window
+        day.period = period;
+        foreach (PrivilegeCardData fresh in root.dataList)
+            fresh.reloadByConfig(fresh.config);
+        return (world, Open(period));
+    }
+
+    private static EducationData Open(int period)
+    {
+        day.period = period;
+        var data = new EducationData(new TestServices());
+        data.preload();
+        return data;
+    }
+
+    [Fact]
+    public void TheDailyGiftIsActiveFromTheStartAndGivesOneClaimAPeriod()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            Assert.True(card(1).isActive);
+            Assert.Null(data.claimPrivilegeCard(card(1)));
+            day.period = 14;
+            Assert.Equal(1, card(1).claimCount); // no saving up without hasMore
+            Assert.Equal(
+                100,
+                data.claimPrivilegeCard(card(1))!.reward.rewardActual.rewardList.Single().count
+            );
+            Assert.False(card(1).canClaim);
+        }
+    }
+
+    [Fact]
+    public void AMonthCardCoversItsBoughtDaysAndARenewalExtendsFromTheOldEnd()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            PrivilegeCardData month = card(4);
+            data.paidPrivilegeCard(month, null);
+            Assert.Equal(
+                (Start + 30 * 86_400, 40, 9, 1),
+                (month.targetTime, month.finishPeriodId, month.periodId, month.claimCount)
+            );
+            data.claimPrivilegeCard(month);
+            data.paidPrivilegeCard(month, null);
+            Assert.Equal(
+                (Start + 60 * 86_400, 70, 10),
+                (month.targetTime, month.finishPeriodId, month.periodId)
+            );
+            day.period = 15;
+            Assert.Equal(
+                500,
+                data.claimPrivilegeCard(month)!.reward.rewardActual.rewardList.Single().count
+            );
+            Assert.Equal(15, month.periodId);
+        }
+    }
+
+    [Fact]
+    public void OnlyTheTimedAndBudgetCardsRunOutAndOnlyAfterTheirEnd()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            data.paidPrivilegeCard(card(3), null);
+            data.paidPrivilegeCard(card(6), null);
+            data.paidPrivilegeCard(card(6), null); // renewed while active: from the old end
+            Assert.Equal(Start + 7200, card(6).targetTime);
+            Assert.True(card(6).isNewActivated);
+            Assert.True(data.isHasOffline);
+            var ended = new List<int>();
+            root.onResetPurchaseAction += c => ended.Add(c.id);
+            Assert.False(root.updateByNtpTime(Start + 7200));
+            Assert.True(root.updateByNtpTime(Start + 7201));
+            Assert.False(root.updateByNtpTime(Start + 999_999_999));
+            Assert.Equal([6], ended);
+            Assert.True(card(3).isActive);
+            Assert.False(data.isHasOffline);
+        }
+    }
+
+    [Fact]
+    public void TheOfflineCardLiftsTheEnergyLimitOnceAndACardThatRanOutWhileClosedDropsIt()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            data.paidPrivilegeCard(card(5), null);
+            data.paidPrivilegeCard(card(5), null);
+            Assert.Equal(50, data.normalEnergyData!.basic.finalLimit);
+            data.lateUpdate(0);
+            data.stop();
+
+            world.restart();
+            world.login();
+            // restarted while still active: the limit is applied once, not stacked
+            EducationData again = Open(10);
+            Assert.Equal(50, again.normalEnergyData!.basic.finalLimit);
+            again.stop();
+
+            // the card runs out on a tick of the loading screen, before anything listens
+            Assert.True(root.updateByNtpTime(Start + 61 * 86_400));
+            EducationData later = new(new TestServices());
+            later.preload();
+            Assert.Equal(30, later.normalEnergyData!.basic.finalLimit);
+        }
+    }
+
+    [Fact]
+    public void BuyingACardThatRanOutFirstPaysTheDaysStillDue()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            PrivilegeCardData month = card(4);
+            data.paidPrivilegeCard(month, null);
+            day.period = 45; // days 10 to 40 bought, none claimed
+            root.updateByNtpTime(Start + 31 * 86_400);
+            Assert.False(month.isActive);
+            Assert.Equal(31, month.claimCount);
+            var claims = new List<bool>();
+            data.claimPrivilegeCardAction += c => claims.Add(c.canClaim);
+            data.paidPrivilegeCard(month, null);
+            Assert.Equal([false], claims);
+            Assert.Equal((44, 75, 1), (month.periodId, month.finishPeriodId, month.claimCount));
+        }
+    }
+
+    [Fact]
+    public void EveryGrantAnswersWithASuccessOrAFailure()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            var notices = new List<string>();
+            data.onPrivilegeCardPaidSuccAction += (result, product) =>
+                notices.Add($"ok {product} {result.reward.rewardActual.rewardList.Count}");
+            data.onPrivilegeCardPaidFailAction += id => notices.Add($"fail {id}");
+            data.paidPrivilegeCardByProduct(301, "noads");
+            data.paidPrivilegeCardByProduct(301, "noads"); // bought once for life
+            data.paidPrivilegeCardByProduct(302, "res"); // nothing to grant on purchase
+            data.paidPrivilegeCardByProduct(999, "none");
+            Assert.Equal(["ok 301 1", "fail noads", "ok 302 0"], notices);
+            Assert.True(data.isNoAds);
+        }
+    }
+
+    [Fact]
+    public void ACardKeepsItsStateThroughARestartAndAnOldSaveGetsItsClaim()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            data.paidPrivilegeCard(card(4), null);
+            data.triggerPrivilegeAdsWindow();
+            data.lateUpdate(0);
+            data.stop();
+            world.restart();
+            world.login();
+            Open(10);
+            Assert.Equal(
+                (1, 40, 9, true),
+                (
+                    card(4).purchaseCount,
+                    card(4).finishPeriodId,
+                    card(4).periodId,
+                    root.hasTriggeredAdsCardWindow
+                )
+            );
+
+            var old = new PrivilegeCardData();
+            old.reloadByData(
+                new Dictionary<string, object?> { ["id"] = 3, ["status"] = 1 },
+                Table().getConfig(3)!
+            );
+            Assert.Equal((9, 1), (old.periodId, old.claimCount));
+
+            EducationData again = new(new TestServices());
+            again.updateDay(day);
+            Assert.False(root.hasTriggeredAdsCardWindow);
+        }
+    }
+}
