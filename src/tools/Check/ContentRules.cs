@@ -30,6 +30,7 @@ public static class ContentRules
         new CardTableRule(),
         new ShopProductTableRule(),
         new BeginnerPackTableRule(),
+        new StoreTableRule(),
         new BpTableRule(),
         new FundTableRule(),
         new PrivilegeCardTableRule(),

@@ -7,4 +7,9 @@ public static partial class ModuleHandlers
         add(nameof(Zenthra.Systems.Store.ShopProductDataHandler), () =>
             Zenthra.Systems.Store.ShopProductDataHandler.Instance
         );
+
+    static partial void registerStoreDataHandler() =>
+        add(nameof(Zenthra.Systems.Store.StoreDataHandler), () =>
+            Zenthra.Systems.Store.StoreDataHandler.Instance
+        );
 }
