@@ -169,7 +169,8 @@ public sealed partial class EducationData
     /// <summary>Pays a chest price count times over and opens the chests; null when the payment was refused.</summary>
     public RewardResultDataRoot? getChest(StoreItemData item, int costId, int count)
     {
-        if (item.getCost(costId) is not { } price)
+        // A price that names no chest takes nothing: there would be nothing to open.
+        if (item.getCost(costId) is not { } price || price.reward.rewardList.Count == 0)
             return null;
         switch (price.costType)
         {
@@ -190,8 +191,6 @@ public sealed partial class EducationData
                 );
                 return null;
         }
-        if (price.reward.rewardList.Count == 0)
-            return null;
         SimpleRewardConfig chest = price.reward.rewardList[0];
         var result = new RewardResultDataRoot();
         for (int k = 0; k < count; k++)
