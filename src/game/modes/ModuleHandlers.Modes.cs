@@ -10,4 +10,9 @@ public static partial class ModuleHandlers
 
     static partial void registerUnlockSystemDataHandler() =>
         add(nameof(UnlockSystemDataHandler), () => UnlockSystemDataHandler.Instance);
+
+    static partial void registerRecordDataHandler() =>
+        add(nameof(Zenthra.Modes.Records.RecordDataHandler), () =>
+            Zenthra.Modes.Records.RecordDataHandler.Instance
+        );
 }

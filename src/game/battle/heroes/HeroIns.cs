@@ -1,8 +1,10 @@
 using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Foundation.Convert;
 using Zenthra.Systems.Books;
 using Zenthra.Systems.Heroes;
 
@@ -271,6 +273,74 @@ public class HeroIns : HealthUnitIns
                 );
                 break;
         }
+    }
+
+    /// <summary>Writes the hero's run state into its saved-run part: health, books, locks and counters.</summary>
+    public void saveRecord(Dictionary<string, object?> cacheData, IRecordHeroData part)
+    {
+        cacheData["currentHealth"] = currentHealth;
+        part.bookParams.Clear();
+        foreach (BookParamIns param in bookParamInses)
+            part.bookParams.Add(param.toCacheData());
+        cacheData["bookParams"] = part.bookParams;
+        part.bookStates.Clear();
+        foreach (BookStateIns state in bookStateInses.Values)
+            part.bookStates.Add(state.toCacheData());
+        cacheData["bookStates"] = part.bookStates;
+        part.lockHpCount = lockHpCount;
+        cacheData["lockHpCount"] = lockHpCount;
+        part.battleParameters.Clear();
+        foreach (KeyValuePair<string, float> entry in battleParameters)
+            part.battleParameters[entry.Key] = entry.Value;
+        if (part.battleParameters.Count > 0)
+        {
+            var saved = new Dictionary<string, object?>();
+            foreach (KeyValuePair<string, float> entry in part.battleParameters)
+                saved[entry.Key] = entry.Value;
+            cacheData["bps"] = saved;
+        }
+        else
+        {
+            cacheData.Remove("bps");
+        }
+        cacheData["extraMaxResult"] = healthObj.maxObj.extraMaxResult;
+    }
+
+    /// <summary>
+    /// Takes back a saved run's book takes, book counters, health and counters. The hero then gives the books
+    /// again from the restored takes and reloads the health once more against the final maximum.
+    /// </summary>
+    public void reloadByRecord(IRecordHeroData part)
+    {
+        foreach (Dictionary<string, object?> saved in part.bookParams)
+        {
+            var param = new BookParamIns();
+            param.initialize(saved);
+            bookParamInses.Add(param);
+        }
+        foreach (Dictionary<string, object?> saved in part.bookStates)
+        {
+            var state = new BookStateIns();
+            state.initialize(saved);
+            bookStateInses[state.id] = state;
+        }
+        reloadHealthByRecord(part);
+        foreach (KeyValuePair<string, float> entry in part.battleParameters)
+            battleParameters[entry.Key] = entry.Value;
+    }
+
+    /// <summary>The saved health (full when none was saved), clamped to the maximum, with the locks and flat extra.</summary>
+    public void reloadHealthByRecord(IRecordHeroData part)
+    {
+        Dictionary<string, object?> data = part.cacheData;
+        healthObj.maxObj.extraMaxResult = DictionaryConvert.doubleValue(
+            data,
+            "extraMaxResult",
+            0.0
+        );
+        double health = DictionaryConvert.doubleValue(data, "currentHealth", maxHealth);
+        setCurrentHealth(Math.Clamp(health, 0, maxHealth), false);
+        lockHpCount = DictionaryConvert.intValue(data, "lockHpCount", 0);
     }
 
     /// <summary>A lethal hit while locks remain leaves the hero at exactly one health.</summary>

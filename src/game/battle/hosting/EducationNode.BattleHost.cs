@@ -151,7 +151,9 @@ public partial class EducationNode : IEducationNode
         }
         gameBattleServices.setChapterRoot(chapterData.mode, chapterRootObject);
         var root = new HostedChapterRoot(chapterData.mode, chapterRootObject);
-        if (!battleWorld.beginRun(root, chapterData, null))
+        IBattleRecord? record = resumed ? _resumeRecord : null;
+        _resumeRecord = null;
+        if (!battleWorld.beginRun(root, chapterData, record))
             battleRunning = false;
     }
 
@@ -179,6 +181,10 @@ public partial class EducationNode : IEducationNode
     // A player who has never fought lands straight in a run of the current main chapter, its entry paid.
     partial void startFirstBattle()
     {
+        PopupManager.Instance.addPopupObj(
+            new Zenthra.Modes.Records.ContinueBattlePopupObject(mainData, continueBattleGame),
+            true
+        );
         if (StatisticDataHandler.Instance.dataRoot is not { firstBattle: false } statistic)
             return;
         if (mainData.getChapterRootObject(BattleMode.Chapter) is not { } root)
@@ -189,6 +195,22 @@ public partial class EducationNode : IEducationNode
         startBattleGame(root.dataRoot, chapter, false);
         statistic.firstBattle = true;
         mainData.saveStatistic();
+    }
+
+    private IBattleRecord? _resumeRecord;
+
+    /// <summary>Continues a run cut short, from its saved record; no entry is paid again.</summary>
+    public void continueBattleGame(
+        SimpleChapterRootObject root,
+        ISimpleChapterData chapter,
+        Zenthra.Modes.Records.RecordData record
+    )
+    {
+        if (battleRunning)
+            return;
+        _resumeRecord = record;
+        startBattleGame(root.dataRoot, chapter, true);
+        _resumeRecord = null;
     }
 
     // The home page's start: the entry is paid first, and a player short of energy is told so and stays home.

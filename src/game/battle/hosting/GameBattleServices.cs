@@ -10,9 +10,11 @@ using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes.Chapters;
+using Zenthra.Modes.Records;
 using Zenthra.Rewards;
 using Zenthra.Systems.Books;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Battle.Hosting;
 
@@ -29,7 +31,7 @@ public sealed class GameBattleServices : IBattleServices
     public GameBattleServices(Func<EducationData?> data) => _data = data;
 
     /// <summary>The record of the run under way, or null between runs.</summary>
-    public RunRecord? currentRecord { get; private set; }
+    public RecordData? currentRecord { get; private set; }
 
     /// <summary>Remembers a mode's chapter progress, so the battle can ask which chapter is current.</summary>
     public void setChapterRoot(int mode, ISimpleChapterDataRoot? root)
@@ -150,48 +152,113 @@ public sealed class GameBattleServices : IBattleServices
         ISimpleChapterData? data
     ) => null;
 
-    // Saved runs: the record lives for the run only.
+    // Saved runs: kept in the record module, so a run cut short can be continued after a restart.
 
     public IBattleRecord addRecordData(IBattleChapterConfig config)
     {
-        currentRecord = new RunRecord(config.id);
-        return currentRecord;
+        RecordData? record = _data()?.addRecordData(config);
+        if (record == null)
+        {
+            record = new RecordData();
+            record.reloadByConfig(config);
+        }
+        currentRecord = record;
+        return record;
     }
 
-    public void recordStart(IBattleRecord record, BattleObject battle) =>
-        record.battleObject = battle;
+    public void recordStart(IBattleRecord record, BattleObject battle)
+    {
+        if (record is not RecordData saved)
+        {
+            record.battleObject = battle;
+            return;
+        }
+        if (_data() is { } data)
+            data.recordStart(saved, battle);
+        else
+            saved.recordStart(battle);
+    }
 
-    /// <summary>Book offers are not kept in the record yet.</summary>
-    public IRecordBookData? createRecordBookData(IBattleRecord record) => null;
+    public IRecordBookData? createRecordBookData(IBattleRecord record)
+    {
+        if (record is not RecordData saved)
+            return null;
+        var part = new RecordBookData();
+        part.reloadByConfig(saved.config);
+        return part;
+    }
 
-    /// <summary>Unreachable while no book part is made.</summary>
-    public void recordBookStart(IRecordBookData book, BattleObject battle) { }
+    public void recordBookStart(IRecordBookData book, BattleObject battle)
+    {
+        if (book is not RecordBookData part)
+            return;
+        if (_data() is { } data)
+            data.recordBookStart(part, battle);
+        else
+            part.recordBookStart(battle);
+    }
 
-    /// <summary>The hero is not kept in the record yet.</summary>
-    public IRecordHeroData? createRecordHeroData(IBattleRecord record) => null;
+    public IRecordHeroData? createRecordHeroData(IBattleRecord record)
+    {
+        if (record is not RecordData saved)
+            return null;
+        var part = new RecordHeroData();
+        part.reloadByConfig(saved.config);
+        return part;
+    }
 
-    /// <summary>Unreachable while no hero part is made.</summary>
-    public void recordHeroStart(IRecordHeroData hero) { }
+    // The run plays the player's hero.
+    public void recordHeroStart(IRecordHeroData hero)
+    {
+        if (hero is not RecordHeroData part)
+            return;
+        EducationData? data = _data();
+        HeroConfig? played = data?.heroDataRoot.getData(1)?.config;
+        if (data != null)
+            data.recordHeroStart(part, played);
+        else
+            part.heroId = played?.Id ?? 0;
+    }
 
-    /// <summary>Unreachable while no hero part is made.</summary>
-    public void reloadHeroByRecord(Hero hero, IRecordHeroData part) { }
+    /// <summary>
+    /// Binds the hero to its part; a continued run first takes back the saved health, books and counters, gives
+    /// the books again in the order taken, then clamps the health to the final maximum.
+    /// </summary>
+    public void reloadHeroByRecord(Hero hero, IRecordHeroData part)
+    {
+        if (hero.ins is not { } ins)
+            return;
+        if (part is RecordHeroData saved)
+            saved.heroIns = ins;
+        if (!part.needLoadByRecord)
+            return;
+        ins.reloadByRecord(part);
+        if (books is { } table)
+            foreach (BookParamIns param in new List<BookParamIns>(ins.bookParamInses))
+                if (table.getBookConfig(param.id) is { } book)
+                    hero.triggerBookByConfig(book, true);
+        ins.reloadHealthByRecord(part);
+        hero.reloadByRecordSuccAction?.Invoke();
+    }
 
-    /// <summary>The record stays in memory; there is nothing to write out.</summary>
-    public void recordParameters() { }
+    public void recordParameters() => _data()?.recordParameters();
 
-    /// <summary>The record stays in memory; there is nothing to write out.</summary>
-    public void recordHero() { }
+    public void recordHero() => _data()?.saveRecordHero();
 
-    /// <summary>The record stays in memory; there is nothing to write out.</summary>
-    public void recordRevive() { }
+    public void recordRevive() => _data()?.recordRevive();
 
-    /// <summary>The record stays in memory; there is nothing to write out.</summary>
-    public void recordHeroParameters() { }
+    public void recordHeroParameters() => _data()?.recordHeroParameters();
 
-    /// <summary>The run is over: its record is let go.</summary>
+    /// <summary>The run is over: its record stays, no longer offered, until the chapter's next run replaces it.</summary>
     public void recordStop(IBattleRecord record)
     {
-        record.battleObject = null;
+        if (record is RecordData saved)
+        {
+            if (_data() is { } data)
+                data.recordStop(saved);
+            else
+                saved.recordStop();
+        }
         if (ReferenceEquals(record, currentRecord))
             currentRecord = null;
     }

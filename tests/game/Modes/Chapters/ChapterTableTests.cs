@@ -3,6 +3,7 @@ using System.Linq;
 using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Modes.Chapters;
@@ -24,7 +25,7 @@ public sealed class ChapterTableTests
         ChapterConfigRoot root = ChapterTables.Root(ChapterTables.Content("chapter.json"), stages);
 
         ChapterConfig chapter = root.getConfig(1)!;
-        Assert.Equal(1, root.maxChapter);
+        Assert.Equal(2, root.maxChapter);
         Assert.Equal(12, chapter.max);
         Assert.Equal(
             Enumerable.Range(1001, 12).Select(id => id.ToString()),
@@ -43,6 +44,64 @@ public sealed class ChapterTableTests
         Assert.Equal((1.7f, 1.4f), battle.getDifficultyParams(11, 0));
         Assert.Equal(45f, chapter.getStageTime(12));
         Assert.NotNull(chapter.passReward);
+    }
+
+    [Fact]
+    public void TheSecondChapterOpensOnTheRiverFortAndEndsAtTheRiverDragon()
+    {
+        var categories = FoeCategoryConfigRoot.Parser.ParseJson(
+            ChapterTables.Plain("foeCategory.json")
+        );
+        var bodies = FoePropertyConfigRoot.Parser.ParseJson(
+            ChapterTables.Plain("foeProperty.json")
+        );
+        bodies.reload(categories, null);
+        FoeTableLinks.current = new FoeTableLinks(bodies, null);
+        var foes = new FoeConfigRoot();
+        foes.initialize(ChapterTables.Tree(ChapterTables.Content("foe.json")));
+        var groups = ChapterGroupConfigRoot.Parser.ParseJson(
+            ChapterTables.Plain("chapterGroup.json")
+        );
+        foreach (var pair in groups.Config)
+        {
+            pair.Value.Id = pair.Key;
+            pair.Value.reload(foes);
+        }
+        StageTableLinks.current = new StageTableLinks(groups, null);
+        var waves = new WaveConfigRoot();
+        waves.initialize(ChapterTables.Tree(ChapterTables.Content("wave.json")));
+        StageTableLinks.current = new StageTableLinks(groups, waves);
+        var stages = new StageConfigRoot();
+        stages.initialize(ChapterTables.Tree(ChapterTables.Content("stage.json")));
+        ChapterConfigRoot root = ChapterTables.Root(ChapterTables.Content("chapter.json"), stages);
+
+        ChapterConfig chapter = root.getConfig(2)!;
+        Assert.Equal(
+            Enumerable.Range(2001, 12).Select(id => id.ToString()),
+            chapter.csConfigs.Select(stage => stage.id)
+        );
+        Assert.All(chapter.csConfigs, stage => Assert.NotNull(stage.stageConfig));
+        Assert.NotNull(chapter.passReward);
+        Assert.False(chapter.csConfigs[0].stageConfig!.hasBoss);
+        Assert.True(chapter.csConfigs[11].stageConfig!.hasBoss);
+
+        // Step the opening fight: a river spearman comes first, a grove bandit after him, and the stage ends
+        // once both are down.
+        ChapterStageConfig opening = chapter.csConfigs[0];
+        StageIns ins = new(
+            null,
+            opening.stageConfig!,
+            new ChapterStageIns(opening, "2001", 1, 1f, 1f)
+        );
+        var released = new List<FoeIns>();
+        for (int i = 0; i < 300 && !ins.over; i++)
+        {
+            released.AddRange(ins.update(0.1f, null));
+            foreach (FoeIns foe in released)
+                foe.healthObj.curr = 0;
+        }
+        Assert.True(ins.over);
+        Assert.Equal(new[] { 201, 101 }, released.Select(foe => foe.config!.id).ToArray());
     }
 
     [Fact]

@@ -34,6 +34,10 @@ internal static class ChapterTables
         return File.ReadAllText(Path.Combine(folder, "content", "tables", name));
     }
 
+    /// <summary>A content table's text with its comments dropped, for the parsers that read plain JSON.</summary>
+    public static string Plain(string name, [CallerFilePath] string here = "") =>
+        StripComments(Content(name, here));
+
     // The sources allow whole-line comments; the built tables carry none.
     private static string StripComments(string json)
     {

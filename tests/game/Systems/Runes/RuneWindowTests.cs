@@ -167,6 +167,22 @@ public sealed class RuneWindowTests(StoreEngine shared)
     }
 
     [Fact]
+    public void TheHeroPageShowsWornRunesInTheirSlotsAndRebuildsOnAChange()
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(2, 3, 2, null);
+        var page = stage.Node.uiNode.heroEquipNode;
+        page.reloadData();
+        Assert.Equal(2, page.spareRunes.Count);
+
+        stage.data.equipRune(4, 2, 3);
+        Assert.True(page.refreshRuneNodeDirty);
+        page.update(0); // the page's next frame
+        Assert.Single(page.spareRunes);
+        Assert.Same(stage.data.runeDataRoot.suits[4], page.runeSlotNodes[2][4].runeObj);
+    }
+
+    [Fact]
     public void AFriendsRuneOnlyShows()
     {
         using var stage = new RuneStage();

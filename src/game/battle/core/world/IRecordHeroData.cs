@@ -1,8 +1,22 @@
+using System.Collections.Generic;
+
 namespace Zenthra.Battle.Core.World;
 
-/// <summary>The hero part of a saved run: which hero was played and whether the hero must be restored from it.</summary>
+/// <summary>The hero part of a saved run: which hero was played, its saved state, and whether to restore from it.</summary>
 public interface IRecordHeroData
 {
     int heroId { get; }
     bool needLoadByRecord { get; set; }
+
+    /// <summary>The part's saved dictionary: the hero writes its health and books here.</summary>
+    Dictionary<string, object?> cacheData { get; }
+
+    /// <summary>One saved dictionary per book taken, in the order taken.</summary>
+    List<Dictionary<string, object?>> bookParams { get; }
+
+    /// <summary>One saved dictionary per book's skill counters.</summary>
+    List<Dictionary<string, object?>> bookStates { get; }
+
+    int lockHpCount { get; set; }
+    Dictionary<string, float> battleParameters { get; }
 }

@@ -16,8 +16,32 @@ public partial class HeroEquipNode
     /// <summary>The spare copies of the rune list, in its order.</summary>
     public List<RuneIns> spareRunes { get; } = new();
 
+    // The game state whose rune events mark the page for a rebuild.
+    private Zenthra.Data.EducationData? runeEventsOf;
+
+    private void followRuneEvents()
+    {
+        if (mainData == runeEventsOf)
+            return;
+        if (runeEventsOf != null)
+        {
+            runeEventsOf.addRuneEvent -= markRuneDirty;
+            runeEventsOf.removeRuneEvent -= markRuneDirty;
+            runeEventsOf.upgradeRuneQualityEvent -= markRuneDirty;
+            runeEventsOf.changeEquipRuneAction -= markRuneDirty;
+        }
+        runeEventsOf = mainData;
+        if (runeEventsOf == null)
+            return;
+        runeEventsOf.addRuneEvent += markRuneDirty;
+        runeEventsOf.removeRuneEvent += markRuneDirty;
+        runeEventsOf.upgradeRuneQualityEvent += markRuneDirty;
+        runeEventsOf.changeEquipRuneAction += markRuneDirty;
+    }
+
     partial void showWornRunes(ref bool anyRune)
     {
+        followRuneEvents();
         if (mainData?.runeDataRoot is not { } root)
             return;
         foreach (var category in runeSlotNodes)

@@ -1,0 +1,73 @@
+using Zenthra.Data;
+using Zenthra.Data.Chapters;
+using Zenthra.Foundation.Locale;
+using Zenthra.Modes.Chapters;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.Windows;
+
+namespace Zenthra.Modes.Records;
+
+/// <summary>
+/// On the main screen's start: a run cut short last time is offered to be continued. Declining drops the record;
+/// a record whose chapter is gone is dropped without asking.
+/// </summary>
+public sealed class ContinueBattlePopupObject : PopupObject
+{
+    public const string Title = "提示";
+    public const string Text = "{0}的挑战还未完成，是否要继续上次未完成的战斗？";
+
+    private readonly EducationData _data;
+    private readonly System.Action<
+        SimpleChapterRootObject,
+        ISimpleChapterData,
+        RecordData
+    > _continue;
+
+    public ContinueBattlePopupObject(
+        EducationData data,
+        System.Action<SimpleChapterRootObject, ISimpleChapterData, RecordData> onContinue
+    )
+    {
+        _data = data;
+        _continue = onContinue;
+    }
+
+    public override PopupNodeOption option => PopupNodeOption.ContinueBattleWindow;
+
+    /// <summary>
+    /// The run to offer: the last record still in battle whose mode is open and whose chapter exists. A record whose
+    /// mode has no root stays for later; one whose chapter is gone is removed.
+    /// </summary>
+    public static (
+        SimpleChapterRootObject root,
+        ISimpleChapterData chapter,
+        RecordData record
+    )? find(EducationData data)
+    {
+        if (data.recordDataRoot?.runningRecord is not { } record)
+            return null;
+        if (data.getChapterRootObject(record.battleMode) is not { } root)
+            return null;
+        if (root.dataRoot.getChapterData(record.chapterId) is not { } chapter)
+        {
+            data.removeRecordData(record.id);
+            return null;
+        }
+        return (root, chapter, record);
+    }
+
+    public override (bool shown, bool leave) triggerEffect()
+    {
+        if (find(_data) is not var (root, chapter, record))
+            return (false, true);
+        PopupManager.Instance.showWindow(
+            new SimpleAlertWindow(
+                LocalizedUtils.Format(Title),
+                LocalizedUtils.Format(Text, LocalizedUtils.StringForKey(chapter.name)),
+                () => _continue(root, chapter, record),
+                () => _data.removeRecordData(record.id)
+            )
+        );
+        return (true, true);
+    }
+}
