@@ -35,6 +35,7 @@ public static class ContentRules
         new FundTableRule(),
         new PrivilegeCardTableRule(),
         new DailyActTableRule(),
+        new MailTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
