@@ -36,6 +36,7 @@ public static class ContentRules
         new PrivilegeCardTableRule(),
         new DailyActTableRule(),
         new MailTableRule(),
+        new DuelTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
