@@ -34,12 +34,15 @@ public sealed partial class EducationData
     public event Action? duelRankGetUsersSuccAction;
     public event Action? duelRankGetRewardSuccAction;
 
+    // The server area every duel and PvP message names; 0 before an account is known.
+    private int areaId => Zenthra.Account.AccountDataHandler.Instance.dataRoot?.areaId ?? 0;
+
     private DuelChapterDataRoot? duelChapterRoot => duelChapterObj?.dataRoot as DuelChapterDataRoot;
 
     /// <summary>Run at the end of the chapter start: the unlock, the two upload jobs and the chapter's rebuild on every roll.</summary>
     public void startDuelChapter()
     {
-        duelChapterUnlockData = unlockSystemDataRoot.duelChapterUnlockData;
+        duelChapterUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.duelChapterUnlockData;
         if (duelChapterUnlockData is { isUnlock: false })
             registerUnlockSystem(duelChapterUnlockData, unlockDuelChapterSystem);
         duelSetUploadObj = addUploadObj(duelRankSet);
@@ -72,7 +75,7 @@ public sealed partial class EducationData
     {
         DuelPeriodData? curr = duelRankDataRoot?.curr;
         DuelRankGetHttpRequest.Request(
-            accountData.areaId,
+            areaId,
             curr is { tier: > 0 },
             DuelRank.clamp(curr?.tier ?? DuelRank.Tier1)
         );
@@ -99,12 +102,7 @@ public sealed partial class EducationData
             is not { isUnlock: true, curr: { status: DuelPeriodStatus.Upload } curr }
         )
             return false;
-        DuelRankSetHttpRequest.Request(
-            accountData.areaId,
-            curr.period,
-            curr.tier,
-            curr.totalDamage
-        );
+        DuelRankSetHttpRequest.Request(areaId, curr.period, curr.tier, curr.totalDamage);
         return true;
     }
 
@@ -116,7 +114,7 @@ public sealed partial class EducationData
             is not { isUnlock: true, prev: { status: DuelPeriodStatus.NeedGetReward } prev }
         )
             return false;
-        DuelRankGetRewardHttpRequest.Request(accountData.areaId, prev.period, prev.tier);
+        DuelRankGetRewardHttpRequest.Request(areaId, prev.period, prev.tier);
         return true;
     }
 
@@ -124,7 +122,7 @@ public sealed partial class EducationData
     {
         saveDuelRank();
         prev.status = DuelPeriodStatus.NeedAckReward;
-        DuelRankGetRewardAckHttpRequest.Request(accountData.areaId, prev.period, prev.tier);
+        DuelRankGetRewardAckHttpRequest.Request(areaId, prev.period, prev.tier);
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public sealed partial class EducationData
     {
         PvpPeriodData? curr = pvpRankDataRoot?.curr;
         PvpRankGetHttpRequest.Request(
-            accountData.areaId,
+            areaId,
             curr is { tier: > 0 },
             PvpRank.clamp(curr?.tier ?? PvpRank.Tier1)
         );
@@ -69,7 +69,7 @@ public sealed partial class EducationData
         )
             return false;
         PvpRankSetHttpRequest.Request(
-            accountData.areaId,
+            areaId,
             curr.period,
             curr.tier,
             new List<PvpRankSetObject>(curr.setQueries.Values)
@@ -84,7 +84,7 @@ public sealed partial class EducationData
             is not { isUnlock: true, prev: { status: PvpPeriodStatus.NeedGetReward } prev }
         )
             return false;
-        PvpRankGetRewardHttpRequest.Request(accountData.areaId, prev.period, prev.tier);
+        PvpRankGetRewardHttpRequest.Request(areaId, prev.period, prev.tier);
         return true;
     }
 
@@ -92,7 +92,7 @@ public sealed partial class EducationData
     {
         savePvpRank();
         prev.status = PvpPeriodStatus.NeedAckReward;
-        PvpRankGetRewardAckHttpRequest.Request(accountData.areaId, prev.period, prev.tier);
+        PvpRankGetRewardAckHttpRequest.Request(areaId, prev.period, prev.tier);
     }
 
     public void setPvpRankUsers(PvpRankModel? model)
