@@ -224,13 +224,20 @@ public partial class GuideNodeLayer
         text.npcLabel.Text = fillText(LocalizedUtils.StringForKey(textConfig.Text), replaceDict);
     }
 
-    public static string fillText(string s, Dictionary<string, string>? replaceDict)
+    public static string fillText(string s, Dictionary<string, string>? replaceDict) =>
+        fillText(s, replaceDict, playerName);
+
+    internal static string fillText(
+        string s,
+        Dictionary<string, string>? replaceDict,
+        string shownName
+    )
     {
         foreach (KeyValuePair<string, string> entry in GuideDataHandler.IconDictionary)
         {
             if (!s.Contains(entry.Key, StringComparison.Ordinal))
                 continue;
-            string value = entry.Key == GuideDataHandler.USERNAMEKEY ? playerName : entry.Value;
+            string value = entry.Key == GuideDataHandler.USERNAMEKEY ? shownName : entry.Value;
             s = s.Replace(entry.Key, value, StringComparison.Ordinal);
         }
         if (s.Contains("[Resource_", StringComparison.Ordinal))
