@@ -121,6 +121,7 @@ public partial class EducationNode
         startBattle();
         startUI();
         startHooks();
+        startStore();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -140,6 +141,7 @@ public partial class EducationNode
     // Gives the shell's hooks the running main screen: the popup queue, battle windows' pause votes.
     private void startHooks()
     {
+        startDescLinks();
         PopupManager.mainScreenExists = () => Instance != null;
         PopupObject.homeShowing = () => Instance is { } node && node.isHomeShowing;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = onPauseVote;
@@ -157,6 +159,7 @@ public partial class EducationNode
 
     private void stopHooks()
     {
+        stopDescLinks();
         PopupManager.mainScreenExists = null;
         PopupObject.homeShowing = null;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = null;
@@ -308,6 +311,7 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
+        stopStore();
         stopHooks();
         stopUnits();
         stopBattle();

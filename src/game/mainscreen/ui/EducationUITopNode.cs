@@ -33,6 +33,12 @@ public partial class EducationUITopNode
         }
         energyBtn.OnClick.Remove(onEnergyClick);
         energyBtn.OnClick.Add(onEnergyClick);
+        goldBtn.OnClick.Remove(onGoldClick);
+        goldBtn.OnClick.Add(onGoldClick);
+        gemBtn.OnClick.Remove(onGemClick);
+        gemBtn.OnClick.Add(onGemClick);
+        settingBtn.OnClick.Remove(onSettingClick);
+        settingBtn.OnClick.Add(onSettingClick);
         reloadEnergy();
         reloadPlayer();
     }
@@ -49,6 +55,12 @@ public partial class EducationUITopNode
     }
 
     private void onEnergyChange(int delta) => reloadEnergy();
+
+    private void onGoldClick() => _mainNode?.onClickResourceBtn(Resource.Gold);
+
+    private void onGemClick() => _mainNode?.onClickResourceBtn(Resource.Gem);
+
+    private void onSettingClick() => _mainNode?.settingBtnEvent();
 
     /// <summary>A tap on a counter that is not full shows the time to the next bun for a few seconds.</summary>
     private void onEnergyClick()
