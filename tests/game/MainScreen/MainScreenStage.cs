@@ -27,6 +27,7 @@ internal sealed class MainScreenStage : IDisposable
         Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
         Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
+        Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
         foreach (string package in new[] { "RewardUI", "StoreUI", "EducationUI" })
         {
             if (UIPackage.GetByName(package) == null)

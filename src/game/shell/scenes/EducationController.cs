@@ -62,6 +62,7 @@ public sealed class EducationController : Component
         Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
         Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
+        Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
         if (GameObject.GetComponent<UIPanel>() is { } panel)
         {
             panel.packageName = "EducationUI";
