@@ -122,6 +122,7 @@ public partial class EducationNode
         startUI();
         startHooks();
         startStore();
+        startDuel();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -311,6 +312,7 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
+        stopDuel();
         stopStore();
         stopHooks();
         stopUnits();
