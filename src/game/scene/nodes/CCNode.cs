@@ -79,7 +79,7 @@ public partial class CCNode : Component, INode, INodeSetter
             _layer = value;
             if (!GameObject.IsAlive(attachedObject))
             {
-                LogUtils.Error("CCNode.setLayer:this.go == null");
+                LogUtils.Error("CCNode.setLayer:this.go == null" + System.Environment.StackTrace);
                 return;
             }
             attachedObject!.Layer = value;
