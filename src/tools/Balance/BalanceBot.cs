@@ -38,9 +38,7 @@ public sealed class BalanceBot : IDisposable
         Math.Round(ReactionTime.TotalSeconds * HeadlessHost.FramesPerSecond);
 
     readonly BalanceOptions options;
-    readonly SteppedTimeProvider time = new(
-        new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero)
-    );
+    readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
     readonly RunningServer server;
     readonly HeadlessHost host;
     readonly StageApp app;
@@ -108,14 +106,17 @@ public sealed class BalanceBot : IDisposable
             report.runs.Add(run);
             if (run.chapter >= options.LastChapter && run.won)
                 break;
-            if (report.runs.Count(r => r.chapter == run.chapter) >= options.TriesPerChapter && !run.won)
+            if (
+                report.runs.Count(r => r.chapter == run.chapter) >= options.TriesPerChapter
+                && !run.won
+            )
                 break;
             if (!backHome())
-                throw new BalanceFailure("the home page never came back after a run");
+                throw stuck("the home page never came back after a run");
             if (options.Upgrades)
                 report.spent += spendGold();
             if (!startFromHome())
-                throw new BalanceFailure("no run could be started from the home page");
+                throw stuck("no run could be started from the home page");
         }
         report.unknownWindows.AddRange(unknownWindows.Distinct());
         report.errors.AddRange(errors.Distinct());
@@ -289,6 +290,21 @@ public sealed class BalanceBot : IDisposable
         if (!tap(ChapterStart))
             return false;
         return host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(30));
+    }
+
+    // A failure that says what was on the stage, with a picture of it.
+    BalanceFailure stuck(string what)
+    {
+        shot("stuck");
+        string windows = string.Join(
+            ", ",
+            root.Windows.Where(w => w.IsShowing).Select(w => w.Name ?? "?")
+        );
+        if (options.ShotFolder != null)
+            File.WriteAllText(Path.Combine(options.ShotFolder, "stuck.txt"), VisibleTree.Of(root));
+        return new BalanceFailure(
+            $"{what} (windows showing: {(windows == "" ? "none" : windows)})"
+        );
     }
 
     bool visible(string path) => UiPath.Find(root, path) is { EffectiveVisible: true };

@@ -24,7 +24,8 @@ public sealed class BalanceTable
         foreach (BalanceRun run in report.runs)
             text.Append("\n  ").Append(run);
         if (report.unknownWindows.Count > 0)
-            text.Append("\n  windows it could not answer: ").Append(string.Join(", ", report.unknownWindows));
+            text.Append("\n  windows it could not answer: ")
+                .Append(string.Join(", ", report.unknownWindows));
         foreach (string error in report.errors.Take(5))
             text.Append("\n  error: ").Append(error);
         return text.ToString();
@@ -35,7 +36,9 @@ public sealed class BalanceTable
     {
         var text = new StringBuilder();
         var chapters = reports.SelectMany(r => r.runs).Select(r => r.chapter).Distinct().Order();
-        text.Append("chapter | seeds | won | won by try 2 | median tries | run minutes (min / median / max)\n");
+        text.Append(
+            "chapter | seeds | won | won by try 2 | median tries | run minutes (min / median / max)\n"
+        );
         foreach (int chapter in chapters)
         {
             var played = reports.Where(r => r.runs.Any(run => run.chapter == chapter)).ToList();

@@ -65,8 +65,7 @@ public static class BalanceCommand
         };
         command.SetAction(result =>
         {
-            string outFolder =
-                result.GetValue(output)?.FullName
+            string outFolder = result.GetValue(output)?.FullName
                 ?? Path.Combine(RepoPaths.Root, "artifacts", "balance");
             int from = result.GetValue(first);
             if (result.GetValue(one))

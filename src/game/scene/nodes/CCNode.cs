@@ -79,7 +79,7 @@ public partial class CCNode : Component, INode, INodeSetter
             _layer = value;
             if (!GameObject.IsAlive(attachedObject))
             {
-                LogUtils.Error("CCNode.setLayer:this.go == null" + System.Environment.StackTrace);
+                LogUtils.Error("CCNode.setLayer:this.go == null");
                 return;
             }
             attachedObject!.Layer = value;

@@ -104,7 +104,12 @@ public sealed class HeroSkinRowsRule : ContentRule
 
     // The hit lands at the swing's trigger event, and a press after the wind-up cancels the rest of the swing:
     // a trigger later than the wind-up is lost to any player who presses in rhythm.
-    static void CheckTiming(ContentSet content, CheckReport report, TableSource skins, JsonMember row)
+    static void CheckTiming(
+        ContentSet content,
+        CheckReport report,
+        TableSource skins,
+        JsonMember row
+    )
     {
         JsonValue? attack = row.Value["attack"];
         string? sa = row.Value["basic"]?.GetString("sa");
@@ -120,7 +125,10 @@ public sealed class HeroSkinRowsRule : ContentRule
                 continue;
             double length = clip.GetNumber("duration") ?? 0;
             foreach (var e in SkeletonSource.Named(clip["events"]))
-                if (e.GetString("name") == "event.atk.trigger" && e.GetNumber("time") > windUp + 1e-6)
+                if (
+                    e.GetString("name") == "event.atk.trigger"
+                    && e.GetNumber("time") > windUp + 1e-6
+                )
                     report.Fault(
                         skins.File,
                         attack.Line,
