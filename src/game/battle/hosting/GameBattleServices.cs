@@ -136,17 +136,7 @@ public sealed class GameBattleServices : IBattleServices
         int duration,
         double time,
         bool noHurt
-    ) =>
-        _data()
-            ?.passChapterByRank(
-                mode,
-                id,
-                level,
-                (int)levelTime,
-                duration,
-                (int)time,
-                noHurt
-            );
+    ) => _data()?.passChapterByRank(mode, id, level, (int)levelTime, duration, (int)time, noHurt);
 
     /// <summary>Endless progress is not kept yet.</summary>
     public void setEndlessActualPassStage(int stage) { }

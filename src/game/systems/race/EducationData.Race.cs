@@ -65,7 +65,7 @@ public sealed partial class EducationData
         if (raceDataRoot is { isUnlock: false })
             registerUnlock(raceUnlockData, unlockRaceSystem);
         onRaceUnlockRankEvent += raceRankGet;
-        loginSuccAction += raceSettleAfterLogin;
+        loginSuccAction += checkRaceSettleByLogin;
     }
 
     partial void stopRace()
@@ -76,7 +76,7 @@ public sealed partial class EducationData
         if (raceDataRoot?.openData is { } window)
             window.changeOpenAction -= onRaceClose;
         onRaceUnlockRankEvent -= raceRankGet;
-        loginSuccAction -= raceSettleAfterLogin;
+        loginSuccAction -= checkRaceSettleByLogin;
     }
 
     public void unlockRaceSystem(UnlockSystemData? data)
@@ -89,7 +89,7 @@ public sealed partial class EducationData
     }
 
     // A settlement fetched in an earlier run and never claimed is offered again, or it would be lost.
-    private void raceSettleAfterLogin()
+    public void checkRaceSettleByLogin()
     {
         if (
             raceDataRoot is { isUnlock: true } root
@@ -136,7 +136,10 @@ public sealed partial class EducationData
     /// <summary>Asks for a period's ranking; nothing for a period below the ranking.</summary>
     public void raceRankGet(RaceData raceData)
     {
-        if (raceDataRoot is not { isUnlock: true } || raceData.rankStatus == RacePeriodStatus.RankLocked)
+        if (
+            raceDataRoot is not { isUnlock: true }
+            || raceData.rankStatus == RacePeriodStatus.RankLocked
+        )
             return;
         RaceRankGetHttpRequest.Request(raceData.chapterId, raceData.period);
         lastRequestRaceData[SocketIOMsgType.RaceRankGet] = raceData;
@@ -364,7 +367,11 @@ public sealed partial class EducationData
     /// </summary>
     public void statRaceTask(TaskParameters ps, Action<int>? addBattleScore)
     {
-        if (!raceActive || raceDataRoot is not { } root || ps.module is not (null or Names.EduModule.Race))
+        if (
+            !raceActive
+            || raceDataRoot is not { } root
+            || ps.module is not (null or Names.EduModule.Race)
+        )
             return;
         bool matched = false;
         foreach (RaceTaskData task in root.currData.taskDatas.Values)

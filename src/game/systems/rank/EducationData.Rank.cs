@@ -90,11 +90,7 @@ public sealed partial class EducationData
         {
             foreach (RankChapterData record in board.chapterDatas.Values)
             {
-                if (
-                    record.status
-                    is RankChapterStatus.Uploading
-                        or RankChapterStatus.UploadByNext
-                )
+                if (record.status is RankChapterStatus.Uploading or RankChapterStatus.UploadByNext)
                 {
                     record.status = RankChapterStatus.NeedUpload;
                     changed = true;
@@ -137,7 +133,10 @@ public sealed partial class EducationData
         {
             if (getChapterRootObject(pair.Key) is not { } chapters)
                 continue;
-            var query = new RankChapterListQuery { LimitChapter = chapters.dataRoot.maxLimitChapter };
+            var query = new RankChapterListQuery
+            {
+                LimitChapter = chapters.dataRoot.maxLimitChapter,
+            };
             foreach (RankChapterData record in pair.Value.chapterDatas.Values)
             {
                 if (record.status != RankChapterStatus.NeedUpload)

@@ -44,10 +44,18 @@ public sealed class RaceTableRule : ContentRule
             {
                 string at = $"task {task.Name}";
                 if ((task.Value.GetNumber("count") ?? 0) <= 0)
-                    fault(task.Value, $"{at} counts no positive number of units, so it never completes");
+                    fault(
+                        task.Value,
+                        $"{at} counts no positive number of units, so it never completes"
+                    );
                 if (task.Value["query"] is not { Kind: JsonKind.Object })
                     fault(task.Value, $"{at} has no query");
-                if (!(task.Value.GetString("desc") ?? "").Contains("[count]", System.StringComparison.Ordinal))
+                if (
+                    !(task.Value.GetString("desc") ?? "").Contains(
+                        "[count]",
+                        System.StringComparison.Ordinal
+                    )
+                )
                     fault(task.Value, $"{at} does not show its [count]");
             }
         JsonValue? themes = config?["themeConfigs"];

@@ -42,7 +42,14 @@ internal static class RaceTables
                 TaskIds = { 1, 2 },
             };
         var root = new RaceConfigRoot { Config = config, OpenId = 107 };
-        root.RankRewardConfigs.Add(new RaceRankRewardConfig { Id = 1, StartRank = 1, EndRank = 4 });
+        root.RankRewardConfigs.Add(
+            new RaceRankRewardConfig
+            {
+                Id = 1,
+                StartRank = 1,
+                EndRank = 4,
+            }
+        );
         return root;
     }
 

@@ -41,7 +41,12 @@ public sealed class BoardFlowTests
         RankChapterQuery main = query.ChapterListDatas[0].ChapterDatas[3];
         Assert.Equal(5, query.ChapterListDatas[0].LimitChapter);
         Assert.Equal(
-            new Dictionary<int, double> { [2] = 95, [3] = 1000, [4] = 95 },
+            new Dictionary<int, double>
+            {
+                [2] = 95,
+                [3] = 1000,
+                [4] = 95,
+            },
             new Dictionary<int, double>(main.Counts)
         );
         Assert.Equal((3, 1000), (main.Level, main.LevelTimestamp));
@@ -106,7 +111,10 @@ public sealed class BoardFlowTests
         w.data.rankGet();
         WebSocketRequest get = w.sentOne();
         RankGetQuery query = ((RankGetReq)get.body).Data;
-        Assert.Equal((5, 4), (query.ChapterListDatas[0].LimitChapter, query.ChapterListDatas[2].LimitChapter));
+        Assert.Equal(
+            (5, 4),
+            (query.ChapterListDatas[0].LimitChapter, query.ChapterListDatas[2].LimitChapter)
+        );
         Assert.Empty(query.ChapterListDatas[0].ChapterDatas);
         int fetched = 0;
         w.data.rankGetSuccAction += () => fetched++;
@@ -137,7 +145,10 @@ public sealed class BoardFlowTests
         Assert.Null(w.data.claimRankRewardByCid(0, 5));
         w.restart();
         Assert.Null(w.data.claimRankRewardByCid(0, 5));
-        Assert.Equal(RankRewardStatus.Claim, w.boards.getDataByBattleMode(0)!.getRewardStatus(RankType.DurationNoHurt, 5));
+        Assert.Equal(
+            RankRewardStatus.Claim,
+            w.boards.getDataByBattleMode(0)!.getRewardStatus(RankType.DurationNoHurt, 5)
+        );
     }
 
     [Fact]
@@ -162,6 +173,9 @@ public sealed class BoardFlowTests
             }
         );
         RankChapterData block = Record(w, 2, 3);
-        Assert.Equal((0f, 1000, RankChapterStatus.None), (block.duration, block.timestamp, block.status));
+        Assert.Equal(
+            (0f, 1000, RankChapterStatus.None),
+            (block.duration, block.timestamp, block.status)
+        );
     }
 }

@@ -26,6 +26,7 @@ internal sealed class BoardWorld : IDisposable
     public BoardWorld(RaceConfigRoot? race = null)
     {
         world = new GameWorld();
+        dropChannel();
         world.files.bytes(
             "open.bytes",
             new OpenConfigRoot
@@ -92,14 +93,21 @@ internal sealed class BoardWorld : IDisposable
     {
         List<WebSocketRequest> list = sent();
         if (list.Count != 1)
-            throw new InvalidOperationException($"{list.Count} requests were queued, not one");
+            throw new InvalidOperationException(
+                $"{list.Count} requests were queued, not one: "
+                    + string.Join(", ", list.ConvertAll(r => r.msgType))
+            );
         return list[0];
     }
 
     public void reply(WebSocketRequest request, IMessage body)
     {
         var message = new WebSocketMessage();
-        message.initialize(request.msgType, body.ToByteArray(), SocketReplyTypes.reply(request.msgType)!);
+        message.initialize(
+            request.msgType,
+            body.ToByteArray(),
+            SocketReplyTypes.reply(request.msgType)!
+        );
         request.message = message;
         data.webSocketRequestSuccEvent(request);
     }
@@ -143,7 +151,15 @@ internal sealed class BoardWorld : IDisposable
     public void Dispose()
     {
         data.stop();
+        dropChannel();
         world.Dispose();
+    }
+
+    // Each world queues into a channel of its own, so no request of an earlier test is seen.
+    private static void dropChannel()
+    {
+        if (SocketIOManager.Current is { IsDestroyed: false } old)
+            Zenthra.Engine.Objects.GameObject.DestroyImmediate(old.GameObject);
     }
 
     private static UnlockSystemConfigRoot Unlocks()

@@ -42,7 +42,10 @@ public sealed class RankStateTests
         // A failed run offers no clear: it can raise only the level and its time.
         record.status = RankChapterStatus.None;
         Assert.True(board.setData(3, 4, 3000, 0, 0, 0));
-        Assert.Equal((95f, 1000, 4, 3000), (record.duration, record.timestamp, record.level, record.levelTimestamp));
+        Assert.Equal(
+            (95f, 1000, 4, 3000),
+            (record.duration, record.timestamp, record.level, record.levelTimestamp)
+        );
         Assert.False(board.setData(3, 2, 3000, 200, 5000, 200));
         Assert.Equal(RankChapterStatus.NeedUpload, record.status);
     }
@@ -107,7 +110,10 @@ public sealed class RankStateTests
         board.setRankModel(model);
         Assert.Equal(
             (RankRewardStatus.Unlock, RankRewardStatus.Lock),
-            (board.getRewardStatus(RankType.Duration, 4), board.getRewardStatus(RankType.Timestamp, 4))
+            (
+                board.getRewardStatus(RankType.Duration, 4),
+                board.getRewardStatus(RankType.Timestamp, 4)
+            )
         );
 
         Assert.Null(board.claimReward(RankType.Timestamp, 4));
@@ -126,7 +132,8 @@ public sealed class RankStateTests
         MainBoard(root).setData(2, 2, 500, 41, 500, 0);
         MainBoard(root).unlockReward(RankType.DurationNoHurt, 2, true);
         Dictionary<string, object?> saved = root.toCacheData();
-        var board = (Dictionary<string, object?>)((Dictionary<string, object?>)saved["data"]!)["1"]!;
+        var board =
+            (Dictionary<string, object?>)((Dictionary<string, object?>)saved["data"]!)["1"]!;
         var record = (Dictionary<string, object?>)((Dictionary<string, object?>)board["cs"]!)["2"]!;
         record["dbn"] = 37; // an integer in the saved form, read as whole seconds
 
@@ -134,8 +141,14 @@ public sealed class RankStateTests
         RankChapterData loaded = MainBoard(again).getChapterData(2)!;
         Assert.True(again.isUnlock);
         Assert.False(again.isBtnUnlock);
-        Assert.Equal((41f, 37f, 500, RankChapterStatus.NeedUpload), (loaded.duration, loaded.durationNoHurt, loaded.timestamp, loaded.status));
-        Assert.Equal(RankRewardStatus.Unlock, MainBoard(again).getRewardStatus(RankType.DurationNoHurt, 2));
+        Assert.Equal(
+            (41f, 37f, 500, RankChapterStatus.NeedUpload),
+            (loaded.duration, loaded.durationNoHurt, loaded.timestamp, loaded.status)
+        );
+        Assert.Equal(
+            RankRewardStatus.Unlock,
+            MainBoard(again).getRewardStatus(RankType.DurationNoHurt, 2)
+        );
         Assert.Empty(again.getDataByBattleMode(2)!.chapterDatas);
     }
 

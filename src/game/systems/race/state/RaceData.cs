@@ -48,7 +48,8 @@ public sealed class RaceData : UnitSimpleData<RaceConfig>
 
     public Dictionary<string, object?> rankRewardDict { get; private set; } = new();
 
-    public int themeId => config.ThemeConfigs.Count == 0 ? 1 : period % config.ThemeConfigs.Count + 1;
+    public int themeId =>
+        config.ThemeConfigs.Count == 0 ? 1 : period % config.ThemeConfigs.Count + 1;
 
     public RaceThemeConfig? currThemeConfig => config.getThemeConfig(themeId);
 

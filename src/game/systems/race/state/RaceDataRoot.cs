@@ -157,7 +157,16 @@ public sealed class RaceDataRoot : SimpleProtobufDataRoot<RaceConfig, RaceData, 
     {
         int c = currChapter;
         if (c <= EarlyChapterLimit)
-            return (new Dictionary<int, int> { [c] = 1, [c + 1] = 2, [c + 2] = 4 }, c + 2, 4);
+            return (
+                new Dictionary<int, int>
+                {
+                    [c] = 1,
+                    [c + 1] = 2,
+                    [c + 2] = 4,
+                },
+                c + 2,
+                4
+            );
         // Every open chapter was passed at the start: the current chapter itself pays double.
         if (c == maxPassChapter)
             return (new Dictionary<int, int> { [c] = 2 }, c, 2);

@@ -19,9 +19,12 @@ public sealed class RaceTaskData : UnitSimpleData<RaceTaskConfig>
     /// <summary>Completions in the period, held against the task's limit.</summary>
     public int completeCnt;
 
-    public DescObject? descObj { get; private set; }
+    private DescObject? _descObj;
 
-    public string localizedDesc => descObj?.getResult() ?? "";
+    /// <summary>The description with "[count]" filled; built when first shown.</summary>
+    public DescObject descObj => _descObj ??= newDesc();
+
+    public string localizedDesc => descObj.getResult();
 
     protected override void reloadDataByConfig()
     {
@@ -42,9 +45,15 @@ public sealed class RaceTaskData : UnitSimpleData<RaceTaskConfig>
     protected override void updateValue()
     {
         base.updateValue();
-        descObj = new DescObject(config.desc, false);
+        _descObj = null;
+    }
+
+    private DescObject newDesc()
+    {
+        var desc = new DescObject(config.desc, false);
         int count = config.count;
-        descObj.add("[count]", () => count.ToString(CultureInfo.InvariantCulture));
+        desc.add("[count]", () => count.ToString(CultureInfo.InvariantCulture));
+        return desc;
     }
 
     /// <summary>

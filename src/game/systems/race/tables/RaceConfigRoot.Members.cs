@@ -5,7 +5,9 @@ using Zenthra.Data.Roots;
 namespace Zenthra.Systems.Race;
 
 /// <summary>The race table: one race configuration, its rank bands and the schedule window it runs in.</summary>
-public sealed partial class RaceConfigRoot : ISimpleProtobufConfigRoot<RaceConfig>, IConfigRootReload
+public sealed partial class RaceConfigRoot
+    : ISimpleProtobufConfigRoot<RaceConfig>,
+        IConfigRootReload
 {
     private Dictionary<int, RaceConfig> _configs = new();
 

@@ -13,8 +13,11 @@ public sealed class RankData : UnitSimpleData<RankConfig>
     public OrderedDictionary<int, RankChapterData> chapterDatas { get; private set; } = null!;
 
     /// <summary>The records' own saved dictionaries, so the saved tree follows the records.</summary>
-    public OrderedDictionary<int, Dictionary<string, object?>> chapterDataObjs { get; private set; } =
-        null!;
+    public OrderedDictionary<int, Dictionary<string, object?>> chapterDataObjs
+    {
+        get;
+        private set;
+    } = null!;
 
     public OrderedDictionary<int, int> durRwStatus { get; private set; } = null!;
     public OrderedDictionary<int, int> tsRwStatus { get; private set; } = null!;
@@ -137,7 +140,10 @@ public sealed class RankData : UnitSimpleData<RankConfig>
     /// <summary>Claims one claimable reward; none, changing nothing, when it is locked or already claimed.</summary>
     public SimpleRewardListConfig? claimReward(int tp, int cid)
     {
-        if (getRewardStatus(tp) is not { } statuses || statuses.GetValueOrDefault(cid) != RankRewardStatus.Unlock)
+        if (
+            getRewardStatus(tp) is not { } statuses
+            || statuses.GetValueOrDefault(cid) != RankRewardStatus.Unlock
+        )
             return null;
         statuses[cid] = RankRewardStatus.Claim;
         claimRewardAction?.Invoke(tp, cid);

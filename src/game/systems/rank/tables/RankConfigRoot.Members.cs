@@ -7,11 +7,14 @@ using Zenthra.Rewards;
 namespace Zenthra.Systems.Rank;
 
 /// <summary>The leaderboard table: one row per board, each with the record rewards of its chapters.</summary>
-public sealed partial class RankConfigRoot : ISimpleProtobufConfigRoot<RankConfig>, IConfigRootReload
+public sealed partial class RankConfigRoot
+    : ISimpleProtobufConfigRoot<RankConfig>,
+        IConfigRootReload
 {
     public IReadOnlyDictionary<int, RankConfig> configs => Config;
 
-    public RankConfig? getConfig(int id) => Config.TryGetValue(id, out RankConfig? row) ? row : null;
+    public RankConfig? getConfig(int id) =>
+        Config.TryGetValue(id, out RankConfig? row) ? row : null;
 
     public void reload()
     {
