@@ -37,6 +37,8 @@ public static class ContentRules
         new DailyActTableRule(),
         new RankTableRule(),
         new RaceTableRule(),
+        new MailTableRule(),
+        new DuelTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
