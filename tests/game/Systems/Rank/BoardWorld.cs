@@ -77,13 +77,18 @@ internal sealed class BoardWorld : IDisposable
 
     private static SocketIOManager channel => SocketIOManager.Instance!;
 
-    /// <summary>The requests queued since the last call, oldest first.</summary>
+    /// <summary>The board and race requests queued since the last call, oldest first; other systems' are passed over.</summary>
     public List<WebSocketRequest> sent()
     {
         var list = new List<WebSocketRequest>();
         IReadOnlyList<WebSocketRequest> pending = channel.pendingRequests;
         for (int i = seen; i < pending.Count; i++)
-            list.Add(pending[i]);
+            if (
+                pending[i].msgType
+                is >= SocketIOMsgType.RankGet
+                    and <= SocketIOMsgType.RaceRankGetRewardAck
+            )
+                list.Add(pending[i]);
         seen = pending.Count;
         return list;
     }
