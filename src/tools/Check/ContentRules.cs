@@ -39,6 +39,7 @@ public static class ContentRules
         new RaceTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
+        new FriendTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

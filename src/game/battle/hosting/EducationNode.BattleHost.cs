@@ -347,6 +347,7 @@ public partial class EducationNode : IEducationNode
         ISimpleChapterDataRoot? progress = root.dataRoot;
         if (progress == null)
             return;
+        PassBefore before = readBeforePass(data);
         progress.passChapter(
             new SimpleChapterPassParameters
             {
@@ -355,6 +356,7 @@ public partial class EducationNode : IEducationNode
                 pass = type == BattleResultType.Succ,
             }
         );
+        passChapterFollowUps(root, data, stage, type, before);
         uiNode.reloadChapterView();
     }
 
