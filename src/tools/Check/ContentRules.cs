@@ -37,6 +37,7 @@ public static class ContentRules
         new DailyActTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
+        new FriendTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
