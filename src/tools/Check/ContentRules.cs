@@ -35,6 +35,8 @@ public static class ContentRules
         new FundTableRule(),
         new PrivilegeCardTableRule(),
         new DailyActTableRule(),
+        new RankTableRule(),
+        new RaceTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
         new FriendTableRule(),
