@@ -35,8 +35,11 @@ public static class ContentRules
         new FundTableRule(),
         new PrivilegeCardTableRule(),
         new DailyActTableRule(),
+        new RankTableRule(),
+        new RaceTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
+        new FriendTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -59,11 +59,14 @@ public sealed partial class RedDotUtils : EducationObject
         _running = true;
         if (educationData == null)
             return;
+        startMail();
         startEquipment();
         startTalent();
         startRelic();
+        startTrial();
         startBp();
         startRune();
+        startCard();
     }
 
     public override void update(float dt)
@@ -85,11 +88,14 @@ public sealed partial class RedDotUtils : EducationObject
     {
         if (_running && educationData != null)
         {
+            stopCard();
             stopRune();
             stopBp();
+            stopTrial();
             stopTalent();
             stopRelic();
             stopEquipment();
+            stopMail();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.
