@@ -98,6 +98,7 @@ public sealed partial class EducationData
         startRace();
         startNPCFriendship();
         startForgeAct();
+        startDailyLogin();
         startHotUpdate();
     }
 
@@ -276,6 +277,7 @@ public sealed partial class EducationData
         stopHotUpdate();
         stopNPCFriendship();
         stopForgeAct();
+        stopDailyLogin();
         stopRank();
         stopRace();
         stopDailyAct();
