@@ -355,6 +355,9 @@ public partial class EducationNode : IEducationNode
                 pass = type == BattleResultType.Succ,
             }
         );
+        // Every main-chapter battle may have met an NPC's unlock condition.
+        if (ReferenceEquals(root, mainData.chapterObj))
+            mainData.unlockNPCFriendshipPeople();
         uiNode.reloadChapterView();
     }
 
