@@ -63,7 +63,8 @@ public sealed class OfflineData : UnitSimpleData<OfflineConfig>
     /// <summary>The main chapter the prepared quick reward was made for.</summary>
     public int quickChapter { get; private set; }
 
-    public ChapterDataRoot? chapterDataRoot { get; private set; }
+    /// <summary>The main chapters' progress, looked up at each use so that a later load of it is seen.</summary>
+    public ChapterDataRoot? chapterDataRoot => ChapterDataHandler.Instance.dataRoot;
 
     public int quickStatus { get; private set; }
 
@@ -112,12 +113,6 @@ public sealed class OfflineData : UnitSimpleData<OfflineConfig>
         var rewards = new SimpleRewardListConfig();
         rewards.initializeByParameters(DictionaryConvert.dictionaryValue(parameters, key, null));
         return rewards;
-    }
-
-    protected override void updateValue()
-    {
-        base.updateValue();
-        chapterDataRoot = ChapterDataHandler.Instance.dataRoot;
     }
 
     public override Dictionary<string, object?> toCacheData()
