@@ -35,6 +35,12 @@ public static class ContentRules
         new FundTableRule(),
         new PrivilegeCardTableRule(),
         new DailyActTableRule(),
+        new DailyLoginTableRule(),
+        new ForgeActTableRule(),
+        new OfflineTableRule(),
+        new OptTableRule(),
+        new NpcFriendshipTableRule(),
+        new InnTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

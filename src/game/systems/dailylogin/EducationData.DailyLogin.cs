@@ -1,6 +1,6 @@
 using Zenthra.Data.Names;
-using Zenthra.Foundation.Locale;
 using Zenthra.Foundation;
+using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Systems.DailyLogin;
@@ -12,8 +12,7 @@ namespace Zenthra.Data;
 public sealed partial class EducationData
 {
     public const string DailyLoginMailName = "每日登录奖励补发";
-    public const string DailyLoginMailDesc =
-        "少侠你好,你上个周期每日登录的存在未领取奖励,现已补发";
+    public const string DailyLoginMailDesc = "少侠你好,你上个周期每日登录的存在未领取奖励,现已补发";
 
     public DailyLoginDataRoot? dailyLoginDataRoot => DailyLoginDataHandler.Instance.dataRoot;
 
@@ -108,8 +107,8 @@ public sealed partial class EducationData
     {
         if (dailyLoginDataRoot?.getData(typeId) is not { } calendar)
             return null;
-        SimpleRewardListConfig rewards =
-            calendar.claimReward(loginRewardId) ?? new SimpleRewardListConfig();
+        SimpleRewardListConfig rewards = calendar.claimReward(loginRewardId)
+            ?? new SimpleRewardListConfig();
         RewardResultDataRoot result = addSimpleRewardList(
             rewards,
             RewardChannel.ChannelDailyLogin,

@@ -13,8 +13,7 @@ namespace Zenthra.Data;
 public sealed partial class EducationData
 {
     public const string ForgeActMailName = "华山铸剑奖励补发";
-    public const string ForgeActMailDesc =
-        "少侠你好,你上个周期华山铸剑存在未领取奖励,现已补发";
+    public const string ForgeActMailDesc = "少侠你好,你上个周期华山铸剑存在未领取奖励,现已补发";
 
     public UnlockSystemData? forgeActUnlockData { get; private set; }
 

@@ -4,5 +4,7 @@ namespace Zenthra.Data.Handlers;
 public static partial class ModuleHandlers
 {
     static partial void registerInnDataHandler() =>
-        add(nameof(Zenthra.Systems.Inn.InnDataHandler), () => Zenthra.Systems.Inn.InnDataHandler.Instance);
+        add(nameof(Zenthra.Systems.Inn.InnDataHandler), () =>
+            Zenthra.Systems.Inn.InnDataHandler.Instance
+        );
 }

@@ -145,8 +145,9 @@ public sealed partial class EducationData
         passes = offer.config.rewardType switch
         {
             SimpleRewardType.Rune => unlocks?.runeUnlockData?.isUnlock == true,
-            SimpleRewardType.Relic or SimpleRewardType.RelicChip => unlocks?.relicUnlockData?.isUnlock
-                == true,
+            SimpleRewardType.Relic or SimpleRewardType.RelicChip => unlocks
+                ?.relicUnlockData
+                ?.isUnlock == true,
             _ => true,
         };
     }

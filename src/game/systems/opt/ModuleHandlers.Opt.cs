@@ -4,5 +4,7 @@ namespace Zenthra.Data.Handlers;
 public static partial class ModuleHandlers
 {
     static partial void registerOptDataHandler() =>
-        add(nameof(Zenthra.Systems.Opt.OptDataHandler), () => Zenthra.Systems.Opt.OptDataHandler.Instance);
+        add(nameof(Zenthra.Systems.Opt.OptDataHandler), () =>
+            Zenthra.Systems.Opt.OptDataHandler.Instance
+        );
 }

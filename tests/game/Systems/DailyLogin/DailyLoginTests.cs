@@ -51,7 +51,10 @@ public sealed class DailyLoginTests
         DailyLoginData seven = root.getData(DailyLoginType.SevenDay)!;
         Assert.False(root.isUnlock);
         Assert.False(root.canPopupWindow());
-        Assert.Equal(new Dictionary<string, object?> { ["c"] = true, ["id"] = 1 }, seven.toCacheData());
+        Assert.Equal(
+            new Dictionary<string, object?> { ["c"] = true, ["id"] = 1 },
+            seven.toCacheData()
+        );
 
         Assert.True(root.unlock());
         Assert.False(root.unlock());
@@ -117,7 +120,10 @@ public sealed class DailyLoginTests
         }
         foreach (int day in new[] { 1, 2, 3, 4, 6, 7 })
             Assert.NotEmpty(
-                data.claimDailyLoginReward(DailyLoginType.SevenDay, day)!.reward.rewardActual.rewardList
+                data.claimDailyLoginReward(
+                    DailyLoginType.SevenDay,
+                    day
+                )!.reward.rewardActual.rewardList
             );
         activity.restart();
         data = activity.data;
@@ -145,6 +151,9 @@ public sealed class DailyLoginTests
         seven = activity.data.dailyLoginDataRoot!.getData(DailyLoginType.SevenDay)!;
         Assert.Equal((2, 1, false), (seven.curPeriodId, seven.loginCount, seven.canAddCount));
         var left = activity.data.claimAllDailyLoginRewards().reward.rewardActual.rewardList;
-        Assert.Equal([(Resource.Gold, 2.0), (Resource.Gem, 8.0)], left.Select(r => (r.rewardId, r.count)));
+        Assert.Equal(
+            [(Resource.Gold, 2.0), (Resource.Gem, 8.0)],
+            left.Select(r => (r.rewardId, r.count))
+        );
     }
 }

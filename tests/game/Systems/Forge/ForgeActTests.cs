@@ -25,7 +25,12 @@ public sealed class ForgeActTests
                 Level = 99,
                 Reward = { ["gold"] = 100 * level },
             };
-        config.TaskConfigs[1] = new ForgeActTaskConfig { Type = "CBX", Count = 2, Exp = 5 };
+        config.TaskConfigs[1] = new ForgeActTaskConfig
+        {
+            Type = "CBX",
+            Count = 2,
+            Exp = 5,
+        };
         config.TaskConfigs[2] = new ForgeActTaskConfig
         {
             Type = "CBX",
@@ -33,7 +38,12 @@ public sealed class ForgeActTests
             Exp = 1,
             CompleteLimit = 2,
         };
-        config.TaskConfigs[3] = new ForgeActTaskConfig { Type = "SJZB", Count = 1, Exp = 10 };
+        config.TaskConfigs[3] = new ForgeActTaskConfig
+        {
+            Type = "SJZB",
+            Count = 1,
+            Exp = 10,
+        };
         var root = new ForgeActConfigRoot { Config = config, OpenId = OpenId.ForgeAct };
         root.reload();
         return root;
@@ -111,7 +121,12 @@ public sealed class ForgeActTests
         bool completed
     )
     {
-        var config = new ForgeActTaskConfig { Count = count, CompleteLimit = limit, Exp = 1 };
+        var config = new ForgeActTaskConfig
+        {
+            Count = count,
+            CompleteLimit = limit,
+            Exp = 1,
+        };
         config.reload();
         var task = new ForgeActTaskData();
         task.reloadByData(
@@ -136,7 +151,10 @@ public sealed class ForgeActTests
 
         var again = new ForgeActData();
         again.reloadByData(saved, Table().Config);
-        Assert.Equal((1, 2, 2, true), (again.currLvl, again.currExp, again.noticeCount, again.fstPopup));
+        Assert.Equal(
+            (1, 2, 2, true),
+            (again.currLvl, again.currExp, again.noticeCount, again.fstPopup)
+        );
         saved.Remove("fstPopup");
         again.reloadByData(saved, Table().Config);
         Assert.False(again.fstPopup);
@@ -222,7 +240,10 @@ public sealed class ForgeActTests
         activity.roll(OpenId.ForgeAct, 6); // the next period starts: nothing may be lost
         Assert.Equal(gold + 300, activity.count(Resource.Gold));
         ForgeActData period = root(activity).currData;
-        Assert.Equal((6, 0, 0, true), (root(activity).period, period.currLvl, period.prevLvl, period.fstPopup));
+        Assert.Equal(
+            (6, 0, 0, true),
+            (root(activity).period, period.currLvl, period.prevLvl, period.fstPopup)
+        );
         activity.roll(OpenId.ForgeAct, 6); // the same period again changes nothing
         Assert.Equal(gold + 300, activity.count(Resource.Gold));
     }

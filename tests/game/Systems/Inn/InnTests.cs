@@ -42,8 +42,18 @@ public sealed class InnTests
                     ShopProductId = 901,
                     ExtractRate =
                     {
-                        new InnExtractRateConfig { Id = 4, Quality = { 2 }, Rate = 50 },
-                        new InnExtractRateConfig { Id = 5, Quality = { 1 }, Rate = 0.009f },
+                        new InnExtractRateConfig
+                        {
+                            Id = 4,
+                            Quality = { 2 },
+                            Rate = 50,
+                        },
+                        new InnExtractRateConfig
+                        {
+                            Id = 5,
+                            Quality = { 1 },
+                            Rate = 0.009f,
+                        },
                     },
                 },
                 Step("reward", rewards: [1, 2]),
@@ -82,7 +92,14 @@ public sealed class InnTests
     [Fact]
     public void StepsNeverDrawARewardTwiceInAPeriod()
     {
-        InnData data = Fresh(Table(Step("reward", rewards: [1, 2]), Step("reward", rewards: [1, 2]), Step("reward", rewards: [1, 2]), Step("other", rewards: [3])));
+        InnData data = Fresh(
+            Table(
+                Step("reward", rewards: [1, 2]),
+                Step("reward", rewards: [1, 2]),
+                Step("reward", rewards: [1, 2]),
+                Step("other", rewards: [3])
+            )
+        );
         data.reset();
         var drawn = new List<int>();
         foreach (InnExtractData step in data.extractList)
@@ -124,10 +141,11 @@ public sealed class InnTests
         int unlocked = 0;
         root(activity).unlockEvent += () => unlocked++;
         // the state was saved in period 3 before the inn opened
-        root(activity).reloadData(
-            new Dictionary<string, object?> { ["p"] = 3, ["id"] = 0 },
-            root(activity).config
-        );
+        root(activity)
+            .reloadData(
+                new Dictionary<string, object?> { ["p"] = 3, ["id"] = 0 },
+                root(activity).config
+            );
         activity.unlock(25);
         Assert.Equal(1, unlocked);
         Assert.Equal(1, root(activity).currData!.currExtractId);
@@ -166,7 +184,14 @@ public sealed class InnTests
         activity.roll(OpenId.Inn, 3); // same period: nothing changes
         Assert.True(root(activity).currData!.reachExtractLimit);
         activity.roll(OpenId.Inn, 4);
-        Assert.Equal((4, 1, false), (root(activity).period, root(activity).currData!.currExtractId, root(activity).isFirstPopuped));
+        Assert.Equal(
+            (4, 1, false),
+            (
+                root(activity).period,
+                root(activity).currData!.currExtractId,
+                root(activity).isFirstPopuped
+            )
+        );
     }
 
     [Fact]
@@ -174,7 +199,11 @@ public sealed class InnTests
     {
         var activity = new ActivityWorld(
             [OpenId.Inn],
-            ("inn", nameof(InnDataHandler), Table(Step("reward", rewards: [1]), Step("reward", rewards: [1])))
+            (
+                "inn",
+                nameof(InnDataHandler),
+                Table(Step("reward", rewards: [1]), Step("reward", rewards: [1]))
+            )
         );
         using (activity)
         {

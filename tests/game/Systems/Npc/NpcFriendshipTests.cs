@@ -50,7 +50,13 @@ public sealed class NpcFriendshipTests
         root.Config[1].ExchangeBousExp[16] = 5;
         root.Config[1].ExchangeBousExp[17] = 7;
         root.Config[2] = Npc(
-            new NPCFriendshipUnlockConfig { Id = 9, Type = "npcFriendship", NpcId = 1, NpcLevel = 1 }
+            new NPCFriendshipUnlockConfig
+            {
+                Id = 9,
+                Type = "npcFriendship",
+                NpcId = 1,
+                NpcLevel = 1,
+            }
         );
         root.Config[3] = Npc();
         root.Config[3].ToBeOpen = true;
@@ -73,7 +79,10 @@ public sealed class NpcFriendshipTests
             Sequence = new SimpleSequenceConfig { Sequence = { 3, 1 }, Random = { 5, 6 } },
         };
         foreach (int key in new[] { 1, 3, 5, 6 })
-            chest.Reward[key] = new SimpleRewardConfigByProtobuf { Reward = { ["gold"] = 1000 * key } };
+            chest.Reward[key] = new SimpleRewardConfigByProtobuf
+            {
+                Reward = { ["gold"] = 1000 * key },
+            };
         root.ChestReward[1] = chest;
         root.reload();
         return root;
@@ -111,7 +120,9 @@ public sealed class NpcFriendshipTests
         Assert.Equal(2, npc.rewardStatus[1]);
         Assert.Equal(("200/200", 200f, 200f), npc.expProgressString);
 
-        var lines = Enumerable.Range(0, 3).Select(_ => npc.dialogueDataRoot.getDialogueText("normal"));
+        var lines = Enumerable
+            .Range(0, 3)
+            .Select(_ => npc.dialogueDataRoot.getDialogueText("normal"));
         Assert.Equal(["a", "b", "c"], lines.Order());
         Assert.Equal("", npc.dialogueDataRoot.getDialogueText("gift"));
     }
@@ -141,7 +152,12 @@ public sealed class NpcFriendshipTests
         Assert.False(root(activity).getData(3)!.isUnlock); // announced only
         Assert.Equal(0, data.exchangeNPCFriendItem(second, 16, 3)); // locked: nothing given
 
-        data.addSimpleRewardList(new SimpleRewardListConfig(new Dictionary<string, object?> { [Resource.keyOf(16)!] = 9.0 }), RewardChannel.ChannelNPCFriendship);
+        data.addSimpleRewardList(
+            new SimpleRewardListConfig(
+                new Dictionary<string, object?> { [Resource.keyOf(16)!] = 9.0 }
+            ),
+            RewardChannel.ChannelNPCFriendship
+        );
         Assert.Equal(45, data.exchangeNPCFriendItem(first, 16, 3));
         Assert.Equal(6, activity.count(16));
         Assert.True(data.hasAnyNpcPreferGift());
@@ -158,7 +174,10 @@ public sealed class NpcFriendshipTests
         data.checkNewUnlockNpc(second);
 
         activity.restart();
-        Assert.Equal((1, 35), (root(activity).getData(1)!.level, root(activity).getData(1)!.currExp));
+        Assert.Equal(
+            (1, 35),
+            (root(activity).getData(1)!.level, root(activity).getData(1)!.currExp)
+        );
         Assert.True(root(activity).getData(2)!.isUnlock);
         Assert.False(root(activity).getData(2)!.needShowNewUnlock);
         Assert.Equal(2, root(activity).getData(1)!.rewardStatus[1]);
@@ -187,7 +206,10 @@ public sealed class NpcFriendshipTests
 
         var before = new[] { free.rewardId, ads.rewardId };
         activity.restart();
-        Assert.Equal(before, new[] { root(activity).buyDatas[1].rewardId, root(activity).buyDatas[2].rewardId });
+        Assert.Equal(
+            before,
+            new[] { root(activity).buyDatas[1].rewardId, root(activity).buyDatas[2].rewardId }
+        );
         activity.roll(OpenId.Day, 2);
         free = root(activity).buyDatas[1];
         ads = root(activity).buyDatas[2];

@@ -25,7 +25,10 @@ internal sealed class ActivityWorld : IDisposable
     public GameWorld world { get; }
     public EducationData data { get; private set; }
 
-    public ActivityWorld(int[] windows, params (string module, string handler, IMessage table)[] tables)
+    public ActivityWorld(
+        int[] windows,
+        params (string module, string handler, IMessage table)[] tables
+    )
         : this(windows, null, tables) { }
 
     /// <param name="jsonTables">Tables of the encrypted JSON kind, by module, with their handler.</param>
@@ -40,12 +43,17 @@ internal sealed class ActivityWorld : IDisposable
         world = new GameWorld();
         var entries = new List<object?>();
         foreach (string module in GameWorld.Modules)
-            entries.Add(Entry(module, module switch
-            {
-                "notes" => nameof(NotesDataHandler),
-                "diary" => nameof(DiaryDataHandler),
-                _ => char.ToUpperInvariant(module[0]) + module[1..] + "DataHandler",
-            }));
+            entries.Add(
+                Entry(
+                    module,
+                    module switch
+                    {
+                        "notes" => nameof(NotesDataHandler),
+                        "diary" => nameof(DiaryDataHandler),
+                        _ => char.ToUpperInvariant(module[0]) + module[1..] + "DataHandler",
+                    }
+                )
+            );
         var all = new (string module, string handler, IMessage table)[]
         {
             ("unlockSystem", nameof(UnlockSystemDataHandler), Unlocks()),

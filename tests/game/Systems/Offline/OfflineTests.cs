@@ -71,7 +71,14 @@ public sealed class OfflineTests : System.IDisposable
         OfflineConfigRoot table = Table();
         Assert.Equal("", table.Config[1].Quick.Energy.key);
         table.reload();
-        Assert.Equal((1, "energy", "ads"), (table.getConfig(1)!.id, table.Config[1].quick.energy.key, table.Config[1].quick.ads.key));
+        Assert.Equal(
+            (1, "energy", "ads"),
+            (
+                table.getConfig(1)!.id,
+                table.Config[1].quick.energy.key,
+                table.Config[1].quick.ads.key
+            )
+        );
         Assert.Null(table.getConfig(2));
     }
 

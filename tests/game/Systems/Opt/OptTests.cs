@@ -22,8 +22,18 @@ public sealed class OptTests : System.IDisposable
     internal static OptConfigRoot Table()
     {
         var root = new OptConfigRoot();
-        root.Config[1] = new OptConfig { Type = "rune", Quality = { 2, 3 }, Display = 4 };
-        root.Config[2] = new OptConfig { Type = "", GetType = OptGetType.BySide, DurationBySideBtn = 60 };
+        root.Config[1] = new OptConfig
+        {
+            Type = "rune",
+            Quality = { 2, 3 },
+            Display = 4,
+        };
+        root.Config[2] = new OptConfig
+        {
+            Type = "",
+            GetType = OptGetType.BySide,
+            DurationBySideBtn = 60,
+        };
         root.Config[3] = new OptConfig { Type = "card", Count = 2 };
         root.Display[4] = new OptDisplayConfig { Icon = "ui://x/y" };
         root.reload();
@@ -35,8 +45,14 @@ public sealed class OptTests : System.IDisposable
     {
         OptConfigRoot table = Table();
         Assert.Equal(
-            [(SimpleRewardType.Rune, 1, 3, "ui://x/y"), (SimpleRewardType.Equipment, 1, 1, ""), (SimpleRewardType.Card, 2, 1, "")],
-            new[] { 1, 2, 3 }.Select(id => table.getConfig(id)!).Select(c => (c.rewardType, c.rewardCount, c.quality, c.url))
+            [
+                (SimpleRewardType.Rune, 1, 3, "ui://x/y"),
+                (SimpleRewardType.Equipment, 1, 1, ""),
+                (SimpleRewardType.Card, 2, 1, ""),
+            ],
+            new[] { 1, 2, 3 }
+                .Select(id => table.getConfig(id)!)
+                .Select(c => (c.rewardType, c.rewardCount, c.quality, c.url))
         );
     }
 
@@ -50,7 +66,15 @@ public sealed class OptTests : System.IDisposable
         rune.setId(0, 3);
         Assert.Null(rune.actualReward);
         data.opt(rune, 41, 3);
-        Assert.Equal((SimpleRewardType.Rune, 41, 3, 1.0), (rune.actualReward!.rewardType, rune.actualReward.rewardId, rune.actualReward.rewardQuality, rune.actualReward.count));
+        Assert.Equal(
+            (SimpleRewardType.Rune, 41, 3, 1.0),
+            (
+                rune.actualReward!.rewardType,
+                rune.actualReward.rewardId,
+                rune.actualReward.rewardQuality,
+                rune.actualReward.count
+            )
+        );
 
         OptData side = data.optDataRoot.getData(2)!;
         var removed = new List<int>();
@@ -74,13 +98,31 @@ public sealed class OptTests : System.IDisposable
     [InlineData(true, false, true, false)] // closed window
     [InlineData(false, true, true, false)] // not open by group
     [InlineData(true, true, false, false)] // locked
-    public void ABuffIsInForceOnlyWithItsGroupItsWindowAndItsUnlock(bool group, bool open, bool unlocked, bool inForce)
+    public void ABuffIsInForceOnlyWithItsGroupItsWindowAndItsUnlock(
+        bool group,
+        bool open,
+        bool unlocked,
+        bool inForce
+    )
     {
         var table = new LimitedBuffConfigRoot();
-        table.Config[1] = new LimitedBuffConfig { UnlockId = 32, OpenId = 104, IsOpenByGroup = group };
-        table.Config[2] = new LimitedBuffConfig { UnlockId = 32, OpenId = 999, IsOpenByGroup = true };
+        table.Config[1] = new LimitedBuffConfig
+        {
+            UnlockId = 32,
+            OpenId = 104,
+            IsOpenByGroup = group,
+        };
+        table.Config[2] = new LimitedBuffConfig
+        {
+            UnlockId = 32,
+            OpenId = 999,
+            IsOpenByGroup = true,
+        };
         table.reload();
-        using var activity = new ActivityWorld([104], ("limitedBuff", nameof(LimitedBuffDataHandler), table));
+        using var activity = new ActivityWorld(
+            [104],
+            ("limitedBuff", nameof(LimitedBuffDataHandler), table)
+        );
         activity.roll(104, 1, open);
         if (unlocked)
             activity.unlock(32);

@@ -63,10 +63,7 @@ public sealed class DailyLoginData : UnitSimpleData<DailyLoginConfig>
         rewardStatus.Clear();
         if (DictionaryConvert.dictionaryValue(parameters, "r", null) is { } statuses)
             foreach (var pair in statuses)
-                rewardStatus[ObjectConvert.toInt(pair.Key, 0)] = ObjectConvert.toInt(
-                    pair.Value,
-                    0
-                );
+                rewardStatus[ObjectConvert.toInt(pair.Key, 0)] = ObjectConvert.toInt(pair.Value, 0);
     }
 
     public override Dictionary<string, object?> toCacheData()

@@ -68,9 +68,7 @@ public sealed class InnData : UnitSimpleData<InnConfig>
 
     /// <summary>The pool reward waiting on the current step, or null when it drew none.</summary>
     public InnRewardConfig? currRewardConfig =>
-        currExtractData != null
-            ? config.reward.GetValueOrDefault(currExtractData.rewardId)
-            : null;
+        currExtractData != null ? config.reward.GetValueOrDefault(currExtractData.rewardId) : null;
 
     public override void initialize()
     {
@@ -124,7 +122,9 @@ public sealed class InnData : UnitSimpleData<InnConfig>
         {
             case InnExtractConfig.TypeReward:
             {
-                var open = step.config.RewardId.Where(id => !currExtractRewardIds.Contains(id)).ToList();
+                var open = step
+                    .config.RewardId.Where(id => !currExtractRewardIds.Contains(id))
+                    .ToList();
                 return open.Count == 0 ? 0 : open[IntConvert.toCCRandomIndex(open.Count)];
             }
             case InnExtractConfig.TypeRate:
@@ -138,7 +138,8 @@ public sealed class InnData : UnitSimpleData<InnConfig>
                         break;
                     var open = config
                         .reward.Values.Where(r =>
-                            !currExtractRewardIds.Contains(r.id) && entry.qualitys.Contains(r.quality)
+                            !currExtractRewardIds.Contains(r.id)
+                            && entry.qualitys.Contains(r.quality)
                         )
                         .Select(r => r.id)
                         .ToList();

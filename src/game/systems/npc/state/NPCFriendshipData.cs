@@ -27,7 +27,10 @@ public sealed class NPCFriendshipDialogueDataRoot
     {
         if (!textsByType.TryGetValue(type, out List<string>? left))
             textsByType[type] = left = new List<string>();
-        if (left.Count == 0 && configsByType.TryGetValue(type, out NPCFriendshipDialogueConfig? lines))
+        if (
+            left.Count == 0
+            && configsByType.TryGetValue(type, out NPCFriendshipDialogueConfig? lines)
+        )
             left.AddRange(lines.Text);
         if (left.Count == 0)
             return "";
@@ -240,14 +243,13 @@ public sealed class NPCFriendshipData : UnitSimpleData<NPCFriendshipConfig>
             if (condition.type != NPCFriendshipUnlockConfig.NpcFriendship)
                 continue;
             NPCFriendshipData? other = root.getData(condition.NpcId);
-            condition.localizedDesc =
-                other is { isUnlock: true }
-                    ? LocalizedUtils.Format(
-                        "与{0}的好感度达到{1}级",
-                        other.config.localizedName,
-                        condition.NpcLevel
-                    )
-                    : LocalizedUtils.Format("与 ??? 的好感度达到{0}级", condition.NpcLevel);
+            condition.localizedDesc = other is { isUnlock: true }
+                ? LocalizedUtils.Format(
+                    "与{0}的好感度达到{1}级",
+                    other.config.localizedName,
+                    condition.NpcLevel
+                )
+                : LocalizedUtils.Format("与 ??? 的好感度达到{0}级", condition.NpcLevel);
         }
     }
 }

@@ -26,8 +26,7 @@ public sealed class NPCFriendshipBuyData : UnitSimpleData<NPCFriendshipBuyConfig
 
     public int remainBuyCount => Math.Max(0, config.buyCount - buyCount);
 
-    public bool isNew =>
-        config.costType == NPCFriendshipBuyConfig.CostFree && remainBuyCount > 0;
+    public bool isNew => config.costType == NPCFriendshipBuyConfig.CostFree && remainBuyCount > 0;
 
     public string redDotKey => RedDotPrefix + IdText.of(id);
 

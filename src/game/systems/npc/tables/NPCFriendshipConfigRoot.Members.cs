@@ -116,7 +116,10 @@ public sealed partial class NPCFriendshipConfig
         }
         favItemList.Sort((a, b) => a.resourceId.CompareTo(b.resourceId));
         foreach (NPCFriendshipItemConfig gift in exchangeItems.Values)
-            gift.objectConfig = ObjectDataHandler.Instance.GetObjectConfig("resource", gift.resourceId);
+            gift.objectConfig = ObjectDataHandler.Instance.GetObjectConfig(
+                "resource",
+                gift.resourceId
+            );
         exchangeItemList = exchangeItems.Values.OrderBy(gift => gift.resourceId).ToList();
         for (int i = 0; i < Unlock.Count; i++)
         {

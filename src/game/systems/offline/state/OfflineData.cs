@@ -183,8 +183,7 @@ public sealed class OfflineData : UnitSimpleData<OfflineConfig>
         int end = Math.Min(serverNow(), claimTime + config.maxTime);
         SimpleRewardListConfig base_ = getChapterReward(currentChapter) * config.rate;
         int n = config.interval == 0 ? 0 : (end - startTime) / config.interval;
-        double f =
-            config.maxTime == 0 ? 0 : (double)((float)n * config.interval / config.maxTime);
+        double f = config.maxTime == 0 ? 0 : (double)((float)n * config.interval / config.maxTime);
         reward.add((base_ * f).rewardList);
         reward.merge(true);
         moveWhole(reward, actualReward);
