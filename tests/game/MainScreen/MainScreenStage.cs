@@ -25,6 +25,7 @@ internal sealed class MainScreenStage : IDisposable
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
         EducationUIBinder.BindAll();
+        Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
         if (UIPackage.GetByName("EducationUI") == null)
             UIPackage.AddPackage("EducationUI");
         Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;

@@ -112,11 +112,21 @@ public class BattleTableRuleTests
     }
 
     [Theory]
-    [InlineData("\"category\": 1 }", 0)]
-    [InlineData("\"category\": 9 }", 1)] // a background of a look that does not exist
-    public void BackgroundsNameTheirLook(string background, int faults)
+    [InlineData("\"category\": 1 }", true, 0)]
+    [InlineData("\"category\": 9 }", true, 1)] // a background of a look that does not exist
+    [InlineData("\"category\": 1 }", false, 1)] // its sky was never drawn
+    public void BackgroundsNameTheirLookAndHaveItsPictures(
+        string background,
+        bool drawn,
+        int faults
+    )
     {
         using var folder = new ContentFolder();
+        if (drawn)
+            folder.Write(
+                "art/EducationBg1UI/sky.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"/>"""
+            );
         folder.Write(
             "tables/module.json",
             """{ "config": [{ "class": "BgDataHandler", "module": "bg", "configPath": "bg", "root": "BgConfigRoot" }] }"""

@@ -207,13 +207,13 @@ public sealed class GameBattleServices : IBattleServices
         return part;
     }
 
-    // The run plays the player's hero.
+    // The run plays the hero the player has selected.
     public void recordHeroStart(IRecordHeroData hero)
     {
         if (hero is not RecordHeroData part)
             return;
         EducationData? data = _data();
-        HeroConfig? played = data?.heroDataRoot.getData(1)?.config;
+        HeroConfig? played = data?.heroDataRoot.getData(data.heroDataRoot.selectId)?.config;
         if (data != null)
             data.recordHeroStart(part, played);
         else

@@ -20,8 +20,8 @@ public sealed class HostedChapterRoot : IBattleChapterRoot
 
     public ISimpleChapterDataRoot? dataRoot { get; }
 
-    /// <summary>Only the main chapters pay a run reward.</summary>
-    public bool hasChapterReward => mode == BattleMode.Chapter && dataRoot != null;
+    /// <summary>The main and coin chapters roll a run reward from their tables; the other modes pay none.</summary>
+    public bool hasChapterReward => dataRoot is Zenthra.Modes.Chapters.ChapterDataRoot;
 
     /// <summary>The settings of a mode; the test mode plays by the main chapters' rules.</summary>
     public static BattleModeInfo infoOf(int mode) =>

@@ -23,16 +23,19 @@ internal static class ConfigFiles
         }
         IConfigAssetLoader loader = ConfigAssets.loader;
         if (async)
-            loader.loadAsync(relativeURL, asset => done(nonEmpty(asset)));
+            loader.loadAsync(relativeURL, done);
         else
-            done(nonEmpty(loader.load(relativeURL)));
+            done(loader.load(relativeURL));
     }
 
     /// <summary>Why a file gives no table; null when it is there (a handler without a file needs none).</summary>
     public static string? check(string? relativeURL, ConfigAsset? asset) =>
-        relativeURL != null && asset == null ? "missing or empty file " + relativeURL : null;
+        relativeURL != null && asset == null ? "missing file " + relativeURL : null;
 
-    /// <summary>Decrypts an encrypted JSON table; null, with the reason, when it is not one.</summary>
+    /// <summary>
+    /// Decrypts an encrypted JSON table; null, with the reason, when it is not one. An empty file is a table with no
+    /// dictionary and no fault (a protobuf table with no rows is an empty file too).
+    /// </summary>
     public static Dictionary<string, object?>? decryptJson(
         ConfigAsset asset,
         string? name,
@@ -40,6 +43,8 @@ internal static class ConfigFiles
     )
     {
         error = null;
+        if (asset.text.Trim().Length == 0)
+            return null;
         try
         {
             string text = Xxtea.DecryptBase64ToString(asset.text.Trim(), configKey);
@@ -55,7 +60,4 @@ internal static class ConfigFiles
             return null;
         }
     }
-
-    private static ConfigAsset? nonEmpty(ConfigAsset? asset) =>
-        asset == null || asset.bytes.Length == 0 ? null : asset;
 }

@@ -50,6 +50,8 @@ public partial class EducationUINode
         node.onDestroyAction += onDestroy;
         settingBtn.OnClick.Add(settingBtnEvent);
         chapterNode.startBtn.OnClick.Add(startBtnEvent);
+        // The trial page is a TrialNode once its package's classes are bound.
+        (GetChild("trialNode") as Zenthra.UI.TrialUI.TrialNode)?.reload(node);
         UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
         _tabObjs.Add(makeTab(node, 1, "Trial", unlocks?.trialUnlockData));
         _tabObjs.Add(makeTab(node, 2, "talent", null));

@@ -11,10 +11,8 @@ namespace Zenthra.UI.EducationUI;
 public partial class EducationUITopNode
 {
     public const string LevelFormat = "LV.{0}";
-    public const float ShowTimeSeconds = 3f;
 
     private EducationNode? _mainNode;
-    private EnergyBasicData? _energy;
 
     public void reload(EducationNode mainNode)
     {
@@ -23,22 +21,14 @@ public partial class EducationUITopNode
         mainNode.onDestroyAction += unbind;
         goldBtn.reload(mainNode, Resource.Gold);
         gemBtn.reload(mainNode, Resource.Gem);
-        _energy = mainNode.mainData.energyBasicData(Energy.NormalEnergy);
-        if (_energy != null)
-        {
-            _energy.onChangeCountEvent += onEnergyChange;
-            _energy.onChangeCountByTimeEvent += reloadEnergy;
-            _energy.onChangeLimitEvent += reloadEnergy;
-            _energy.onRefreshUpdateEvent += updateTimeLabel;
-        }
-        energyBtn.OnClick.Remove(onEnergyClick);
-        energyBtn.OnClick.Add(onEnergyClick);
-        reloadEnergy();
+        // The top bar's counter is the one that opens the top-up.
+        energyBtn.reload(mainNode, Energy.NormalEnergy, true);
+        energyBtn.canBuyEnergy = true;
         reloadPlayer();
     }
 
     /// <summary>The bun counter: what is held over the limit.</summary>
-    public void reloadEnergy() => energyBtn.node.countLabel.Text = _energy?.process ?? "0/0";
+    public void reloadEnergy() => energyBtn.onChangeCountByTimeEvent();
 
     public void reloadPlayer()
     {
@@ -48,43 +38,8 @@ public partial class EducationUITopNode
         nameLabel.Text = player?.showName ?? "";
     }
 
-    private void onEnergyChange(int delta) => reloadEnergy();
-
-    /// <summary>A tap on a counter that is not full shows the time to the next bun for a few seconds.</summary>
-    private void onEnergyClick()
-    {
-        if (_energy == null || _energy.currentCount >= _energy.finalLimit)
-            return;
-        updateTimeLabel();
-        energyBtn.isClicked.SelectedIndex = 1;
-        energyBtn.Touchable = false;
-        UITimers.Once(ShowTimeSeconds, _ =>
-        {
-            energyBtn.isClicked.SelectedIndex = 0;
-            energyBtn.Touchable = true;
-        });
-    }
-
-    private void updateTimeLabel()
-    {
-        if (_energy == null)
-            return;
-        int remain = _energy.refreshRemainTime;
-        DateTimeFormatter clock =
-            remain > 3600 ? DateTimeFormatter.ClockHour : DateTimeFormatter.ClockMinute;
-        energyBtn.timeLabel.Text = clock.GetFormatString(remain);
-    }
-
     private void unbind()
     {
-        if (_energy != null)
-        {
-            _energy.onChangeCountEvent -= onEnergyChange;
-            _energy.onChangeCountByTimeEvent -= reloadEnergy;
-            _energy.onChangeLimitEvent -= reloadEnergy;
-            _energy.onRefreshUpdateEvent -= updateTimeLabel;
-            _energy = null;
-        }
         if (_mainNode != null)
             _mainNode.onDestroyAction -= unbind;
         _mainNode = null;

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
+using Zenthra.Rewards;
 
 namespace Zenthra.Modes.Chapters;
 
@@ -81,5 +82,26 @@ public static class ChapterRewardLists
             map[id] = read(id, ObjectConvert.toDictionary(entry.Value, null));
         }
         return map;
+    }
+
+    /// <summary>One entry's rewards as a list.</summary>
+    public static SimpleRewardListConfig listOf(SimpleRewardConfigByProtobuf entry)
+    {
+        var list = new SimpleRewardListConfig();
+        list.initializeByMapField(entry.Reward);
+        return list;
+    }
+
+    /// <summary>The entries open at a battle index: those without one (below 1) and those not above it.</summary>
+    public static SimpleRewardListConfig availableAt(
+        SimpleRewardListConfigByProtobuf rewards,
+        int battleIndex
+    )
+    {
+        var list = new SimpleRewardListConfig();
+        foreach (SimpleRewardConfigByProtobuf entry in rewards.Reward.Values)
+            if (entry.BattleIndex < 1 || entry.BattleIndex <= battleIndex)
+                list.addList(listOf(entry));
+        return list;
     }
 }

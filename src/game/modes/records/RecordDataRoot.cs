@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Core.World;
+using Zenthra.Data.Modes;
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes.Chapters;
@@ -10,20 +11,23 @@ namespace Zenthra.Modes.Records;
 /// <summary>Every chapter's saved run, by chapter id; the stored "data" list holds the records' own dictionaries.</summary>
 public sealed class RecordDataRoot : UnitSimpleData<RecordConfigRoot>
 {
+    /// <summary>The chapter table of a mode that keeps saved runs.</summary>
+    public static Func<int, ChapterConfigRoot?> tableOf = mode =>
+        mode switch
+        {
+            BattleMode.Chapter => ChapterDataHandler.Instance.configRoot,
+            BattleMode.Coin => CoinChapterDataHandler.Instance.configRoot,
+            BattleMode.Endless => EndlessChapterDataHandler.Instance.configRoot,
+            _ => null,
+        };
+
     /// <summary>
-    /// The chapter row of a stored record, by (chapter id, mode); a record whose chapter is gone is dropped.
-    /// The main table comes first, then the table of the record's mode.
+    /// The chapter row of a stored record, by (chapter id, mode), from the table of the record's own mode: a coin
+    /// or endless run keeps its row even where its id lies beyond the main chapters. A finished run has mode 0.
+    /// A record whose chapter is gone is dropped.
     /// </summary>
     public static Func<int, int, IBattleChapterConfig?> chapterConfigOf = (id, mode) =>
-        ChapterDataHandler.Instance.configRoot?.getConfig(id)
-        ?? (
-            mode switch
-            {
-                1 => CoinChapterDataHandler.Instance.configRoot?.getConfig(id),
-                2 => EndlessChapterDataHandler.Instance.configRoot?.getConfig(id),
-                _ => null,
-            }
-        );
+        tableOf(mode)?.getConfig(id);
 
     public Dictionary<int, RecordData> datas { get; private set; } = new();
     public List<RecordData> dataList { get; private set; } = new();

@@ -59,6 +59,7 @@ public sealed class EducationController : Component
     {
         GameSoundManager.playMusic(CommonDefine.EducationBGM, 1f, 0f);
         EducationUIBinder.BindAll();
+        Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
         if (GameObject.GetComponent<UIPanel>() is { } panel)
         {
             panel.packageName = "EducationUI";

@@ -22,7 +22,6 @@ public sealed class ModuleManagerTests
     [Theory]
     [InlineData("missing")]
     [InlineData("corrupt")]
-    [InlineData("empty")]
     public void AMissingOrCorruptTableStopsLoadingAndNamesItsModule(string fault)
     {
         using var world = new GameWorld();
@@ -34,9 +33,6 @@ public sealed class ModuleManagerTests
             case "corrupt":
                 world.files.raw("notes.bytes", [0xff, 0xff, 0xff]);
                 break;
-            case "empty":
-                world.files.raw("notes.bytes", []);
-                break;
         }
         ConfigTableLoad load = ModuleManager.Instance.LoadConfigTables();
         load.step();
@@ -44,6 +40,17 @@ public sealed class ModuleManagerTests
         Assert.Equal("notes", load.failedModule);
         // The tables before it loaded; nothing after it was asked for.
         Assert.Equal(4, load.loadedCount);
+    }
+
+    [Fact]
+    public void AnEmptyTableFileIsATableWithNoRows()
+    {
+        using var world = new GameWorld();
+        world.files.raw("notes.bytes", []);
+        ConfigTableLoad load = ModuleManager.Instance.LoadConfigTables();
+        load.step();
+        Assert.True(load.done);
+        Assert.Null(load.failedModule);
     }
 
     [Fact]

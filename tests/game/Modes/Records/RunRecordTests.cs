@@ -24,6 +24,8 @@ public sealed class RunRecordTests : IDisposable
     private readonly TestChapterConfig chapter = new(3, id: 7);
     private readonly Func<int, int, IBattleChapterConfig?> tableBefore =
         RecordDataRoot.chapterConfigOf;
+    private readonly Func<int, Zenthra.Modes.Chapters.ChapterConfigRoot?> modeTablesBefore =
+        RecordDataRoot.tableOf;
 
     public RunRecordTests()
     {
@@ -43,6 +45,7 @@ public sealed class RunRecordTests : IDisposable
     public void Dispose()
     {
         RecordDataRoot.chapterConfigOf = tableBefore;
+        RecordDataRoot.tableOf = modeTablesBefore;
         world.Dispose();
         engine.Dispose();
     }
@@ -206,6 +209,52 @@ public sealed class RunRecordTests : IDisposable
         world.restart();
         world.login();
         Assert.Empty(root.datas);
+    }
+
+    [Fact]
+    public void AStoredRunFindsItsRowInItsOwnModesTableAndTheLastRunningOneIsOffered()
+    {
+        // Two main chapters and six coin floors: coin floor 2 shares an id with a main chapter, floor 6 lies beyond them.
+        var main = Zenthra.Game.Tests.Modes.Chapters.ChapterTables.Root(
+            """{"mode": 0, "config": {"1": {}, "2": {}}}"""
+        );
+        var coin = Zenthra.Game.Tests.Modes.Chapters.ChapterTables.Root(
+            """{"mode": 1, "config": {"1": {}, "2": {}, "3": {}, "4": {}, "5": {}, "6": {}}}"""
+        );
+        RecordDataRoot.chapterConfigOf = tableBefore;
+        RecordDataRoot.tableOf = mode =>
+            mode switch
+            {
+                BattleMode.Chapter => main,
+                BattleMode.Coin => coin,
+                _ => null,
+            };
+        EducationData data = start();
+        void running(Zenthra.Modes.Chapters.ChapterConfig row, int mode)
+        {
+            RecordData record = data.addRecordData(row)!;
+            (record.status, record.battleMode, record.chapterId) = (
+                RecordStatus.Battle,
+                mode,
+                row.id
+            );
+        }
+        running(main.getConfig(1)!, BattleMode.Chapter);
+        running(coin.getConfig(2)!, BattleMode.Coin);
+        running(coin.getConfig(6)!, BattleMode.Coin);
+        data.lateUpdate(0);
+        data.stop();
+        world.restart();
+        world.login();
+
+        Assert.Equal([1, 2, 6], root.dataList.ConvertAll(r => r.id));
+        Assert.Same(main.getConfig(1), root.getRecordData(1)!.config);
+        Assert.Same(coin.getConfig(2), root.getRecordData(2)!.config);
+        Assert.Same(coin.getConfig(6), root.getRecordData(6)!.config);
+        Assert.Equal(
+            (6, BattleMode.Coin),
+            (root.runningRecord!.chapterId, root.runningRecord.battleMode)
+        );
     }
 
     [Fact]

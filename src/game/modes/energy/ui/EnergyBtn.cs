@@ -1,0 +1,182 @@
+using System.Globalization;
+using Zenthra.Data;
+using Zenthra.Data.Open;
+using Zenthra.Engine.UI;
+using Zenthra.Modes;
+using Zenthra.Net.Format;
+using Zenthra.Shell.Popup;
+using Zenthra.UI.EnergyAddUI;
+
+namespace Zenthra.UI.EducationUI;
+
+/// <summary>
+/// The counter of one energy kind: count over limit, rolled to each new value, with the time to the next gain
+/// or to the kind's next period; on the top bar a tap opens the top-up.
+/// </summary>
+public partial class EnergyBtn
+{
+    public const float CountSeconds = 0.5f;
+    public const float ShowTimeSeconds = 3f;
+
+    // Past an hour the countdown shows hours too.
+    private const int HourSeconds = 3600;
+
+    public EducationNode? educationNode { get; private set; }
+    public int energyId { get; private set; }
+    public EnergyBasicData? energyData { get; private set; }
+    public int originCnt { get; private set; }
+    public int cnt { get; private set; }
+
+    /// <summary>A tap opens the top-up window; only the top bar asks for it, after its reload.</summary>
+    public bool canBuyEnergy { get; set; }
+    public bool isClickToShowTime { get; private set; }
+
+    public EducationData? educationData => educationNode?.mainData;
+    public UILoader iconNode => node.iconNode;
+    public UIText countLabel => node.countLabel;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        OnClick.Add(onClickAction);
+    }
+
+    public void reload(EducationNode mainNode, int id, bool clickToShowTime)
+    {
+        unbindCounter();
+        educationNode = mainNode;
+        energyId = id;
+        bool endless = id == Energy.EndlessEnergy;
+        type.SelectedIndex = endless ? 1 : 0;
+        node.type.SelectedIndex = endless ? 1 : 0;
+        energyData = mainNode.mainData.energyBasicData(id);
+        canBuyEnergy = false;
+        isClickToShowTime = clickToShowTime;
+        mainNode.mainData.changeEnergyEvent -= onEnergyChange;
+        mainNode.mainData.changeEnergyEvent += onEnergyChange;
+        mainNode.changeEnergyEvent -= onEnergyUIChange;
+        mainNode.changeEnergyEvent += onEnergyUIChange;
+        if (energyData == null)
+            return;
+        cnt = energyData.currentShowCount;
+        originCnt = cnt;
+        countLabel.Text = energyData.process;
+        if (energyData.openData is { } open)
+        {
+            open.updateEvent -= openData_updateEvent;
+            open.updateEvent += openData_updateEvent;
+            return;
+        }
+        energyData.onRefreshUpdateEvent -= updateTimeLabel;
+        energyData.onRefreshUpdateEvent += updateTimeLabel;
+        energyData.onChangeCountByTimeEvent -= onChangeCountByTimeEvent;
+        energyData.onChangeCountByTimeEvent += onChangeCountByTimeEvent;
+        energyData.onChangeLimitEvent -= onChangeCountByTimeEvent;
+        energyData.onChangeLimitEvent += onChangeCountByTimeEvent;
+    }
+
+    public void onEnergyChange(int id)
+    {
+        if (id != energyId || energyData == null)
+            return;
+        int previous = cnt;
+        originCnt = cnt;
+        cnt = energyData.currentShowCount;
+        if (cnt != previous)
+            onEnergyUIChange(id, cnt - previous);
+    }
+
+    /// <summary>Rolls the label to the new count; a rise also pulses the counter.</summary>
+    public void onEnergyUIChange(int id, double change)
+    {
+        if (id != energyId || energyData == null)
+            return;
+        int from = originCnt;
+        int to = cnt;
+        string limit = energyData.finalLimit.ToString(CultureInfo.InvariantCulture);
+        UITweens.Kill(countLabel);
+        UITweens
+            .To(from, to, CountSeconds)
+            .SetTarget(countLabel)
+            .OnUpdate(v =>
+                countLabel.Text =
+                    ((int)System.MathF.Round(v)).ToString(CultureInfo.InvariantCulture)
+                    + "/"
+                    + limit
+            );
+        if (Visible && to >= from)
+            ani.Play();
+    }
+
+    // Regeneration and limit changes show at once, without the roll.
+    public void onChangeCountByTimeEvent()
+    {
+        if (energyData == null)
+            return;
+        originCnt = cnt;
+        cnt = energyData.currentShowCount;
+        UITweens.Kill(countLabel);
+        countLabel.Text = energyData.process;
+    }
+
+    public void updateTimeLabel()
+    {
+        if (energyData == null)
+            return;
+        int remain = energyData.refreshRemainTime;
+        DateTimeFormatter clock =
+            remain > HourSeconds ? DateTimeFormatter.ClockHour : DateTimeFormatter.ClockMinute;
+        timeLabel.Text = clock.GetFormatString(remain);
+    }
+
+    public void openData_updateEvent(OpenData open) =>
+        timeLabel.Text = DateTimeFormatter.ClockHour.GetFormatString(open.nextBeginRemainTime);
+
+    public void onClickAction()
+    {
+        if (educationNode == null || energyData == null)
+            return;
+        if (canBuyEnergy)
+            PopupManager.Instance.showWindow(new EnergyAddWindow(Energy.NormalEnergy));
+        if (energyData.currentCount >= energyData.finalLimit || !isClickToShowTime)
+            return;
+        if (energyData.openData is { } open)
+            openData_updateEvent(open);
+        else
+            updateTimeLabel();
+        isClicked.SelectedIndex = 1;
+        Touchable = false;
+        UITimers.Once(ShowTimeSeconds, _ =>
+        {
+            isClicked.SelectedIndex = 0;
+            Touchable = true;
+        });
+    }
+
+    private void unbindCounter()
+    {
+        if (energyData == null)
+            return;
+        if (energyData.openData is { } open)
+            open.updateEvent -= openData_updateEvent;
+        energyData.onRefreshUpdateEvent -= updateTimeLabel;
+        energyData.onChangeCountByTimeEvent -= onChangeCountByTimeEvent;
+        energyData.onChangeLimitEvent -= onChangeCountByTimeEvent;
+        energyData = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        unbindCounter();
+        if (educationNode != null)
+        {
+            educationNode.changeEnergyEvent -= onEnergyUIChange;
+            educationNode.mainData.changeEnergyEvent -= onEnergyChange;
+        }
+        educationNode = null;
+        UITweens.Kill(countLabel);
+        base.Dispose();
+    }
+}

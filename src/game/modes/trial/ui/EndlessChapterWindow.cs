@@ -1,0 +1,361 @@
+using System.Globalization;
+using Zenthra.Account.Ads;
+using Zenthra.Data;
+using Zenthra.Data.Chapters;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
+using Zenthra.Modes;
+using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.CommonUI;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.EnergyAddUI;
+
+namespace Zenthra.UI.TrialUI;
+
+/// <summary>
+/// The endless tower's current band: its floors, its bounty foes and what passing it pays, entered for a tower
+/// pass; out of passes, a short card a few times a day, then the top-up. Clouds part, the title and the bounty
+/// arrive, then the rest.
+/// </summary>
+public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
+{
+    public const string Package = "TrialUI";
+    public const string AdsScene = "比武大会";
+    public const string AdsButtonName = "点击比武大会";
+    public const string BossIconFormat = "ui://TrialUI/EndlessBossIcon{0}";
+    public const string SpendIcon = "ui://ResourceIcons/ticket_tower";
+    public const string AllPassedText = "更多关卡，敬请期待";
+
+    private const float TitleDelay = 2f / 3f;
+    private const float InfoDelay = 7f / 30f;
+    private const float RestDelay = 1f / 6f;
+    private const float BountyDelay = 2f / 3f;
+
+    private readonly BaseUISource _uiSource = new(
+        Package,
+        "CommonUI",
+        "EducationUI",
+        "EnergyAddUI"
+    );
+    private AdsUtils? _utils;
+    private ResourceAniNode? resourceNode;
+
+    public EndlessChapterWindow(SimpleChapterRootObject rootObject, bool passed)
+    {
+        this.rootObject = rootObject;
+        this.passed = passed;
+        TrialUIBinder.BindAll();
+        EnergyAddUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = Package;
+        ResourceName = "EndlessChapterMainNode";
+    }
+
+    public SimpleChapterRootObject rootObject { get; }
+    public bool passed { get; }
+    public EndlessChapterNode viewNode { get; private set; } = null!;
+    public ISimpleChapterData? currentChapterData { get; private set; }
+    public SimpleRewardListConfig rewards { get; private set; } = new();
+    public EnergyAddData? addData { get; private set; }
+    public EnergyBasicData? energyData { get; private set; }
+
+    private static EducationNode? main => EducationNode.Instance;
+
+    private EndlessChapterDataRoot? endless => rootObject.dataRoot as EndlessChapterDataRoot;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        _utils = AdsManager.Instance.addUtils(AdsScene, AdsButtonName, playAdsResult);
+        _utils.adShow();
+        viewNode = mainNode!.adapterNode.mainNode;
+        if (main != null)
+        {
+            addData = main.mainData.energyAddData(rootObject.energyId);
+            energyData = main.mainData.energyBasicData(rootObject.energyId);
+            if (energyData != null)
+            {
+                energyData.onChangeCountEvent += onEnergyChangeCntAction;
+                energyData.onChangeCountByTimeEvent += reloadStartBtn;
+            }
+            viewNode.infoBtn.reload(main, rootObject.energyId, false);
+            viewNode.goldBtn.reload(main, Resource.Gold);
+            viewNode.gemBtn.reload(main, Resource.Gem);
+        }
+        viewNode.startBtn.OnClick.Add(startBtnAction);
+        viewNode.infoBtn.OnClick.Add(onClickInfoBtn);
+        viewNode.getNode.rewardList.ItemRenderer = itemRenderer;
+        // The milestone chests are not offered here yet.
+        viewNode.chestBtn.Visible = false;
+        currentChapterData = rootObject.currentChapterData;
+        reloadView();
+    }
+
+    private int cost => rootObject.configRoot.energy;
+
+    public void reloadView()
+    {
+        reloadStartBtn();
+        if (currentChapterData is not { } band)
+            return;
+        rewards = rewardsOf(band.con);
+        if (band.con is ChapterConfig row)
+            showBounty(row);
+        viewNode.getNode.rewardList.NumItems = 0;
+        viewNode.getNode.rewardList.NumItems = rewards.count;
+        viewNode.levelLabel.Text = floorsText(band.id);
+        viewNode.levelInfoLabel.Text = LocalizedUtils.StringForKey("悬赏强敌");
+    }
+
+    /// <summary>"Floors {first}~{last}" of a band of five.</summary>
+    public static string floorsText(int id) =>
+        LocalizedUtils.Format(
+            "第{0}~{1}层",
+            (id * 5 - 4).ToString(CultureInfo.InvariantCulture),
+            (id * 5).ToString(CultureInfo.InvariantCulture)
+        );
+
+    /// <summary>The band's pass rewards at the start, its bounty's purse and its card set, merged.</summary>
+    public static SimpleRewardListConfig rewardsOf(ISimpleChapterConfig con)
+    {
+        var list = new SimpleRewardListConfig();
+        if (con.passReward is { } pass)
+            list.addList(ChapterRewardLists.availableAt(pass, 0));
+        if (con is ChapterConfig row)
+        {
+            if (row.bossRewardRule?.reward is { } boss)
+                foreach (var (key, entry) in boss.Reward)
+                    if (key <= 5)
+                        list.addList(ChapterRewardLists.listOf(entry));
+            list.add(EndlessChapterDataRoot.getCardReward(row));
+        }
+        list.merge(true);
+        return list;
+    }
+
+    private void showBounty(ChapterConfig row)
+    {
+        int n = row.bountyEnemyIcon.Count;
+        viewNode.bounty.SelectedPage = n.ToString(CultureInfo.InvariantCulture);
+        string icon(int i) =>
+            string.Format(CultureInfo.InvariantCulture, BossIconFormat, row.bountyEnemyIcon[i]);
+        switch (n)
+        {
+            case 3:
+                viewNode.bountyMid.iconNode.Url = icon(0);
+                viewNode.bountyLeft.iconNode.Url = icon(1);
+                viewNode.bountyRight.iconNode.Url = icon(2);
+                break;
+            case 2:
+                viewNode.bountyLeft.iconNode.Url = icon(0);
+                viewNode.bountyRight.iconNode.Url = icon(1);
+                break;
+            case 1:
+                viewNode.bountyMid.iconNode.Url = icon(0);
+                break;
+        }
+    }
+
+    public void reloadStartBtn()
+    {
+        viewNode.startBtn.countLabel.Text = "x" + cost.ToString(CultureInfo.InvariantCulture);
+        string page = startPage(
+            endless?.passMaxChapter ?? false,
+            energyData?.currentCount ?? 0,
+            cost,
+            addData?.hasRemainAdsCount ?? false,
+            main?.mainData.isNoAds ?? false
+        );
+        viewNode.type.SelectedPage = page;
+        viewNode.startBtn.type.SelectedPage = page;
+        viewNode.showAdd.SelectedIndex = page is "normal" or "pass" ? 0 : 1;
+    }
+
+    /// <summary>What the start button offers: the climb, a short card, a free privilege start, the wait, or the top.</summary>
+    public static string startPage(
+        bool allPassed,
+        int tickets,
+        int cost,
+        bool adsLeft,
+        bool noAds
+    ) =>
+        allPassed ? "pass"
+        : tickets >= cost ? "normal"
+        : !adsLeft ? "cooldown"
+        : noAds ? "noAds"
+        : "ads";
+
+    private void onEnergyChangeCntAction(int delta) => reloadStartBtn();
+
+    private void itemRenderer(int index, UIObject item)
+    {
+        if (item is EndlessChapterRewardItemNode tile && index < rewards.count)
+            tile.itemNode.reload(rewards[index]);
+    }
+
+    public void startBtnAction()
+    {
+        if (main == null)
+            return;
+        if (endless?.passMaxChapter == true)
+        {
+            main.showNotice(LocalizedUtils.StringForKey(AllPassedText));
+            return;
+        }
+        int tickets = energyData?.currentCount ?? 0;
+        if (tickets < cost)
+        {
+            if (addData is not { hasRemainAdsCount: true })
+            {
+                onClickInfoBtn();
+                return;
+            }
+            if (!main.mainData.isNoAds)
+            {
+                _utils?.btnEvent();
+                return;
+            }
+            countAdTopUp();
+            enterChapter(viewNode.startBtn, rootObject, currentChapterData, false);
+            return;
+        }
+        enterChapter(viewNode.startBtn, rootObject, currentChapterData, true);
+    }
+
+    // An ad start uses one of the day's ad top-ups, and the energy module keeps it through a restart.
+    private void countAdTopUp()
+    {
+        addData?.addCount(1, EnergyAddType.Ads);
+        main?.mainData.saveEnergy();
+    }
+
+    public void enterChapter(
+        UIObject node,
+        SimpleChapterRootObject root,
+        ISimpleChapterData? chapter,
+        bool byEnergy
+    )
+    {
+        if (main == null || chapter == null)
+            return;
+        if (!byEnergy)
+        {
+            main.startBattleGame(root.dataRoot, chapter, false);
+            return;
+        }
+        EducationData data = main.mainData;
+        if (!data.checkEnergyEnough(root.energyId, cost))
+        {
+            main.showNotice(LocalizedUtils.StringForKey(CoinChapterWindow.ShortText));
+            return;
+        }
+        data.costEnergy(root.energyId, cost);
+        Touchable = false;
+        resourceNode = TicketSpendLabel.play(
+            this,
+            resourceNode,
+            SpendIcon,
+            TicketSpendLabel.Seconds,
+            node,
+            cost,
+            () => main?.startBattleGame(root.dataRoot, chapter, false)
+        );
+    }
+
+    public void playAdsResult(bool result)
+    {
+        if (!result)
+            return;
+        countAdTopUp();
+        enterChapter(viewNode.startBtn, rootObject, currentChapterData, false);
+    }
+
+    public void onClickInfoBtn() =>
+        PopupManager.Instance.showWindow(new EnergyAddWindow(rootObject.energyId));
+
+    /// <summary>Where flying rewards land: passes on the counter, gold and gems on theirs.</summary>
+    public UIObject? getResourceTargetNode(int rewardType, int rewardId) =>
+        rewardType switch
+        {
+            SimpleRewardType.Energy => viewNode.infoBtn,
+            SimpleRewardType.Resource when rewardId == Resource.Gold => viewNode.goldBtn,
+            SimpleRewardType.Resource when rewardId == Resource.Gem => viewNode.gemBtn,
+            _ => null,
+        };
+
+    // The staged arrival: clouds, the floors, the bounty, then the rest; the tower's effect is not drawn here.
+    protected override void DoShowAnimation()
+    {
+        foreach (
+            UIObject o in new UIObject[]
+            {
+                viewNode.cloudTop,
+                viewNode.cloudBottom,
+                viewNode.getNode,
+                viewNode.levelLabel,
+                viewNode.levelInfoLabel,
+                viewNode.levelInfoLabelBg,
+                viewNode.bountyLeft,
+                viewNode.bountyMid,
+                viewNode.bountyRight,
+                viewNode.rankBtn,
+                viewNode.startBtn,
+                viewNode.animeGraph,
+            }
+        )
+            o.Visible = false;
+        viewNode.cloudTop.Visible = true;
+        viewNode.cloudBottom.Visible = true;
+        viewNode.cloudAni.Play();
+        UITimers.Once(TitleDelay, _ =>
+        {
+            viewNode.levelLabel.Visible = true;
+            viewNode.textLabelAni.Play();
+            UITimers.Once(InfoDelay, _ =>
+            {
+                viewNode.levelInfoLabel.Visible = true;
+                viewNode.levelInfoLabelBg.Visible = true;
+            });
+        });
+        UITimers.Once(RestDelay, _ => playOtherAni());
+        UITimers.Once(BountyDelay, _ => playBountyAni());
+    }
+
+    private void playBountyAni()
+    {
+        if (IsDisposed)
+            return;
+        viewNode.bountyLeft.Visible = true;
+        viewNode.bountyMid.Visible = true;
+        viewNode.bountyRight.Visible = true;
+        viewNode.GetTransition("bounty" + viewNode.bounty.SelectedPage + "Ani")?.Play();
+    }
+
+    private void playOtherAni()
+    {
+        if (IsDisposed)
+            return;
+        viewNode.getNode.Visible = true;
+        viewNode.startBtn.Visible = true;
+        viewNode.infoBtn.Visible = true;
+        viewNode.otherElementsAni.Play(OnShown);
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        AdsManager.Instance.removeUtils(_utils);
+        _utils = null;
+        if (energyData != null)
+        {
+            energyData.onChangeCountEvent -= onEnergyChangeCntAction;
+            energyData.onChangeCountByTimeEvent -= reloadStartBtn;
+        }
+        base.Dispose();
+    }
+}

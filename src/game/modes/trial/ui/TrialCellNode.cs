@@ -1,0 +1,178 @@
+using System.Globalization;
+using Zenthra.Data.Catalogue;
+using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
+using Zenthra.Data.Open;
+using Zenthra.Foundation.Locale;
+using Zenthra.Modes;
+using Zenthra.Modes.Trial;
+using Zenthra.Net.Format;
+using Zenthra.Systems.RedDot;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.TrialUI;
+
+// One side mode's card: its floor, the passes held or the wait for the next, and the lock line while closed.
+public partial class TrialCellNode : IRedDotNode
+{
+    public const string BgFormat = "ui://TrialUI/TrialCellNodeBg{0}";
+
+    public TrialNode? chapterNode { get; private set; }
+    public TrialCellObject? cellObj { get; private set; }
+    public EducationNode? mainNode { get; private set; }
+    public EnergyBasicData? energyData { get; private set; }
+    public OpenData? openData { get; private set; }
+    public RedDotObject? redDotObject { get; private set; }
+
+    private string? _redDotKey;
+
+    public ISimpleChapterData? chapterData => cellObj?.chapterRootObj?.dataRoot.currentChapterData;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        startBtn.OnClick.Add(startBtnEvent);
+    }
+
+    public void reload(EducationNode node, TrialCellObject cell, TrialNode hub)
+    {
+        unbind();
+        mainNode = node;
+        chapterNode = hub;
+        cellObj = cell;
+        if (cell.chapterRootObj is not { } root)
+            return;
+        _redDotKey = root.module;
+        redDotObject = node.redDotUtils.registerNode(_redDotKey, this);
+        energyData = node.mainData.energyBasicData(root.energyId);
+        if (energyData != null)
+        {
+            energyData.onChangeCountEvent += onCountChange;
+            energyData.onChangeCountByTimeEvent += reloadChapter;
+            openData = energyData.openData;
+            if (openData != null)
+                openData.updateEvent += openData_updateEvent;
+            else
+                energyData.onRefreshUpdateEvent += updateTimeLabel;
+        }
+        reloadChapter();
+    }
+
+    private int count => energyData?.currentCount ?? 0;
+
+    public void reloadChapter()
+    {
+        if (cellObj?.chapterRootObj is not { } root || chapterData is not { } chapter)
+            return;
+        titleLabel.Text = LocalizedUtils.StringForKey(chapter.name);
+        levelLabel.Text = TrialTexts.floorOf(root.mode, chapter.id);
+        bg.Url = string.Format(CultureInfo.InvariantCulture, BgFormat, root.mode);
+        string icon = ObjectDataHandler
+            .Instance.GetObjectConfig(ObjectType.Energy, root.energyId)
+            ?.FullUrl
+            ?? "";
+        if (icon.Length > 0)
+        {
+            startBtn.resourceLoader.Url = icon;
+            startBtn.resourceLoader1.Url = icon;
+        }
+        if (
+            root.mode == BattleMode.Endless
+            && UnlockSystemDataHandler.Instance.dataRoot?.endlessChapterUnlockData
+                is { isUnlock: false } locked
+        )
+        {
+            status.SelectedPage = "lock";
+            changeLockLabel(locked);
+            return;
+        }
+        status.SelectedPage = "normal";
+        int n = count;
+        if (n > 0)
+        {
+            startBtn.status.SelectedPage = "normal";
+            startBtn.numberLabel.Text = n.ToString(CultureInfo.InvariantCulture);
+        }
+        else
+        {
+            startBtn.status.SelectedPage = "cooldown";
+            if (openData != null)
+                openData_updateEvent(openData);
+            else
+                updateTimeLabel();
+        }
+        duelSeasonTimeLabel.Text = "";
+        duelBossTimeLabel.Text = "";
+    }
+
+    public void changeLockLabel(UnlockSystemData unlock) =>
+        lockLabel.Text = TrialTexts.lockLine(unlock);
+
+    /// <summary>With no passes left: "0 (back in h:mm:ss)".</summary>
+    public void updateTimeLabel()
+    {
+        if (energyData != null)
+            showWait(energyData.refreshRemainTime);
+    }
+
+    public void openData_updateEvent(OpenData open) => showWait(open.nextBeginRemainTime);
+
+    private void showWait(int seconds)
+    {
+        int n = count;
+        if (n > 0)
+            return;
+        startBtn.timeLabel.Text =
+            n.ToString(CultureInfo.InvariantCulture)
+            + "("
+            + LocalizedUtils.Format(
+                TrialTexts.RecoverFormat,
+                DateTimeFormatter.ClockHour.GetFormatString(seconds)
+            )
+            + ")";
+    }
+
+    public void updateRedDot(RedDotObject o) =>
+        startBtn.redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
+
+    public void startBtnEvent()
+    {
+        if (chapterData?.con.comingSoon == true)
+        {
+            mainNode?.showNotice(LocalizedUtils.StringForKey(TrialTexts.ComingSoon));
+            return;
+        }
+        chapterNode?.itemClickEvent(this);
+    }
+
+    private void onCountChange(int delta) => reloadChapter();
+
+    private void unbind()
+    {
+        if (energyData != null)
+        {
+            energyData.onChangeCountEvent -= onCountChange;
+            energyData.onChangeCountByTimeEvent -= reloadChapter;
+            energyData.onRefreshUpdateEvent -= updateTimeLabel;
+        }
+        if (openData != null)
+            openData.updateEvent -= openData_updateEvent;
+        energyData = null;
+        openData = null;
+        if (_redDotKey != null)
+            mainNode?.redDotUtils.unregisterNode(_redDotKey, this);
+        _redDotKey = null;
+        redDotObject = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        unbind();
+        mainNode = null;
+        chapterNode = null;
+        cellObj = null;
+        base.Dispose();
+    }
+}

@@ -1,0 +1,106 @@
+using System.Collections.Generic;
+using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
+using Zenthra.Engine.UI;
+using Zenthra.Modes;
+using Zenthra.Modes.Chapters;
+using Zenthra.Modes.Trial;
+using Zenthra.Shell.Popup;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.TrialUI;
+
+// The trial hub: one card per side mode, redrawn when one of them is passed or opens.
+public partial class TrialNode
+{
+    private readonly List<TrialCellObject> _cellObjs = new();
+    private readonly List<UnlockSystemData> _unlocks = new();
+    private readonly List<ISimpleChapterDataRoot> _passRoots = new();
+
+    public EducationNode? mainNode { get; private set; }
+    public IReadOnlyList<TrialCellObject> cellObjs => _cellObjs;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        list.ItemRenderer = itemRenderer;
+    }
+
+    public void reload(EducationNode node)
+    {
+        unbind();
+        mainNode = node;
+        foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
+        {
+            if (node.mainData.getChapterRootObject(mode)?.dataRoot is not { } root)
+                continue;
+            root.passChapterAction += onPassChapter;
+            _passRoots.Add(root);
+        }
+        UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
+        if (unlocks?.endlessChapterUnlockData is { } endless)
+        {
+            endless.unlockSystemAction += onUnlock;
+            _unlocks.Add(endless);
+        }
+        reloadView();
+    }
+
+    /// <summary>The cards in their order: the vaults, then the tower.</summary>
+    public void reloadView()
+    {
+        _cellObjs.Clear();
+        if (mainNode != null)
+        {
+            foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
+                if (mainNode.mainData.getChapterRootObject(mode) is { } root)
+                    _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
+        }
+        list.NumItems = _cellObjs.Count;
+    }
+
+    private void itemRenderer(int index, UIObject item)
+    {
+        if (item is TrialCellNode cell && mainNode != null)
+            cell.reload(mainNode, _cellObjs[index], this);
+    }
+
+    /// <summary>Opens a card's mode; the hub ignores taps while it is untouchable.</summary>
+    public void itemClickEvent(TrialCellNode cell)
+    {
+        if (!Touchable || cell.cellObj?.chapterRootObj is not { } root)
+            return;
+        switch (root.mode)
+        {
+            case BattleMode.Endless:
+                PopupManager.Instance.showWindow(new EndlessChapterWindow(root, true));
+                break;
+            case BattleMode.Coin:
+                PopupManager.Instance.showWindow(new CoinChapterWindow(root));
+                break;
+        }
+    }
+
+    private void onPassChapter(int chapter) => reloadView();
+
+    private void onUnlock(UnlockSystemData unlock) => reloadView();
+
+    private void unbind()
+    {
+        foreach (ISimpleChapterDataRoot root in _passRoots)
+            root.passChapterAction -= onPassChapter;
+        _passRoots.Clear();
+        foreach (UnlockSystemData unlock in _unlocks)
+            unlock.unlockSystemAction -= onUnlock;
+        _unlocks.Clear();
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        unbind();
+        mainNode = null;
+        base.Dispose();
+    }
+}

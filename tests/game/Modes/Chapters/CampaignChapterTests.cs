@@ -1,0 +1,102 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Modes.Chapters;
+
+namespace Zenthra.Game.Tests.Modes.Chapters;
+
+/// <summary>The later main chapters, built from the real tables and their opening fights stepped headless.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class CampaignChapterTests
+    : IClassFixture<Zenthra.Game.Tests.Foundation.Store.StoreEngine>
+{
+    public CampaignChapterTests(Zenthra.Game.Tests.Foundation.Store.StoreEngine shared) =>
+        shared.engine.MakeCurrent();
+
+    [Theory]
+    // chapter, background, the first foe out, the boss at the end
+    [InlineData(3, 2, 301, 303)]
+    [InlineData(4, 3, 402, 403)]
+    public void AChapterRunsTwelveFightsToItsOwnBoss(int id, int bg, int firstFoe, int boss)
+    {
+        ChapterConfig chapter = Campaign().getConfig(id)!;
+
+        Assert.Equal(bg, chapter.bgId);
+        Assert.NotNull(chapter.passReward);
+        Assert.Equal(
+            Enumerable.Range(id * 1000 + 1, 12).Select(stage => stage.ToString()),
+            chapter.csConfigs.Select(stage => stage.id)
+        );
+        Assert.All(chapter.csConfigs, stage => Assert.NotNull(stage.stageConfig));
+        // Only the last fight holds a boss, and it is this chapter's own.
+        Assert.Equal(
+            [.. Enumerable.Repeat(false, 11), true],
+            chapter.csConfigs.Select(stage => stage.stageConfig!.hasBoss)
+        );
+        Assert.Contains(boss, FoesOf(chapter.csConfigs[11].stageConfig!));
+
+        Assert.Equal(firstFoe, PlayOut(chapter.csConfigs[0])[0]);
+    }
+
+    // Steps a stage, felling every foe as it comes, until the stage is over; the foes in the order they came.
+    private static List<int> PlayOut(ChapterStageConfig stage)
+    {
+        var ins = new StageIns(
+            null,
+            stage.stageConfig!,
+            new ChapterStageIns(stage, stage.id, stage.phase, 1f, 1f)
+        );
+        var released = new List<FoeIns>();
+        for (int i = 0; i < 600 && !ins.over; i++)
+        {
+            released.AddRange(ins.update(0.1f, null));
+            foreach (FoeIns foe in released)
+                foe.healthObj.curr = 0;
+        }
+        Assert.True(ins.over);
+        return released.Select(foe => foe.config!.id).ToList();
+    }
+
+    private static IEnumerable<int> FoesOf(StageConfig stage) =>
+        from wave in stage.waveCons
+        where wave.config != null
+        from grp in wave.config!.groupObjs
+        where grp.config != null
+        from step in grp.config!.enemyGroups
+        from foe in step.enemyGroupObjs
+        where foe.config != null
+        select foe.config!.id;
+
+    // The chapter table with its stages, waves, groups and foes linked as the game links them.
+    private static ChapterConfigRoot Campaign()
+    {
+        var categories = FoeCategoryConfigRoot.Parser.ParseJson(
+            ChapterTables.Plain("foeCategory.json")
+        );
+        var bodies = FoePropertyConfigRoot.Parser.ParseJson(
+            ChapterTables.Plain("foeProperty.json")
+        );
+        bodies.reload(categories, null);
+        FoeTableLinks.current = new FoeTableLinks(bodies, null);
+        var foes = new FoeConfigRoot();
+        foes.initialize(ChapterTables.Tree(ChapterTables.Content("foe.json")));
+        var groups = ChapterGroupConfigRoot.Parser.ParseJson(
+            ChapterTables.Plain("chapterGroup.json")
+        );
+        foreach (var pair in groups.Config)
+        {
+            pair.Value.Id = pair.Key;
+            pair.Value.reload(foes);
+        }
+        StageTableLinks.current = new StageTableLinks(groups, null);
+        var waves = new WaveConfigRoot();
+        waves.initialize(ChapterTables.Tree(ChapterTables.Content("wave.json")));
+        StageTableLinks.current = new StageTableLinks(groups, waves);
+        var stages = new StageConfigRoot();
+        stages.initialize(ChapterTables.Tree(ChapterTables.Content("stage.json")));
+        return ChapterTables.Root(ChapterTables.Content("chapter.json"), stages);
+    }
+}
