@@ -41,6 +41,8 @@ public static class ContentRules
         new OptTableRule(),
         new NpcFriendshipTableRule(),
         new InnTableRule(),
+        new MailTableRule(),
+        new DuelTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -13,6 +13,7 @@ using Zenthra.Modes.Chapters;
 using Zenthra.Modes.Records;
 using Zenthra.Rewards;
 using Zenthra.Systems.Books;
+using Zenthra.Systems.Duel;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Heroes;
 
@@ -80,9 +81,9 @@ public sealed class GameBattleServices : IBattleServices
         return new StageIns(battle, stage, row);
     }
 
-    /// <summary>There is no duel season yet, so no duel stages.</summary>
+    /// <summary>The current duel period's boss battle, generated afresh for each run.</summary>
     public IReadOnlyList<IChapterStageConfig>? generateDuelStages(IBattleChapterConfig config) =>
-        null;
+        DuelRankDataHandler.Instance.dataRoot?.generate();
 
     /// <summary>Endless progress is not kept yet: nothing to raise.</summary>
     public void raiseEndlessMaxPassStage(int stage) { }
@@ -121,8 +122,17 @@ public sealed class GameBattleServices : IBattleServices
     public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
         data.updateTime(time);
 
-    public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data) =>
+    /// <summary>A fresh duel battle counts toward the entry chest and saves the duel's progress at once.</summary>
+    public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data)
+    {
+        if (root.dataRoot is DuelChapterDataRoot duel)
+        {
+            duel.addBattleCount();
+            _data()?.saveChapterAction(BattleMode.Duel);
+            return;
+        }
         data.addBattleCount();
+    }
 
     /// <summary>Chapter progress saves itself as it changes; there is no separate chapter save to run.</summary>
     public void saveChapterAction(int mode) { }
@@ -141,11 +151,9 @@ public sealed class GameBattleServices : IBattleServices
     /// <summary>Endless progress is not kept yet.</summary>
     public void setEndlessActualPassStage(int stage) { }
 
-    /// <summary>No duel season runs.</summary>
-    public int? currentDuelPeriod => null;
+    public int? currentDuelPeriod => DuelRankDataHandler.Instance.dataRoot?.curr?.period;
 
-    /// <summary>No duel season runs, so no damage is recorded.</summary>
-    public void recordDuelDamage(double damage) { }
+    public void recordDuelDamage(double damage) => _data()?.recordDuelDamage(damage);
 
     /// <summary>No run reward table is rolled yet: the run pays only what its foes and stages drop.</summary>
     public Dictionary<string, Dictionary<string, double>>? getChapterReward(

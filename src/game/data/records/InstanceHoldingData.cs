@@ -69,6 +69,10 @@ public abstract class InstanceHoldingData<T, A, B> : UnitSimpleData<T>
 
     public virtual void removeInstanceData(B instance) => _held.remove(instance.id, instance);
 
+    /// <summary>Files an instance made elsewhere under its own id; the counter is not advanced.</summary>
+    protected void linkInstance(B instance) =>
+        _held.link(instance.id, instance, instance.toCacheData());
+
     public B? getInstance(int id) => _held.byId.GetValueOrDefault(id);
 
     protected void clearInstances(bool resetInstId)

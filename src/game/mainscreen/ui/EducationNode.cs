@@ -121,6 +121,7 @@ public partial class EducationNode
         startBattle();
         startUI();
         startHooks();
+        startDuel();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -308,6 +309,7 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
+        stopDuel();
         stopHooks();
         stopUnits();
         stopBattle();

@@ -5,6 +5,7 @@ using Zenthra.Data.Names;
 using Zenthra.Modes;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Systems.Duel;
 
 namespace Zenthra.Data;
 
@@ -44,11 +45,26 @@ public sealed partial class EducationData
             new EndlessChapterInfo(),
             Energy.EndlessEnergy
         );
+        pvpChapterObj = addChapterRoot(
+            PvpChapterDataHandler.Instance.dataRoot,
+            PvpChapterDataHandler.Instance.configRoot,
+            EduModule.PvpChapter,
+            new PvpChapterInfo(),
+            Energy.PvpEnergy
+        );
+        duelChapterObj = addChapterRoot(
+            DuelChapterDataHandler.Instance.dataRoot,
+            DuelChapterDataHandler.Instance.configRoot,
+            EduModule.DuelChapter,
+            new DuelChapterInfo(),
+            Energy.DuelEnergy
+        );
         foreach (SimpleChapterRootObject root in chapterRootObjs.Values)
         {
             root.saveChapterAction += ChapterObj_SaveChapterAction;
             root.dataRoot.setBattleMode(root.mode);
         }
+        startDuelChapter();
     }
 
     // A mode whose table or progress did not load has no bundle.
@@ -76,12 +92,15 @@ public sealed partial class EducationData
 
     partial void stopChapter()
     {
+        stopDuelChapter();
         foreach (SimpleChapterRootObject root in chapterRootObjs.Values)
             root.saveChapterAction -= ChapterObj_SaveChapterAction;
         chapterRootObjs.Clear();
         chapterObj = null;
         coinChapterObj = null;
         endlessChapterObj = null;
+        pvpChapterObj = null;
+        duelChapterObj = null;
     }
 
     partial void refreshChapterAfterLogin() => refreshChapter();

@@ -131,8 +131,8 @@ public sealed partial class EducationData
 
     /// <summary>
     /// Puts a reward list into one local reward mail (valid 14 days, or <paramref name="effectDay"/> days
-    /// when that is not -1) under the localised title and text. While the game has no reward mailbox the
-    /// rewards are granted straight away on <paramref name="channel"/>, so a period's leftovers are never lost.
+    /// when that is not -1) under the localised title and text. Without a reward mailbox the rewards are
+    /// granted straight away on <paramref name="channel"/>, so a period's leftovers are never lost.
     /// </summary>
     public void addMailByReward(
         SimpleRewardListConfig rwd,
@@ -144,34 +144,13 @@ public sealed partial class EducationData
         RewardChannel channel
     )
     {
-        bool mailed = false;
-        addRewardListMail(
-            rwd,
-            order,
-            effectDay,
-            forever,
-            LocalizedUtils.Format(nameKey),
-            LocalizedUtils.Format(descKey),
-            ref mailed
-        );
-        if (mailed)
+        if (addMailByReward(rwd, order, effectDay, forever) is { } mail)
+        {
+            mail.name = LocalizedUtils.Format(nameKey);
+            mail.desc = LocalizedUtils.Format(descKey);
             return;
+        }
         LogUtils.Warning("no reward mailbox: rewards granted at once");
         addSimpleRewardList(rwd, channel, false);
     }
-
-    /// <summary>
-    /// Adds a reward mail to the reward mailbox (the mail share): version "0.1.0", sent now, valid 14 days
-    /// unless <paramref name="effectDay"/> is not -1, removed when claimed, tab 1; raises the mailbox's add
-    /// event, saves the mail module and sets <paramref name="mailed"/>.
-    /// </summary>
-    partial void addRewardListMail(
-        SimpleRewardListConfig rwd,
-        int order,
-        int effectDay,
-        bool forever,
-        string name,
-        string desc,
-        ref bool mailed
-    );
 }

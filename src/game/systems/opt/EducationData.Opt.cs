@@ -116,6 +116,12 @@ public sealed partial class EducationData
             type = offer.config.getType;
     }
 
+    partial void readOptOfferName(int optId, ref string? name)
+    {
+        if (optOf(optId) is { } offer)
+            name = offer.config.localizedName;
+    }
+
     partial void addOptSideObj(int optId)
     {
         if (optOf(optId) is { } offer)

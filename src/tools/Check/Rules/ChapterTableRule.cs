@@ -6,7 +6,7 @@ using Zenthra.Tools.Content;
 namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
-/// Every chapter of every mode has stages, each of them a row of the stage table, and a background that exists:
+/// Every chapter of every mode but the duels has stages, each of them a row of the stage table, and a background that exists:
 /// a chapter without them cannot start, or starts into an empty field.
 /// </summary>
 public sealed class ChapterTableRule : ContentRule
@@ -54,6 +54,9 @@ public sealed class ChapterTableRule : ContentRule
                 row.Value.Line,
                 $"config.{row.Name} plays on the background {bgKey}, which the bg table lacks"
             );
+        // A duel chapter fights the period's boss on a stage the game builds for it.
+        if (row.Value["mode"]?.GetString("type") == ChapterModeConfig.Duel)
+            return;
         if (stageRuns(table.Root, row) is not { } runs)
         {
             report.Fault(

@@ -20,6 +20,7 @@ public sealed class CampaignChapterTests
     // chapter, background, the first foe out, the boss at the end
     [InlineData(3, 2, 301, 303)]
     [InlineData(4, 3, 402, 403)]
+    [InlineData(6, 5, 602, 601)]
     public void AChapterRunsTwelveFightsToItsOwnBoss(int id, int bg, int firstFoe, int boss)
     {
         ChapterConfig chapter = Campaign().getConfig(id)!;
@@ -39,6 +40,37 @@ public sealed class CampaignChapterTests
         Assert.Contains(boss, FoesOf(chapter.csConfigs[11].stageConfig!));
 
         Assert.Equal(firstFoe, PlayOut(chapter.csConfigs[0])[0]);
+    }
+
+    [Fact]
+    public void ThePoisonValleyIsSurvivedForSixMinutesBeforeItsMatriarch()
+    {
+        ChapterConfig chapter = Campaign().getConfig(5)!;
+
+        Assert.True(chapter.isSurvival);
+        Assert.Equal(4, chapter.bgId);
+        Assert.Equal(
+            Enumerable.Range(5001, 12).Select(stage => stage.ToString()),
+            chapter.csConfigs.Select(stage => stage.id)
+        );
+        Assert.Equal(
+            [1, 1, 1, 2, 2, 2, 3, 3, 3, 4, 4, 5],
+            chapter.csConfigs.Select(stage => stage.phase)
+        );
+        Assert.All(chapter.csConfigs, stage => Assert.NotNull(stage.stageConfig));
+        // Four timed phases of a minute and a half, then the boss phase; one difficulty band a phase.
+        List<ChapterModeStageConfig> phases = chapter.mode.stage;
+        Assert.Equal(["normal", "normal", "normal", "normal", "boss"], phases.Select(p => p.type));
+        Assert.Equal(360f, phases.Take(4).Sum(p => p.duration));
+        Assert.Equal(phases.Count, chapter.difficultyConfigs!.Count);
+        // No between-stage check runs against the clock, so levels are earned orb by orb.
+        Assert.Equal("distance", chapter.expRule!.getType);
+        Assert.NotNull(chapter.heartRule);
+
+        // The matriarch stands alone in the last phase and nowhere before it.
+        Assert.Equal([501], FoesOf(chapter.csConfigs[11].stageConfig!));
+        Assert.All(chapter.csConfigs.Take(11), stage => Assert.False(stage.stageConfig!.hasBoss));
+        Assert.Equal(502, PlayOut(chapter.csConfigs[0])[0]);
     }
 
     // Steps a stage, felling every foe as it comes, until the stage is over; the foes in the order they came.

@@ -6,6 +6,7 @@ using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Rewards;
 using Zenthra.Systems.DailyLogin;
+using Zenthra.Systems.Mail;
 
 namespace Zenthra.Game.Tests.Systems.DailyLogin;
 
@@ -36,6 +37,9 @@ public sealed class DailyLoginTests
         root.reload();
         return root;
     }
+
+    // The localised title: the key itself while no text table is loaded.
+    private const string MailName = EducationData.DailyLoginMailName;
 
     private static DailyLoginDataRoot Fresh(DailyLoginConfigRoot table)
     {
@@ -106,9 +110,13 @@ public sealed class DailyLoginTests
     [Fact]
     public void ADayPastThePeriodHandsOverWhatWasLeftAndStartsTheNextPeriodAlsoAfterARestart()
     {
+        var mailbox = new MailConfigRoot();
+        mailbox.Config[1] = new MailConfig();
+        mailbox.Config[MailConfigRoot.RewardMailbox] = new MailConfig();
         using var activity = new ActivityWorld(
             [],
-            ("dailyLogin", nameof(DailyLoginDataHandler), Table())
+            ("dailyLogin", nameof(DailyLoginDataHandler), Table()),
+            ("mail", nameof(MailDataHandler), mailbox)
         );
         activity.unlock(30);
         EducationData data = activity.data;
@@ -132,14 +140,19 @@ public sealed class DailyLoginTests
         data.countDailyLoginForPopup(); // today was counted before the restart
         Assert.Equal(7, seven.loginCount);
 
-        double gold = activity.count(Resource.Gold);
-        double gems = activity.count(Resource.Gem);
         activity.roll(OpenId.Day, 8);
         Assert.True(data.countDailyLoginForPopup());
 
-        // day 5 of the week and the month's first seven days are handed over, nothing twice
-        Assert.Equal(gold + 5, activity.count(Resource.Gold));
-        Assert.Equal(gems + 28, activity.count(Resource.Gem));
+        // day 5 of the week and the month's first seven days are mailed, in one mail, nothing twice
+        MailInstance mail = Assert.Single(data.rewardMailData!.instanceDatas);
+        Assert.Equal(DailyLoginTests.MailName, mail.name);
+        Assert.Equal((14, 0, false), (mail.effectDay, mail.order, mail.forever));
+        Assert.Equal(
+            [(Resource.Gold, 5.0), (Resource.Gem, 28.0)],
+            mail.rewardList.rewardList.GroupBy(r => r.rewardId)
+                .Select(g => (g.Key, g.Sum(r => r.count)))
+                .OrderBy(r => r.Key)
+        );
         Assert.Equal((2, 1), (seven.curPeriodId, seven.loginCount));
         Assert.Equal(DailyLoginRewardStatus.Unlocked, seven.getStatus(1));
         DailyLoginData thirty = data.dailyLoginDataRoot.getData(DailyLoginType.ThirtyDay)!;

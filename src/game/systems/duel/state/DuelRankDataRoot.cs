@@ -1,0 +1,277 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Data.Open;
+using Zenthra.Data.Records;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Convert;
+using Zenthra.Modes.Chapters;
+using Zenthra.Shell;
+
+namespace Zenthra.Systems.Duel;
+
+/// <summary>
+/// The duel league as the player holds it: the current period, into which battles are recorded and from which the
+/// damage is uploaded, and the previous one, whose reward is fetched, handed over and acknowledged.
+/// </summary>
+public sealed class DuelRankDataRoot : UnitSimpleData<DuelRankConfigRoot>, IUpdateTimeObject
+{
+    /// <summary>The boss of a battle started before any period is known.</summary>
+    public const int FallbackBossId = 8901;
+
+    public DuelPeriodData? curr { get; private set; }
+    public DuelPeriodData? prev { get; private set; }
+    public bool isUnlock { get; private set; }
+    public OpenData? openData { get; private set; }
+
+    public event Action? resetAction;
+    public event Action<int>? updateAction;
+    public event Action? tierChangeAction;
+
+    /// <summary>The last board the server sent; never saved.</summary>
+    public DuelRankModel? model { get; set; }
+
+    public Dictionary<string, StageConfig> stages { get; private set; } = new();
+    public Dictionary<int, WaveConfig> waves { get; private set; } = new();
+    public Dictionary<int, ChapterGroupConfig> groups { get; private set; } = new();
+    public Dictionary<int, FoeConfig> foes { get; private set; } = new();
+    public Dictionary<string, int> orderIds { get; private set; } = new();
+
+    public bool isOpen => openData is { isOpen: true };
+
+    public override void initialize()
+    {
+        base.initialize();
+        curr = null;
+        prev = null;
+        isUnlock = false;
+        orderIds = new Dictionary<string, int>();
+    }
+
+    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
+    {
+        base.reloadDataByData(parameters);
+        curr = loadPeriod(DictionaryConvert.dictionaryValue(parameters, "curr", null));
+        prev = loadPeriod(DictionaryConvert.dictionaryValue(parameters, "prev", null));
+        isUnlock = DictionaryConvert.boolValue(parameters, "isUnlock", false);
+    }
+
+    private DuelPeriodData? loadPeriod(Dictionary<string, object?>? saved)
+    {
+        if (saved == null)
+            return null;
+        var period = new DuelPeriodData();
+        period.reloadByData(saved, config);
+        return period;
+    }
+
+    protected override void updateValue()
+    {
+        base.updateValue();
+        openData = OpenDataHandler.Instance.dataRoot?.getData(config.OpenId);
+        Global.Current?.addUpdateTime(this, DuelRankDataHandler.Instance);
+    }
+
+    public override Dictionary<string, object?> toCacheData()
+    {
+        if (curr != null)
+            cacheData["curr"] = curr.toCacheData();
+        else
+            cacheData.Remove("curr");
+        if (prev != null)
+            cacheData["prev"] = prev.toCacheData();
+        else
+            cacheData.Remove("prev");
+        DictionaryConvert.setBool(cacheData, "isUnlock", isUnlock, false);
+        return base.toCacheData();
+    }
+
+    /// <summary>Drives the duel's countdowns; the clock alone changes nothing that is saved.</summary>
+    public bool updateByNtpTime(int ntpTime)
+    {
+        updateAction?.Invoke(ntpTime);
+        return false;
+    }
+
+    /// <summary>Admits the player to the league; true only the first time.</summary>
+    public bool unlock()
+    {
+        if (isUnlock)
+            return false;
+        isUnlock = true;
+        return true;
+    }
+
+    public void setCurrPopupInfo()
+    {
+        if (curr != null)
+            curr.popupInfo = true;
+    }
+
+    public void reset() => resetAction?.Invoke();
+
+    /// <summary>
+    /// Rolls to the model's period when it is another one: the current period becomes the previous one and is
+    /// settled, and a fresh period takes the model's boss, times, tier and group. A model of the period held
+    /// changes nothing here.
+    /// </summary>
+    public bool setNextData(DuelRankModel model)
+    {
+        if (curr != null && curr.period == model.Period)
+            return false;
+        DuelPeriodData? former = curr;
+        if (former != null)
+        {
+            former.setSettlement();
+            prev = former;
+        }
+        var next = new DuelPeriodData();
+        next.reloadByConfig(config);
+        next.setPeriod(model.Period, model.BeginTime, model.EndTime, model.BossId);
+        next.tier = model.Tier;
+        next.groupId = model.GroupId;
+        curr = next;
+        tierChangeAction?.Invoke();
+        LogUtils.Error(
+            former != null
+                ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
+                : $"setNextData.period:curr.{next.period}"
+        );
+        resetAction?.Invoke();
+        return true;
+    }
+
+    /// <summary>The row of the current tier (tier 1 before the player is placed).</summary>
+    public DuelRankConfig? getCurrRankConfig() => config.getConfig(curr?.tier ?? DuelRank.Tier1);
+
+    public FoeConfig? getCurrFoeConfig() =>
+        FoeDataHandler.Instance.configRoot?.getConfig(curr?.bossId ?? FallbackBossId);
+
+    /// <summary>The server's area shown to the player: ten areas make one.</summary>
+    public static int getDuelActualArea(int area) => (area - 1) / 10 + 1;
+
+    /// <summary>
+    /// The boss battle of the period: one stage of one wave of one group that holds the boss alone. The boss comes
+    /// from the left or the right at random.
+    /// </summary>
+    public List<ChapterStageConfig> generate()
+    {
+        orderIds = new Dictionary<string, int>
+        {
+            ["stage"] = 1,
+            ["wave"] = 1,
+            ["group"] = 1,
+            ["foe"] = 1,
+        };
+        stages = new Dictionary<string, StageConfig>();
+        waves = new Dictionary<int, WaveConfig>();
+        groups = new Dictionary<int, ChapterGroupConfig>();
+        foes = new Dictionary<int, FoeConfig>();
+        int stageId = getNextOrderId("stage") + 100;
+        int waveId = stageId * 100 + getNextOrderId("wave");
+        int groupId = waveId * 100 + getNextOrderId("group");
+        if (getCurrFoeConfig() is not { } boss)
+        {
+            LogUtils.Error(
+                "duel boss " + (curr?.bossId ?? FallbackBossId) + " is not in the foe table"
+            );
+            return new List<ChapterStageConfig>();
+        }
+        foes[boss.id] = boss;
+        getGroupConfig(groupId, new List<int> { boss.id }, 0f);
+        getWaveConfig(waveId, new List<int> { signed(groupId) }, 0f);
+        StageConfig stage = getStageConfig(stageId, new List<int> { signed(waveId) }, 0f);
+        var row = new ChapterStageConfig(stage.id.ToString(CultureInfo.InvariantCulture), 0)
+        {
+            stageConfig = stage,
+        };
+        return new List<ChapterStageConfig> { row };
+    }
+
+    private static int signed(int id) => FloatConvert.toCCRandomMINUS11(1f) <= 0 ? -id : id;
+
+    public int getNextOrderId(string kind)
+    {
+        int next = Math.Max(orderIds.GetValueOrDefault(kind), 1) + 1;
+        orderIds[kind] = next;
+        return next;
+    }
+
+    public ChapterGroupConfig getGroupConfig(int id, List<int> foeIds, float interval)
+    {
+        ChapterGroupConfig group = ChapterGroupConfig.build(
+            id,
+            foeIds,
+            interval,
+            FoeDataHandler.Instance.configRoot
+        );
+        groups[id] = group;
+        return group;
+    }
+
+    public WaveConfig getWaveConfig(int id, List<int> groupIds, float interval)
+    {
+        var wave = new WaveConfig();
+        withOwnTables(() =>
+            wave.initialize(
+                new Dictionary<string, object?>
+                {
+                    ["id"] = id,
+                    ["group"] = toObjects(groupIds),
+                    ["interval"] = (double)interval,
+                }
+            )
+        );
+        waves[id] = wave;
+        return wave;
+    }
+
+    public StageConfig getStageConfig(int id, List<int> waveIds, float interval)
+    {
+        var stage = new StageConfig();
+        withOwnTables(() =>
+            stage.initialize(
+                id.ToString(CultureInfo.InvariantCulture),
+                new Dictionary<string, object?>
+                {
+                    ["id"] = id,
+                    ["wave"] = toObjects(waveIds),
+                    ["interval"] = new List<object?> { (double)interval },
+                }
+            )
+        );
+        stages[id.ToString(CultureInfo.InvariantCulture)] = stage;
+        return stage;
+    }
+
+    // The generated rows refer to one another, not to the loaded stage tables.
+    private void withOwnTables(Action build)
+    {
+        var groupRoot = new ChapterGroupConfigRoot();
+        foreach (var pair in groups)
+            groupRoot.Config[pair.Key] = pair.Value;
+        var waveRoot = new WaveConfigRoot();
+        foreach (var pair in waves)
+            waveRoot.configs[pair.Key] = pair.Value;
+        StageTableLinks before = StageTableLinks.current;
+        StageTableLinks.current = new StageTableLinks(groupRoot, waveRoot);
+        try
+        {
+            build();
+        }
+        finally
+        {
+            StageTableLinks.current = before;
+        }
+    }
+
+    private static List<object?> toObjects(List<int> ids)
+    {
+        var list = new List<object?>(ids.Count);
+        foreach (int id in ids)
+            list.Add(id);
+        return list;
+    }
+}

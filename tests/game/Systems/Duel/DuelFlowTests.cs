@@ -1,0 +1,239 @@
+using Xunit;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Net.Channel;
+using Zenthra.Systems.Duel;
+using Zenthra.Systems.Mail;
+
+namespace Zenthra.Game.Tests.Systems.Duel;
+
+[Collection(EngineCollection.Name)]
+public sealed class DuelFlowTests
+{
+    private const int Get = SocketIOMsgType.DuelRankGet;
+    private const int Set = SocketIOMsgType.DuelRankSet;
+    private const int Reward = SocketIOMsgType.DuelRankGetReward;
+    private const int Ack = SocketIOMsgType.DuelRankGetRewardAck;
+
+    // The duel opens and the server places the player in period 5.
+    private static DuelWorld Placed(int tier = 2, int no = 0)
+    {
+        var world = new DuelWorld();
+        world.unlock();
+        DuelRankGetQuery asked = world
+            .socket.body<DuelRankGetReq>(world.socket.sent.Find(r => r.msgType == Get)!)
+            .Data;
+        Assert.Equal((false, 1), (asked.IsUnlock, asked.Tier));
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(5, no: no, tier: tier) });
+        return world;
+    }
+
+    private static double sentDamage(DuelWorld world) =>
+        world
+            .socket.body<DuelRankSetReq>(world.socket.sent.Find(r => r.msgType == Set)!)
+            .Data.Damage;
+
+    [Fact]
+    public void NothingIsRecordedOrUploadedBeforeTheFirstBoard()
+    {
+        using var world = new DuelWorld();
+        world.data.recordDuelDamage(500);
+        world.tickJobs();
+        Assert.Empty(world.socket.sent);
+        world.unlock();
+        Assert.Equal(1, world.socket.count(Get));
+    }
+
+    [Fact]
+    public void TheFirstBoardPlacesThePlayerAndEachUploadSendsThePeriodsWholeTotal()
+    {
+        using DuelWorld world = Placed();
+        Assert.Equal(
+            (true, 5, 2, 0),
+            (world.root.isUnlock, world.root.curr!.period, world.root.curr.tier, world.root.curr.no)
+        );
+        Assert.Null(world.root.prev);
+
+        world.data.recordDuelDamage(100);
+        world.tickJobs();
+        world.data.recordDuelDamage(250); // recorded while the first upload is out
+        world.tickJobs();
+        Assert.Equal((1, 100.0), (world.socket.count(Set), sentDamage(world)));
+
+        world.reply(Set, new DuelRankSetResp { Data = DuelWorld.Board(5, no: 9) });
+        Assert.Equal(
+            (100.0, DuelPeriodStatus.Upload, 9),
+            (world.root.curr.uploadDamage, world.root.curr.status, world.root.curr.no)
+        );
+        world.tickJobs();
+        Assert.Equal(350, sentDamage(world));
+        world.reply(Set, new DuelRankSetResp { Data = DuelWorld.Board(5, no: 4) });
+        Assert.Equal(DuelPeriodStatus.None, world.root.curr.status);
+        world.tickJobs();
+        Assert.Equal(0, world.socket.count(Set));
+    }
+
+    [Fact]
+    public void AFailedOrUnansweredUploadIsSentAgainWithTheSameTotal()
+    {
+        using DuelWorld world = Placed();
+        world.data.recordDuelDamage(300);
+        world.tickJobs();
+        world.reply(Set, new DuelRankSetResp(), status: -5);
+        world.tickJobs();
+        ScriptedSocket.timeOut(world.data, world.socket.take(Set));
+        world.tickJobs();
+        Assert.Equal(300, sentDamage(world));
+        world.reply(Set, new DuelRankSetResp { Data = DuelWorld.Board(5, no: 2) });
+        Assert.Equal(
+            (300.0, DuelPeriodStatus.None),
+            (world.root.curr!.uploadDamage, world.root.curr.status)
+        );
+    }
+
+    [Fact]
+    public void ASettledPeriodIsMailedOnceWholeThroughFailuresLateRepliesAndARestart()
+    {
+        using DuelWorld world = Placed(no: 4);
+        world.data.recordDuelDamage(800);
+        world.tickJobs();
+        // The server has moved on: its reply to the upload names period 6.
+        world.reply(Set, new DuelRankSetResp { Data = DuelWorld.Board(6, no: 0, tier: 3) });
+        Assert.Equal(
+            (5, DuelPeriodStatus.NeedGetReward),
+            (world.root.prev!.period, world.root.prev.status)
+        );
+        Assert.Equal(
+            (6, 3, 0.0),
+            (world.root.curr!.period, world.root.curr.tier, world.root.curr.uploadDamage)
+        );
+
+        world.tickJobs();
+        world.reply(Reward, new DuelRankGetRewardResp(), status: -1);
+        world.tickJobs();
+        world.reply(
+            Reward,
+            new DuelRankGetRewardResp
+            {
+                Data = new DuelRankGetRewardModel { Period = 4, No = 1 },
+            }
+        );
+        Assert.Equal(DuelPeriodStatus.NeedGetReward, world.root.prev.status);
+        world.tickJobs();
+        WebSocketRequest late = world.socket.take(Reward);
+        world.tickJobs();
+        Assert.Equal(0, world.socket.count(Reward)); // one reward request at a time
+        var settled = new DuelRankGetRewardModel
+        {
+            Period = 5,
+            No = 3,
+            Rewards = { ["gold"] = 600, ["gem"] = 5 },
+        };
+        ScriptedSocket.answer(world.data, late, new DuelRankGetRewardResp { Data = settled });
+        Assert.Equal(DuelPeriodStatus.NeedClaimReward, world.root.prev.status);
+
+        world.restart(); // closed before the reward was handed over
+        Assert.Equal(DuelPeriodStatus.NeedAckReward, world.root.prev!.status);
+        MailInstance mail = world.rewardMail()!;
+        Assert.Equal((600.0, false), (mail.rewards["gold"], mail.removeByClaim));
+        world.reply(Ack, new DuelRankGetRewardAckResp { Period = 5 });
+        Assert.Equal(DuelPeriodStatus.AckComplete, world.root.prev.status);
+
+        world.data.mailDuelRankReward(); // a second word of the same reward mails nothing
+        ScriptedSocket.answer(world.data, late, new DuelRankGetRewardResp { Data = settled });
+        Assert.Single(world.data.rewardMailData!.instanceDatas);
+
+        Assert.NotNull(world.data.claimMail(mail));
+        world.restart();
+        Assert.Null(world.data.claimMail(world.rewardMail()!));
+        Assert.Equal(600, world.gold);
+    }
+
+    [Fact]
+    public void AnUnplacedPeriodAsksForNoRewardAndAPlaceZeroRewardIsAcknowledgedWithoutMail()
+    {
+        using DuelWorld world = Placed();
+        world.data.duelRankGet();
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(6) });
+        Assert.Equal(DuelPeriodStatus.AckComplete, world.root.prev!.status);
+        world.tickJobs();
+        Assert.Equal(0, world.socket.count(Reward));
+
+        world.root.curr!.no = 2;
+        world.root.setNextData(DuelWorld.Board(7));
+        world.tickJobs();
+        world.reply(
+            Reward,
+            new DuelRankGetRewardResp
+            {
+                Data = new DuelRankGetRewardModel { Period = 6, No = 0 },
+            }
+        );
+        world.data.mailDuelRankReward();
+        Assert.Null(world.rewardMail());
+        Assert.Equal(
+            (DuelPeriodStatus.NeedAckReward, 1),
+            (world.root.prev!.status, world.socket.count(Ack))
+        );
+    }
+
+    [Fact]
+    public void ALateReplyOfAnEarlierPeriodNeitherRollsBackNorCountsAsThisPeriodsUpload()
+    {
+        using DuelWorld world = Placed();
+        world.data.recordDuelDamage(900);
+        world.tickJobs();
+        WebSocketRequest upload = world.socket.take(Set);
+        world.data.duelRankGet(); // the schedule rolled meanwhile
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(6, no: 1) });
+
+        ScriptedSocket.answer(
+            world.data,
+            upload,
+            new DuelRankSetResp { Data = DuelWorld.Board(6, no: 1) }
+        );
+        Assert.Equal((6, 0.0), (world.root.curr!.period, world.root.curr.uploadDamage));
+        world.data.recordDuelDamage(50);
+        world.tickJobs();
+        Assert.Equal(50, sentDamage(world));
+
+        world.data.duelRankGet();
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(5, no: 8) });
+        Assert.Equal(
+            (6, 5, 1),
+            (world.root.curr.period, world.root.prev!.period, world.root.curr.no)
+        );
+    }
+
+    [Fact]
+    public void EachBattleOfAPeriodFightsItsBossAloneOnStagesNumberedAlike()
+    {
+        using DuelWorld world = Placed();
+        var first = world.root.generate();
+        var second = world.root.generate();
+        var stage = first[0].stageConfig!;
+        var wave = stage.waveCons[0];
+        var group = wave.config!.groupObjs[0];
+        Assert.Equal(
+            ("102", 10202, 1020202),
+            (first[0].id, System.Math.Abs(wave.id), System.Math.Abs(group.id))
+        );
+        Assert.Equal(
+            (wave.id > 0 ? 1 : -1, group.id > 0 ? 1 : -1),
+            (wave.direction, group.direction)
+        );
+        Assert.Equal([8901], group.config!.enemyGroups[0].Enemy);
+        Assert.Equal(first[0].id, second[0].id);
+    }
+
+    [Fact]
+    public void AnEntryChestIsEarnedEveryThirdBattleAndClaimedOnce()
+    {
+        using DuelWorld world = Placed();
+        Assert.Null(world.data.claimDuelEnterReward(world.data.duelChapterObj!));
+        for (int i = 0; i < 3; i++)
+            world.chapter.addBattleCount();
+        Assert.NotNull(world.data.claimDuelEnterReward(world.data.duelChapterObj!));
+        Assert.Null(world.data.claimDuelEnterReward(world.data.duelChapterObj!));
+        Assert.Equal((30.0, 3), (world.gold, world.chapter.battleCount));
+    }
+}
