@@ -15,6 +15,7 @@ public static class Program
             CheckCommand.Create(),
             ShotCommand.Create(),
             ScriptCommand.Create(),
+            BalanceCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -43,6 +43,7 @@ public static class ContentRules
         new InnTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
+        new FriendTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -101,11 +101,5 @@ public sealed partial class ScriptRunner
             );
     }
 
-    bool WindowShowing(string name)
-    {
-        foreach (var window in app.Root.Windows)
-            if (window.Name == name && window.IsShowing)
-                return true;
-        return false;
-    }
+    bool WindowShowing(string name) => UiPath.WindowShowing(app.Root, name);
 }

@@ -25,36 +25,11 @@ public sealed partial class ScriptRunner
         return at;
     }
 
-    static Vector2 Centre(UIObject target)
-    {
-        var p = target.LocalToGlobal(target.Width / 2f, target.Height / 2f);
-        return new Vector2(p.X, p.Y);
-    }
+    static Vector2 Centre(UIObject target) => UiPath.Centre(target);
 
     UIObject Require(string path) => Find(path) ?? throw new ScriptFailure($"nothing is at {path}");
 
-    /// <summary>
-    /// A dotted path from the stage: first a page or window by name (the topmost of that name), then children by name;
-    /// a window's path goes on inside its content.
-    /// </summary>
-    UIObject? Find(string path)
-    {
-        string[] parts = path.Split('.');
-        UIObject? current = null;
-        var root = app.Root;
-        for (int i = root.NumChildren - 1; i >= 0 && current == null; i--)
-            if (root.GetChildAt(i) is { } child && child.Name == parts[0])
-                current = child;
-        for (int p = 1; p < parts.Length && current != null; p++)
-        {
-            var component = current as UIComponent;
-            var next = component?.GetChild(parts[p]);
-            if (next == null && current is UIWindow { ContentPane: { } content })
-                next = content.Name == parts[p] ? content : content.GetChildByPath(parts[p]);
-            current = next;
-        }
-        return current;
-    }
+    UIObject? Find(string path) => UiPath.Find(app.Root, path);
 
     static float Number(string text) =>
         float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float value)

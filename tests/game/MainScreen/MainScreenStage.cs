@@ -24,10 +24,15 @@ internal sealed class MainScreenStage : IDisposable
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
+        Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
+        Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
         Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
-        if (UIPackage.GetByName("EducationUI") == null)
-            UIPackage.AddPackage("EducationUI");
+        foreach (string package in new[] { "RewardUI", "StoreUI", "EducationUI" })
+        {
+            if (UIPackage.GetByName(package) == null)
+                UIPackage.AddPackage(package);
+        }
         Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;
         Root.AddChild(Node);
     }

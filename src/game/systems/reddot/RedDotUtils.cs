@@ -62,8 +62,10 @@ public sealed partial class RedDotUtils : EducationObject
         startEquipment();
         startTalent();
         startRelic();
+        startTrial();
         startBp();
         startRune();
+        startCard();
     }
 
     public override void update(float dt)
@@ -85,8 +87,10 @@ public sealed partial class RedDotUtils : EducationObject
     {
         if (_running && educationData != null)
         {
+            stopCard();
             stopRune();
             stopBp();
+            stopTrial();
             stopTalent();
             stopRelic();
             stopEquipment();

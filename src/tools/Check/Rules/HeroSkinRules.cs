@@ -48,6 +48,7 @@ public sealed class HeroSkinRowsRule : ContentRule
                         step.Line,
                         $"config.{row.Name}.attack.melee names the melee row {step.Text}, which does not exist"
                     );
+                CheckTiming(content, report, skins, row);
             }
 
         if (content.Table("hero") is not { } heroes)
@@ -99,5 +100,46 @@ public sealed class HeroSkinRowsRule : ContentRule
                 own.Line,
                 $"config.{skinId} is the hero's own skin and has neither a melee nor a bullet row"
             );
+    }
+
+    // The hit lands at the swing's trigger event, and a press after the wind-up cancels the rest of the swing:
+    // a trigger later than the wind-up is lost to any player who presses in rhythm.
+    static void CheckTiming(
+        ContentSet content,
+        CheckReport report,
+        TableSource skins,
+        JsonMember row
+    )
+    {
+        JsonValue? attack = row.Value["attack"];
+        string? sa = row.Value["basic"]?.GetString("sa");
+        if (attack == null || sa == null || !content.Skeletons.TryGetValue(sa, out var skeleton))
+            return;
+        double windUp = attack.GetNumber("aniDelay") ?? 0;
+        double recovery = attack.GetNumber("overDelay") ?? 0;
+        int swings = (int)(attack.GetNumber("aniMax") ?? 0);
+        for (int i = 1; i <= swings; i++)
+        {
+            string name = "atk" + i;
+            if (skeleton.Root["clips"]?[name] is not { } clip)
+                continue;
+            double length = clip.GetNumber("duration") ?? 0;
+            foreach (var e in SkeletonSource.Named(clip["events"]))
+                if (
+                    e.GetString("name") == "event.atk.trigger"
+                    && e.GetNumber("time") > windUp + 1e-6
+                )
+                    report.Fault(
+                        skins.File,
+                        attack.Line,
+                        $"config.{row.Name}.attack.aniDelay {windUp} ends before {sa}'s {name} strikes at {e.GetNumber("time")}; presses in rhythm would cancel every hit"
+                    );
+            if (windUp + recovery > length + 1e-6)
+                report.Fault(
+                    skins.File,
+                    attack.Line,
+                    $"config.{row.Name}.attack: aniDelay and overDelay ({windUp} + {recovery}) outlast {sa}'s {name} ({length})"
+                );
+        }
     }
 }

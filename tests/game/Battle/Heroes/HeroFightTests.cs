@@ -78,13 +78,20 @@ public sealed class HeroFightTests
         }
     }
 
-    private static (FightHost host, Hero hero) battle()
+    private static (FightHost host, Hero hero) battle(bool pooledViews = false)
     {
         var engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("pet1", Encoding.UTF8.GetBytes(PetRig), 0.01f));
+        if (pooledViews)
+            Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
         var host = new FightHost();
+        return (host, heroIn(host));
+    }
+
+    private static Hero heroIn(FightHost host)
+    {
         var skin = new SkinConfig
         {
             Id = 1,
@@ -121,7 +128,7 @@ public sealed class HeroFightTests
         host.battle.battleStatus = BattleStatus.WaveStay;
         hero.startGame();
         tick(host, 0.1f);
-        return (host, hero);
+        return hero;
     }
 
     private static Foe foeAt(FightHost host, float x)
@@ -156,6 +163,31 @@ public sealed class HeroFightTests
 
         tick(host, 0.5f);
         Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+        Assert.Equal(before - 100, foe.currentHealth);
+    }
+
+    // The view nodes come back from the pool run after run; each new run's hero and foes must still move and strike.
+    [Fact]
+    public void HeroesAndFoesMadeAgainFromThePoolStillAnimateAndStrike()
+    {
+        var (host, first) = battle(pooledViews: true);
+        Foe gone = foeAt(host, -0.9f);
+        tick(host, 0.1f);
+        host.unitMgr.deleteUnits(UnitGroup.Hero, null);
+        host.unitMgr.deleteUnits(UnitGroup.Foe, null);
+        tick(host, 0.1f);
+
+        Hero hero = heroIn(host);
+        Foe foe = foeAt(host, -0.9f);
+        Assert.Same(first.heroNode, hero.heroNode);
+        Assert.Same(gone.enemyNode, foe.enemyNode);
+        foreach (var sa in new[] { hero.sa!, foe.enemyNode!.sa! })
+            Assert.True(sa.GameObject.ActiveInHierarchy, sa.GameObject.Name);
+        Assert.NotSame(hero.sa, foe.enemyNode.sa);
+
+        double before = foe.currentHealth;
+        hero.triggerAttackState(-1f, true);
+        tick(host, 0.4f);
         Assert.Equal(before - 100, foe.currentHealth);
     }
 

@@ -28,6 +28,39 @@ public sealed class UnitLifeTests
         Assert.Same(unit, host.unitMgr.getUnits(UnitGroup.Hero)[0]);
     }
 
+    // A node hung under another unit's node goes when that one does; its own unit must let go of it, or the
+    // next unit given the node from the pool is hidden and re-layered by the first.
+    [Fact]
+    public void AUnitWhoseNodeWentWithItsParentLetsItGo()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
+        TestHost host = new();
+        ProbeUnit holder = UnitFixture.probe(host, UnitGroup.Foe);
+        ProbeUnit hanging = UnitFixture.probe(host, UnitGroup.Foe);
+        UnitNode node = hanging.node!;
+        holder.node!.addChild(node);
+
+        holder.deleteNow();
+        Assert.False(hanging.nodeExist);
+        Assert.Null(hanging.node);
+        // The holder's node went back last, so it comes out first; the hanging one is next.
+        UnitFixture.probe(host, UnitGroup.Foe);
+        ProbeUnit next = UnitFixture.probe(host, UnitGroup.Foe);
+        Assert.Same(node, next.node);
+
+        hanging.visible = false;
+        hanging.visible = true;
+        hanging.currentLayer = Zenthra.Foundation.Defines.UnitLayer.Foe;
+        next.visible = false;
+        hanging.visible = false;
+        Assert.Same(next, node.unit);
+        Assert.False(node.visible);
+        next.visible = true;
+        Assert.True(node.visible);
+        Assert.Equal(next.originLayer, node.layer);
+    }
+
     [Fact]
     public void AUnitMarkedMidFrameGetsItsMidAndLatePassesAndIsGoneNextFrame()
     {

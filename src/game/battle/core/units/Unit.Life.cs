@@ -377,6 +377,20 @@ public partial class Unit
         node = null;
     }
 
+    /// <summary>
+    /// The unit's node was taken down by someone else, with the parent it hung under: the unit lets it go, so that
+    /// nothing it does later reaches a node that is gone or already another unit's.
+    /// </summary>
+    public void nodeReleased(UnitNode released)
+    {
+        if (!ReferenceEquals(node, released))
+            return;
+        nodeExist = false;
+        sa = null;
+        sr = null;
+        node = null;
+    }
+
     public virtual void onDeleted() { }
 
     // The tick.

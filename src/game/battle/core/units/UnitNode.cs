@@ -15,4 +15,13 @@ public class UnitNode : CCNode
         get => _unit;
         set => _unit = value;
     }
+
+    /// <summary>Released while a unit still holds it (its unit lets go of a node first): the unit is told.</summary>
+    public override void remove()
+    {
+        Unit? owner = _unit;
+        _unit = null;
+        owner?.nodeReleased(this);
+        base.remove();
+    }
 }

@@ -60,6 +60,20 @@ public class FoeNode : UnitContactNode
         }
     }
 
+    /// <summary>
+    /// Taken out of use, the node lets its skeleton and its foe go: the skeleton returns to its own pool with the
+    /// node's other children, and a hold kept on it would take it from the next foe that is handed it.
+    /// </summary>
+    public override void remove()
+    {
+        SkeletonAnimation? old = sa;
+        sa = null;
+        _foeIns = null;
+        _character = 0;
+        old?.remove();
+        base.remove();
+    }
+
     public void reloadSa()
     {
         FoeBasicConfig? basic = _foeIns?.config?.basic;

@@ -77,13 +77,9 @@ public class HeroNode : UnitContactNode
     {
         size = getSkinSize();
         string name = getSkinAnimeName();
+        releaseSa();
         SkeletonAnimation_Init.getSkeletonAnimationByAsync(name, 1f, made =>
         {
-            if (sa != null)
-            {
-                unsubscribeAnimation(sa);
-                sa.remove();
-            }
             sa = made;
             saName = name;
             if (made != null)
@@ -213,6 +209,27 @@ public class HeroNode : UnitContactNode
     public Vector2 getTouPos(INode target) => ViewBones.inNode(sa, target, "tou");
 
     public Vector2 getTouPos(UIObject target) => ViewBones.inUI(this, sa, target, "tou");
+
+    /// <summary>
+    /// Taken out of use, the node lets its skeleton go: the skeleton returns to its own pool with the node's other
+    /// children, and a hold kept on it would take it back from whoever the pool hands it to next.
+    /// </summary>
+    public override void remove()
+    {
+        releaseSa();
+        base.remove();
+    }
+
+    private void releaseSa()
+    {
+        if (sa == null)
+            return;
+        SkeletonAnimation old = sa;
+        sa = null;
+        saName = null;
+        unsubscribeAnimation(old);
+        old.remove();
+    }
 
     public override void onEnable()
     {

@@ -59,6 +59,19 @@ public class PetNode : UnitNode
         }
     }
 
+    /// <summary>
+    /// Taken out of use, the node lets its skeleton go: it returns to its own pool with the node's other children,
+    /// and a hold kept on it would leave the next pet made on this node without a figure of its own.
+    /// </summary>
+    public override void remove()
+    {
+        SkeletonAnimation? old = sa;
+        sa = null;
+        _character = 0;
+        old?.remove();
+        base.remove();
+    }
+
     public void reloadSa()
     {
         size = _petIns?.config?.basic?.size ?? Vector2.Zero;

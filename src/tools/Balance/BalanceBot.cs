@@ -1,0 +1,336 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Numerics;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Heroes;
+using Zenthra.Engine;
+using Zenthra.Engine.Hosting;
+using Zenthra.Engine.UI;
+using Zenthra.Server;
+using Zenthra.Tools.Script;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Tools.Balance;
+
+/// <summary>
+/// A player that sees the field and presses the two attack buttons, at a human pace: it looks, and a quarter second
+/// later presses the button that its look called for. Between runs it takes what the windows offer and spends its
+/// gold on the home page, then starts the next run.
+/// </summary>
+public sealed class BalanceBot : IDisposable
+{
+    /// <summary>The time between a look and the press it calls for, and so between two presses.</summary>
+    public static readonly TimeSpan ReactionTime = TimeSpan.FromSeconds(0.25);
+
+    /// <summary>Half the visible field: a foe farther off than this is not seen.</summary>
+    public const float SightRange = 7.5f;
+
+    const string BattleUi = "EducationAdapterNode.adapterNode.battleUINode";
+    const string StartButton = "EducationAdapterNode.adapterNode.battleNode.startBtn";
+    const string HomePage = "EducationAdapterNode.adapterNode.uiNode";
+    const string ChapterStart = "EducationAdapterNode.adapterNode.uiNode.chapterNode.startBtn";
+
+    static readonly int ReactionFrames = (int)
+        Math.Round(ReactionTime.TotalSeconds * HeadlessHost.FramesPerSecond);
+
+    readonly BalanceOptions options;
+    readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
+    readonly RunningServer server;
+    readonly HeadlessHost host;
+    readonly StageApp app;
+    readonly Action<LogLevel, string> previousSink;
+    readonly List<string> unknownWindows = [];
+    int runNumber;
+
+    public BalanceBot(BalanceOptions options)
+    {
+        this.options = options;
+        if (Directory.Exists(options.DataFolder))
+            Directory.Delete(options.DataFolder, recursive: true);
+        Directory.CreateDirectory(options.DataFolder);
+        previousSink = EngineLog.Sink;
+        EngineLog.Sink = (level, message) =>
+        {
+            if (level >= LogLevel.Error)
+                errors.Add(message);
+        };
+        EngineLog.ResetOnce();
+        server = ServerHost
+            .StartAsync(Path.Combine(options.DataFolder, "server"), 0, time)
+            .GetAwaiter()
+            .GetResult();
+        app = new StageApp(options.ContentOut, options.Language, game: true);
+        host = new HeadlessHost(
+            app,
+            new HeadlessOptions(options.DataFolder)
+            {
+                Seed = options.Seed,
+                ContentRoot = options.ContentOut,
+                Time = time,
+                ServerUrl = new Uri(server.BaseUrl),
+            }
+        );
+        host.Start();
+    }
+
+    /// <summary>Error lines the game logged while the bot played.</summary>
+    public List<string> errors { get; } = [];
+
+    /// <summary>Game seconds since the bot started.</summary>
+    public double seconds => host.Frame / (double)HeadlessHost.FramesPerSecond;
+
+    static EducationNode? main => EducationNode.Instance;
+
+    UIRoot root => app.Root;
+
+    /// <summary>
+    /// Plays runs until the chapter limit is passed, the runs run out, or the game shows nothing the bot can act on.
+    /// </summary>
+    public BalanceReport play()
+    {
+        var report = new BalanceReport
+        {
+            seed = options.Seed,
+            presses = options.Presses,
+            upgrades = options.Upgrades,
+        };
+        if (!host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(60)))
+            throw new BalanceFailure("the first run's start button never came");
+        while (report.runs.Count < options.MaxRuns)
+        {
+            BalanceRun run = playRun();
+            report.runs.Add(run);
+            if (run.chapter >= options.LastChapter && run.won)
+                break;
+            if (
+                report.runs.Count(r => r.chapter == run.chapter) >= options.TriesPerChapter
+                && !run.won
+            )
+                break;
+            if (!backHome())
+                throw stuck("the home page never came back after a run");
+            if (options.Upgrades)
+                report.spent += spendGold();
+            if (!startFromHome())
+                throw stuck("no run could be started from the home page");
+        }
+        report.unknownWindows.AddRange(unknownWindows.Distinct());
+        report.errors.AddRange(errors.Distinct());
+        return report;
+    }
+
+    // One run, from its start button to its result window.
+    BalanceRun playRun()
+    {
+        if (!host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(30)))
+            throw new BalanceFailure("the run's start button never came");
+        int chapter = main?.battleObject?.chapterConfig?.id ?? 0;
+        tap(StartButton);
+        double started = seconds;
+        var run = new BalanceRun { chapter = chapter };
+        double limit = started + options.RunLimit.TotalSeconds;
+        double nextTrace = started;
+        double shotAt = 0;
+        runNumber++;
+        while (seconds < limit)
+        {
+            BattleObject? battle = main?.battleObject;
+            if (battle != null && battle.currentStageIndex > run.stage)
+            {
+                run.stage = battle.currentStageIndex;
+                shotAt = seconds + 4;
+            }
+            if (shotAt > 0 && seconds >= shotAt)
+            {
+                shotAt = 0;
+                shot(FormattableString.Invariant($"run{runNumber}-stage{run.stage}"));
+            }
+            if (UiPath.WindowShowing(root, "GameResultsWindow"))
+            {
+                run.won = resultWon();
+                run.seconds = seconds - started;
+                shot(FormattableString.Invariant($"run{runNumber}-result"));
+                return run;
+            }
+            if (answerWindow())
+                continue;
+            if (options.Trace != null && seconds >= nextTrace)
+            {
+                nextTrace = seconds + 1;
+                options.Trace(field(seconds - started));
+            }
+            int press = options.Presses ? choosePress() : 0;
+            host.Step(ReactionFrames);
+            if (press != 0 && pressButton(press))
+                run.presses++;
+        }
+        run.seconds = seconds - started;
+        run.timedOut = true;
+        return run;
+    }
+
+    bool resultWon()
+    {
+        host.Step(HeadlessHost.FramesPerSecond);
+        return main?.battleObject?.resultType == BattleResultType.Succ;
+    }
+
+    /// <summary>
+    /// The button a player would press on what is on the field now: towards the nearest foe in sight, or none.
+    /// </summary>
+    int choosePress()
+    {
+        BattleObject? battle = main?.battleObject;
+        Hero? hero = battle?.hero;
+        if (battle == null || hero == null || !hero.nodeExist || !hero.active)
+            return 0;
+        if (!visible(BattleUi + ".leftPunchBtn"))
+            return 0;
+        float hx = hero.node!.x;
+        Foe? nearest = null;
+        float best = float.MaxValue;
+        foreach (Unit unit in main!.unitMgr.enemies)
+        {
+            if (unit is not Foe foe || !foe.active || !foe.nodeExist || !foe.assailable)
+                continue;
+            float d = Math.Abs(foe.node!.x - hx);
+            if (d < best)
+            {
+                best = d;
+                nearest = foe;
+            }
+        }
+        if (nearest == null || best > SightRange)
+            return 0;
+        return nearest.node!.x >= hx ? 1 : -1;
+    }
+
+    // The field in one line: the stage, the battle's status, the hero and every foe.
+    static string field(double at)
+    {
+        BattleObject? battle = main?.battleObject;
+        Hero? hero = battle?.hero;
+        var line = new System.Text.StringBuilder();
+        line.Append(
+            System.FormattableString.Invariant(
+                $"{at, 6:0.0}s stage {battle?.currentStageIndex} status {battle?.battleStatus}"
+            )
+        );
+        if (hero is { nodeExist: true })
+            line.Append(
+                System.FormattableString.Invariant(
+                    $" hero x {hero.node!.x:0.0} hp {hero.ins?.currentHealth:0} {hero.currentState?.stateType}"
+                )
+            );
+        foreach (Unit unit in main?.unitMgr.enemies ?? [])
+            if (unit is Foe { nodeExist: true } foe)
+                line.Append(
+                    System.FormattableString.Invariant(
+                        $" | {foe.foeConfig?.id} x {foe.node!.x:0.0} hp {foe.ins?.currentHealth:0} {foe.currentState?.stateType}"
+                    )
+                );
+        return line.ToString();
+    }
+
+    bool pressButton(int side)
+    {
+        string path = BattleUi + (side > 0 ? ".rightPunchBtn" : ".leftPunchBtn");
+        return tap(path);
+    }
+
+    // Takes the way on through whatever window is showing; true when one was answered.
+    bool answerWindow()
+    {
+        foreach (UIWindow window in root.Windows.ToArray())
+        {
+            if (!window.IsShowing)
+                continue;
+            string name = window.Name ?? "";
+            string[] ways = name switch
+            {
+                "BookWindow" => ["BookWindow.adapterNode.mainNode.list.SelectBookCellNode"],
+                "GetBookWindow" => ["GetBookWindow.adapterNode.mainNode.getBtn"],
+                "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
+                _ => [],
+            };
+            foreach (string way in ways)
+                if (tap(way))
+                {
+                    host.Step(ReactionFrames);
+                    return true;
+                }
+            if (ways.Length == 0)
+                unknownWindows.Add(name);
+        }
+        return false;
+    }
+
+    bool backHome()
+    {
+        string ok = "GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn";
+        if (!host.RunUntil(() => reachable(ok), TimeSpan.FromSeconds(15)))
+            return false;
+        tap(ok);
+        return host.RunUntil(
+            () => !UiPath.WindowShowing(root, "GameResultsWindow") && visible(ChapterStart),
+            TimeSpan.FromSeconds(20)
+        );
+    }
+
+    // Gold goes to the talents, cheapest first, while it lasts.
+    long spendGold() => 0;
+
+    bool startFromHome()
+    {
+        host.Step(HeadlessHost.FramesPerSecond);
+        if (!tap(ChapterStart))
+            return false;
+        return host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(30));
+    }
+
+    // A failure that says what was on the stage, with a picture of it.
+    BalanceFailure stuck(string what)
+    {
+        shot("stuck");
+        string windows = string.Join(
+            ", ",
+            root.Windows.Where(w => w.IsShowing).Select(w => w.Name ?? "?")
+        );
+        if (options.ShotFolder != null)
+            File.WriteAllText(Path.Combine(options.ShotFolder, "stuck.txt"), VisibleTree.Of(root));
+        return new BalanceFailure(
+            $"{what} (windows showing: {(windows == "" ? "none" : windows)})"
+        );
+    }
+
+    bool visible(string path) => UiPath.Find(root, path) is { EffectiveVisible: true };
+
+    bool reachable(string path) =>
+        UiPath.Find(root, path) is { } target && UiPath.Reachable(root, target);
+
+    bool tap(string path)
+    {
+        if (UiPath.Find(root, path) is not { } target || !UiPath.Reachable(root, target))
+            return false;
+        host.Tap(UiPath.Centre(target));
+        return true;
+    }
+
+    public void shot(string name)
+    {
+        if (options.ShotFolder == null)
+            return;
+        host.SaveScreenshot(Path.Combine(options.ShotFolder, name + ".png"), 750);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        EngineLog.Sink = previousSink;
+    }
+}

@@ -1,0 +1,32 @@
+using System;
+
+namespace Zenthra.Tools.Balance;
+
+/// <summary>How the balance bot plays one seed.</summary>
+public sealed record BalanceOptions(string DataFolder, string ContentOut, int Seed)
+{
+    /// <summary>False: the bot never presses a button in a fight.</summary>
+    public bool Presses { get; init; } = true;
+
+    /// <summary>False: the bot keeps its gold and never upgrades.</summary>
+    public bool Upgrades { get; init; } = true;
+
+    /// <summary>The bot stops once it has won this chapter.</summary>
+    public int LastChapter { get; init; } = 1;
+
+    /// <summary>The bot gives up on a chapter after this many lost runs of it.</summary>
+    public int TriesPerChapter { get; init; } = 4;
+
+    public int MaxRuns { get; init; } = 12;
+
+    /// <summary>Game time after which a run counts as stuck.</summary>
+    public TimeSpan RunLimit { get; init; } = TimeSpan.FromMinutes(15);
+
+    public string Language { get; init; } = "zh_Hant";
+
+    /// <summary>Where pictures of the runs go; null takes none.</summary>
+    public string? ShotFolder { get; init; }
+
+    /// <summary>Gets a line about the field once a second; null stays quiet.</summary>
+    public Action<string>? Trace { get; init; }
+}

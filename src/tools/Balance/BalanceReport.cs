@@ -1,0 +1,59 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+
+namespace Zenthra.Tools.Balance;
+
+/// <summary>One run of a chapter as the bot played it.</summary>
+public sealed class BalanceRun
+{
+    public int chapter { get; set; }
+    public bool won { get; set; }
+
+    /// <summary>The furthest stage the run reached (1-based).</summary>
+    public int stage { get; set; }
+
+    /// <summary>Game seconds from the start button to the result window.</summary>
+    public double seconds { get; set; }
+
+    public int presses { get; set; }
+
+    /// <summary>The run went on past the time limit without a result.</summary>
+    public bool timedOut { get; set; }
+
+    public override string ToString() =>
+        FormattableString.Invariant(
+            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses"
+        );
+}
+
+/// <summary>What one seed's bot did: its runs in order, its spending and anything it could not handle.</summary>
+public sealed class BalanceReport
+{
+    public int seed { get; set; }
+    public bool presses { get; set; }
+    public bool upgrades { get; set; }
+    public List<BalanceRun> runs { get; set; } = [];
+    public long spent { get; set; }
+    public List<string> unknownWindows { get; set; } = [];
+    public List<string> errors { get; set; } = [];
+
+    /// <summary>The number of the run that first won the chapter (1 = first try), or 0 when none did.</summary>
+    public int triesToWin(int chapter)
+    {
+        int tries = 0;
+        foreach (BalanceRun run in runs.Where(r => r.chapter == chapter))
+        {
+            tries++;
+            if (run.won)
+                return tries;
+        }
+        return 0;
+    }
+
+    /// <summary>The highest chapter this seed won, 0 for none.</summary>
+    public int bestChapter => runs.Where(r => r.won).Select(r => r.chapter).DefaultIfEmpty(0).Max();
+}
+
+/// <summary>The bot could not go on: the game showed something it cannot get past.</summary>
+public sealed class BalanceFailure(string message) : Exception(message);

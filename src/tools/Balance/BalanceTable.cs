@@ -1,0 +1,61 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+using System.Text;
+
+namespace Zenthra.Tools.Balance;
+
+/// <summary>The seeds' reports gathered into the figures the balance is judged by.</summary>
+public sealed class BalanceTable
+{
+    readonly List<BalanceReport> reports = [];
+
+    public void add(BalanceReport report) => reports.Add(report);
+
+    /// <summary>One line a run, under a line for the seed.</summary>
+    public static string describe(BalanceReport report)
+    {
+        var text = new StringBuilder();
+        text.Append(
+            CultureInfo.InvariantCulture,
+            $"seed {report.seed}: best chapter {report.bestChapter}, {report.spent} gold spent"
+        );
+        foreach (BalanceRun run in report.runs)
+            text.Append("\n  ").Append(run);
+        if (report.unknownWindows.Count > 0)
+            text.Append("\n  windows it could not answer: ")
+                .Append(string.Join(", ", report.unknownWindows));
+        foreach (string error in report.errors.Take(5))
+            text.Append("\n  error: ").Append(error);
+        return text.ToString();
+    }
+
+    /// <summary>Per chapter: how many seeds won it, in how many tries, and how long its runs took.</summary>
+    public string summary()
+    {
+        var text = new StringBuilder();
+        var chapters = reports.SelectMany(r => r.runs).Select(r => r.chapter).Distinct().Order();
+        text.Append(
+            "chapter | seeds | won | won by try 2 | median tries | run minutes (min / median / max)\n"
+        );
+        foreach (int chapter in chapters)
+        {
+            var played = reports.Where(r => r.runs.Any(run => run.chapter == chapter)).ToList();
+            var tries = played.Select(r => r.triesToWin(chapter)).ToList();
+            var minutes = played
+                .SelectMany(r => r.runs.Where(run => run.chapter == chapter))
+                .Select(run => run.seconds / 60)
+                .Order()
+                .ToList();
+            var wonTries = tries.Where(t => t > 0).Order().ToList();
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"{chapter} | {played.Count} | {wonTries.Count} | {tries.Count(t => t is > 0 and <= 2)} | "
+                    + $"{(wonTries.Count > 0 ? wonTries[wonTries.Count / 2].ToString(CultureInfo.InvariantCulture) : "-")} | "
+                    + $"{minutes.First():0.0} / {minutes[minutes.Count / 2]:0.0} / {minutes.Last():0.0}\n"
+            );
+        }
+        return text.ToString();
+    }
+}

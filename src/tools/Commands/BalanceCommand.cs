@@ -1,0 +1,172 @@
+using System;
+using System.Collections.Generic;
+using System.CommandLine;
+using System.Diagnostics;
+using System.IO;
+using System.Reflection;
+using System.Text.Json;
+using Zenthra.Tools.Balance;
+
+namespace Zenthra.Tools.Commands;
+
+/// <summary>
+/// `balance [--seeds N] [--no-presses] [--no-upgrades] [--chapters N]`: the bot plays seed after seed, each in a
+/// process of its own (a game keeps its stores for the life of the process), and the figures are gathered.
+/// </summary>
+public static class BalanceCommand
+{
+    const string ReportMark = "balance-report: ";
+
+    public static Command Create()
+    {
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "how many seeds to play",
+            DefaultValueFactory = _ => 20,
+        };
+        var first = new Option<int>("--first-seed")
+        {
+            Description = "the first seed",
+            DefaultValueFactory = _ => 1,
+        };
+        var noPresses = new Option<bool>("--no-presses") { Description = "never press a button" };
+        var noUpgrades = new Option<bool>("--no-upgrades") { Description = "never spend gold" };
+        var chapters = new Option<int>("--chapters")
+        {
+            Description = "stop after winning this chapter",
+            DefaultValueFactory = _ => 1,
+        };
+        var parallel = new Option<int>("--parallel")
+        {
+            Description = "seeds played at once",
+            DefaultValueFactory = _ => 2,
+        };
+        var trace = new Option<bool>("--trace") { Description = "print the field once a second" };
+        var one = new Option<bool>("--one")
+        {
+            Description = "play the first seed here and print its report",
+            Hidden = true,
+        };
+        var output = new Option<DirectoryInfo?>("--out")
+        {
+            Description = "where saves and pictures go",
+        };
+        var command = new Command("balance", "Let the bot play the campaign and measure it")
+        {
+            seeds,
+            first,
+            noPresses,
+            noUpgrades,
+            chapters,
+            parallel,
+            trace,
+            one,
+            output,
+        };
+        command.SetAction(result =>
+        {
+            string outFolder = result.GetValue(output)?.FullName
+                ?? Path.Combine(RepoPaths.Root, "artifacts", "balance");
+            int from = result.GetValue(first);
+            if (result.GetValue(one))
+            {
+                var options = new BalanceOptions(
+                    Path.Combine(outFolder, "seed" + from),
+                    RepoPaths.ContentOut,
+                    from
+                )
+                {
+                    Presses = !result.GetValue(noPresses),
+                    Upgrades = !result.GetValue(noUpgrades),
+                    LastChapter = result.GetValue(chapters),
+                    ShotFolder = Path.Combine(outFolder, "seed" + from, "shots"),
+                    Trace = result.GetValue(trace) ? Console.WriteLine : null,
+                };
+                try
+                {
+                    using var bot = new BalanceBot(options);
+                    Console.WriteLine(ReportMark + JsonSerializer.Serialize(bot.play()));
+                    return 0;
+                }
+                catch (BalanceFailure failure)
+                {
+                    Console.Error.WriteLine($"balance: seed {from}: {failure.Message}");
+                    return 1;
+                }
+            }
+            var flags = new List<string> { "--chapters", result.GetValue(chapters).ToString() };
+            if (result.GetValue(noPresses))
+                flags.Add("--no-presses");
+            if (result.GetValue(noUpgrades))
+                flags.Add("--no-upgrades");
+            if (result.GetValue(trace))
+                flags.Add("--trace");
+            flags.AddRange(["--out", outFolder]);
+            var table = new BalanceTable();
+            int failures = 0;
+            var pending = new List<int>();
+            for (int seed = from; seed < from + result.GetValue(seeds); seed++)
+                pending.Add(seed);
+            var gate = new object();
+            System.Threading.Tasks.Parallel.ForEach(
+                pending,
+                new System.Threading.Tasks.ParallelOptions
+                {
+                    MaxDegreeOfParallelism = Math.Max(1, result.GetValue(parallel)),
+                },
+                seed =>
+                {
+                    BalanceReport? report = playSeed(seed, flags, out string failure);
+                    lock (gate)
+                    {
+                        if (report == null)
+                        {
+                            failures++;
+                            Console.Error.WriteLine($"balance: seed {seed}: {failure}");
+                            return;
+                        }
+                        table.add(report);
+                        Console.WriteLine(BalanceTable.describe(report));
+                    }
+                }
+            );
+            Console.WriteLine();
+            Console.WriteLine(table.summary());
+            return failures == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    // Plays one seed in a child process and reads back its report.
+    static BalanceReport? playSeed(int seed, List<string> flags, out string failure)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        string self = Environment.ProcessPath ?? "dotnet";
+        start.FileName = self;
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
+        foreach (string arg in new[] { "balance", "--one", "--first-seed", seed.ToString() })
+            start.ArgumentList.Add(arg);
+        foreach (string flag in flags)
+            start.ArgumentList.Add(flag);
+        using Process child = Process.Start(start)!;
+        var errors = child.StandardError.ReadToEndAsync();
+        BalanceReport? report = null;
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) != null)
+        {
+            if (line.StartsWith(ReportMark, StringComparison.Ordinal))
+                report = JsonSerializer.Deserialize<BalanceReport>(line[ReportMark.Length..]);
+            else if (!line.StartsWith('['))
+                Console.WriteLine($"[{seed}] {line}");
+        }
+        child.WaitForExit();
+        failure = report == null ? errors.Result.Trim() : "";
+        return report;
+    }
+}

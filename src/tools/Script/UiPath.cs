@@ -1,0 +1,56 @@
+using System.Numerics;
+using Zenthra.Engine.UI;
+
+namespace Zenthra.Tools.Script;
+
+/// <summary>Dotted paths from the stage to the objects on it, shared by scripts and the balance bot.</summary>
+public static class UiPath
+{
+    /// <summary>
+    /// A dotted path from the stage: first a page or window by name (the topmost of that name), then children by name;
+    /// a window's path goes on inside its content.
+    /// </summary>
+    public static UIObject? Find(UIRoot root, string path)
+    {
+        string[] parts = path.Split('.');
+        UIObject? current = null;
+        for (int i = root.NumChildren - 1; i >= 0 && current == null; i--)
+            if (root.GetChildAt(i) is { } child && child.Name == parts[0])
+                current = child;
+        for (int p = 1; p < parts.Length && current != null; p++)
+        {
+            var component = current as UIComponent;
+            var next = component?.GetChild(parts[p]);
+            if (next == null && current is UIWindow { ContentPane: { } content })
+                next = content.Name == parts[p] ? content : content.GetChildByPath(parts[p]);
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>The centre of an object in stage pixels.</summary>
+    public static Vector2 Centre(UIObject target)
+    {
+        var p = target.LocalToGlobal(target.Width / 2f, target.Height / 2f);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Whether a finger at the object's centre reaches it and not something over it.</summary>
+    public static bool Reachable(UIRoot root, UIObject target)
+    {
+        if (!target.EffectiveVisible)
+            return false;
+        var at = Centre(target);
+        var hit = root.HitTestAt(at.X, at.Y);
+        return hit != null && (hit == target || target.IsAncestorOf(hit));
+    }
+
+    /// <summary>Whether a window of that name is showing.</summary>
+    public static bool WindowShowing(UIRoot root, string name)
+    {
+        foreach (var window in root.Windows)
+            if (window.Name == name && window.IsShowing)
+                return true;
+        return false;
+    }
+}
