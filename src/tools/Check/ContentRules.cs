@@ -41,6 +41,8 @@ public static class ContentRules
         new OptTableRule(),
         new NpcFriendshipTableRule(),
         new InnTableRule(),
+        new RankTableRule(),
+        new RaceTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
         new FriendTableRule(),

@@ -1,7 +1,7 @@
 using System;
 using Zenthra.Foundation.Convert;
 
-namespace Zenthra.Systems.Ranks;
+namespace Zenthra.Systems.Rank;
 
 /// <summary>
 /// A periodic upload: in Prepare it runs its operation once a period; an operation that sent something answers true

@@ -1,4 +1,4 @@
-namespace Zenthra.Systems.Ranks;
+namespace Zenthra.Systems.Rank;
 
 /// <summary>An upload job waits in Prepare, checking its operation each period, and in Stay while a send is out.</summary>
 public static class RankUploadStatus

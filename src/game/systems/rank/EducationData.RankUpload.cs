@@ -1,10 +1,10 @@
 using System;
 using System.Collections.Generic;
-using Zenthra.Systems.Ranks;
+using Zenthra.Systems.Rank;
 
 namespace Zenthra.Data;
 
-// The periodic upload jobs of the game state, ticked every frame.
+// The upload jobs of the game state: made once at start, never removed, ticked every frame in creation order.
 public sealed partial class EducationData
 {
     public List<RankUploadObject> uploadObjs { get; private set; } = new();
@@ -13,8 +13,9 @@ public sealed partial class EducationData
 
     partial void updateRankUpload(float dt)
     {
-        foreach (RankUploadObject job in uploadObjs.ToArray())
-            job.update(dt);
+        // By index: a tick allocates nothing.
+        for (int i = 0; i < uploadObjs.Count; i++)
+            uploadObjs[i].update(dt);
     }
 
     public RankUploadObject addUploadObj(Func<bool> func)
