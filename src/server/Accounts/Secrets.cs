@@ -27,7 +27,8 @@ internal static class Secrets
         Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
 
     /// <summary>A public 9-digit player number.</summary>
-    public static int NewOrderId() => RandomNumberGenerator.GetInt32(100_000_000, 1_000_000_000);
+    /// <summary>A public id of nine digits; the first million of them belong to the computer rivals.</summary>
+    public static int NewOrderId() => RandomNumberGenerator.GetInt32(101_000_000, 1_000_000_000);
 
     public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(SaltBytes);
 

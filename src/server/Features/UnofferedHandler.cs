@@ -4,7 +4,7 @@ using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Features;
 
-/// <summary>Boards, races, duels and friend operations, which this server does not offer yet: each answers a failure.</summary>
+/// <summary>Duels, wave likes and friend operations, which this server does not offer yet: each answers a failure.</summary>
 internal sealed class UnofferedHandler : ISocketHandler
 {
     public IReadOnlyCollection<int> Types { get; } =
@@ -31,17 +31,11 @@ internal sealed class UnofferedHandler : ISocketHandler
         39,
         40,
         41,
-        // Wave likes, boards and races.
+        // Wave likes, and the board review and release, which the game never sends.
         42,
         43,
-        44,
-        45,
         46,
         47,
-        50,
-        51,
-        52,
-        53,
     ];
 
     public IMessage Handle(SocketRequest request) =>
