@@ -103,7 +103,8 @@ public static class ServerHost
                 new LogicHandler(services),
                 new ResourceVersionHandler(),
                 new PurchaseHandler(),
-                new FriendHandler(),
+                new Features.Social.FriendHandler(services),
+                new Features.Social.DuelHandler(services),
                 new BoardHandler(services.Boards, services.Accounts, rivals, () => services.Now),
                 new RaceHandler(
                     services.Races,

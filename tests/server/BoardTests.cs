@@ -190,7 +190,7 @@ public sealed class BoardTests
                     "user-9960",
                     0,
                     Start + 86_400,
-                    new PlayerCards(accounts, rivals)
+                    new BoardCards(accounts, rivals)
                 );
                 watch.Stop();
                 times.Add(watch.Elapsed.TotalMilliseconds);

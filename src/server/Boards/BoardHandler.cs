@@ -98,7 +98,7 @@ internal sealed class BoardHandler(
         long at
     )
     {
-        var cards = new PlayerCards(accounts, rivals);
+        var cards = new BoardCards(accounts, rivals);
         foreach (int mode in BoardStore.Modes)
         {
             int limit = asked.TryGetValue(mode, out RankChapterListQuery? list)
@@ -108,7 +108,7 @@ internal sealed class BoardHandler(
         }
     }
 
-    public RankModel Board(int mode, string userId, int limitChapter, long at, PlayerCards cards)
+    public RankModel Board(int mode, string userId, int limitChapter, long at, BoardCards cards)
     {
         int cap = CapOf(mode, limitChapter);
         List<BoardStanding> rivalRows = RivalStandings(mode, at, cap);
@@ -158,7 +158,7 @@ internal sealed class BoardHandler(
         BoardStore.ModeBoard board,
         List<BoardStanding> rivalRows,
         string userId,
-        PlayerCards cards
+        BoardCards cards
     )
     {
         board.Standings.TryGetValue(userId, out BoardStanding? own);
@@ -199,7 +199,7 @@ internal sealed class BoardHandler(
         }
     }
 
-    private static RankUserModel Row(BoardStanding standing, int no, PlayerCards cards) =>
+    private static RankUserModel Row(BoardStanding standing, int no, BoardCards cards) =>
         new()
         {
             Player = cards.Of(standing.UserId),
@@ -214,7 +214,7 @@ internal sealed class BoardHandler(
         int mode,
         BoardStore.ModeBoard board,
         List<BoardStanding> rivalRows,
-        PlayerCards cards
+        BoardCards cards
     )
     {
         var chapters = new SortedSet<int>(board.Best.Keys);

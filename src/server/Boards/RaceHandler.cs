@@ -174,7 +174,7 @@ internal sealed class RaceHandler(
     )
     {
         List<Member> ranking = Ranking(number, chapter, progress);
-        var cards = new PlayerCards(accounts, rivals);
+        var cards = new BoardCards(accounts, rivals);
         var model = new RaceRankModel
         {
             Period = number,
