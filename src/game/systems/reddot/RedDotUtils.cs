@@ -59,6 +59,7 @@ public sealed partial class RedDotUtils : EducationObject
         _running = true;
         if (educationData == null)
             return;
+        startMail();
         startEquipment();
         startTalent();
         startRelic();
@@ -94,6 +95,7 @@ public sealed partial class RedDotUtils : EducationObject
             stopTalent();
             stopRelic();
             stopEquipment();
+            stopMail();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.

@@ -65,6 +65,7 @@ public sealed class GuideStepTests
     private static GuideNodeLayer Overlay(ShellFixture f)
     {
         ShellFixture.useGamePackages();
+        _ = GuideDataHandler.Instance; // the module handler teaches the hub how to make the layer
         f.global.createGuideLayerNode();
         return (GuideNodeLayer)f.global.guideLayer!;
     }
