@@ -98,6 +98,7 @@ public sealed partial class EducationData
         startRace();
         startNPCFriendship();
         startForgeAct();
+        startDailyLogin();
         startHotUpdate();
     }
 
@@ -277,6 +278,7 @@ public sealed partial class EducationData
         stopHotUpdate();
         stopNPCFriendship();
         stopForgeAct();
+        stopDailyLogin();
         stopRank();
         stopRace();
         stopDailyAct();

@@ -357,6 +357,9 @@ public partial class EducationNode : IEducationNode
             }
         );
         passChapterFollowUps(root, data, stage, type, before);
+        // Every main-chapter battle may have met an NPC's unlock condition.
+        if (ReferenceEquals(root, mainData.chapterObj))
+            mainData.unlockNPCFriendshipPeople();
         uiNode.reloadChapterView();
     }
 

@@ -290,8 +290,8 @@ public sealed class GameBattleServices : IBattleServices
     public bool raceCanGetScore(int chapterId) =>
         _data() is { raceActive: true } data && data.raceDataRoot!.canGetScore(chapterId);
 
-    /// <summary>No limited buffs exist yet, so automatic book selection stays closed.</summary>
-    public bool autoModeOpen => false;
+    /// <summary>The automatic book choice is offered while the auto-mode buff is in force.</summary>
+    public bool autoModeOpen => _data()?.isAutoModeInForce == true;
 
     private EducationBattleBooks? _books;
 
