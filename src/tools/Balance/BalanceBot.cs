@@ -104,6 +104,8 @@ public sealed class BalanceBot : IDisposable
         {
             BalanceRun run = playRun();
             report.runs.Add(run);
+            host.Step(HeadlessHost.FramesPerSecond);
+            run.goldAfter = (long)gold;
             if (run.chapter >= options.LastChapter && run.won)
                 break;
             if (
@@ -281,8 +283,30 @@ public sealed class BalanceBot : IDisposable
         );
     }
 
-    // Gold goes to the talents, cheapest first, while it lasts.
-    long spendGold() => 0;
+    /// <summary>Gold the player holds now.</summary>
+    public double gold => main?.mainData?.totalGold ?? 0;
+
+    // Gold goes into talent draws while it lasts and the player's level allows more. The talent page has no
+    // buttons yet, so the bot takes the page's own steps: the price of the next draw, the charge, the draw.
+    long spendGold()
+    {
+        if (main?.mainData is not { } data)
+            return 0;
+        long spent = 0;
+        while (!data.checkTalentLimit() && !data.checkTalentMaxLevel())
+        {
+            double cost = data.talentDataRoot.getSelectCost();
+            if (data.totalGold < cost || !data.costGold(cost, null))
+                break;
+            if (data.upgradeTalent() == null)
+            {
+                data.addGold(cost, null);
+                break;
+            }
+            spent += (long)cost;
+        }
+        return spent;
+    }
 
     bool startFromHome()
     {

@@ -18,12 +18,15 @@ public sealed class BalanceRun
 
     public int presses { get; set; }
 
+    /// <summary>Gold held once the run's result was shown.</summary>
+    public long goldAfter { get; set; }
+
     /// <summary>The run went on past the time limit without a result.</summary>
     public bool timedOut { get; set; }
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses"
+            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, {goldAfter} gold after"
         );
 }
 
