@@ -141,6 +141,8 @@ public sealed class BalanceBot : IDisposable
         while (seconds < limit)
         {
             BattleObject? battle = main?.battleObject;
+            if (battle?.hero?.ins is { maxHealth: > 0 } life && battle.battleStatus < BattleStatus.FailAnime)
+                run.lowestHealth = Math.Min(run.lowestHealth, life.currentHealth / life.maxHealth);
             if (battle != null && battle.currentStageIndex > run.stage)
             {
                 run.stage = battle.currentStageIndex;
@@ -182,7 +184,8 @@ public sealed class BalanceBot : IDisposable
     }
 
     /// <summary>
-    /// The button a player would press on what is on the field now: towards the nearest foe in sight, or none.
+    /// The button a player would press on what is on the screen now: towards the nearest foe with any of its body in
+    /// sight, or, with none in sight, towards an edge arrow that tells of one beyond the screen; else none.
     /// </summary>
     int choosePress()
     {
@@ -199,17 +202,25 @@ public sealed class BalanceBot : IDisposable
         {
             if (unit is not Foe foe || !foe.active || !foe.nodeExist || !foe.assailable)
                 continue;
-            float d = Math.Abs(foe.node!.x - hx);
+            float d = Math.Abs(foe.node!.x - hx) - foe.node.width * 0.5f;
             if (d < best)
             {
                 best = d;
                 nearest = foe;
             }
         }
-        if (nearest == null || best > SightRange)
-            return 0;
-        return nearest.node!.x >= hx ? 1 : -1;
+        if (nearest != null && best <= SightRange)
+            return nearest.node!.x >= hx ? 1 : -1;
+        if (arrowShowing("leftWarnNode"))
+            return -1;
+        if (arrowShowing("rightWarnNode"))
+            return 1;
+        return 0;
     }
+
+    bool arrowShowing(string name) =>
+        UiPath.Find(root, BattleUi + "." + name) is UIComponent arrow
+        && arrow.GetController("isAppear")?.SelectedIndex == 1;
 
     // The field in one line: the stage, the battle's status, the hero and every foe.
     static string field(double at)

@@ -18,6 +18,9 @@ public sealed class BalanceRun
 
     public int presses { get; set; }
 
+    /// <summary>The lowest share of the hero's health over the run, 0 to 1.</summary>
+    public double lowestHealth { get; set; } = 1;
+
     /// <summary>Gold held once the run's result was shown.</summary>
     public long goldAfter { get; set; }
 
@@ -26,7 +29,7 @@ public sealed class BalanceRun
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, {goldAfter} gold after"
+            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, health down to {lowestHealth:P0}, {goldAfter} gold after"
         );
 }
 
