@@ -120,6 +120,7 @@ public sealed class BalanceBot : IDisposable
             if (!startFromHome())
                 throw stuck("no run could be started from the home page");
         }
+        report.hoursWaited = waited.TotalHours;
         report.unknownWindows.AddRange(unknownWindows.Distinct());
         report.errors.AddRange(errors.Distinct());
         return report;
@@ -319,12 +320,42 @@ public sealed class BalanceBot : IDisposable
         return spent;
     }
 
+    // Out of energy, the player comes back later: the clock moves on half an hour at a time until a run starts.
     bool startFromHome()
     {
-        host.Step(HeadlessHost.FramesPerSecond);
-        if (!tap(ChapterStart))
-            return false;
-        return host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(30));
+        for (int wait = 0; wait <= MaxEnergyWaits; wait++)
+        {
+            host.Step(HeadlessHost.FramesPerSecond);
+            if (tap(ChapterStart) && host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(8)))
+                return true;
+            closeWindows();
+            host.Skip(EnergyWait);
+            waited += EnergyWait;
+        }
+        return false;
+    }
+
+    const int MaxEnergyWaits = 48;
+    static readonly TimeSpan EnergyWait = TimeSpan.FromMinutes(30);
+
+    /// <summary>Clock time the bot spent waiting for energy.</summary>
+    public TimeSpan waited { get; private set; }
+
+    // Closes whatever popped up over the home page by its close button.
+    void closeWindows()
+    {
+        foreach (UIWindow window in root.Windows.ToArray())
+        {
+            if (!window.IsShowing || window.ContentPane is not UIComponent content)
+                continue;
+            foreach (string name in new[] { "closeButton", "closeBtn", "cancelButton", "cancelBtn" })
+                if (content.GetChildByPath(name) is { } button && UiPath.Reachable(root, button))
+                {
+                    host.Tap(UiPath.Centre(button));
+                    host.Step(HeadlessHost.FramesPerSecond / 2);
+                    break;
+                }
+        }
     }
 
     // A failure that says what was on the stage, with a picture of it.

@@ -41,6 +41,9 @@ public sealed class BalanceReport
     public bool upgrades { get; set; }
     public List<BalanceRun> runs { get; set; } = [];
     public long spent { get; set; }
+
+    /// <summary>Clock hours the player waited for energy between runs.</summary>
+    public double hoursWaited { get; set; }
     public List<string> unknownWindows { get; set; } = [];
     public List<string> errors { get; set; } = [];
 

@@ -36,6 +36,11 @@ public static class BalanceCommand
             Description = "stop after winning this chapter",
             DefaultValueFactory = _ => 1,
         };
+        var tries = new Option<int>("--tries")
+        {
+            Description = "lost runs of one chapter before the bot gives up",
+            DefaultValueFactory = _ => 4,
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "seeds played at once",
@@ -58,6 +63,7 @@ public static class BalanceCommand
             noPresses,
             noUpgrades,
             chapters,
+            tries,
             parallel,
             trace,
             one,
@@ -79,6 +85,8 @@ public static class BalanceCommand
                     Presses = !result.GetValue(noPresses),
                     Upgrades = !result.GetValue(noUpgrades),
                     LastChapter = result.GetValue(chapters),
+                    TriesPerChapter = result.GetValue(tries),
+                    MaxRuns = Math.Max(12, result.GetValue(chapters) * result.GetValue(tries)),
                     ShotFolder = Path.Combine(outFolder, "seed" + from, "shots"),
                     Trace = result.GetValue(trace) ? Console.WriteLine : null,
                 };
@@ -94,7 +102,13 @@ public static class BalanceCommand
                     return 1;
                 }
             }
-            var flags = new List<string> { "--chapters", result.GetValue(chapters).ToString() };
+            var flags = new List<string>
+            {
+                "--chapters",
+                result.GetValue(chapters).ToString(),
+                "--tries",
+                result.GetValue(tries).ToString(),
+            };
             if (result.GetValue(noPresses))
                 flags.Add("--no-presses");
             if (result.GetValue(noUpgrades))
