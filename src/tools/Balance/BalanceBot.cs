@@ -23,19 +23,11 @@ namespace Zenthra.Tools.Balance;
 /// </summary>
 public sealed class BalanceBot : IDisposable
 {
-    /// <summary>The time between a look and the press it calls for, and so between two presses.</summary>
-    public static readonly TimeSpan ReactionTime = TimeSpan.FromSeconds(0.25);
-
-    /// <summary>Half the visible field: a foe farther off than this is not seen.</summary>
-    public const float SightRange = 7.5f;
-
-    const string BattleUi = "EducationAdapterNode.adapterNode.battleUINode";
     const string StartButton = "EducationAdapterNode.adapterNode.battleNode.startBtn";
     const string HomePage = "EducationAdapterNode.adapterNode.uiNode";
     const string ChapterStart = "EducationAdapterNode.adapterNode.uiNode.chapterNode.startBtn";
 
-    static readonly int ReactionFrames = (int)
-        Math.Round(ReactionTime.TotalSeconds * HeadlessHost.FramesPerSecond);
+    static int ReactionFrames => FightPolicy.ReactionFrames;
 
     readonly BalanceOptions options;
     readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
@@ -142,7 +134,10 @@ public sealed class BalanceBot : IDisposable
         while (seconds < limit)
         {
             BattleObject? battle = main?.battleObject;
-            if (battle?.hero?.ins is { maxHealth: > 0 } life && battle.battleStatus < BattleStatus.FailAnime)
+            if (
+                battle?.hero?.ins is { maxHealth: > 0 } life
+                && battle.battleStatus < BattleStatus.FailAnime
+            )
                 run.lowestHealth = Math.Min(run.lowestHealth, life.currentHealth / life.maxHealth);
             if (battle != null && battle.currentStageIndex > run.stage)
             {
@@ -168,7 +163,7 @@ public sealed class BalanceBot : IDisposable
                 nextTrace = seconds + 1;
                 options.Trace(field(seconds - started));
             }
-            int press = options.Presses ? choosePress() : 0;
+            int press = options.Presses ? FightPolicy.choosePress(root) : 0;
             host.Step(ReactionFrames);
             if (press != 0 && pressButton(press))
                 run.presses++;
@@ -183,45 +178,6 @@ public sealed class BalanceBot : IDisposable
         host.Step(HeadlessHost.FramesPerSecond);
         return main?.battleObject?.resultType == BattleResultType.Succ;
     }
-
-    /// <summary>
-    /// The button a player would press on what is on the screen now: towards the nearest foe with any of its body in
-    /// sight, or, with none in sight, towards an edge arrow that tells of one beyond the screen; else none.
-    /// </summary>
-    int choosePress()
-    {
-        BattleObject? battle = main?.battleObject;
-        Hero? hero = battle?.hero;
-        if (battle == null || hero == null || !hero.nodeExist || !hero.active)
-            return 0;
-        if (!visible(BattleUi + ".leftPunchBtn"))
-            return 0;
-        float hx = hero.node!.x;
-        Foe? nearest = null;
-        float best = float.MaxValue;
-        foreach (Unit unit in main!.unitMgr.enemies)
-        {
-            if (unit is not Foe foe || !foe.active || !foe.nodeExist || !foe.assailable)
-                continue;
-            float d = Math.Abs(foe.node!.x - hx) - foe.node.width * 0.5f;
-            if (d < best)
-            {
-                best = d;
-                nearest = foe;
-            }
-        }
-        if (nearest != null && best <= SightRange)
-            return nearest.node!.x >= hx ? 1 : -1;
-        if (arrowShowing("leftWarnNode"))
-            return -1;
-        if (arrowShowing("rightWarnNode"))
-            return 1;
-        return 0;
-    }
-
-    bool arrowShowing(string name) =>
-        UiPath.Find(root, BattleUi + "." + name) is UIComponent arrow
-        && arrow.GetController("isAppear")?.SelectedIndex == 1;
 
     // The field in one line: the stage, the battle's status, the hero and every foe.
     static string field(double at)
@@ -252,7 +208,7 @@ public sealed class BalanceBot : IDisposable
 
     bool pressButton(int side)
     {
-        string path = BattleUi + (side > 0 ? ".rightPunchBtn" : ".leftPunchBtn");
+        string path = FightPolicy.BattleUi + (side > 0 ? ".rightPunchBtn" : ".leftPunchBtn");
         return tap(path);
     }
 
@@ -263,14 +219,7 @@ public sealed class BalanceBot : IDisposable
         {
             if (!window.IsShowing)
                 continue;
-            string name = window.Name ?? "";
-            string[] ways = name switch
-            {
-                "BookWindow" => ["BookWindow.adapterNode.mainNode.list.SelectBookCellNode"],
-                "GetBookWindow" => ["GetBookWindow.adapterNode.mainNode.getBtn"],
-                "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
-                _ => [],
-            };
+            string[] ways = FightPolicy.waysThrough(window.Name ?? "");
             foreach (string way in ways)
                 if (tap(way))
                 {
@@ -278,7 +227,7 @@ public sealed class BalanceBot : IDisposable
                     return true;
                 }
             if (ways.Length == 0)
-                unknownWindows.Add(name);
+                unknownWindows.Add(window.Name ?? "");
         }
         return false;
     }
@@ -326,7 +275,10 @@ public sealed class BalanceBot : IDisposable
         for (int wait = 0; wait <= MaxEnergyWaits; wait++)
         {
             host.Step(HeadlessHost.FramesPerSecond);
-            if (tap(ChapterStart) && host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(8)))
+            if (
+                tap(ChapterStart)
+                && host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(8))
+            )
                 return true;
             closeWindows();
             host.Skip(EnergyWait);
@@ -348,7 +300,9 @@ public sealed class BalanceBot : IDisposable
         {
             if (!window.IsShowing || window.ContentPane is not UIComponent content)
                 continue;
-            foreach (string name in new[] { "closeButton", "closeBtn", "cancelButton", "cancelBtn" })
+            foreach (
+                string name in new[] { "closeButton", "closeBtn", "cancelButton", "cancelBtn" }
+            )
                 if (content.GetChildByPath(name) is { } button && UiPath.Reachable(root, button))
                 {
                     host.Tap(UiPath.Centre(button));

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.CommandLine;
 using System.Diagnostics;
 using System.IO;
-using System.Reflection;
 using System.Text.Json;
 using Zenthra.Tools.Balance;
 
@@ -151,19 +150,20 @@ public static class BalanceCommand
         return command;
     }
 
-    // Plays one seed in a child process and reads back its report.
-    static BalanceReport? playSeed(int seed, List<string> flags, out string failure)
+    /// <summary>Plays one seed in a child process of the tools and reads back its report; null when it failed.</summary>
+    public static BalanceReport? playSeed(int seed, List<string> flags, out string failure)
     {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH")
+                is { Length: > 0 } host
+                ? host
+                : "dotnet",
         };
-        string self = Environment.ProcessPath ?? "dotnet";
-        start.FileName = self;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
+        start.ArgumentList.Add(typeof(BalanceCommand).Assembly.Location);
         foreach (string arg in new[] { "balance", "--one", "--first-seed", seed.ToString() })
             start.ArgumentList.Add(arg);
         foreach (string flag in flags)
