@@ -101,7 +101,8 @@ public static class ServerHost
                 new LogicHandler(services),
                 new ResourceVersionHandler(),
                 new PurchaseHandler(),
-                new FriendHandler(),
+                new Features.Social.FriendHandler(services),
+                new Features.Social.DuelHandler(services),
                 new UnofferedHandler(),
             ],
             logger

@@ -16,6 +16,7 @@ internal sealed class ServerServices(
 {
     public ServerSettings Settings { get; } = settings;
     public TimeProvider Clock { get; } = clock;
+    public ServerDatabase Database { get; } = database;
     public AccountStore Accounts { get; } = new(database);
     public PackStore Packs { get; } = new(database);
     public SeenMessageStore SeenMessages { get; } = new(database);

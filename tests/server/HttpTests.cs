@@ -113,7 +113,7 @@ public sealed class HttpTests
             first.Token
         );
         Assert.Equal(0, mails.Baseinfo.Status);
-        Assert.Empty(mails.Data);
+        Assert.Equal(1_000_001, Assert.Single(mails.Data).Id); // the welcome mail
         Assert.Equal(
             ServerStatus.LogInAgain,
             (

@@ -173,6 +173,7 @@ public sealed partial class EducationData
         resetBookRefreshCount();
         resetPrivilegeCardByDay();
         updateLoginDay();
+        updateDailyLoginByDay();
         updateBeginnerPackByDay();
         updateChestPoolByOpenData(window);
         updateDailyActPopupByDay(true);

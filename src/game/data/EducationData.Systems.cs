@@ -175,6 +175,9 @@ public sealed partial class EducationData
     /// <summary>The rank block flag and the account's area ids of the common settings.</summary>
     partial void applyCommonSettings(Dictionary<string, object?> ps);
 
+    /// <summary>The leaderboard's upload block of the common settings (the rank share).</summary>
+    partial void applyRankCommonSettings(Dictionary<string, object?> ps);
+
     /// <summary>Removes the leaderboard records that the server ordered removed (the rank share).</summary>
     partial void removeUserData(Dictionary<string, object?>? ps);
 

@@ -98,6 +98,7 @@ public sealed partial class EducationData
         startRace();
         startNPCFriendship();
         startForgeAct();
+        startDailyLogin();
         startHotUpdate();
     }
 
@@ -172,6 +173,7 @@ public sealed partial class EducationData
             return;
         applyChapterLimits(DictionaryConvert.dictionaryValue(ps, ChapterLimit, null));
         applyCommonSettings(ps);
+        applyRankCommonSettings(ps);
     }
 
     /// <summary>Once a frame: module messages, the pack upload, schedules and the systems' own ticks.</summary>
@@ -276,6 +278,7 @@ public sealed partial class EducationData
         stopHotUpdate();
         stopNPCFriendship();
         stopForgeAct();
+        stopDailyLogin();
         stopRank();
         stopRace();
         stopDailyAct();

@@ -4,31 +4,18 @@ using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Features;
 
-/// <summary>Boards, races, duels and friend operations, which this server does not offer yet: each answers a failure.</summary>
+/// <summary>What this server does not offer: unsent friend messages, ranked PvP, boards and races. Each answers a failure.</summary>
 internal sealed class UnofferedHandler : ISocketHandler
 {
     public IReadOnlyCollection<int> Types { get; } =
     [
-        // Friends, but the list itself.
-        4,
-        5,
+        // Friend messages and matches, which no flow of the game sends.
         6,
-        8,
         9,
-        10,
-        11,
         12,
-        13,
-        14,
-        15,
-        16,
-        // PvP and duel boards.
+        // Ranked PvP, which the game carries but never starts.
         33,
         34,
-        36,
-        37,
-        38,
-        39,
         40,
         41,
         // Wave likes, boards and races.

@@ -4,13 +4,18 @@ using Zenthra.Systems.Mail;
 
 namespace Zenthra.Server.Http;
 
-/// <summary>The mailbox: the server sends no mail yet, so a logged-in player gets the empty list.</summary>
+/// <summary>
+/// The mailbox: every current server mail, whole, each time. Reads and claims stay on the player's device, so
+/// nothing is written here.
+/// </summary>
 internal sealed class MailHttpHandler(ServerServices services)
 {
     public Task Get(HttpContext context) =>
         HttpCall.Answer(context, services, MailGetReq.Parser, (request, ok) =>
         {
             HttpCall.BearerUser(context, services, request.Baseinfo);
-            return new MailGetResp { Baseinfo = ok };
+            var reply = new MailGetResp { Baseinfo = ok };
+            reply.Data.AddRange(MailBook.Current(services.Now));
+            return reply;
         });
 }

@@ -27,6 +27,17 @@ internal sealed class SessionRegistry
         }
     }
 
+    /// <summary>The open connections of a user, for a push.</summary>
+    public IReadOnlyList<SocketSession> Of(string userId)
+    {
+        lock (gate)
+        {
+            return byUser.TryGetValue(userId, out HashSet<SocketSession>? sessions)
+                ? new List<SocketSession>(sessions)
+                : [];
+        }
+    }
+
     /// <summary>Takes a connection's user from it: it can do nothing but log in again.</summary>
     public void Unbind(SocketSession session)
     {

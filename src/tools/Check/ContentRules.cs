@@ -35,8 +35,17 @@ public static class ContentRules
         new FundTableRule(),
         new PrivilegeCardTableRule(),
         new DailyActTableRule(),
+        new DailyLoginTableRule(),
+        new ForgeActTableRule(),
+        new OfflineTableRule(),
+        new OptTableRule(),
+        new NpcFriendshipTableRule(),
+        new InnTableRule(),
+        new RankTableRule(),
+        new RaceTableRule(),
         new MailTableRule(),
         new DuelTableRule(),
+        new FriendTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

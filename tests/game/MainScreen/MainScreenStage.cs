@@ -24,10 +24,15 @@ internal sealed class MainScreenStage : IDisposable
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
+        Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
+        Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
         Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
-        if (UIPackage.GetByName("EducationUI") == null)
-            UIPackage.AddPackage("EducationUI");
+        foreach (string package in new[] { "RewardUI", "StoreUI", "EducationUI" })
+        {
+            if (UIPackage.GetByName(package) == null)
+                UIPackage.AddPackage(package);
+        }
         Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;
         Root.AddChild(Node);
     }
@@ -64,6 +69,16 @@ internal sealed class MainScreenStage : IDisposable
     {
         for (int i = 0; i < frames; i++)
             Root.Update(1f / 60f, 1f / 60f);
+    }
+
+    /// <summary>Frames of the whole engine as well, which the windows' opening and closing tweens run on.</summary>
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            EngineRuntime.Current.RunUpdate();
+            Root.Update(1f / 60f, 1f / 60f);
+        }
     }
 
     public void Tap(UIObject target)

@@ -347,6 +347,7 @@ public partial class EducationNode : IEducationNode
         ISimpleChapterDataRoot? progress = root.dataRoot;
         if (progress == null)
             return;
+        PassBefore before = readBeforePass(data);
         progress.passChapter(
             new SimpleChapterPassParameters
             {
@@ -355,6 +356,10 @@ public partial class EducationNode : IEducationNode
                 pass = type == BattleResultType.Succ,
             }
         );
+        passChapterFollowUps(root, data, stage, type, before);
+        // Every main-chapter battle may have met an NPC's unlock condition.
+        if (ReferenceEquals(root, mainData.chapterObj))
+            mainData.unlockNPCFriendshipPeople();
         uiNode.reloadChapterView();
     }
 

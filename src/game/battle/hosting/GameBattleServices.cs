@@ -137,7 +137,7 @@ public sealed class GameBattleServices : IBattleServices
     /// <summary>Chapter progress saves itself as it changes; there is no separate chapter save to run.</summary>
     public void saveChapterAction(int mode) { }
 
-    /// <summary>There are no leaderboards yet.</summary>
+    /// <summary>The run's result goes to the leaderboard of its mode; times are whole server seconds.</summary>
     public void passChapterByRank(
         int mode,
         int id,
@@ -146,7 +146,7 @@ public sealed class GameBattleServices : IBattleServices
         int duration,
         double time,
         bool noHurt
-    ) { }
+    ) => _data()?.passChapterByRank(mode, id, level, (int)levelTime, duration, (int)time, noHurt);
 
     /// <summary>Endless progress is not kept yet.</summary>
     public void setEndlessActualPassStage(int stage) { }
@@ -279,7 +279,7 @@ public sealed class GameBattleServices : IBattleServices
             currentRecord = null;
     }
 
-    // Daily activity and race: neither runs yet.
+    // Daily activity and race.
 
     public bool dailyActUnlocked => false;
 
@@ -290,14 +290,16 @@ public sealed class GameBattleServices : IBattleServices
     /// <summary>No daily activity runs to credit.</summary>
     public void raiseDailyActGetExpInBattle(int exp, bool inBattle) { }
 
-    public int racePeriod => 0;
+    public int racePeriod => _data()?.raceDataRoot?.period ?? 0;
 
-    public string? raceScoreKey => null;
+    public string? raceScoreKey => _data()?.raceDataRoot?.currData.scoreRewardKey;
 
-    public bool raceCanGetScore(int chapterId) => false;
+    /// <summary>The race counts a run only while it is on and the chapter earns score this period.</summary>
+    public bool raceCanGetScore(int chapterId) =>
+        _data() is { raceActive: true } data && data.raceDataRoot!.canGetScore(chapterId);
 
-    /// <summary>No limited buffs exist yet, so automatic book selection stays closed.</summary>
-    public bool autoModeOpen => false;
+    /// <summary>The automatic book choice is offered while the auto-mode buff is in force.</summary>
+    public bool autoModeOpen => _data()?.isAutoModeInForce == true;
 
     private EducationBattleBooks? _books;
 

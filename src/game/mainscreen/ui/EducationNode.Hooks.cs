@@ -6,6 +6,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Shell;
+using Zenthra.Shell.Notice;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -49,35 +50,39 @@ public partial class EducationNode
     public void goldNotEnough() => ResourceNotEnough(Resource.Gold);
 
     /// <summary>
-    /// Follows a link in a description text. Only web addresses reach the browser: a server's text must not open
-    /// files or start programs.
+    /// Follows a link in a description text through the shell's link follower, which only hands web addresses to the
+    /// browser: a server's text must not open files or start programs. A copy says so.
     /// </summary>
     public void clickDescLink(string linkHref)
     {
+        DescLinks.open(linkHref);
         if (linkHref.StartsWith(CopyLink, StringComparison.Ordinal))
-        {
-            UniClipUtils.CopyCodeToString(linkHref.Replace(CopyLink, "", StringComparison.Ordinal));
             showNotice(LocalizedUtils.StringForKey("复制成功"));
-            return;
-        }
-        if (linkHref.StartsWith(MailLink, StringComparison.Ordinal))
-        {
-            string address = Uri.EscapeDataString(linkHref[MailLink.Length..]);
-            Account.Platform.Feedback.mailFeedback(
-                address,
-                null,
-                null,
-                mainData.accountData.orderId
-            );
-            return;
-        }
-        if (!linkHref.StartsWith(ItemLink, StringComparison.Ordinal))
-        {
-            Global.openURL(linkHref);
-            return;
-        }
-        parseItemLink(linkHref[ItemLink.Length..]);
     }
+
+    // While the main screen lives, mail links reach the feedback mail and item links are read.
+    private void startDescLinks()
+    {
+        DescLinks.sendMail = sendFeedbackMail;
+        DescLinks.showItem = showItemLink;
+    }
+
+    private void stopDescLinks()
+    {
+        DescLinks.sendMail = null;
+        DescLinks.showItem = null;
+    }
+
+    // The address comes from a server's text, so it is escaped before it goes into the mail.
+    private void sendFeedbackMail(string address) =>
+        Account.Platform.Feedback.mailFeedback(
+            Uri.EscapeDataString(address),
+            null,
+            null,
+            Account.AccountDataHandler.Instance.dataRoot?.orderId ?? 0
+        );
+
+    private static void showItemLink(string link) => parseItemLink(link);
 
     /// <summary>Reads "key=count"; a malformed link is logged and otherwise ignored.</summary>
     public static SimpleRewardConfig? parseItemLink(string link)

@@ -121,6 +121,7 @@ public partial class EducationNode
         startBattle();
         startUI();
         startHooks();
+        startStore();
         startDuel();
         startEnergy();
         startHeart();
@@ -141,6 +142,7 @@ public partial class EducationNode
     // Gives the shell's hooks the running main screen: the popup queue, battle windows' pause votes.
     private void startHooks()
     {
+        startDescLinks();
         PopupManager.mainScreenExists = () => Instance != null;
         PopupObject.homeShowing = () => Instance is { } node && node.isHomeShowing;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = onPauseVote;
@@ -158,6 +160,7 @@ public partial class EducationNode
 
     private void stopHooks()
     {
+        stopDescLinks();
         PopupManager.mainScreenExists = null;
         PopupObject.homeShowing = null;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = null;
@@ -310,6 +313,7 @@ public partial class EducationNode
         stopHeart();
         stopEnergy();
         stopDuel();
+        stopStore();
         stopHooks();
         stopUnits();
         stopBattle();

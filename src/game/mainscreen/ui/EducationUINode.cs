@@ -48,7 +48,6 @@ public partial class EducationUINode
         mainNode = node;
         node.onDestroyAction -= onDestroy;
         node.onDestroyAction += onDestroy;
-        settingBtn.OnClick.Add(settingBtnEvent);
         chapterNode.startBtn.OnClick.Add(startBtnEvent);
         // The trial page is a TrialNode once its package's classes are bound.
         (GetChild("trialNode") as Zenthra.UI.TrialUI.TrialNode)?.reload(node);
@@ -60,6 +59,7 @@ public partial class EducationUINode
         _tabObjs.Add(makeTab(node, 5, "Store", unlocks?.storeUnlockData));
         foreach (BottomTabButtonObject tab in _tabObjs)
             tab.start();
+        storeNode.reload(node);
         _tabObjs[2].tabBtnEvent();
     }
 
@@ -97,10 +97,11 @@ public partial class EducationUINode
             case EduTab.Weapon:
                 mainNode?.noticeCenter.Post(EquipmentGuideNotification, null, null);
                 break;
+            case EduTab.Store:
+                storeNode.reloadTab();
+                break;
         }
     }
-
-    private void settingBtnEvent() => mainNode?.settingBtnEvent();
 
     private void startBtnEvent() => mainNode?.enterMainChapter();
 
@@ -114,7 +115,6 @@ public partial class EducationUINode
     private void onDestroy()
     {
         stopTabs();
-        settingBtn.OnClick.Remove(settingBtnEvent);
         chapterNode.startBtn.OnClick.Remove(startBtnEvent);
         if (mainNode != null)
             mainNode.onDestroyAction -= onDestroy;

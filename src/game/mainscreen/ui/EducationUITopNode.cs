@@ -24,6 +24,12 @@ public partial class EducationUITopNode
         // The top bar's counter is the one that opens the top-up.
         energyBtn.reload(mainNode, Energy.NormalEnergy, true);
         energyBtn.canBuyEnergy = true;
+        goldBtn.OnClick.Remove(onGoldClick);
+        goldBtn.OnClick.Add(onGoldClick);
+        gemBtn.OnClick.Remove(onGemClick);
+        gemBtn.OnClick.Add(onGemClick);
+        settingBtn.OnClick.Remove(onSettingClick);
+        settingBtn.OnClick.Add(onSettingClick);
         reloadPlayer();
     }
 
@@ -37,6 +43,12 @@ public partial class EducationUITopNode
         levelBadge.Title = string.Format(CultureInfo.InvariantCulture, LevelFormat, level);
         nameLabel.Text = player?.showName ?? "";
     }
+
+    private void onGoldClick() => _mainNode?.onClickResourceBtn(Resource.Gold);
+
+    private void onGemClick() => _mainNode?.onClickResourceBtn(Resource.Gem);
+
+    private void onSettingClick() => _mainNode?.settingBtnEvent();
 
     private void unbind()
     {

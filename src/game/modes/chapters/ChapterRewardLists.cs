@@ -91,17 +91,4 @@ public static class ChapterRewardLists
         list.initializeByMapField(entry.Reward);
         return list;
     }
-
-    /// <summary>The entries open at a battle index: those without one (below 1) and those not above it.</summary>
-    public static SimpleRewardListConfig availableAt(
-        SimpleRewardListConfigByProtobuf rewards,
-        int battleIndex
-    )
-    {
-        var list = new SimpleRewardListConfig();
-        foreach (SimpleRewardConfigByProtobuf entry in rewards.Reward.Values)
-            if (entry.BattleIndex < 1 || entry.BattleIndex <= battleIndex)
-                list.addList(listOf(entry));
-        return list;
-    }
 }

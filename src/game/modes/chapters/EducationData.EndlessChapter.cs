@@ -1,5 +1,7 @@
 using Zenthra.Data.Names;
+using Zenthra.Data.Simple;
 using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
 
 namespace Zenthra.Data;
 
@@ -21,5 +23,24 @@ public sealed partial class EducationData
             return;
         root.actualPassStage = stage;
         saveEndlessChapter();
+    }
+
+    public SimpleRewardListDataByProtobuf? getNextEndlessOnceReward() =>
+        endlessChapterDataRoot?.getNextOnceReward();
+
+    public bool canClaimEndlessOnceReward(SimpleRewardListDataByProtobuf rewardData) =>
+        endlessChapterDataRoot?.canClaimOnceReward(rewardData) ?? false;
+
+    /// <summary>
+    /// Opens a milestone chest once: grants its entries open at the floors passed and saves; null when it was
+    /// opened before.
+    /// </summary>
+    public RewardResultDataRoot? claimEndlessOnceReward(SimpleRewardListDataByProtobuf rewardData)
+    {
+        if (endlessChapterDataRoot is not { } root || !rewardData.claim())
+            return null;
+        saveEndlessChapter();
+        SimpleRewardListConfig list = rewardData.config.getRewardConfig(root.passedFloors);
+        return addSimpleRewardList(list, RewardChannel.ChannelEndlessChapter);
     }
 }

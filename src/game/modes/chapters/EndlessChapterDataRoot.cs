@@ -1,9 +1,11 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Data.Records;
+using Zenthra.Data.Simple;
 using Zenthra.Foundation.Convert;
 using Zenthra.Rewards;
 
@@ -34,6 +36,10 @@ public sealed class EndlessChapterDataRoot
     /// <summary>Floors cleared in total by the last finished run.</summary>
     public int actualPassStage { get; set; }
 
+    /// <summary>The milestone chests by id, and the same in ascending order of the floors they need.</summary>
+    public Dictionary<int, SimpleRewardListDataByProtobuf> onceReward { get; private set; } = new();
+    public List<SimpleRewardListDataByProtobuf> onceRewardList { get; private set; } = new();
+
     public event Action<int>? unlockChapterAction;
     public event Action<int>? passChapterAction;
 
@@ -48,6 +54,7 @@ public sealed class EndlessChapterDataRoot
     {
         base.initialize();
         chapterDatas = new List<ISimpleChapterData>();
+        onceReward = new Dictionary<int, SimpleRewardListDataByProtobuf>();
         failCountsByForture = new Dictionary<int, int>();
     }
 
@@ -57,6 +64,15 @@ public sealed class EndlessChapterDataRoot
         maxPassStage = 0;
         currentChapter = 1;
         battleCount = 0;
+        foreach (SimpleRewardListConfigByProtobuf chest in config.onceReward.Values)
+            onceReward[chest.Id] = freshChest(chest);
+    }
+
+    private static SimpleRewardListDataByProtobuf freshChest(SimpleRewardListConfigByProtobuf chest)
+    {
+        var data = new SimpleRewardListDataByProtobuf();
+        data.reloadByConfig(chest);
+        return data;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
@@ -68,13 +84,60 @@ public sealed class EndlessChapterDataRoot
         foreach (KeyValuePair<int, int> entry in DictionaryConvert.intDictValue(parameters, "fcbf"))
             failCountsByForture[entry.Key] = entry.Value;
         actualPassStage = DictionaryConvert.intValue(parameters, "aps", 0);
+        // A saved chest whose row is gone is dropped; a new row starts unclaimed.
+        Dictionary<string, object?>? saved = DictionaryConvert.dictionaryValue(
+            parameters,
+            "ors",
+            null
+        );
+        foreach (var (chestId, chest) in config.onceReward)
+        {
+            Dictionary<string, object?>? own = DictionaryConvert.dictionaryValue(
+                saved,
+                chestId.ToString(CultureInfo.InvariantCulture),
+                null
+            );
+            if (own == null)
+            {
+                onceReward[chestId] = freshChest(chest);
+                continue;
+            }
+            var data = new SimpleRewardListDataByProtobuf();
+            data.reloadByData(own, chest);
+            onceReward[chestId] = data;
+        }
     }
+
+    protected override void updateValue()
+    {
+        onceRewardList = new List<SimpleRewardListDataByProtobuf>(onceReward.Values);
+        onceRewardList.Sort((a, b) => a.config.RewardStage.CompareTo(b.config.RewardStage));
+    }
+
+    /// <summary>Floors of every passed band: what the milestone chests count.</summary>
+    public int passedFloors => currentChapter * BattleMode.StageCountInChapterByEndless - 5;
+
+    /// <summary>The first chest not yet claimed, in the order of the floors they need.</summary>
+    public SimpleRewardListDataByProtobuf? getNextOnceReward()
+    {
+        foreach (SimpleRewardListDataByProtobuf chest in onceRewardList)
+            if (chest.status != SimpleRewardListDataStatus.Claimed)
+                return chest;
+        return null;
+    }
+
+    public bool canClaimOnceReward(SimpleRewardListDataByProtobuf chest) =>
+        passedFloors >= chest.config.RewardStage && chest.status == SimpleRewardListDataStatus.None;
 
     public override Dictionary<string, object?> toCacheData()
     {
         DictionaryConvert.setInt(cacheData, "cc", currentChapter, 0);
         DictionaryConvert.setInt(cacheData, "bc", battleCount, 0);
         DictionaryConvert.setInt(cacheData, "mps", maxPassStage, 0);
+        var chests = new Dictionary<string, object?>(onceReward.Count);
+        foreach (var (chestId, chest) in onceReward)
+            chests[chestId.ToString(CultureInfo.InvariantCulture)] = chest.toCacheData();
+        DictionaryConvert.setDict(cacheData, "ors", chests);
         var fails = new Dictionary<string, object?>(failCountsByForture.Count);
         foreach (KeyValuePair<int, int> entry in failCountsByForture)
             fails[entry.Key.ToString(CultureInfo.InvariantCulture)] = entry.Value;

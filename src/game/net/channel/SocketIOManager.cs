@@ -77,6 +77,9 @@ public sealed partial class SocketIOManager : Component
 
     public int requestCount => _requestList.Count;
 
+    /// <summary>The queued requests that wait for their reply, oldest first.</summary>
+    internal IReadOnlyList<WebSocketRequest> pendingRequests => _requestList.list;
+
     public Dictionary<int, Action> statusActions => _statusObject.statusActions;
 
     public Dictionary<int, Action<float>> updateActions => _statusObject.updateActions;

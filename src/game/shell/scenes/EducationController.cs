@@ -58,6 +58,9 @@ public sealed class EducationController : Component
     protected override void Start()
     {
         GameSoundManager.playMusic(CommonDefine.EducationBGM, 1f, 0f);
+        // The shop and reward tiles live inside the main screen's pages, so their classes are known first.
+        Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
+        Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
         Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
         if (GameObject.GetComponent<UIPanel>() is { } panel)

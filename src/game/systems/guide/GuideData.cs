@@ -31,6 +31,8 @@ public sealed class GuideData : UnitSimpleData<GuideConfig>
     public event Action<GuideData>? stepEndGuideAction;
     public event Action<GuideData>? resetGuideAction;
 
+    public GuideBattleHold battleHold => GuideDataHandler.Instance.battleHold;
+
     public bool hasComplete => completeCount >= config.CompleteLimit;
 
     public bool IsLastStep => stepList.Count == stepIndex + 1;

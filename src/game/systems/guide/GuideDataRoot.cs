@@ -2,9 +2,11 @@ using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Names;
 using Zenthra.Data.Roots;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Shell;
 using Zenthra.Shell.Popup;
+using Zenthra.UI.GuideUI;
 
 namespace Zenthra.Systems.Guide;
 
@@ -52,11 +54,26 @@ public sealed class GuideDataHandler
         }
     }
 
+    /// <summary>The first battle's pause vote and locked pause button, given back whenever a guide ends.</summary>
+    public GuideBattleHold battleHold { get; } = new();
+
     protected override void OnInit()
     {
         base.OnInit();
         PopupManager.isGuiding = () => Instance.IsGuiding;
         Global.guideStatusUpdate = () => Instance.updateGuideStepStatus();
+        Global.guideLayerFactory = createLayer;
+    }
+
+    private static UIComponent? createLayer()
+    {
+        if (UIPackage.GetByName(GuideNodeLayer.Package) == null)
+            UIPackage.AddPackage(GuideNodeLayer.Package);
+        GuideUIBinder.BindAll();
+        GuideNodeLayer layer = GuideNodeLayer.CreateInstance();
+        // Above the battle's world layers too: the main screen's hero is drawn on one.
+        layer.GraphicsLayer = Global.GuideGraphicsLayer;
+        return layer;
     }
 
     // A reload in the middle of a guide stops it where it stands, so the screen is the player's again.
@@ -85,8 +102,10 @@ public sealed class GuideDataHandler
     /// <summary>Hides the overlay and gives the screen back to the player.</summary>
     public void releaseControl()
     {
+        battleHold.release();
         if (Global.Current is { } global)
         {
+            (global.guideLayer as GuideNodeLayer)?.resetDialog();
             global.hideGuideLayerNode();
             global.controlType = GlobalControlType.User;
         }

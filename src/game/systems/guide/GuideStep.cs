@@ -5,17 +5,9 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Shell;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.GuideUI;
 
 namespace Zenthra.Systems.Guide;
-
-/// <summary>The screen layer a running guide steers: shown by every step, its backdrop shaded or clear.</summary>
-public interface IGuideOverlay
-{
-    void showBackground();
-
-    /// <summary>Fades the backdrop in over a tenth of a second of real time, or makes it fully clear.</summary>
-    void shadeBackground(bool shaded);
-}
 
 public static class GuideStepStatus
 {
@@ -47,7 +39,9 @@ public class GuideStep
 
     public GuideConfig guideConfig => guideData.config;
 
-    protected static IGuideOverlay? overlay => Global.Current?.guideLayer as IGuideOverlay;
+    public const float ShadeSeconds = 0.1f;
+
+    protected static GuideNodeLayer? overlay => Global.Current?.guideLayer as GuideNodeLayer;
 
     public void reload(GuideData guide, GuideStepConfig row)
     {
@@ -72,8 +66,11 @@ public class GuideStep
         }
         _isDestroyed = false;
         status = GuideStepStatus.Start;
-        overlay?.showBackground();
-        overlay?.shadeBackground(config.HadBackground);
+        if (overlay is { } layer)
+        {
+            layer.showBackground();
+            shade(layer, config.HadBackground);
+        }
         if (config.NeedPause && !inPause)
         {
             inPause = true;
@@ -93,6 +90,20 @@ public class GuideStep
                 config.Id
             )
         );
+    }
+
+    // The shade fades in on real time, so that it shows while the battle stands paused.
+    private static void shade(GuideNodeLayer layer, bool shaded)
+    {
+        UIObject bg = layer.bgGuideNode;
+        UITweens.Kill(bg);
+        if (!shaded)
+        {
+            bg.Alpha = 0f;
+            return;
+        }
+        float from = bg.Alpha;
+        UITweens.To(from, 1f, ShadeSeconds).SetTarget(bg).OnUpdate(a => bg.Alpha = a);
     }
 
     public virtual void Stop()

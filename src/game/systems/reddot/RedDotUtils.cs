@@ -59,11 +59,18 @@ public sealed partial class RedDotUtils : EducationObject
         _running = true;
         if (educationData == null)
             return;
+        startMail();
+        startStore();
         startEquipment();
         startTalent();
         startRelic();
+        startTrial();
         startBp();
         startRune();
+        startPrivilegeCards();
+        startFund();
+        startBeginnerPack();
+        startCard();
     }
 
     public override void update(float dt)
@@ -85,11 +92,18 @@ public sealed partial class RedDotUtils : EducationObject
     {
         if (_running && educationData != null)
         {
+            stopCard();
             stopRune();
             stopBp();
+            stopTrial();
             stopTalent();
             stopRelic();
             stopEquipment();
+            stopStore();
+            stopMail();
+            stopPrivilegeCards();
+            stopFund();
+            stopBeginnerPack();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.

@@ -198,9 +198,6 @@ public sealed partial class EducationData
     /// <summary>Raises the funds' purchase failure event.</summary>
     partial void paidFundFail();
 
-    /// <summary>The paid claim of the current inn draw.</summary>
-    partial void claimInnReward(bool paid);
-
     /// <summary>Raises the inn's purchase failure event.</summary>
     partial void paidInnFail();
 

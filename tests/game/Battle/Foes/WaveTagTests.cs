@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Foes;
-using Zenthra.Systems.Ranks;
+using Zenthra.Systems.Rank;
 
 namespace Zenthra.Game.Tests.Battle.Foes;
 

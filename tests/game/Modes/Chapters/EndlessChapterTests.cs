@@ -3,6 +3,7 @@ using System.Linq;
 using Xunit;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
+using Zenthra.Data.Simple;
 using Zenthra.Foundation.Convert;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Modes.Chapters;
@@ -19,7 +20,8 @@ public sealed class EndlessChapterTests
     private static EndlessChapterDataRoot Tower(
         int chapters,
         int limit = 0,
-        Dictionary<string, object?>? saved = null
+        Dictionary<string, object?>? saved = null,
+        string onceReward = ""
     )
     {
         string rows = string.Join(
@@ -30,7 +32,13 @@ public sealed class EndlessChapterTests
         root.reloadData(
             saved,
             ChapterTables.Root(
-                "{\"mode\": 2, \"limitChapter\": " + limit + ", \"config\": {" + rows + "}}"
+                "{\"mode\": 2, \"limitChapter\": "
+                    + limit
+                    + ", \"config\": {"
+                    + rows
+                    + "}"
+                    + onceReward
+                    + "}"
             )
         );
         return root;
@@ -107,4 +115,44 @@ public sealed class EndlessChapterTests
     [InlineData(40, 5)]
     public void EachFourBandsPayTheNextCardSet(int chapter, int cardSet) =>
         Assert.Equal(cardSet, EndlessChapterDataRoot.getCardReward(chapter).rewardId);
+
+    // Two milestone chests out of file order; the first keeps a second share for ten floors more.
+    private const string Chests = """
+        , "onceReward": {
+          "2": { "rewardStage": 20, "sequence": { "sequence": [1] }, "reward": { "1": { "reward": { "gold": 7 } } } },
+          "1": { "rewardStage": 10, "sequence": { "sequence": [1] },
+                 "reward": { "1": { "reward": { "gem": 5 } }, "2": { "battleIndex": 20, "reward": { "gold": 9 } } } }
+        }
+        """;
+
+    [Fact]
+    public void AMilestoneChestOpensOnceItsFloorsArePassedAndStaysOpenedAfterASave()
+    {
+        EndlessChapterDataRoot tower = Tower(10, onceReward: Chests);
+        Assert.Equal([10, 20], tower.onceRewardList.ConvertAll(c => c.config.RewardStage));
+        SimpleRewardListDataByProtobuf first = tower.getNextOnceReward()!;
+        Assert.Equal(10, first.config.RewardStage);
+
+        tower.passChapter(Run(true));
+        Assert.False(tower.canClaimOnceReward(first)); // 5 floors passed
+        tower.passChapter(Run(true));
+        Assert.True(tower.canClaimOnceReward(first)); // 10 floors: bands 1 and 2
+        Assert.True(first.claim());
+        Assert.False(first.claim());
+        // Opened at 10 floors, the chest gives only what those floors open: the gems, not the later gold.
+        Assert.Equal(
+            [("gem", 5.0)],
+            first
+                .config.getRewardConfig(tower.passedFloors)
+                .rewardList.ConvertAll(r => (r.rewardKey, r.count))
+        );
+
+        EndlessChapterDataRoot reloaded = Tower(
+            10,
+            saved: ChapterTables.Tree(JsonParse.SerializeObject(tower.toCacheData())),
+            onceReward: Chests
+        );
+        Assert.Equal(20, reloaded.getNextOnceReward()!.config.RewardStage);
+        Assert.False(reloaded.canClaimOnceReward(reloaded.onceReward[1]));
+    }
 }

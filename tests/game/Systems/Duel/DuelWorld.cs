@@ -8,7 +8,7 @@ using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Systems.Duel;
 using Zenthra.Systems.Mail;
-using Zenthra.Systems.Ranks;
+using Zenthra.Systems.Rank;
 
 namespace Zenthra.Game.Tests.Systems.Duel;
 

@@ -67,7 +67,7 @@ public sealed class MailStateTests
         MailInstance mail = Arrived(new MailGetModel { Id = 4, Rewards = { ["gem"] = 5 } }, 100);
         Assert.Equal((14, 1, 100 + 14 * 86_400), (mail.effectDay, mail.tabIndex, mail.endTime));
         Assert.True(mail.containsGemReward);
-        Assert.Equal("MailTab1MailInstance4", mail.key);
+        Assert.Equal("MailTab1Mail1MailInstance4", mail.key); // tab 1, mailbox 1, mail 4
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Collections.Generic;
 using Zenthra.Battle.Foes;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
-using Zenthra.Systems.Ranks;
+using Zenthra.Systems.Rank;
 
 namespace Zenthra.Data;
 

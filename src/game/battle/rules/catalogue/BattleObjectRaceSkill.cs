@@ -1,6 +1,9 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Data.Modes;
+using Zenthra.Data.Tasks;
+using Zenthra.Rewards;
 
 namespace Zenthra.Battle.Rules.Catalogue;
 
@@ -36,6 +39,13 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
             bObject.hero.hurtFinalStopEvent += onKillEnemy;
         }
         bObject.onLoadRaceEvent += onLoadRaceAction;
+        bObject.battleStopAnimeEvent -= battleCompleteRace;
+        bObject.battleStopAnimeEvent += battleCompleteRace;
+        if (mainData != null)
+        {
+            mainData.statAction -= statRaceTask;
+            mainData.statAction += statRaceTask;
+        }
     }
 
     public override void stop(bool dispose)
@@ -47,7 +57,10 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
             if (bObject.hero != null)
                 bObject.hero.hurtFinalStopEvent -= onKillEnemy;
             bObject.onLoadRaceEvent -= onLoadRaceAction;
+            bObject.battleStopAnimeEvent -= battleCompleteRace;
         }
+        if (mainData != null)
+            mainData.statAction -= statRaceTask;
         _killed.Clear();
         base.stop(dispose);
     }
@@ -89,6 +102,25 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         bObject.setRaceCurr();
         shownScore = bObject.currRaceTaskScore;
         lastCoins = hasResAnim && coins > 9 ? coins : 0;
+    }
+
+    /// <summary>A statistic of the run reaches the period's tasks; completions score into the run.</summary>
+    public void statRaceTask(TaskParameters ps) =>
+        mainData?.statRaceTask(ps, score => bObject?.raiseRaceGetScoreInBattle(score, true));
+
+    /// <summary>The run is over, passed or not: its score goes to the period and is paid as the score item.</summary>
+    public void battleCompleteRace()
+    {
+        if (bObject is not { battleMode: BattleMode.Chapter } battle || mainData is not { } data)
+            return;
+        string key = data.raceDataRoot?.currData.scoreRewardKey ?? "";
+        int score = data.battleCompleteRace(battle.currRaceTaskScore);
+        if (score < 1 || key.Length == 0)
+            return;
+        var reward = new SimpleRewardConfig();
+        reward.reload(key);
+        reward.count = score;
+        battle.addExtraRewardOne(reward);
     }
 
     public void onLoadRaceAction()

@@ -89,8 +89,6 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         viewNode.startBtn.OnClick.Add(startBtnAction);
         viewNode.infoBtn.OnClick.Add(onClickInfoBtn);
         viewNode.getNode.rewardList.ItemRenderer = itemRenderer;
-        // The milestone chests are not offered here yet.
-        viewNode.chestBtn.Visible = false;
         currentChapterData = rootObject.currentChapterData;
         reloadView();
     }
@@ -109,6 +107,8 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         viewNode.getNode.rewardList.NumItems = rewards.count;
         viewNode.levelLabel.Text = floorsText(band.id);
         viewNode.levelInfoLabel.Text = LocalizedUtils.StringForKey("悬赏强敌");
+        if (main != null)
+            viewNode.chestBtn.reload(main);
     }
 
     /// <summary>"Floors {first}~{last}" of a band of five.</summary>
@@ -124,7 +124,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
     {
         var list = new SimpleRewardListConfig();
         if (con.passReward is { } pass)
-            list.addList(ChapterRewardLists.availableAt(pass, 0));
+            list.addList(pass.getRewardConfig(0));
         if (con is ChapterConfig row)
         {
             if (row.bossRewardRule?.reward is { } boss)
@@ -302,6 +302,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
                 viewNode.bountyLeft,
                 viewNode.bountyMid,
                 viewNode.bountyRight,
+                viewNode.chestBtn,
                 viewNode.rankBtn,
                 viewNode.startBtn,
                 viewNode.animeGraph,
@@ -342,6 +343,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         viewNode.getNode.Visible = true;
         viewNode.startBtn.Visible = true;
         viewNode.infoBtn.Visible = true;
+        viewNode.chestBtn.Visible = true;
         viewNode.otherElementsAni.Play(OnShown);
     }
 

@@ -6,7 +6,7 @@ using Zenthra.Modes.Chapters;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
 using Zenthra.Systems.Duel;
-using Zenthra.Systems.Ranks;
+using Zenthra.Systems.Rank;
 
 namespace Zenthra.Data;
 

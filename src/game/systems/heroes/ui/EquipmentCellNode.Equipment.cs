@@ -23,6 +23,8 @@ public partial class EquipmentCellNode
         isSuper.SelectedIndex = piece.isSuper ? 1 : 0;
         node.mainData.upgradeEquipmentCategoryEvent += categoryLevelChanged;
         updateRedDot();
+        if (redDot)
+            registerRedDot(piece.equipmentData.redDotKey);
         reloadWeapon();
     }
 
@@ -37,18 +39,20 @@ public partial class EquipmentCellNode
     {
         if (!showRedDot || equipmentInstance == null)
             return;
-        redPointStatus.SelectedPage = equipmentInstance.equipType switch
-        {
-            EquipmentInsEquipType.Replace => "replacePoint",
-            EquipmentInsEquipType.Equip => "redPoint",
-            _ => "none",
-        };
+        // A record made after the tree was built has no key yet: the piece's own reckoning stands in.
+        bool fills = redDotObject?.isNew
+            ?? equipmentInstance.equipType == EquipmentInsEquipType.Equip;
+        redPointStatus.SelectedPage =
+            fills ? "redPoint"
+            : equipmentInstance.equipType == EquipmentInsEquipType.Replace ? "replacePoint"
+            : "none";
     }
 
     private void categoryLevelChanged(int category) => reloadWeapon();
 
     partial void leavePiece()
     {
+        unregisterRedDot();
         if (equipmentInstance != null && mainNode != null)
             mainNode.mainData.upgradeEquipmentCategoryEvent -= categoryLevelChanged;
         equipmentInstance = null;

@@ -59,7 +59,10 @@ public sealed class MailInstance : SimpleInstance<MailConfig>, IRedDotSource
 
     public int endTime => time + effectDay * DaySeconds;
     public int remainTime => endTime - serverNow();
-    public string key => RedDotKey.MailTab + tabIndex + RedDotKey.MailInstance + id;
+
+    // The server's mails and the game's own reward mails are numbered apart: the mailbox keeps their keys apart.
+    public string key =>
+        RedDotKey.MailTab + tabIndex + RedDotKey.Mail + config.Id + RedDotKey.MailInstance + id;
 
     /// <summary>Claimed and expired mails pay nothing: only a mail still waiting for its claim can be claimed.</summary>
     public bool canClaim => status is MailStatus.Lock or MailStatus.Unlock;

@@ -1,0 +1,48 @@
+using Zenthra.Account;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.World;
+using Zenthra.Data.Chapters;
+
+namespace Zenthra.UI.EducationUI;
+
+// What a finished run of the main chapters sets going once its progress is applied: statistics and unlocks.
+public partial class EducationNode
+{
+    /// <summary>The chapter as it stood before the run was applied.</summary>
+    public readonly record struct PassBefore(bool passedBefore, int maxStageBefore);
+
+    public static PassBefore readBeforePass(ISimpleChapterData data) =>
+        new(data.passStatus, data.maxStage);
+
+    /// <summary>
+    /// After the progress took the run: for the main chapters the pass statistics and the unlocks by chapter and
+    /// battle count, read after the pass; for every mode the beginner pack's check.
+    /// </summary>
+    public void passChapterFollowUps(
+        IBattleChapterRoot root,
+        ISimpleChapterData data,
+        int stage,
+        int type,
+        PassBefore before
+    )
+    {
+        if (root.mode == 0 && root.dataRoot is { } progress)
+        {
+            if (type == BattleResultType.Succ && !before.passedBefore)
+                mainData.statPassNewChapter();
+            mainData.statPassStage(before.maxStageBefore, stage);
+            ISimpleChapterData? current = progress.currentChapterData;
+            mainData.unlockByChapter(
+                progress.maxPassChapter,
+                progress.currentChapter,
+                current?.actualMaxStage ?? 0,
+                false
+            );
+            mainData.unlockByBattleCount(
+                StatisticDataHandler.Instance.dataRoot?.battleCount ?? 0,
+                false
+            );
+        }
+        mainData.onChapterChangedForBeginnerPack();
+    }
+}

@@ -1,0 +1,39 @@
+using Zenthra.Data;
+using Zenthra.Engine.UI;
+using Zenthra.Shell.Popup;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Systems.Guide;
+
+/// <summary>What the scripted steps point at, and whether the player can act on it there.</summary>
+public static class GuideTargets
+{
+    public const int GoldId = 1;
+    public const string TalentUpgradeNodeName = "upgradeNode";
+
+    /// <summary>On the stage and shown all the way up: a hole over anything else would hold the screen for good.</summary>
+    public static bool canAct(UIObject? target)
+    {
+        if (target is null || target.IsDisposed || !target.OnStage)
+            return false;
+        for (UIObject? o = target; o != null; o = o.Parent)
+        {
+            if (!o.EffectiveVisible || o.IsDegenerate)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>A draw goes ahead only with the gold for it and below the level's limit of draws.</summary>
+    public static bool canDrawTalent(EducationData data) =>
+        data.talentDataRoot is { } talents
+        && data.checkResourceEnough(GoldId, talents.getSelectCost(), false)
+        && !data.checkTalentLimit();
+
+    public static UIObject? talentUpgradeNode(EducationNode? screen) =>
+        screen?.uiNode.talentNode.GetChild(TalentUpgradeNodeName);
+
+    /// <summary>A child of a window's inner node, the one that holds the window's named parts.</summary>
+    public static UIObject? mainChild(IPopupWindow window, string name) =>
+        window.MainNode?.GetChildByPath("adapterNode.mainNode." + name);
+}

@@ -1,0 +1,47 @@
+using System;
+
+namespace Zenthra.UI.GuideUI;
+
+/// <summary>The speaker's box: it plays its way in or out only when that changes whether it stands shown.</summary>
+public partial class NpcDialogNode
+{
+    private bool _isShowIn;
+
+    public bool isShowIn => _isShowIn;
+
+    public void playShowInAni(Action? onComplete)
+    {
+        if (_isShowIn)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        _isShowIn = true;
+        showInAni.Play(onComplete);
+    }
+
+    public void playShowOutAni(Action? onComplete)
+    {
+        if (!_isShowIn)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        _isShowIn = false;
+        showOutAni.Play(onComplete);
+    }
+
+    public void resetView()
+    {
+        showInAni.Stop();
+        showOutAni.Stop();
+    }
+
+    /// <summary>Puts the box away at once, so that the next guide opens it afresh.</summary>
+    public void hideAtOnce()
+    {
+        resetView();
+        _isShowIn = false;
+        Visible = false;
+    }
+}

@@ -1,9 +1,0 @@
-namespace Zenthra.Systems.Ranks;
-
-/// <summary>An upload job waits in Prepare, checking its operation each period, and in Stay while a send is out.</summary>
-public static class RankUploadStatus
-{
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Stay = 2;
-}

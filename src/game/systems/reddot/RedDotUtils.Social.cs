@@ -1,0 +1,74 @@
+using System.Globalization;
+using Zenthra.Systems.Mail;
+
+namespace Zenthra.Systems.RedDot;
+
+// The mailboxes: one tree of tabs, each behind its unlock, holding one key a mail.
+public sealed partial class RedDotUtils
+{
+    private MailDataRoot? _mails;
+
+    public static string mailTabKey(int tabId) =>
+        RedDotKey.MailTab + tabId.ToString(CultureInfo.InvariantCulture);
+
+    private void startMail()
+    {
+        getObj(RedDotKey.Mail);
+        if (data.mailDataRoot is not { } mails)
+            return;
+        _mails = mails;
+        foreach (MailTabData tab in mails.tabList)
+        {
+            RedDotObject tabObj = child(mailTabKey(tab.id), RedDotType.Root, RedDotKey.Mail);
+            if (tab.unlockData != null)
+                tabObj.registerUnlock(tab.unlockData);
+        }
+        foreach (MailData mailbox in mails.dataList)
+        {
+            foreach (MailInstance mail in mailbox.instanceDatas)
+                child(mail.key, RedDotType.Data, mailTabKey(mail.tabIndex)).registerSource(mail);
+        }
+        data.addMailEvent += mailAdded;
+        data.claimMailAction += markMail;
+        data.unlockMailAction += markMail;
+    }
+
+    private void stopMail()
+    {
+        data.addMailEvent -= mailAdded;
+        data.claimMailAction -= markMail;
+        data.unlockMailAction -= markMail;
+        if (_mails == null)
+            return;
+        foreach (MailData mailbox in _mails.dataList)
+        {
+            foreach (MailInstance mail in mailbox.instanceDatas)
+            {
+                if (_objs.TryGetValue(mail.key, out RedDotObject? o))
+                    o.unregisterSource();
+                mail.deleteEvent -= mailDeleted;
+            }
+        }
+        _mails = null;
+    }
+
+    // A mail that arrives later is watched for its deletion too; a key already placed keeps its place.
+    private void mailAdded(MailInstance mail)
+    {
+        mail.deleteEvent -= mailDeleted;
+        mail.deleteEvent += mailDeleted;
+        RedDotObject tabObj = getObj(mailTabKey(mail.tabIndex), RedDotType.Root);
+        RedDotObject o = getObj(mail.key, RedDotType.Data);
+        if (!o.parentExist)
+            tabObj.addChild(o);
+        o.registerSource(mail);
+    }
+
+    private void markMail(MailInstance mail) => setDirty(mail.key);
+
+    private void mailDeleted(MailInstance mail)
+    {
+        setDirty(mail.key);
+        mail.deleteEvent -= mailDeleted;
+    }
+}

@@ -1,0 +1,237 @@
+using System;
+using Zenthra.Data;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.Windows;
+using Zenthra.Systems.Guide;
+using Zenthra.Systems.PrivilegeCard;
+using Zenthra.Systems.RedDot;
+using Zenthra.Systems.Store;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.StoreUI;
+
+/// <summary>
+/// The price of an offer card: an amount of a resource, an ad or money; sold out or not; and the purchase on a tap,
+/// asking first before a big chest buy.
+/// </summary>
+public partial class StoreItemPurchaseButton : IRedDotNode
+{
+    public const string ClickChestNotification = "ClickChestBtnNotification";
+    public const string DrawFormat = "抽取{0}次";
+    public const string SoldOut = "已售罄";
+    public const string ConfirmFormat = "确实要花费{0}{1}抽取{2}{3}次吗？";
+    public const string Highlight = "#FF6600";
+    public const int ConfirmFromCount = 21;
+    public const int NoAdsCardId = 2;
+
+    public EducationNode? educationNode { get; private set; }
+    public int purchaseCount { get; private set; }
+    public StoreItemData? itemData { get; private set; }
+    public StoreItemCostData? costData { get; private set; }
+    public RedDotObject? redDotObject { get; private set; }
+
+    public EducationData? educationData => educationNode?.mainData;
+    public int finalPurchaseCount => purchaseCount;
+    public double currCostCount => (costData?.cost ?? 0) * purchaseCount;
+
+    public void reload(EducationNode node, StoreItemData item, StoreItemCostData? price, int count)
+    {
+        // A reused button drops its earlier binding first, so its handlers never run twice.
+        unbindNode();
+        educationNode = node;
+        itemData = item;
+        purchaseCount = count;
+        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
+        node.mainData.changeResourceEvent += onResourceChange;
+        node.mainData.purchasePrivilegeCardAction += purchasePrivilegeCardAction;
+        node.onDestroyAction += onDestroy;
+        reloadCost(price);
+    }
+
+    public void reloadCost(StoreItemCostData? price)
+    {
+        if (costData != null)
+            stopCost();
+        costData = price;
+        if (price == null)
+            return;
+        startCost();
+        reloadCostView();
+    }
+
+    private void startCost()
+    {
+        costData!.updateCountEvent += reloadCooldownLabel;
+        redDotObject = educationNode?.redDotUtils.registerNode(costData.redDotKey, this);
+    }
+
+    private void stopCost()
+    {
+        costData!.updateCountEvent -= reloadCooldownLabel;
+        educationNode?.redDotUtils.unregisterNode(costData.redDotKey, this);
+        redDotObject = null;
+    }
+
+    public void reloadCostView()
+    {
+        if (costData is not { } price || educationData is not { } data)
+            return;
+        switch (price.costType)
+        {
+            case StoreCostType.Normal:
+                costType.SelectedPage = "normal";
+                iconLoader.Url = Resource.getResourceIcon(price.resourceType);
+                titleLabel.Text = ObjectConvert.toMPLString(currCostCount);
+                isEnough.SelectedIndex = isResourceEnough(price) ? 1 : 0;
+                break;
+            case StoreCostType.Ads:
+                costType.SelectedPage = "ads";
+                isNoAds.SelectedIndex = data.isNoAds ? 1 : 0;
+                isEnough.SelectedIndex = 1;
+                break;
+            case StoreCostType.IAP:
+                costType.SelectedPage = "iap";
+                isEnough.SelectedIndex = 1;
+                iapLabel.Text = price.shopProduct?.localizedPriceString ?? "";
+                break;
+        }
+        // Only a chest price counts draws; an offer's button shows its price alone.
+        int draws = price.config.chestCount * purchaseCount;
+        Title = draws > 0 ? LocalizedUtils.Format(DrawFormat, draws) : "";
+        reloadCooldownLabel();
+    }
+
+    /// <summary>Whether the price shows as bought out for now; every limit that resets counts as a day.</summary>
+    public void reloadCooldownLabel()
+    {
+        if (costData is not { } price)
+            return;
+        bool c = price.inCooldown;
+        switch (price.config.limit.type)
+        {
+            case StoreItemLimitType.None:
+                isCooldown.SelectedIndex = 0;
+                break;
+            case StoreItemLimitType.LimitCount:
+                isCooldown.SelectedIndex = c ? 1 : 0;
+                if (c)
+                    cooldownLabel.Text = LocalizedUtils.StringForKey(SoldOut);
+                break;
+            default:
+                isCooldown.SelectedIndex = c ? 1 : 0;
+                break;
+        }
+    }
+
+    public bool isResourceEnough(StoreItemCostData price) =>
+        price.costType != StoreCostType.Normal
+        || (educationData?.resourceCount(price.resourceType) ?? 0) >= currCostCount;
+
+    public void updateRedDot(RedDotObject o) =>
+        redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
+
+    private void onResourceChange(int resourceId)
+    {
+        if (
+            resourceId == -1
+            || costData is { costType: StoreCostType.Normal } price
+                && price.resourceType == resourceId
+        )
+            reloadCostView();
+    }
+
+    private void purchasePrivilegeCardAction(PrivilegeCardData card)
+    {
+        if (card.id == NoAdsCardId)
+            reloadCostView();
+    }
+
+    private void buyStoreItemSuccEvent(
+        StoreItemData item,
+        SimpleRewardListConfig reward,
+        RewardResultDataRoot result
+    )
+    {
+        if (item == itemData)
+            reloadCostView();
+    }
+
+    /// <summary>The tap, forwarded by the card.</summary>
+    public void onClickAction()
+    {
+        if (costData is not { } price || itemData is not { } item || educationNode is not { } node)
+            return;
+        if (price.inCooldown)
+        {
+            node.showNotice("");
+            return;
+        }
+        if (item.config.needConfirmWindow && price.costType == StoreCostType.Normal)
+            return;
+        if (price.config.chestConfig == null)
+        {
+            node.mainData.buyStoreItem(item, price, purchaseCount);
+            return;
+        }
+        if (
+            price.costType == StoreCostType.Normal
+            && currCostCount > node.mainData.resourceCount(price.resourceType)
+        )
+        {
+            node.ResourceNotEnough(price.resourceType);
+            return;
+        }
+        if (purchaseCount < ConfirmFromCount)
+        {
+            GuideDataHandler.postNotification(ClickChestNotification);
+            openChest(node, item, price);
+            return;
+        }
+        string text = LocalizedUtils.Format(
+            ConfirmFormat,
+            StringConvert.colorString(ObjectConvert.toMPLString(currCostCount), Highlight),
+            StringConvert.colorString(Resource.getResourceName(price.resourceType), Highlight),
+            item.config.localizedName,
+            purchaseCount
+        );
+        PopupManager.Instance.showWindow(
+            new SimpleAlertWindow(LocalizedUtils.StringForKey("提示"), text, () =>
+                openChest(node, item, price)
+            )
+        );
+    }
+
+    private void openChest(EducationNode node, StoreItemData item, StoreItemCostData price) =>
+        node.mainData.buyStoreItemByOpenChest(item, price, purchaseCount, result =>
+        {
+            if (result != null)
+                node.popupRewardWindow(result.reward, null);
+        });
+
+    private void unbindNode()
+    {
+        if (costData != null)
+            stopCost();
+        costData = null;
+        if (educationNode is not { } node)
+            return;
+        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
+        node.mainData.changeResourceEvent -= onResourceChange;
+        node.mainData.purchasePrivilegeCardAction -= purchasePrivilegeCardAction;
+        node.onDestroyAction -= onDestroy;
+        educationNode = null;
+    }
+
+    public void onDestroy() => unbindNode();
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        onDestroy();
+        base.Dispose();
+    }
+}

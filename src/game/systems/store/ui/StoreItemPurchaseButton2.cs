@@ -1,0 +1,190 @@
+using System;
+using Zenthra.Data;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Guide;
+using Zenthra.Systems.RedDot;
+using Zenthra.Systems.Store;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.StoreUI;
+
+/// <summary>
+/// A chest draw: free, for gems or for keys (owned over needed). A tap opens the chests and shows the draw, then
+/// runs the card's callback when the draw's window closes.
+/// </summary>
+public partial class StoreItemPurchaseButton2 : IRedDotNode
+{
+    public EducationNode? educationNode { get; private set; }
+    public int purchaseCount { get; private set; }
+    public StoreItemData? itemData { get; private set; }
+    public StoreItemCostData? costData { get; private set; }
+    public RedDotObject? redDotObject { get; private set; }
+    public Action? callback { get; private set; }
+
+    public EducationData? educationData => educationNode?.mainData;
+    public int finalPurchaseCount => purchaseCount;
+    public double currCostCount => (costData?.cost ?? 0) * purchaseCount;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        OnClick.Add(onClickAction);
+    }
+
+    public void reload(
+        EducationNode node,
+        StoreItemData item,
+        StoreItemCostData? price,
+        int count,
+        Action? onDone
+    )
+    {
+        unbindNode();
+        educationNode = node;
+        itemData = item;
+        purchaseCount = count;
+        callback = onDone;
+        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
+        node.mainData.changeResourceEvent += onResourceChange;
+        node.onDestroyAction += onDestroy;
+        reloadCost(price);
+    }
+
+    public void reloadCost(StoreItemCostData? price)
+    {
+        if (costData != null)
+            educationNode?.redDotUtils.unregisterNode(costData.redDotKey, this);
+        redDotObject = null;
+        costData = price;
+        if (price == null)
+            return;
+        redDotObject = educationNode?.redDotUtils.registerNode(price.redDotKey, this);
+        reloadCostView();
+    }
+
+    public void reloadCostView()
+    {
+        if (costData is not { } price || educationData is not { } data)
+            return;
+        if (price.costType == StoreCostType.Free)
+            costType.SelectedPage = "free";
+        else if (price.costType == StoreCostType.Normal)
+        {
+            string icon = Resource.getResourceIcon(price.resourceType);
+            if (Resource.KeyResourceIds.Contains(price.resourceType))
+            {
+                costType.SelectedPage = "key";
+                iconLoader2.Url = icon;
+                costLabel2.Text = string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "{0}/{1}",
+                    ObjectConvert.toMPLString(data.resourceCount(price.resourceType)),
+                    ObjectConvert.toMPLString(currCostCount)
+                );
+            }
+            else
+            {
+                costType.SelectedPage = "normal";
+                iconLoader.Url = icon;
+                costLabel.Text = ObjectConvert.toMPLString(currCostCount);
+            }
+        }
+        isEnough.SelectedIndex = isResourceEnough(price) ? 1 : 0;
+        Title = LocalizedUtils.Format(
+            StoreItemPurchaseButton.DrawFormat,
+            price.config.chestCount * purchaseCount
+        );
+    }
+
+    public bool isResourceEnough(StoreItemCostData price) =>
+        price.costType != StoreCostType.Normal
+        || (educationData?.resourceCount(price.resourceType) ?? 0) >= currCostCount;
+
+    public void updateRedDot(RedDotObject o) =>
+        redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
+
+    private void onResourceChange(int resourceId)
+    {
+        if (
+            resourceId == -1
+            || costData is { costType: StoreCostType.Normal } price
+                && price.resourceType == resourceId
+        )
+            reloadCostView();
+    }
+
+    private void buyStoreItemSuccEvent(
+        StoreItemData item,
+        SimpleRewardListConfig reward,
+        RewardResultDataRoot result
+    )
+    {
+        if (item == itemData)
+            reloadCostView();
+    }
+
+    /// <summary>Opens the chests; a price that cannot be paid tells what is short instead.</summary>
+    public void onClickAction()
+    {
+        if (costData is not { } price || itemData is not { } item || educationNode is not { } node)
+            return;
+        if (price.inCooldown)
+        {
+            node.showNotice("");
+            return;
+        }
+        if (price.config.chestConfig == null)
+        {
+            node.mainData.buyStoreItem(item, price, purchaseCount);
+            return;
+        }
+        if (
+            price.costType == StoreCostType.Normal
+            && currCostCount > node.mainData.resourceCount(price.resourceType)
+        )
+        {
+            node.ResourceNotEnough(price.resourceType);
+            return;
+        }
+        GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);
+        Action? done = callback;
+        node.mainData.buyStoreItemByOpenChest(item, price, purchaseCount, result =>
+        {
+            if (result == null)
+                return;
+            node.changeResource(price.resourceType, currCostCount);
+            PopupManager.Instance.showWindow(
+                new EquipmentRewardWindow(result.reward, item.id, item.config.hasExtraBtn, done)
+            );
+        });
+    }
+
+    private void unbindNode()
+    {
+        if (costData != null)
+            educationNode?.redDotUtils.unregisterNode(costData.redDotKey, this);
+        costData = null;
+        redDotObject = null;
+        if (educationNode is not { } node)
+            return;
+        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
+        node.mainData.changeResourceEvent -= onResourceChange;
+        node.onDestroyAction -= onDestroy;
+        educationNode = null;
+    }
+
+    public void onDestroy() => unbindNode();
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        OnClick.Remove(onClickAction);
+        onDestroy();
+        base.Dispose();
+    }
+}

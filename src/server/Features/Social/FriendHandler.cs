@@ -1,0 +1,330 @@
+using System.Collections.Generic;
+using Google.Protobuf;
+using Zenthra.Account;
+using Zenthra.Protocol.Frames;
+using Zenthra.Server.Accounts;
+using Zenthra.Server.Socket;
+using Zenthra.Systems.Friends;
+
+namespace Zenthra.Server.Features.Social;
+
+/// <summary>
+/// Friends between the players of this server: applications, answers, removals, invite-link adds, recommendations
+/// and searches. Whoever asks is the user bound to the connection; the other side of a change hears of it by a push
+/// of its whole model. A repeated request changes nothing more.
+/// </summary>
+internal sealed class FriendHandler(ServerServices services) : ISocketHandler
+{
+    public const int Add = 4;
+    public const int ApplyAdd = 5;
+    public const int Get = 7;
+    public const int GetUser = 8;
+    public const int Remove = 10;
+    public const int ReplyAdd = 11;
+    public const int ReplyMulMsg = 13;
+    public const int CompleteTip = 14;
+    public const int GetRecommendUser = 15;
+    public const int RelationshipAdd = 16;
+
+    /// <summary>The addressee's friend list is full.</summary>
+    public const int FriendListFull = -20002;
+
+    private const int FriendAddMessage = 6;
+    private const int Recommended = 10;
+    private const int OnlinePushType = 7;
+
+    private static readonly HashSet<int> RewardMessages = [1, 5, 11, 14];
+
+    private readonly FriendStore store = new(services.Database);
+
+    public IReadOnlyCollection<int> Types { get; } =
+    [
+        Add,
+        ApplyAdd,
+        Get,
+        GetUser,
+        Remove,
+        ReplyAdd,
+        ReplyMulMsg,
+        CompleteTip,
+        GetRecommendUser,
+        RelationshipAdd,
+    ];
+
+    public IMessage Handle(SocketRequest request)
+    {
+        string me = request.UserId;
+        return request.Type switch
+        {
+            Get => new FriendGetResp { Baseinfo = request.Ok(), Data = Model(me) },
+            GetUser => FindUser(request),
+            GetRecommendUser => Recommend(request, me),
+            ApplyAdd => Apply(
+                request,
+                me,
+                Wire.Parse(FriendApplyAddReq.Parser, request.Body).OrderId
+            ),
+            ReplyAdd => Answer(request, me, Wire.Parse(FriendReplyAddReq.Parser, request.Body)),
+            Remove => Unfriend(
+                request,
+                me,
+                Wire.Parse(FriendRemoveReq.Parser, request.Body).OrderId
+            ),
+            Add => Invited(request, me, Wire.Parse(FriendAddReq.Parser, request.Body)),
+            ReplyMulMsg => AnswerMessages(request, me),
+            CompleteTip => Seen(request, me),
+            RelationshipAdd => RelationshipReply(request, me),
+            _ => throw new RequestFailure(ServerStatus.NotAvailable),
+        };
+    }
+
+    /// <summary>A player's whole friend model, built from the store.</summary>
+    public FriendAllModel Model(string userId) =>
+        store.Read(tx =>
+        {
+            var model = new FriendAllModel { InviteCountByDeeplink = tx.Invites(userId) };
+            foreach (string friend in tx.Friends(userId))
+            {
+                if (Card(friend) is { } card)
+                    model.List.Add(card);
+            }
+            foreach (FriendStore.Item item in tx.Items(userId))
+            {
+                PlayerModel player = Card(item.OtherId) ?? new PlayerModel();
+                switch (item.Kind)
+                {
+                    case FriendStore.Kind.Applied:
+                        model.ApplyAdd.Add(AddModel(item, player));
+                        break;
+                    case FriendStore.Kind.Received:
+                        model.ReplyAdd.Add(AddModel(item, player));
+                        if (item.Unseen)
+                            model.ReplyAddTips.Add(AddModel(item, player));
+                        break;
+                    case FriendStore.Kind.Message:
+                        model.ReplyMsg.Add(MsgModel(item, player));
+                        if (item.Unseen)
+                            model.ReplyMsgTips.Add(MsgModel(item, player));
+                        break;
+                }
+            }
+            return model;
+        });
+
+    private static FriendAddModel AddModel(FriendStore.Item item, PlayerModel player) =>
+        new()
+        {
+            Player = player,
+            MsgId = item.MsgId,
+            Timestamp = (int)item.Time,
+        };
+
+    private static FriendMsgModel MsgModel(FriendStore.Item item, PlayerModel player) =>
+        new()
+        {
+            Player = player,
+            MsgId = item.MsgId,
+            Timestamp = (int)item.Time,
+            Status = item.Status,
+            MsgType = item.MsgType,
+            MsgContent = item.Content,
+        };
+
+    private PlayerModel? Card(string userId) =>
+        services.Accounts.Get(userId) is { } user ? PlayerCards.Of(user) : null;
+
+    private string Known(int orderId) =>
+        store.Read(tx => tx.UserOfOrder(orderId)) ?? throw new RequestFailure(ServerStatus.Refused);
+
+    private IMessage FindUser(SocketRequest request)
+    {
+        int orderId = Wire.Parse(FriendGetUserReq.Parser, request.Body).OrderId;
+        string? found = orderId > 0 ? store.Read(tx => tx.UserOfOrder(orderId)) : null;
+        var reply = new FriendGetUserResp { Baseinfo = request.Ok() };
+        if (found != null && Card(found) is { } card)
+            reply.Player = card;
+        return reply;
+    }
+
+    // Lately seen players who are neither the player nor a friend, nor already asked.
+    private IMessage Recommend(SocketRequest request, string me)
+    {
+        var reply = new FriendGetRecommendUserResp { Baseinfo = request.Ok() };
+        store.Read(tx =>
+        {
+            foreach (string other in tx.RecentUsers(Recommended * 4))
+            {
+                if (reply.Players.Count >= Recommended)
+                    break;
+                if (other == me || tx.AreFriends(me, other) || tx.HasApplied(me, other))
+                    continue;
+                if (Card(other) is { } card)
+                    reply.Players.Add(card);
+            }
+            return 0;
+        });
+        return reply;
+    }
+
+    private IMessage Apply(SocketRequest request, string me, int orderId)
+    {
+        string other = Known(orderId);
+        bool asked = store.Change(tx =>
+        {
+            if (other == me || tx.AreFriends(me, other) || tx.HasApplied(me, other))
+                return false;
+            if (
+                tx.FriendCount(me) >= FriendStore.MaxFriends
+                || tx.FriendCount(other) >= FriendStore.MaxFriends
+            )
+                throw new RequestFailure(FriendListFull);
+            long now = services.Now;
+            tx.Add(me, FriendStore.Kind.Applied, other, 0, now, false);
+            tx.Add(other, FriendStore.Kind.Received, me, 0, now, true);
+            return true;
+        });
+        if (asked)
+            PushModel(other);
+        return new FriendApplyAddResp { Baseinfo = request.Ok(), Data = Model(me) };
+    }
+
+    private IMessage Answer(SocketRequest request, string me, FriendReplyAddReq query)
+    {
+        if (query.MsgId <= 0)
+            throw new RequestFailure(ServerStatus.Malformed);
+        string? applicant = store.Change(tx =>
+        {
+            if (tx.Find(me, query.MsgId, FriendStore.Kind.Received) is not { } application)
+                return null;
+            string from = application.OtherId;
+            if (query.Reply && !tx.AreFriends(me, from))
+            {
+                if (
+                    tx.FriendCount(me) >= FriendStore.MaxFriends
+                    || tx.FriendCount(from) >= FriendStore.MaxFriends
+                )
+                    throw new RequestFailure(FriendListFull);
+                tx.Link(me, from);
+                tx.Add(from, FriendStore.Kind.Message, me, FriendAddMessage, services.Now, true);
+            }
+            tx.DropApplication(from, me);
+            return from;
+        });
+        if (applicant != null)
+            PushModel(applicant);
+        return new FriendReplyAddResp { Baseinfo = request.Ok(), Data = Model(me) };
+    }
+
+    private IMessage Unfriend(SocketRequest request, string me, int orderId)
+    {
+        string other = Known(orderId);
+        bool removed = store.Change(tx =>
+        {
+            if (!tx.AreFriends(me, other))
+                return false;
+            tx.Unlink(me, other);
+            return true;
+        });
+        if (removed)
+            PushModel(other);
+        return new FriendRemoveResp { Baseinfo = request.Ok(), Data = Model(me) };
+    }
+
+    // The inviter of an invite link becomes a friend at once and counts the newcomer, once for good.
+    private IMessage Invited(SocketRequest request, string me, FriendAddReq query)
+    {
+        string inviter = Known(query.OrderId);
+        bool changed =
+            inviter != me
+            && store.Change(tx =>
+            {
+                bool counted = tx.CountInvite(inviter, me);
+                if (tx.AreFriends(me, inviter))
+                    return counted;
+                if (
+                    tx.FriendCount(me) >= FriendStore.MaxFriends
+                    || tx.FriendCount(inviter) >= FriendStore.MaxFriends
+                )
+                    return counted;
+                tx.Link(me, inviter);
+                tx.Add(inviter, FriendStore.Kind.Message, me, FriendAddMessage, services.Now, true);
+                return true;
+            });
+        if (changed)
+            PushModel(inviter);
+        return new FriendAddResp
+        {
+            Baseinfo = request.Ok(),
+            Data = Model(me),
+            Result = changed,
+        };
+    }
+
+    private IMessage AnswerMessages(SocketRequest request, string me)
+    {
+        var query = Wire.Parse(FriendReplyMulMsgReq.Parser, request.Body);
+        Bound(query.Data.Count);
+        store.Change(tx =>
+        {
+            foreach (FriendStore.Item item in tx.Items(me))
+            {
+                if (item.Kind != FriendStore.Kind.Message || RewardMessages.Contains(item.MsgType))
+                    continue;
+                foreach (FriendReplyMsgQuery answer in query.Data)
+                {
+                    if (answer.MsgId == item.MsgId)
+                        tx.SetStatus(me, item.MsgId, 1);
+                }
+            }
+            return 0;
+        });
+        return new FriendReplyMulMsgResp { Baseinfo = request.Ok() };
+    }
+
+    private IMessage Seen(SocketRequest request, string me)
+    {
+        var query = Wire.Parse(FriendCompleteTipReq.Parser, request.Body);
+        Bound(query.Data.Count);
+        store.Change(tx =>
+        {
+            foreach (FriendCompleteTipQuery tip in query.Data)
+            {
+                int kind = tip.MsgCategory switch
+                {
+                    1 => FriendStore.Kind.Received,
+                    3 => FriendStore.Kind.Message,
+                    _ => 0,
+                };
+                if (kind != 0)
+                    tx.MarkSeen(me, tip.MsgId, kind);
+            }
+            return 0;
+        });
+        return new FriendCompleteTipResp { Baseinfo = request.Ok() };
+    }
+
+    // Social-network friends are not found on this server: the model alone.
+    private IMessage RelationshipReply(SocketRequest request, string me)
+    {
+        Bound(Wire.Parse(FriendRelationshipAddReq.Parser, request.Body).OpenIds.Count);
+        return new FriendRelationshipAddResp { Baseinfo = request.Ok(), Data = Model(me) };
+    }
+
+    private void Bound(int count)
+    {
+        if (count > services.Settings.MaxMessagesPerBatch)
+            throw new RequestFailure(ServerStatus.Malformed);
+    }
+
+    /// <summary>Sends a player's new model to every connection of theirs, unasked.</summary>
+    private void PushModel(string userId)
+    {
+        var model = new FriendGetResp { Baseinfo = Wire.Ok(""), Data = Model(userId) };
+        byte[] push = SocketFrame.Encode(
+            SocketFrame.PushType,
+            SocketRouter.Frame(OnlinePushType, model)
+        );
+        foreach (SocketSession session in services.Sessions.Of(userId))
+            _ = session.Push(push);
+    }
+}

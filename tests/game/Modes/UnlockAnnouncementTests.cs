@@ -1,0 +1,42 @@
+using Xunit;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Modes;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.Modes;
+
+[Collection(EngineCollection.Name)]
+public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    [Theory]
+    [InlineData("trial", "tabBtn1")]
+    [InlineData("endlessChapter", "tabBtn1")]
+    [InlineData("duelRank", "tabBtn1")]
+    [InlineData("relic", "tabBtn2")]
+    [InlineData("shentong", "tabBtn4")]
+    [InlineData("inn", null)] // no side button of its own on this screen: no flight
+    public void TheIconFliesToTheTabTheSystemIsEnteredFrom(string system, string? tab)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationUINode ui = stage.Node.uiNode;
+        Assert.Equal(tab, UnlockSystemWindow.targetOf(system, ui)?.Name);
+    }
+
+    [Fact]
+    public void AnnouncementsFireBySystemIdAndAClosedScheduledSystemIsDroppedWithoutAWindow()
+    {
+        var inn = new UnlockSystemWindowPopupObject(
+            new UnlockSystemConfig { Id = 25, System = "inn" }
+        );
+        var trial = new UnlockSystemWindowPopupObject(
+            new UnlockSystemConfig { Id = 8, System = "trial" }
+        );
+        Assert.True(trial.subOption < inn.subOption);
+        Assert.Equal(Zenthra.Shell.Popup.PopupNodeOption.UnlockSystem, inn.option);
+
+        Assert.Equal((false, true), inn.triggerEffect());
+    }
+}

@@ -1,0 +1,95 @@
+using System;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Systems.Duel;
+using Zenthra.Modes;
+using Zenthra.Systems.Friends;
+
+namespace Zenthra.Game.Tests.Systems.Friends;
+
+/// <summary>The friend module with the account and an unlock that opens with friends, a game state and a scripted socket.</summary>
+internal sealed class FriendWorld : IDisposable
+{
+    public const int FriendUnlock = 11;
+    public const int ByFriends = 40;
+
+    private readonly GameWorld world;
+
+    public FriendWorld(FriendConfig? table = null)
+    {
+        world = new GameWorld(
+            files =>
+            {
+                files.bytes("account.bytes", new AccountConfig { Id = 1 });
+                files.bytes("unlockSystem.bytes", Unlocks());
+                files.bytes("friend.bytes", table ?? Table());
+            },
+            "account",
+            "unlockSystem",
+            "friend"
+        );
+        world.login();
+        start();
+    }
+
+    public ScriptedSocket socket { get; } = new();
+    public EducationData data { get; private set; } = null!;
+    public FriendData friends => FriendDataHandler.Instance.dataRoot!;
+
+    private void start()
+    {
+        data = new EducationData(new TestServices());
+        data.preload();
+    }
+
+    /// <summary>One invite task that keeps the highest invite total seen.</summary>
+    public static FriendConfig Table()
+    {
+        var table = new FriendConfig { UnlockId = FriendUnlock, DescList = { "a", "b", "c" } };
+        table.Task[1] = new FriendTaskConfig
+        {
+            Type = "YQHY",
+            Cal = "max",
+            Count = 5,
+            Desc = "邀请[count]位好友",
+            Reward = { ["gem"] = 100 },
+        };
+        return table;
+    }
+
+    private static UnlockSystemConfigRoot Unlocks()
+    {
+        var table = new UnlockSystemConfigRoot();
+        table.Config[FriendUnlock] = new UnlockSystemConfig
+        {
+            System = "friend",
+            Type = "chapter",
+            Count = 3,
+            Enable = true,
+        };
+        table.Config[ByFriends] = new UnlockSystemConfig
+        {
+            System = "runeChest",
+            Type = "friend",
+            Count = 2,
+            Enable = true,
+        };
+        return table;
+    }
+
+    public void restart()
+    {
+        data.lateUpdate(0);
+        data.stop();
+        world.restart();
+        world.login();
+        start();
+    }
+
+    public void Dispose()
+    {
+        socket.Dispose();
+        world.Dispose();
+    }
+}

@@ -1,0 +1,206 @@
+using Xunit;
+using Zenthra.Data.Names;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Notifications;
+using Zenthra.Game.Tests.Shell;
+using Zenthra.Shell;
+using Zenthra.Systems.Guide;
+using Zenthra.UI.GuideUI;
+
+namespace Zenthra.Game.Tests.Systems.Guide;
+
+// Guides over the real guide layer; the running guide and the notification centre are process-wide.
+[Collection(ShellCollection.Name)]
+public sealed class GuideStepTests
+{
+    private const string Results = "GameResultsWindow";
+
+    private static GuideTextConfig Line(string text, string location) =>
+        new()
+        {
+            Text = text,
+            Location = location,
+            SelectedPage = "normal",
+        };
+
+    private static GuideConfig Guide(params GuideStepConfig[] steps)
+    {
+        var row = new GuideConfig
+        {
+            Id = 1,
+            GuideName = "test",
+            CompleteLimit = 5,
+            Trigger = new GuideTriggerConfig
+            {
+                Limit = 1,
+                ResourceName = Results,
+                Condition = new GuideConditionConfig(),
+            },
+        };
+        row.Trigger.Condition.List.Add(nameof(PopupCloseGuideTrigger));
+        row.Step.AddRange(steps);
+        return row;
+    }
+
+    private static GuideData Load(GuideConfig row)
+    {
+        var table = new GuideConfigRoot();
+        table.Config[row.Id] = row;
+        var root = new GuideDataRoot();
+        root.initialize();
+        root.reloadData(null, table);
+        return root.getData(row.Id)!;
+    }
+
+    private static void Start() =>
+        NotificationCenter.Default.Post(
+            GuideNotification.PopupWindowOnHideNotification,
+            null,
+            Results
+        );
+
+    private static void TapLayer() =>
+        NotificationCenter.Default.Post(GuideNotification.TouchGuideLayerMaskNotification);
+
+    private static GuideNodeLayer Overlay(ShellFixture f)
+    {
+        ShellFixture.useGamePackages();
+        _ = GuideDataHandler.Instance; // the module handler teaches the hub how to make the layer
+        f.global.createGuideLayerNode();
+        return (GuideNodeLayer)f.global.guideLayer!;
+    }
+
+    private static void End(GuideData guide)
+    {
+        guide.clean();
+        GuideDataHandler.Instance.releaseControl();
+    }
+
+    [Fact]
+    public void LinesAtOnePlaceKeepTheBoxUpAndASecondRunCompletesLikeTheFirst()
+    {
+        using var f = new ShellFixture();
+        GuideNodeLayer layer = Overlay(f);
+        var step = new GuideStepConfig
+        {
+            Id = 1,
+            InstanceName = nameof(NPCGuideStep),
+            TextType = NPCTextType.NPC,
+            NeedGuideEnd = true,
+        };
+        step.TextList.Add(Line("一", NPCLocation.leftUp));
+        step.TextList.Add(Line("二", NPCLocation.leftUp));
+        step.TextList.Add(Line("三", NPCLocation.rightDown));
+        GuideData guide = Load(Guide(step));
+        NpcDialogNode box = layer.npcDialogNode;
+        try
+        {
+            for (int run = 1; run <= 2; run++)
+            {
+                Start();
+                f.uiFrames(30);
+                Assert.Equal("一", box.npcTextNode.npcLabel.Text);
+                TapLayer();
+                Assert.Equal("二", box.npcTextNode.npcLabel.Text);
+                Assert.True(box.isShowIn); // the box did not leave between lines at one place
+                f.uiFrames(30);
+                TapLayer();
+                Assert.False(box.isShowIn); // leaving for the next place
+                f.uiFrames(30);
+                Assert.Equal("三", box.npcTextNode.npcLabel.Text);
+                Assert.Equal(NPCLocation.rightDown, layer.npcPage.SelectedPage);
+                TapLayer();
+                f.uiFrames(60);
+                Assert.False(GuideDataHandler.Instance.IsGuiding);
+                Assert.False(layer.Visible);
+                Assert.Equal(run, guide.completeCount);
+            }
+        }
+        finally
+        {
+            End(guide);
+        }
+    }
+
+    [Fact]
+    public void AGuideEndedMidLineLeavesNoBoxForTheNext()
+    {
+        using var f = new ShellFixture();
+        GuideNodeLayer layer = Overlay(f);
+        var step = new GuideStepConfig
+        {
+            Id = 1,
+            InstanceName = nameof(TouchGuideStep),
+            TextType = NPCTextType.NPC,
+        };
+        step.TextList.Add(Line("一", NPCLocation.leftUp));
+        GuideData guide = Load(Guide(step));
+        try
+        {
+            Start();
+            f.uiFrames(30);
+            Assert.True(layer.npcDialogNode.isShowIn);
+            // Any window shown ends a touch step at once, with its line still up.
+            NotificationCenter.Default.Post(
+                GuideNotification.PopupWindowOnShowNotification,
+                null,
+                "Other"
+            );
+            Assert.False(GuideDataHandler.Instance.IsGuiding);
+            Assert.False(layer.npcDialogNode.isShowIn);
+            Assert.False(layer.npcDialogNode.Visible);
+            Assert.Equal(GlobalControlType.User, f.global.controlType);
+        }
+        finally
+        {
+            End(guide);
+        }
+    }
+
+    [Theory]
+    [InlineData(nameof(Guide2GuideStep2))] // no results window on top
+    [InlineData(nameof(Guide3GuideStep3))] // no main screen, so no equipment tab
+    [InlineData(nameof(Guide3GuideStep5))] // no equipment window on top
+    public void AStepWhoseTargetIsMissingEndsItsGuideInsteadOfHoldingTheScreen(string instance)
+    {
+        using var f = new ShellFixture();
+        GuideNodeLayer layer = Overlay(f);
+        var step = new GuideStepConfig
+        {
+            Id = 1,
+            InstanceName = instance,
+            TextType = NPCTextType.NPC,
+            HadGestures = true,
+            StepCompleteNotification = "NeverPosted",
+        };
+        GuideData guide = Load(Guide(step));
+        try
+        {
+            Start();
+            Assert.True(GuideDataHandler.Instance.IsGuiding);
+            f.uiFrames(2);
+            Assert.False(GuideDataHandler.Instance.IsGuiding);
+            Assert.False(layer.Visible);
+            Assert.False(f.global.DontTriggerGuide);
+        }
+        finally
+        {
+            End(guide);
+        }
+    }
+
+    [Fact]
+    public void TheLockedPauseButtonIsGivenBackOnceWhateverWayTheGuideEnds()
+    {
+        using var f = new ShellFixture();
+        var button = new UIGraph();
+        GuideBattleHold hold = GuideDataHandler.Instance.battleHold;
+        hold.lockButton(button);
+        Assert.False(button.Touchable);
+        GuideDataHandler.Instance.releaseControl();
+        Assert.True(button.Touchable);
+        button.Touchable = false; // locked since by someone else: a second end must not free it
+        GuideDataHandler.Instance.releaseControl();
+        Assert.False(button.Touchable);
+    }
+}

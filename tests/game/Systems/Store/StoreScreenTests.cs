@@ -1,0 +1,317 @@
+using System.Linq;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Systems.Equipment;
+using Zenthra.Modes;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Heroes;
+using Zenthra.Systems.Store;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.StoreUI;
+
+namespace Zenthra.Game.Tests.Systems.Store;
+
+[Collection(EngineCollection.Name)]
+public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    private const int ChestItem = 1;
+    private const int GoldBag = 23;
+    private const int ChestId = 2;
+
+    private static StoreItemCostConfig Price(string costType, string limit, int count) =>
+        new()
+        {
+            CostType = costType,
+            Limit = new StoreItemCostLimitConfig { Type = limit, Count = count },
+        };
+
+    private static StoreItemCostConfig ChestPrice(string costType, string resource, double amount)
+    {
+        StoreItemCostConfig price = Price(costType, "none", -1);
+        price.ResourceType = resource;
+        price.Count = amount;
+        price.Reward["chest" + ChestId] = 1;
+        return price;
+    }
+
+    // Tab 1 sells a gold bag for gems once a day; tab 2 a chest with a free draw every 10 minutes, a gem draw and a
+    // key draw; tab 3 opens with the equipment; tab 120 is never shown.
+    private static StoreConfigRoot Shop()
+    {
+        var root = new StoreConfigRoot();
+        StoreItemCostConfig free = ChestPrice("free", "", 0);
+        free.Limit = new StoreItemCostLimitConfig
+        {
+            Type = "cooldown",
+            Count = 1,
+            Cooldown = 600,
+        };
+        root.Config[ChestItem] = new StoreItemConfig
+        {
+            Name = "黄金宝箱",
+            IsChest = true,
+            ShowType = 2,
+            UnlockId = -1,
+            Cost =
+            {
+                [1] = free,
+                [2] = ChestPrice("normal", "gem", 100),
+                [3] = ChestPrice("normal", "key1", 1),
+            },
+        };
+        StoreItemCostConfig bag = Price("normal", "day", 1);
+        bag.ResourceType = "gem";
+        bag.Count = 50;
+        bag.Reward["gold"] = 10000;
+        root.Config[GoldBag] = new StoreItemConfig
+        {
+            ShowType = 1,
+            UnlockId = -1,
+            Cost = { [1] = bag },
+        };
+        root.Module[1] = new StoreModuleConfig { Item = { ChestItem }, HasTitle = true };
+        root.Module[4] = new StoreModuleConfig { Item = { GoldBag }, HasTitle = true };
+        root.Tab[1] = new StoreTabConfig { Module = { 4 } };
+        root.Tab[2] = new StoreTabConfig { Module = { 1 } };
+        root.Tab[3] = new StoreTabConfig { Module = { 4 }, UnlockId = 3 };
+        root.Tab[120] = new StoreTabConfig { Module = { 4 } };
+        return root;
+    }
+
+    private static ChestConfigRoot Chests()
+    {
+        var root = new ChestConfigRoot { Category = { [1] = new ChestCategoryConfig { Id = 1 } } };
+        var pool = new ChestPoolConfig
+        {
+            Rate = 1,
+            Type = ChestPoolType.Equipment,
+            Count = 1,
+        };
+        pool.Quality.Add(3);
+        pool.Categorys.Add(1);
+        pool.Baodi.Add(10);
+        root.Config[ChestId] = new ChestConfig
+        {
+            Category = 1,
+            Count = 1,
+            Pool = { [1] = pool },
+        };
+        return root;
+    }
+
+    private static MainScreenStage Stage(double gems = 0, StoreConfigRoot? shop = null)
+    {
+        var world = new GameWorld(
+            files =>
+            {
+                files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
+                var resources = new ResourceConfigRoot();
+                foreach (int id in new[] { Resource.Gold, Resource.Gem, Resource.Key1 })
+                    resources.Config[id] = new ResourceConfig { Id = id };
+                resources.Config[Resource.Gem].Count = gems;
+                files.bytes("resource.bytes", resources);
+                files.bytes(
+                    "hero.bytes",
+                    new HeroConfigRoot
+                    {
+                        Config =
+                        {
+                            [1] = new HeroConfig
+                            {
+                                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
+                                Suit = new HeroSuitConfig { Id = 1 },
+                            },
+                        },
+                    }
+                );
+                files.bytes("equipment.bytes", EquipmentTable.Build());
+                var unlocks = new UnlockSystemConfigRoot();
+                unlocks.Config[3] = new UnlockSystemConfig
+                {
+                    System = "equipment",
+                    Type = "equipmentCount",
+                    Count = 1,
+                    Enable = true,
+                };
+                files.bytes("unlockSystem.bytes", unlocks);
+                files.bytes("chest.bytes", Chests());
+                files.bytes("store.bytes", shop ?? Shop());
+            },
+            "statistic",
+            "resource",
+            "hero",
+            "equipment",
+            "unlockSystem",
+            "chest",
+            "store"
+        );
+        world.login();
+        return new MainScreenStage(world);
+    }
+
+    private static StoreNode Shop(MainScreenStage stage)
+    {
+        stage.Tap(stage.Node.uiNode.tabBtn5);
+        return stage.Node.uiNode.storeNode;
+    }
+
+    private static T Card<T>(StoreNode shop, int tab, int module, int item)
+        where T : class
+    {
+        var page = (StorePageNode)shop.list.GetChild("page" + tab)!;
+        var block = (StoreNormalModuleNode)page.list.GetChild("module" + module)!;
+        return (T)(object)block.list.GetChild("item" + item)!;
+    }
+
+    [Fact]
+    public void TheShopShowsItsTabsInOrderAndALockedTabKeepsTheChoice()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        StoreNode shop = Shop(stage);
+
+        // Tab 120 stays off the panel; the first open tab is chosen and only its page shows.
+        Assert.Equal([1, 2, 3], shop.tabDataList.Select(static t => t.id));
+        Assert.Same(shop.tabBtns[shop.tabDataList[0]], shop.curTabBtn);
+        Assert.True(shop.list.GetChild("page1")!.Visible);
+        Assert.False(shop.list.GetChild("page2")!.Visible);
+
+        StoreTabBtn locked = shop.tabBtns[shop.tabDataList[2]];
+        Assert.Equal(1, locked.isLocked.SelectedIndex);
+        stage.Tap(locked);
+        Assert.Same(shop.tabBtns[shop.tabDataList[0]], shop.curTabBtn);
+        Assert.False(locked.Selected);
+
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        Assert.Equal(1, shop.page.SelectedIndex);
+        Assert.True(shop.list.GetChild("page2")!.Visible);
+        Assert.False(shop.list.GetChild("page1")!.Visible);
+
+        // A page holds its modules and one blank spacer that takes no touches.
+        var page = (StorePageNode)shop.list.GetChild("page1")!;
+        Assert.Equal(2, page.list.NumChildren);
+        Assert.Equal(0f, page.list.GetChildAt(1)!.Alpha);
+        Assert.False(page.list.GetChildAt(1)!.Touchable);
+    }
+
+    [Fact]
+    public void AnOfferIsPaidInItsResourceAndThenShowsSoldOutUntilTheDayTurns()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 80);
+        EducationData data = stage.Node.mainData;
+        StoreItemNode bag = Card<StoreItemNode>(Shop(stage), 1, 4, GoldBag);
+        Assert.Equal("10000", bag.rewardLabel.Text);
+        Assert.Equal("NO", bag.inCooldown.SelectedPage);
+
+        stage.Tap(bag);
+        Assert.Equal(30, data.resourceCount(Resource.Gem));
+        Assert.Equal(10000, data.resourceCount(Resource.Gold));
+        Assert.Equal("YES", bag.inCooldown.SelectedPage);
+        Assert.False(bag.Touchable);
+        Assert.Equal(1, bag.purchaseBtn1.isCooldown.SelectedIndex);
+        Assert.Null(data.pendingStoreItem);
+    }
+
+    [Fact]
+    public void AnOfferTooDearForThePlayerBuysNothing()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 20);
+        EducationData data = stage.Node.mainData;
+        StoreItemNode bag = Card<StoreItemNode>(Shop(stage), 1, 4, GoldBag);
+        Assert.Equal(0, bag.purchaseBtn1.isEnough.SelectedIndex);
+
+        stage.Tap(bag);
+        Assert.Equal(20, data.resourceCount(Resource.Gem));
+        Assert.Equal(0, data.resourceCount(Resource.Gold));
+        Assert.Equal("NO", bag.inCooldown.SelectedPage);
+        Assert.Null(data.pendingStoreItem); // the refused purchase does not block the next one
+    }
+
+    [Fact]
+    public void TheFreeDrawOpensTheChestAndItsPieceOpensTheEquipmentTabAndCanBeWorn()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        EducationData data = stage.Node.mainData;
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        StoreItemNode2 chest = Card<StoreItemNode2>(shop, 2, 1, ChestItem);
+        Assert.Equal("NO", chest.inCooldown.SelectedPage);
+        Assert.Equal("free", chest.btn.costType.SelectedPage);
+        Assert.Equal(1, chest.hasBaodi.SelectedIndex); // the pity line of the ten-draw pool
+        Assert.False(stage.Node.uiNode.tabBtn4.Visible);
+
+        stage.Tap(chest.btn);
+        Assert.IsType<EquipmentRewardWindow>(PopupManager.Instance.getTopWindow());
+        EquipmentData sword = data.equipmentDataRoot.getData(EquipmentTable.Sword)!;
+        Assert.Equal(1, sword.qualitys[3]);
+        Assert.True(stage.Node.uiNode.tabBtn4.Visible); // a first piece opens the equipment
+        Assert.Equal(0, shop.tabBtns[shop.tabDataList[2]].isLocked.SelectedIndex);
+
+        // The free draw is spent: the same button now asks for gems, with no keys held.
+        Assert.Equal("YES", chest.inCooldown.SelectedPage);
+        Assert.Equal("normal", chest.btn.costType.SelectedPage);
+        Assert.Equal("100", chest.btn.costLabel.Text);
+
+        data.setSuitSlot(data.heroData, 1, EquipmentTable.Sword, 3);
+        Assert.Equal(EquipmentTable.Sword, data.equipmentSuitData.getInstance(1)?.id);
+    }
+
+    [Fact]
+    public void KeysTakeOverTheChestButtonAsSoonAsTheyAreHeld()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 500);
+        EducationData data = stage.Node.mainData;
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        StoreItemNode2 chest = Card<StoreItemNode2>(shop, 2, 1, ChestItem);
+        stage.Tap(chest.btn); // the free draw
+        PopupManager.Instance.hideAllWindow(null);
+
+        data.addResource(Resource.Key1, 3, null, false);
+        Assert.Equal("key", chest.btn.costType.SelectedPage);
+        Assert.Equal("3/3", chest.btn.costLabel2.Text); // every key held goes in one purchase
+        Assert.Equal(3, chest.btn.purchaseCount);
+    }
+
+    [Theory]
+    [InlineData("none", 0, "")]
+    [InlineData("day", 1, "")]
+    [InlineData("week", 1, "")]
+    [InlineData("cooldown", 1, "")]
+    [InlineData("limitCount", 1, "已售罄")]
+    // Limits that reset by the month or at the day's turn show bought out like a day's limit.
+    [InlineData("month", 1, "")]
+    [InlineData("dayByH8", 1, "")]
+    [InlineData("threeDayByH8", 1, "")]
+    public void ABoughtOutPriceShowsSoldOutByItsLimit(string limit, int cooldownPage, string label)
+    {
+        shared.engine.MakeCurrent();
+        StoreConfigRoot table = Shop();
+        StoreItemCostConfig price = Price("normal", limit, limit == "none" ? -1 : 1);
+        price.ResourceType = "gem";
+        price.Count = 10;
+        price.Reward["gold"] = 1;
+        table.Config[GoldBag].Cost[1] = price;
+        using MainScreenStage stage = Stage(gems: 100, shop: table);
+        EducationData data = stage.Node.mainData;
+        StoreItemNode bag = Card<StoreItemNode>(Shop(stage), 1, 4, GoldBag);
+        Assert.Equal(0, bag.purchaseBtn1.isCooldown.SelectedIndex);
+
+        stage.Tap(bag);
+        Assert.Equal(90, data.resourceCount(Resource.Gem));
+        Assert.Equal(cooldownPage, bag.purchaseBtn1.isCooldown.SelectedIndex);
+        Assert.Equal(label, bag.purchaseBtn1.cooldownLabel.Text);
+    }
+}

@@ -1,0 +1,239 @@
+using System;
+using System.Buffers.Binary;
+using System.Linq;
+using System.Threading.Tasks;
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Server.Features.Social;
+using Zenthra.Systems.Duel;
+using Zenthra.Systems.Friends;
+
+namespace Zenthra.Server.Tests;
+
+/// <summary>Friends between two real clients, and the duel league, through the socket as the game speaks it.</summary>
+public sealed class SocialTests
+{
+    private static async Task<(TestClient client, int orderId)> Player(
+        TestServer server,
+        string device
+    )
+    {
+        TestClient client = await server.Connect();
+        var login = await client.Login(0, device);
+        Assert.Equal(0, login.Baseinfo.Status);
+        return (client, login.Data.OrderId);
+    }
+
+    // The next frame must be a pushed friend model.
+    private static async Task<FriendAllModel> Pushed(TestClient client)
+    {
+        (int type, byte[] body) = await client.Receive();
+        Assert.Equal(9999, type);
+        Assert.Equal(7, BinaryPrimitives.ReadInt32BigEndian(body));
+        FriendGetResp push = FriendGetResp.Parser.ParseFrom(body[4..]);
+        Assert.Equal("", push.Baseinfo.RequestId);
+        return push.Data;
+    }
+
+    private static Task<T> Ask<T>(
+        TestClient client,
+        int type,
+        IMessage request,
+        MessageParser<T> parser
+    )
+        where T : IMessage<T>
+    {
+        request
+            .Descriptor.FindFieldByName("baseinfo")
+            .Accessor.SetValue(request, client.Envelope());
+        return client.Send(type, request, parser);
+    }
+
+    [Fact]
+    public async Task TwoPlayersBefriendAndRemoveEachOtherAndEachHearsOfTheOthersMove()
+    {
+        await using TestServer server = await TestServer.Start();
+        var (a, aId) = await Player(server, "device-a");
+        var (b, bId) = await Player(server, "device-b");
+
+        var found = await Ask(
+            a,
+            FriendHandler.GetUser,
+            new FriendGetUserReq { OrderId = bId },
+            FriendGetUserResp.Parser
+        );
+        Assert.Equal(bId, found.Player.OrderId);
+        var recommended = await Ask(
+            a,
+            FriendHandler.GetRecommendUser,
+            new FriendGetRecommendUserReq(),
+            FriendGetRecommendUserResp.Parser
+        );
+        Assert.Equal([bId], recommended.Players.Select(p => p.OrderId));
+
+        var applied = await Ask(
+            a,
+            FriendHandler.ApplyAdd,
+            new FriendApplyAddReq { OrderId = bId },
+            FriendApplyAddResp.Parser
+        );
+        Assert.Equal(bId, applied.Data.ApplyAdd.Single().Player.OrderId);
+        FriendAllModel asked = await Pushed(b);
+        int msgId = asked.ReplyAdd.Single().MsgId;
+        Assert.Equal(
+            (aId, msgId),
+            (asked.ReplyAddTips.Single().Player.OrderId, asked.ReplyAddTips.Single().MsgId)
+        );
+        // Asking again, or asking oneself, changes nothing.
+        var again = await Ask(
+            a,
+            FriendHandler.ApplyAdd,
+            new FriendApplyAddReq { OrderId = bId },
+            FriendApplyAddResp.Parser
+        );
+        var self = await Ask(
+            a,
+            FriendHandler.ApplyAdd,
+            new FriendApplyAddReq { OrderId = aId },
+            FriendApplyAddResp.Parser
+        );
+        Assert.Equal(
+            (0, 1, 0),
+            (again.Baseinfo.Status, again.Data.ApplyAdd.Count, self.Baseinfo.Status)
+        );
+
+        await Ask(
+            b,
+            FriendHandler.CompleteTip,
+            new FriendCompleteTipReq
+            {
+                Data =
+                {
+                    new FriendCompleteTipQuery { MsgId = msgId, MsgCategory = 1 },
+                },
+            },
+            FriendCompleteTipResp.Parser
+        );
+        var accepted = await Ask(
+            b,
+            FriendHandler.ReplyAdd,
+            new FriendReplyAddReq { MsgId = msgId, Reply = true },
+            FriendReplyAddResp.Parser
+        );
+        Assert.Equal([aId], accepted.Data.List.Select(p => p.OrderId));
+        Assert.Empty(accepted.Data.ReplyAdd);
+        FriendAllModel told = await Pushed(a);
+        Assert.Equal([bId], told.List.Select(p => p.OrderId));
+        Assert.Equal((6, 0), (told.ReplyMsgTips.Single().MsgType, told.ApplyAdd.Count));
+        var repeat = await Ask(
+            b,
+            FriendHandler.ReplyAdd,
+            new FriendReplyAddReq { MsgId = msgId, Reply = true },
+            FriendReplyAddResp.Parser
+        );
+        Assert.Single(repeat.Data.List);
+
+        var removed = await Ask(
+            a,
+            FriendHandler.Remove,
+            new FriendRemoveReq { OrderId = bId },
+            FriendRemoveResp.Parser
+        );
+        Assert.Empty(removed.Data.List);
+        Assert.Empty((await Pushed(b)).List);
+
+        var unknown = await Ask(
+            a,
+            FriendHandler.ApplyAdd,
+            new FriendApplyAddReq { OrderId = 5 },
+            FriendApplyAddResp.Parser
+        );
+        Assert.Equal(ServerStatus.Refused, unknown.Baseinfo.Status);
+
+        await a.DisposeAsync();
+        await b.DisposeAsync();
+    }
+
+    private static Task<DuelRankGetResp> Board(TestClient client) =>
+        Ask(
+            client,
+            DuelHandler.Get,
+            new DuelRankGetReq
+            {
+                Data = new DuelRankGetQuery { Area = 1, Tier = 1 },
+            },
+            DuelRankGetResp.Parser
+        );
+
+    private static Task<DuelRankSetResp> Upload(TestClient client, int period, double damage) =>
+        Ask(
+            client,
+            DuelHandler.Set,
+            new DuelRankSetReq
+            {
+                Data = new DuelRankSetQuery
+                {
+                    Area = 1,
+                    Period = period,
+                    Tier = 1,
+                    Damage = damage,
+                },
+            },
+            DuelRankSetResp.Parser
+        );
+
+    private static Task<DuelRankGetRewardResp> Reward(TestClient client, int period) =>
+        Ask(
+            client,
+            DuelHandler.GetReward,
+            new DuelRankGetRewardReq
+            {
+                Data = new DuelRankGetRewardQuery
+                {
+                    Area = 1,
+                    Period = period,
+                    Tier = 1,
+                },
+            },
+            DuelRankGetRewardResp.Parser
+        );
+
+    [Fact]
+    public async Task ADuelPeriodIsPlayedSettledOnceAndPromotesItsWinner()
+    {
+        await using TestServer server = await TestServer.Start();
+        var (a, aId) = await Player(server, "device-duel");
+
+        DuelRankModel first = (await Board(a)).Data;
+        int period = first.Period;
+        Assert.Equal((1, 0, DuelHandler.GroupSize - 1), (first.Tier, first.No, first.Users.Count));
+        Assert.Equal(7 * 86_400, first.EndTime - first.BeginTime);
+
+        foreach (double bad in new[] { double.NaN, double.PositiveInfinity, -1 })
+            Assert.Equal(ServerStatus.Malformed, (await Upload(a, period, bad)).Baseinfo.Status);
+        DuelRankModel scored = (await Upload(a, period, 5_000_000)).Data;
+        Assert.Equal((1, aId), (scored.No, scored.Users[0].Player.OrderId));
+        Assert.Equal(5_000_000, (await Upload(a, period, 100)).Data.Damage); // the best total stays
+        Assert.Equal(ServerStatus.Refused, (await Reward(a, period)).Baseinfo.Status); // not over yet
+
+        server.Clock.Advance(TimeSpan.FromDays(8));
+        DuelRankModel stale = (await Upload(a, period, 9e9)).Data; // a late upload of the old period is not taken
+        Assert.Equal((period + 1, 0.0), (stale.Period, stale.Damage));
+        DuelRankModel next = (await Board(a)).Data;
+        Assert.Equal((period + 1, 2), (next.Period, next.Tier));
+
+        DuelRankGetRewardModel paid = (await Reward(a, period)).Data;
+        Assert.Equal((period, 1), (paid.Period, paid.No));
+        Assert.Equal((120.0, 20000.0), (paid.Rewards["gem"], paid.Rewards["gold"]));
+        string userId = a.UserId;
+        await a.DisposeAsync();
+
+        await server.Restart();
+        var again = await server.Connect();
+        again.UserId = userId;
+        Assert.Equal(0, (await again.Login(1, "device-duel")).Baseinfo.Status);
+        DuelRankGetRewardModel repeated = (await Reward(again, period)).Data;
+        Assert.Equal(paid, repeated);
+        await again.DisposeAsync();
+    }
+}
