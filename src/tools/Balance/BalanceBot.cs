@@ -26,6 +26,7 @@ public sealed class BalanceBot : IDisposable
     const string StartButton = "EducationAdapterNode.adapterNode.battleNode.startBtn";
     const string HomePage = "EducationAdapterNode.adapterNode.uiNode";
     const string ChapterStart = "EducationAdapterNode.adapterNode.uiNode.chapterNode.startBtn";
+    const string HomeTab = "EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3";
 
     static int ReactionFrames => FightPolicy.ReactionFrames;
 
@@ -156,7 +157,7 @@ public sealed class BalanceBot : IDisposable
                 shot(FormattableString.Invariant($"run{runNumber}-result"));
                 return run;
             }
-            if (answerWindow())
+            if (followGuide() || answerWindow())
                 continue;
             if (options.Trace != null && seconds >= nextTrace)
             {
@@ -213,6 +214,24 @@ public sealed class BalanceBot : IDisposable
     }
 
     // Takes the way on through whatever window is showing; true when one was answered.
+    // A new player's guides wait for the tap they point at; it is the lesson's, not the player's own press.
+    bool followGuide()
+    {
+        if (!FightPolicy.guideShowing(root))
+            return false;
+        UIObject? target = null;
+        if (
+            !host.RunUntil(
+                () => (target = FightPolicy.guideTarget(root)) != null,
+                TimeSpan.FromSeconds(5)
+            )
+        )
+            return false;
+        host.Tap(UiPath.Centre(target!));
+        host.Step(ReactionFrames);
+        return true;
+    }
+
     bool answerWindow()
     {
         foreach (UIWindow window in root.Windows.ToArray())
@@ -239,7 +258,12 @@ public sealed class BalanceBot : IDisposable
             return false;
         tap(ok);
         return host.RunUntil(
-            () => !UiPath.WindowShowing(root, "GameResultsWindow") && visible(ChapterStart),
+            () =>
+            {
+                followGuide();
+                return !UiPath.WindowShowing(root, "GameResultsWindow")
+                    && UiPath.Find(root, FightPolicy.GuideHand) is not { EffectiveVisible: true };
+            },
             TimeSpan.FromSeconds(20)
         );
     }

@@ -79,4 +79,32 @@ public static class FightPolicy
             "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
             _ => [],
         };
+
+    public const string GuideHand = "GuideNodeLayer.guideGesture.gesturesNode";
+
+    // What the master's hand may point at, in the order it is looked for: only the pointed one takes a finger.
+    static readonly string[] GuideTargets =
+    [
+        "GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn",
+        "EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2",
+        BattleUi + ".rightPunchBtn",
+        BattleUi + ".leftPunchBtn",
+    ];
+
+    /// <summary>Whether a guide's hand is showing.</summary>
+    public static bool guideShowing(UIRoot root) =>
+        UiPath.Find(root, GuideHand) is { EffectiveVisible: true };
+
+    /// <summary>
+    /// While a guide's hand shows, the object it points at once the guide lets a finger through to it; else null.
+    /// </summary>
+    public static UIObject? guideTarget(UIRoot root)
+    {
+        if (UiPath.Find(root, GuideHand) is not { EffectiveVisible: true })
+            return null;
+        foreach (string path in GuideTargets)
+            if (UiPath.Find(root, path) is { } target && UiPath.Reachable(root, target))
+                return target;
+        return null;
+    }
 }

@@ -105,8 +105,8 @@ public sealed partial class ScriptRunner
 
     bool WindowShowing(string name) => UiPath.WindowShowing(app.Root, name);
 
-    // "fight WINDOW LIMIT": plays the running fight as a player would, with the attack keys at a human pace and the
-    // first book of every offer, until the window comes up.
+    // "fight WINDOW LIMIT": plays the running fight as a player would, with the attack keys at a human pace, the
+    // first book of every offer and the tap a guide points at, until the window comes up.
     void Fight(ScriptStep step)
     {
         string window = step.Arg(0);
@@ -119,6 +119,12 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure(
                     $"{window} did not come within {limit.TotalSeconds:0.#} s of fighting"
                 );
+            if (Balance.FightPolicy.guideTarget(app.Root) is { } pointed)
+            {
+                host.Tap(UiPath.Centre(pointed));
+                host.Step(Balance.FightPolicy.ReactionFrames);
+                continue;
+            }
             if (AnswerRunWindow())
                 continue;
             int press = Balance.FightPolicy.choosePress(app.Root);
