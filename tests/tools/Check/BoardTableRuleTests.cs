@@ -58,15 +58,50 @@ public class BoardTableRuleTests
     public void TheShippedTablesHaveNoFaults() => Assert.Empty(Faults("", "", ""));
 
     [Theory]
-    [InlineData("rank.json", "\"battleMode\": 2", "\"battleMode\": 1", "no board has battle mode 2")]
-    [InlineData("rank.json", "\"gold\": 5000, \"gem\": 20", "\"gold\": 5000, \"gem\": 20, \"energy1\": 1", "3 items")]
+    [InlineData(
+        "rank.json",
+        "\"battleMode\": 2",
+        "\"battleMode\": 1",
+        "no board has battle mode 2"
+    )]
+    [InlineData(
+        "rank.json",
+        "\"gold\": 5000, \"gem\": 20",
+        "\"gold\": 5000, \"gem\": 20, \"energy1\": 1",
+        "3 items"
+    )]
     [InlineData("race.json", "\"openId\": 107", "\"openId\": 108", "openId must be 107")]
     [InlineData("race.json", "\"to\": 31", "\"to\": 26", "no level 27")]
-    [InlineData("race.json", "\"requiredScore\": \"{100 + 20 * (lv - 1)}\"", "\"requiredScore\": \"{20 * (lv - 1)}\"", "level 1 asks no positive score")]
-    [InlineData("race.json", "\"count\": 20, \"completeLimit\": 0, \"query\": { \"weaponType\": \"jian\", \"rewardType\": 0 } }", "\"count\": 0, \"completeLimit\": 0 }", "never completes")]
-    [InlineData("race.json", "\"weaponType\": \"qt\", \"taskIds\"", "\"weaponType\": \"jian\", \"taskIds\"", "theme 2 must be the weapon qt")]
-    [InlineData("race.json", "\"scoreRewardKey\": \"raceExp3\"", "\"scoreRewardKey\": \"raceExp9\"", "not in the catalogue")]
-    [InlineData("race.json", "\"startRank\": 11, \"endRank\": 31", "\"startRank\": 11, \"endRank\": 11", "ends before it starts")]
+    [InlineData(
+        "race.json",
+        "\"requiredScore\": \"{100 + 20 * (lv - 1)}\"",
+        "\"requiredScore\": \"{20 * (lv - 1)}\"",
+        "level 1 asks no positive score"
+    )]
+    [InlineData(
+        "race.json",
+        "\"count\": 20, \"completeLimit\": 0, \"query\": { \"weaponType\": \"jian\", \"rewardType\": 0 } }",
+        "\"count\": 0, \"completeLimit\": 0 }",
+        "never completes"
+    )]
+    [InlineData(
+        "race.json",
+        "\"weaponType\": \"qt\", \"taskIds\"",
+        "\"weaponType\": \"jian\", \"taskIds\"",
+        "theme 2 must be the weapon qt"
+    )]
+    [InlineData(
+        "race.json",
+        "\"scoreRewardKey\": \"raceExp3\"",
+        "\"scoreRewardKey\": \"raceExp9\"",
+        "not in the catalogue"
+    )]
+    [InlineData(
+        "race.json",
+        "\"startRank\": 11, \"endRank\": 31",
+        "\"startRank\": 11, \"endRank\": 11",
+        "ends before it starts"
+    )]
     public void AFaultyTableIsNamed(string file, string from, string to, string fault) =>
         Assert.Contains(Faults(file, from, to), f => f.Contains(fault));
 }
