@@ -62,6 +62,7 @@ public sealed partial class RedDotUtils : EducationObject
         startMail();
         startStore();
         startEquipment();
+        startFriend();
         startTalent();
         startRelic();
         startTrial();
@@ -71,6 +72,7 @@ public sealed partial class RedDotUtils : EducationObject
         startFund();
         startBeginnerPack();
         startCard();
+        startRank();
     }
 
     public override void update(float dt)
@@ -98,12 +100,14 @@ public sealed partial class RedDotUtils : EducationObject
             stopTrial();
             stopTalent();
             stopRelic();
+            stopFriend();
             stopEquipment();
             stopStore();
             stopMail();
             stopPrivilegeCards();
             stopFund();
             stopBeginnerPack();
+            stopRank();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.
