@@ -65,14 +65,18 @@ public sealed partial class RedDotUtils : EducationObject
         startFriend();
         startTalent();
         startRelic();
+        startOffline();
         startTrial();
         startBp();
         startRune();
         startPrivilegeCards();
         startFund();
         startBeginnerPack();
+        startInn();
         startCard();
         startRank();
+        startNPCFriendship();
+        startForgeAct();
     }
 
     public override void update(float dt)
@@ -94,10 +98,12 @@ public sealed partial class RedDotUtils : EducationObject
     {
         if (_running && educationData != null)
         {
+            stopNPCFriendship();
             stopCard();
             stopRune();
             stopBp();
             stopTrial();
+            stopOffline();
             stopTalent();
             stopRelic();
             stopFriend();
@@ -107,7 +113,9 @@ public sealed partial class RedDotUtils : EducationObject
             stopPrivilegeCards();
             stopFund();
             stopBeginnerPack();
+            stopInn();
             stopRank();
+            stopForgeAct();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.
