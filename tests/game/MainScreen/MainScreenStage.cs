@@ -71,6 +71,16 @@ internal sealed class MainScreenStage : IDisposable
             Root.Update(1f / 60f, 1f / 60f);
     }
 
+    /// <summary>Frames of the whole engine as well, which the windows' opening and closing tweens run on.</summary>
+    public void Run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            EngineRuntime.Current.RunUpdate();
+            Root.Update(1f / 60f, 1f / 60f);
+        }
+    }
+
     public void Tap(UIObject target)
     {
         var p = target.LocalToGlobal(target.Width / 2f, target.Height / 2f);

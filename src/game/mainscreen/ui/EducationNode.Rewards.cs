@@ -46,6 +46,8 @@ public partial class EducationNode
                     return;
                 case SimpleRewardType.GetResource:
                     showNotice(LocalizedUtils.Format(BoughtToMailFormat, rewardName(one)));
+                    if (itemNode is Zenthra.UI.CommonUI.ItemNode picked)
+                        runGetResourceAnimation(picked);
                     finalCallback?.Invoke();
                     return;
             }

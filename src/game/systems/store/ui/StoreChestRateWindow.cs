@@ -31,6 +31,7 @@ public sealed class StoreChestRateWindow : PopupWindow<StoreChestRateMainNode>
         chestConfig = chestData.config;
         StoreUIBinder.BindAll();
         RewardUIBinder.BindAll();
+        Zenthra.UI.EquipmentUI.EquipmentUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "StoreChestRateMainNode";

@@ -56,7 +56,8 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
         else if (StoreChestCard.chestOf(data, item) is { } chest)
         {
             descLabel.Text = StoreChestCard.pityText(chest, guarantee);
-            descLabel2.Text = summary(chest);
+            // Only the treasure chest counts its guarantees apart; another would read "within 0 draws".
+            descLabel2.Text = chest.id == SummaryChestId ? summary(chest) : "";
         }
         _draw.reloadBtn();
     }
@@ -74,26 +75,23 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
         return t + StoreChestCard.colour(EquipmentCategory.GetLocalizedNameById(c));
     }
 
-    // The treasure chest counts its legendary and its named guarantees apart.
+    // The treasure chest counts its legendary and its named guarantees apart; a later pool overrides an earlier.
     private static string summary(ChestData chest)
     {
         int legendary = 0,
             named = 0;
         string desc = "";
-        if (chest.id == SummaryChestId)
+        foreach (ChestPoolData pool in chest.poolList)
         {
-            foreach (ChestPoolData pool in chest.poolList)
+            if (!pool.isBaoDi)
+                continue;
+            int q = pool.config.quality.Count > 0 ? pool.config.quality[0] : 0;
+            if (q is 3 or 4)
+                legendary = pool.remainBaodiCount;
+            else if (q == 2)
             {
-                if (!pool.isBaoDi)
-                    continue;
-                int q = pool.config.quality.Count > 0 ? pool.config.quality[0] : 0;
-                if (q is 3 or 4)
-                    legendary = pool.remainBaodiCount;
-                else if (q == 2)
-                {
-                    named = pool.remainBaodiCount;
-                    desc = pool.config.desc;
-                }
+                named = pool.remainBaodiCount;
+                desc = pool.config.desc;
             }
         }
         return LocalizedUtils.Format(SummaryFormat, legendary)
