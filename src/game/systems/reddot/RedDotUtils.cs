@@ -60,12 +60,16 @@ public sealed partial class RedDotUtils : EducationObject
         if (educationData == null)
             return;
         startMail();
+        startStore();
         startEquipment();
         startTalent();
         startRelic();
         startTrial();
         startBp();
         startRune();
+        startPrivilegeCards();
+        startFund();
+        startBeginnerPack();
         startCard();
     }
 
@@ -95,7 +99,11 @@ public sealed partial class RedDotUtils : EducationObject
             stopTalent();
             stopRelic();
             stopEquipment();
+            stopStore();
             stopMail();
+            stopPrivilegeCards();
+            stopFund();
+            stopBeginnerPack();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.

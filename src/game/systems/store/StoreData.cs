@@ -13,7 +13,9 @@ using Zenthra.Shell;
 namespace Zenthra.Systems.Store;
 
 /// <summary>One price of a shop item: how often it was bought in the current period and when a cooldown ends.</summary>
-public sealed class StoreItemCostData : UnitSimpleData<StoreItemCostConfig>
+public sealed class StoreItemCostData
+    : UnitSimpleData<StoreItemCostConfig>,
+        Zenthra.Systems.RedDot.IRedDotSource
 {
     /// <summary>Server time in whole seconds; the server clock outside tests.</summary>
     public static Func<int> serverNow { get; set; } =
@@ -36,6 +38,7 @@ public sealed class StoreItemCostData : UnitSimpleData<StoreItemCostConfig>
     public ShopProductConfig? shopProduct => config.shopProduct;
     public SimpleRewardListConfig reward => config.reward;
     public bool isNew => true;
+    public string? redDotType => null;
     public string getCooldownLabel => "";
 
     public double cost =>

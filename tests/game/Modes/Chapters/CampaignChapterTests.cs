@@ -17,18 +17,30 @@ public sealed class CampaignChapterTests
         shared.engine.MakeCurrent();
 
     [Theory]
-    // chapter, background, the first foe out, the boss at the end
-    [InlineData(3, 2, 301, 303)]
-    [InlineData(4, 3, 402, 403)]
-    [InlineData(6, 5, 602, 601)]
-    public void AChapterRunsTwelveFightsToItsOwnBoss(int id, int bg, int firstFoe, int boss)
+    // chapter, background, its first stage, the first foe out, the boss at the end
+    [InlineData(3, 2, 3001, 301, 303)]
+    [InlineData(4, 3, 4001, 402, 403)]
+    [InlineData(6, 5, 6001, 602, 601)]
+    [InlineData(7, 6, 7001, 402, 701)]
+    [InlineData(8, 2, 8001, 302, 801)]
+    [InlineData(9, 3, 9001, 402, 901)]
+    // From the tenth on the stages sit clear of the vaults' floors (10001, 20001, ...).
+    [InlineData(11, 5, 11101, 602, 1101)]
+    [InlineData(12, 2, 12101, 302, 1201)]
+    public void AChapterRunsTwelveFightsToItsOwnBoss(
+        int id,
+        int bg,
+        int firstStage,
+        int firstFoe,
+        int boss
+    )
     {
         ChapterConfig chapter = Campaign().getConfig(id)!;
 
         Assert.Equal(bg, chapter.bgId);
         Assert.NotNull(chapter.passReward);
         Assert.Equal(
-            Enumerable.Range(id * 1000 + 1, 12).Select(stage => stage.ToString()),
+            Enumerable.Range(firstStage, 12).Select(stage => stage.ToString()),
             chapter.csConfigs.Select(stage => stage.id)
         );
         Assert.All(chapter.csConfigs, stage => Assert.NotNull(stage.stageConfig));
@@ -42,15 +54,23 @@ public sealed class CampaignChapterTests
         Assert.Equal(firstFoe, PlayOut(chapter.csConfigs[0])[0]);
     }
 
-    [Fact]
-    public void ThePoisonValleyIsSurvivedForSixMinutesBeforeItsMatriarch()
+    [Theory]
+    // chapter, its first stage, the first foe out, the boss of the last phase
+    [InlineData(5, 5001, 502, 501)]
+    [InlineData(10, 10101, 502, 1001)]
+    public void ASurvivalChapterLastsSixMinutesBeforeItsBoss(
+        int id,
+        int firstStage,
+        int firstFoe,
+        int boss
+    )
     {
-        ChapterConfig chapter = Campaign().getConfig(5)!;
+        ChapterConfig chapter = Campaign().getConfig(id)!;
 
         Assert.True(chapter.isSurvival);
         Assert.Equal(4, chapter.bgId);
         Assert.Equal(
-            Enumerable.Range(5001, 12).Select(stage => stage.ToString()),
+            Enumerable.Range(firstStage, 12).Select(stage => stage.ToString()),
             chapter.csConfigs.Select(stage => stage.id)
         );
         Assert.Equal(
@@ -67,10 +87,10 @@ public sealed class CampaignChapterTests
         Assert.Equal("distance", chapter.expRule!.getType);
         Assert.NotNull(chapter.heartRule);
 
-        // The matriarch stands alone in the last phase and nowhere before it.
-        Assert.Equal([501], FoesOf(chapter.csConfigs[11].stageConfig!));
+        // The boss stands alone in the last phase and nowhere before it.
+        Assert.Equal([boss], FoesOf(chapter.csConfigs[11].stageConfig!));
         Assert.All(chapter.csConfigs.Take(11), stage => Assert.False(stage.stageConfig!.hasBoss));
-        Assert.Equal(502, PlayOut(chapter.csConfigs[0])[0]);
+        Assert.Equal(firstFoe, PlayOut(chapter.csConfigs[0])[0]);
     }
 
     // Steps a stage, felling every foe as it comes, until the stage is over; the foes in the order they came.

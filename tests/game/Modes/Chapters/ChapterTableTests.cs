@@ -25,7 +25,7 @@ public sealed class ChapterTableTests
         ChapterConfigRoot root = ChapterTables.Root(ChapterTables.Content("chapter.json"), stages);
 
         ChapterConfig chapter = root.getConfig(1)!;
-        Assert.Equal(6, root.maxChapter);
+        Assert.Equal(12, root.maxChapter);
         Assert.Equal(12, chapter.max);
         Assert.Equal(
             Enumerable.Range(1001, 12).Select(id => id.ToString()),
