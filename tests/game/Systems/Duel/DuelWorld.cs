@@ -19,8 +19,17 @@ internal sealed class DuelWorld : IDisposable
 
     private readonly GameWorld world;
 
+    /// <summary>A world whose socket the test scripts.</summary>
     public DuelWorld()
+        : this(null) { }
+
+    /// <summary>
+    /// A world on a real channel when <paramref name="signIn"/> is given: it connects and signs the player in
+    /// before the login, and answers the user it signed in.
+    /// </summary>
+    public DuelWorld(Func<GameWorld, string>? signIn)
     {
+        socket = signIn == null ? new ScriptedSocket() : null!;
         world = new GameWorld(
             files =>
             {
@@ -50,11 +59,15 @@ internal sealed class DuelWorld : IDisposable
             "duelRank",
             "mail"
         );
+        string? user = signIn?.Invoke(world);
         world.login();
+        services = user == null ? () => new TestServices() : () => new LiveServices(user);
         start();
     }
 
-    public ScriptedSocket socket { get; } = new();
+    private readonly Func<EducationServices> services;
+
+    public ScriptedSocket socket { get; }
     public EducationData data { get; private set; } = null!;
 
     public DuelRankDataRoot root => DuelRankDataHandler.Instance.dataRoot!;
@@ -63,7 +76,7 @@ internal sealed class DuelWorld : IDisposable
 
     private void start()
     {
-        data = new EducationData(new TestServices());
+        data = new EducationData(services());
         data.preload();
     }
 
@@ -193,7 +206,7 @@ internal sealed class DuelWorld : IDisposable
 
     public void Dispose()
     {
-        socket.Dispose();
+        socket?.Dispose();
         world.Dispose();
     }
 }
