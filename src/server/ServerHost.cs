@@ -11,6 +11,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Zenthra.Protocol.Settings;
 using Zenthra.Server.Accounts;
+using Zenthra.Server.Boards;
 using Zenthra.Server.Features;
 using Zenthra.Server.Http;
 using Zenthra.Server.Logic;
@@ -94,6 +95,7 @@ public static class ServerHost
             .CreateLogger("Zenthra.Server");
         var system = new SystemHttpHandler(services);
         var mail = new MailHttpHandler(services);
+        var rivals = new Rivals(services.Tables);
         var router = new SocketRouter(
             [
                 new AccountHandler(services),
@@ -103,6 +105,15 @@ public static class ServerHost
                 new PurchaseHandler(),
                 new Features.Social.FriendHandler(services),
                 new Features.Social.DuelHandler(services),
+                new BoardHandler(services.Boards, services.Accounts, rivals, () => services.Now),
+                new RaceHandler(
+                    services.Races,
+                    services.Tables,
+                    services.Accounts,
+                    rivals,
+                    () => services.Schedules.Current(RaceHandler.RaceWindow),
+                    () => services.Now
+                ),
                 new UnofferedHandler(),
             ],
             logger

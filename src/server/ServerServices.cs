@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Server.Accounts;
+using Zenthra.Server.Boards;
 using Zenthra.Server.Logic;
 using Zenthra.Server.Packs;
 using Zenthra.Server.Schedules;
@@ -21,6 +22,11 @@ internal sealed class ServerServices(
     public PackStore Packs { get; } = new(database);
     public SeenMessageStore SeenMessages { get; } = new(database);
     public Socket.SessionRegistry Sessions { get; } = new();
+
+    /// <summary>The game tables the boards and the race read, and the rivals dressed from them.</summary>
+    public GameTables Tables { get; } = GameTables.Load(settings.ContentDir);
+    public BoardStore Boards { get; } = new(database, clock.GetUtcNow().ToUnixTimeSeconds());
+    public RaceStore Races { get; } = new(database);
 
     public ScheduleBook Schedules { get; } =
         new(

@@ -36,6 +36,9 @@ internal sealed record ServerSettings
     public int MaxMessagesPerBatch { get; init; } = 256;
     public int MaxTextLength { get; init; } = 256;
 
+    /// <summary>The built game content whose tables the race reads; none: beside the program or the repository's build.</summary>
+    public string? ContentDir { get; init; }
+
     /// <summary>The settings of the shared file and environment.</summary>
     public static ServerSettings From(ZenthraSettings settings) =>
         new()

@@ -15,4 +15,9 @@ public static partial class ModuleHandlers
         add(nameof(Zenthra.Modes.Records.RecordDataHandler), () =>
             Zenthra.Modes.Records.RecordDataHandler.Instance
         );
+
+    static partial void registerChapterPrizeDataHandler() =>
+        add(nameof(Zenthra.Modes.Prizes.ChapterPrizeDataHandler), () =>
+            Zenthra.Modes.Prizes.ChapterPrizeDataHandler.Instance
+        );
 }

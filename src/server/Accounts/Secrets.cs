@@ -27,7 +27,11 @@ internal static class Secrets
         Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
 
     /// <summary>A public 9-digit player number.</summary>
-    public static int NewOrderId() => RandomNumberGenerator.GetInt32(100_000_000, 1_000_000_000);
+    /// <summary>
+    /// A public id of nine digits. The computer rivals own the first million of them (the boards') and the last
+    /// ten million (the duel league's), so a player's id never names a rival.
+    /// </summary>
+    public static int NewOrderId() => RandomNumberGenerator.GetInt32(101_000_000, 990_000_000);
 
     public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(SaltBytes);
 

@@ -4,7 +4,7 @@ using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Features;
 
-/// <summary>What this server does not offer: unsent friend messages, ranked PvP, boards and races. Each answers a failure.</summary>
+/// <summary>What this server does not offer: unsent friend messages, ranked PvP, wave likes, and the board review and release. Each answers a failure.</summary>
 internal sealed class UnofferedHandler : ISocketHandler
 {
     public IReadOnlyCollection<int> Types { get; } =
@@ -18,17 +18,11 @@ internal sealed class UnofferedHandler : ISocketHandler
         34,
         40,
         41,
-        // Wave likes, boards and races.
+        // Wave likes, and the board review and release, which the game never sends.
         42,
         43,
-        44,
-        45,
         46,
         47,
-        50,
-        51,
-        52,
-        53,
     ];
 
     public IMessage Handle(SocketRequest request) =>

@@ -19,6 +19,7 @@ public static class ContentRules
         new BattlePropertyTableRule(),
         new BgTableRule(),
         new ChapterTableRule(),
+        new SurvivalChapterRule(),
         new EquipmentTableRule(),
         new EquipmentReferencesRule(),
         new ChestTableRule(),

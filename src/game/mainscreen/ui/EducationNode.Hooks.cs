@@ -7,6 +7,8 @@ using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Shell;
 using Zenthra.Shell.Notice;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Offline.UI;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -137,6 +139,24 @@ public partial class EducationNode
             return page;
         showNotice(LocalizedUtils.StringForKey(lockText));
         return WaitPage;
+    }
+
+    /// <summary>The two kinds of task done in a window: the quick travel and the claim of the idle rewards.</summary>
+    public void popupSelectedPageBySpecialTaskType(int taskType)
+    {
+        switch (taskType)
+        {
+            case TaskType.KSYL when mainData.isOfflineQuickUnlock:
+                PopupManager.Instance.showWindow(new OfflineWindow());
+                PopupManager.Instance.showWindow(new OfflineQuickWindow());
+                break;
+            case TaskType.KSYL:
+                showNotice(LocalizedUtils.StringForKey("通过第三章第10关解锁快速游历功能"));
+                break;
+            case TaskType.LQYL when mainData.isOfflineUnlock:
+                PopupManager.Instance.showWindow(new OfflineWindow());
+                break;
+        }
     }
 
     /// <summary>No reward channel is ever closed.</summary>

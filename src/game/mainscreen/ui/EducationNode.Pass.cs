@@ -42,6 +42,9 @@ public partial class EducationNode
                 StatisticDataHandler.Instance.dataRoot?.battleCount ?? 0,
                 false
             );
+            // Passed or failed, the run may have reached a chapter prize or package.
+            mainData.unlockChapterPrizeByChapterData(data);
+            mainData.unlockChapterPackageByChapterData(data);
         }
         mainData.onChapterChangedForBeginnerPack();
     }

@@ -215,6 +215,7 @@ public partial class EducationNode
     public void start(Action? callback)
     {
         startUnits();
+        PopupManager.Instance.addPopupObj(new Systems.Offline.UI.OfflineWindowPopupObject(), true);
         mainData.preloadOver(SettingManager.Instance?.firstLogin ?? true, () =>
         {
             callback?.Invoke();

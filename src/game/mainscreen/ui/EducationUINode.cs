@@ -60,6 +60,7 @@ public partial class EducationUINode
         foreach (BottomTabButtonObject tab in _tabObjs)
             tab.start();
         storeNode.reload(node);
+        chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
         _tabObjs[2].tabBtnEvent();
     }
 

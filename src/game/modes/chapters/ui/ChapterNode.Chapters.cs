@@ -14,6 +14,8 @@ public partial class ChapterNode
     public void reloadChapterView(SimpleChapterRootObject? root)
     {
         chapterRootObj = root;
+        if (EducationNode.Instance is { } main)
+            chapterPrizeBtn.reload(main);
         if (root?.currentChapterData is not { } chapter)
             return;
         setText(chapterPlate.GetChild("chapterTitle"), chapter.name);

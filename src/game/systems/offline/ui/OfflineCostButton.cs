@@ -1,0 +1,145 @@
+using System;
+using System.Globalization;
+using Zenthra.Data;
+using Zenthra.Foundation.Locale;
+using Zenthra.Modes;
+using Zenthra.Net.Clock;
+using Zenthra.Net.Format;
+using Zenthra.Systems.Offline;
+using Zenthra.Systems.PrivilegeCard;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.OfflineUI;
+
+/// <summary>The quick trip's price: buns, the trips left today or the wait for the next, and the free card's time.</summary>
+public partial class OfflineCostButton
+{
+    public const string TripsLeftFormat = "剩余{0}次";
+    public const string BackInFormat = "{0}后恢复次数";
+
+    public EducationNode? mainNode { get; private set; }
+    public OfflineQuickConfig? quickCon { get; private set; }
+    public EnergyData? energyCostData { get; private set; }
+    public PrivilegeCardData? freeOffflineCardData { get; private set; }
+
+    public EducationData? mainData => mainNode?.mainData;
+    public OfflineQuickCostConfig? energyCost => quickCon?.energy;
+    public OfflineQuickCostConfig? adsCost => quickCon?.ads;
+
+    private EnergyBasicData? counter => energyCostData?.basic;
+
+    public void reload(EducationNode node, OfflineQuickConfig quick)
+    {
+        unbind();
+        mainNode = node;
+        quickCon = quick;
+        freeOffflineCardData = node.mainData.privilegeCardDataRoot?.getData(
+            PrivilegeCardId.FreeOfflineCard
+        );
+        energyCostData = node.mainData.energyData(quick.energy.energy);
+        if (counter is { } c)
+        {
+            c.onChangeCountByTimeEvent += reloadView;
+            c.onChangeCountEvent += onEnergyChangeCountEvent;
+            c.onRefreshUpdateEvent += onUpdateEnergyRemainTime;
+        }
+        node.mainData.purchasePrivilegeCardAction += purchasePrivilegeCardAction;
+        if (node.mainData.privilegeCardDataRoot is { } cards)
+        {
+            cards.onResetPurchaseAction += purchasePrivilegeCardAction;
+            cards.onUpdateSecondAction += updateFreeOffline;
+        }
+        reloadView();
+        reloadFreeOfflineCard();
+    }
+
+    public void reloadView()
+    {
+        if (mainData is not { } data || quickCon is not { } quick)
+            return;
+        bool privileged = data.isHasOffline;
+        remainLabel.Visible = !privileged;
+        int left = counter?.currentShowCount ?? 0;
+        if (left > 0 || privileged)
+        {
+            page.SelectedPage = "energy";
+            remainLabel.Text = LocalizedUtils.Format(TripsLeftFormat, left);
+        }
+        else
+            page.SelectedPage = "cooldown";
+        titleLabel.Text = quick.energy.cost.ToString(CultureInfo.InvariantCulture);
+        isEnough.SelectedIndex = data.checkEnergyEnough(Energy.NormalEnergy, (int)quick.energy.cost)
+            ? 1
+            : 0;
+        onUpdateEnergyRemainTime();
+    }
+
+    public void onUpdateEnergyRemainTime()
+    {
+        if (page.SelectedPage == "energy")
+            return;
+        remainLabel.Text = LocalizedUtils.Format(
+            BackInFormat,
+            DateTimeFormatter.ClockHour.GetFormatString(counter?.refreshRemainTime ?? 0)
+        );
+    }
+
+    private void onEnergyChangeCountEvent(int delta) => reloadView();
+
+    public void purchasePrivilegeCardAction(PrivilegeCardData card)
+    {
+        if (card.id == PrivilegeCardId.OfflineCard)
+            reloadView();
+        else if (card == freeOffflineCardData)
+        {
+            reloadView();
+            reloadFreeOfflineCard();
+        }
+    }
+
+    public void reloadFreeOfflineCard()
+    {
+        bool active = freeOffflineCardData is { status: 1 };
+        freeOfflinePage.SelectedIndex = active ? 1 : 0;
+        if (active)
+            updaetTimeLabel(freeOffflineCardData!.targetTime - NTPManager.currentTime);
+    }
+
+    public void updaetTimeLabel(int remain) =>
+        cardTimeLabel.Text = DateTimeFormatter.Default2Unit.GetFormatString(Math.Max(0, remain));
+
+    public void updateFreeOffline(int serverTime)
+    {
+        if (freeOffflineCardData is { status: 1 } card)
+            updaetTimeLabel(card.targetTime - serverTime);
+    }
+
+    private void unbind()
+    {
+        if (mainNode is { } node)
+        {
+            node.mainData.purchasePrivilegeCardAction -= purchasePrivilegeCardAction;
+            if (node.mainData.privilegeCardDataRoot is { } cards)
+            {
+                cards.onResetPurchaseAction -= purchasePrivilegeCardAction;
+                cards.onUpdateSecondAction -= updateFreeOffline;
+            }
+        }
+        if (counter is { } c)
+        {
+            c.onChangeCountByTimeEvent -= reloadView;
+            c.onChangeCountEvent -= onEnergyChangeCountEvent;
+            c.onRefreshUpdateEvent -= onUpdateEnergyRemainTime;
+        }
+        energyCostData = null;
+        mainNode = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        unbind();
+        base.Dispose();
+    }
+}

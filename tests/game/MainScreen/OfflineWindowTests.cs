@@ -1,0 +1,144 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Data;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.Systems;
+using Zenthra.Modes.Chapters;
+using Zenthra.Net.Clock;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Offline;
+using Zenthra.Systems.Offline.UI;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.MainScreen;
+
+[Collection(EngineCollection.Name)]
+public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    private const int Hour = 3600;
+
+    private static SimpleRewardListConfig Gold(double amount) =>
+        new()
+        {
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.Resource,
+                rewardId = Resource.Gold,
+                rewardKey = "gold",
+                count = amount,
+            },
+        };
+
+    [Theory]
+    [InlineData(1000, 1.5, 24 * Hour, 62)] // a day-long cap: a 24th of 1500
+    [InlineData(600, 4, 8 * Hour, 300)] // eight hours pay 2400 in all
+    [InlineData(5, 4, 24 * Hour, 0)] // 20 a day rounds down to nothing an hour
+    [InlineData(10.9, 1, Hour, 10)] // the whole reward is cut before the share
+    public void EachResourceShowsWhatAnHourOfGatheringBrings(
+        double reward,
+        double rate,
+        int maxTime,
+        double hourly
+    )
+    {
+        SimpleRewardListConfig rates = OfflineWindow.hourlyRates(Gold(reward), rate, maxTime);
+        Assert.Equal(hourly, Assert.Single(rates.rewardList).count);
+    }
+
+    [Fact]
+    public void RandomScrollsAndOtherKindsHaveNoRate()
+    {
+        SimpleRewardListConfig reward = Gold(240);
+        reward.rewardList.Add(
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.Resource,
+                rewardId = OfflineWindow.RandomScrollId,
+                count = 240,
+            }
+        );
+        reward.rewardList.Add(
+            new SimpleRewardConfig { rewardType = SimpleRewardType.Equipment, rewardId = 1001 }
+        );
+        Assert.Equal(
+            [Resource.Gold],
+            OfflineWindow.hourlyRates(reward, 1, 24 * Hour).rewardList.ConvertAll(r => r.rewardId)
+        );
+    }
+
+    // Chapter 1 pays 600 gold; the idle rewards gather in hourly steps up to eight hours, four times that in all.
+    private static Dictionary<string, object?> Chapters() =>
+        Rows.Tree(
+            """
+            { "config": { "1": { "id": 1 }, "2": { "id": 2 } },
+              "reward": { "detail": { "gold": { "rate": [1], "params": [{ "startIndex": 1, "chapterCount": 1, "addCount": 600 }] } } } }
+            """
+        );
+
+    private static OfflineConfigRoot Idle()
+    {
+        var root = new OfflineConfigRoot();
+        root.Config[1] = new OfflineConfig
+        {
+            Id = 1,
+            Interval = Hour,
+            MaxTime = 8 * Hour,
+            Rate = 4,
+            Quick = new OfflineQuickConfig
+            {
+                Energy = new OfflineQuickCostConfig { Energy = 2, Cost = 5 },
+                Ads = new OfflineQuickCostConfig { Energy = 3, Cost = 1 },
+            },
+        };
+        return root;
+    }
+
+    [Fact]
+    public void TwoHoursAwayPayTwoStepsOfTheTableAtTheClaim()
+    {
+        shared.engine.MakeCurrent();
+        int now = 1_000_000;
+        OfflineData.serverNow = () => now;
+        try
+        {
+            var activity = new ActivityWorld(
+                [],
+                [("chapter", nameof(ChapterDataHandler), Chapters())],
+                ("offline", nameof(OfflineDataHandler), Idle())
+            );
+            activity.unlock(6);
+            using var stage = new MainScreenStage(activity.world);
+            EducationNode node = stage.Node;
+            EducationData data = node.mainData;
+            double gold = data.resourceCount(Resource.Gold);
+
+            var window = new OfflineWindow();
+            PopupManager.Instance.showWindow(window);
+            stage.Run(60); // the window has opened
+            Assert.Equal("none", window.viewNode.status.SelectedPage);
+            Assert.Equal(0, window.viewNode.claimBtn.status.SelectedIndex);
+            Assert.Equal(300, window.resourceReward[0].count);
+
+            now += 2 * Hour;
+            data.offlineDataRoot!.updateByNtpTime(now);
+            Assert.Equal("02:00:00", window.viewNode.timeLabel.Text);
+            Assert.Equal("normal", window.viewNode.status.SelectedPage);
+            Assert.Equal(1, window.viewNode.claimBtn.status.SelectedIndex);
+            Assert.Equal(1, window.viewNode.rewardList.NumItems);
+
+            stage.Tap(window.viewNode.claimBtn);
+            // Two of the eight steps of 600 x 4.
+            Assert.Equal(gold + 600, data.resourceCount(Resource.Gold));
+            Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+            Assert.Equal(0, window.viewNode.rewardList.NumItems);
+            PopupManager.Instance.hideAllWindow(null);
+        }
+        finally
+        {
+            OfflineData.serverNow = () => NTPManager.currentTime;
+        }
+    }
+}
