@@ -348,6 +348,9 @@ public partial class EducationNode : IEducationNode
         if (progress == null)
             return;
         PassBefore before = readBeforePass(data);
+        bool mainMode = ReferenceEquals(root, mainData.chapterObj);
+        bool dailyActOpen = mainData.dailyActDataRoot?.isUnlock == true;
+        int passedBefore = progress.maxPassChapter;
         progress.passChapter(
             new SimpleChapterPassParameters
             {
@@ -357,9 +360,24 @@ public partial class EducationNode : IEducationNode
             }
         );
         passChapterFollowUps(root, data, stage, type, before);
-        // Every main-chapter battle may have met an NPC's unlock condition.
-        if (ReferenceEquals(root, mainData.chapterObj))
+        if (mainMode)
+        {
+            // The run's daily-activity exp is shown with its result.
+            if (
+                mainData.battleCompleteDailyAct(
+                    data,
+                    stage,
+                    type,
+                    dailyActOpen,
+                    passedBefore,
+                    battleObject?.currDailyActTaskExp ?? 0
+                ) is
+                { } exp
+            )
+                battleObject?.addExtraRewardOne(exp);
+            // Every main-chapter battle may have met an NPC's unlock condition.
             mainData.unlockNPCFriendshipPeople();
+        }
         uiNode.reloadChapterView();
     }
 

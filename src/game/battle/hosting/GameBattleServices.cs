@@ -273,14 +273,15 @@ public sealed class GameBattleServices : IBattleServices
 
     // Daily activity and race.
 
-    public bool dailyActUnlocked => false;
+    public bool dailyActUnlocked => _data()?.dailyActDataRoot?.isUnlock == true;
 
-    public int dailyActAvailableExp => 0;
+    public int dailyActAvailableExp =>
+        _data()?.dailyActDataRoot?.expData.getCurrAvailableExp() ?? 0;
 
-    public string? dailyActExpKey => null;
+    public string? dailyActExpKey => _data()?.dailyActDataRoot?.currData.config.expKey;
 
-    /// <summary>No daily activity runs to credit.</summary>
-    public void raiseDailyActGetExpInBattle(int exp, bool inBattle) { }
+    public void raiseDailyActGetExpInBattle(int exp, bool inBattle) =>
+        _data()?.raiseDailyActGetExpInBattle(exp, inBattle);
 
     public int racePeriod => _data()?.raceDataRoot?.period ?? 0;
 

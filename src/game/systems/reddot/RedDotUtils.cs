@@ -62,15 +62,21 @@ public sealed partial class RedDotUtils : EducationObject
         startMail();
         startStore();
         startEquipment();
+        startFriend();
         startTalent();
         startRelic();
+        startOffline();
         startTrial();
         startBp();
         startRune();
         startPrivilegeCards();
         startFund();
         startBeginnerPack();
+        startInn();
         startCard();
+        startRank();
+        startNPCFriendship();
+        startForgeAct();
     }
 
     public override void update(float dt)
@@ -92,18 +98,24 @@ public sealed partial class RedDotUtils : EducationObject
     {
         if (_running && educationData != null)
         {
+            stopNPCFriendship();
             stopCard();
             stopRune();
             stopBp();
             stopTrial();
+            stopOffline();
             stopTalent();
             stopRelic();
+            stopFriend();
             stopEquipment();
             stopStore();
             stopMail();
             stopPrivilegeCards();
             stopFund();
             stopBeginnerPack();
+            stopInn();
+            stopRank();
+            stopForgeAct();
         }
         _running = false;
         // Sources and gates the systems leave subscribed must not reach discarded objects.

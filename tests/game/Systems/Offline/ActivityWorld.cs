@@ -17,7 +17,7 @@ namespace Zenthra.Game.Tests.Systems;
 /// </summary>
 internal sealed class ActivityWorld : IDisposable
 {
-    public static readonly int[] UnlockIds = [6, 7, 25, 29, 30, 31, 32];
+    public static readonly int[] UnlockIds = [6, 7, 25, 27, 29, 30, 31, 32];
 
     private readonly (string module, string handler, IMessage table)[] tables;
     private readonly int[] windows;
