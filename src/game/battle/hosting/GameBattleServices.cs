@@ -155,10 +155,18 @@ public sealed class GameBattleServices : IBattleServices
 
     public void recordDuelDamage(double damage) => _data()?.recordDuelDamage(damage);
 
-    /// <summary>No run reward table is rolled yet: the run pays only what its foes and stages drop.</summary>
+    /// <summary>The run's rolled reward by share kind ("stage", "boss", "adventure"), or null for a mode without one.</summary>
     public Dictionary<string, Dictionary<string, double>>? getChapterReward(
         ISimpleChapterData? data
-    ) => null;
+    )
+    {
+        if (data == null || _data()?.getChapterReward(data) is not { } rolled)
+            return null;
+        var shares = new Dictionary<string, Dictionary<string, double>>();
+        foreach (var kind in rolled)
+            shares[kind.Key] = new Dictionary<string, double>(kind.Value);
+        return shares;
+    }
 
     // Saved runs: kept in the record module, so a run cut short can be continued after a restart.
 
