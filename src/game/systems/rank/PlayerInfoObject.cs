@@ -1,6 +1,9 @@
 using System.Collections.Generic;
+using Zenthra.Account;
+using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Records;
+using Zenthra.Systems.Friends;
 
 namespace Zenthra.Systems.Rank;
 
@@ -15,6 +18,8 @@ public sealed class PlayerInfoObject : NSConfigObject
     /// <summary>Server seconds.</summary>
     public int lastLoginTime;
 
+    private FriendShowObject? _showObj;
+
     public override void initializeByParameters(Dictionary<string, object?>? parameters)
     {
         base.initializeByParameters(parameters);
@@ -24,4 +29,18 @@ public sealed class PlayerInfoObject : NSConfigObject
         userName = DictionaryConvert.stringValue(parameters, "na", null);
         lastLoginTime = DictionaryConvert.intValue(parameters, "llt", 0);
     }
+
+    /// <summary>The player as the screens show them, made at the first ask.</summary>
+    public FriendShowObject getShowObj(EducationData? mainData) =>
+        _showObj ??= new FriendShowObject(
+            mainData,
+            0,
+            new PlayerModel
+            {
+                UserName = userName ?? "",
+                AvatarId = avatarId,
+                AvatarUrl = avatarUrl ?? "",
+                LastLoginTime = lastLoginTime,
+            }
+        );
 }
