@@ -55,7 +55,9 @@ public sealed partial class ScriptRunner
                     );
                 break;
             default:
-                throw new ScriptFailure($"expect what of {subject}? (text, text-not, visible, hidden, page)");
+                throw new ScriptFailure(
+                    $"expect what of {subject}? (text, text-not, visible, hidden, page)"
+                );
         }
     }
 
