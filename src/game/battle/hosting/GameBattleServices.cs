@@ -317,14 +317,24 @@ public sealed class GameBattleServices : IBattleServices
         }
     }
 
-    // Adventures: none are tabled yet.
+    // Adventures: a pool id draws the pool's next adventure; a choice's reward id names a saved reward list.
 
-    public object? getAdventureConfig(object pool) => null;
+    public object? getAdventureConfig(object pool) =>
+        pool is int id && _data() is { } data && data.adventureDataRoot?.getData(id) is { } poolData
+            ? data.getAdventureConfig(poolData)
+            : null;
 
-    public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) => null;
+    public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) =>
+        _data()?.adventureConfigRoot?.RewardByChapter.GetValueOrDefault(id);
 
     public (
         IReadOnlyList<int>? bookList,
         SimpleRewardListConfig? rewards
-    ) getAdventureRewardByRewardId(int rewardId) => (null, null);
+    ) getAdventureRewardByRewardId(int rewardId)
+    {
+        if (_data() is not { } data)
+            return (null, null);
+        var (state, rewards) = data.getAdventureRewardByRewardId(rewardId);
+        return (state?.config.BookList, rewards);
+    }
 }
