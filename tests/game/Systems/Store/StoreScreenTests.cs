@@ -314,4 +314,41 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal(cooldownPage, bag.purchaseBtn1.isCooldown.SelectedIndex);
         Assert.Equal(label, bag.purchaseBtn1.cooldownLabel.Text);
     }
+
+    [Fact]
+    public void ALostBattleOffersTheReachedTierAndFillsUpWithTheHighestOtherPacks()
+    {
+        shared.engine.MakeCurrent();
+        StoreConfigRoot table = Shop();
+        foreach (int id in new[] { 39, 40, 41, 42, 43 })
+        {
+            StoreItemCostConfig price = Price("normal", "day", 1);
+            price.ResourceType = "gem";
+            price.Count = 1;
+            price.Reward["gold"] = 1;
+            table.Config[id] = new StoreItemConfig
+            {
+                ShowType = 6,
+                UnlockId = -1,
+                Cost = { [1] = price },
+            };
+        }
+        using MainScreenStage stage = Stage(gems: 10, shop: table);
+        EducationData data = stage.Node.mainData;
+        StoreDataRoot store = data.storeDataRoot!;
+        StoreItemData soldOut = store.getData(41)!;
+        data.onBuyStoreItemSucc(soldOut, soldOut.getCost(1)!, 1);
+        var tiers = MonthlyPackagePopupWindow.Tiers;
+
+        // Tier 0 offers 39, 41 and 42; 41 is sold out, so the highest pack left (43) fills its place.
+        Assert.Equal(
+            [39, 42, 43],
+            MonthlyPackagePopupWindow.chooseItems(tiers, 0, store.getData).Select(static i => i.id)
+        );
+        // From chapter 5 on: 40, 42 and 43.
+        Assert.Equal(
+            [40, 42, 43],
+            MonthlyPackagePopupWindow.chooseItems(tiers, 7, store.getData).Select(static i => i.id)
+        );
+    }
 }
