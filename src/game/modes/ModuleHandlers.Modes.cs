@@ -20,4 +20,9 @@ public static partial class ModuleHandlers
         add(nameof(Zenthra.Modes.Prizes.ChapterPrizeDataHandler), () =>
             Zenthra.Modes.Prizes.ChapterPrizeDataHandler.Instance
         );
+
+    static partial void registerAdventureDataHandler() =>
+        add(nameof(Zenthra.Modes.Adventures.AdventureDataHandler), () =>
+            Zenthra.Modes.Adventures.AdventureDataHandler.Instance
+        );
 }

@@ -23,19 +23,12 @@ namespace Zenthra.Tools.Balance;
 /// </summary>
 public sealed class BalanceBot : IDisposable
 {
-    /// <summary>The time between a look and the press it calls for, and so between two presses.</summary>
-    public static readonly TimeSpan ReactionTime = TimeSpan.FromSeconds(0.25);
-
-    /// <summary>Half the visible field: a foe farther off than this is not seen.</summary>
-    public const float SightRange = 7.5f;
-
-    const string BattleUi = "EducationAdapterNode.adapterNode.battleUINode";
     const string StartButton = "EducationAdapterNode.adapterNode.battleNode.startBtn";
     const string HomePage = "EducationAdapterNode.adapterNode.uiNode";
     const string ChapterStart = "EducationAdapterNode.adapterNode.uiNode.chapterNode.startBtn";
+    const string HomeTab = "EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3";
 
-    static readonly int ReactionFrames = (int)
-        Math.Round(ReactionTime.TotalSeconds * HeadlessHost.FramesPerSecond);
+    static int ReactionFrames => FightPolicy.ReactionFrames;
 
     readonly BalanceOptions options;
     readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
@@ -104,6 +97,8 @@ public sealed class BalanceBot : IDisposable
         {
             BalanceRun run = playRun();
             report.runs.Add(run);
+            host.Step(HeadlessHost.FramesPerSecond);
+            run.goldAfter = (long)gold;
             if (run.chapter >= options.LastChapter && run.won)
                 break;
             if (
@@ -118,6 +113,7 @@ public sealed class BalanceBot : IDisposable
             if (!startFromHome())
                 throw stuck("no run could be started from the home page");
         }
+        report.hoursWaited = waited.TotalHours;
         report.unknownWindows.AddRange(unknownWindows.Distinct());
         report.errors.AddRange(errors.Distinct());
         return report;
@@ -139,6 +135,11 @@ public sealed class BalanceBot : IDisposable
         while (seconds < limit)
         {
             BattleObject? battle = main?.battleObject;
+            if (
+                battle?.hero?.ins is { maxHealth: > 0 } life
+                && battle.battleStatus < BattleStatus.FailAnime
+            )
+                run.lowestHealth = Math.Min(run.lowestHealth, life.currentHealth / life.maxHealth);
             if (battle != null && battle.currentStageIndex > run.stage)
             {
                 run.stage = battle.currentStageIndex;
@@ -156,14 +157,14 @@ public sealed class BalanceBot : IDisposable
                 shot(FormattableString.Invariant($"run{runNumber}-result"));
                 return run;
             }
-            if (answerWindow())
+            if (followGuide() || answerWindow())
                 continue;
             if (options.Trace != null && seconds >= nextTrace)
             {
                 nextTrace = seconds + 1;
                 options.Trace(field(seconds - started));
             }
-            int press = options.Presses ? choosePress() : 0;
+            int press = options.Presses ? FightPolicy.choosePress(root) : 0;
             host.Step(ReactionFrames);
             if (press != 0 && pressButton(press))
                 run.presses++;
@@ -177,36 +178,6 @@ public sealed class BalanceBot : IDisposable
     {
         host.Step(HeadlessHost.FramesPerSecond);
         return main?.battleObject?.resultType == BattleResultType.Succ;
-    }
-
-    /// <summary>
-    /// The button a player would press on what is on the field now: towards the nearest foe in sight, or none.
-    /// </summary>
-    int choosePress()
-    {
-        BattleObject? battle = main?.battleObject;
-        Hero? hero = battle?.hero;
-        if (battle == null || hero == null || !hero.nodeExist || !hero.active)
-            return 0;
-        if (!visible(BattleUi + ".leftPunchBtn"))
-            return 0;
-        float hx = hero.node!.x;
-        Foe? nearest = null;
-        float best = float.MaxValue;
-        foreach (Unit unit in main!.unitMgr.enemies)
-        {
-            if (unit is not Foe foe || !foe.active || !foe.nodeExist || !foe.assailable)
-                continue;
-            float d = Math.Abs(foe.node!.x - hx);
-            if (d < best)
-            {
-                best = d;
-                nearest = foe;
-            }
-        }
-        if (nearest == null || best > SightRange)
-            return 0;
-        return nearest.node!.x >= hx ? 1 : -1;
     }
 
     // The field in one line: the stage, the battle's status, the hero and every foe.
@@ -238,25 +209,36 @@ public sealed class BalanceBot : IDisposable
 
     bool pressButton(int side)
     {
-        string path = BattleUi + (side > 0 ? ".rightPunchBtn" : ".leftPunchBtn");
+        string path = FightPolicy.BattleUi + (side > 0 ? ".rightPunchBtn" : ".leftPunchBtn");
         return tap(path);
     }
 
     // Takes the way on through whatever window is showing; true when one was answered.
+    // A new player's guides wait for the tap they point at; it is the lesson's, not the player's own press.
+    bool followGuide()
+    {
+        if (!FightPolicy.guideShowing(root))
+            return false;
+        UIObject? target = null;
+        if (
+            !host.RunUntil(
+                () => (target = FightPolicy.guideTarget(root)) != null,
+                TimeSpan.FromSeconds(5)
+            )
+        )
+            return false;
+        host.Tap(UiPath.Centre(target!));
+        host.Step(ReactionFrames);
+        return true;
+    }
+
     bool answerWindow()
     {
         foreach (UIWindow window in root.Windows.ToArray())
         {
             if (!window.IsShowing)
                 continue;
-            string name = window.Name ?? "";
-            string[] ways = name switch
-            {
-                "BookWindow" => ["BookWindow.adapterNode.mainNode.list.SelectBookCellNode"],
-                "GetBookWindow" => ["GetBookWindow.adapterNode.mainNode.getBtn"],
-                "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
-                _ => [],
-            };
+            string[] ways = FightPolicy.waysThrough(window.Name ?? "");
             foreach (string way in ways)
                 if (tap(way))
                 {
@@ -264,7 +246,7 @@ public sealed class BalanceBot : IDisposable
                     return true;
                 }
             if (ways.Length == 0)
-                unknownWindows.Add(name);
+                unknownWindows.Add(window.Name ?? "");
         }
         return false;
     }
@@ -276,20 +258,82 @@ public sealed class BalanceBot : IDisposable
             return false;
         tap(ok);
         return host.RunUntil(
-            () => !UiPath.WindowShowing(root, "GameResultsWindow") && visible(ChapterStart),
+            () =>
+            {
+                followGuide();
+                return !UiPath.WindowShowing(root, "GameResultsWindow")
+                    && UiPath.Find(root, FightPolicy.GuideHand) is not { EffectiveVisible: true };
+            },
             TimeSpan.FromSeconds(20)
         );
     }
 
-    // Gold goes to the talents, cheapest first, while it lasts.
-    long spendGold() => 0;
+    /// <summary>Gold the player holds now.</summary>
+    public double gold => main?.mainData?.totalGold ?? 0;
 
+    // Gold goes into talent draws while it lasts and the player's level allows more. The talent page has no
+    // buttons yet, so the bot takes the page's own steps: the price of the next draw, the charge, the draw.
+    long spendGold()
+    {
+        if (main?.mainData is not { } data)
+            return 0;
+        long spent = 0;
+        while (!data.checkTalentLimit() && !data.checkTalentMaxLevel())
+        {
+            double cost = data.talentDataRoot.getSelectCost();
+            if (data.totalGold < cost || !data.costGold(cost, null))
+                break;
+            if (data.upgradeTalent() == null)
+            {
+                data.addGold(cost, null);
+                break;
+            }
+            spent += (long)cost;
+        }
+        return spent;
+    }
+
+    // Out of energy, the player comes back later: the clock moves on half an hour at a time until a run starts.
     bool startFromHome()
     {
-        host.Step(HeadlessHost.FramesPerSecond);
-        if (!tap(ChapterStart))
-            return false;
-        return host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(30));
+        for (int wait = 0; wait <= MaxEnergyWaits; wait++)
+        {
+            host.Step(HeadlessHost.FramesPerSecond);
+            if (
+                tap(ChapterStart)
+                && host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(8))
+            )
+                return true;
+            closeWindows();
+            host.Skip(EnergyWait);
+            waited += EnergyWait;
+        }
+        return false;
+    }
+
+    const int MaxEnergyWaits = 48;
+    static readonly TimeSpan EnergyWait = TimeSpan.FromMinutes(30);
+
+    /// <summary>Clock time the bot spent waiting for energy.</summary>
+    public TimeSpan waited { get; private set; }
+
+    // Closes whatever popped up over the home page by its close button.
+    void closeWindows()
+    {
+        foreach (UIWindow window in root.Windows.ToArray())
+        {
+            if (!window.IsShowing || window.ContentPane is not UIComponent content)
+                continue;
+            foreach (
+                string name in new[] { "closeButton", "closeBtn", "cancelButton", "cancelBtn" }
+            )
+                if (content.GetChildByPath(name) is { } button && UiPath.Reachable(root, button))
+                {
+                    host.Tap(UiPath.Centre(button));
+                    host.Step(HeadlessHost.FramesPerSecond / 2);
+                    break;
+                }
+        }
     }
 
     // A failure that says what was on the stage, with a picture of it.

@@ -18,12 +18,18 @@ public sealed class BalanceRun
 
     public int presses { get; set; }
 
+    /// <summary>The lowest share of the hero's health over the run, 0 to 1.</summary>
+    public double lowestHealth { get; set; } = 1;
+
+    /// <summary>Gold held once the run's result was shown.</summary>
+    public long goldAfter { get; set; }
+
     /// <summary>The run went on past the time limit without a result.</summary>
     public bool timedOut { get; set; }
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses"
+            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, health down to {lowestHealth:P0}, {goldAfter} gold after"
         );
 }
 
@@ -35,6 +41,9 @@ public sealed class BalanceReport
     public bool upgrades { get; set; }
     public List<BalanceRun> runs { get; set; } = [];
     public long spent { get; set; }
+
+    /// <summary>Clock hours the player waited for energy between runs.</summary>
+    public double hoursWaited { get; set; }
     public List<string> unknownWindows { get; set; } = [];
     public List<string> errors { get; set; } = [];
 

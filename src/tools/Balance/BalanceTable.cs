@@ -19,7 +19,7 @@ public sealed class BalanceTable
         var text = new StringBuilder();
         text.Append(
             CultureInfo.InvariantCulture,
-            $"seed {report.seed}: best chapter {report.bestChapter}, {report.spent} gold spent"
+            $"seed {report.seed}: best chapter {report.bestChapter}, {report.spent} gold spent, {report.hoursWaited:0.#} h waited for energy"
         );
         foreach (BalanceRun run in report.runs)
             text.Append("\n  ").Append(run);

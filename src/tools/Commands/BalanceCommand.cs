@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.CommandLine;
 using System.Diagnostics;
 using System.IO;
-using System.Reflection;
 using System.Text.Json;
 using Zenthra.Tools.Balance;
 
@@ -36,6 +35,11 @@ public static class BalanceCommand
             Description = "stop after winning this chapter",
             DefaultValueFactory = _ => 1,
         };
+        var tries = new Option<int>("--tries")
+        {
+            Description = "lost runs of one chapter before the bot gives up",
+            DefaultValueFactory = _ => 4,
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "seeds played at once",
@@ -58,6 +62,7 @@ public static class BalanceCommand
             noPresses,
             noUpgrades,
             chapters,
+            tries,
             parallel,
             trace,
             one,
@@ -79,6 +84,8 @@ public static class BalanceCommand
                     Presses = !result.GetValue(noPresses),
                     Upgrades = !result.GetValue(noUpgrades),
                     LastChapter = result.GetValue(chapters),
+                    TriesPerChapter = result.GetValue(tries),
+                    MaxRuns = Math.Max(12, result.GetValue(chapters) * result.GetValue(tries)),
                     ShotFolder = Path.Combine(outFolder, "seed" + from, "shots"),
                     Trace = result.GetValue(trace) ? Console.WriteLine : null,
                 };
@@ -94,7 +101,13 @@ public static class BalanceCommand
                     return 1;
                 }
             }
-            var flags = new List<string> { "--chapters", result.GetValue(chapters).ToString() };
+            var flags = new List<string>
+            {
+                "--chapters",
+                result.GetValue(chapters).ToString(),
+                "--tries",
+                result.GetValue(tries).ToString(),
+            };
             if (result.GetValue(noPresses))
                 flags.Add("--no-presses");
             if (result.GetValue(noUpgrades))
@@ -137,19 +150,20 @@ public static class BalanceCommand
         return command;
     }
 
-    // Plays one seed in a child process and reads back its report.
-    static BalanceReport? playSeed(int seed, List<string> flags, out string failure)
+    /// <summary>Plays one seed in a child process of the tools and reads back its report; null when it failed.</summary>
+    public static BalanceReport? playSeed(int seed, List<string> flags, out string failure)
     {
         var start = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
+            FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH")
+                is { Length: > 0 } host
+                ? host
+                : "dotnet",
         };
-        string self = Environment.ProcessPath ?? "dotnet";
-        start.FileName = self;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetExecutingAssembly().Location);
+        start.ArgumentList.Add(typeof(BalanceCommand).Assembly.Location);
         foreach (string arg in new[] { "balance", "--one", "--first-seed", seed.ToString() })
             start.ArgumentList.Add(arg);
         foreach (string flag in flags)

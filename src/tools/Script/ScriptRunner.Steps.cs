@@ -1,6 +1,8 @@
 using System;
 using System.Globalization;
 using System.Numerics;
+using Zenthra.Engine.Hosting;
+using Zenthra.Engine.Input;
 using Zenthra.Engine.UI;
 
 namespace Zenthra.Tools.Script;
@@ -102,4 +104,50 @@ public sealed partial class ScriptRunner
     }
 
     bool WindowShowing(string name) => UiPath.WindowShowing(app.Root, name);
+
+    // "fight WINDOW LIMIT": plays the running fight as a player would, with the attack keys at a human pace, the
+    // first book of every offer and the tap a guide points at, until the window comes up.
+    void Fight(ScriptStep step)
+    {
+        string window = step.Arg(0);
+        var limit = ScriptDuration.Parse(step.Arg(1));
+        long last =
+            host.Frame + (long)Math.Ceiling(limit.TotalSeconds * HeadlessHost.FramesPerSecond);
+        while (!WindowShowing(window))
+        {
+            if (host.Frame >= last)
+                throw new ScriptFailure(
+                    $"{window} did not come within {limit.TotalSeconds:0.#} s of fighting"
+                );
+            if (Balance.FightPolicy.guideTarget(app.Root) is { } pointed)
+            {
+                host.Tap(UiPath.Centre(pointed));
+                host.Step(Balance.FightPolicy.ReactionFrames);
+                continue;
+            }
+            if (AnswerRunWindow())
+                continue;
+            int press = Balance.FightPolicy.choosePress(app.Root);
+            host.Step(Balance.FightPolicy.ReactionFrames);
+            if (press != 0)
+                host.PressKey(press > 0 ? Key.Right : Key.Left);
+        }
+    }
+
+    bool AnswerRunWindow()
+    {
+        foreach (var shown in app.Root.Windows)
+        {
+            if (!shown.IsShowing)
+                continue;
+            foreach (string way in Balance.FightPolicy.waysThrough(shown.Name ?? ""))
+                if (Find(way) is { } target && UiPath.Reachable(app.Root, target))
+                {
+                    host.Tap(UiPath.Centre(target));
+                    host.Step(Balance.FightPolicy.ReactionFrames);
+                    return true;
+                }
+        }
+        return false;
+    }
 }

@@ -161,6 +161,9 @@ public sealed partial class ScriptRunner : IDisposable
             case "wait":
                 Wait(step);
                 break;
+            case "fight":
+                Fight(step);
+                break;
             case "skip":
                 host.Skip(ScriptDuration.Parse(step.Arg(0)));
                 host.Step();
@@ -189,7 +192,7 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, skip, expect, shot, allow, restart, game, server)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server)"
                 );
         }
     }

@@ -385,12 +385,22 @@ public partial class EducationNode : IEducationNode
     public void showSelectAutoBookWindow(Action closed) =>
         PopupManager.Instance.showWindow(new Zenthra.UI.BookUI.SelectAutoBookWindow(_ => closed()));
 
-    /// <summary>No adventures are tabled yet: the window closes at once.</summary>
+    /// <summary>An encounter at the run's start; without one drawn the battle goes on at once.</summary>
     public void showAdventureWindow(
         object? adventure,
         SimpleRewardListConfig? reward,
         Action closed
-    ) => closed();
+    )
+    {
+        if (adventure is not Zenthra.Modes.AdventureConfig config)
+        {
+            closed();
+            return;
+        }
+        PopupManager.Instance.showWindow(
+            new Zenthra.UI.AdventureUI.AdventureWindow(config, closed, reward)
+        );
+    }
 
     /// <summary>Three books to choose from; whatever the answer, the battle goes on when it closes.</summary>
     public void showBookWindow(Action closed) =>
@@ -419,7 +429,9 @@ public partial class EducationNode : IEducationNode
             new Zenthra.UI.BookUI.BZSelectBookWindow(BattleCheckOption.BZ, answer)
         );
 
-    public void showEncounterAdventureWindow(object? adventure, Action closed) => closed();
+    /// <summary>An encounter met on the road; the figure leaves when its window closes.</summary>
+    public void showEncounterAdventureWindow(object? adventure, Action closed) =>
+        showAdventureWindow(adventure, null, closed);
 
     /// <summary>Meeting statistics come with the NPCs themselves.</summary>
     public void statMeetNPC(int option) { }

@@ -155,10 +155,18 @@ public sealed class GameBattleServices : IBattleServices
 
     public void recordDuelDamage(double damage) => _data()?.recordDuelDamage(damage);
 
-    /// <summary>No run reward table is rolled yet: the run pays only what its foes and stages drop.</summary>
+    /// <summary>The run's rolled reward by share kind ("stage", "boss", "adventure"), or null for a mode without one.</summary>
     public Dictionary<string, Dictionary<string, double>>? getChapterReward(
         ISimpleChapterData? data
-    ) => null;
+    )
+    {
+        if (data == null || _data()?.getChapterReward(data) is not { } rolled)
+            return null;
+        var shares = new Dictionary<string, Dictionary<string, double>>();
+        foreach (var kind in rolled)
+            shares[kind.Key] = new Dictionary<string, double>(kind.Value);
+        return shares;
+    }
 
     // Saved runs: kept in the record module, so a run cut short can be continued after a restart.
 
@@ -309,14 +317,24 @@ public sealed class GameBattleServices : IBattleServices
         }
     }
 
-    // Adventures: none are tabled yet.
+    // Adventures: a pool id draws the pool's next adventure; a choice's reward id names a saved reward list.
 
-    public object? getAdventureConfig(object pool) => null;
+    public object? getAdventureConfig(object pool) =>
+        pool is int id && _data() is { } data && data.adventureDataRoot?.getData(id) is { } poolData
+            ? data.getAdventureConfig(poolData)
+            : null;
 
-    public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) => null;
+    public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) =>
+        _data()?.adventureConfigRoot?.RewardByChapter.GetValueOrDefault(id);
 
     public (
         IReadOnlyList<int>? bookList,
         SimpleRewardListConfig? rewards
-    ) getAdventureRewardByRewardId(int rewardId) => (null, null);
+    ) getAdventureRewardByRewardId(int rewardId)
+    {
+        if (_data() is not { } data)
+            return (null, null);
+        var (state, rewards) = data.getAdventureRewardByRewardId(rewardId);
+        return (state?.config.BookList, rewards);
+    }
 }

@@ -26,7 +26,7 @@ public sealed class CampaignChapterTests
     [InlineData(9, 3, 9001, 402, 901)]
     // From the tenth on the stages sit clear of the vaults' floors (10001, 20001, ...).
     [InlineData(11, 5, 11101, 602, 1101)]
-    [InlineData(12, 2, 12101, 302, 1201)]
+    [InlineData(12, 7, 12101, 302, 1201)]
     public void AChapterRunsTwelveFightsToItsOwnBoss(
         int id,
         int bg,

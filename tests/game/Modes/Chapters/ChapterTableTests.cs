@@ -40,8 +40,9 @@ public sealed class ChapterTableTests
         Assert.NotNull(battle.expRule);
         Assert.NotNull(battle.heartRule);
         Assert.Null(battle.eventRule);
-        Assert.Equal((1f, 1f), battle.getDifficultyParams(0, 0));
-        Assert.Equal((1.7f, 1.4f), battle.getDifficultyParams(11, 0));
+        // The grove has its own difficulty rows, the boss stage hardest.
+        Assert.Equal((1.5f, 1.6f), battle.getDifficultyParams(0, 0));
+        Assert.Equal((2.4f, 2.1f), battle.getDifficultyParams(11, 0));
         Assert.Equal(45f, chapter.getStageTime(12));
         Assert.NotNull(chapter.passReward);
     }
