@@ -69,7 +69,8 @@ public sealed class SocialTests
             new FriendGetRecommendUserReq(),
             FriendGetRecommendUserResp.Parser
         );
-        Assert.Equal([bId], recommended.Players.Select(p => p.OrderId));
+        Assert.Equal(bId, recommended.Players[0].OrderId); // the real player first, then rivals
+        Assert.Equal(10, recommended.Players.Count);
 
         var applied = await Ask(
             a,
@@ -152,6 +153,60 @@ public sealed class SocialTests
 
         await a.DisposeAsync();
         await b.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task RivalsTakeEveryApplicationAtOnceAndApplyThemselvesOnceADay()
+    {
+        await using TestServer server = await TestServer.Start();
+        var (a, _) = await Player(server, "device-alone");
+        var offered = await Ask(
+            a,
+            FriendHandler.GetRecommendUser,
+            new FriendGetRecommendUserReq(),
+            FriendGetRecommendUserResp.Parser
+        );
+        int rival = offered.Players[0].OrderId;
+        var taken = await Ask(
+            a,
+            FriendHandler.ApplyAdd,
+            new FriendApplyAddReq { OrderId = rival },
+            FriendApplyAddResp.Parser
+        );
+        Assert.Equal([rival], taken.Data.List.Select(p => p.OrderId));
+        Assert.Equal(6, taken.Data.ReplyMsgTips.Single().MsgType);
+
+        var first = (
+            await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+        ).Data;
+        FriendAddModel knock = first.ReplyAdd.Single();
+        Assert.NotEqual(rival, knock.Player.OrderId);
+        Assert.Single(
+            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+                .Data
+                .ReplyAdd
+        );
+        var accepted = await Ask(
+            a,
+            FriendHandler.ReplyAdd,
+            new FriendReplyAddReq { MsgId = knock.MsgId, Reply = true },
+            FriendReplyAddResp.Parser
+        );
+        Assert.Equal(2, accepted.Data.List.Count);
+        Assert.Empty(accepted.Data.ReplyAdd);
+        Assert.Empty(
+            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+                .Data
+                .ReplyAdd
+        ); // one a day
+
+        server.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Single(
+            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+                .Data
+                .ReplyAdd
+        );
+        await a.DisposeAsync();
     }
 
     private static Task<DuelRankGetResp> Board(TestClient client) =>

@@ -30,20 +30,6 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
     public const int ClosingSeconds = 600;
 
     private const double MaxDamage = 1e15;
-    private const int RivalOrderBase = 990_000_000;
-
-    private static readonly string[] RivalNames =
-    [
-        "铁臂阿牛",
-        "白眉剑客",
-        "青衫书生",
-        "红缨枪王",
-        "醉拳老李",
-        "飞燕女侠",
-        "断刀客",
-        "铁扇公子",
-        "寒江钓叟",
-    ];
 
     private readonly DuelStore store = new(services.Database);
 
@@ -184,8 +170,8 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
             if (entry.Damage > 0 && services.Accounts.Get(entry.UserId) is { } user)
                 rows.Add(new Row(PlayerCards.Of(user), entry.Damage, entry.Arrival, entry.UserId));
         }
-        for (int i = 0; rows.Count < GroupSize && i < RivalNames.Length; i++)
-            rows.Add(Rival(period, tier, i, progress));
+        for (int i = 0; rows.Count < GroupSize && i < Rivals.Count; i++)
+            rows.Add(Rival(period, tier, i, progress, services.Now));
         rows.Sort(
             static (a, b) =>
                 a.Damage != b.Damage ? b.Damage.CompareTo(a.Damage) : a.Arrival.CompareTo(b.Arrival)
@@ -194,19 +180,15 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
     }
 
     // A rival's total grows with the period's elapsed part, higher in higher tiers; the same moment gives the same total.
-    private static Row Rival(int period, int tier, int i, double progress)
+    private static Row Rival(int period, int tier, int i, double progress, long now)
     {
         double strength = 30_000 * Math.Pow(2, tier - 1) * (0.4 + 0.15 * ((i * 7 + period) % 9));
-        var card = new PlayerModel
-        {
-            OrderId = RivalOrderBase + tier * 1000 + i,
-            UserName = RivalNames[i],
-            AvatarId = 10,
-            ChapterId = tier * 2 + i % 3,
-            Attack = 200 * tier + 30 * i,
-            Health = 2000 * tier + 300 * i,
-        };
-        return new Row(card, Math.Floor(strength * progress), long.MaxValue - i, null);
+        return new Row(
+            Rivals.Card(i, now),
+            Math.Floor(strength * progress),
+            long.MaxValue - i,
+            null
+        );
     }
 
     private static int PlaceOf(List<Row> ranking, string userId)

@@ -56,7 +56,7 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
         string me = request.UserId;
         return request.Type switch
         {
-            Get => new FriendGetResp { Baseinfo = request.Ok(), Data = Model(me) },
+            Get => new FriendGetResp { Baseinfo = request.Ok(), Data = RivalKnocks(me) },
             GetUser => FindUser(request),
             GetRecommendUser => Recommend(request, me),
             ApplyAdd => Apply(
@@ -111,6 +111,35 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
             return model;
         });
 
+    /// <summary>
+    /// A player's model at a friend-list fetch. Once a day, when the player has room and no rival waits for an
+    /// answer, a rival who is not yet a friend applies.
+    /// </summary>
+    private FriendAllModel RivalKnocks(string me)
+    {
+        long day = services.Now / 86_400;
+        store.Change(tx =>
+        {
+            if (Full(tx, me) || !tx.TakeRivalDay(me, day))
+                return 0;
+            if (
+                tx.Items(me)
+                    .Exists(i => i.Kind == FriendStore.Kind.Received && Rivals.IsRival(i.OtherId))
+            )
+                return 0;
+            for (int k = 0; k < Rivals.Count; k++)
+            {
+                string rival = Rivals.UserId((int)((day + k) % Rivals.Count));
+                if (tx.AreFriends(me, rival))
+                    continue;
+                tx.Add(me, FriendStore.Kind.Received, rival, 0, services.Now, true);
+                break;
+            }
+            return 0;
+        });
+        return Model(me);
+    }
+
     private static FriendAddModel AddModel(FriendStore.Item item, PlayerModel player) =>
         new()
         {
@@ -131,15 +160,27 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
         };
 
     private PlayerModel? Card(string userId) =>
-        services.Accounts.Get(userId) is { } user ? PlayerCards.Of(user) : null;
+        Rivals.IndexOfUser(userId) is >= 0 and int rival ? Rivals.Card(rival, services.Now)
+        : services.Accounts.Get(userId) is { } user ? PlayerCards.Of(user)
+        : null;
+
+    // The user of a public id: a player of this server or a rival; any other id is refused.
+    private string? Find(int orderId) =>
+        Rivals.IndexOfOrder(orderId) is >= 0 and int rival ? Rivals.UserId(rival)
+        : orderId > 0 ? store.Read(tx => tx.UserOfOrder(orderId))
+        : null;
 
     private string Known(int orderId) =>
-        store.Read(tx => tx.UserOfOrder(orderId)) ?? throw new RequestFailure(ServerStatus.Refused);
+        Find(orderId) ?? throw new RequestFailure(ServerStatus.Refused);
+
+    // A rival has room for everyone.
+    private static bool Full(FriendStore.Tx tx, string userId) =>
+        !Rivals.IsRival(userId) && tx.FriendCount(userId) >= FriendStore.MaxFriends;
 
     private IMessage FindUser(SocketRequest request)
     {
         int orderId = Wire.Parse(FriendGetUserReq.Parser, request.Body).OrderId;
-        string? found = orderId > 0 ? store.Read(tx => tx.UserOfOrder(orderId)) : null;
+        string? found = Find(orderId);
         var reply = new FriendGetUserResp { Baseinfo = request.Ok() };
         if (found != null && Card(found) is { } card)
             reply.Player = card;
@@ -161,6 +202,12 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
                 if (Card(other) is { } card)
                     reply.Players.Add(card);
             }
+            for (int i = 0; i < Rivals.Count && reply.Players.Count < Recommended; i++)
+            {
+                string rival = Rivals.UserId(i);
+                if (!tx.AreFriends(me, rival) && !tx.HasApplied(me, rival))
+                    reply.Players.Add(Rivals.Card(i, services.Now));
+            }
             return 0;
         });
         return reply;
@@ -173,12 +220,16 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
         {
             if (other == me || tx.AreFriends(me, other) || tx.HasApplied(me, other))
                 return false;
-            if (
-                tx.FriendCount(me) >= FriendStore.MaxFriends
-                || tx.FriendCount(other) >= FriendStore.MaxFriends
-            )
+            if (Full(tx, me) || Full(tx, other))
                 throw new RequestFailure(FriendListFull);
             long now = services.Now;
+            if (Rivals.IsRival(other))
+            {
+                // A rival says yes at once.
+                tx.Link(me, other);
+                tx.Add(me, FriendStore.Kind.Message, other, FriendAddMessage, now, true);
+                return false;
+            }
             tx.Add(me, FriendStore.Kind.Applied, other, 0, now, false);
             tx.Add(other, FriendStore.Kind.Received, me, 0, now, true);
             return true;
@@ -199,13 +250,18 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
             string from = application.OtherId;
             if (query.Reply && !tx.AreFriends(me, from))
             {
-                if (
-                    tx.FriendCount(me) >= FriendStore.MaxFriends
-                    || tx.FriendCount(from) >= FriendStore.MaxFriends
-                )
+                if (Full(tx, me) || Full(tx, from))
                     throw new RequestFailure(FriendListFull);
                 tx.Link(me, from);
-                tx.Add(from, FriendStore.Kind.Message, me, FriendAddMessage, services.Now, true);
+                if (!Rivals.IsRival(from))
+                    tx.Add(
+                        from,
+                        FriendStore.Kind.Message,
+                        me,
+                        FriendAddMessage,
+                        services.Now,
+                        true
+                    );
             }
             tx.DropApplication(from, me);
             return from;
@@ -236,15 +292,13 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
         string inviter = Known(query.OrderId);
         bool changed =
             inviter != me
+            && !Rivals.IsRival(inviter)
             && store.Change(tx =>
             {
                 bool counted = tx.CountInvite(inviter, me);
                 if (tx.AreFriends(me, inviter))
                     return counted;
-                if (
-                    tx.FriendCount(me) >= FriendStore.MaxFriends
-                    || tx.FriendCount(inviter) >= FriendStore.MaxFriends
-                )
+                if (Full(tx, me) || Full(tx, inviter))
                     return counted;
                 tx.Link(me, inviter);
                 tx.Add(inviter, FriendStore.Kind.Message, me, FriendAddMessage, services.Now, true);

@@ -65,6 +65,10 @@ internal sealed class FriendStore
                     next_msg_id INTEGER NOT NULL DEFAULT 1,
                     invites INTEGER NOT NULL DEFAULT 0
                 );
+                CREATE TABLE IF NOT EXISTS friend_rival_days (
+                    user_id TEXT PRIMARY KEY,
+                    day INTEGER NOT NULL
+                );
                 CREATE TABLE IF NOT EXISTS friend_invitees (
                     invitee_id TEXT PRIMARY KEY,
                     inviter_id TEXT NOT NULL
@@ -272,6 +276,17 @@ internal sealed class FriendStore
             );
             count.ExecuteNonQuery();
             return true;
+        }
+
+        /// <summary>Marks the day as the player's rival day; false when it already was.</summary>
+        public bool TakeRivalDay(string userId, long day)
+        {
+            using var command = Sql(
+                "INSERT INTO friend_rival_days (user_id, day) VALUES ($u, $d) ON CONFLICT(user_id) DO UPDATE SET day = $d WHERE day < $d",
+                ("$u", userId),
+                ("$d", day)
+            );
+            return command.ExecuteNonQuery() > 0;
         }
 
         /// <summary>Players lately logged in, newest first.</summary>

@@ -16,8 +16,10 @@ internal sealed class FriendWorld : IDisposable
 
     private readonly GameWorld world;
 
-    public FriendWorld(FriendConfig? table = null)
+    /// <summary>A world on a scripted socket, or on a real channel when <paramref name="signIn"/> signs a player in first.</summary>
+    public FriendWorld(FriendConfig? table = null, Func<GameWorld, string>? signIn = null)
     {
+        socket = signIn == null ? new ScriptedSocket() : null!;
         world = new GameWorld(
             files =>
             {
@@ -29,17 +31,21 @@ internal sealed class FriendWorld : IDisposable
             "unlockSystem",
             "friend"
         );
+        string? user = signIn?.Invoke(world);
         world.login();
+        services = user == null ? () => new TestServices() : () => new LiveServices(user);
         start();
     }
 
-    public ScriptedSocket socket { get; } = new();
+    private readonly Func<EducationServices> services;
+
+    public ScriptedSocket socket { get; }
     public EducationData data { get; private set; } = null!;
     public FriendData friends => FriendDataHandler.Instance.dataRoot!;
 
     private void start()
     {
-        data = new EducationData(new TestServices());
+        data = new EducationData(services());
         data.preload();
     }
 
@@ -89,7 +95,7 @@ internal sealed class FriendWorld : IDisposable
 
     public void Dispose()
     {
-        socket.Dispose();
+        socket?.Dispose();
         world.Dispose();
     }
 }

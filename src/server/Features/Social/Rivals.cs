@@ -1,0 +1,66 @@
+using Zenthra.Account;
+
+namespace Zenthra.Server.Features.Social;
+
+/// <summary>
+/// The server's computer rivals. They are not people: they fill duel groups, accept every friend application at
+/// once and now and then apply themselves, so that a player alone on a server still has company.
+/// </summary>
+internal static class Rivals
+{
+    private const int OrderBase = 990_000_000;
+    private const string UserPrefix = "rival:";
+
+    private static readonly string[] Names =
+    [
+        "铁臂阿牛",
+        "白眉剑客",
+        "青衫书生",
+        "红缨枪王",
+        "醉拳老李",
+        "飞燕女侠",
+        "断刀客",
+        "铁扇公子",
+        "寒江钓叟",
+    ];
+
+    public static int Count => Names.Length;
+
+    /// <summary>The user id the friend tables file a rival under.</summary>
+    public static string UserId(int index) => UserPrefix + index;
+
+    public static bool IsRival(string userId) =>
+        userId.StartsWith(UserPrefix, System.StringComparison.Ordinal);
+
+    /// <summary>The rival of a public id, or -1 for one that is no rival's.</summary>
+    public static int IndexOfOrder(int orderId)
+    {
+        int index = orderId - OrderBase - 1;
+        return index >= 0 && index < Names.Length ? index : -1;
+    }
+
+    public static int IndexOfUser(string userId) =>
+        IsRival(userId)
+        && int.TryParse(
+            userId[UserPrefix.Length..],
+            System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out int index
+        )
+        && index < Names.Length
+            ? index
+            : -1;
+
+    /// <summary>A rival's full public card; its last login is always just now.</summary>
+    public static PlayerModel Card(int index, long now) =>
+        new()
+        {
+            OrderId = OrderBase + 1 + index,
+            UserName = Names[index],
+            AvatarId = 10,
+            LastLoginTime = (int)now,
+            ChapterId = 2 + index % 4,
+            Attack = 300 + 45 * index,
+            Health = 3000 + 420 * index,
+        };
+}
