@@ -157,6 +157,36 @@ public sealed class GuideStepTests
         }
     }
 
+    [Fact]
+    public void ReloadingThePlayerDataMidLineTakesTheLayerAway()
+    {
+        using var f = new ShellFixture();
+        GuideNodeLayer layer = Overlay(f);
+        var step = new GuideStepConfig
+        {
+            Id = 1,
+            InstanceName = nameof(NPCGuideStep),
+            TextType = NPCTextType.NPC,
+        };
+        step.TextList.Add(Line("一", NPCLocation.leftUp));
+        GuideData guide = Load(Guide(step));
+        try
+        {
+            Start();
+            f.uiFrames(30);
+            Assert.True(layer.Visible && layer.npcDialogNode.Visible);
+            GuideDataHandler.Instance.CleanCacheData();
+            Assert.False(layer.Visible);
+            Assert.False(layer.npcDialogNode.isShowIn);
+            Assert.False(f.global.DontTriggerGuide);
+            Assert.Equal(GuideStepStatus.None, guide.stepList[0].status);
+        }
+        finally
+        {
+            End(guide);
+        }
+    }
+
     [Theory]
     [InlineData(nameof(Guide2GuideStep2))] // no results window on top
     [InlineData(nameof(Guide3GuideStep3))] // no main screen, so no equipment tab

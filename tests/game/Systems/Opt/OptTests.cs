@@ -4,7 +4,9 @@ using Xunit;
 using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Systems.Cards;
 using Zenthra.Rewards;
+using Zenthra.Systems.Cards;
 using Zenthra.Systems.LimitedBuff;
 using Zenthra.Systems.Opt;
 
@@ -91,6 +93,27 @@ public sealed class OptTests : System.IDisposable
         Assert.False(activity.data.optDataRoot.updateByNtpTime(now + 59));
         Assert.True(activity.data.optDataRoot.updateByNtpTime(now + 60));
         Assert.Equal([1, 2], removed);
+    }
+
+    [Fact]
+    public void ACardOfferFollowsTheThemeOfTheSeasonItIsOpenedIn()
+    {
+        using var activity = new ActivityWorld(
+            [],
+            ("cardSeason", nameof(CardSeasonDataHandler), CardFixture.Table()),
+            ("opt", nameof(OptDataHandler), Table())
+        );
+        EducationData data = activity.data;
+        CardSeasonData season = data.cardSeasonDataRoot!.currData!;
+        OptData offer = data.optDataRoot!.getData(3)!;
+        offer.config.Quality.Add(1);
+        season.themeCon = data.cardSeasonDataRoot.config.getTheme(1);
+        SimpleRewardListConfig first = data.getOptList(offer);
+        Assert.Equal([11, 12, 21], first.rewardList.Select(r => r.rewardId));
+        Assert.Same(first, data.getOptList(offer));
+        season.themeCon = data.cardSeasonDataRoot.config.getTheme(2); // the next season's theme
+        Assert.Equal([91], data.getOptList(offer).rewardList.Select(r => r.rewardId));
+        Assert.Equal(2, data.getOptList(offer).rewardList[0].count);
     }
 
     [Theory]
