@@ -23,7 +23,8 @@ internal sealed class BoardWorld : IDisposable
 
     private int seen;
 
-    public BoardWorld(RaceConfigRoot? race = null)
+    /// <param name="connect">Runs before the scene starts, so that the game state follows a channel it opened.</param>
+    public BoardWorld(RaceConfigRoot? race = null, Action? connect = null)
     {
         world = new GameWorld();
         dropChannel();
@@ -55,6 +56,7 @@ internal sealed class BoardWorld : IDisposable
         world.files.bytes("race.bytes", race ?? RaceTables.Table());
         world.loadRegistry();
         world.login();
+        connect?.Invoke();
         start();
     }
 
