@@ -351,4 +351,60 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
             MonthlyPackagePopupWindow.chooseItems(tiers, 7, store.getData).Select(static i => i.id)
         );
     }
+
+    [Fact]
+    public void APackWithEmptyPickSlotsAsksForThePicksFirstAndBuysOnceTheyAreSaved()
+    {
+        shared.engine.MakeCurrent();
+        StoreConfigRoot table = Shop();
+        StoreItemCostConfig price = Price("normal", "day", 1);
+        price.ResourceType = "gem";
+        price.Count = 10;
+        price.Reward["gold"] = 100;
+        var pack = new StoreItemConfig
+        {
+            ShowType = 6,
+            PackType = 1,
+            UnlockId = -1,
+            Cost = { [1] = price },
+        };
+        // Slot 2 lists its candidates out of id order; the window shows them in order.
+        pack.ItemSelect[2] = new StoreItemSelectConfig { Reward = { ["gem"] = 5, ["gold"] = 50 } };
+        pack.ItemSelect[1] = new StoreItemSelectConfig { Reward = { ["gold"] = 20, ["gem"] = 2 } };
+        table.Config[GoldBag] = pack;
+        using MainScreenStage stage = Stage(gems: 100, shop: table);
+        EducationData data = stage.Node.mainData;
+        StoreItemNode6 card = Card<StoreItemNode6>(Shop(stage), 1, 4, GoldBag);
+        // One fixed reward and two empty slots: the first two cells above, the last below.
+        Assert.Equal((2, 1), (card.listTop.Count, card.listDown.Count));
+
+        stage.Tap(card.purchaseBtn1);
+        Assert.Equal(100, data.resourceCount(Resource.Gem)); // nothing bought
+        var window = Assert.IsType<StoreItemSelectWindow>(PopupManager.Instance.getTopWindow());
+        stage.Run(60);
+        Assert.Equal(1, window.selectObj!.selectData.id); // no pick yet: the lowest slot
+        Assert.Equal(
+            [Resource.Gold, Resource.Gem],
+            window.selectObj.cellObjs.Select(static c => c.reward.rewardId)
+        );
+
+        stage.Tap(window.viewNode.saveBtn);
+        Assert.Same(window, PopupManager.Instance.getTopWindow()); // a slot is still empty
+
+        stage.Tap(window.viewNode.rewardList.GetChildAt(1)!); // gems for slot 1
+        stage.Tap(window.viewNode.selectList.GetChildAt(1)!);
+        stage.Tap(window.viewNode.rewardList.GetChildAt(0)!); // gold for slot 2
+        Assert.Equal(1, window.viewNode.saveBtn.iconType.SelectedIndex);
+        StoreItemData item = data.storeDataRoot!.getData(GoldBag)!;
+        Assert.Null(item.itemSelect[1].rewardKey); // nothing stored before the save
+
+        stage.Tap(window.viewNode.saveBtn);
+        Assert.Equal(("gem", "gold"), (item.itemSelect[1].rewardKey, item.itemSelect[2].rewardKey));
+        stage.Run(60);
+
+        stage.Tap(card.purchaseBtn1);
+        // The price, then the fixed gold and both picks: 2 gems and 50 gold.
+        Assert.Equal(100 - 10 + 2, data.resourceCount(Resource.Gem));
+        Assert.Equal(100 + 50, data.resourceCount(Resource.Gold));
+    }
 }

@@ -4,6 +4,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
@@ -36,6 +37,8 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
         purchaseBtn1.OnClick.Add(onClickBtn);
         list1.ItemRenderer = itemRenderer;
         list2.ItemRenderer = itemRenderer2;
+        list1.OnClickItem.Add(itemClickEvent);
+        list2.OnClickItem.Add(itemClickEvent);
     }
 
     public void reload(EducationNode mainNode, StoreItemData item)
@@ -127,7 +130,7 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
         visibleChangeEvent?.Invoke();
     }
 
-    // A pack with an empty pick slot is not bought until every slot has its pick.
+    /// <summary>A pack with an empty pick slot asks for the picks first; with every slot filled the tap buys.</summary>
     public void onClickBtn()
     {
         if (itemData is not { } item)
@@ -135,10 +138,35 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
         foreach (StoreItemSelectData slot in item.itemSelectList)
         {
             if (string.IsNullOrEmpty(slot.rewardKey))
+            {
+                openPicks(item);
                 return;
+            }
         }
         purchaseBtn1.onClickAction();
     }
+
+    /// <summary>A tap on a pick slot opens the picks; the fixed rewards only show.</summary>
+    public void itemClickEvent(UIEventContext context)
+    {
+        if (itemData is not { } item || context.Data is not RewardItemNode tile)
+            return;
+        StoreItemCellObject? cell = cellOf(tile);
+        if (cell?.type == StoreItemCellType.Select)
+            openPicks(item);
+    }
+
+    private StoreItemCellObject? cellOf(RewardItemNode tile)
+    {
+        int top = list1.ItemIndexOf(tile);
+        if (top >= 0 && top < _listTop.Count)
+            return _listTop[top];
+        int down = list2.ItemIndexOf(tile);
+        return down >= 0 && down < _listDown.Count ? _listDown[down] : null;
+    }
+
+    private void openPicks(StoreItemData item) =>
+        PopupManager.Instance.showWindow(new StoreItemSelectWindow(item, reloadListView));
 
     private void itemRenderer(int index, UIObject obj) => render(_listTop[index], obj);
 
@@ -166,6 +194,8 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
     public void onDestroyAction()
     {
         purchaseBtn1.OnClick.Remove(onClickBtn);
+        list1.OnClickItem.Remove(itemClickEvent);
+        list2.OnClickItem.Remove(itemClickEvent);
         if (itemData?.unlockData is { } unlock)
             unlock.unlockSystemAction -= unlockSystemAction;
         if (educationNode is not { } node)
