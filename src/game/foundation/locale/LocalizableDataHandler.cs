@@ -138,6 +138,9 @@ public sealed class LocalizableDataHandler : ConfigHandler<LocalizableDataHandle
         TimeUnitH = LocalizedUtils.StringForKey("小时");
         TimeUnitM = LocalizedUtils.StringForKey("分钟");
         TimeUnitS = LocalizedUtils.StringForKey("秒");
+        // Durations such as a run's clear time are written with the same words.
+        Zenthra.Net.Format.DateTimeFormatter.unitName = LocalizedUtils.StringForKey;
+        Zenthra.Net.Format.DateTimeFormatter.ChangeLanguage();
         string[] days = ["周日", "周一", "周二", "周三", "周四", "周五", "周六"];
         for (int i = 0; i < days.Length; i++)
             weekDayStrDict[i] = LocalizedUtils.StringForKey(days[i]);
