@@ -299,6 +299,11 @@ public sealed class BalanceBot : IDisposable
         for (int wait = 0; wait <= MaxEnergyWaits; wait++)
         {
             host.Step(HeadlessHost.FramesPerSecond);
+            followGuide();
+            closeWindows();
+            // The chapter tab is chosen by hand, as a player back from another tab would.
+            if (tap(HomeTab))
+                host.Step(HeadlessHost.FramesPerSecond / 2);
             if (
                 tap(ChapterStart)
                 && host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(8))
@@ -317,23 +322,43 @@ public sealed class BalanceBot : IDisposable
     /// <summary>Clock time the bot spent waiting for energy.</summary>
     public TimeSpan waited { get; private set; }
 
-    // Closes whatever popped up over the home page by its close button.
+    static readonly string[] CloseNames =
+    [
+        "closeButton",
+        "closeBtn",
+        "cancelButton",
+        "cancelBtn",
+        "backBtn",
+        "okBtn",
+    ];
+
+    // Closes whatever popped up over the home page (an unlock notice, a short offer) by its close button.
     void closeWindows()
     {
         foreach (UIWindow window in root.Windows.ToArray())
         {
             if (!window.IsShowing || window.ContentPane is not UIComponent content)
                 continue;
-            foreach (
-                string name in new[] { "closeButton", "closeBtn", "cancelButton", "cancelBtn" }
-            )
-                if (content.GetChildByPath(name) is { } button && UiPath.Reachable(root, button))
-                {
-                    host.Tap(UiPath.Centre(button));
-                    host.Step(HeadlessHost.FramesPerSecond / 2);
-                    break;
-                }
+            if (findButton(content) is { } button)
+            {
+                host.Tap(UiPath.Centre(button));
+                host.Step(HeadlessHost.FramesPerSecond / 2);
+            }
         }
+    }
+
+    UIObject? findButton(UIComponent parent)
+    {
+        for (int i = 0; i < parent.NumChildren; i++)
+        {
+            if (parent.GetChildAt(i) is not { } child)
+                continue;
+            if (Array.IndexOf(CloseNames, child.Name) >= 0 && UiPath.Reachable(root, child))
+                return child;
+            if (child is UIComponent inner && findButton(inner) is { } found)
+                return found;
+        }
+        return null;
     }
 
     // A failure that says what was on the stage, with a picture of it.

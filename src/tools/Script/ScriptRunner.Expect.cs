@@ -35,6 +35,11 @@ public sealed partial class ScriptRunner
                 if (shown != step.Arg(2) && found.Text != step.Arg(2))
                     throw new ScriptFailure($"{subject} shows \"{shown}\", not \"{step.Arg(2)}\"");
                 break;
+            case "text-not":
+                string showing = found is UIText plain ? plain.PlainText : found.Text;
+                if (showing == step.Arg(2))
+                    throw new ScriptFailure($"{subject} still shows \"{showing}\"");
+                break;
             case "visible" when !found.EffectiveVisible:
                 throw new ScriptFailure($"{subject} is hidden");
             case "hidden" when found.EffectiveVisible:
@@ -50,7 +55,9 @@ public sealed partial class ScriptRunner
                     );
                 break;
             default:
-                throw new ScriptFailure($"expect what of {subject}? (text, visible, hidden, page)");
+                throw new ScriptFailure(
+                    $"expect what of {subject}? (text, text-not, visible, hidden, page)"
+                );
         }
     }
 

@@ -1,8 +1,10 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Rewards;
+using Zenthra.Shell.Windows;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Game.Tests.MainScreen;
@@ -52,5 +54,63 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(new[] { "arrived", "counter 1" }, heard);
         stage.Step(30); // the last leaves 0.45 s after the first
         Assert.Equal(new[] { "arrived", "counter 1", "done" }, heard);
+    }
+
+    private sealed class Cell(SimpleRewardConfig reward) : UIComponent, IShownReward
+    {
+        public SimpleRewardConfig? shownReward { get; } = reward;
+    }
+
+    [Fact]
+    public void ClosingAWindowOfRewardsFliesTheCollectedOnesToTheirCounters_AndHidesTheList()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        var heard = new List<int>();
+        node.changeResourceEvent += heard.Add;
+        var list = new UIList();
+        node.uiNode.AddChild(list);
+        list.AddChild(
+            new Cell(
+                new SimpleRewardConfig
+                {
+                    rewardType = 5,
+                    rewardId = 1,
+                    count = 1,
+                }
+            )
+        );
+        list.AddChild(
+            new Cell(
+                new SimpleRewardConfig
+                {
+                    rewardType = 1,
+                    rewardId = 1,
+                    count = 480,
+                }
+            )
+        );
+        var window = new PopupWindow<UIComponent>();
+
+        Assert.True(window.checkResourceAni(list, false, null, null));
+        Assert.False(list.Visible);
+        Assert.Empty(heard); // the counter waits for the first icon
+        stage.Step(32);
+        Assert.Equal(new[] { 1 }, heard);
+
+        var chestsOnly = new UIList();
+        chestsOnly.AddChild(
+            new Cell(
+                new SimpleRewardConfig
+                {
+                    rewardType = 5,
+                    rewardId = 1,
+                    count = 1,
+                }
+            )
+        );
+        Assert.False(window.checkResourceAni(chestsOnly, false, null, null));
+        window.Dispose();
     }
 }

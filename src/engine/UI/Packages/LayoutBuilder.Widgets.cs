@@ -223,6 +223,9 @@ internal static partial class LayoutBuilder
                 }
                 if (kind == UIGearKind.Icon)
                     value = PictureUrl(value, scope);
+                // A page's own text is shown in the player's language, as the element's text is.
+                else if (kind == UIGearKind.Text)
+                    value = UIStrings.Translate(value);
                 foreach (string page in pages)
                     gear.SetValue(page, value);
             }

@@ -348,17 +348,23 @@ public partial class EducationNode : IEducationNode
         if (progress == null)
             return;
         PassBefore before = readBeforePass(data);
-        bool mainMode = ReferenceEquals(root, mainData.chapterObj);
+        bool mainMode = root.mode == BattleMode.Chapter;
         bool dailyActOpen = mainData.dailyActDataRoot?.isUnlock == true;
         int passedBefore = progress.maxPassChapter;
-        progress.passChapter(
-            new SimpleChapterPassParameters
-            {
-                chapterData = data,
-                index = stage,
-                pass = type == BattleResultType.Succ,
-            }
-        );
+        var ps = new SimpleChapterPassParameters
+        {
+            chapterData = data,
+            index = stage,
+            pass = type == BattleResultType.Succ,
+        };
+        // Through the mode's bundle, which also saves the progress; a bare progress root only applies it.
+        if (
+            mainData.getChapterRootObject(root.mode) is { } bundle
+            && ReferenceEquals(bundle.dataRoot, progress)
+        )
+            bundle.passChapter(ps);
+        else
+            progress.passChapter(ps);
         passChapterFollowUps(root, data, stage, type, before);
         if (mainMode)
         {

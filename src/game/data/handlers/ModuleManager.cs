@@ -181,6 +181,7 @@ public sealed class ModuleManager : ConfigHandler<ModuleManager>
             (handler as IConfigHandler)?.ChangeLanguage();
         foreach (IConfigHandler handler in _moduleConfigs.Values)
             handler.ChangeLanguage();
+        Zenthra.Net.Format.DateTimeFormatter.ChangeLanguage();
     }
 
     private List<Dictionary<string, object?>> entries()

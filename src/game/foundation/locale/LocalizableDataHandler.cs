@@ -6,7 +6,6 @@ using System.Xml.Linq;
 using Zenthra.Data.Handlers;
 using Zenthra.Engine;
 using Zenthra.Foundation.Convert;
-using Zenthra.Net.Format;
 
 namespace Zenthra.Foundation.Locale;
 
@@ -139,9 +138,9 @@ public sealed class LocalizableDataHandler : ConfigHandler<LocalizableDataHandle
         TimeUnitH = LocalizedUtils.StringForKey("小时");
         TimeUnitM = LocalizedUtils.StringForKey("分钟");
         TimeUnitS = LocalizedUtils.StringForKey("秒");
-        // Countdowns and durations take their unit names from the same table.
-        DateTimeFormatter.unitName = LocalizedUtils.StringForKey;
-        DateTimeFormatter.ChangeLanguage();
+        // Durations such as a run's clear time are written with the same words.
+        Zenthra.Net.Format.DateTimeFormatter.unitName = LocalizedUtils.StringForKey;
+        Zenthra.Net.Format.DateTimeFormatter.ChangeLanguage();
         string[] days = ["周日", "周一", "周二", "周三", "周四", "周五", "周六"];
         for (int i = 0; i < days.Length; i++)
             weekDayStrDict[i] = LocalizedUtils.StringForKey(days[i]);

@@ -1,5 +1,7 @@
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen.Windows;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
@@ -36,6 +38,9 @@ public partial class EducationBattleUINode
         pauseBtn.SetScale(1f, 1f);
         gameInfoNode.waveNode.Alpha = 1f;
         gameInfoNode.waveNode.SetScale(1f, 1f);
+        // The plate over the field names the chapter being fought.
+        if (chapterData != null && gameInfoNode.GetChild("chapterPlate") is UILabel plate)
+            plate.Title = LocalizedUtils.StringForKey(chapterData.name);
         if (mainNode != null)
             mainNode.uiStatus.SelectedPage = EducationNode.BattlePage;
     }

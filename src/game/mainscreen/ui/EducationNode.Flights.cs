@@ -97,6 +97,21 @@ public partial class EducationNode
             ? uiNode.topNode.energyBtn
             : getResourceTargetGObj(rewardType, rewardId);
 
+    /// <summary>A gain collected from a widget: nothing for a kind without an icon; the text form shows nothing yet.</summary>
+    public void runResourceCollectAni(
+        UIObject start,
+        SimpleRewardConfig reward,
+        double amount,
+        bool needTextAni,
+        Action? callback,
+        Action? completion
+    )
+    {
+        if (getRewardIcon(reward).Length == 0 || needTextAni)
+            return;
+        runResourceCollectAnimation(start, reward, amount, callback, completion);
+    }
+
     /// <summary>Flies a gain from a widget to its counter; with no counter on screen only the completion runs.</summary>
     public void runResourceCollectAnimation(
         UIObject start,

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Data.Modes;
 using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Shell.Popup;
@@ -61,6 +62,7 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
 
@@ -84,7 +86,8 @@ public partial class EducationUINode
         );
 
     /// <summary>Redraws the home page's chapter once the login has settled the progress.</summary>
-    public void reloadChapterView() { }
+    public void reloadChapterView() =>
+        chapterNode.reloadChapterView(mainNode?.mainData.getChapterRootObject(BattleMode.Chapter));
 
     // The bottom bar follows the page, whoever chose it.
     private void tabChangedEvent()

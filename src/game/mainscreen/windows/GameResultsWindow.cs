@@ -212,12 +212,14 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         if (obj is not GameResultsRewardCellNode cell || index >= run.rewardList.count)
             return;
         SimpleRewardConfig reward = run.rewardList[index];
+        cell.shownReward = reward;
         cell.iconNode.Url = ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey)?.FullUrl
             ?? "";
         cell.countLabel.Text = ObjectConvert.toMPLString(reward.count);
     }
 
-    /// <summary>OK: once only, the battle ends and the screen of the mode comes back.</summary>
+    /// <summary>OK: once only, the battle ends, the screen of the mode comes back and the run's gains fly to its
+    /// counters, which were left showing the holdings from before the grant.</summary>
     public void backEvent()
     {
         if (!Touchable)
@@ -232,6 +234,7 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         Action? callback = _callback;
         _callback = null;
         callback?.Invoke();
+        checkResourceAni(viewNode.detailNode.list, false, null, null);
         CloseBtnEvent();
     }
 

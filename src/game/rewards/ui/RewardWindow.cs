@@ -185,8 +185,8 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         Touchable = false;
         data?.showHeroPropertyChange();
         NotificationCenter.Default.Post(GuideNotification.CloseRewardWindowNotification);
-        viewNode.rewardList.Visible = false;
-        resourceAniFinishCallback?.Invoke();
+        if (!checkResourceAni(viewNode.rewardList, false, null, resourceAniFinishCallback))
+            resourceAniFinishCallback?.Invoke();
         onCloseCallback?.Invoke();
         checkNext();
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 
 namespace Zenthra.UI.EducationUI;
@@ -18,7 +19,7 @@ public partial class ChapterNode
             chapterPrizeBtn.reload(main);
         if (root?.currentChapterData is not { } chapter)
             return;
-        setText(chapterPlate.GetChild("chapterTitle"), chapter.name);
+        setText(chapterPlate.GetChild("chapterTitle"), LocalizedUtils.StringForKey(chapter.name));
         setText(chapterPlate.GetChild("chapterProgress"), chapter.progress);
         setText(
             startBtn.GetChildByPath("costRow.costLabel") ?? startBtn.GetChild("costLabel"),
