@@ -50,11 +50,16 @@ public sealed partial class TextTranslationRule : ContentRule
 
     // A table's names and descriptions reach the player, so every Chinese string in a table is a text;
     // picture addresses are the exception.
-    static void AddTableTexts(JsonValue value, string file, OrderedDictionary<string, StringEntry> keys)
+    static void AddTableTexts(
+        JsonValue value,
+        string file,
+        OrderedDictionary<string, StringEntry> keys
+    )
     {
         switch (value.Kind)
         {
-            case JsonKind.String when LayoutTexts.HasHan(value.Text) && !value.Text.StartsWith("ui://"):
+            case JsonKind.String
+                when LayoutTexts.HasHan(value.Text) && !value.Text.StartsWith("ui://"):
                 keys.TryAdd(value.Text, new StringEntry(value.Text, file, value.Line));
                 break;
             case JsonKind.Object:
