@@ -8,6 +8,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Shell;
+using Zenthra.Systems.Equipment;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Rewards;
@@ -167,19 +168,40 @@ public sealed class RewardItemBaseObject
             case SimpleRewardType.Equipment:
             case SimpleRewardType.EquipmentTryUse:
                 page("equipment");
+                EquipmentConfig? piece = EquipmentDataHandler.Instance.configRoot?.getConfig(
+                    shown.rewardId
+                );
+                icon = piece?.url ?? "";
                 select(quality, shown.rewardQuality - 1);
                 if (shown.rewardType == SimpleRewardType.Equipment)
                 {
                     setTitle(ObjectConvert.toMPLString(count));
                     if (titleLabel != null)
                         titleLabel.Visible = false;
+                    if (piece != null)
+                    {
+                        select(category, piece.category - 1);
+                        select(isSuper, piece.isSuper ? 1 : 0);
+                        setName(piece.localizedName);
+                    }
                     select(hideLabel, count > 1 ? 0 : 1);
                 }
                 else
                 {
                     setTitle("");
                     if (hideName != null)
+                    {
                         select(hideName, 0);
+                        if (piece != null)
+                            setName(
+                                piece.localizedName
+                                    + string.Format(
+                                        CultureInfo.InvariantCulture,
+                                        "[{0}]",
+                                        LocalizedUtils.StringForKey("试用")
+                                    )
+                            );
+                    }
                 }
                 break;
             case SimpleRewardType.Chapter:

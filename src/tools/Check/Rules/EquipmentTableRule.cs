@@ -125,7 +125,10 @@ public sealed class EquipmentTableRule : ContentRule
         }
     }
 
-    // A chest's equipment pool draws a piece by category, base quality and super flag: each pair it can roll needs one.
+    const double ChestDrawQuality = 1;
+
+    // A chest's equipment pool draws a row of base quality 1 by category and super flag, and grants it at the quality
+    // it rolls: each category it can roll needs such a row.
     static void CheckChestPools(ContentSet content, JsonValue root, CheckReport report)
     {
         if (
@@ -133,15 +136,15 @@ public sealed class EquipmentTableRule : ContentRule
             || root["config"] is not { Kind: JsonKind.Object } pieces
         )
             return;
-        var kinds = new HashSet<(double category, double quality, bool isSuper)>();
+        var kinds = new HashSet<(double category, bool isSuper)>();
         foreach (JsonMember piece in pieces.Members)
-            kinds.Add(
-                (
-                    piece.Value.GetNumber("category") ?? 0,
-                    piece.Value.GetNumber("quality") ?? 0,
-                    piece.Value.GetBool("isSuper") ?? false
-                )
-            );
+            if ((piece.Value.GetNumber("quality") ?? 0) == ChestDrawQuality)
+                kinds.Add(
+                    (
+                        piece.Value.GetNumber("category") ?? 0,
+                        piece.Value.GetBool("isSuper") ?? false
+                    )
+                );
         if (chests.Root["config"] is not { Kind: JsonKind.Object } rows)
             return;
         foreach (JsonMember chest in rows.Members)
@@ -153,13 +156,12 @@ public sealed class EquipmentTableRule : ContentRule
                 if (pool.Value.GetString("type") != "equipment")
                     continue;
                 bool isSuper = pool.Value.GetBool("isSuper") ?? false;
-                foreach (JsonValue quality in pool.Value["quality"]?.Items ?? [])
                 foreach (JsonValue category in pool.Value["categorys"]?.Items ?? [])
-                    if (!kinds.Contains((category.AsDouble(), quality.AsDouble(), isSuper)))
+                    if (!kinds.Contains((category.AsDouble(), isSuper)))
                         report.Fault(
                             chests.File,
                             pool.Line,
-                            $"config.{chest.Name}.pool.{pool.Name} draws {(isSuper ? "super" : "normal")} equipment of category {category.Text} and base quality {quality.Text}, which the equipment table has none of"
+                            $"config.{chest.Name}.pool.{pool.Name} draws {(isSuper ? "super" : "normal")} equipment of category {category.Text} and base quality 1, which the equipment table has none of"
                         );
             }
         }

@@ -7,6 +7,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Rewards;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Store;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.RewardUI;
@@ -35,6 +36,10 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
 
     /// <summary>How long the final list waits before it starts scrolling.</summary>
     public const float aniDelay = 1.3333334f;
+
+    private const int GemPriceId = 2;
+    private const int KeyPriceId = 3;
+    private const int TenDraws = 10;
 
     private const float PopStep = 1f / 15f;
     private const float PopSeconds = 2f / 15f;
@@ -74,7 +79,17 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         ResourceName = "EquipmentRewardMainNode";
     }
 
+    /// <summary>A chest bought from the store: its prices let the window open it again.</summary>
+    public EquipmentRewardWindow(
+        RewardResultData resultData,
+        StoreItemData itemData,
+        Action? callback
+    )
+        : this(resultData, itemData.id, itemData.config.hasExtraBtn, callback) =>
+        this.itemData = itemData;
+
     public EquipmentRewardNode viewNode { get; private set; } = null!;
+    public StoreItemData? itemData { get; }
     public RewardResultData resultData { get; private set; }
     public SimpleRewardListConfig rewardActualNoMerge { get; private set; } = new();
     public int storeItemId { get; }
@@ -175,9 +190,7 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         }
         viewNode.rewardTitle.Visible = n > 1;
         viewNode.skipGroup.Visible = true;
-        // Opening the chest again needs the store item's prices, which this window is not given.
-        viewNode.btn.Visible = false;
-        viewNode.btn2.Visible = false;
+        reloadReopenButtons();
         if (sa != null)
         {
             status = viewNode.graph.Visible
@@ -193,6 +206,26 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         }
         viewNode.graph.Visible = false;
         status = EquipmentRewardWindowStatus.Prepare;
+    }
+
+    // Keys of the chest open as many as are held; without keys, one for gems. The second button always opens ten
+    // for gems. Without the store item there is nothing to pay with, and both stay away.
+    private void reloadReopenButtons()
+    {
+        EducationNode? node = EducationNode.Instance;
+        StoreItemCostData? gems = itemData?.getCost(GemPriceId);
+        bool wired = node != null && itemData != null && gems != null;
+        viewNode.btn.Visible = wired;
+        viewNode.btn2.Visible = wired;
+        if (!wired)
+            return;
+        StoreItemCostData? keys = itemData!.getCost(KeyPriceId);
+        int owned = keys == null ? 0 : (int)node!.mainData.resourceCount(keys.resourceType);
+        if (owned > 0)
+            viewNode.btn.reload(node!, itemData, keys, this, owned);
+        else
+            viewNode.btn.reload(node!, itemData, gems, this, 1);
+        viewNode.btn2.reload(node!, itemData, gems, this, TenDraws);
     }
 
     private void renderReward(int index, UIObject item) =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zenthra.Engine.UI;
 using Zenthra.Systems.Equipment;
 
 namespace Zenthra.UI.EducationUI;
@@ -12,6 +13,6 @@ public partial class WeaponIconNode
     {
         iconLoader.Url = piece.config.url;
         int frame = System.Math.Clamp(piece.quality, 1, FrameCount);
-        bg.Url = "itemFrame" + frame.ToString(CultureInfo.InvariantCulture);
+        bg.Url = ThemePieces.Prefix + "itemFrame" + frame.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -157,9 +157,7 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
             if (result == null)
                 return;
             node.changeResource(price.resourceType, currCostCount);
-            PopupManager.Instance.showWindow(
-                new EquipmentRewardWindow(result.reward, item.id, item.config.hasExtraBtn, done)
-            );
+            PopupManager.Instance.showWindow(new EquipmentRewardWindow(result.reward, item, done));
         });
     }
 

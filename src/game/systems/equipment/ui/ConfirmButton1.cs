@@ -1,0 +1,170 @@
+using System.Globalization;
+using Zenthra.Data;
+using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
+using Zenthra.Rewards;
+using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Guide;
+using Zenthra.Systems.Store;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.StoreUI;
+
+namespace Zenthra.UI.ButtonUI;
+
+/// <summary>
+/// Opens a store chest again from its result window: the price under the title, and the new draw shown in the
+/// same window.
+/// </summary>
+public partial class ConfirmButton1
+{
+    public EducationNode? educationNode { get; private set; }
+    public StoreItemData? itemData { get; private set; }
+    public StoreItemCostData? costData { get; private set; }
+    public EquipmentRewardWindow? rewardWindow { get; private set; }
+    public int purchaseCount { get; private set; }
+
+    public EducationData? educationData => educationNode?.mainData;
+    public int finalPurchaseCount => purchaseCount;
+    public double currCostCount => (costData?.cost ?? 0) * purchaseCount;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        OnClick.Add(onClickAction);
+    }
+
+    public void reload(
+        EducationNode node,
+        StoreItemData item,
+        StoreItemCostData? price,
+        EquipmentRewardWindow? window,
+        int count
+    )
+    {
+        onDestroy();
+        educationNode = node;
+        itemData = item;
+        rewardWindow = window;
+        purchaseCount = count;
+        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
+        node.mainData.changeResourceEvent += onResourceChange;
+        node.onDestroyAction += onDestroy;
+        reloadCost(price);
+    }
+
+    public void reloadCost(StoreItemCostData? price)
+    {
+        costData = price;
+        if (price != null)
+            reloadCostView();
+    }
+
+    public void reloadCostView()
+    {
+        if (costData is not { } price || educationData is not { } data)
+            return;
+        if (price.costType == StoreCostType.Normal)
+        {
+            string icon = Resource.getResourceIcon(price.resourceType);
+            if (Resource.KeyResourceIds.Contains(price.resourceType))
+            {
+                costType.SelectedPage = "key";
+                iconLoader2.Url = icon;
+                countLabel2.Text = string.Format(
+                    CultureInfo.InvariantCulture,
+                    "{0}/{1}",
+                    ObjectConvert.toMPLString(data.resourceCount(price.resourceType)),
+                    ObjectConvert.toMPLString(currCostCount)
+                );
+            }
+            else
+            {
+                costType.SelectedPage = "normal";
+                iconLoader.Url = icon;
+                countLabel.Text = ObjectConvert.toMPLString(currCostCount);
+            }
+            isEnough.SelectedIndex = isResourceEnough(price) ? 1 : 0;
+        }
+        Title = LocalizedUtils.Format(
+            StoreItemPurchaseButton.DrawFormat,
+            price.config.chestCount * purchaseCount
+        );
+    }
+
+    public bool isResourceEnough(StoreItemCostData price) =>
+        price.costType != StoreCostType.Normal
+        || (educationData?.resourceCount(price.resourceType) ?? 0) >= currCostCount;
+
+    private void onResourceChange(int resourceId)
+    {
+        if (
+            resourceId == -1
+            || costData is { costType: StoreCostType.Normal } price
+                && price.resourceType == resourceId
+        )
+            reloadCostView();
+    }
+
+    private void buyStoreItemSuccEvent(
+        StoreItemData item,
+        SimpleRewardListConfig reward,
+        RewardResultDataRoot result
+    )
+    {
+        if (item == itemData)
+            reloadCostView();
+    }
+
+    /// <summary>Opens the chest again; a price at its limit or beyond the purse says so instead.</summary>
+    public void onClickAction()
+    {
+        if (costData is not { } price || itemData is not { } item || educationNode is not { } node)
+            return;
+        if (price.inCooldown)
+        {
+            node.showNotice("");
+            return;
+        }
+        if (price.config.chestConfig == null)
+        {
+            node.mainData.buyStoreItem(item, price, purchaseCount);
+            return;
+        }
+        if (
+            price.costType == StoreCostType.Normal
+            && currCostCount > node.mainData.resourceCount(price.resourceType)
+        )
+        {
+            node.ResourceNotEnough(price.resourceType);
+            return;
+        }
+        GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);
+        EquipmentRewardWindow? window = rewardWindow;
+        node.mainData.buyStoreItemByOpenChest(item, price, purchaseCount, result =>
+        {
+            if (result == null)
+                return;
+            node.changeResource(price.resourceType, 0);
+            window?.reloadView(result.reward);
+        });
+    }
+
+    public void onDestroy()
+    {
+        if (educationNode is not { } node)
+            return;
+        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
+        node.mainData.changeResourceEvent -= onResourceChange;
+        node.onDestroyAction -= onDestroy;
+        educationNode = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        OnClick.Remove(onClickAction);
+        onDestroy();
+        base.Dispose();
+    }
+}
