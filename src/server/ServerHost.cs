@@ -2,12 +2,14 @@ using System;
 using System.IO;
 using System.Linq;
 using System.Net;
+using System.Threading;
 using System.Threading.Tasks;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Zenthra.Protocol.Settings;
 using Zenthra.Server.Accounts;
@@ -70,6 +72,9 @@ public static class ServerHost
                 kestrel.Limits.MaxRequestBodySize = settings.MaxHttpBodyBytes;
                 kestrel.AddServerHeader = false;
             });
+            // The server runs inside someone else's process, which owns its signals: left to itself
+            // the web host would take a polite kill as its own and cancel a start still under way.
+            builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
             WebApplication app = builder.Build();
             Map(app, new ServerServices(settings, clock, database));
             await app.StartAsync();
@@ -130,5 +135,13 @@ public static class ServerHost
         app.MapPost(ApiPath + "mail/get", mail.Get);
         app.MapPost(ApiPath + "{**other}", system.NotAvailable);
         app.Map(ApiPath + "ws", socket.Accept);
+    }
+
+    /// <summary>Starts and stops when the caller says so, and listens to no signal of the process.</summary>
+    private sealed class CallerLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
     }
 }

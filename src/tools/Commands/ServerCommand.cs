@@ -2,6 +2,7 @@ using System;
 using System.CommandLine;
 using System.IO;
 using System.Net;
+using System.Runtime.InteropServices;
 using System.Threading.Tasks;
 using Zenthra.Server;
 
@@ -60,7 +61,22 @@ public static class ServerCommand
         Console.WriteLine(
             $"Server at {server.BaseUrl} (socket {server.SocketUrl}), data in {dataDir}. Ctrl+C stops it."
         );
-        await server.WaitForShutdownAsync();
+        // Ctrl+C or a polite kill ends the wait, and leaving the block stops the server cleanly.
+        var stop = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void onSignal(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stop.TrySetResult();
+        }
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(
+            PosixSignal.SIGINT,
+            onSignal
+        );
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            onSignal
+        );
+        await Task.WhenAny(stop.Task, server.WaitForShutdownAsync());
         return 0;
     }
 }

@@ -24,10 +24,7 @@ internal sealed class MainScreenStage : IDisposable
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
-        Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
-        Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
-        EducationUIBinder.BindAll();
-        Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
+        Zenthra.Shell.Scenes.EducationController.BindMainScreenClasses();
         foreach (string package in new[] { "RewardUI", "StoreUI", "EducationUI" })
         {
             if (UIPackage.GetByName(package) == null)

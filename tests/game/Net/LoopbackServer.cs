@@ -38,6 +38,8 @@ internal sealed class LoopbackServer : IDisposable
 
     public int Connections;
 
+    private int handshakes;
+
     public ConcurrentQueue<(int type, BaseReq envelope)> Received { get; } = new();
 
     /// <summary>Whether frames are answered; a test switches it off to let requests time out.</summary>
@@ -53,6 +55,7 @@ internal sealed class LoopbackServer : IDisposable
 
     public void DropAll()
     {
+        AwaitHandshakes();
         // Aborting the response closes the connection under the socket, as a lost network would.
         foreach ((WebSocket socket, HttpListenerContext context) in sockets)
         {
@@ -65,12 +68,18 @@ internal sealed class LoopbackServer : IDisposable
     /// <summary>Sends the bytes as one binary message on every open socket, and waits until they left.</summary>
     public void SendRaw(byte[] frame)
     {
+        AwaitHandshakes();
         foreach (WebSocket socket in sockets.Keys)
             socket
                 .SendAsync(frame, WebSocketMessageType.Binary, true, CancellationToken.None)
                 .GetAwaiter()
                 .GetResult();
     }
+
+    // A client calls its socket open as soon as the handshake's reply arrives, which can be before
+    // this side has put the socket in its table; dropping or sending waits for those to land.
+    private void AwaitHandshakes() =>
+        SpinWait.SpinUntil(() => Volatile.Read(ref handshakes) == 0, TimeSpan.FromSeconds(5));
 
     public void Dispose()
     {
@@ -106,9 +115,19 @@ internal sealed class LoopbackServer : IDisposable
         string path = context.Request.Url!.AbsolutePath;
         if (context.Request.IsWebSocketRequest && path.EndsWith("/ws", StringComparison.Ordinal))
         {
-            HttpListenerWebSocketContext ws = await context.AcceptWebSocketAsync(null);
-            Interlocked.Increment(ref Connections);
-            sockets[ws.WebSocket] = context;
+            // Counted until the socket is in the table (see AwaitHandshakes).
+            Interlocked.Increment(ref handshakes);
+            HttpListenerWebSocketContext ws;
+            try
+            {
+                ws = await context.AcceptWebSocketAsync(null);
+                Interlocked.Increment(ref Connections);
+                sockets[ws.WebSocket] = context;
+            }
+            finally
+            {
+                Interlocked.Decrement(ref handshakes);
+            }
             await ServeSocket(ws.WebSocket);
             return;
         }

@@ -55,14 +55,22 @@ public sealed class EducationController : Component
         global.sceneType = GlobalSceneType.SceneTypeEdu;
     }
 
-    protected override void Start()
+    /// <summary>
+    /// Registers the classes of every package the main screen's layout builds from. The shop and
+    /// reward tiles live inside its pages, so without them those pages come out as bare components.
+    /// </summary>
+    public static void BindMainScreenClasses()
     {
-        GameSoundManager.playMusic(CommonDefine.EducationBGM, 1f, 0f);
-        // The shop and reward tiles live inside the main screen's pages, so their classes are known first.
         Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
         Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
         Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
+    }
+
+    protected override void Start()
+    {
+        GameSoundManager.playMusic(CommonDefine.EducationBGM, 1f, 0f);
+        BindMainScreenClasses();
         if (GameObject.GetComponent<UIPanel>() is { } panel)
         {
             panel.packageName = "EducationUI";

@@ -19,7 +19,7 @@ internal sealed class EquipmentStage : IDisposable
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
-        EducationUIBinder.BindAll();
+        Zenthra.Shell.Scenes.EducationController.BindMainScreenClasses();
         if (UIPackage.GetByName("EducationUI") == null)
             UIPackage.AddPackage("EducationUI");
         Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;

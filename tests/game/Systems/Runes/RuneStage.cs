@@ -48,7 +48,7 @@ internal sealed class RuneStage : IDisposable
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
-        EducationUIBinder.BindAll();
+        Zenthra.Shell.Scenes.EducationController.BindMainScreenClasses();
         foreach (string package in new[] { "EducationUI", "RuneUI" })
             if (UIPackage.GetByName(package) == null)
                 UIPackage.AddPackage(package);
