@@ -17,6 +17,12 @@ public class SpriteRenderer : Renderer
 
     public bool FlipY { get; set; }
 
+    /// <summary>
+    /// Edges fall on whole pixels instead of being blended: copies laid edge to edge then meet without a lighter
+    /// seam where both would half cover the same pixel.
+    /// </summary>
+    public bool HardEdges { get; set; }
+
     public override void Draw(SKCanvas canvas, DrawContext context)
     {
         Sprite? sprite = Sprite;
@@ -38,7 +44,11 @@ public class SpriteRenderer : Renderer
             (byte)(System.Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)
         );
         paint.ColorFilter = TintFilters.For(c);
+        bool smooth = paint.IsAntialias;
+        if (HardEdges)
+            paint.IsAntialias = false;
         SpritePainter.Draw(canvas, sprite, DrawMode, Size, paint, context.Sampling);
+        paint.IsAntialias = smooth;
         paint.ColorFilter = null;
     }
 }

@@ -101,6 +101,23 @@ public sealed class DrawingTests
         Assert.Single(engine.Renderers.Drawn);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void SeeThroughCopiesLaidEdgeToEdgeShowASeamUnlessTheirEdgesAreHard(bool hard, bool seam)
+    {
+        using var engine = NewEngine();
+        Sprite glass = Solid("glass", new SKColor(255, 255, 255, 128));
+        // The shared edge falls 0.3 of a pixel right of the centre column's left side.
+        foreach (float x in new[] { -0.497f, 0.503f })
+            Put("copy" + x, glass, new Vector2(x, 0f)).HardEdges = hard;
+        using SKBitmap shot = Render(engine);
+        SKColor inside = shot.GetPixel(90, 200);
+        SKColor edge = shot.GetPixel(100, 200);
+        Assert.Equal(inside, shot.GetPixel(110, 200));
+        Assert.Equal(seam, edge != inside);
+    }
+
     [Fact]
     public void TheCanvasShowsTheFrontSpriteTintAndAlpha()
     {

@@ -76,6 +76,9 @@ public class RoomBgNode : UnitNode
         sprite.scaleX = bgObj.scaleX;
         sprite.scaleY = 2f;
         sprite.y = posY;
+        // The copies meet edge to edge; blended edges would leave a faint line down a see-through layer.
+        if (sprite.spriteRenderer != null)
+            sprite.spriteRenderer.HardEdges = true;
         return sprite;
     }
 
