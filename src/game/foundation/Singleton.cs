@@ -14,6 +14,16 @@ public abstract class Singleton<T> : Component
     private static T? instance;
     private static bool isShuttingDown;
 
+    static Singleton() =>
+        ProcessInstances.made(() =>
+        {
+            lock (syncRoot)
+            {
+                instance = null;
+                isShuttingDown = false;
+            }
+        });
+
     public static T? Instance
     {
         get

@@ -7,6 +7,13 @@ public abstract class SingletonData<T>
     private static readonly object syncRoot = new();
     private static T? _instance;
 
+    static SingletonData() =>
+        ProcessInstances.made(() =>
+        {
+            lock (syncRoot)
+                _instance = null;
+        });
+
     protected SingletonData()
     {
         LogUtils.Debug("init " + typeof(T).FullName);

@@ -31,6 +31,13 @@ public sealed partial class Global
     private static readonly object syncRoot = new();
     private static Global? _instance;
 
+    static Global() =>
+        ProcessInstances.made(() =>
+        {
+            lock (syncRoot)
+                _instance = null;
+        });
+
     public GameObject? gameObject { get; private set; }
     private GlobalController? _controller;
 

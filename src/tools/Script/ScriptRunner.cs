@@ -78,6 +78,16 @@ public sealed partial class ScriptRunner : IDisposable
         return (made, stage);
     }
 
+    // Closes the game as its window would, saving everything, forgets what a process makes only once, and starts it
+    // again on the same save folder.
+    void Restart()
+    {
+        host.Dispose();
+        Zenthra.Foundation.ProcessInstances.forgetAll();
+        Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+        (host, app) = Start(app.Game);
+    }
+
     void Log(LogLevel level, string message)
     {
         previousSink(level, message);
@@ -181,8 +191,7 @@ public sealed partial class ScriptRunner : IDisposable
                 allowed.Add(step.Arg(0));
                 break;
             case "restart":
-                host.Dispose();
-                (host, app) = Start(app.Game);
+                Restart();
                 break;
             case "game":
                 StartGame();

@@ -14,6 +14,9 @@ public sealed class PurchaseService
     public const string Currency = "USD";
 
     private static PurchaseService? _instance;
+
+    static PurchaseService() => Zenthra.Foundation.ProcessInstances.made(() => _instance = null);
+
     public static PurchaseService Instance => _instance ??= new PurchaseService();
 
     private ShopProductConfigRoot? _catalogue;

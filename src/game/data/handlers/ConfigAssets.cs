@@ -5,6 +5,9 @@ public static class ConfigAssets
 {
     private static IConfigAssetLoader? _loader;
 
+    // The default loader reads the engine it was made on; a new engine gets its own.
+    static ConfigAssets() => Zenthra.Foundation.ProcessInstances.made(() => _loader = null);
+
     public static IConfigAssetLoader loader
     {
         get => _loader ??= EngineConfigAssetLoader.current();

@@ -8,6 +8,13 @@ public sealed class CoroutineUtils : Component
     private static readonly object syncRoot = new();
     private static CoroutineUtils? _instance;
 
+    static CoroutineUtils() =>
+        ProcessInstances.made(() =>
+        {
+            lock (syncRoot)
+                _instance = null;
+        });
+
     public static CoroutineUtils Instance
     {
         get

@@ -21,6 +21,8 @@ public sealed partial class SocketIOManager : Component
 {
     private static SocketIOManager? instance;
 
+    static SocketIOManager() => ProcessInstances.made(() => instance = null);
+
     private readonly Dictionary<string, WebSocketRequest> _requests = new();
     private readonly ExtendList<WebSocketRequest> _requestList = new();
     private StatusObject _statusObject = new();

@@ -14,6 +14,8 @@ public sealed class NTPManager : Component
 {
     private static NTPManager? instance;
 
+    static NTPManager() => ProcessInstances.made(() => instance = null);
+
     private int _retryStatus = NTPRetryStatus.None;
     private float _currentRetryDelay;
     private float _retryDelay = 5;

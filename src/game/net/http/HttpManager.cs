@@ -11,6 +11,9 @@ namespace Zenthra.Net.Http;
 public sealed class HttpManager : Component
 {
     private static HttpManager? instance;
+
+    static HttpManager() => Zenthra.Foundation.ProcessInstances.made(() => instance = null);
+
     private readonly object gate = new();
     private readonly Dictionary<string, HttpRequest> _requests = new();
     private int _showIndicatorCount;

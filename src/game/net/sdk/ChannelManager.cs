@@ -16,6 +16,15 @@ public abstract class ChannelManager : Component
     private static ChannelManager? m_instance;
     private static bool m_destroyed;
 
+    static ChannelManager() =>
+        Zenthra.Foundation.ProcessInstances.made(() =>
+        {
+            m_instance = null;
+            m_destroyed = false;
+            isStatSDKStarted = false;
+            isStatSDKInited = false;
+        });
+
     /// <summary>Set once the analytics start has finished, whether it worked or not.</summary>
     public static bool isStatSDKStarted
     {

@@ -21,6 +21,9 @@ public sealed class HttpUtils : Component
     public const int BlockCheckRefused = -106;
 
     private static HttpUtils? instance;
+
+    static HttpUtils() => ProcessInstances.made(() => instance = null);
+
     private static Action? _changeUrlEvent;
     private static readonly object urlGate = new();
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Text.RegularExpressions;
+using Zenthra.Tools.Content;
 using Zenthra.Tools.Content.Text;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -16,6 +17,8 @@ public sealed partial class TextTranslationRule : ContentRule
         foreach (var layout in content.Layouts)
         foreach (var (text, line) in LayoutTexts.Of(layout))
             keys.TryAdd(text, new StringEntry(text, layout.File, line));
+        foreach (var table in content.Tables)
+            AddTableTexts(table.Root, table.File, keys);
 
         foreach (var (key, first) in keys)
         {
@@ -42,6 +45,31 @@ public sealed partial class TextTranslationRule : ContentRule
                     first.Line,
                     $"\"{key}\" has no {string.Join(", ", missing)} translation"
                 );
+        }
+    }
+
+    // A table's names and descriptions reach the player, so every Chinese string in a table is a text;
+    // picture addresses are the exception.
+    static void AddTableTexts(
+        JsonValue value,
+        string file,
+        OrderedDictionary<string, StringEntry> keys
+    )
+    {
+        switch (value.Kind)
+        {
+            case JsonKind.String
+                when LayoutTexts.HasHan(value.Text) && !value.Text.StartsWith("ui://"):
+                keys.TryAdd(value.Text, new StringEntry(value.Text, file, value.Line));
+                break;
+            case JsonKind.Object:
+                foreach (var member in value.Members)
+                    AddTableTexts(member.Value, file, keys);
+                break;
+            case JsonKind.Array:
+                foreach (var item in value.Items)
+                    AddTableTexts(item, file, keys);
+                break;
         }
     }
 

@@ -249,4 +249,32 @@ public sealed class BpFlowTests
             }
         }
     }
+
+    [Fact]
+    public void OpeningThePassWritesNoErrorLinesToARelease()
+    {
+        var lines = new List<string>();
+        System.Action<Zenthra.Engine.LogLevel, string> before = Zenthra.Engine.EngineLog.Sink;
+        Zenthra.Engine.EngineLog.Sink = (level, line) =>
+        {
+            if (level >= Zenthra.Engine.LogLevel.Error)
+                lines.Add(line);
+        };
+        try
+        {
+            var (world, _) = Start();
+            using (world)
+            {
+                season.period = 2;
+                Assert.True(BpDataHandler.Instance.dataRoot!.setNextData());
+            }
+        }
+        finally
+        {
+            Zenthra.Engine.EngineLog.Sink = before;
+        }
+        Assert.DoesNotContain(lines, l =>
+            l.Contains("setNextData", System.StringComparison.Ordinal)
+        );
+    }
 }

@@ -15,6 +15,7 @@ using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.RewardUI;
 using Zenthra.UI.StoreUI;
 
 namespace Zenthra.Game.Tests.Systems.Store;
@@ -283,6 +284,32 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal("key", chest.btn.costType.SelectedPage);
         Assert.Equal("3/3", chest.btn.costLabel2.Text); // every key held goes in one purchase
         Assert.Equal(3, chest.btn.purchaseCount);
+    }
+
+    [Fact]
+    public void TheChestResultOpensTheChestAgainForKeysWhenHeldElseForGems()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 500);
+        EducationData data = stage.Node.mainData;
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        stage.Tap(Card<StoreItemNode2>(shop, 2, 1, ChestItem).btn); // the free draw
+        var window = Assert.IsType<EquipmentRewardWindow>(PopupManager.Instance.getTopWindow());
+        EquipmentRewardNode view = window.viewNode;
+
+        // No keys: one draw for gems, and ten for gems on the second button.
+        Assert.Equal((2, 1), (view.btn.costData?.id, view.btn.purchaseCount));
+        Assert.Equal((2, 10), (view.btn2.costData?.id, view.btn2.purchaseCount));
+
+        data.addResource(Resource.Key1, 3, null, false);
+        RewardResultData first = window.resultData;
+        view.btn.onClickAction();
+        Assert.Equal(400, data.resourceCount(Resource.Gem));
+        Assert.NotSame(first, window.resultData); // the new draw is shown in the same window
+        Assert.Same(window, PopupManager.Instance.getTopWindow());
+        Assert.Equal((3, 3), (view.btn.costData?.id, view.btn.purchaseCount)); // every key held in one go
+        Assert.Equal(2, data.equipmentDataRoot.getData(EquipmentTable.Sword)!.qualitys[3]);
     }
 
     [Theory]

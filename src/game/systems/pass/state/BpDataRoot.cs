@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Zenthra.Data.Open;
 using Zenthra.Data.Roots;
 using Zenthra.Engine;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes;
 using Zenthra.Shell;
@@ -116,11 +117,12 @@ public sealed class BpDataRoot
         return true;
     }
 
+    /// <summary>Starts pass 1 afresh; the season lines are for development builds and stay out of a release's log.</summary>
     public void reset()
     {
         if (currData != null)
         {
-            EngineLog.Error("setNextData.close:" + currId);
+            LogUtils.LogErrorFormat("setNextData.close:{0}", currId);
             currData.reset();
             currData = null;
             currId = 0;
@@ -129,7 +131,7 @@ public sealed class BpDataRoot
         currData = getData(currId);
         if (currData == null)
         {
-            EngineLog.Error("setNextData:" + currId + " not found");
+            LogUtils.LogErrorFormat("setNextData:{0} not found", currId);
             currData = getData(currId);
         }
         currData?.reset();
@@ -137,7 +139,7 @@ public sealed class BpDataRoot
         setDirtyAction?.Invoke();
         if (currData != null)
             resetAction?.Invoke(currData);
-        EngineLog.Error("setNextData.reset:" + currId);
+        LogUtils.LogErrorFormat("setNextData.reset:{0}", currId);
     }
 
     /// <summary>Holds a paid-pass grant until the pass opens, so the first season's start keeps it.</summary>
