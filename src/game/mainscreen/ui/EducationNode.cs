@@ -134,7 +134,9 @@ public partial class EducationNode
     {
         mainData = createData();
         mainData.mainNode = this;
+        startCardHooks();
         mainData.preload();
+        startCardTheme();
     }
 
     private void startButton() => battleUINode.testBtn.Visible = false;
@@ -319,6 +321,8 @@ public partial class EducationNode
         stopUnits();
         stopBattle();
         stopRedDot();
+        stopCardTheme();
+        stopCardHooks();
         mainData.stop();
         stopStack();
         noticeCenter.RemoveRegister(this);

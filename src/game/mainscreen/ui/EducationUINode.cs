@@ -62,6 +62,7 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        reloadSideLists(node);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
@@ -118,6 +119,7 @@ public partial class EducationUINode
 
     private void onDestroy()
     {
+        stopSideLists();
         stopTabs();
         chapterNode.startBtn.OnClick.Remove(startBtnEvent);
         if (mainNode != null)

@@ -345,6 +345,17 @@ public sealed class RewardItemBaseObject
 
     private void onClickAction()
     {
+        if (
+            reward is { rewardType: SimpleRewardType.GetOpt }
+            && displayDialogueByOpt
+            && mainData?.optDataRoot?.getData(reward.rewardId) is { } offer
+        )
+        {
+            Shell.Popup.PopupManager.Instance.showWindow(
+                new UI.OptUI.OptWindow(offer, reloadGetOptViewAction)
+            );
+            return;
+        }
         if (reward != null && displayDialogue)
             displayDialogueNode();
     }

@@ -10,6 +10,7 @@ using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.UI.CardUI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.RewardUI;
 
@@ -43,6 +44,9 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     public string? adsButton { get; set; }
 
     public List<RewardResultSingleData> chestDataList { get; } = new();
+
+    /// <summary>The card packs of the grant, each revealed in its own window once this one closes.</summary>
+    public List<RewardResultSingleData> cardSetDataList { get; } = new();
 
     public RewardWindow(
         SimpleRewardListConfig reward,
@@ -112,6 +116,7 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             utils.adShow();
         }
         chestDataList.Clear();
+        cardSetDataList.Clear();
         if (resultData != null)
         {
             foreach (RewardResultSingleData single in resultData.singleDatas)
@@ -125,6 +130,12 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
                         is { needShowStatWindow: true }
                 )
                     chestDataList.Add(single);
+                if (
+                    shown.rewardType == SimpleRewardType.CardSet
+                    && single.rewardActual.count > 0
+                    && single.rewardActual[0].rewardType == SimpleRewardType.Card
+                )
+                    cardSetDataList.Add(single);
             }
         }
         reloadReward();
@@ -201,6 +212,18 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             PopupManager.Instance.showWindow(new ChestRewardWindow(chests, checkNext));
             return;
         }
+        if (cardSetDataList.Count > 0)
+        {
+            RewardResultSingleData pack = cardSetDataList[0];
+            cardSetDataList.RemoveAt(0);
+            PopupManager.Instance.showWindow(new CardGainWindow(pack, checkNext));
+            return;
+        }
+        if (grantsCardBrush())
+            PopupManager.Instance.addPopupObj<Zenthra.UI.OptUI.OptCardSelectWindowPopupObject>(
+                true,
+                true
+            );
         if (mailNotice() is { } notice)
             Global.Instance.showNoticeInformationNodeByString(
                 LocalizedUtils.Format(notice),
@@ -211,6 +234,21 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         callback = null;
         done?.Invoke();
         base.CloseBtnEvent();
+    }
+
+    /// <summary>Whether the grant held a pick-one offer of a card, which opens its brush once this window goes.</summary>
+    public bool grantsCardBrush()
+    {
+        foreach (SimpleRewardConfig r in rewardActual ?? reward)
+        {
+            if (
+                r.rewardType == SimpleRewardType.Opt
+                && data?.optDataRoot?.getData(r.rewardId)?.config.rewardType
+                    == SimpleRewardType.Card
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>The one notice to show about rewards that went to the mailbox, or null.</summary>

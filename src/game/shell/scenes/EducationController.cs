@@ -65,6 +65,8 @@ public sealed class EducationController : Component
         Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();
         Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
+        Zenthra.UI.CardUI.CardUIBinder.BindAll();
+        Zenthra.UI.OptUI.OptUIBinder.BindAll();
     }
 
     protected override void Start()

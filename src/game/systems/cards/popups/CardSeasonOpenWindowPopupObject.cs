@@ -1,0 +1,28 @@
+using Zenthra.Shell.Popup;
+using Zenthra.UI.CardUI;
+
+namespace Zenthra.Systems.Cards.Popups;
+
+/// <summary>A new season announces itself once, and closing the announcement opens the season.</summary>
+public sealed class CardSeasonOpenWindowPopupObject : PopupObject
+{
+    // Among the unlock announcements, straight after the card system's own.
+    public const float AfterCardUnlock = 26.5f;
+
+    public override PopupNodeOption option => PopupNodeOption.UnlockSystem;
+
+    public override float subOption => AfterCardUnlock;
+
+    public override (bool shown, bool leave) triggerEffect()
+    {
+        if (CardPopups.root?.currData is not { } season || CardPopups.data is not { } game)
+            return (false, true);
+        PopupManager.Instance.showWindow(
+            new CardSeasonOpenWindow(season, () =>
+                PopupManager.Instance.showWindow(new CardSeasonWindow(season))
+            )
+        );
+        game.newCardSeasonPopuped();
+        return (true, true);
+    }
+}
