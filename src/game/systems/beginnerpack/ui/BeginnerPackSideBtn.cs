@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
 using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;

@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Data;
 using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;
 using Zenthra.Systems.Cards.Popups;
@@ -10,7 +11,7 @@ using Zenthra.UI.CardUI;
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>The brush pack on the home page while the season's last stretch offers it.</summary>
-public partial class OptCardPackSideBtn : ISideAniBtn, IRedDotNode
+public partial class OptCardPackSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 {
     public EducationNode? mainNode { get; private set; }
     public CardOptCardPackData? optCardPackData { get; private set; }

@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Data;
 using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
 using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Opt;

@@ -18,8 +18,8 @@ public partial class EducationUINode
     private void reloadSideLists(EducationNode node)
     {
         stopSideLists();
-        leftSideList.reload(node, SideBtnCatalog.Left);
-        rightSideList.reload(node, SideBtnCatalog.Right);
+        leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
+        rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         optCardData = node.mainData.optDataRoot?.getData(OptCardOfferId);
         if (optCardData == null)
             return;

@@ -1,41 +1,48 @@
 using System;
 using System.Collections.Generic;
 using Zenthra.Engine.UI;
+using Zenthra.MainScreen;
 
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>
-/// A side column of the home page. It holds its systems' buttons in their order, shows those that want to show,
-/// and past <see cref="foldCount"/> of them folds the rest behind an arrow that carries their dots.
+/// One of the home page's two side columns. Each system's button goes in here, top to bottom in slot order; a
+/// hidden button folds away, so the column closes up whenever one appears or goes. Past
+/// <see cref="foldCount"/> shown buttons the rest fold behind an arrow that carries their dots.
 /// </summary>
 public partial class EducationSideBtnListNode
 {
+    public const int LeftColumn = 0;
+    public const int RightColumn = 1;
+
+    /// <summary>The left column has the room of three buttons above the offline button.</summary>
+    public const int LeftFoldCount = 3;
+
     private readonly List<ISideBtn> _btns = new();
     private readonly List<UIObject> _folded = new();
     private readonly Action _relayout;
-    private readonly Action _recountRedDot;
+    private readonly Action _recountRedPoint;
 
     public EducationSideBtnListNode()
     {
         _relayout = relayout;
-        _recountRedDot = reloadRedDot;
+        _recountRedPoint = recountRedPoint;
     }
 
     public EducationNode? mainNode { get; private set; }
 
-    /// <summary>0 the left column, 1 the right one.</summary>
     public int columnType { get; private set; }
-
-    /// <summary>How many shown buttons the column holds before it folds the rest; the left column has little room.</summary>
-    public int foldCount => columnType == SideBtnCatalog.Left ? 3 : int.MaxValue;
-
-    public bool isExpanded { get; private set; }
 
     public IReadOnlyList<ISideBtn> btns => _btns;
 
-    /// <summary>The column's list component, whose children are the buttons it shows.</summary>
-    public UIList list => btnList;
+    /// <summary>True while any visible button of the column shows its dot.</summary>
+    public bool hasRedPoint { get; private set; }
 
+    public int foldCount => columnType == LeftColumn ? LeftFoldCount : int.MaxValue;
+
+    public bool isExpanded { get; private set; }
+
+    /// <summary>The column itself, whose <c>list</c> holds the buttons it shows.</summary>
     public EducationSideBtnListNode listNode => this;
 
     protected override void OnConstruct()
@@ -44,14 +51,12 @@ public partial class EducationSideBtnListNode
         foldBtn.OnClick.Add(onClickFoldBtn);
     }
 
-    /// <summary>Builds the column's fixed buttons, in slot order, and binds each to the main screen.</summary>
+    /// <summary>Fills the column for the main screen, the left (0) or the right (1) one, in slot order.</summary>
     public void reload(EducationNode node, int type)
     {
         clear();
         mainNode = node;
         columnType = type;
-        node.onDestroyAction -= onDestroyAction;
-        node.onDestroyAction += onDestroyAction;
         var entries = new List<(int slot, Func<UIObject> make)>();
         foreach (var (column, slot, make) in SideBtnCatalog.All)
         {
@@ -67,17 +72,17 @@ public partial class EducationSideBtnListNode
         relayout();
     }
 
-    /// <summary>Adds a button at the column's end; the column follows its visibility and its dot from then on.</summary>
+    /// <summary>Puts a button at the end of the column and listens to it.</summary>
     public void addBtn(ISideBtn btn, bool needInitBtn, bool needReloadView)
     {
         if (btn is not UIObject obj || _btns.Contains(btn))
             return;
         _btns.Add(btn);
-        btnList.AddChild(obj);
+        list.AddChild(obj);
         btn.visibleChangeEvent -= _relayout;
         btn.visibleChangeEvent += _relayout;
-        btn.redDotChangeEvent -= _recountRedDot;
-        btn.redDotChangeEvent += _recountRedDot;
+        btn.redDotChangeEvent -= _recountRedPoint;
+        btn.redDotChangeEvent += _recountRedPoint;
         if (needInitBtn && mainNode != null)
             btn.reload(mainNode);
         if (needReloadView && btn is ISideAniBtn ani)
@@ -85,13 +90,12 @@ public partial class EducationSideBtnListNode
         relayout();
     }
 
-    /// <summary>Takes a button out of the column and disposes it.</summary>
     public void removeBtn(ISideBtn btn)
     {
         if (!_btns.Remove(btn))
             return;
         btn.visibleChangeEvent -= _relayout;
-        btn.redDotChangeEvent -= _recountRedDot;
+        btn.redDotChangeEvent -= _recountRedPoint;
         if (btn is UIObject obj)
         {
             _folded.Remove(obj);
@@ -101,7 +105,10 @@ public partial class EducationSideBtnListNode
         relayout();
     }
 
-    /// <summary>Puts the shown buttons back in column order, folding those past the limit unless the column is open.</summary>
+    /// <summary>
+    /// Puts the shown buttons back in column order, folding those past the limit unless the column is open. The
+    /// list places them at once, so a button's flight target is right in the same frame.
+    /// </summary>
     public void relayout()
     {
         if (IsDisposed)
@@ -115,35 +122,39 @@ public partial class EducationSideBtnListNode
             if (obj.Visible && shown >= foldCount && !isExpanded)
             {
                 _folded.Add(obj);
-                if (obj.Parent == btnList)
-                    btnList.RemoveChild(obj);
+                if (obj.Parent == list)
+                    list.RemoveChild(obj);
                 continue;
             }
             if (obj.Visible)
                 shown++;
             // Moving each kept button to the end leaves the list in column order.
-            if (obj.Parent == btnList)
-                btnList.SetChildIndex(obj, btnList.NumChildren - 1);
+            if (obj.Parent == list)
+                list.SetChildIndex(obj, list.NumChildren - 1);
             else
-                btnList.AddChild(obj);
+                list.AddChild(obj);
         }
+        list.EnsureLayout();
         foldBtn.Visible = _folded.Count > 0 || isExpanded && shown > foldCount;
         isFolded.SelectedPage = isExpanded ? "no" : "yes";
-        reloadRedDot();
+        recountRedPoint();
     }
 
-    /// <summary>The arrow's dot: one of the folded buttons has something waiting.</summary>
-    public void reloadRedDot()
+    private void recountRedPoint()
     {
         if (IsDisposed)
             return;
         bool any = false;
+        bool folded = false;
         foreach (ISideBtn btn in _btns)
         {
-            if (btn is UIObject obj && _folded.Contains(obj) && btn.isRedPoint)
-                any = true;
+            if (btn is not UIObject { Visible: true } obj || !btn.isRedPoint)
+                continue;
+            any = true;
+            folded |= _folded.Contains(obj);
         }
-        redPointStatus.SelectedPage = any ? "redPoint" : "none";
+        hasRedPoint = any;
+        redPointStatus.SelectedPage = folded ? "redPoint" : "none";
     }
 
     private void onClickFoldBtn()
@@ -154,17 +165,10 @@ public partial class EducationSideBtnListNode
 
     private void clear()
     {
-        foreach (ISideBtn btn in _btns.ToArray())
-            removeBtn(btn);
-        _btns.Clear();
+        while (_btns.Count > 0)
+            removeBtn(_btns[^1]);
         _folded.Clear();
         isExpanded = false;
-    }
-
-    private void onDestroyAction()
-    {
-        if (mainNode != null)
-            mainNode.onDestroyAction -= onDestroyAction;
         mainNode = null;
     }
 
@@ -172,17 +176,7 @@ public partial class EducationSideBtnListNode
     {
         if (IsDisposed)
             return;
-        onDestroyAction();
-        foreach (ISideBtn btn in _btns)
-        {
-            btn.visibleChangeEvent -= _relayout;
-            btn.redDotChangeEvent -= _recountRedDot;
-        }
-        // Folded buttons are off the list, so the list's disposal would not reach them.
-        foreach (UIObject obj in _folded)
-            obj.Dispose();
-        _folded.Clear();
-        _btns.Clear();
+        clear();
         base.Dispose();
     }
 }
