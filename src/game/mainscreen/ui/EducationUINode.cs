@@ -62,6 +62,8 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
+        rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
