@@ -8,6 +8,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Shell;
+using Zenthra.Systems.Cards;
 using Zenthra.Systems.Equipment;
 using Zenthra.UI.EducationUI;
 
@@ -238,9 +239,22 @@ public sealed class RewardItemBaseObject
             case SimpleRewardType.CardSet:
                 page("cardSet");
                 setTitle(ObjectConvert.toMPLString(count));
+                if (
+                    CardSeasonDataHandler.Instance.configRoot?.getCardSet(shown.rewardId) is
+                    { } pack
+                )
+                {
+                    icon = pack.url;
+                    setName(pack.localizedName);
+                }
                 break;
             case SimpleRewardType.Card:
                 page("card");
+                if (CardSeasonDataHandler.Instance.configRoot?.getCard(shown.rewardId) is { } drawn)
+                {
+                    icon = drawn.url;
+                    setName(drawn.localizedName);
+                }
                 if (titleLabel != null)
                     titleLabel.Visible = false;
                 select(hideLabel, 1);
