@@ -62,6 +62,8 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
+        leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
