@@ -62,8 +62,8 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
-        rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
+        rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }

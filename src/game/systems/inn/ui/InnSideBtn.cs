@@ -2,6 +2,7 @@ using System;
 using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
@@ -12,7 +13,7 @@ using Zenthra.Systems.RedDot;
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>The inn's button in the right column: shown while the inn is open, with the week's time left and its dot.</summary>
-public partial class InnSideBtn : ISideAniBtn, IRedDotNode
+public partial class InnSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 {
     public const string RedPointPage = "redPoint";
 
