@@ -134,6 +134,7 @@ public partial class EducationNode
     {
         mainData = createData();
         mainData.mainNode = this;
+        startPopupHooks();
         startCardHooks();
         mainData.preload();
         startCardTheme();
@@ -323,6 +324,7 @@ public partial class EducationNode
         stopRedDot();
         stopCardTheme();
         stopCardHooks();
+        stopPopupHooks();
         mainData.stop();
         stopStack();
         noticeCenter.RemoveRegister(this);

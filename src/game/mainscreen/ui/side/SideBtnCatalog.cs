@@ -15,6 +15,9 @@ public static class SideBtnCatalog
     public static readonly (int column, int slot, Func<UIObject> make)[] All =
     [
         (Right, 1, RankSideBtn.CreateInstance),
+        (Right, 2, InnSideBtn.CreateInstance),
+        (Right, 5, ForgeActSideBtn.CreateInstance),
+        (Right, 6, LimitedBuffSideBtn.CreateInstance),
         (Left, 4, BeginnerPackSideBtn.CreateInstance),
         (Left, 5, OptCardPackSideBtn.CreateInstance),
         (Left, 6, CardChooseOneSideBtn.CreateInstance),

@@ -9,9 +9,6 @@ namespace Zenthra.UI.EducationUI;
 // and the current season's art package is held while its season lasts.
 public partial class EducationNode
 {
-    /// <summary>How long after a season change or a completed group its popup is queued, in real seconds.</summary>
-    public const float CardPopupDelay = 2f / 15f;
-
     private CardSeasonDataRoot? _cardHookRoot;
     private ChooseOneCardPackData? _chooseOneHook;
     private CardThemeConfig? _cardThemeCon;
@@ -91,7 +88,7 @@ public partial class EducationNode
     {
         if (mainData.cardSeasonDataRoot is not { isOpenPagePopuped: false })
             return;
-        UITimers.Once(CardPopupDelay, _ =>
+        UITimers.Once(PopupDelay, _ =>
             PopupManager.Instance.addPopupObj<CardSeasonOpenWindowPopupObject>(true, true)
         );
     }
@@ -100,7 +97,7 @@ public partial class EducationNode
     {
         if (mainData.cardSeasonDataRoot is not { isUnlock: true })
             return;
-        UITimers.Once(CardPopupDelay, _ =>
+        UITimers.Once(PopupDelay, _ =>
             PopupManager.Instance.addPopupObj<CardGroupCompleteWindowPopupObject>(true, true)
         );
     }
