@@ -62,6 +62,7 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        chapterNode.leftSideList.reload(node);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
