@@ -1,107 +1,105 @@
-using System;
 using System.Collections.Generic;
 using Zenthra.Engine.UI;
+using Zenthra.MainScreen;
 
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>
-/// The home page's left column of side buttons, top to bottom in a fixed order. Only the first three shown
-/// stay out; the rest fold behind the fold button, which carries their dots.
+/// One of the home page's two side columns. Each system's button goes in here, top to bottom in the order below;
+/// a hidden button folds away, so the column closes up whenever one appears or goes.
 /// </summary>
 public partial class EducationSideBtnListNode
 {
-    public const int ShownCount = 3;
-    public const float Step = 230f;
+    public const int LeftColumn = 0;
+    public const int RightColumn = 1;
 
-    /// <summary>The buttons of the column, in their order.</summary>
-    public static readonly IReadOnlyList<Func<UIObject>> Makers =
-    [
-        () => BpSideBtn.CreateInstance(),
-        () => FundSideBtn.CreateInstance(),
-    ];
+    private readonly List<ISideBtn> _btns = new();
 
-    private readonly List<UIObject> _btns = new();
+    public EducationNode? mainNode { get; private set; }
 
-    public IReadOnlyList<UIObject> btns => _btns;
+    public int columnType { get; private set; }
 
-    protected override void OnConstruct()
+    public IReadOnlyList<ISideBtn> btns => _btns;
+
+    /// <summary>True while any visible button of the column shows its dot.</summary>
+    public bool hasRedPoint { get; private set; }
+
+    /// <summary>Fills the column for the main screen: the left (0) or the right (1) one.</summary>
+    public void reload(EducationNode node, int type)
     {
-        base.OnConstruct();
-        foldBtn.OnClick.Add(toggleFold);
+        clear();
+        mainNode = node;
+        columnType = type;
+        if (type == LeftColumn)
+        {
+            addBtn(BpSideBtn.CreateInstance(), true, false);
+            addBtn(FundSideBtn.CreateInstance(), true, false);
+        }
+        if (type == RightColumn)
+        {
+            addBtn(RankSideBtn.CreateInstance(), true, false);
+        }
+        relayout();
     }
 
-    public void reload(EducationNode node)
+    /// <summary>Puts a button at the end of the column and listens to it.</summary>
+    public void addBtn(ISideBtn btn, bool needInitBtn, bool needReloadView)
     {
-        if (_btns.Count > 0)
+        if (btn is not UIObject obj || _btns.Contains(btn))
             return;
-        foreach (Func<UIObject> make in Makers)
-        {
-            UIObject btn = make();
-            btnBox.AddChild(btn);
-            _btns.Add(btn);
-            if (btn is not ISideBtn side)
-                continue;
-            side.reload(node);
-            side.visibleChangeEvent += layout;
-            side.redDotChangeEvent += reloadFoldRedDot;
-        }
-        layout();
+        _btns.Add(btn);
+        list.AddChild(obj);
+        btn.visibleChangeEvent -= relayout;
+        btn.visibleChangeEvent += relayout;
+        btn.redDotChangeEvent -= recountRedPoint;
+        btn.redDotChangeEvent += recountRedPoint;
+        if (needInitBtn && mainNode != null)
+            btn.reload(mainNode);
+        if (needReloadView)
+            relayout();
     }
 
-    private void toggleFold()
+    public void removeBtn(ISideBtn btn)
     {
-        isFold.SelectedPage = isFold.SelectedPage == "yes" ? "no" : "yes";
-        layout();
-    }
-
-    /// <summary>Stacks the shown buttons; past the third they fold away unless the column is opened.</summary>
-    public void layout()
-    {
-        int shown = 0;
-        bool folded = isFold.SelectedPage == "yes";
-        foreach (UIObject btn in _btns)
+        if (!_btns.Remove(btn))
+            return;
+        btn.visibleChangeEvent -= relayout;
+        btn.redDotChangeEvent -= recountRedPoint;
+        if (btn is UIObject obj)
         {
-            if (!wantsShow(btn))
-                continue;
-            btn.SetPosition(0f, shown * Step);
-            btn.Alpha = !folded || shown < ShownCount ? 1f : 0f;
-            btn.Touchable = btn.Alpha > 0f;
-            shown++;
+            list.RemoveChild(obj);
+            obj.Dispose();
         }
-        foldBtn.Visible = shown > ShownCount;
-        foldBtn.SetPosition(foldBtn.X, Math.Min(shown, folded ? ShownCount : shown) * Step);
-        foldRedPoint.SetPosition(foldBtn.X + foldBtn.Width - foldRedPoint.Width, foldBtn.Y);
-        reloadFoldRedDot();
+        relayout();
     }
 
-    // A button says whether it shows through its own visibility; folding only hides it from sight and touch.
-    private static bool wantsShow(UIObject btn) => btn.Visible;
+    // The list places its visible buttons at once, so a button's flight target is right in the same frame.
+    private void relayout()
+    {
+        list.EnsureLayout();
+        recountRedPoint();
+    }
 
-    private void reloadFoldRedDot()
+    private void recountRedPoint()
     {
         bool any = false;
-        int shown = 0;
-        foreach (UIObject btn in _btns)
-        {
-            if (!wantsShow(btn))
-                continue;
-            if (shown++ >= ShownCount && btn is ISideBtn { isRedPoint: true })
-                any = true;
-        }
-        foldRedPoint.Visible = any && isFold.SelectedPage == "yes" && foldBtn.Visible;
+        foreach (ISideBtn btn in _btns)
+            any |= btn is UIObject { Visible: true } && btn.isRedPoint;
+        hasRedPoint = any;
+    }
+
+    private void clear()
+    {
+        while (_btns.Count > 0)
+            removeBtn(_btns[^1]);
+        mainNode = null;
     }
 
     public override void Dispose()
     {
         if (IsDisposed)
             return;
-        foreach (UIObject btn in _btns)
-            if (btn is ISideBtn side)
-            {
-                side.visibleChangeEvent -= layout;
-                side.redDotChangeEvent -= reloadFoldRedDot;
-            }
-        _btns.Clear();
+        clear();
         base.Dispose();
     }
 }

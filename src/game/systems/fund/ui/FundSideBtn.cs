@@ -1,4 +1,5 @@
 using System;
+using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Fund.UI;

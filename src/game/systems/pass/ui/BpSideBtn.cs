@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Data;
 using Zenthra.Data.Open;
+using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
