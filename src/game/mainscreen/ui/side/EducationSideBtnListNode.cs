@@ -38,6 +38,9 @@ public partial class EducationSideBtnListNode
         if (type == RightColumn)
         {
             addBtn(RankSideBtn.CreateInstance(), true, false);
+            addBtn(InnSideBtn.CreateInstance(), true, false);
+            addBtn(ForgeActSideBtn.CreateInstance(), true, false);
+            addBtn(LimitedBuffSideBtn.CreateInstance(), true, false);
         }
         relayout();
     }
