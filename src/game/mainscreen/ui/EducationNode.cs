@@ -134,6 +134,7 @@ public partial class EducationNode
     {
         mainData = createData();
         mainData.mainNode = this;
+        startRaceHooks();
         mainData.preload();
     }
 
@@ -314,6 +315,7 @@ public partial class EducationNode
         stopHeart();
         stopEnergy();
         stopDuel();
+        stopRaceHooks();
         stopStore();
         stopHooks();
         stopUnits();

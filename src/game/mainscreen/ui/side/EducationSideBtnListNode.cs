@@ -33,6 +33,7 @@ public partial class EducationSideBtnListNode
         if (type == RightColumn)
         {
             addBtn(RankSideBtn.CreateInstance(), true, false);
+            addBtn(RaceSideBtn.CreateInstance(), true, false);
         }
         relayout();
     }
@@ -53,6 +54,23 @@ public partial class EducationSideBtnListNode
         if (needReloadView)
             relayout();
     }
+
+    /// <summary>The button the unlock announcement of a system flies to; none for a system without one here.</summary>
+    public ISideBtn? btnOf(string system)
+    {
+        foreach (ISideBtn btn in _btns)
+            if (isFiledUnder(btn, system))
+                return btn;
+        return null;
+    }
+
+    private static bool isFiledUnder(ISideBtn btn, string system) =>
+        system switch
+        {
+            "rank" => btn is RankSideBtn,
+            "race" => btn is RaceSideBtn,
+            _ => false,
+        };
 
     public void removeBtn(ISideBtn btn)
     {
