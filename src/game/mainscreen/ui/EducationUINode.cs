@@ -91,10 +91,10 @@ public partial class EducationUINode
     public void reloadChapterView() =>
         chapterNode.reloadChapterView(mainNode?.mainData.getChapterRootObject(BattleMode.Chapter));
 
-    // The bottom bar follows the page, whoever chose it.
+    // The bottom bar follows the page, whoever chose it; its buttons hear the change and show which one is on.
     private void tabChangedEvent()
     {
-        tabNode.tab.SetSelectedIndexSilently(type.SelectedIndex);
+        tabNode.tab.SelectedIndex = type.SelectedIndex;
         switch (eduTab)
         {
             case EduTab.Talent:
