@@ -33,6 +33,9 @@ public partial class EducationSideBtnListNode
         if (type == RightColumn)
         {
             addBtn(RankSideBtn.CreateInstance(), true, false);
+            addBtn(InnSideBtn.CreateInstance(), true, false);
+            addBtn(ForgeActSideBtn.CreateInstance(), true, false);
+            addBtn(LimitedBuffSideBtn.CreateInstance(), true, false);
             addBtn(RaceSideBtn.CreateInstance(), true, false);
         }
         relayout();
@@ -68,6 +71,7 @@ public partial class EducationSideBtnListNode
         system switch
         {
             "rank" => btn is RankSideBtn,
+            "inn" => btn is InnSideBtn,
             "race" => btn is RaceSideBtn,
             _ => false,
         };

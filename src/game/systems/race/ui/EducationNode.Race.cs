@@ -4,13 +4,12 @@ using Zenthra.Systems.Race.UI;
 
 namespace Zenthra.UI.EducationUI;
 
-// The race's popups: its window once a day after the login and after its unlock, the replay of a battle's gain,
+// The race's popups: its window once a day (after the login, see the login chain) and after its unlock, the replay of a battle's gain,
 // the level rewards it claimed, and a finished period's settlement, which runs the queue at once.
 public partial class EducationNode
 {
     private void startRaceHooks()
     {
-        mainData.loginSuccAction += popupRaceWindow;
         mainData.onRaceLvlChangeEvent += popupRaceRewardWindow;
         mainData.onRaceScoreChangeEvent += popupRaceAnimWindow;
         mainData.onRaceUnlockAniStopEvent += popupRaceWindowByDelay;
@@ -19,7 +18,6 @@ public partial class EducationNode
 
     private void stopRaceHooks()
     {
-        mainData.loginSuccAction -= popupRaceWindow;
         mainData.onRaceLvlChangeEvent -= popupRaceRewardWindow;
         mainData.onRaceScoreChangeEvent -= popupRaceAnimWindow;
         mainData.onRaceUnlockAniStopEvent -= popupRaceWindowByDelay;
