@@ -136,6 +136,7 @@ public partial class EducationNode
         mainData.mainNode = this;
         startPopupHooks();
         startCardHooks();
+        startRaceHooks();
         mainData.preload();
         startCardTheme();
     }
@@ -317,6 +318,7 @@ public partial class EducationNode
         stopHeart();
         stopEnergy();
         stopDuel();
+        stopRaceHooks();
         stopStore();
         stopHooks();
         stopUnits();

@@ -90,6 +90,24 @@ public partial class EducationSideBtnListNode
         relayout();
     }
 
+    /// <summary>The button the unlock announcement of a system flies to; none for a system without one here.</summary>
+    public ISideBtn? btnOf(string system)
+    {
+        foreach (ISideBtn btn in _btns)
+            if (isFiledUnder(btn, system))
+                return btn;
+        return null;
+    }
+
+    private static bool isFiledUnder(ISideBtn btn, string system) =>
+        system switch
+        {
+            "rank" => btn is RankSideBtn,
+            "inn" => btn is InnSideBtn,
+            "race" => btn is RaceSideBtn,
+            _ => false,
+        };
+
     public void removeBtn(ISideBtn btn)
     {
         if (!_btns.Remove(btn))

@@ -18,6 +18,7 @@ public static class SideBtnCatalog
         (Right, 2, InnSideBtn.CreateInstance),
         (Right, 5, ForgeActSideBtn.CreateInstance),
         (Right, 6, LimitedBuffSideBtn.CreateInstance),
+        (Right, 7, RaceSideBtn.CreateInstance),
         (Left, 1, BpSideBtn.CreateInstance),
         (Left, 3, FundSideBtn.CreateInstance),
         (Left, 4, BeginnerPackSideBtn.CreateInstance),
