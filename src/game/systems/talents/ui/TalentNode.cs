@@ -182,6 +182,8 @@ public partial class TalentNode : IRedDotNode
             return;
         }
         d.costResource(Resource.Gold, price, null, true);
+        // The top bar's counter moves when told, as it does for a purchase.
+        node.changeResource(Resource.Gold, price);
         PopupManager.Instance.showWindow(
             new TalentResultWindow(
                 talent,
