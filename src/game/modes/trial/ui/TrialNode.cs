@@ -6,6 +6,7 @@ using Zenthra.Modes;
 using Zenthra.Modes.Chapters;
 using Zenthra.Modes.Trial;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.TrialUI;
@@ -38,15 +39,23 @@ public partial class TrialNode
             _passRoots.Add(root);
         }
         UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
-        if (unlocks?.endlessChapterUnlockData is { } endless)
+        foreach (
+            UnlockSystemData? unlock in new[]
+            {
+                unlocks?.endlessChapterUnlockData,
+                unlocks?.runeUnlockData,
+            }
+        )
         {
-            endless.unlockSystemAction += onUnlock;
-            _unlocks.Add(endless);
+            if (unlock == null)
+                continue;
+            unlock.unlockSystemAction += onUnlock;
+            _unlocks.Add(unlock);
         }
         reloadView();
     }
 
-    /// <summary>The cards in their order: the vaults, then the tower.</summary>
+    /// <summary>The cards in their order: the vaults, the tower, then the rune chest.</summary>
     public void reloadView()
     {
         _cellObjs.Clear();
@@ -55,6 +64,7 @@ public partial class TrialNode
             foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
                 if (mainNode.mainData.getChapterRootObject(mode) is { } root)
                     _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
+            _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Rune, null));
         }
         list.NumItems = _cellObjs.Count;
     }
@@ -68,7 +78,14 @@ public partial class TrialNode
     /// <summary>Opens a card's mode; the hub ignores taps while it is untouchable.</summary>
     public void itemClickEvent(TrialCellNode cell)
     {
-        if (!Touchable || cell.cellObj?.chapterRootObj is not { } root)
+        if (!Touchable || cell.cellObj is not { } obj)
+            return;
+        if (obj.type == TrialCellObjectType.Rune)
+        {
+            PopupManager.Instance.showWindow(new RuneChestWindow());
+            return;
+        }
+        if (obj.chapterRootObj is not { } root)
             return;
         switch (root.mode)
         {
