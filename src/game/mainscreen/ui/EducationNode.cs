@@ -134,6 +134,7 @@ public partial class EducationNode
     {
         mainData = createData();
         mainData.mainNode = this;
+        startPopupHooks();
         mainData.preload();
     }
 
@@ -319,6 +320,7 @@ public partial class EducationNode
         stopUnits();
         stopBattle();
         stopRedDot();
+        stopPopupHooks();
         mainData.stop();
         stopStack();
         noticeCenter.RemoveRegister(this);

@@ -30,9 +30,17 @@ public partial class EducationSideBtnListNode
         clear();
         mainNode = node;
         columnType = type;
+        if (type == LeftColumn)
+        {
+            addBtn(BpSideBtn.CreateInstance(), true, false);
+            addBtn(FundSideBtn.CreateInstance(), true, false);
+        }
         if (type == RightColumn)
         {
             addBtn(RankSideBtn.CreateInstance(), true, false);
+            addBtn(InnSideBtn.CreateInstance(), true, false);
+            addBtn(ForgeActSideBtn.CreateInstance(), true, false);
+            addBtn(LimitedBuffSideBtn.CreateInstance(), true, false);
         }
         relayout();
     }
