@@ -123,6 +123,7 @@ public partial class EducationNode
         startHooks();
         startStore();
         startDuel();
+        startFriendTips();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -313,6 +314,7 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
+        stopFriendTips();
         stopDuel();
         stopStore();
         stopHooks();

@@ -62,6 +62,8 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        chapterNode.mailBtn.reload(node);
+        chapterNode.friendSideBtn.reload(node);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
