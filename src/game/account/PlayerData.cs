@@ -43,6 +43,9 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
 
     public event Action? changeAvatarEvent;
     public event Action? changeLevelEvent;
+
+    /// <summary>Raised after every gain of experience, whether or not a level was reached.</summary>
+    public event Action? changeExpEvent;
     public event Action? updateShowNameEvent;
 
     /// <summary>The highest level of the table; 1 when the table has none.</summary>
@@ -105,6 +108,7 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
         }
         if (gained > 0)
             changeLevelEvent?.Invoke();
+        changeExpEvent?.Invoke();
         return gained;
     }
 

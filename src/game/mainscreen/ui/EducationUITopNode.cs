@@ -1,3 +1,4 @@
+using System;
 using System.Globalization;
 using Zenthra.Account;
 using Zenthra.Engine.UI;
@@ -7,12 +8,13 @@ using Zenthra.Rewards;
 
 namespace Zenthra.UI.EducationUI;
 
-/// <summary>The top bar: the player's level, energy, gold and gems, each following its changes.</summary>
+/// <summary>The top bar: the player's level and experience, energy, gold and gems, each following its changes.</summary>
 public partial class EducationUITopNode
 {
     public const string LevelFormat = "LV.{0}";
 
     private EducationNode? _mainNode;
+    private PlayerData? _player;
 
     public void reload(EducationNode mainNode)
     {
@@ -30,6 +32,12 @@ public partial class EducationUITopNode
         gemBtn.OnClick.Add(onGemClick);
         settingBtn.OnClick.Remove(onSettingClick);
         settingBtn.OnClick.Add(onSettingClick);
+        _player = PlayerDataHandler.Instance.dataRoot;
+        if (_player != null)
+        {
+            _player.changeLevelEvent += reloadPlayer;
+            _player.changeExpEvent += reloadPlayer;
+        }
         reloadPlayer();
     }
 
@@ -41,6 +49,11 @@ public partial class EducationUITopNode
         PlayerData? player = PlayerDataHandler.Instance.dataRoot;
         int level = player?.userLevel ?? 1;
         levelBadge.Title = string.Format(CultureInfo.InvariantCulture, LevelFormat, level);
+        // At the top level the bar stays full.
+        int need = player?.getCurrentLevelConfig()?.Count ?? 0;
+        bool top = player == null || player.userLevel >= player.maxLevel || need <= 0;
+        expBar.Max = top ? 1 : need;
+        expBar.Value = top ? 1 : Math.Min(player!.expCount, need);
         nameLabel.Text = player?.showName ?? "";
     }
 
@@ -55,6 +68,12 @@ public partial class EducationUITopNode
         if (_mainNode != null)
             _mainNode.onDestroyAction -= unbind;
         _mainNode = null;
+        if (_player != null)
+        {
+            _player.changeLevelEvent -= reloadPlayer;
+            _player.changeExpEvent -= reloadPlayer;
+        }
+        _player = null;
     }
 
     public override void Dispose()

@@ -3,15 +3,10 @@ using Zenthra.Rewards;
 
 namespace Zenthra.UI.RewardUI;
 
-/// <summary>What every reward tile offers the screens that show one.</summary>
+/// <summary>What every reward tile offers the screens that show one: its shared drawing object does the work.</summary>
 public interface IRewardItemNode
 {
-    void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward);
-    void reloadRewardOne(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardListConfig? rewardOne
-    );
-    void reloadReward(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward);
+    RewardItemBaseObject baseObj { get; }
 }
 
 /// <summary>The reward tile with name, badge and card face; a tap explains it.</summary>
@@ -75,19 +70,6 @@ public partial class RewardItemNode : IRewardItemNode
         if (hasSfx)
             GameSoundManager.playSFX(ItemSound, 1f);
     }
-
-    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
-        baseObj.reload(educationNode, reward);
-
-    public void reloadRewardOne(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardListConfig? rewardOne
-    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
-
-    public void reloadReward(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardConfig? reward
-    ) => baseObj.reloadReward(educationNode, reward);
 }
 
 /// <summary>The plain reward tile; a tap explains it.</summary>
@@ -138,19 +120,6 @@ public partial class RewardItemNode1 : IRewardItemNode
                 GameSoundManager.playSFX(RewardItemNode.ItemSound, 1f);
         });
     }
-
-    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
-        baseObj.reload(educationNode, reward);
-
-    public void reloadRewardOne(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardListConfig? rewardOne
-    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
-
-    public void reloadReward(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardConfig? reward
-    ) => baseObj.reloadReward(educationNode, reward);
 }
 
 /// <summary>A small tile that never opens a detail popup.</summary>
@@ -170,19 +139,6 @@ public partial class RewardItemNode2 : IRewardItemNode
             node = this,
         };
     }
-
-    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
-        baseObj.reload(educationNode, reward);
-
-    public void reloadRewardOne(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardListConfig? rewardOne
-    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
-
-    public void reloadReward(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardConfig? reward
-    ) => baseObj.reloadReward(educationNode, reward);
 }
 
 /// <summary>A small tile that explains its reward on a tap.</summary>
@@ -204,19 +160,6 @@ public partial class RewardItemNode3 : IRewardItemNode
             displayDialogueByOpt = true,
         };
     }
-
-    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
-        baseObj.reload(educationNode, reward);
-
-    public void reloadRewardOne(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardListConfig? rewardOne
-    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
-
-    public void reloadReward(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardConfig? reward
-    ) => baseObj.reloadReward(educationNode, reward);
 }
 
 /// <summary>A small plain tile that explains its reward on a tap.</summary>
@@ -238,17 +181,4 @@ public partial class RewardItemNode4 : IRewardItemNode
             displayDialogueByOpt = true,
         };
     }
-
-    public void reload(EducationUI.EducationNode? educationNode, SimpleRewardConfig? reward) =>
-        baseObj.reload(educationNode, reward);
-
-    public void reloadRewardOne(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardListConfig? rewardOne
-    ) => baseObj.reloadRewardOne(educationNode, rewardOne);
-
-    public void reloadReward(
-        EducationUI.EducationNode? educationNode,
-        SimpleRewardConfig? reward
-    ) => baseObj.reloadReward(educationNode, reward);
 }

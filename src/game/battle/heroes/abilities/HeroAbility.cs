@@ -29,42 +29,37 @@ public class HeroAbility : HeroBaseSkill
         skillConfig = parameters?.GetValueOrDefault("abilityConfig") as HeroAbilityConfig;
     }
 
+    private readonly HeroHookSet _hooks;
+
+    public HeroAbility()
+    {
+        _hooks = new HeroHookSet(() => hero != null)
+        {
+            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
+            hurtUnit = ps => hurtUnitEvent(ps),
+            hurtFinalStop = ps => hurtFinalStopEvent(ps),
+            hurt = ps => hurtEvent(ps),
+            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
+            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
+            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
+            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
+            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
+            heroAttack = (target, rate, source, sourceId) =>
+                heroAttackEvent(target, rate, source, sourceId),
+            reloadByRecordSucc = () => reloadByRecordSuccAction(),
+        };
+    }
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        Hero? h = hero;
-        if (h == null)
-            return;
-        h.beforeTriggerCriticalAction += beforeTriggerCriticalAction;
-        h.hurtUnitEvent += hurtUnitEvent;
-        h.hurtFinalStopEvent += hurtFinalStopEvent;
-        h.hurtEvent += hurtEvent;
-        h.calRealChangeFinshBySourceUnitAction += calRealChangeFinshBySourceUnitAction;
-        h.checkCreateBulletAction += checkCreateBulletAction;
-        h.checkCreateBulletOverAction += checkCreateBulletOverAction;
-        h.beforeCreateBulletAction += beforeCreateBulletAction;
-        h.beforeCreateBulletOverAction += beforeCreateBulletOverAction;
-        h.heroAttackEvent += heroAttackEvent;
-        h.reloadByRecordSuccAction += reloadByRecordSuccAction;
+        if (hero != null)
+            _hooks.attach(hero);
     }
 
     public override void stop(bool dispose)
     {
-        Hero? h = hero;
-        if (h != null)
-        {
-            h.reloadByRecordSuccAction -= reloadByRecordSuccAction;
-            h.checkCreateBulletAction -= checkCreateBulletAction;
-            h.checkCreateBulletOverAction -= checkCreateBulletOverAction;
-            h.beforeCreateBulletAction -= beforeCreateBulletAction;
-            h.beforeCreateBulletOverAction -= beforeCreateBulletOverAction;
-            h.calRealChangeFinshBySourceUnitAction -= calRealChangeFinshBySourceUnitAction;
-            h.beforeTriggerCriticalAction -= beforeTriggerCriticalAction;
-            h.hurtUnitEvent -= hurtUnitEvent;
-            h.hurtFinalStopEvent -= hurtFinalStopEvent;
-            h.hurtEvent -= hurtEvent;
-            h.heroAttackEvent -= heroAttackEvent;
-        }
+        _hooks.detach();
         base.stop(dispose);
     }
 
@@ -99,25 +94,11 @@ public class HeroAbility : HeroBaseSkill
 
     // Helpers.
 
-    private static T? pickOne<T>(List<T>? rows)
-        where T : class =>
-        rows == null || rows.Count == 0
-            ? null
-            : rows[RandomSync.randomSharedInstance.Next(rows.Count)];
-
     /// <summary>Orbiting swords drawn from the row's bullets, tallied by row.</summary>
     public void addJZList(int count)
     {
-        if (hero?.addJZListAction == null || skillConfig == null)
-            return;
-        var tally = new OrderedDictionary<BulletConfig, int>();
-        for (int i = 0; i < count; i++)
-        {
-            BulletConfig? row = pickOne(skillConfig.bullets);
-            if (row != null)
-                tally[row] = tally.GetValueOrDefault(row) + 1;
-        }
-        hero.addJZListAction(tally, skillConfig.Duration, tag);
+        if (skillConfig != null)
+            HeroRowEffects.addJZList(hero, skillConfig.bullets, skillConfig.Duration, tag, count);
     }
 
     public void addTipsBag(bool stat, int count, float attackRate)
@@ -126,7 +107,7 @@ public class HeroAbility : HeroBaseSkill
             return;
         for (int i = 0; i < count; i++)
         {
-            TipsBagConfig? row = pickOne(skillConfig.tipsBag);
+            TipsBagConfig? row = HeroRowEffects.pickOne(skillConfig.tipsBag);
             if (row == null)
                 continue;
             hero.addTipsBag(
@@ -169,20 +150,7 @@ public class HeroAbility : HeroBaseSkill
 
     public void addPet(int count)
     {
-        if (hero == null || skillConfig == null)
-            return;
-        for (int i = 0; i < count; i++)
-        {
-            PetConfig? row = pickOne(skillConfig.pets);
-            if (row != null)
-                hero.createPet(
-                    new PetIns
-                    {
-                        sourceHero = hero,
-                        config = row,
-                        isSummon = true,
-                    }
-                );
-        }
+        if (skillConfig != null)
+            HeroRowEffects.addPet(hero, skillConfig.pets, count);
     }
 }

@@ -22,21 +22,29 @@ public class BookSkill : HeroBaseSkill
 
     private List<PetConfig>? petIdsByRemove;
 
-    // The hooks hold these delegates, made once, so that a stop removes exactly what its start added.
+    private readonly HeroHookSet _hooks;
     private System.Action<BookBeforeTriggerParameters>? _beforeTriggerFilter;
-    private System.Action<UnitHurtParameters>? _beforeCrit;
-    private System.Action<UnitHurtParameters>? _beforeCritOver;
-    private System.Action<UnitHurtParameters>? _afterCrit;
-    private System.Action<UnitHurtParameters>? _hurtUnit;
-    private System.Action<UnitHurtParameters>? _hurtFinalStop;
-    private System.Action<UnitHurtParameters>? _hurt;
-    private System.Action<UnitHurtParameters>? _calRealChangeFinish;
-    private System.Action<CheckBulletIns, int>? _checkCreate;
-    private System.Action<CheckBulletIns, int>? _checkCreateOver;
-    private System.Action<BulletIns, int>? _beforeCreate;
-    private System.Action<BulletIns, int>? _beforeCreateOver;
-    private System.Action<Unit?, double, int, int>? _heroAttack;
-    private Hero? _hooked;
+    private Hero? _chainHooked;
+
+    public BookSkill()
+    {
+        _hooks = new HeroHookSet(() => hero != null)
+        {
+            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
+            beforeTriggerCriticalOver = ps => beforeTriggerCriticalOverAction(ps),
+            afterTriggerCritical = ps => afterTriggerCriticalAction(ps),
+            hurtUnit = ps => hurtUnitEvent(ps),
+            hurtFinalStop = ps => hurtFinalStopEvent(ps),
+            hurt = ps => hurtEvent(ps),
+            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
+            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
+            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
+            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
+            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
+            heroAttack = (target, rate, source, sourceId) =>
+                heroAttackEvent(target, rate, source, sourceId),
+        };
+    }
 
     public BookIns? bookIns { get; set; }
     public BookSkillStateIns? bookSkillStateIns { get; set; }
@@ -108,13 +116,12 @@ public class BookSkill : HeroBaseSkill
 
     public virtual bool registerBookBeforeTriggerEffect => false;
 
-    /// <summary>Subscribes every handler, in a fixed order, so a book taken earlier acts first on each hook.</summary>
+    /// <summary>Subscribes every handler, so a book taken earlier acts first on each hook.</summary>
     public void startAction()
     {
         Hero? h = hero;
-        if (h == null || _hooked != null)
+        if (h == null || _hooks.hooked != null)
             return;
-        _hooked = h;
         if (registerBookBeforeTriggerEffect)
         {
             _beforeTriggerFilter ??= ps =>
@@ -123,102 +130,19 @@ public class BookSkill : HeroBaseSkill
                     bookBeforeTriggerEffectAction(ps);
             };
             h.bookBeforeTriggerEffectAction += _beforeTriggerFilter;
+            _chainHooked = h;
         }
-        // A handler of a skill stopped while its hook is being raised must not act: it has no hero any more.
-        _beforeCrit ??= ps =>
-        {
-            if (hero != null)
-                beforeTriggerCriticalAction(ps);
-        };
-        _beforeCritOver ??= ps =>
-        {
-            if (hero != null)
-                beforeTriggerCriticalOverAction(ps);
-        };
-        _afterCrit ??= ps =>
-        {
-            if (hero != null)
-                afterTriggerCriticalAction(ps);
-        };
-        _hurtUnit ??= ps =>
-        {
-            if (hero != null)
-                hurtUnitEvent(ps);
-        };
-        _hurtFinalStop ??= ps =>
-        {
-            if (hero != null)
-                hurtFinalStopEvent(ps);
-        };
-        _hurt ??= ps =>
-        {
-            if (hero != null)
-                hurtEvent(ps);
-        };
-        _calRealChangeFinish ??= ps =>
-        {
-            if (hero != null)
-                calRealChangeFinshBySourceUnitAction(ps);
-        };
-        _checkCreate ??= (c, t) =>
-        {
-            if (hero != null)
-                checkCreateBulletAction(c, t);
-        };
-        _checkCreateOver ??= (c, t) =>
-        {
-            if (hero != null)
-                checkCreateBulletOverAction(c, t);
-        };
-        _beforeCreate ??= (b, t) =>
-        {
-            if (hero != null)
-                beforeCreateBulletAction(b, t);
-        };
-        _beforeCreateOver ??= (b, t) =>
-        {
-            if (hero != null)
-                beforeCreateBulletOverAction(b, t);
-        };
-        _heroAttack ??= (target, rate, source, sourceId) =>
-        {
-            if (hero != null)
-                heroAttackEvent(target, rate, source, sourceId);
-        };
-        h.beforeTriggerCriticalAction += _beforeCrit;
-        h.beforeTriggerCriticalOverAction += _beforeCritOver;
-        h.afterTriggerCriticalAction += _afterCrit;
-        h.hurtUnitEvent += _hurtUnit;
-        h.hurtFinalStopEvent += _hurtFinalStop;
-        h.hurtEvent += _hurt;
-        h.calRealChangeFinshBySourceUnitAction += _calRealChangeFinish;
-        h.checkCreateBulletAction += _checkCreate;
-        h.checkCreateBulletOverAction += _checkCreateOver;
-        h.beforeCreateBulletAction += _beforeCreate;
-        h.beforeCreateBulletOverAction += _beforeCreateOver;
-        h.heroAttackEvent += _heroAttack;
+        _hooks.attach(h);
     }
 
     public void stopAction()
     {
-        Hero? h = _hooked;
-        if (h == null)
-            return;
-        _hooked = null;
-        if (_beforeTriggerFilter != null)
-            h.bookBeforeTriggerEffectAction -= _beforeTriggerFilter;
-        h.beforeTriggerCriticalAction -= _beforeCrit;
-        h.beforeTriggerCriticalOverAction -= _beforeCritOver;
-        h.afterTriggerCriticalAction -= _afterCrit;
-        h.hurtUnitEvent -= _hurtUnit;
-        h.hurtFinalStopEvent -= _hurtFinalStop;
-        h.hurtEvent -= _hurt;
-        h.calRealChangeFinshBySourceUnitAction -= _calRealChangeFinish;
-        h.checkCreateBulletAction -= _checkCreate;
-        h.checkCreateBulletOverAction -= _checkCreateOver;
-        h.beforeCreateBulletAction -= _beforeCreate;
-        h.beforeCreateBulletOverAction -= _beforeCreateOver;
-        h.heroAttackEvent -= _heroAttack;
+        _hooks.detach();
+        if (_chainHooked != null)
+        {
+            _chainHooked.bookBeforeTriggerEffectAction -= _beforeTriggerFilter;
+            _chainHooked = null;
+        }
     }
 
     public virtual void bookBeforeTriggerEffectAction(BookBeforeTriggerParameters ps) { }

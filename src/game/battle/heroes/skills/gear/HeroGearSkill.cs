@@ -9,111 +9,38 @@ namespace Zenthra.Battle.Heroes.Skills.Gear;
 /// </summary>
 public abstract class HeroGearSkill : HeroBaseSkill
 {
+    private readonly HeroHookSet _hooks;
+
+    protected HeroGearSkill()
+    {
+        _hooks = new HeroHookSet(() => hero != null)
+        {
+            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
+            hurtUnit = ps => hurtUnitEvent(ps),
+            hurtFinalStop = ps => hurtFinalStopEvent(ps),
+            hurt = ps => hurtEvent(ps),
+            afterHurt = ps => afterHurtEvent(ps),
+            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
+            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
+            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
+            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
+            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
+            heroAttack = (target, rate, source, sourceId) =>
+                heroAttackEvent(target, rate, source, sourceId),
+        };
+    }
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        Hero? h = hero;
-        if (h == null)
-            return;
-        h.beforeTriggerCriticalAction += onBeforeTriggerCritical;
-        h.hurtUnitEvent += onHurtUnit;
-        h.hurtFinalStopEvent += onHurtFinalStop;
-        h.hurtEvent += onHurt;
-        h.afterHurtEvent += onAfterHurt;
-        h.calRealChangeFinshBySourceUnitAction += onCalRealChangeFinsh;
-        h.checkCreateBulletAction += onCheckCreateBullet;
-        h.checkCreateBulletOverAction += onCheckCreateBulletOver;
-        h.beforeCreateBulletAction += onBeforeCreateBullet;
-        h.beforeCreateBulletOverAction += onBeforeCreateBulletOver;
-        h.heroAttackEvent += onHeroAttack;
+        if (hero != null)
+            _hooks.attach(hero);
     }
 
     public override void stop(bool dispose)
     {
-        Hero? h = hero;
-        if (h != null)
-        {
-            h.checkCreateBulletAction -= onCheckCreateBullet;
-            h.checkCreateBulletOverAction -= onCheckCreateBulletOver;
-            h.beforeCreateBulletAction -= onBeforeCreateBullet;
-            h.beforeCreateBulletOverAction -= onBeforeCreateBulletOver;
-            h.calRealChangeFinshBySourceUnitAction -= onCalRealChangeFinsh;
-            h.beforeTriggerCriticalAction -= onBeforeTriggerCritical;
-            h.hurtUnitEvent -= onHurtUnit;
-            h.hurtFinalStopEvent -= onHurtFinalStop;
-            h.afterHurtEvent -= onAfterHurt;
-            h.hurtEvent -= onHurt;
-            h.heroAttackEvent -= onHeroAttack;
-        }
+        _hooks.detach();
         base.stop(dispose);
-    }
-
-    // A raise snapshots its handler list, so a skill stopped earlier in the same raise is still called: the
-    // cleared hero tells it to keep out.
-    private void onBeforeTriggerCritical(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            beforeTriggerCriticalAction(ps);
-    }
-
-    private void onHurtUnit(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtUnitEvent(ps);
-    }
-
-    private void onHurtFinalStop(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtFinalStopEvent(ps);
-    }
-
-    private void onHurt(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtEvent(ps);
-    }
-
-    private void onAfterHurt(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            afterHurtEvent(ps);
-    }
-
-    private void onCalRealChangeFinsh(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            calRealChangeFinshBySourceUnitAction(ps);
-    }
-
-    private void onCheckCreateBullet(CheckBulletIns ins, int type)
-    {
-        if (hero != null)
-            checkCreateBulletAction(ins, type);
-    }
-
-    private void onCheckCreateBulletOver(CheckBulletIns ins, int type)
-    {
-        if (hero != null)
-            checkCreateBulletOverAction(ins, type);
-    }
-
-    private void onBeforeCreateBullet(BulletIns ins, int type)
-    {
-        if (hero != null)
-            beforeCreateBulletAction(ins, type);
-    }
-
-    private void onBeforeCreateBulletOver(BulletIns ins, int type)
-    {
-        if (hero != null)
-            beforeCreateBulletOverAction(ins, type);
-    }
-
-    private void onHeroAttack(Unit? target, double attackRate, int source, int sourceId)
-    {
-        if (hero != null)
-            heroAttackEvent(target, attackRate, source, sourceId);
     }
 
     public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }

@@ -43,144 +43,77 @@ public class RuneSkill : HeroBaseSkill
     /// <summary>Whether this row raises the numbers of the other rows of its rune.</summary>
     public virtual bool registerRuneBeforeTriggerEffect => false;
 
+    private readonly HeroHookSet _hooks;
+
+    public RuneSkill()
+    {
+        _hooks = new HeroHookSet(() => hero != null)
+        {
+            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
+            hurtUnit = ps => hurtUnitEvent(ps),
+            hurtFinalStop = ps => hurtFinalStopEvent(ps),
+            hurt = ps => hurtEvent(ps),
+            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
+            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
+            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
+            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
+            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
+            heroAttack = (target, rate, source, sourceId) =>
+                heroAttackEvent(target, rate, source, sourceId),
+            reloadByRecordSucc = () => reloadByRecordSuccAction(),
+        };
+        _critHooks = new HeroHookSet(() => hero != null)
+        {
+            afterTriggerCritical = ps => afterTriggerCriticalAction(ps),
+        };
+    }
+
+    // The after-crit hook and the rune's own chain come and go with startAction and stopAction.
+    private readonly HeroHookSet _critHooks;
+    private Action<RuneBeforeTriggerParameters>? _beforeTriggerFilter;
+    private Hero? _chainHooked;
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        Hero? h = hero;
-        if (h != null)
-        {
-            h.beforeTriggerCriticalAction += onBeforeTriggerCritical;
-            h.hurtUnitEvent += onHurtUnit;
-            h.hurtFinalStopEvent += onHurtFinalStop;
-            h.hurtEvent += onHurt;
-            h.calRealChangeFinshBySourceUnitAction += onCalRealChangeFinsh;
-            h.checkCreateBulletAction += onCheckCreateBullet;
-            h.checkCreateBulletOverAction += onCheckCreateBulletOver;
-            h.beforeCreateBulletAction += onBeforeCreateBullet;
-            h.beforeCreateBulletOverAction += onBeforeCreateBulletOver;
-            h.heroAttackEvent += onHeroAttack;
-            h.reloadByRecordSuccAction += onReloadByRecordSucc;
-        }
+        if (hero != null)
+            _hooks.attach(hero);
         startAction();
     }
 
     public override void stop(bool dispose)
     {
         stopAction();
-        Hero? h = hero;
-        if (h != null)
-        {
-            h.beforeTriggerCriticalAction -= onBeforeTriggerCritical;
-            h.hurtUnitEvent -= onHurtUnit;
-            h.hurtFinalStopEvent -= onHurtFinalStop;
-            h.hurtEvent -= onHurt;
-            h.calRealChangeFinshBySourceUnitAction -= onCalRealChangeFinsh;
-            h.checkCreateBulletAction -= onCheckCreateBullet;
-            h.checkCreateBulletOverAction -= onCheckCreateBulletOver;
-            h.beforeCreateBulletAction -= onBeforeCreateBullet;
-            h.beforeCreateBulletOverAction -= onBeforeCreateBulletOver;
-            h.heroAttackEvent -= onHeroAttack;
-            h.reloadByRecordSuccAction -= onReloadByRecordSucc;
-        }
+        _hooks.detach();
         base.stop(dispose);
     }
 
     public void startAction()
     {
-        if (hero == null)
+        Hero? h = hero;
+        if (h == null)
             return;
-        if (registerRuneBeforeTriggerEffect)
-            hero.runeBeforeTriggerEffectAction += onRuneBeforeTrigger;
-        hero.afterTriggerCriticalAction += onAfterTriggerCritical;
+        _critHooks.attach(h);
+        if (registerRuneBeforeTriggerEffect && _chainHooked == null)
+        {
+            _chainHooked = h;
+            _beforeTriggerFilter ??= ps =>
+            {
+                if (hero != null && ps.runeIns != null && ReferenceEquals(ps.runeIns, runeIns))
+                    runeBeforeTriggerEffectAction(ps);
+            };
+            h.runeBeforeTriggerEffectAction += _beforeTriggerFilter;
+        }
     }
 
     public void stopAction()
     {
-        if (hero == null)
-            return;
-        if (registerRuneBeforeTriggerEffect)
-            hero.runeBeforeTriggerEffectAction -= onRuneBeforeTrigger;
-        hero.afterTriggerCriticalAction -= onAfterTriggerCritical;
-    }
-
-    // A raise snapshots its handler list, so a skill stopped earlier in the same raise is still called: the
-    // cleared hero tells it to keep out.
-    private void onRuneBeforeTrigger(RuneBeforeTriggerParameters ps)
-    {
-        if (hero != null && ps.runeIns != null && ReferenceEquals(ps.runeIns, runeIns))
-            runeBeforeTriggerEffectAction(ps);
-    }
-
-    private void onAfterTriggerCritical(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            afterTriggerCriticalAction(ps);
-    }
-
-    private void onBeforeTriggerCritical(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            beforeTriggerCriticalAction(ps);
-    }
-
-    private void onHurtUnit(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtUnitEvent(ps);
-    }
-
-    private void onHurtFinalStop(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtFinalStopEvent(ps);
-    }
-
-    private void onHurt(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtEvent(ps);
-    }
-
-    private void onCalRealChangeFinsh(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            calRealChangeFinshBySourceUnitAction(ps);
-    }
-
-    private void onCheckCreateBullet(CheckBulletIns ins, int type)
-    {
-        if (hero != null)
-            checkCreateBulletAction(ins, type);
-    }
-
-    private void onCheckCreateBulletOver(CheckBulletIns ins, int type)
-    {
-        if (hero != null)
-            checkCreateBulletOverAction(ins, type);
-    }
-
-    private void onBeforeCreateBullet(BulletIns ins, int type)
-    {
-        if (hero != null)
-            beforeCreateBulletAction(ins, type);
-    }
-
-    private void onBeforeCreateBulletOver(BulletIns ins, int type)
-    {
-        if (hero != null)
-            beforeCreateBulletOverAction(ins, type);
-    }
-
-    private void onHeroAttack(Unit? target, double attackRate, int source, int sourceId)
-    {
-        if (hero != null)
-            heroAttackEvent(target, attackRate, source, sourceId);
-    }
-
-    private void onReloadByRecordSucc()
-    {
-        if (hero != null)
-            reloadByRecordSuccAction();
+        _critHooks.detach();
+        if (_chainHooked != null)
+        {
+            _chainHooked.runeBeforeTriggerEffectAction -= _beforeTriggerFilter;
+            _chainHooked = null;
+        }
     }
 
     public virtual void runeBeforeTriggerEffectAction(RuneBeforeTriggerParameters ps) { }
@@ -232,25 +165,11 @@ public class RuneSkill : HeroBaseSkill
 
     // Ready-made effects from the row.
 
-    private static T? pickOne<T>(List<T>? rows)
-        where T : class =>
-        rows == null || rows.Count == 0
-            ? null
-            : rows[RandomSync.randomSharedInstance.Next(rows.Count)];
-
     /// <summary>Flying swords drawn from the row's bullets, tallied by row; a count of 0 still asks, with none.</summary>
     public void addJZList(int count)
     {
-        if (hero?.addJZListAction == null || skillConfig == null)
-            return;
-        var tally = new OrderedDictionary<BulletConfig, int>();
-        for (int i = 0; i < count; i++)
-        {
-            BulletConfig? row = pickOne(skillConfig.bullets);
-            if (row != null)
-                tally[row] = tally.GetValueOrDefault(row) + 1;
-        }
-        hero.addJZListAction(tally, skillConfig.Duration, tag);
+        if (skillConfig != null)
+            HeroRowEffects.addJZList(hero, skillConfig.bullets, skillConfig.Duration, tag, count);
     }
 
     public void addTipsBag(bool stat, int count, float attackRate)
@@ -259,7 +178,7 @@ public class RuneSkill : HeroBaseSkill
             return;
         for (int i = 0; i < count; i++)
         {
-            TipsBagConfig? row = pickOne(skillConfig.tipsBag);
+            TipsBagConfig? row = HeroRowEffects.pickOne(skillConfig.tipsBag);
             if (row != null)
                 hero.addTipsBag(
                     new TipsBagParameters(row) { statCount = stat, attackRate = attackRate }
@@ -287,21 +206,8 @@ public class RuneSkill : HeroBaseSkill
 
     public void addPet(int count)
     {
-        if (hero == null || skillConfig == null)
-            return;
-        for (int i = 0; i < count; i++)
-        {
-            PetConfig? row = pickOne(skillConfig.pets);
-            if (row != null)
-                hero.createPet(
-                    new PetIns
-                    {
-                        sourceHero = hero,
-                        config = row,
-                        isSummon = true,
-                    }
-                );
-        }
+        if (skillConfig != null)
+            HeroRowEffects.addPet(hero, skillConfig.pets, count);
     }
 
     // Shared by the families.

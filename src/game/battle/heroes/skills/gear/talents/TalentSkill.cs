@@ -24,53 +24,30 @@ public class TalentSkill : HeroBaseSkill
         ins = parameters?.GetValueOrDefault("ins") as TalentIns;
     }
 
+    private readonly HeroHookSet _hooks;
+
+    public TalentSkill()
+    {
+        _hooks = new HeroHookSet(() => hero != null)
+        {
+            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
+            hurtUnit = ps => hurtUnitEvent(ps),
+            hurtFinalStop = ps => hurtFinalStopEvent(ps),
+            hurt = ps => hurtEvent(ps),
+        };
+    }
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        Hero? h = hero;
-        if (h == null)
-            return;
-        h.beforeTriggerCriticalAction += onBeforeTriggerCritical;
-        h.hurtUnitEvent += onHurtUnit;
-        h.hurtFinalStopEvent += onHurtFinalStop;
-        h.hurtEvent += onHurt;
+        if (hero != null)
+            _hooks.attach(hero);
     }
 
     public override void stop(bool dispose)
     {
-        Hero? h = hero;
-        if (h != null)
-        {
-            h.beforeTriggerCriticalAction -= onBeforeTriggerCritical;
-            h.hurtUnitEvent -= onHurtUnit;
-            h.hurtFinalStopEvent -= onHurtFinalStop;
-            h.hurtEvent -= onHurt;
-        }
+        _hooks.detach();
         base.stop(dispose);
-    }
-
-    private void onBeforeTriggerCritical(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            beforeTriggerCriticalAction(ps);
-    }
-
-    private void onHurtUnit(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtUnitEvent(ps);
-    }
-
-    private void onHurtFinalStop(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtFinalStopEvent(ps);
-    }
-
-    private void onHurt(UnitHurtParameters ps)
-    {
-        if (hero != null)
-            hurtEvent(ps);
     }
 
     public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
