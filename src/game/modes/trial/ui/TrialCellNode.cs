@@ -76,11 +76,7 @@ public partial class TrialCellNode : IRedDotNode
             startBtn.resourceLoader.Url = icon;
             startBtn.resourceLoader1.Url = icon;
         }
-        if (
-            root.mode == BattleMode.Endless
-            && UnlockSystemDataHandler.Instance.dataRoot?.endlessChapterUnlockData
-                is { isUnlock: false } locked
-        )
+        if (lockOf(root.mode) is { isUnlock: false } locked)
         {
             status.SelectedPage = "lock";
             changeLockLabel(locked);
@@ -104,6 +100,18 @@ public partial class TrialCellNode : IRedDotNode
         duelSeasonTimeLabel.Text = "";
         duelBossTimeLabel.Text = "";
     }
+
+    // The tower and the duel league open later than the hub; the vaults open with it.
+    private UnlockSystemData? lockOf(int mode) =>
+        mode switch
+        {
+            BattleMode.Endless => UnlockSystemDataHandler
+                .Instance
+                .dataRoot
+                ?.endlessChapterUnlockData,
+            BattleMode.Duel => mainNode?.mainData.duelChapterUnlockData,
+            _ => null,
+        };
 
     public void changeLockLabel(UnlockSystemData unlock) =>
         lockLabel.Text = TrialTexts.lockLine(unlock);

@@ -17,6 +17,9 @@ public partial class TrialNode
     private readonly List<UnlockSystemData> _unlocks = new();
     private readonly List<ISimpleChapterDataRoot> _passRoots = new();
 
+    // The cards in their order: the vaults, the tower, the duel league.
+    private static readonly int[] HubModes = [BattleMode.Coin, BattleMode.Endless, BattleMode.Duel];
+
     public EducationNode? mainNode { get; private set; }
     public IReadOnlyList<TrialCellObject> cellObjs => _cellObjs;
 
@@ -30,7 +33,7 @@ public partial class TrialNode
     {
         unbind();
         mainNode = node;
-        foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
+        foreach (int mode in HubModes)
         {
             if (node.mainData.getChapterRootObject(mode)?.dataRoot is not { } root)
                 continue;
@@ -38,10 +41,18 @@ public partial class TrialNode
             _passRoots.Add(root);
         }
         UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
-        if (unlocks?.endlessChapterUnlockData is { } endless)
+        foreach (
+            UnlockSystemData? unlock in new[]
+            {
+                unlocks?.endlessChapterUnlockData,
+                node.mainData.duelChapterUnlockData,
+            }
+        )
         {
-            endless.unlockSystemAction += onUnlock;
-            _unlocks.Add(endless);
+            if (unlock == null)
+                continue;
+            unlock.unlockSystemAction += onUnlock;
+            _unlocks.Add(unlock);
         }
         reloadView();
     }
@@ -52,7 +63,7 @@ public partial class TrialNode
         _cellObjs.Clear();
         if (mainNode != null)
         {
-            foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
+            foreach (int mode in HubModes)
                 if (mainNode.mainData.getChapterRootObject(mode) is { } root)
                     _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
         }
@@ -77,6 +88,9 @@ public partial class TrialNode
                 break;
             case BattleMode.Coin:
                 PopupManager.Instance.showWindow(new CoinChapterWindow(root));
+                break;
+            case BattleMode.Duel:
+                PopupManager.Instance.showWindow(new DuelChapterWindow(root));
                 break;
         }
     }
