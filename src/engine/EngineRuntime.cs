@@ -69,6 +69,9 @@ public sealed class EngineRuntime : IDisposable
 
     internal static EngineRuntime? TryCurrent => threadCurrent ?? processCurrent;
 
+    /// <summary>Whether an engine runs on this thread or in the process (<see cref="Current"/> then does not throw).</summary>
+    public static bool IsRunning => TryCurrent != null;
+
     public EngineOptions Options { get; }
 
     public FrameClock Clock { get; }

@@ -15,12 +15,16 @@ public sealed class SortingLayers
     {
         [DefaultName] = 0,
     };
+    private readonly List<string> front = new();
 
     internal SortingLayers() { }
 
     public IReadOnlyList<string> Names => names;
 
-    /// <summary>Replaces the layer list, back to front. "Default" is added at the front when missing.</summary>
+    /// <summary>
+    /// Replaces the layer list, back to front. "Default" is added at the front when missing, and the layers kept in
+    /// front stay in front of it all.
+    /// </summary>
     public void Set(params string[] backToFront)
     {
         names.Clear();
@@ -28,8 +32,24 @@ public sealed class SortingLayers
         if (Array.IndexOf(backToFront, DefaultName) < 0)
             Add(DefaultName);
         foreach (string name in backToFront)
+            if (!front.Contains(name))
+                Add(name);
+        foreach (string name in front)
             Add(name);
         Version++;
+    }
+
+    /// <summary>Puts a layer in front of every other, now and after any later <see cref="Set"/>.</summary>
+    public void KeepInFront(string name)
+    {
+        if (string.IsNullOrEmpty(name) || name == "0" || name == DefaultName)
+            return;
+        if (front.Contains(name))
+            return;
+        front.Add(name);
+        var kept = new List<string>(names);
+        kept.Remove(name);
+        Set(kept.ToArray());
     }
 
     internal int Version { get; private set; }

@@ -1,6 +1,6 @@
 using System;
-using System.Globalization;
 using System.Numerics;
+using Zenthra.Battle.Core.View;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
@@ -10,16 +10,10 @@ namespace Zenthra.MainScreen;
 /// An experience orb dropped where a foe fell: it scatters, rests on the ground, then flies into the hero. The
 /// experience is credited the moment it starts to fly.
 /// </summary>
-public sealed class ExpNode : CCNode
+public sealed class ExpNode : FieldDropNode
 {
     public const string SkeletonName = "resource1";
     public const string OrbImage = "ui://IconUI/经验icon";
-    public const string LocusBone = "locus1";
-    public const string EffectLayer = "UnitEffect";
-
-    /// <summary>World units an orb flies each update, whatever the frame rate.</summary>
-    public const float speed = 0.6f;
-
     public const float PickUpDistance = 3f;
     public const float ArrivedDistance = 1f;
 
@@ -29,7 +23,6 @@ public sealed class ExpNode : CCNode
 
     public int index { get; private set; }
     public int exp { get; private set; }
-    public SkeletonAnimation? sa { get; private set; }
     public Action<ExpNode>? callback { get; private set; }
     public bool deleteDirty { get; private set; }
     public Vector2 endXY { get; private set; }
@@ -37,8 +30,7 @@ public sealed class ExpNode : CCNode
     public bool getByDistance { get; set; }
 
     /// <summary>Drops 0, 1, 2, 3 scatter along locus1, locus2, locus3, locus1.</summary>
-    public static string locusName(int index) =>
-        "locus" + (index % 3 + 1).ToString(CultureInfo.InvariantCulture);
+    public static string locusName(int index) => locusName(index, 3);
 
     /// <summary>Sets up a new orb; one taken again from the pool starts afresh.</summary>
     public void reload(
@@ -70,10 +62,7 @@ public sealed class ExpNode : CCNode
     {
         if (loaded == null)
             return;
-        sa = loaded;
-        loaded.anchorPoint = new Vector2(0.5f, 0.5f);
-        parent?.addChild(loaded, EffectLayer, 0);
-        loaded.xy = endXY;
+        placeSkeleton(loaded, endXY);
         status = ExpNodeStatus.Prepare;
     }
 
@@ -109,8 +98,7 @@ public sealed class ExpNode : CCNode
         switch (_status)
         {
             case ExpNodeStatus.Prepare:
-                if (sa != null && parent is CCNode holder)
-                    xy = sa.getBonePosition(holder, LocusBone);
+                followLocus();
                 _currentDelay += dt;
                 if (_currentDelay >= _delay)
                     status = ExpNodeStatus.Stay;
@@ -120,24 +108,9 @@ public sealed class ExpNode : CCNode
                     status = ExpNodeStatus.Move;
                 break;
             case ExpNodeStatus.Move:
-                Vector2 toTarget = targetXY - xy;
-                float distance = toTarget.Length();
-                if (distance < ArrivedDistance)
+                if (flyToward(targetXY, ArrivedDistance))
                     status = ExpNodeStatus.Over;
-                else
-                    xy += toTarget / distance * speed;
                 break;
         }
-    }
-
-    /// <summary>Takes the scatter animation and the orb off the stage.</summary>
-    public void stop()
-    {
-        if (sa != null)
-        {
-            sa.removeFromParent();
-            sa = null;
-        }
-        removeFromParent();
     }
 }

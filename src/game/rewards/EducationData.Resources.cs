@@ -15,6 +15,9 @@ public sealed partial class EducationData
     public double totalGold => resourceCount(Resource.Gold);
     public double totalGem => resourceCount(Resource.Gem);
 
+    /// <summary>The count a counter or a price shows for a resource: what is held.</summary>
+    public double resourceShowCount(int id) => resourceCount(id);
+
     /// <summary>Adds to a holding; an id without a holding is left alone.</summary>
     public void addResource(int id, double count, RewardChannel? channel, bool onlyInit)
     {

@@ -1,4 +1,5 @@
 using System;
+using Zenthra.Engine;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Defines;
 
@@ -30,6 +31,9 @@ public sealed partial class Global
         )
         {
             _guideLayer = layer;
+            // The layer draws over the whole stage, windows included, whatever layers a scene sets up later.
+            if (EngineRuntime.IsRunning)
+                EngineRuntime.Current.SortingLayers.KeepInFront(GuideGraphicsLayer);
             root.AddChild(layer);
             layer.SortingOrder = ScreenParams.GuideLayerSortingOrder;
             layer.SetSize(GRootWH.X, GRootWH.Y);

@@ -262,7 +262,9 @@ public sealed class BalanceBot : IDisposable
             {
                 followGuide();
                 return !UiPath.WindowShowing(root, "GameResultsWindow")
-                    && UiPath.Find(root, FightPolicy.GuideHand) is not { EffectiveVisible: true };
+                    && !(
+                        UiPath.Find(root, FightPolicy.GuideHand) is { } hand && UiPath.Shown(hand)
+                    );
             },
             TimeSpan.FromSeconds(20)
         );
@@ -376,7 +378,7 @@ public sealed class BalanceBot : IDisposable
         );
     }
 
-    bool visible(string path) => UiPath.Find(root, path) is { EffectiveVisible: true };
+    bool visible(string path) => UiPath.Find(root, path) is { } found && UiPath.Shown(found);
 
     bool reachable(string path) =>
         UiPath.Find(root, path) is { } target && UiPath.Reachable(root, target);

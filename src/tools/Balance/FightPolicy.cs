@@ -38,7 +38,7 @@ public static class FightPolicy
         Hero? hero = battle?.hero;
         if (main == null || battle == null || hero == null || !hero.nodeExist || !hero.active)
             return 0;
-        if (UiPath.Find(root, BattleUi + ".leftPunchBtn") is not { EffectiveVisible: true })
+        if (UiPath.Find(root, BattleUi + ".leftPunchBtn") is not { } punch || !UiPath.Shown(punch))
             return 0;
         float hx = hero.node!.x;
         Foe? nearest = null;
@@ -93,14 +93,14 @@ public static class FightPolicy
 
     /// <summary>Whether a guide's hand is showing.</summary>
     public static bool guideShowing(UIRoot root) =>
-        UiPath.Find(root, GuideHand) is { EffectiveVisible: true };
+        UiPath.Find(root, GuideHand) is { } hand && UiPath.Shown(hand);
 
     /// <summary>
     /// While a guide's hand shows, the object it points at once the guide lets a finger through to it; else null.
     /// </summary>
     public static UIObject? guideTarget(UIRoot root)
     {
-        if (UiPath.Find(root, GuideHand) is not { EffectiveVisible: true })
+        if (UiPath.Find(root, GuideHand) is not { } hand || !UiPath.Shown(hand))
             return null;
         foreach (string path in GuideTargets)
             if (UiPath.Find(root, path) is { } target && UiPath.Reachable(root, target))

@@ -40,9 +40,9 @@ public sealed partial class ScriptRunner
                 if (showing == step.Arg(2))
                     throw new ScriptFailure($"{subject} still shows \"{showing}\"");
                 break;
-            case "visible" when !found.EffectiveVisible:
+            case "visible" when !UiPath.Shown(found):
                 throw new ScriptFailure($"{subject} is hidden");
-            case "hidden" when found.EffectiveVisible:
+            case "hidden" when UiPath.Shown(found):
                 throw new ScriptFailure($"{subject} is visible");
             case "visible" or "hidden":
                 break;
@@ -63,7 +63,7 @@ public sealed partial class ScriptRunner
 
     static bool ShowsText(UIObject node, string wanted)
     {
-        if (!node.Visible || node.Alpha <= 0f)
+        if (!node.EffectiveVisible || node.Alpha <= 0f)
             return false;
         if (
             node is not UIComponent

@@ -93,7 +93,7 @@ public sealed partial class ScriptRunner
         {
             "window" => () => WindowShowing(step.Arg(1)),
             "closed" => () => !WindowShowing(step.Arg(1)),
-            _ => () => Find(what) is { EffectiveVisible: true },
+            _ => () => Find(what) is { } found && UiPath.Shown(found),
         };
         if (what is not ("window" or "closed") && step.OptionalArg(1) is { } own)
             limit = ScriptDuration.Parse(own);

@@ -12,7 +12,7 @@ public sealed partial class ScriptRunner
     Vector2 Touchable(string path)
     {
         var target = Require(path);
-        if (!target.EffectiveVisible)
+        if (!UiPath.Shown(target))
             throw new ScriptFailure($"{path} is hidden");
         var at = Centre(target);
         var hit = app.Root.HitTestAt(at.X, at.Y);

@@ -28,6 +28,20 @@ public static class UiPath
         return current;
     }
 
+    /// <summary>
+    /// Whether the object is on the stage and shown: it and every parent up to the stage visible, so a child of a
+    /// hidden panel counts as hidden.
+    /// </summary>
+    public static bool Shown(UIObject target)
+    {
+        if (!target.OnStage)
+            return false;
+        for (UIObject? o = target; o != null; o = o.Parent)
+            if (o.IsDisposed || !o.EffectiveVisible)
+                return false;
+        return true;
+    }
+
     /// <summary>The centre of an object in stage pixels.</summary>
     public static Vector2 Centre(UIObject target)
     {
@@ -38,7 +52,7 @@ public static class UiPath
     /// <summary>Whether a finger at the object's centre reaches it and not something over it.</summary>
     public static bool Reachable(UIRoot root, UIObject target)
     {
-        if (!target.EffectiveVisible)
+        if (!Shown(target))
             return false;
         var at = Centre(target);
         var hit = root.HitTestAt(at.X, at.Y);

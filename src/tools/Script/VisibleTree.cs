@@ -16,7 +16,8 @@ public static class VisibleTree
 
     static void Write(UIObject node, int depth, StringBuilder text)
     {
-        if (!node.Visible || node.IsDisposed)
+        // Children are only written under a shown parent, so the node's own effective visibility decides.
+        if (!node.EffectiveVisible || node.IsDisposed)
             return;
         var box = node.GlobalBounds;
         text.Append(' ', depth * 2)

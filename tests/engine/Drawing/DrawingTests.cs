@@ -55,6 +55,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ALayerKeptInFrontStaysInFrontWhenTheListIsReplaced()
+    {
+        using var engine = NewEngine();
+        engine.SortingLayers.Set("Back", "Top", "Default");
+        engine.SortingLayers.KeepInFront("Top");
+        Assert.Equal(new[] { "Back", "Default", "Top" }, engine.SortingLayers.Names);
+        engine.SortingLayers.Set("Ground", "Top", "Hero", "Default");
+        Assert.Equal(new[] { "Ground", "Hero", "Default", "Top" }, engine.SortingLayers.Names);
+        // Drawn after a renderer of the last layer, whatever its order.
+        var over = Put("over", Solid("a", SKColors.Red), Vector2.Zero, "Top", -100);
+        var stage = Put("stage", Solid("b", SKColors.Blue), Vector2.Zero, "Default", 10000);
+        engine.Renderers.Sort();
+        var names = new List<string>();
+        foreach (Renderer r in engine.Renderers.Drawn)
+            names.Add(r.GameObject.Name);
+        Assert.Equal(new[] { "stage", "over" }, names);
+        _ = (over, stage);
+    }
+
+    [Fact]
     public void DrawOrderIsLayerThenOrderThenLowerYInFrontWhateverTheTree()
     {
         using var engine = NewEngine();

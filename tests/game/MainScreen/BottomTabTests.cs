@@ -49,6 +49,12 @@ public sealed class BottomTabTests(StoreEngine shared) : IClassFixture<StoreEngi
         Assert.Equal("tab5", ui.tabNode.tab.SelectedPage); // the bar follows the page
         Assert.True(ui.tabBtn5.Selected);
         Assert.False(ui.tabBtn1.Selected);
+
+        // A page the code picks moves the bar's selection too, so the home button knows it is on again.
+        ui.type.SelectedPage = EducationUINode.ChapterTab;
+        Assert.Equal("tab3", ui.tabNode.tab.SelectedPage);
+        Assert.True(ui.tabBtn3.Selected);
+        Assert.False(ui.tabBtn5.Selected);
     }
 
     [Fact]

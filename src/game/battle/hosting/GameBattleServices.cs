@@ -54,6 +54,9 @@ public sealed class GameBattleServices : IBattleServices
         return root is { currentChapter: > 0 } known ? known.currentChapter : 1;
     }
 
+    public string getChapterDialogue(int chapterId, BattleModeInfo? modeInfo) =>
+        _data()?.getChapterDialogue(chapterId, modeInfo) ?? "";
+
     // Stages.
 
     public IChapterStageIns createChapterStageIns(

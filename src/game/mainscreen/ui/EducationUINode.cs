@@ -62,8 +62,8 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
-        chapterNode.mailBtn.reload(node);
-        chapterNode.friendSideBtn.reload(node);
+        leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
+        rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
     }
@@ -91,10 +91,10 @@ public partial class EducationUINode
     public void reloadChapterView() =>
         chapterNode.reloadChapterView(mainNode?.mainData.getChapterRootObject(BattleMode.Chapter));
 
-    // The bottom bar follows the page, whoever chose it.
+    // The bottom bar follows the page, whoever chose it; its buttons hear the change and show which one is on.
     private void tabChangedEvent()
     {
-        tabNode.tab.SetSelectedIndexSilently(type.SelectedIndex);
+        tabNode.tab.SelectedIndex = type.SelectedIndex;
         switch (eduTab)
         {
             case EduTab.Talent:

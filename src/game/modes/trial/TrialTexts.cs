@@ -13,6 +13,8 @@ public static class TrialTexts
     public const string LockFormat = "通过[color=#ff9326]{0}[/color]解锁{1}";
     public const string RecoverFormat = "{0}后恢复";
     public const string ComingSoon = "策划小哥熬夜开发中";
+    public const string RuneChestName = "神通夺宝";
+    public const string RuneLockFormat = "通过[color=#ff9326]{0}[/color]解锁神通夺宝";
 
     /// <summary>The floor a card names: an endless band's first floor, a vault's own number, nothing for others.</summary>
     public static string floorOf(int mode, int chapterId) =>
@@ -45,4 +47,10 @@ public static class TrialTexts
             LocalizedUtils.StringForKey(unlock.config.name)
         );
     }
+
+    /// <summary>"Pass {main chapter} to unlock the rune chest"; empty where the row names no main chapter.</summary>
+    public static string runeLockLine(UnlockSystemData unlock) =>
+        ChapterDataHandler.Instance.configRoot?.getConfig(unlock.config.count) is { } chapter
+            ? LocalizedUtils.Format(RuneLockFormat, LocalizedUtils.StringForKey(chapter.name))
+            : "";
 }

@@ -98,6 +98,11 @@ internal sealed class TestServices : IBattleServices
 
     public int getCurrentChapter(int mode) => 1;
 
+    public string chapterDialogue = "";
+
+    public string getChapterDialogue(int chapterId, Zenthra.Data.Modes.BattleModeInfo? modeInfo) =>
+        chapterDialogue;
+
     public IChapterStageIns createChapterStageIns(
         IChapterStageConfig row,
         float healthRate,

@@ -1,6 +1,7 @@
 using Xunit;
 using Zenthra.Data.Modes;
 using Zenthra.Systems.Duel;
+using Zenthra.Systems.Duel.UI;
 using Zenthra.UI.TrialUI;
 
 namespace Zenthra.Game.Tests.Systems.Duel;

@@ -27,7 +27,10 @@ internal sealed class RuneStage : IDisposable
                     Id = Resource.Gold,
                     Count = 100,
                 };
+                foreach (int id in new[] { Resource.Gem, Resource.Key11 })
+                    resources.Config[id] = new ResourceConfig { Id = id };
                 files.bytes("resource.bytes", resources);
+                files.bytes("chest.bytes", RuneTables.ChestPrizes());
                 var heroes = new HeroConfigRoot();
                 heroes.Config[1] = new HeroConfig
                 {
@@ -40,6 +43,7 @@ internal sealed class RuneStage : IDisposable
             "statistic",
             "resource",
             "hero",
+            "chest",
             "rune"
         );
         world.login();
@@ -49,7 +53,7 @@ internal sealed class RuneStage : IDisposable
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
         Zenthra.Shell.Scenes.EducationController.BindMainScreenClasses();
-        foreach (string package in new[] { "EducationUI", "RuneUI" })
+        foreach (string package in new[] { "EducationUI", "RuneUI", "CommonUI" })
             if (UIPackage.GetByName(package) == null)
                 UIPackage.AddPackage(package);
         Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using System.Numerics;
 using Zenthra.Rewards;
 using Zenthra.Scene.Nodes;
@@ -11,21 +10,14 @@ namespace Zenthra.Battle.Core.View;
 /// A reward that falls out of a boss or chest foe: it waits its turn, drops along a scatter curve, rests, then flies
 /// into the hero and hands its reward over on arrival.
 /// </summary>
-public sealed class BossRewardNode : CCNode
+public sealed class BossRewardNode : FieldDropNode
 {
     public const string SkeletonName = "resource2";
-    public const string LocusBone = "locus1";
-    public const string EffectLayer = "UnitEffect";
-
-    /// <summary>World units a drop flies each update, whatever the frame rate.</summary>
-    public const float speed = 0.6f;
-
     public const float ArrivedDistance = 1f;
 
     private int _status = BossRewardStatus.None;
 
     public int index;
-    public SkeletonAnimation? sa;
     public Vector2 endXY;
     public float currentDelay;
     public float delay;
@@ -35,8 +27,7 @@ public sealed class BossRewardNode : CCNode
     public SimpleRewardConfig? con;
 
     /// <summary>Drops 0 to 4 scatter along locus1 to locus5, then the curves repeat.</summary>
-    public static string locusName(int index) =>
-        "locus" + (index % 5 + 1).ToString(CultureInfo.InvariantCulture);
+    public static string locusName(int index) => locusName(index, 5);
 
     public void reload(
         int dropIndex,
@@ -65,10 +56,7 @@ public sealed class BossRewardNode : CCNode
     {
         if (loaded == null)
             return;
-        sa = loaded;
-        loaded.anchorPoint = new Vector2(0.5f, 0.5f);
-        parent?.addChild(loaded, EffectLayer, 0);
-        loaded.xy = endXY;
+        placeSkeleton(loaded, endXY);
     }
 
     public int status
@@ -84,7 +72,7 @@ public sealed class BossRewardNode : CCNode
             {
                 case BossRewardStatus.Prepare:
                     delay = sa?.setAnimation(locusName(index), false) ?? 0f;
-                    followBone();
+                    followLocus();
                     break;
                 case BossRewardStatus.Stay:
                     delay = stayDelay;
@@ -104,12 +92,6 @@ public sealed class BossRewardNode : CCNode
         }
     }
 
-    private void followBone()
-    {
-        if (sa != null && parent is CCNode holder)
-            xy = sa.getBonePosition(holder, LocusBone);
-    }
-
     /// <summary>One battle update; target is the hero's body in the effect layer's space.</summary>
     public void update(float dt, Vector2 target)
     {
@@ -121,7 +103,7 @@ public sealed class BossRewardNode : CCNode
                     status = BossRewardStatus.Prepare;
                 break;
             case BossRewardStatus.Prepare:
-                followBone();
+                followLocus();
                 currentDelay += dt;
                 if (currentDelay >= delay)
                     status = BossRewardStatus.Stay;
@@ -132,23 +114,9 @@ public sealed class BossRewardNode : CCNode
                     status = BossRewardStatus.Move;
                 break;
             case BossRewardStatus.Move:
-                Vector2 toTarget = target - xy;
-                float distance = toTarget.Length();
-                if (distance < ArrivedDistance)
+                if (flyToward(target, ArrivedDistance))
                     status = BossRewardStatus.Over;
-                else
-                    xy += toTarget / distance * speed;
                 break;
         }
-    }
-
-    public void stop()
-    {
-        if (sa != null)
-        {
-            sa.removeFromParent();
-            sa = null;
-        }
-        removeFromParent();
     }
 }

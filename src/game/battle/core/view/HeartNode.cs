@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using System.Numerics;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
@@ -7,23 +6,16 @@ using Zenthra.Scene.Skeletons;
 namespace Zenthra.Battle.Core.View;
 
 /// <summary>A healing heart: it drops along a scatter curve and flies into the hero once the hero comes near.</summary>
-public sealed class HeartNode : CCNode
+public sealed class HeartNode : FieldDropNode
 {
     public const string SkeletonName = "resource1";
     public const string HeartImage = "ui://IconUI/血量icon";
-    public const string LocusBone = "locus1";
-    public const string EffectLayer = "UnitEffect";
-
-    /// <summary>World units a heart flies each update, whatever the frame rate.</summary>
-    public const float speed = 0.6f;
-
     public const float AttractDistance = 4f;
     public const float ArrivedDistance = 1f;
 
     private int _status = HeartStatus.None;
 
     public int index;
-    public SkeletonAnimation? sa;
     public Vector2 endXY;
     public bool isFaceRight;
     public float currentDelay;
@@ -32,8 +24,7 @@ public sealed class HeartNode : CCNode
     public Action? callback;
 
     /// <summary>Drops cycle through locus1, locus2 and locus3.</summary>
-    public static string locusName(int index) =>
-        "locus" + (index % 3 + 1).ToString(CultureInfo.InvariantCulture);
+    public static string locusName(int index) => locusName(index, 3);
 
     public void reload(int dropIndex, Vector2 landing, bool faceRight, Action? arrived)
     {
@@ -61,10 +52,7 @@ public sealed class HeartNode : CCNode
             status = HeartStatus.Prepare;
             return;
         }
-        sa = loaded;
-        loaded.anchorPoint = new Vector2(0.5f, 0.5f);
-        parent?.addChild(loaded, EffectLayer, 0);
-        loaded.xy = endXY;
+        placeSkeleton(loaded, endXY);
         status = HeartStatus.Prepare;
     }
 
@@ -102,8 +90,7 @@ public sealed class HeartNode : CCNode
         switch (_status)
         {
             case HeartStatus.Prepare:
-                if (sa != null && parent is CCNode holder)
-                    xy = sa.getBonePosition(holder, LocusBone);
+                followLocus();
                 if (Vector2.Distance(xy, target) < AttractDistance)
                     status = HeartStatus.Move;
                 currentDelay += dt;
@@ -116,23 +103,9 @@ public sealed class HeartNode : CCNode
                     status = HeartStatus.Move;
                 break;
             case HeartStatus.Move:
-                Vector2 toTarget = target - xy;
-                float distance = toTarget.Length();
-                if (distance < ArrivedDistance)
+                if (flyToward(target, ArrivedDistance))
                     status = HeartStatus.Over;
-                else
-                    xy += toTarget / distance * speed;
                 break;
         }
-    }
-
-    public void stop()
-    {
-        if (sa != null)
-        {
-            sa.removeFromParent();
-            sa = null;
-        }
-        removeFromParent();
     }
 }

@@ -12,14 +12,9 @@ namespace Zenthra.Battle.Core.View;
 /// A tips bag on the field: it appears, holds for its effect time and vanishes unless the hero comes within range
 /// or lingers near it, when it flies into the hero and hands itself over.
 /// </summary>
-public sealed class TipsBagNode : CCNode
+public sealed class TipsBagNode : FieldDropNode
 {
     public const string SkeletonName = "eft_skill_8";
-    public const string EffectLayer = "UnitEffect";
-
-    /// <summary>World units a bag flies each update, whatever the frame rate.</summary>
-    public const float speed = 0.6f;
-
     public const float ArrivedDistance = 0.5f;
 
     /// <summary>A bag farther than this from the hero is brought back to 9 to 11 units on its own side.</summary>
@@ -28,7 +23,6 @@ public sealed class TipsBagNode : CCNode
     private int _status = TipsBagStatus.None;
 
     public TipsBagParameters? parameters;
-    public SkeletonAnimation? sa;
     public int index;
     public bool isFaceRight;
     public float currentDelay;
@@ -77,9 +71,7 @@ public sealed class TipsBagNode : CCNode
             status = TipsBagStatus.Prepare;
             return;
         }
-        sa = loaded;
-        loaded.anchorPoint = new Vector2(0.5f, 0.5f);
-        addChild(loaded, EffectLayer, 0);
+        placeSkeleton(loaded, null);
         status = TipsBagStatus.Prepare;
     }
 
@@ -167,21 +159,7 @@ public sealed class TipsBagNode : CCNode
 
     private void fly(Vector2 target)
     {
-        Vector2 toTarget = target - xy;
-        float distance = toTarget.Length();
-        if (distance < ArrivedDistance)
+        if (flyToward(target, ArrivedDistance))
             status = TipsBagStatus.Over;
-        else
-            xy += toTarget / distance * speed;
-    }
-
-    public void stop()
-    {
-        if (sa != null)
-        {
-            sa.removeFromParent();
-            sa = null;
-        }
-        removeFromParent();
     }
 }

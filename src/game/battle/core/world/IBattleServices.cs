@@ -18,6 +18,9 @@ public interface IBattleServices
 
     int getCurrentChapter(int mode);
 
+    /// <summary>The hero's localised line before a run of the chapter; empty when there is none.</summary>
+    string getChapterDialogue(int chapterId, Zenthra.Data.Modes.BattleModeInfo? modeInfo);
+
     // Stages.
     IChapterStageIns createChapterStageIns(
         IChapterStageConfig row,

@@ -98,7 +98,13 @@ public sealed class HeroPrepare : HeroTimedState
         IHeroBubble? b = bubble;
         if (b == null)
             return;
-        b.visible = true;
+        // The chapter's line for this run; a bubble with nothing to say stays hidden.
+        string line = battleObject is { } battle
+            ? battle.services?.getChapterDialogue(battle.currentChapterId, battle.battleModeInfo)
+                ?? ""
+            : "";
+        b.setDescLabel(line);
+        b.visible = line.Length > 0;
         b.alpha = 1f;
         b.setRight();
     }

@@ -3,10 +3,12 @@ using Zenthra.Data.Catalogue;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Data.Open;
+using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Modes.Trial;
 using Zenthra.Net.Format;
+using Zenthra.Rewards;
 using Zenthra.Systems.RedDot;
 using Zenthra.UI.EducationUI;
 
@@ -25,6 +27,9 @@ public partial class TrialCellNode : IRedDotNode
     public RedDotObject? redDotObject { get; private set; }
 
     private string? _redDotKey;
+    private bool _watchesKeys;
+
+    public const string RuneChestBg = "ui://TrialUI/RuneChestBg";
 
     public ISimpleChapterData? chapterData => cellObj?.chapterRootObj?.dataRoot.currentChapterData;
 
@@ -40,6 +45,13 @@ public partial class TrialCellNode : IRedDotNode
         mainNode = node;
         chapterNode = hub;
         cellObj = cell;
+        if (cell.type == TrialCellObjectType.Rune)
+        {
+            node.mainData.changeResourceEvent += onResourceChange;
+            _watchesKeys = true;
+            reloadRune();
+            return;
+        }
         if (cell.chapterRootObj is not { } root)
             return;
         _redDotKey = root.module;
@@ -113,6 +125,39 @@ public partial class TrialCellNode : IRedDotNode
             _ => null,
         };
 
+    /// <summary>The rune chest's card: its tokens held, or the chapter that opens it.</summary>
+    public void reloadRune()
+    {
+        if (mainNode == null)
+            return;
+        titleLabel.Text = LocalizedUtils.StringForKey(TrialTexts.RuneChestName);
+        levelLabel.Text = "";
+        bg.Url = RuneChestBg;
+        string icon = Resource.getResourceIcon(Resource.Key11);
+        startBtn.resourceLoader.Url = icon;
+        startBtn.resourceLoader1.Url = icon;
+        duelSeasonTimeLabel.Text = "";
+        duelBossTimeLabel.Text = "";
+        UnlockSystemData? unlock = UnlockSystemDataHandler.Instance.dataRoot?.runeUnlockData;
+        if (unlock is { isUnlock: false })
+        {
+            status.SelectedPage = "lock";
+            lockLabel.Text = TrialTexts.runeLockLine(unlock);
+            return;
+        }
+        status.SelectedPage = "normal";
+        startBtn.status.SelectedPage = "normal";
+        startBtn.numberLabel.Text = ObjectConvert.toMPLString(
+            mainNode.mainData.resourceCount(Resource.Key11)
+        );
+    }
+
+    private void onResourceChange(int id)
+    {
+        if (id == Resource.Key11)
+            reloadRune();
+    }
+
     public void changeLockLabel(UnlockSystemData unlock) =>
         lockLabel.Text = TrialTexts.lockLine(unlock);
 
@@ -157,6 +202,9 @@ public partial class TrialCellNode : IRedDotNode
 
     private void unbind()
     {
+        if (_watchesKeys && mainNode != null)
+            mainNode.mainData.changeResourceEvent -= onResourceChange;
+        _watchesKeys = false;
         if (energyData != null)
         {
             energyData.onChangeCountEvent -= onCountChange;

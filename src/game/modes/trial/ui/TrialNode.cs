@@ -6,6 +6,7 @@ using Zenthra.Modes;
 using Zenthra.Modes.Chapters;
 using Zenthra.Modes.Trial;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.TrialUI;
@@ -46,6 +47,7 @@ public partial class TrialNode
             {
                 unlocks?.endlessChapterUnlockData,
                 node.mainData.duelChapterUnlockData,
+                unlocks?.runeUnlockData,
             }
         )
         {
@@ -57,7 +59,7 @@ public partial class TrialNode
         reloadView();
     }
 
-    /// <summary>The cards in their order: the vaults, then the tower.</summary>
+    /// <summary>The cards in their order: the vaults, the tower, then the rune chest.</summary>
     public void reloadView()
     {
         _cellObjs.Clear();
@@ -66,6 +68,7 @@ public partial class TrialNode
             foreach (int mode in HubModes)
                 if (mainNode.mainData.getChapterRootObject(mode) is { } root)
                     _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
+            _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Rune, null));
         }
         list.NumItems = _cellObjs.Count;
     }
@@ -79,7 +82,14 @@ public partial class TrialNode
     /// <summary>Opens a card's mode; the hub ignores taps while it is untouchable.</summary>
     public void itemClickEvent(TrialCellNode cell)
     {
-        if (!Touchable || cell.cellObj?.chapterRootObj is not { } root)
+        if (!Touchable || cell.cellObj is not { } obj)
+            return;
+        if (obj.type == TrialCellObjectType.Rune)
+        {
+            PopupManager.Instance.showWindow(new RuneChestWindow());
+            return;
+        }
+        if (obj.chapterRootObj is not { } root)
             return;
         switch (root.mode)
         {

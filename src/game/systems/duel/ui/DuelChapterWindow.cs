@@ -15,6 +15,7 @@ using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.Systems.Duel;
+using Zenthra.Systems.Duel.UI;
 using Zenthra.Systems.PrivilegeCard;
 using Zenthra.Systems.RedDot;
 using Zenthra.UI.CommonUI;

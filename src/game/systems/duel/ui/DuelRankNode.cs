@@ -9,6 +9,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Duel;
+using Zenthra.Systems.Duel.UI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.TrialUI;

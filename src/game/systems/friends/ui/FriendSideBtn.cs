@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Data;
+using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Friends;
@@ -9,7 +10,7 @@ using Zenthra.UI.FriendUI;
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>The home page's way to the friends screen: shown once friends open, lit while someone waits for an answer.</summary>
-public partial class FriendSideBtn : IRedDotNode
+public partial class FriendSideBtn : IRedDotNode, ISideBtn
 {
     public EducationNode? educationNode { get; private set; }
     public RedDotObject? redDotObject { get; private set; }

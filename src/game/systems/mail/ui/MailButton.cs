@@ -1,4 +1,6 @@
+using System;
 using Zenthra.Data;
+using Zenthra.MainScreen;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.RedDot;
@@ -7,7 +9,7 @@ using Zenthra.UI.MailUI;
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>The home page's mailbox button, lit while any tab holds an unopened mail.</summary>
-public partial class MailButton : IRedDotNode
+public partial class MailButton : IRedDotNode, ISideBtn
 {
     public const string RedDotKey = "Mail";
 
@@ -15,6 +17,11 @@ public partial class MailButton : IRedDotNode
     public RedDotObject? redDotObject { get; private set; }
 
     public EducationData? mainData => mainNode?.mainData;
+
+    // The mailbox is open from the first battle on, so the button never comes or goes.
+    public Action? visibleChangeEvent { get; set; }
+    public Action? redDotChangeEvent { get; set; }
+    public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
     protected override void OnConstruct()
     {
@@ -43,8 +50,11 @@ public partial class MailButton : IRedDotNode
         mainNode = null;
     }
 
-    public void updateRedDot(RedDotObject o) =>
+    public void updateRedDot(RedDotObject o)
+    {
         redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
+        redDotChangeEvent?.Invoke();
+    }
 
     public void onClickAction()
     {

@@ -1,0 +1,68 @@
+using System.Globalization;
+using System.Numerics;
+using Zenthra.Scene.Nodes;
+using Zenthra.Scene.Skeletons;
+
+namespace Zenthra.Battle.Core.View;
+
+/// <summary>
+/// Something dropped on the field that the hero picks up: its skeleton plays the drop, the node follows the drop's
+/// bone, and at the end it flies into the hero at a fixed pace.
+/// </summary>
+public abstract class FieldDropNode : CCNode
+{
+    public const string LocusBone = "locus1";
+    public const string EffectLayer = "UnitEffect";
+
+    /// <summary>World units a drop flies each update, whatever the frame rate.</summary>
+    public const float speed = 0.6f;
+
+    public SkeletonAnimation? sa;
+
+    /// <summary>The scatter curve of the index-th drop, when the skeleton has the given number of curves.</summary>
+    protected static string locusName(int index, int curves) =>
+        "locus" + (index % curves + 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Puts the loaded drop skeleton beside this node (or into it), centred on a point.</summary>
+    protected void placeSkeleton(SkeletonAnimation loaded, Vector2? at)
+    {
+        sa = loaded;
+        loaded.anchorPoint = new Vector2(0.5f, 0.5f);
+        if (at is { } point)
+        {
+            parent?.addChild(loaded, EffectLayer, 0);
+            loaded.xy = point;
+        }
+        else
+            addChild(loaded, EffectLayer, 0);
+    }
+
+    /// <summary>Keeps the node on the drop's bone while the drop plays.</summary>
+    protected void followLocus()
+    {
+        if (sa != null && parent is CCNode holder)
+            xy = sa.getBonePosition(holder, LocusBone);
+    }
+
+    /// <summary>One step toward the target; true once the drop is within the arrival distance.</summary>
+    protected bool flyToward(Vector2 target, float arrivedDistance)
+    {
+        Vector2 toTarget = target - xy;
+        float distance = toTarget.Length();
+        if (distance < arrivedDistance)
+            return true;
+        xy += toTarget / distance * speed;
+        return false;
+    }
+
+    /// <summary>Takes the drop's skeleton and the node off the stage.</summary>
+    public void stop()
+    {
+        if (sa != null)
+        {
+            sa.removeFromParent();
+            sa = null;
+        }
+        removeFromParent();
+    }
+}

@@ -1,0 +1,73 @@
+using System.Linq;
+using Xunit;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.Systems.Equipment;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Runes.UI;
+using Zenthra.UI.RuneChestUI;
+
+namespace Zenthra.Game.Tests.Systems.Runes;
+
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class RuneChestWindowTests(StoreEngine shared)
+    : StringTablesTest(shared),
+        IClassFixture<StoreEngine>
+{
+    private static RuneChestWindow Open(RuneStage stage)
+    {
+        var window = new RuneChestWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Step(60);
+        return window;
+    }
+
+    private static void StepUntil(RuneStage stage, System.Func<bool> done, int limit = 1200)
+    {
+        for (int i = 0; i < limit && !done(); i++)
+            stage.Step();
+        Assert.True(done());
+    }
+
+    [Fact]
+    public void AGamePaysOnceStrikesTwiceAndGrantsBothChests()
+    {
+        using var stage = new RuneStage(RuneTables.WithChest());
+        stage.data.addResource(Resource.Key11, 3, null, false);
+        RuneChestWindow window = Open(stage);
+        Assert.Equal(RuneChestWindowStatus.Enter, window.status);
+        // Three keys: the single draw pays in keys, the multiple one asks for gems.
+        Assert.Equal("key11", window.viewNode.drawBtn.costConfig!.ResourceType);
+        Assert.Equal("gem", window.viewNode.drawMultipleBtn.costConfig!.ResourceType);
+
+        stage.Tap(window.viewNode.drawBtn.btn);
+        stage.Tap(window.viewNode.drawBtn.btn); // the second press finds the game setting up
+        Assert.Equal(2, stage.data.resourceCount(Resource.Key11));
+        Assert.Equal(2, window.needSelectCount);
+        Assert.Equal(
+            ["unlock", "unlock", "lock", "null"],
+            new[] { 0, 1, 2, 3 }.Select(i => window.cellNodes[i].status.SelectedPage)
+        );
+
+        double gold = stage.data.resourceCount(Resource.Gold);
+        for (int strike = 1; strike <= 3; strike++)
+        {
+            StepUntil(stage, () =>
+                window.status == RuneChestWindowStatus.Prepare
+                || window.status == RuneChestWindowStatus.Enter
+            );
+            if (window.status == RuneChestWindowStatus.Enter)
+                break;
+            stage.Tap(window.viewNode.confirmBtn);
+            stage.Tap(window.viewNode.confirmBtn); // once is enough
+        }
+        StepUntil(stage, () => PopupManager.Instance.getTopWindow() is RuneRewardWindow);
+        var result = (RuneRewardWindow)PopupManager.Instance.getTopWindow()!;
+        Assert.Equal(20, stage.data.resourceCount(Resource.Gold) - gold);
+        Assert.Equal(2, window.lineUp.strikeNumber);
+        stage.Step(90);
+        stage.Tap(result.viewNode.continueButton);
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.Enter);
+        Assert.Equal(2, stage.data.resourceCount(Resource.Key11));
+    }
+}
