@@ -199,9 +199,12 @@ public sealed partial class ScriptRunner : IDisposable
             case "server":
                 Server(step.Arg(0));
                 break;
+            case "pass":
+                Pass(step.Arg(0));
+                break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass)"
                 );
         }
     }

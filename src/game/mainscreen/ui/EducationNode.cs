@@ -135,6 +135,7 @@ public partial class EducationNode
     {
         mainData = createData();
         mainData.mainNode = this;
+        startPopupHooks();
         mainData.preload();
     }
 
@@ -321,6 +322,7 @@ public partial class EducationNode
         stopUnits();
         stopBattle();
         stopRedDot();
+        stopPopupHooks();
         mainData.stop();
         stopStack();
         noticeCenter.RemoveRegister(this);

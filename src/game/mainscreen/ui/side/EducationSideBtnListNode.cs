@@ -33,6 +33,12 @@ public partial class EducationSideBtnListNode
         if (type == RightColumn)
         {
             addBtn(RankSideBtn.CreateInstance(), true, false);
+            addBtn(InnSideBtn.CreateInstance(), true, false);
+            addBtn(ForgeActSideBtn.CreateInstance(), true, false);
+            addBtn(LimitedBuffSideBtn.CreateInstance(), true, false);
+        }
+        else
+        {
             addBtn(MailButton.CreateInstance(), true, false);
             addBtn(FriendSideBtn.CreateInstance(), true, false);
         }

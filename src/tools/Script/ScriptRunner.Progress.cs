@@ -1,0 +1,39 @@
+using System;
+using Zenthra.Battle.Core;
+using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Tools.Script;
+
+// "pass N" stands for a player who has already won the main chapters up to N: each one not yet won is won at its
+// last stage through the same step a finished run takes, so its unlocks, statistics and saves follow as in play.
+public sealed partial class ScriptRunner
+{
+    void Pass(string chapters)
+    {
+        int last = (int)Number(chapters);
+        if (
+            EducationNode.Instance is not { } node
+            || node.mainData.getChapterRootObject(BattleMode.Chapter)
+                is not { dataRoot: { } progress } root
+        )
+            throw new ScriptFailure("pass needs the game's main screen");
+        for (int id = 1; id <= last; id++)
+        {
+            if (progress.getChapterData(id) is not { } chapter)
+                throw new ScriptFailure($"there is no main chapter {id}");
+            if (chapter.passStatus)
+                continue;
+            node.passChapter(
+                root,
+                chapter,
+                Math.Max(1, chapter.con.max),
+                0f,
+                0f,
+                BattleResultType.Succ
+            );
+        }
+        host.Step();
+    }
+}
