@@ -136,6 +136,7 @@ public partial class EducationNode
         mainData = createData();
         mainData.mainNode = this;
         startPopupHooks();
+        startRaceHooks();
         mainData.preload();
     }
 
@@ -317,6 +318,7 @@ public partial class EducationNode
         stopEnergy();
         stopFriendTips();
         stopDuel();
+        stopRaceHooks();
         stopStore();
         stopHooks();
         stopUnits();
