@@ -1,7 +1,5 @@
 using Xunit;
-using Zenthra.Data.Modes;
 using Zenthra.Systems.Duel;
-using Zenthra.Systems.Duel.UI;
 using Zenthra.UI.TrialUI;
 
 namespace Zenthra.Game.Tests.Systems.Duel;
@@ -97,13 +95,14 @@ public sealed class DuelScreenTests
     ) =>
         Assert.Equal(offered, DuelChapterWindow.offersAds(tickets, cost, watched, limit, settling));
 
-    [Fact]
-    public void OnlyTheDuelAndTheBoardsHaveRulesAndTheDuelsNameItsSeason()
+    [Theory]
+    [InlineData(2, new int[0])]
+    [InlineData(5, new[] { 4, 5 })] // the podium keeps the first three
+    public void TheArenaListShowsTheMembersBelowThePodium(int members, int[] listed)
     {
-        string[]? duel = DuelRuleWindow.textsOf(BattleMode.Duel, 3);
-        Assert.NotNull(duel);
-        Assert.Contains("第3赛季", duel[1]);
-        Assert.Equal("", DuelRuleWindow.textsOf(BattleMode.Chapter, 3)![3]);
-        Assert.Null(DuelRuleWindow.textsOf(BattleMode.Coin, 3));
+        var model = new PvpRankModel();
+        for (int i = 1; i <= members; i++)
+            model.Users.Add(new PvpRankUserModel { No = i });
+        Assert.Equal(listed, PvpRankWindow.listed(model).ConvertAll(u => u.No));
     }
 }

@@ -199,7 +199,7 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             any |= claimable(mail);
         if (!any)
         {
-            main.showNotice(NothingToClaimText);
+            main.showNotice(LocalizedUtils.StringForKey(NothingToClaimText));
             return;
         }
         claimAll(true);
