@@ -39,6 +39,33 @@ public partial class FriendNode
         rankList.ItemRenderer = rankRenderer;
         msgList.ItemRenderer = msgRenderer;
         addList.ItemRenderer = addRenderer;
+        foreach (var controller in new[] { tab, addStatus, msgStatus, rankStatus })
+            controller.OnChanged.Add(showPage);
+        showPage();
+    }
+
+    // Each part of the page shows on its tab, and only in the state of that tab's list that it stands for.
+    private void showPage()
+    {
+        string page = tab.SelectedPage;
+        string add = addStatus.SelectedPage;
+        bool adding = page == "add";
+        idCaption.Visible = adding;
+        idLabel.Visible = adding;
+        searchNode.Visible = adding;
+        recommendTitle.Visible = adding && add == "recommend";
+        searchTitle.Visible = adding && add == "search";
+        addEmptyLabel.Visible = adding && add == "none";
+        addList.Visible = adding && add != "none";
+        bool messages = page == "msg";
+        msgList.Visible = messages && msgStatus.SelectedIndex == 1;
+        msgEmptyLabel.Visible = messages && msgStatus.SelectedIndex == 0;
+        bool friends = page == "rank";
+        friendCountLabel.Visible = friends;
+        myIdCaption.Visible = friends;
+        idLabel2.Visible = friends;
+        rankList.Visible = friends && rankStatus.SelectedIndex == 1;
+        rankEmptyLabel.Visible = friends && rankStatus.SelectedIndex == 0;
     }
 
     public void reload(EducationNode node)
