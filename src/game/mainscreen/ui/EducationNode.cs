@@ -123,6 +123,7 @@ public partial class EducationNode
         startHooks();
         startStore();
         startDuel();
+        startFriendTips();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -317,6 +318,7 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
+        stopFriendTips();
         stopDuel();
         stopRaceHooks();
         stopStore();

@@ -1,7 +1,10 @@
+using System.Collections.Generic;
 using System.Linq;
 using Xunit;
+using Zenthra.Account.Platform;
 using Zenthra.Data;
 using Zenthra.Data.Open;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Store;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
@@ -9,6 +12,8 @@ using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Net.Channel;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;
 using Zenthra.UI.CardUI;
 using Zenthra.UI.EducationUI;
@@ -43,8 +48,26 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
                     Enable = true,
                 };
                 files.bytes("unlockSystem.bytes", unlocks);
+                files.json(
+                    "shopProduct.json",
+                    new Dictionary<string, object?>
+                    {
+                        ["config"] = new Dictionary<string, object?>
+                        {
+                            ["302"] = new Dictionary<string, object?>
+                            {
+                                ["productId"] = CardFixture.ChooseProduct,
+                                ["type"] = "chooseOneCardPack",
+                                ["visible"] = true,
+                                ["price"] = 4.99,
+                                ["productIdentifier"] = "p302",
+                            },
+                        },
+                    }
+                );
             },
             "unlockSystem",
+            "shopProduct",
             "cardSeason"
         );
         CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
@@ -91,5 +114,177 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Same(stage.Node.mainData.cardSeasonDataRoot!.currData, btn.seasonData);
         stage.Tap(btn);
         Assert.IsType<CardSeasonWindow>(Zenthra.Shell.Popup.PopupManager.Instance.getTopWindow());
+    }
+
+    private static CardSeasonData Unlocked(MainScreenStage stage)
+    {
+        foreach (string package in new[] { "CardUI", "OptUI" })
+        {
+            if (UIPackage.GetByName(package) == null)
+                UIPackage.AddPackage(package);
+        }
+        stage.Node.mainData.cardUnlockData!.unlockByChapter(4, 5, 0, false);
+        return stage.Node.mainData.cardSeasonDataRoot!.currData!;
+    }
+
+    private static CardConfig Card(MainScreenStage stage, int id) =>
+        stage.Node.mainData.cardSeasonConfigRoot!.getCard(id)!;
+
+    [Theory]
+    [InlineData(0, CardStatus.Lock, "none", 0)]
+    [InlineData(1, CardStatus.Unlock, "one", 1)]
+    [InlineData(4, CardStatus.New, "more", 1)]
+    [InlineData(2, CardStatus.View, "more", 0)]
+    public void ACardShowsHowManyAreHeldAndWhetherItIsNew(
+        int held,
+        int status,
+        string page,
+        int newMark
+    )
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        if (held > 0)
+            season.addCount(22, held);
+        season.setCardStatus(22, status);
+        CardNode cell = CardNode.CreateInstance();
+        cell.reload(stage.Node, season, Card(stage, 22));
+        Assert.Equal(page, cell.status.SelectedPage);
+        Assert.Equal("x" + held, cell.countLabel.Text);
+        Assert.Equal(newMark, cell.isNew.SelectedIndex);
+        // A five-star card carries five stars, lit or not.
+        Assert.Equal(5, cell.starList.NumItems);
+        Assert.Equal(5, cell.lockedStarList.NumItems);
+        cell.Dispose();
+    }
+
+    [Fact]
+    public void TheGroupWindowMarksItsCardsSeenAndPagesRoundTheTheme()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        stage.Node.mainData.addCardCountToSeason(11, 1);
+        stage.Node.mainData.addCardCountToSeason(21, 1);
+        Assert.Equal(CardStatus.Unlock, season.getCardStatus(11));
+        CardGroupConfig first = season.themeCon!.groupList[0];
+
+        var window = new CardGroupWindow(season, first);
+        PopupManager.Instance.showWindow(window);
+        // Drawn with its new mark, then seen.
+        Assert.Equal(1, ((CardNode)window.viewNode.list.GetChildAt(0)!).isNew.SelectedIndex);
+        Assert.Equal(CardStatus.View, season.getCardStatus(11));
+        Assert.Equal(CardStatus.Unlock, season.getCardStatus(21));
+        Assert.Equal("卡牌  1/2", window.viewNode.countLabel.Text);
+
+        window.onClickNextCardGroupBtn();
+        Assert.Equal(season.themeCon.groupList[1], window.groupConfig);
+        Assert.Equal("卡牌  1/3", window.viewNode.countLabel.Text);
+        Assert.Equal(CardStatus.View, season.getCardStatus(21));
+        window.onClickNextCardGroupBtn();
+        Assert.Equal(first, window.groupConfig);
+        window.onClickPrevCardGroupBtn();
+        Assert.Equal(season.themeCon.groupList[1], window.groupConfig);
+        window.CloseBtnEvent();
+    }
+
+    [Fact]
+    public void APackIsRevealedCardByCardThenListedAndADoubleTapSkipsToTheList()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        stage.Node.mainData.addCardCountToSeason(11, 1);
+        stage.Node.mainData.addCardCountToSeason(12, 2);
+        season.setCardStatus(12, CardStatus.View);
+        CardGainWindow.unscaledDeltaTime = () => 0.05f;
+        try
+        {
+            CardGainWindow window = Open(stage, 11, 12, 21);
+            Assert.Equal(CardStatus.New, season.getCardStatus(11));
+            Assert.Equal([true, false], window.gainObjs.Take(2).Select(o => o.isUnlock));
+            stage.Step(600);
+            Assert.Equal(["ui3-1", "ui3-2", "ui3-2", "ui3-2", "ui3-3"], window.playedClips);
+            Assert.Equal(0, window.viewNode.isAnim.SelectedIndex);
+            Assert.Equal(3, window.viewNode.node.list.NumItems);
+            var listed = (CardNode)window.viewNode.node.list.GetChildAt(1)!;
+            Assert.Equal(
+                ("more", "x2", 0),
+                (listed.status.SelectedPage, listed.countLabel.Text, listed.isNew.SelectedIndex)
+            );
+
+            CardGainWindow skipped = Open(stage, 11, 12, 21);
+            stage.Step(30);
+            Assert.Equal(CardGainWindowStatus.Stay, skipped.status);
+            skipped.skip();
+            // The step under way finishes its wait, then the list comes without the rest of the reveal.
+            stage.Step(20);
+            Assert.Equal(0, skipped.viewNode.isAnim.SelectedIndex);
+            Assert.DoesNotContain("ui3-3", skipped.playedClips);
+            Assert.True(skipped.playedClips.Count(c => c == "ui3-2") < 3);
+        }
+        finally
+        {
+            CardGainWindow.unscaledDeltaTime = () => Zenthra.Engine.Time.UnscaledDeltaTime;
+        }
+    }
+
+    private static CardGainWindow Open(MainScreenStage stage, params int[] cards)
+    {
+        var result = new RewardResultSingleData();
+        result.rewardShow.add(
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.CardSet,
+                rewardId = 3,
+                count = 1,
+            }
+        );
+        foreach (int id in cards.Distinct())
+            result.rewardActual.add(
+                new SimpleRewardConfig
+                {
+                    rewardType = SimpleRewardType.Card,
+                    rewardId = id,
+                    count = cards.Count(c => c == id) + (id == 12 ? 1 : 0),
+                }
+            );
+        var window = new CardGainWindow(result, null);
+        PopupManager.Instance.showWindow(window);
+        return window;
+    }
+
+    [Fact]
+    public void TheChooseOneOfferStartsOnePurchaseAndWaitsForItsOutcomeBeforeClosing()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        EducationData game = stage.Node.mainData;
+        int started = 0;
+        game.purchaseService = new PurchaseService { post = _ => started++ };
+        ChooseOneCardPackData offer = game.cardSeasonDataRoot!.chooseOneCardPackData;
+        offer.setShow([Card(stage, 22), Card(stage, 23)]);
+        Assert.True(offer.isShow);
+
+        var window = new CardChooseOnePackWindow();
+        PopupManager.Instance.showWindow(window);
+        Assert.Equal("$4.99", window.viewNode.buyBtn.Title);
+        Assert.Equal(["one", "one"], window.cardNodes.Select(c => c.status.SelectedPage));
+        window.onClickBuyBtnEvent();
+        window.onClickBuyBtnEvent();
+        Assert.Equal(1, started);
+
+        // Pending, the close does nothing; the offer running out meanwhile closes it once the purchase fails.
+        window.CloseBtnEvent();
+        Assert.True(window.isPurchasing);
+        offer.setHide();
+        Assert.True(window.isPurchasing);
+        game.paidChooseOneCardPackFail("p" + CardFixture.ChooseProduct);
+        Assert.False(window.isPurchasing);
+        Assert.True(window.viewNode.buyBtn.Touchable);
+        stage.Run(60);
+        Assert.False(window.IsShowing);
     }
 }

@@ -15,8 +15,8 @@ public partial class EducationSideBtnListNode
     public const int LeftColumn = 0;
     public const int RightColumn = 1;
 
-    /// <summary>The left column has the room of three buttons above the offline button.</summary>
-    public const int LeftFoldCount = 3;
+    /// <summary>The left column has the room of five buttons above the offline button.</summary>
+    public const int LeftFoldCount = 5;
 
     private readonly List<ISideBtn> _btns = new();
     private readonly List<UIObject> _folded = new();

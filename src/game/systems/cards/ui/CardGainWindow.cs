@@ -180,8 +180,10 @@ public sealed class CardGainWindow : CardWindow<CardGainNode>
     public void doubleClickAction(UIEventContext context)
     {
         if (context.ClickCount >= 2)
-            status = CardGainWindowStatus.Over;
+            skip();
     }
+
+    public void skip() => status = CardGainWindowStatus.Over;
 
     protected override void DoShowAnimation()
     {
