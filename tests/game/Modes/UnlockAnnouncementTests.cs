@@ -16,13 +16,24 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [InlineData("duelRank", "tabBtn1")]
     [InlineData("relic", "tabBtn2")]
     [InlineData("shentong", "tabBtn4")]
-    [InlineData("inn", null)] // no side button of its own on this screen: no flight
+    [InlineData("coinChapter", null)] // entered from inside the trials: no flight
     public void TheIconFliesToTheTabTheSystemIsEnteredFrom(string system, string? tab)
     {
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
         EducationUINode ui = stage.Node.uiNode;
         Assert.Equal(tab, UnlockSystemWindow.targetOf(system, ui)?.Name);
+    }
+
+    [Theory]
+    [InlineData("rank", typeof(RankSideBtn))]
+    [InlineData("inn", typeof(InnSideBtn))]
+    [InlineData("race", typeof(RaceSideBtn))]
+    public void ASideButtonsSystemFliesToItsButtonInTheRightColumn(string system, System.Type btn)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        Assert.IsType(btn, UnlockSystemWindow.targetOf(system, stage.Node.uiNode));
     }
 
     [Fact]

@@ -39,6 +39,7 @@ public partial class EducationNode
     {
         popupInnWindow();
         popupForgeActWindow();
+        popupRaceWindow();
     }
 
     public void popupInnWindow() =>

@@ -49,6 +49,7 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         viewNode.backBtn.OnClick.Add(CloseBtnEvent);
         viewNode.unlockIcon.Url = unlockConfig.url;
         _target = targetOf(unlockConfig.system, EducationNode.Instance?.uiNode);
+        prepareSideBtn();
         viewNode.infoLabel.Text = LocalizedUtils.Format(
             OpenFormat,
             "[color="
@@ -59,7 +60,9 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         );
     }
 
-    /// <summary>The tab a system is entered from.</summary>
+    public const float RaceWindowDelay = 1f / 3f;
+
+    /// <summary>Where a system is entered from: a tab, or its side button.</summary>
     public static UIObject? targetOf(string system, EducationUINode? ui) =>
         ui == null
             ? null
@@ -68,8 +71,39 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
                 "trial" or "duelRank" or "endlessChapter" or "runeChest" => ui.tabBtn1,
                 "shentong" => ui.tabBtn4,
                 "relic" => ui.tabBtn2,
-                _ => null,
+                _ => ui.rightSideList.btnOf(system) as UIObject,
             };
+
+    // A side button waits unseen in its place, so that the icon lands where the button will pop in.
+    private void prepareSideBtn()
+    {
+        if (_target is not MainScreen.ISideAniBtn)
+            return;
+        if (unlockConfig.system == "race" && EducationNode.Instance?.mainData is { } data)
+        {
+            data.raceUnlockAniStop(RaceWindowDelay);
+            string key = data.raceDataRoot?.currData.scoreRewardKey ?? "";
+            if (Zenthra.Data.Catalogue.ObjectDataHandler.Instance.GetObjectConfig(key) is { } item)
+                viewNode.unlockIcon.Url = item.FullUrl;
+        }
+        _target.Visible = true;
+        _target.Alpha = 0f;
+    }
+
+    /// <summary>The side button shows itself now that its system is open, with a small pop.</summary>
+    public static void playSideBtnShowAni(UIObject btn)
+    {
+        btn.Alpha = 1f;
+        (btn as MainScreen.ISideAniBtn)?.reloadVisible();
+        btn.SetScale(0f, 0f);
+        UITweens
+            .To(0f, 1.1f, 0.1f)
+            .SetTarget(btn)
+            .OnUpdate(v => btn.SetScale(v, v))
+            .OnComplete(() =>
+                UITweens.To(1.1f, 1f, 0.1f).SetTarget(btn).OnUpdate(v => btn.SetScale(v, v))
+            );
+    }
 
     protected override void DoShowAnimation()
     {
@@ -88,7 +122,12 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         viewNode.closeAni.Play();
         float closing = viewNode.closeAni.TotalDuration;
         float flight = _target != null ? fly(_target) : 0f;
-        UITimers.Once(MathF.Max(closing, flight), _ => base.CloseBtnEvent());
+        UITimers.Once(MathF.Max(closing, flight), _ =>
+        {
+            if (_target is MainScreen.ISideAniBtn)
+                playSideBtnShowAni(_target);
+            base.CloseBtnEvent();
+        });
     }
 
     // A step back from the target, then straight onto it at its size; the length of the flight.
