@@ -44,8 +44,7 @@ internal sealed class ServerServices(
             ? text
             : throw new RequestFailure(ServerStatus.Malformed);
 
-    // Monday 2025-12-29, local midnight: every schedule's first period starts here, before the first day that a
-    // played script's clock shows, so that a skipped day there is a new day for every window.
+    // Monday 2026-01-05, local midnight: every schedule's first period starts here.
     private static DateTimeOffset ScheduleEpoch(int zoneOffsetHours) =>
-        new(2025, 12, 29, 0, 0, 0, TimeSpan.FromHours(zoneOffsetHours));
+        new(2026, 1, 5, 0, 0, 0, TimeSpan.FromHours(zoneOffsetHours));
 }
