@@ -9,8 +9,7 @@ namespace Zenthra.Tools.Script;
 // and start that server on the same address, to play a lost connection and its recovery.
 public sealed partial class ScriptRunner
 {
-    // A played game starts on the schedules' first day, so that a skipped day is a new day for every window.
-    readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 5, 8, 0, 0, TimeSpan.Zero));
+    readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
     RunningServer? server;
     int serverPort;
 
