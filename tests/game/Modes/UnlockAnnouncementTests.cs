@@ -16,7 +16,11 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [InlineData("duelRank", "tabBtn1")]
     [InlineData("relic", "tabBtn2")]
     [InlineData("shentong", "tabBtn4")]
-    [InlineData("inn", null)] // no side button of its own on this screen: no flight
+    [InlineData("inn", "InnSideBtn")]
+    [InlineData("forgeAct", "ForgeActSideBtn")]
+    [InlineData("npcFriendship", "npcFriendshipBtn")]
+    [InlineData("dailyAct", "animLocateGraph")]
+    [InlineData("bp", null)] // entered from no place of its own: no flight
     public void TheIconFliesToTheTabTheSystemIsEnteredFrom(string system, string? tab)
     {
         shared.engine.MakeCurrent();

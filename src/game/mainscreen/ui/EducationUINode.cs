@@ -62,6 +62,7 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        chapterNode.reloadActivities(node);
         leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
         rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         reloadChapterView();

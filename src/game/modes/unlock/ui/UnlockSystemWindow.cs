@@ -23,6 +23,7 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     private const float BackSeconds = 0.2f;
     private const float FlySeconds = 4f / 15f;
     private const float BackStep = 100f;
+    private const float PopSeconds = 0.1f;
 
     private readonly BaseUISource _uiSource = new(Package);
     private UIObject? _target;
@@ -68,8 +69,49 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
                 "trial" or "duelRank" or "endlessChapter" or "runeChest" => ui.tabBtn1,
                 "shentong" => ui.tabBtn4,
                 "relic" => ui.tabBtn2,
+                "inn" => sideBtn<InnSideBtn>(ui),
+                "forgeAct" => sideBtn<ForgeActSideBtn>(ui),
+                "dailyAct" => ui.chapterNode.dailyActNode.animLocateGraph,
+                "npcFriendship" => ui.chapterNode.npcFriendshipBtn,
                 _ => null,
             };
+
+    private static UIObject? sideBtn<T>(EducationUINode ui)
+        where T : UIObject
+    {
+        foreach (var btn in ui.rightSideList.btns)
+            if (btn is T found)
+                return found;
+        return null;
+    }
+
+    // Once the icon has landed, what it flew to comes in: a side button pops in, the activity's entrance grows.
+    private static void revealTarget(UIObject target)
+    {
+        switch (target)
+        {
+            case Zenthra.MainScreen.ISideAniBtn side:
+                side.reloadVisible();
+                target.SetScale(0, 0);
+                UITweens
+                    .To(0f, 1f, PopSeconds)
+                    .SetTarget(target)
+                    .OnUpdate(t => target.SetScale(1.1f * t, 1.1f * t))
+                    .OnComplete(() =>
+                        UITweens
+                            .To(1.1f, 1f, PopSeconds)
+                            .SetTarget(target)
+                            .OnUpdate(s => target.SetScale(s, s))
+                    );
+                break;
+            case NPCFriendshipSideBtn npc:
+                npc.reloadView();
+                break;
+            case var graph when graph.Parent is DailyActEntranceNode entrance:
+                entrance.playAppearAni();
+                break;
+        }
+    }
 
     protected override void DoShowAnimation()
     {
@@ -88,7 +130,13 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         viewNode.closeAni.Play();
         float closing = viewNode.closeAni.TotalDuration;
         float flight = _target != null ? fly(_target) : 0f;
-        UITimers.Once(MathF.Max(closing, flight), _ => base.CloseBtnEvent());
+        UIObject? landed = _target;
+        UITimers.Once(MathF.Max(closing, flight), _ =>
+        {
+            if (landed != null)
+                revealTarget(landed);
+            base.CloseBtnEvent();
+        });
     }
 
     // A step back from the target, then straight onto it at its size; the length of the flight.
