@@ -11,6 +11,7 @@ public static class UIEase
     public static readonly Func<float, float> QuadInOut = t =>
         t < 0.5f ? 2f * t * t : -1f + (4f - 2f * t) * t;
     public static readonly Func<float, float> CubicOut = t => 1f - MathF.Pow(1f - t, 3f);
+    public static readonly Func<float, float> QuartOut = t => 1f - MathF.Pow(1f - t, 4f);
     public static readonly Func<float, float> SineInOut = t => -(MathF.Cos(MathF.PI * t) - 1f) / 2f;
     public static readonly Func<float, float> BackOut = t =>
     {
@@ -31,6 +32,7 @@ public static class UIEase
             "quadin" => QuadIn,
             "quadinout" => QuadInOut,
             "cubicout" => CubicOut,
+            "quartout" => QuartOut,
             "sineinout" => SineInOut,
             "backout" => BackOut,
             "elasticout" => ElasticOut,

@@ -153,6 +153,14 @@ public partial class EducationNode
     private static SKPoint centreOf(UIObject o) =>
         o.LocalToRoot(new SKPoint(o.Width / 2f, o.Height / 2f));
 
+    /// <summary>Flies a gain from one widget to another; the counter event follows when the icons arrive.</summary>
+    public void runResourceMoveAnimation(
+        UIObject start,
+        UIObject target,
+        SimpleRewardConfig reward,
+        double amount
+    ) => runResourceMoveAnimation(centreOf(start), target, reward, amount, null, null, null);
+
     /// <summary>The flight itself: the counter event comes with the first icon, the completion with the last.</summary>
     public void runResourceMoveAnimation(
         SKPoint startPoint,

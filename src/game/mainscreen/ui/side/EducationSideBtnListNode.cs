@@ -30,6 +30,11 @@ public partial class EducationSideBtnListNode
         clear();
         mainNode = node;
         columnType = type;
+        if (type == LeftColumn)
+        {
+            addBtn(BpSideBtn.CreateInstance(), true, false);
+            addBtn(FundSideBtn.CreateInstance(), true, false);
+        }
         if (type == RightColumn)
         {
             addBtn(RankSideBtn.CreateInstance(), true, false);

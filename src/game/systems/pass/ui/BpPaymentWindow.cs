@@ -1,0 +1,115 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Data;
+using Zenthra.Engine.UI;
+using Zenthra.Rewards;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.BpUI;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Systems.BattlePass.UI;
+
+/// <summary>What the paid pass brings, the points first and then every level's paid rewards, and its purchase.</summary>
+public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
+{
+    public const string Package = "BpUI";
+    public const string PointKey = "bpPoint1";
+
+    private readonly BaseUISource _uiSource = new(Package, "CommonUI", "RewardUI");
+
+    public BpPaymentWindow(Action? closeWindowAction, string priceString)
+    {
+        BpUIBinder.BindAll();
+        Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = Package;
+        ResourceName = "BpPaymentMainNode";
+        this.closeWindowAction = closeWindowAction;
+        this.priceString = priceString;
+    }
+
+    public BpPaymentNode viewNode { get; private set; } = null!;
+    public BpData? bpData { get; private set; }
+    public List<SimpleRewardConfig> allPaidReward { get; private set; } = new();
+    public Action? closeWindowAction { get; }
+    public string priceString { get; }
+
+    private static EducationNode? node => EducationNode.Instance;
+    private static EducationData? data => node?.mainData;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        bpData = data?.bpDataRoot?.currData;
+        if (data != null)
+        {
+            data.paidBpAction += paidBpAction;
+            data.paidBpFailEvent += paidBpFailEvent;
+        }
+        allPaidReward = paidRewards(bpData);
+        viewNode = mainNode!.adapterNode.mainNode;
+        viewNode.payButton.OnClick.Add(onClickPaidBtn);
+        viewNode.payButton.resource.SelectedPage = "iap";
+        viewNode.list.ItemRenderer = itemRenderer;
+        viewNode.list.NumItems = 0;
+        viewNode.list.NumItems = allPaidReward.Count;
+        if (!string.IsNullOrEmpty(priceString))
+            viewNode.payButton.iapCountLabel.Text = priceString;
+    }
+
+    /// <summary>The points the purchase gives at once, then each level's paid rewards in level order, unmerged.</summary>
+    public static List<SimpleRewardConfig> paidRewards(BpData? season)
+    {
+        var points = new SimpleRewardConfig(PointKey, null) { count = EducationData.BpPaidPoints };
+        var list = new List<SimpleRewardConfig> { points };
+        if (season == null)
+            return list;
+        foreach (BpRewardData level in season.rewardList)
+            list.AddRange(level.config.paid.rewardList);
+        return list;
+    }
+
+    private void itemRenderer(int index, UIObject obj)
+    {
+        if (obj is BpRewardItemNode item)
+            item.reload(node, allPaidReward[index]);
+    }
+
+    public void onClickPaidBtn()
+    {
+        if (!Touchable || bpData is not { paid: false } || data is not { } game)
+            return;
+        if (
+            game.battlePassConfigRoot is not { } table
+            || game.shopProductConfigRoot?.getConfig(table.shopProductId) is not { } product
+        )
+            return;
+        Touchable = false;
+        game.startIAPPurchase(product, null);
+    }
+
+    private void paidBpAction(object? purchase)
+    {
+        Touchable = true;
+        CloseBtnEvent();
+    }
+
+    private void paidBpFailEvent() => Touchable = true;
+
+    public override void CloseBtnEvent()
+    {
+        base.CloseBtnEvent();
+        closeWindowAction?.Invoke();
+    }
+
+    public override void Dispose()
+    {
+        if (data != null)
+        {
+            data.paidBpAction -= paidBpAction;
+            data.paidBpFailEvent -= paidBpFailEvent;
+        }
+        base.Dispose();
+    }
+}
