@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
 using System.IO;
 using System.Threading.Tasks;
 using Xunit;
@@ -152,7 +151,8 @@ public sealed class BoardTests
     }
 
     [Fact]
-    public void ABoardOfTenThousandPlayersIsAnsweredWithinFiftyMilliseconds()
+    // Its speed is measured by the board benchmark, not here.
+    public void ABoardOfTenThousandPlayersShowsTheCutAndThePlayersOwnRowFarBelowIt()
     {
         const long Start = 1_780_000_000;
         string folder = Path.Combine(
@@ -181,24 +181,18 @@ public sealed class BoardTests
             store.MergeAll(batch, Start);
             var rivals = new Rivals(GameTables.Load(null));
             var handler = new BoardHandler(store, accounts, rivals, () => Start + 86_400);
-            var times = new List<double>();
-            for (int run = 0; run < 7; run++)
-            {
-                var watch = Stopwatch.StartNew();
-                RankModel board = handler.Board(
-                    BoardStore.MainMode,
-                    "user-9960",
-                    0,
-                    Start + 86_400,
-                    new BoardCards(accounts, rivals)
-                );
-                watch.Stop();
-                times.Add(watch.Elapsed.TotalMilliseconds);
-                Assert.Equal(BoardHandler.ShownRows + 1, board.Users.Count); // the player's own row below the cut
-                Assert.NotNull(board.Users[0].Player);
-            }
-            times.Sort();
-            Assert.True(times[3] < 50, $"the median answer took {times[3]:F1} ms");
+            RankModel board = handler.Board(
+                BoardStore.MainMode,
+                "user-9960",
+                0,
+                Start + 86_400,
+                new BoardCards(accounts, rivals)
+            );
+            Assert.Equal(BoardHandler.ShownRows + 1, board.Users.Count); // the player's own row below the cut
+            Assert.NotNull(board.Users[0].Player);
+            RankUserModel own = board.Users[^1];
+            Assert.True(own.No > BoardHandler.ShownRows);
+            Assert.Equal(1, own.Count); // 9960 % 40 is 0: it cleared chapter 1 only
         }
         finally
         {

@@ -165,7 +165,9 @@ public sealed partial class EducationData
                     childChannel
                 );
                 break;
+            // The race score was counted by the run itself; the grant is its record.
             case SimpleRewardType.Chapter:
+            case SimpleRewardType.RaceExp:
                 openFullEntry(reward, rewardResult);
                 break;
             case SimpleRewardType.BattleProperty:

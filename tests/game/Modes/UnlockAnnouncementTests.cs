@@ -16,17 +16,27 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [InlineData("duelRank", "tabBtn1")]
     [InlineData("relic", "tabBtn2")]
     [InlineData("shentong", "tabBtn4")]
-    [InlineData("inn", "InnSideBtn")]
-    [InlineData("forgeAct", "ForgeActSideBtn")]
+    [InlineData("coinChapter", null)] // entered from inside the trials: no flight
     [InlineData("npcFriendship", "npcFriendshipBtn")]
     [InlineData("dailyAct", "animLocateGraph")]
-    [InlineData("bp", null)] // entered from no place of its own: no flight
     public void TheIconFliesToTheTabTheSystemIsEnteredFrom(string system, string? tab)
     {
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
         EducationUINode ui = stage.Node.uiNode;
         Assert.Equal(tab, UnlockSystemWindow.targetOf(system, ui)?.Name);
+    }
+
+    [Theory]
+    [InlineData("rank", typeof(RankSideBtn))]
+    [InlineData("inn", typeof(InnSideBtn))]
+    [InlineData("forgeAct", typeof(ForgeActSideBtn))]
+    [InlineData("race", typeof(RaceSideBtn))]
+    public void ASideButtonsSystemFliesToItsButtonInTheRightColumn(string system, System.Type btn)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        Assert.IsType(btn, UnlockSystemWindow.targetOf(system, stage.Node.uiNode));
     }
 
     [Fact]

@@ -70,6 +70,7 @@ public partial class EducationNode
         popupInnWindow();
         popupDailyActWindow();
         popupForgeActWindow();
+        popupRaceWindow();
     }
 
     public void popupDailyActWindow() =>

@@ -135,6 +135,7 @@ public partial class EducationNode
         mainData = createData();
         mainData.mainNode = this;
         startPopupHooks();
+        startRaceHooks();
         mainData.preload();
     }
 
@@ -315,6 +316,7 @@ public partial class EducationNode
         stopHeart();
         stopEnergy();
         stopDuel();
+        stopRaceHooks();
         stopStore();
         stopHooks();
         stopUnits();

@@ -61,6 +61,7 @@ public sealed class EducationController : Component
     /// </summary>
     public static void BindMainScreenClasses()
     {
+        Zenthra.UI.CommonUI.CommonUIBinder.BindAll();
         Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
         Zenthra.UI.StoreUI.StoreUIBinder.BindAll();
         EducationUIBinder.BindAll();

@@ -66,6 +66,22 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
+    public void TheRunsScoreTokenIsGrantedIntoTheRunsRewards()
+    {
+        using var w = Racing();
+        var token = new SimpleRewardConfig();
+        token.reload(w.race.currData.scoreRewardKey);
+        token.count = 140;
+        var list = new SimpleRewardListConfig();
+        list.add(token);
+        RewardResultDataRoot granted = w.data.addSimpleRewardList(list, RewardChannel.ChannelRace);
+        // Without its own entry the token fell out of the grant, and with it out of the results window.
+        SimpleRewardListConfig actual = granted.reward.rewardActual;
+        Assert.Equal(1, actual.count);
+        Assert.Equal((SimpleRewardType.RaceExp, 140d), (actual[0].rewardType, actual[0].count));
+    }
+
+    [Fact]
     public void TheScoreSurvivesAFailureALateReplyAndAPeriodChange()
     {
         using var w = Racing();

@@ -108,7 +108,10 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
     public void statRaceTask(TaskParameters ps) =>
         mainData?.statRaceTask(ps, score => bObject?.raiseRaceGetScoreInBattle(score, true));
 
-    /// <summary>The run is over, passed or not: its score goes to the period and is paid as the score item.</summary>
+    /// <summary>
+    /// The run is over, passed or not: its score goes to the period and the score item is granted, so that it
+    /// stands among the run's rewards as what was really paid.
+    /// </summary>
     public void battleCompleteRace()
     {
         if (bObject is not { battleMode: BattleMode.Chapter } battle || mainData is not { } data)
@@ -120,7 +123,11 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         var reward = new SimpleRewardConfig();
         reward.reload(key);
         reward.count = score;
-        battle.addExtraRewardOne(reward);
+        var list = new SimpleRewardListConfig();
+        list.add(reward);
+        battle.addExtraReward(
+            data.addSimpleRewardList(list, RewardChannel.ChannelRace).reward.rewardActual
+        );
     }
 
     public void onLoadRaceAction()

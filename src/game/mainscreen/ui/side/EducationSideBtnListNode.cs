@@ -41,6 +41,7 @@ public partial class EducationSideBtnListNode
             addBtn(InnSideBtn.CreateInstance(), true, false);
             addBtn(ForgeActSideBtn.CreateInstance(), true, false);
             addBtn(LimitedBuffSideBtn.CreateInstance(), true, false);
+            addBtn(RaceSideBtn.CreateInstance(), true, false);
         }
         relayout();
     }
@@ -61,6 +62,25 @@ public partial class EducationSideBtnListNode
         if (needReloadView)
             relayout();
     }
+
+    /// <summary>The button the unlock announcement of a system flies to; none for a system without one here.</summary>
+    public ISideBtn? btnOf(string system)
+    {
+        foreach (ISideBtn btn in _btns)
+            if (isFiledUnder(btn, system))
+                return btn;
+        return null;
+    }
+
+    private static bool isFiledUnder(ISideBtn btn, string system) =>
+        system switch
+        {
+            "rank" => btn is RankSideBtn,
+            "inn" => btn is InnSideBtn,
+            "forgeAct" => btn is ForgeActSideBtn,
+            "race" => btn is RaceSideBtn,
+            _ => false,
+        };
 
     public void removeBtn(ISideBtn btn)
     {

@@ -23,7 +23,6 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     private const float BackSeconds = 0.2f;
     private const float FlySeconds = 4f / 15f;
     private const float BackStep = 100f;
-    private const float PopSeconds = 0.1f;
 
     private readonly BaseUISource _uiSource = new(Package);
     private UIObject? _target;
@@ -50,6 +49,7 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         viewNode.backBtn.OnClick.Add(CloseBtnEvent);
         viewNode.unlockIcon.Url = unlockConfig.url;
         _target = targetOf(unlockConfig.system, EducationNode.Instance?.uiNode);
+        prepareSideBtn();
         viewNode.infoLabel.Text = LocalizedUtils.Format(
             OpenFormat,
             "[color="
@@ -60,7 +60,9 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         );
     }
 
-    /// <summary>The tab a system is entered from.</summary>
+    public const float RaceWindowDelay = 1f / 3f;
+
+    /// <summary>Where a system is entered from: a tab, or its side button.</summary>
     public static UIObject? targetOf(string system, EducationUINode? ui) =>
         ui == null
             ? null
@@ -69,48 +71,40 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
                 "trial" or "duelRank" or "endlessChapter" or "runeChest" => ui.tabBtn1,
                 "shentong" => ui.tabBtn4,
                 "relic" => ui.tabBtn2,
-                "inn" => sideBtn<InnSideBtn>(ui),
-                "forgeAct" => sideBtn<ForgeActSideBtn>(ui),
                 "dailyAct" => ui.chapterNode.dailyActNode.animLocateGraph,
                 "npcFriendship" => ui.chapterNode.npcFriendshipBtn,
-                _ => null,
+                _ => ui.rightSideList.btnOf(system) as UIObject,
             };
 
-    private static UIObject? sideBtn<T>(EducationUINode ui)
-        where T : UIObject
+    // A side button waits unseen in its place, so that the icon lands where the button will pop in.
+    private void prepareSideBtn()
     {
-        foreach (var btn in ui.rightSideList.btns)
-            if (btn is T found)
-                return found;
-        return null;
+        if (_target is not MainScreen.ISideAniBtn)
+            return;
+        if (unlockConfig.system == "race" && EducationNode.Instance?.mainData is { } data)
+        {
+            data.raceUnlockAniStop(RaceWindowDelay);
+            string key = data.raceDataRoot?.currData.scoreRewardKey ?? "";
+            if (Zenthra.Data.Catalogue.ObjectDataHandler.Instance.GetObjectConfig(key) is { } item)
+                viewNode.unlockIcon.Url = item.FullUrl;
+        }
+        _target.Visible = true;
+        _target.Alpha = 0f;
     }
 
-    // Once the icon has landed, what it flew to comes in: a side button pops in, the activity's entrance grows.
-    private static void revealTarget(UIObject target)
+    /// <summary>The side button shows itself now that its system is open, with a small pop.</summary>
+    public static void playSideBtnShowAni(UIObject btn)
     {
-        switch (target)
-        {
-            case Zenthra.MainScreen.ISideAniBtn side:
-                side.reloadVisible();
-                target.SetScale(0, 0);
-                UITweens
-                    .To(0f, 1f, PopSeconds)
-                    .SetTarget(target)
-                    .OnUpdate(t => target.SetScale(1.1f * t, 1.1f * t))
-                    .OnComplete(() =>
-                        UITweens
-                            .To(1.1f, 1f, PopSeconds)
-                            .SetTarget(target)
-                            .OnUpdate(s => target.SetScale(s, s))
-                    );
-                break;
-            case NPCFriendshipSideBtn npc:
-                npc.reloadView();
-                break;
-            case var graph when graph.Parent is DailyActEntranceNode entrance:
-                entrance.playAppearAni();
-                break;
-        }
+        btn.Alpha = 1f;
+        (btn as MainScreen.ISideAniBtn)?.reloadVisible();
+        btn.SetScale(0f, 0f);
+        UITweens
+            .To(0f, 1.1f, 0.1f)
+            .SetTarget(btn)
+            .OnUpdate(v => btn.SetScale(v, v))
+            .OnComplete(() =>
+                UITweens.To(1.1f, 1f, 0.1f).SetTarget(btn).OnUpdate(v => btn.SetScale(v, v))
+            );
     }
 
     protected override void DoShowAnimation()
@@ -130,11 +124,14 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         viewNode.closeAni.Play();
         float closing = viewNode.closeAni.TotalDuration;
         float flight = _target != null ? fly(_target) : 0f;
-        UIObject? landed = _target;
         UITimers.Once(MathF.Max(closing, flight), _ =>
         {
-            if (landed != null)
-                revealTarget(landed);
+            if (_target is MainScreen.ISideAniBtn)
+                playSideBtnShowAni(_target);
+            else if (_target is NPCFriendshipSideBtn npc)
+                npc.reloadView();
+            else if (_target?.Parent is DailyActEntranceNode entrance)
+                entrance.playAppearAni();
             base.CloseBtnEvent();
         });
     }

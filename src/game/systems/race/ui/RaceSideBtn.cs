@@ -1,0 +1,193 @@
+using System;
+using SkiaSharp;
+using Zenthra.Data;
+using Zenthra.Data.Open;
+using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
+using Zenthra.Modes;
+using Zenthra.Net.Format;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Race;
+using Zenthra.Systems.Race.UI;
+using Zenthra.Systems.RedDot;
+using Zenthra.UI.CommonUI;
+
+namespace Zenthra.UI.EducationUI;
+
+/// <summary>
+/// The race's side button: shown while the race is open, with the time left. After a battle that scored it slides
+/// out its bar, lets the score tokens fly into it, replays the gain and folds the bar away again.
+/// </summary>
+public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
+{
+    public const string TitleText = "神兵争锋";
+    public const float BarWidth = 249f;
+
+    /// <summary>Seconds between the bar's arrival (or the replay's end) and the next step.</summary>
+    public const float StepDelay = 7f / 15f;
+
+    public EducationNode? educationNode { get; private set; }
+    public EducationData? educationData => educationNode?.mainData;
+    public RedDotObject? redDotObject { get; private set; }
+    public Action? visibleChangeEvent { get; set; }
+    public Action? redDotChangeEvent { get; set; }
+    public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
+
+    private UnlockSystemData? _unlock;
+    private OpenData? _open;
+
+    private RaceProgressBar bar => sideProgressBar.progressBar;
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        OnClick.Add(onClickAction);
+    }
+
+    public void reload(EducationNode mainNode)
+    {
+        onDestroyAction();
+        educationNode = mainNode;
+        EducationData data = mainNode.mainData;
+        _unlock = data.raceUnlockData;
+        if (_unlock != null)
+            _unlock.unlockSystemAction += unlockAction;
+        _open = data.raceDataRoot?.openData;
+        if (_open != null)
+        {
+            _open.changeOpenAction += changeOpenAction;
+            _open.updateEvent += refreshTimeCountDown;
+        }
+        mainNode.onDestroyAction += onDestroyAction;
+        data.onRaceAnimStartEvent += onRaceAnimStartAction;
+        data.onRaceAnimStopEvent += onRaceAnimStopAction;
+        data.onRaceAnimFinishEvent += onRaceAnimStopAction;
+        bar.reload(mainNode, false);
+        reloadVisible();
+    }
+
+    public void reloadVisible()
+    {
+        if (educationData is { raceUnlockData.isUnlock: true, raceDataRoot: { isOpen: true } root })
+        {
+            Visible = true;
+            iconLabel.Text = LocalizedUtils.Format(TitleText);
+            icon.Icon = RaceProgressBar.scoreIconOf(root.currData) is { Length: > 0 } url
+                ? url
+                : icon.Icon;
+        }
+        else
+            Visible = false;
+        visibleChangeEvent?.Invoke();
+    }
+
+    public void onClickAction() => PopupManager.Instance.showWindow(new RaceWindow());
+
+    public void changeOpenAction(OpenData openData) => reloadVisible();
+
+    // The announcement reveals the button once it has flown to it.
+    public void unlockAction(UnlockSystemData unlock)
+    {
+        Visible = false;
+        visibleChangeEvent?.Invoke();
+    }
+
+    public void refreshTimeCountDown(OpenData openData) =>
+        timeLabel.Text = DateTimeFormatter.Default2Unit.GetFormatString(openData.remainTime);
+
+    public void onRaceAnimStartAction()
+    {
+        if (educationNode is not { } node || educationData?.raceDataRoot?.currData is not { } data)
+            return;
+        sideProgressBar.SetSize(BarWidth, sideProgressBar.Height);
+        showBar.SelectedIndex = 1;
+        bar.reload(node, true);
+        showAni.Play(() =>
+        {
+            int prevLvl = data.prevLvl;
+            later(StepDelay, () => bar.playBarAni(prevLvl));
+            flyTokens(node, data);
+        });
+    }
+
+    /// <summary>Tokens to fly for a gain: the score gained, or after a level change the total (at most 201), in bands.</summary>
+    public static int tokenCount(RaceData data)
+    {
+        int gained =
+            data.prevLvl == data.currLvl
+                ? data.currScore - data.prevScore
+                : Math.Min(201, data.totalScore);
+        return gained switch
+        {
+            > 200 => 30,
+            > 100 => 20,
+            > 50 => 15,
+            > 10 => 10,
+            _ => gained,
+        };
+    }
+
+    private void flyTokens(EducationNode node, RaceData data)
+    {
+        int count = tokenCount(data);
+        if (count < 1 || Engine.UI.UIRoot.Instance is not { } root)
+            return;
+        var start = new SKPoint(root.Width / 2f, root.Height * 0.3f);
+        var exp = bar.expLoader;
+        SKPoint target = exp.LocalToRoot(new SKPoint(exp.Width / 2f, exp.Height / 2f));
+        node.runOtherObjCollectAnimationDetail(
+            start,
+            target,
+            data.scoreRewardKey,
+            0.6f / count,
+            count,
+            150f
+        );
+    }
+
+    public void onRaceAnimStopAction()
+    {
+        bar.stopBarAni();
+        bar.needPlayAni = false;
+        bar.reloadView();
+        later(StepDelay, () => hideAni.Play(() => showBar.SelectedIndex = 0));
+    }
+
+    private static void later(float delay, Action action) =>
+        Engine.UI.UITimers.Once(delay, _ => action());
+
+    public void updateRedDot(RedDotObject o)
+    {
+        redPointStatus.SelectedIndex = o.isNew ? 1 : 0;
+        redDotChangeEvent?.Invoke();
+    }
+
+    public void onDestroyAction()
+    {
+        if (educationNode is not { } node)
+            return;
+        EducationData data = node.mainData;
+        if (_unlock != null)
+            _unlock.unlockSystemAction -= unlockAction;
+        if (_open != null)
+        {
+            _open.changeOpenAction -= changeOpenAction;
+            _open.updateEvent -= refreshTimeCountDown;
+        }
+        node.onDestroyAction -= onDestroyAction;
+        data.onRaceAnimStartEvent -= onRaceAnimStartAction;
+        data.onRaceAnimStopEvent -= onRaceAnimStopAction;
+        data.onRaceAnimFinishEvent -= onRaceAnimStopAction;
+        _unlock = null;
+        _open = null;
+        educationNode = null;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        onDestroyAction();
+        base.Dispose();
+    }
+}
