@@ -1,6 +1,9 @@
 using System;
 using Zenthra.Account;
+using Zenthra.Data.Chapters;
 using Zenthra.Data.Names;
+using Zenthra.Modes.Prizes;
+using Zenthra.Shell.Popup;
 
 namespace Zenthra.Data;
 
@@ -42,6 +45,28 @@ public sealed partial class EducationData
     public void addStatisticCoinChapterAdsCount() => addStatisticChapterAdsCount(CoinChapterMode);
 
     public void addStatisticDuelChapterAdsCount() => addStatisticChapterAdsCount(DuelChapterMode);
+
+    /// <summary>After a main-chapter run: a lost one may queue the offer for a lost battle.</summary>
+    public void checkStatisticPopupBattleFailObjectCount(
+        ISimpleChapterData chapterData,
+        bool pass,
+        int stage
+    )
+    {
+        if (loadedStatistic is not { } statistic)
+            return;
+        int maxPass = chapterObj?.dataRoot.maxPassChapter ?? 0;
+        if (
+            BattleFailPopupObject.shouldOffer(
+                chapterData.id,
+                pass,
+                stage,
+                statistic.popupBattleFailObjectCount,
+                maxPass
+            )
+        )
+            PopupManager.Instance.addPopupObj(new BattleFailPopupObject(this), true);
+    }
 
     /// <summary>One battle-fail offer shown today.</summary>
     public void addStatisticPopupBattleFailObjectCount()

@@ -42,6 +42,7 @@ public sealed class BalanceBot : IDisposable
     public BalanceBot(BalanceOptions options)
     {
         this.options = options;
+        started = time.GetUtcNow();
         if (Directory.Exists(options.DataFolder))
             Directory.Delete(options.DataFolder, recursive: true);
         Directory.CreateDirectory(options.DataFolder);
@@ -93,9 +94,11 @@ public sealed class BalanceBot : IDisposable
         };
         if (!host.RunUntil(() => visible(StartButton), TimeSpan.FromSeconds(60)))
             throw new BalanceFailure("the first run's start button never came");
+        int lostInARow = 0;
         while (report.runs.Count < options.MaxRuns)
         {
             BalanceRun run = playRun();
+            run.day = days;
             report.runs.Add(run);
             host.Step(HeadlessHost.FramesPerSecond);
             run.goldAfter = (long)gold;
@@ -106,14 +109,24 @@ public sealed class BalanceBot : IDisposable
                 && !run.won
             )
                 break;
+            if (days >= options.Days)
+                break;
             if (!backHome())
                 throw stuck("the home page never came back after a run");
+            lostInARow = run.won ? 0 : lostInARow + 1;
+            // A player who keeps losing a chapter puts the game down for a while and comes back to what it gathered.
+            if (lostInARow >= options.LossesBeforeRest)
+            {
+                rest();
+                lostInARow = 0;
+            }
             if (options.Upgrades)
-                report.spent += spendGold();
+                report.spent += spend();
             if (!startFromHome())
                 throw stuck("no run could be started from the home page");
         }
         report.hoursWaited = waited.TotalHours;
+        report.days = days;
         report.unknownWindows.AddRange(unknownWindows.Distinct());
         report.errors.AddRange(errors.Distinct());
         return report;
@@ -221,13 +234,20 @@ public sealed class BalanceBot : IDisposable
             return false;
         UIObject? target = null;
         if (
-            !host.RunUntil(
+            host.RunUntil(
                 () => (target = FightPolicy.guideTarget(root)) != null,
-                TimeSpan.FromSeconds(5)
+                TimeSpan.FromSeconds(3)
             )
         )
+        {
+            host.Tap(UiPath.Centre(target!));
+            host.Step(ReactionFrames);
+            return true;
+        }
+        // Something the bot has no name for: it taps where the hand points, as a player would.
+        if (FightPolicy.guidePoint(root) is not { } point)
             return false;
-        host.Tap(UiPath.Centre(target!));
+        host.Tap(point);
         host.Step(ReactionFrames);
         return true;
     }
@@ -262,9 +282,7 @@ public sealed class BalanceBot : IDisposable
             {
                 followGuide();
                 return !UiPath.WindowShowing(root, "GameResultsWindow")
-                    && !(
-                        UiPath.Find(root, FightPolicy.GuideHand) is { } hand && UiPath.Shown(hand)
-                    );
+                    && !FightPolicy.guideShowing(root);
             },
             TimeSpan.FromSeconds(20)
         );
@@ -273,26 +291,173 @@ public sealed class BalanceBot : IDisposable
     /// <summary>Gold the player holds now.</summary>
     public double gold => main?.mainData?.totalGold ?? 0;
 
-    // Gold goes into talent draws while it lasts and the player's level allows more. The talent page has no
-    // buttons yet, so the bot takes the page's own steps: the price of the next draw, the charge, the draw.
-    long spendGold()
+    /// <summary>Game days since the bot started, waits included.</summary>
+    public double days => (time.GetUtcNow() - started).TotalDays;
+
+    readonly DateTimeOffset started;
+
+    // The player steps away for some hours, then takes what the idle hours gathered.
+    void rest()
+    {
+        host.Skip(options.RestTime);
+        waited += options.RestTime;
+        host.Step(HeadlessHost.FramesPerSecond);
+        closeWindows();
+    }
+
+    // Everything a player can raise without paying money: the idle reward, free and gem chests, the best pieces
+    // worn and merged, piece levels and talent draws, cheapest first, until nothing more is affordable. The steps
+    // are the screens' own: the same checks, charges and grants as their buttons.
+    long spend()
     {
         if (main?.mainData is not { } data)
             return 0;
-        long spent = 0;
-        while (!data.checkTalentLimit() && !data.checkTalentMaxLevel())
+        data.claimOfflineReward();
+        openChests(data);
+        wearBest(data);
+        if (data.equipmentDataRoot != null)
         {
-            double cost = data.talentDataRoot.getSelectCost();
-            if (data.totalGold < cost || !data.costGold(cost, null))
+            data.autoMergeEquipment();
+            wearBest(data);
+        }
+        long spent = 0;
+        while (true)
+        {
+            double talent = talentPrice(data);
+            (int category, double gold) = cheapestPieceLevel(data);
+            if (talent <= 0 && category < 0)
                 break;
-            if (data.upgradeTalent() == null)
+            if (talent > 0 && (category < 0 || talent <= gold))
             {
-                data.addGold(cost, null);
+                if (!drawTalent(data, talent))
+                    break;
+                spent += (long)talent;
+            }
+            else
+            {
+                levelPiece(data, category);
+                spent += (long)gold;
+            }
+        }
+        data.updateHeroProperty();
+        return spent;
+    }
+
+    // The price of the next draw when the level and the gold allow one, else 0.
+    static double talentPrice(Zenthra.Data.EducationData data)
+    {
+        if (data.checkTalentLimit() || data.checkTalentMaxLevel())
+            return 0;
+        double cost = data.talentDataRoot.getSelectCost();
+        return data.totalGold >= cost ? cost : 0;
+    }
+
+    static bool drawTalent(Zenthra.Data.EducationData data, double cost)
+    {
+        if (data.upgradeTalent() == null)
+            return false;
+        data.costResource(Zenthra.Rewards.Resource.Gold, cost, null, true);
+        return true;
+    }
+
+    // The worn piece whose category's next level costs the least gold and is wholly affordable.
+    static (int category, double gold) cheapestPieceLevel(Zenthra.Data.EducationData data)
+    {
+        if (Zenthra.Systems.Equipment.EquipmentDataHandler.Instance.dataRoot == null)
+            return (-1, 0);
+        int best = -1;
+        double bestGold = double.MaxValue;
+        foreach (var pair in data.equipmentSuitData.equipments)
+        {
+            if (
+                pair.Value is not Zenthra.Systems.Equipment.EquipmentIns piece
+                || piece.reachMaxLevel
+            )
+                continue;
+            if (data.checkEquipmentInstanceCanUpgrade(piece).Count > 0)
+                continue;
+            double gold = 0;
+            foreach (var cost in levelCost(data, piece.category))
+                if (cost.rewardId == Zenthra.Rewards.Resource.Gold)
+                    gold += cost.count;
+            if (gold < bestGold)
+            {
+                bestGold = gold;
+                best = piece.category;
+            }
+        }
+        return (best, best < 0 ? 0 : bestGold);
+    }
+
+    static Zenthra.Rewards.SimpleRewardListConfig levelCost(
+        Zenthra.Data.EducationData data,
+        int category
+    ) =>
+        data.equipmentConfigRoot.getUpgradeCostConfig(category)
+            ?.getCostConfig(data.equipmentDataRoot.getCategoryLevel(category))
+            ?.cost
+        ?? new Zenthra.Rewards.SimpleRewardListConfig();
+
+    static void levelPiece(Zenthra.Data.EducationData data, int category)
+    {
+        var cost = levelCost(data, category);
+        data.upgradeEquipmentCategoryLevel(category);
+        foreach (var entry in cost)
+            if (entry.rewardType == Zenthra.Rewards.SimpleRewardType.Resource)
+                data.costResource(entry.rewardId, entry.count, null, true);
+    }
+
+    // Every piece that fills an empty slot or beats the worn one goes on, best first.
+    static void wearBest(Zenthra.Data.EducationData data)
+    {
+        if (Zenthra.Systems.Equipment.EquipmentDataHandler.Instance.dataRoot is not { } root)
+            return;
+        for (int pass = 0, changes = 1; changes > 0 && pass < 12; pass++)
+        {
+            changes = 0;
+            foreach (var piece in root.dataList)
+            foreach (var held in piece.qualitys)
+            {
+                if (held.Value <= 0)
+                    continue;
+                var ins = new Zenthra.Systems.Equipment.EquipmentIns(piece, held.Key);
+                if (ins.equipType == 0)
+                    continue;
+                data.setSuitSlot(data.heroData, ins.slotId, ins.id, ins.quality);
+                changes++;
                 break;
             }
-            spent += (long)cost;
         }
-        return spent;
+    }
+
+    // The store's chests that are free now or paid in gems the player holds.
+    static void openChests(Zenthra.Data.EducationData data)
+    {
+        if (data.storeDataRoot is not { } store)
+            return;
+        foreach (var module in store.moduleList)
+        foreach (var item in module.itemList)
+        {
+            if (!item.config.isChest || (item.unlockData is { isUnlock: false }))
+                continue;
+            foreach (var price in item.cost.Values)
+            {
+                bool free = price.costType == Zenthra.Systems.Store.StoreCostType.Free;
+                bool gems =
+                    price.costType == Zenthra.Systems.Store.StoreCostType.Normal
+                    && price.resourceType == Zenthra.Rewards.Resource.Gem;
+                for (int n = 0; n < 50; n++)
+                {
+                    if (price.inCooldown || (!free && !gems))
+                        break;
+                    if (gems && data.totalGem < price.cost)
+                        break;
+                    if (data.getChest(item, price.id, 1) == null)
+                        break;
+                }
+            }
+        }
+        wearBest(data);
     }
 
     // Out of energy, the player comes back later: the clock moves on half an hour at a time until a run starts.
@@ -332,11 +497,15 @@ public sealed class BalanceBot : IDisposable
         "cancelBtn",
         "backBtn",
         "okBtn",
+        "continueButton",
     ];
 
     // Closes whatever popped up over the home page (an unlock notice, a short offer) by its close button.
     void closeWindows()
     {
+        // A window the master is pointing into is his lesson, not an offer to close.
+        if (FightPolicy.guideShowing(root))
+            return;
         foreach (UIWindow window in root.Windows.ToArray())
         {
             if (!window.IsShowing || window.ContentPane is not UIComponent content)

@@ -19,6 +19,14 @@ public sealed record BalanceOptions(string DataFolder, string ContentOut, int Se
 
     public int MaxRuns { get; init; } = 12;
 
+    /// <summary>The bot stops once this many game days have passed, waits included.</summary>
+    public double Days { get; init; } = 30;
+
+    /// <summary>Lost runs in a row after which the player puts the game down for <see cref="RestTime"/>.</summary>
+    public int LossesBeforeRest { get; init; } = 2;
+
+    public TimeSpan RestTime { get; init; } = TimeSpan.FromHours(8);
+
     /// <summary>Game time after which a run counts as stuck.</summary>
     public TimeSpan RunLimit { get; init; } = TimeSpan.FromMinutes(15);
 

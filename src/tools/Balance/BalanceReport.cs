@@ -24,12 +24,15 @@ public sealed class BalanceRun
     /// <summary>Gold held once the run's result was shown.</summary>
     public long goldAfter { get; set; }
 
+    /// <summary>Game days since the bot started, when the run began.</summary>
+    public double day { get; set; }
+
     /// <summary>The run went on past the time limit without a result.</summary>
     public bool timedOut { get; set; }
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, health down to {lowestHealth:P0}, {goldAfter} gold after"
+            $"day {day:0.0}, chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, health down to {lowestHealth:P0}, {goldAfter} gold after"
         );
 }
 
@@ -44,6 +47,9 @@ public sealed class BalanceReport
 
     /// <summary>Clock hours the player waited for energy between runs.</summary>
     public double hoursWaited { get; set; }
+
+    /// <summary>Game days from the first start to the last result, waits included.</summary>
+    public double days { get; set; }
     public List<string> unknownWindows { get; set; } = [];
     public List<string> errors { get; set; } = [];
 
@@ -59,6 +65,10 @@ public sealed class BalanceReport
         }
         return 0;
     }
+
+    /// <summary>The game day on which the chapter was first won, or -1 when it never was.</summary>
+    public double dayWon(int chapter) =>
+        runs.FirstOrDefault(r => r.chapter == chapter && r.won)?.day ?? -1;
 
     /// <summary>The highest chapter this seed won, 0 for none.</summary>
     public int bestChapter => runs.Where(r => r.won).Select(r => r.chapter).DefaultIfEmpty(0).Max();

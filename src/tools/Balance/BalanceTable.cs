@@ -19,7 +19,7 @@ public sealed class BalanceTable
         var text = new StringBuilder();
         text.Append(
             CultureInfo.InvariantCulture,
-            $"seed {report.seed}: best chapter {report.bestChapter}, {report.spent} gold spent, {report.hoursWaited:0.#} h waited for energy"
+            $"seed {report.seed}: best chapter {report.bestChapter} by day {report.days:0.0}, {report.spent} gold spent, {report.hoursWaited:0.#} h waited"
         );
         foreach (BalanceRun run in report.runs)
             text.Append("\n  ").Append(run);
@@ -37,7 +37,7 @@ public sealed class BalanceTable
         var text = new StringBuilder();
         var chapters = reports.SelectMany(r => r.runs).Select(r => r.chapter).Distinct().Order();
         text.Append(
-            "chapter | seeds | won | won by try 2 | median tries | run minutes (min / median / max)\n"
+            "chapter | seeds | won | won by try 2 | median tries | run minutes (min / median / max) | day won (median / max)\n"
         );
         foreach (int chapter in chapters)
         {
@@ -49,11 +49,20 @@ public sealed class BalanceTable
                 .Order()
                 .ToList();
             var wonTries = tries.Where(t => t > 0).Order().ToList();
+            var wonDays = played.Select(r => r.dayWon(chapter)).Where(d => d >= 0).Order().ToList();
+            string won =
+                wonDays.Count > 0
+                    ? FormattableString.Invariant(
+                        $"{wonDays[wonDays.Count / 2]:0.0} / {wonDays.Last():0.0}"
+                    )
+                    : "-";
+            string median =
+                wonTries.Count > 0
+                    ? wonTries[wonTries.Count / 2].ToString(CultureInfo.InvariantCulture)
+                    : "-";
             text.Append(
                 CultureInfo.InvariantCulture,
-                $"{chapter} | {played.Count} | {wonTries.Count} | {tries.Count(t => t is > 0 and <= 2)} | "
-                    + $"{(wonTries.Count > 0 ? wonTries[wonTries.Count / 2].ToString(CultureInfo.InvariantCulture) : "-")} | "
-                    + $"{minutes.First():0.0} / {minutes[minutes.Count / 2]:0.0} / {minutes.Last():0.0}\n"
+                $"{chapter} | {played.Count} | {wonTries.Count} | {tries.Count(t => t is > 0 and <= 2)} | {median} | {minutes.First():0.0} / {minutes[minutes.Count / 2]:0.0} / {minutes.Last():0.0} | {won}\n"
             );
         }
         return text.ToString();

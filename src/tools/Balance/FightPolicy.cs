@@ -77,6 +77,10 @@ public static class FightPolicy
             "BookWindow" => ["BookWindow.adapterNode.mainNode.list.SelectBookCellNode"],
             "GetBookWindow" => ["GetBookWindow.adapterNode.mainNode.getBtn"],
             "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
+            "TalentResultWindow" =>
+            [
+                "TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton",
+            ],
             _ => [],
         };
 
@@ -87,13 +91,38 @@ public static class FightPolicy
     [
         "GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn",
         "EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2",
+        "EducationAdapterNode.adapterNode.uiNode.talentNode.upgradeNode.upgradeBtn",
+        "EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn4",
+        "EducationAdapterNode.adapterNode.uiNode.heroEquipNode.list.EquipmentCellNode2",
+        "EquipmentUpgradeWindow.EquipmentUpgradeMainNode.adapterNode.mainNode.equipBtn",
         BattleUi + ".rightPunchBtn",
         BattleUi + ".leftPunchBtn",
     ];
 
-    /// <summary>Whether a guide's hand is showing.</summary>
+    /// <summary>
+    /// Where a player would tap to go on with a guide, in stage pixels: where the hand points, or anywhere while the
+    /// master talks without one; none while no guide is on.
+    /// </summary>
+    public static System.Numerics.Vector2? guidePoint(UIRoot root)
+    {
+        if (!guideShowing(root))
+            return null;
+        if (
+            UiPath.Find(root, GuideHand) is { } hand
+            && UiPath.Shown(hand)
+            && UiPath.Find(root, "GuideNodeLayer.guideGesture") is { } gesture
+        )
+        {
+            var p = gesture.LocalToGlobal(0f, 0f);
+            return new System.Numerics.Vector2(p.X, p.Y);
+        }
+        return new System.Numerics.Vector2(root.Width / 2f, root.Height / 2f);
+    }
+
+    /// <summary>Whether a guide is on: its hand, or the master's words waiting for a tap.</summary>
     public static bool guideShowing(UIRoot root) =>
-        UiPath.Find(root, GuideHand) is { } hand && UiPath.Shown(hand);
+        UiPath.Find(root, GuideHand) is { } hand && UiPath.Shown(hand)
+        || UiPath.Find(root, "GuideNodeLayer") is { } layer && UiPath.Shown(layer);
 
     /// <summary>
     /// While a guide's hand shows, the object it points at once the guide lets a finger through to it; else null.

@@ -40,6 +40,11 @@ public static class BalanceCommand
             Description = "lost runs of one chapter before the bot gives up",
             DefaultValueFactory = _ => 4,
         };
+        var days = new Option<double>("--days")
+        {
+            Description = "stop after this many game days",
+            DefaultValueFactory = _ => 30,
+        };
         var parallel = new Option<int>("--parallel")
         {
             Description = "seeds played at once",
@@ -63,6 +68,7 @@ public static class BalanceCommand
             noUpgrades,
             chapters,
             tries,
+            days,
             parallel,
             trace,
             one,
@@ -86,6 +92,7 @@ public static class BalanceCommand
                     LastChapter = result.GetValue(chapters),
                     TriesPerChapter = result.GetValue(tries),
                     MaxRuns = Math.Max(12, result.GetValue(chapters) * result.GetValue(tries)),
+                    Days = result.GetValue(days),
                     ShotFolder = Path.Combine(outFolder, "seed" + from, "shots"),
                     Trace = result.GetValue(trace) ? Console.WriteLine : null,
                 };
@@ -107,6 +114,8 @@ public static class BalanceCommand
                 result.GetValue(chapters).ToString(),
                 "--tries",
                 result.GetValue(tries).ToString(),
+                "--days",
+                result.GetValue(days).ToString(System.Globalization.CultureInfo.InvariantCulture),
             };
             if (result.GetValue(noPresses))
                 flags.Add("--no-presses");

@@ -85,6 +85,8 @@ public sealed partial class ScriptRunner : IDisposable
         host.Dispose();
         Zenthra.Foundation.ProcessInstances.forgetAll();
         Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+        // A new process hears nothing the old one listened for: the guides' triggers of the closed game stay behind.
+        Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
         (host, app) = Start(app.Game);
     }
 

@@ -37,6 +37,16 @@ public sealed class WidgetTests
         g.Stage.Tap(last);
         Assert.Equal(999, clicked);
         Assert.Equal(999, list.SelectedIndex);
+
+        // Held still, a finger no longer moves it, while a tap still picks an item.
+        list.ScrollPane.TouchEffect = false;
+        float held = list.ScrollPane.PosY;
+        g.Stage.Drag(center.X, center.Y - 150, 0, 300);
+        g.Stage.Step(30);
+        Assert.Equal(held, list.ScrollPane.PosY);
+        list.ScrollPane.TouchEffect = true;
+        g.Stage.Drag(center.X, center.Y - 150, 0, 300);
+        Assert.True(list.ScrollPane.PosY < held);
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public sealed class UIScrollPane
 
     public UIScrollDirection Direction { get; set; }
 
+    /// <summary>False: a finger or the wheel no longer scrolls the pane; scrolling from code still does.</summary>
+    public bool TouchEffect { get; set; } = true;
+
     public float ContentWidth { get; private set; }
 
     public float ContentHeight { get; private set; }
@@ -149,7 +152,8 @@ public sealed class UIScrollPane
     }
 
     internal bool WantsDrag(float tx, float ty, float threshold) =>
-        Direction switch
+        TouchEffect
+        && Direction switch
         {
             UIScrollDirection.Vertical => MathF.Abs(ty) >= threshold
                 && MathF.Abs(ty) > MathF.Abs(tx)
@@ -194,6 +198,8 @@ public sealed class UIScrollPane
 
     internal void Wheel(float delta)
     {
+        if (!TouchEffect)
+            return;
         float step = delta * 120f;
         if (Direction == UIScrollDirection.Horizontal)
             SetPosX(posX - step, false);

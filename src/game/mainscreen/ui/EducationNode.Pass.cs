@@ -15,8 +15,8 @@ public partial class EducationNode
         new(data.passStatus, data.maxStage);
 
     /// <summary>
-    /// After the progress took the run: for the main chapters the pass statistics and the unlocks by chapter and
-    /// battle count, read after the pass; for every mode the beginner pack's check.
+    /// After the progress took the run: for the main chapters the pass statistics, the unlocks by chapter and
+    /// battle count, read after the pass, and the offer after a lost run; for every mode the beginner pack's check.
     /// </summary>
     public void passChapterFollowUps(
         IBattleChapterRoot root,
@@ -45,6 +45,11 @@ public partial class EducationNode
             // Passed or failed, the run may have reached a chapter prize or package.
             mainData.unlockChapterPrizeByChapterData(data);
             mainData.unlockChapterPackageByChapterData(data);
+            mainData.checkStatisticPopupBattleFailObjectCount(
+                data,
+                type == BattleResultType.Succ,
+                stage
+            );
         }
         mainData.onChapterChangedForBeginnerPack();
     }

@@ -61,6 +61,7 @@ public partial class EducationUINode
         foreach (BottomTabButtonObject tab in _tabObjs)
             tab.start();
         storeNode.reload(node);
+        talentNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
         chapterNode.reloadActivities(node);
         leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);

@@ -10,6 +10,7 @@ using Zenthra.Net.Format;
 using Zenthra.Rewards;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Equipment;
 using Zenthra.UI.GameResultsUI;
 
 namespace Zenthra.MainScreen.Windows;
@@ -213,8 +214,11 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
             return;
         SimpleRewardConfig reward = run.rewardList[index];
         cell.shownReward = reward;
-        cell.iconNode.Url = ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey)?.FullUrl
-            ?? "";
+        // A piece of equipment is drawn from its own table; everything else is in the catalogue.
+        cell.iconNode.Url =
+            reward.rewardType == SimpleRewardType.Equipment
+                ? EquipmentDataHandler.Instance.configRoot?.getConfig(reward.rewardId)?.url ?? ""
+                : ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey)?.FullUrl ?? "";
         cell.countLabel.Text = ObjectConvert.toMPLString(reward.count);
     }
 

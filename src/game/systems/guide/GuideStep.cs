@@ -189,6 +189,23 @@ public class GuideStep
     }
 
     public virtual void ClearGuideData() => Stop();
+
+    /// <summary>A list that scrolls, held by a running step.</summary>
+    public bool CheckListHadScrollPane(UIComponent? list) =>
+        list is { ScrollPane: not null } && !_isDestroyed;
+
+    /// <summary>Stops a finger scrolling the list, so what the hand points at stays under it.</summary>
+    public virtual void ForbiddenTouchEffect(UIComponent? list)
+    {
+        if (CheckListHadScrollPane(list))
+            list!.ScrollPane!.TouchEffect = false;
+    }
+
+    public virtual void resetListTouchEffect(UIComponent? list)
+    {
+        if (CheckListHadScrollPane(list))
+            list!.ScrollPane!.TouchEffect = true;
+    }
 }
 
 /// <summary>A step that completes by itself after the row's time, on game time or real time.</summary>

@@ -59,6 +59,9 @@ public class NPCGuideStep : DelayGuideStep
     protected int _textIndex;
     protected int _completeStatus;
 
+    // A list whose scrolling the step switched off; it scrolls again when the step completes or ends.
+    protected UIComponent? _mainList;
+
     public int textStatus
     {
         get => _textStatus;
@@ -209,6 +212,7 @@ public class NPCGuideStep : DelayGuideStep
     {
         if (_completeStatus == NPCGuideCompleteStatus.Over)
             return;
+        releaseMainList();
         _textStatus = NPCGuideStepStatus.None;
         if (_completeStatus == NPCGuideCompleteStatus.Stay)
             return;
@@ -233,8 +237,31 @@ public class NPCGuideStep : DelayGuideStep
 
     public override void StepEnd()
     {
+        releaseMainList();
         _textStatus = NPCGuideStepStatus.None;
         base.StepEnd();
+    }
+
+    // However the step goes, the list it held scrolls again.
+    public override void Stop()
+    {
+        releaseMainList();
+        base.Stop();
+    }
+
+    /// <summary>Holds a list still while the step points into it.</summary>
+    protected void holdList(UIComponent? list)
+    {
+        releaseMainList();
+        ForbiddenTouchEffect(list);
+        if (CheckListHadScrollPane(list))
+            _mainList = list;
+    }
+
+    private void releaseMainList()
+    {
+        resetListTouchEffect(_mainList);
+        _mainList = null;
     }
 
     private void hideBox()

@@ -196,6 +196,8 @@ public sealed class Guide3GuideStep4 : NPCGuideStep
     {
         base.StepProcess();
         UIList? list = educationNode?.uiNode.heroEquipNode.list;
+        // The bag stays still under the hand until the piece is tapped.
+        holdList(list);
         pointAtOrEnd(list is { NumChildren: > 0 } ? list.GetChildAt(0) : null);
     }
 }

@@ -2,11 +2,12 @@ using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Account;
 using Zenthra.Modes;
+using Zenthra.Modes.Prizes;
 using Zenthra.Systems.Cards;
 
 namespace Zenthra.Systems.RedDot;
 
-// The card album and the trial modes.
+// The card album, the trial modes and the chapter prizes.
 public sealed partial class RedDotUtils
 {
     public const int CardGroupCount = 20;
@@ -121,4 +122,29 @@ public sealed partial class RedDotUtils
     private void trialAdsChanged(int mode) => markTrial();
 
     private void trialUnlocked(UnlockSystemData unlock) => markTrial();
+
+    private ChapterPrizeData? _chapterPrize;
+
+    private void startChapterPrize()
+    {
+        child(RedDotKey.ChapterPrize, RedDotType.Data, RedDotKey.Battle)
+            .registerFunc(_ => _chapterPrize?.isNew == true);
+        if (data.chapterPrizeData is not { } prizes)
+            return;
+        _chapterPrize = prizes;
+        prizes.unlockAction += chapterPrizeChanged;
+        prizes.claimAction += chapterPrizeChanged;
+    }
+
+    private void stopChapterPrize()
+    {
+        if (_chapterPrize is not { } prizes)
+            return;
+        _chapterPrize = null;
+        prizes.unlockAction -= chapterPrizeChanged;
+        prizes.claimAction -= chapterPrizeChanged;
+    }
+
+    private void chapterPrizeChanged(ChapterPrizeData prizes, ChapterPrizeRewardConfig row) =>
+        setDirty(RedDotKey.ChapterPrize);
 }

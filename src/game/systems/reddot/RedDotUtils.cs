@@ -67,6 +67,7 @@ public sealed partial class RedDotUtils : EducationObject
         startRelic();
         startOffline();
         startTrial();
+        startChapterPrize();
         startBp();
         startRune();
         startPrivilegeCards();
@@ -103,6 +104,7 @@ public sealed partial class RedDotUtils : EducationObject
             stopRune();
             stopBp();
             stopTrial();
+            stopChapterPrize();
             stopOffline();
             stopTalent();
             stopRelic();

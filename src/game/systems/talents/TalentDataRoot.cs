@@ -101,7 +101,7 @@ public sealed class TalentDataRoot
             // An opening entry that cannot be raised now falls through to the random pick, so no draw is paid for nothing.
             if (getData(select.Sequence[selectCount]) is { status: TalentStatus.Unlock } opening)
             {
-                LogUtils.Debug("天赋序列获取:" + opening.config.Name);
+                LogUtils.LogErrorFormat("天赋序列获取:{0}", opening.config.Name);
                 return opening;
             }
         }
@@ -125,7 +125,7 @@ public sealed class TalentDataRoot
             TalentData? pick = pickOfType(key, groups);
             if (pick != null)
             {
-                LogUtils.Debug("天赋随机抽取:" + pick.config.Name);
+                LogUtils.LogErrorFormat("天赋随机抽取:{0}", pick.config.Name);
                 return pick;
             }
         }

@@ -35,7 +35,7 @@ public sealed class CampaignChapterTests
         int boss
     )
     {
-        ChapterConfig chapter = Campaign().getConfig(id)!;
+        ChapterConfig chapter = ChapterTables.Campaign().getConfig(id)!;
 
         Assert.Equal(bg, chapter.bgId);
         Assert.NotNull(chapter.passReward);
@@ -65,7 +65,7 @@ public sealed class CampaignChapterTests
         int boss
     )
     {
-        ChapterConfig chapter = Campaign().getConfig(id)!;
+        ChapterConfig chapter = ChapterTables.Campaign().getConfig(id)!;
 
         Assert.True(chapter.isSurvival);
         Assert.Equal(4, chapter.bgId);
@@ -121,34 +121,4 @@ public sealed class CampaignChapterTests
         from foe in step.enemyGroupObjs
         where foe.config != null
         select foe.config!.id;
-
-    // The chapter table with its stages, waves, groups and foes linked as the game links them.
-    private static ChapterConfigRoot Campaign()
-    {
-        var categories = FoeCategoryConfigRoot.Parser.ParseJson(
-            ChapterTables.Plain("foeCategory.json")
-        );
-        var bodies = FoePropertyConfigRoot.Parser.ParseJson(
-            ChapterTables.Plain("foeProperty.json")
-        );
-        bodies.reload(categories, null);
-        FoeTableLinks.current = new FoeTableLinks(bodies, null);
-        var foes = new FoeConfigRoot();
-        foes.initialize(ChapterTables.Tree(ChapterTables.Content("foe.json")));
-        var groups = ChapterGroupConfigRoot.Parser.ParseJson(
-            ChapterTables.Plain("chapterGroup.json")
-        );
-        foreach (var pair in groups.Config)
-        {
-            pair.Value.Id = pair.Key;
-            pair.Value.reload(foes);
-        }
-        StageTableLinks.current = new StageTableLinks(groups, null);
-        var waves = new WaveConfigRoot();
-        waves.initialize(ChapterTables.Tree(ChapterTables.Content("wave.json")));
-        StageTableLinks.current = new StageTableLinks(groups, waves);
-        var stages = new StageConfigRoot();
-        stages.initialize(ChapterTables.Tree(ChapterTables.Content("stage.json")));
-        return ChapterTables.Root(ChapterTables.Content("chapter.json"), stages);
-    }
 }

@@ -50,31 +50,7 @@ public sealed class ChapterTableTests
     [Fact]
     public void TheSecondChapterOpensOnTheRiverFortAndEndsAtTheRiverDragon()
     {
-        var categories = FoeCategoryConfigRoot.Parser.ParseJson(
-            ChapterTables.Plain("foeCategory.json")
-        );
-        var bodies = FoePropertyConfigRoot.Parser.ParseJson(
-            ChapterTables.Plain("foeProperty.json")
-        );
-        bodies.reload(categories, null);
-        FoeTableLinks.current = new FoeTableLinks(bodies, null);
-        var foes = new FoeConfigRoot();
-        foes.initialize(ChapterTables.Tree(ChapterTables.Content("foe.json")));
-        var groups = ChapterGroupConfigRoot.Parser.ParseJson(
-            ChapterTables.Plain("chapterGroup.json")
-        );
-        foreach (var pair in groups.Config)
-        {
-            pair.Value.Id = pair.Key;
-            pair.Value.reload(foes);
-        }
-        StageTableLinks.current = new StageTableLinks(groups, null);
-        var waves = new WaveConfigRoot();
-        waves.initialize(ChapterTables.Tree(ChapterTables.Content("wave.json")));
-        StageTableLinks.current = new StageTableLinks(groups, waves);
-        var stages = new StageConfigRoot();
-        stages.initialize(ChapterTables.Tree(ChapterTables.Content("stage.json")));
-        ChapterConfigRoot root = ChapterTables.Root(ChapterTables.Content("chapter.json"), stages);
+        ChapterConfigRoot root = ChapterTables.Campaign();
 
         ChapterConfig chapter = root.getConfig(2)!;
         Assert.Equal(

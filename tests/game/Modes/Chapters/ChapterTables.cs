@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes.Chapters;
@@ -48,5 +49,29 @@ internal static class ChapterTables
                 text.Append(line).Append('\n');
         }
         return text.ToString();
+    }
+
+    // The chapter table with its stages, waves, groups and foes linked as the game links them.
+    internal static ChapterConfigRoot Campaign()
+    {
+        var categories = FoeCategoryConfigRoot.Parser.ParseJson(Plain("foeCategory.json"));
+        var bodies = FoePropertyConfigRoot.Parser.ParseJson(Plain("foeProperty.json"));
+        bodies.reload(categories, null);
+        FoeTableLinks.current = new FoeTableLinks(bodies, null);
+        var foes = new FoeConfigRoot();
+        foes.initialize(Tree(Content("foe.json")));
+        var groups = ChapterGroupConfigRoot.Parser.ParseJson(Plain("chapterGroup.json"));
+        foreach (var pair in groups.Config)
+        {
+            pair.Value.Id = pair.Key;
+            pair.Value.reload(foes);
+        }
+        StageTableLinks.current = new StageTableLinks(groups, null);
+        var waves = new WaveConfigRoot();
+        waves.initialize(Tree(Content("wave.json")));
+        StageTableLinks.current = new StageTableLinks(groups, waves);
+        var stages = new StageConfigRoot();
+        stages.initialize(Tree(Content("stage.json")));
+        return Root(Content("chapter.json"), stages);
     }
 }

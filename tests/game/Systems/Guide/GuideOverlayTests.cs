@@ -120,16 +120,17 @@ public sealed class GuideOverlayTests
     }
 
     [Theory]
-    [InlineData("<USERNAME>，<USERNAME>！", "阿青，阿青！")]
-    [InlineData("拿好[gift]", "拿好桂花糕")]
-    [InlineData("[Resource_none]没有参数", "[Resource_none]没有参数")]
-    public void LinesFillInTheirParameters(string line, string shown) =>
+    [InlineData("<USERNAME>，<USERNAME>！", "阿青", "阿青，阿青！")]
+    [InlineData("<USERNAME>，走吧。", "", "少侠，走吧。")] // not named yet
+    [InlineData("拿好[gift]", "阿青", "拿好桂花糕")]
+    [InlineData("[Resource_none]没有参数", "阿青", "[Resource_none]没有参数")]
+    public void LinesFillInTheirParameters(string line, string name, string shown) =>
         Assert.Equal(
             shown,
             GuideNodeLayer.fillText(
                 line,
                 new Dictionary<string, string> { ["[gift]"] = "桂花糕" },
-                "阿青"
+                name
             )
         );
 }

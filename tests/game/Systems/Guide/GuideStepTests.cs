@@ -233,4 +233,41 @@ public sealed class GuideStepTests
         GuideDataHandler.Instance.releaseControl();
         Assert.False(button.Touchable);
     }
+
+    private sealed class ListStep : NPCGuideStep
+    {
+        public void hold(UIComponent list) => holdList(list);
+    }
+
+    [Fact]
+    public void AListHeldStillByAStepScrollsAgainWhenTheStepCompletesOrStops()
+    {
+        using var f = new ShellFixture();
+        Overlay(f);
+        GuideData guide = Load(
+            Guide(new GuideStepConfig { Id = 1, InstanceName = "NPCGuideStep" })
+        );
+        var list = new UIComponent();
+        UIScrollPane pane = list.EnableScrolling(UIScrollDirection.Vertical);
+        var step = new ListStep();
+        step.reload(guide, guide.config.Step[0]);
+        try
+        {
+            step.hold(list); // not started: nothing to hold it for
+            Assert.True(pane.TouchEffect);
+            step.Start();
+            step.hold(list);
+            Assert.False(pane.TouchEffect);
+            step.StepComplete();
+            Assert.True(pane.TouchEffect);
+            step.hold(list);
+            step.Stop();
+            Assert.True(pane.TouchEffect);
+        }
+        finally
+        {
+            step.Stop();
+            End(guide);
+        }
+    }
 }

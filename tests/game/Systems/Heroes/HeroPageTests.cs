@@ -159,8 +159,19 @@ public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngin
         );
         Assert.Equal(EquipmentTable.Sword, page.slotNode1.equipmentInstance!.id);
 
+        // A sharper sword than the worn one is marked as the better piece.
+        data.addEquipment(EquipmentTable.Sword, 3, 1, null);
+        EquipmentCellNode? better = null;
+        for (int i = 0; i < page.list.NumChildren; i++)
+            if (
+                page.list.GetChildAt(i) is EquipmentCellNode2 { equipNode: var cell }
+                && cell.equipmentInstance is { quality: 3 }
+            )
+                better = cell;
+        Assert.Equal("replacePoint", better?.redPointStatus.SelectedPage);
+
         data.uneqiupEquimentFromSuit(data.heroData, 1);
         Assert.Equal("NO", page.slotNode1.status.SelectedPage);
-        Assert.Equal(5, page.list.NumItems); // both swords are spare again
+        Assert.Equal(6, page.list.NumItems); // all three swords are spare again
     }
 }

@@ -21,9 +21,6 @@ public partial class ChapterPrizeButton : IRedDotNode
     {
         unbind();
         mainNode = node;
-        node.redDotUtils.getObj(RedDotKey.ChapterPrize, RedDotType.Data);
-        if (node.mainData.chapterPrizeData is { } data)
-            node.redDotUtils.registerSource(RedDotKey.ChapterPrize, data);
         redDotObject = node.redDotUtils.registerNode(RedDotKey.ChapterPrize, this);
     }
 

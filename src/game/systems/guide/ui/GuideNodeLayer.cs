@@ -224,6 +224,8 @@ public partial class GuideNodeLayer
         text.npcLabel.Text = fillText(LocalizedUtils.StringForKey(textConfig.Text), replaceDict);
     }
 
+    public const string NamelessPlayer = "少侠";
+
     public static string fillText(string s, Dictionary<string, string>? replaceDict) =>
         fillText(s, replaceDict, playerName);
 
@@ -237,7 +239,11 @@ public partial class GuideNodeLayer
         {
             if (!s.Contains(entry.Key, StringComparison.Ordinal))
                 continue;
-            string value = entry.Key == GuideDataHandler.USERNAMEKEY ? shownName : entry.Value;
+            // A player who has not named himself yet is still spoken to.
+            string value =
+                entry.Key != GuideDataHandler.USERNAMEKEY ? entry.Value
+                : shownName.Length > 0 ? shownName
+                : LocalizedUtils.StringForKey(NamelessPlayer);
             s = s.Replace(entry.Key, value, StringComparison.Ordinal);
         }
         if (s.Contains("[Resource_", StringComparison.Ordinal))

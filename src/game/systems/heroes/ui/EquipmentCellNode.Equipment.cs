@@ -22,9 +22,10 @@ public partial class EquipmentCellNode
         category.SelectedIndex = System.Math.Clamp(piece.category - 1, 0, category.PageCount - 1);
         isSuper.SelectedIndex = piece.isSuper ? 1 : 0;
         node.mainData.upgradeEquipmentCategoryEvent += categoryLevelChanged;
+        // The piece's key in the red-dot tree tells the cell when to look again; the badge itself is the piece's own
+        // reckoning against the worn suit.
+        registerRedDot(piece.equipmentData.redDotKey);
         updateRedDot();
-        if (redDot)
-            registerRedDot(piece.equipmentData.redDotKey);
         reloadWeapon();
     }
 
@@ -39,13 +40,12 @@ public partial class EquipmentCellNode
     {
         if (!showRedDot || equipmentInstance == null)
             return;
-        // A record made after the tree was built has no key yet: the piece's own reckoning stands in.
-        bool fills = redDotObject?.isNew
-            ?? equipmentInstance.equipType == EquipmentInsEquipType.Equip;
-        redPointStatus.SelectedPage =
-            fills ? "redPoint"
-            : equipmentInstance.equipType == EquipmentInsEquipType.Replace ? "replacePoint"
-            : "none";
+        redPointStatus.SelectedPage = equipmentInstance.equipType switch
+        {
+            EquipmentInsEquipType.Replace => "replacePoint",
+            EquipmentInsEquipType.Equip => "redPoint",
+            _ => "none",
+        };
     }
 
     private void categoryLevelChanged(int category) => reloadWeapon();

@@ -77,6 +77,7 @@ public partial class HeroEquipNode
         data.upgradeEquipmentCategoryEvent += upgradeEquipmentCategoryEvent;
         data.equipEquipmentToSuitAction += changeSuitAction;
         data.unequipEquipmentFromSuitAction += changeSuitAction;
+        data.upgradeTalentAction += upgradeTalentAction;
     }
 
     partial void unsubscribeGear(EducationData data)
@@ -87,6 +88,7 @@ public partial class HeroEquipNode
         data.upgradeEquipmentCategoryEvent -= upgradeEquipmentCategoryEvent;
         data.equipEquipmentToSuitAction -= changeSuitAction;
         data.unequipEquipmentFromSuitAction -= changeSuitAction;
+        data.upgradeTalentAction -= upgradeTalentAction;
     }
 
     private void addEquipmentInstanceAction() => reloadList();
@@ -95,6 +97,12 @@ public partial class HeroEquipNode
     {
         mainData?.updateHeroProperty();
         reloadData();
+    }
+
+    private void upgradeTalentAction()
+    {
+        mainData?.updateHeroProperty();
+        reloadHeroInfo();
     }
 
     private void upgradeEquipmentCategoryEvent(int category)
