@@ -59,19 +59,16 @@ public partial class TrialNode
         reloadView();
     }
 
-    /// <summary>The cards in their order: the vaults, the tower, the rune chest, then the duel.</summary>
+    /// <summary>The cards in their order: the vaults, the tower, then the rune chest.</summary>
     public void reloadView()
     {
         _cellObjs.Clear();
         if (mainNode != null)
         {
             foreach (int mode in HubModes)
-            {
-                if (mode == BattleMode.Duel)
-                    _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Rune, null));
                 if (mainNode.mainData.getChapterRootObject(mode) is { } root)
                     _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
-            }
+            _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Rune, null));
         }
         list.NumItems = _cellObjs.Count;
     }
