@@ -291,4 +291,51 @@ public sealed class SocialTests
         Assert.Equal(paid, repeated);
         await again.DisposeAsync();
     }
+
+    private static int Season(int period) => (period - 1) / DuelHandler.PeriodsPerSeason + 1;
+
+    [Fact]
+    public async Task TwoPeriodsArePaidOnceEachAfterWeeksAwayAndTheEarnedTierIsKept()
+    {
+        await using TestServer server = await TestServer.Start();
+        var (a, _) = await Player(server, "device-away");
+        int first = (await Board(a)).Data.Period;
+        Assert.Equal(1, (await Upload(a, first, 5_000_000)).Data.No);
+
+        server.Clock.Advance(TimeSpan.FromDays(7));
+        DuelRankModel second = (await Board(a)).Data;
+        // First place goes up a tier; a season that begins in between takes one away.
+        int promoted = Math.Clamp(2 - (Season(second.Period) - Season(first)), 1, 4);
+        Assert.Equal((first + 1, promoted), (second.Period, second.Tier));
+        Assert.Equal(1, (await Upload(a, second.Period, 5_000_000)).Data.No);
+
+        server.Clock.Advance(TimeSpan.FromDays(21));
+        DuelRankModel back = (await Board(a)).Data;
+        int kept = Math.Clamp(promoted + 1 - (Season(back.Period) - Season(second.Period)), 1, 4);
+        Assert.Equal((second.Period + 3, kept), (back.Period, back.Tier));
+
+        DuelRankGetRewardModel paidFirst = (await Reward(a, first)).Data;
+        DuelRankGetRewardModel paidSecond = (await Reward(a, second.Period)).Data;
+        DuelRankGetRewardModel missed = (await Reward(a, second.Period + 1)).Data;
+        Assert.Equal((first, 1, 1), (paidFirst.Period, paidFirst.No, paidFirst.Tier));
+        Assert.Equal(
+            (second.Period, 1, promoted),
+            (paidSecond.Period, paidSecond.No, paidSecond.Tier)
+        );
+        Assert.Equal((second.Period + 1, 0, 0), (missed.Period, missed.No, missed.Rewards.Count));
+        Assert.Equal(120.0, paidFirst.Rewards["gem"]);
+        Assert.True(paidSecond.Rewards["gem"] >= 120.0);
+        string userId = a.UserId;
+        await a.DisposeAsync();
+
+        // After a restart the same periods answer the same, so nothing is paid twice.
+        await server.Restart();
+        var again = await server.Connect();
+        again.UserId = userId;
+        Assert.Equal(0, (await again.Login(1, "device-away")).Baseinfo.Status);
+        Assert.Equal(paidFirst, (await Reward(again, first)).Data);
+        Assert.Equal(paidSecond, (await Reward(again, second.Period)).Data);
+        Assert.Equal(back.Tier, (await Board(again)).Data.Tier);
+        await again.DisposeAsync();
+    }
 }

@@ -15,7 +15,9 @@ internal sealed class MailHttpHandler(ServerServices services)
         {
             HttpCall.BearerUser(context, services, request.Baseinfo);
             var reply = new MailGetResp { Baseinfo = ok };
-            reply.Data.AddRange(MailBook.Current(services.Now));
+            reply.Data.AddRange(
+                MailBook.Shipped.Current(services.Now, request.Baseinfo?.Language ?? "")
+            );
             return reply;
         });
 }

@@ -204,9 +204,12 @@ public sealed partial class ScriptRunner : IDisposable
             case "pass":
                 Pass(step.Arg(0));
                 break;
+            case "race":
+                Race(step.Arg(0));
+                break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass, race)"
                 );
         }
     }

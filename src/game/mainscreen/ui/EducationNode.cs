@@ -123,6 +123,7 @@ public partial class EducationNode
         startHooks();
         startStore();
         startDuel();
+        startFriendTips();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -315,6 +316,7 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
+        stopFriendTips();
         stopDuel();
         stopRaceHooks();
         stopStore();

@@ -240,6 +240,14 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         callback?.Invoke();
         checkResourceAni(viewNode.detailNode.list, false, null, null);
         CloseBtnEvent();
+        // A duel ends back on the duel screen, with the new total and the tries left.
+        if (
+            run.mode == ModeDuel
+            && Zenthra.UI.EducationUI.EducationNode.Instance?.mainData.duelChapterObj is { } duel
+        )
+            Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
+                new Zenthra.UI.TrialUI.DuelChapterWindow(duel)
+            );
     }
 
     public override void Dispose()

@@ -137,27 +137,29 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
     }
 
     /// <summary>
-    /// The player's entry of a period. A first entry's tier follows the last period: its top places go up, a new
-    /// season takes one tier away; a player with no history takes the tier they hold, else the lowest.
+    /// The player's entry of a period. A first entry's tier follows the last period the player took part in, however
+    /// long ago: its top places go up, and each season begun since takes one tier away. A player with no history
+    /// takes the tier they hold, else the lowest.
     /// </summary>
     private DuelStore.Entry Enrol(string me, int period, int heldTier)
     {
         if (store.Find(me, period) is { } known)
             return known;
         int tier = DuelTiers.Clamp(heldTier);
-        if (store.Find(me, period - 1) is { } last)
+        if (store.Latest(me, period) is { } last)
         {
-            DuelStore.Settlement settled = Settle(me, period - 1);
+            DuelStore.Settlement settled = Settle(me, last.Period);
             tier = last.Tier;
             int increase = DuelTiers.Shipped.Increase(tier);
             if (settled.No >= 1 && settled.No <= increase)
                 tier++;
-            if ((period - 1) % PeriodsPerSeason == 0)
-                tier--;
+            tier -= SeasonOf(period) - SeasonOf(last.Period);
             tier = DuelTiers.Clamp(tier);
         }
         return store.Enrol(me, period, tier);
     }
+
+    public static int SeasonOf(int period) => (period - 1) / PeriodsPerSeason + 1;
 
     private sealed record Row(PlayerModel Player, double Damage, long Arrival, string? UserId);
 

@@ -75,6 +75,29 @@ internal sealed class DuelStore
                 : null;
         });
 
+    /// <summary>The player's last entry before a period, or none.</summary>
+    public Entry? Latest(string userId, int before) =>
+        database.Run(connection =>
+        {
+            using var command = ServerDatabase.Command(
+                connection,
+                null,
+                "SELECT period, tier, damage, arrival FROM duel_entries WHERE user_id = $u AND period < $p ORDER BY period DESC LIMIT 1"
+            );
+            command.Parameters.AddWithValue("$u", userId);
+            command.Parameters.AddWithValue("$p", before);
+            using SqliteDataReader reader = command.ExecuteReader();
+            return reader.Read()
+                ? new Entry(
+                    userId,
+                    reader.GetInt32(0),
+                    reader.GetInt32(1),
+                    reader.GetDouble(2),
+                    reader.GetInt64(3)
+                )
+                : null;
+        });
+
     /// <summary>The player's entry of the period, made with this tier when there is none; a made entry keeps its tier.</summary>
     public Entry Enrol(string userId, int period, int tier)
     {

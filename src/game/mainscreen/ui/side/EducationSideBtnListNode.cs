@@ -43,6 +43,11 @@ public partial class EducationSideBtnListNode
             addBtn(LimitedBuffSideBtn.CreateInstance(), true, false);
             addBtn(RaceSideBtn.CreateInstance(), true, false);
         }
+        else
+        {
+            addBtn(MailButton.CreateInstance(), true, false);
+            addBtn(FriendSideBtn.CreateInstance(), true, false);
+        }
         relayout();
     }
 

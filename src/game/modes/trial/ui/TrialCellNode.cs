@@ -88,11 +88,7 @@ public partial class TrialCellNode : IRedDotNode
             startBtn.resourceLoader.Url = icon;
             startBtn.resourceLoader1.Url = icon;
         }
-        if (
-            root.mode == BattleMode.Endless
-            && UnlockSystemDataHandler.Instance.dataRoot?.endlessChapterUnlockData
-                is { isUnlock: false } locked
-        )
+        if (lockOf(root.mode) is { isUnlock: false } locked)
         {
             status.SelectedPage = "lock";
             changeLockLabel(locked);
@@ -116,6 +112,18 @@ public partial class TrialCellNode : IRedDotNode
         duelSeasonTimeLabel.Text = "";
         duelBossTimeLabel.Text = "";
     }
+
+    // The tower and the duel league open later than the hub; the vaults open with it.
+    private UnlockSystemData? lockOf(int mode) =>
+        mode switch
+        {
+            BattleMode.Endless => UnlockSystemDataHandler
+                .Instance
+                .dataRoot
+                ?.endlessChapterUnlockData,
+            BattleMode.Duel => mainNode?.mainData.duelChapterUnlockData,
+            _ => null,
+        };
 
     /// <summary>The rune chest's card: its tokens held, or the chapter that opens it.</summary>
     public void reloadRune()

@@ -18,6 +18,9 @@ public partial class TrialNode
     private readonly List<UnlockSystemData> _unlocks = new();
     private readonly List<ISimpleChapterDataRoot> _passRoots = new();
 
+    // The cards in their order: the vaults, the tower, the duel league.
+    private static readonly int[] HubModes = [BattleMode.Coin, BattleMode.Endless, BattleMode.Duel];
+
     public EducationNode? mainNode { get; private set; }
     public IReadOnlyList<TrialCellObject> cellObjs => _cellObjs;
 
@@ -31,7 +34,7 @@ public partial class TrialNode
     {
         unbind();
         mainNode = node;
-        foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
+        foreach (int mode in HubModes)
         {
             if (node.mainData.getChapterRootObject(mode)?.dataRoot is not { } root)
                 continue;
@@ -43,6 +46,7 @@ public partial class TrialNode
             UnlockSystemData? unlock in new[]
             {
                 unlocks?.endlessChapterUnlockData,
+                node.mainData.duelChapterUnlockData,
                 unlocks?.runeUnlockData,
             }
         )
@@ -61,7 +65,7 @@ public partial class TrialNode
         _cellObjs.Clear();
         if (mainNode != null)
         {
-            foreach (int mode in new[] { BattleMode.Coin, BattleMode.Endless })
+            foreach (int mode in HubModes)
                 if (mainNode.mainData.getChapterRootObject(mode) is { } root)
                     _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
             _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Rune, null));
@@ -94,6 +98,9 @@ public partial class TrialNode
                 break;
             case BattleMode.Coin:
                 PopupManager.Instance.showWindow(new CoinChapterWindow(root));
+                break;
+            case BattleMode.Duel:
+                PopupManager.Instance.showWindow(new DuelChapterWindow(root));
                 break;
         }
     }

@@ -44,24 +44,39 @@ public sealed class DuelRuleWindow : PopupWindow<DuelRuleMainNode>
     {
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
+        string[]? texts = textsOf(
+            battleMode,
+            EducationNode.Instance?.mainData.duelRankDataRoot?.curr?.season ?? 0
+        );
+        if (texts == null)
+            return;
         DuelRuleContentNode desc = viewNode.descLabel;
-        switch (battleMode)
-        {
-            case 0 or 2:
-                desc.titleLabel1.Text = LocalizedUtils.Format(BoardRule1);
-                desc.titleLabel2.Text = LocalizedUtils.Format(BoardRule2);
-                desc.titleLabel3.Text = LocalizedUtils.Format(BoardRule3);
-                desc.titleLabel4.Text = "";
-                break;
-            case 5:
-                int season = EducationNode.Instance?.mainData.duelRankDataRoot?.curr?.season ?? 0;
-                desc.titleLabel1.Text = LocalizedUtils.Format(DuelRule1);
-                desc.titleLabel2.Text = LocalizedUtils.Format(DuelRule2, season);
-                desc.titleLabel3.Text = LocalizedUtils.Format(DuelRule3);
-                desc.titleLabel4.Text = LocalizedUtils.Format(DuelRule4);
-                break;
-        }
+        desc.titleLabel1.Text = texts[0];
+        desc.titleLabel2.Text = texts[1];
+        desc.titleLabel3.Text = texts[2];
+        desc.titleLabel4.Text = texts[3];
     }
+
+    /// <summary>The four paragraphs of a mode's rules in the player's language; none for a mode without rules.</summary>
+    public static string[]? textsOf(int battleMode, int season) =>
+        battleMode switch
+        {
+            0 or 2 =>
+            [
+                LocalizedUtils.Format(BoardRule1),
+                LocalizedUtils.Format(BoardRule2),
+                LocalizedUtils.Format(BoardRule3),
+                "",
+            ],
+            5 =>
+            [
+                LocalizedUtils.Format(DuelRule1),
+                LocalizedUtils.Format(DuelRule2, season),
+                LocalizedUtils.Format(DuelRule3),
+                LocalizedUtils.Format(DuelRule4),
+            ],
+            _ => null,
+        };
 
     public override void Dispose()
     {

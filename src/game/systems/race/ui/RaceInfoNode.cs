@@ -28,7 +28,8 @@ public partial class RaceInfoNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        clickGraph.OnClick.Add(close);
+        // A tap anywhere, on the cover or on the popover itself, closes it.
+        OnClick.Add(close);
     }
 
     public void reload(

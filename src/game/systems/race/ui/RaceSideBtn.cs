@@ -42,6 +42,8 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     {
         base.OnConstruct();
         OnClick.Add(onClickAction);
+        // The bar in the button is the compact one: no reward preview, no caption.
+        bar.isSideBtn.SelectedIndex = 1;
     }
 
     public void reload(EducationNode mainNode)

@@ -12,7 +12,8 @@ public partial class RaceTaskInfoNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        clickGraph.OnClick.Add(close);
+        // A tap anywhere, on the cover or on the popover itself, closes it.
+        OnClick.Add(close);
     }
 
     public void show(EducationNode mainNode, RaceData data, UIObject anchor)

@@ -17,6 +17,7 @@ namespace Zenthra.UI.RankUI;
 public partial class ChapterRankRecordCellNode : IRedDotNode
 {
     public const string VacantText = "虚位以待";
+    public const string DateFormat = "yyyy-MM-dd";
 
     public EducationNode? educationNode { get; private set; }
     public EducationData? mainData { get; private set; }
@@ -119,7 +120,7 @@ public partial class ChapterRankRecordCellNode : IRedDotNode
     {
         int whole = (int)System.Math.Truncate(value);
         return bestTypeId == RankType.Timestamp
-            ? DataTimeConvert.timestampDefaultForamt(whole)
+            ? DataTimeConvert.timestampDefaultForamt(whole, DateFormat)
             : DateTimeFormatter.Default2Unit.GetFormatString(whole);
     }
 

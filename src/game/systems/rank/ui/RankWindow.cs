@@ -25,11 +25,18 @@ public sealed class RankWindow : PopupWindow<RankMainNode>
     public const string EndlessTitle = "比武大会";
     public const string DuelTitle = "切磋";
 
-    private readonly BaseUISource _uiSource = new(Package, "CommonUI", "RewardUI");
+    private readonly BaseUISource _uiSource = new(
+        Package,
+        "CommonUI",
+        "RewardUI",
+        "TrialUI",
+        "EnergyAddUI"
+    );
 
     public RankWindow()
     {
         RankUIBinder.BindAll();
+        Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "RankMainNode";
@@ -104,6 +111,10 @@ public sealed class RankWindow : PopupWindow<RankMainNode>
                 break;
             case DuelMode when unlocks?.duelChapterUnlockData?.isUnlock == true:
                 select(btn, "Duel");
+                viewNode.duelPageNode.isPage.SelectedIndex = 1;
+                viewNode.duelPageNode.infoBtn.Visible = false;
+                viewNode.duelPageNode.closeButton.Visible = false;
+                viewNode.duelPageNode.reload(node, player);
                 break;
             case DuelMode:
                 lockToast(unlocks?.duelChapterUnlockData);

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Zenthra.Account;
+using Zenthra.Foundation.Convert;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Duel;
+using Zenthra.Systems.Friends;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.FriendUI;
+
+namespace Zenthra.UI.TrialUI;
+
+/// <summary>One member of the duel group; a tap opens that player's card.</summary>
+public partial class DuelRankCellNode
+{
+    public EducationNode? mainNode { get; private set; }
+    public PlayerModel? playerModel { get; private set; }
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        OnClick.Add(openCard);
+    }
+
+    public void reload(EducationNode node, DuelRankUserModel? model, PlayerModel? own)
+    {
+        mainNode = node;
+        if (model?.Player is not { } card)
+            return;
+        playerModel = own ?? card;
+        FriendAvatar.show(userAvatarNode, playerModel.getShowObj(node.mainData));
+        rankLabel.Text = model.No.ToString(CultureInfo.InvariantCulture);
+        nameLabel.Text = card.UserName;
+        scoreLabel.Text = ObjectConvert.toMPLString(model.Damage);
+    }
+
+    /// <summary>The player's own row before the board places them.</summary>
+    public void reload(EducationNode node, PlayerModel? card)
+    {
+        mainNode = node;
+        if (card == null)
+            return;
+        playerModel = card;
+        FriendAvatar.show(userAvatarNode, card.getShowObj(node.mainData));
+        nameLabel.Text = card.UserName;
+    }
+
+    private void openCard()
+    {
+        if (playerModel != null)
+            PopupManager.Instance.showWindow(
+                new FriendInfoWindow(playerModel, FriendBtnStatus.Hide, false, false)
+            );
+    }
+}

@@ -1,0 +1,139 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Systems.Equipment;
+using Zenthra.Net.Channel;
+using Zenthra.Systems.Friends;
+using Zenthra.UI.FriendUI;
+
+namespace Zenthra.Game.Tests.Systems.Friends;
+
+/// <summary>The friend screens' own decisions: searches, the card's button, which row an answer is for, worn pieces.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class FriendScreenTests
+{
+    private const int Own = 100_000_001;
+
+    [Theory]
+    [InlineData("", 0, "该玩家ID不存在，请确认是否填写有误")]
+    [InlineData("12345678", 0, "请输入9位数玩家ID")]
+    [InlineData("1234567890", 0, "请输入9位数玩家ID")]
+    [InlineData("12345678x", 0, "请输入9位数玩家ID")] // nine characters, not a number
+    [InlineData("100000001", 0, "需要填写他人的玩家ID")]
+    [InlineData("100000002", 100_000_002, null)]
+    public void ASearchAsksOnlyForAnotherPlayersNineDigitId(string text, int id, string? refusal) =>
+        Assert.Equal((id, refusal), FriendNode.searchOf(text, Own));
+
+    private static FriendAllModel Model(int[] friends, int[] asked)
+    {
+        var model = new FriendAllModel();
+        foreach (int id in friends)
+            model.List.Add(new PlayerModel { OrderId = id });
+        foreach (int id in asked)
+            model.ApplyAdd.Add(new FriendAddModel { Player = new PlayerModel { OrderId = id } });
+        return model;
+    }
+
+    [Theory]
+    [InlineData(7, true, FriendBtnStatus.Delete)] // a friend, from the friend list
+    [InlineData(7, false, FriendBtnStatus.Hide)] // a friend, from a board
+    [InlineData(8, false, FriendBtnStatus.Hide)] // already asked
+    [InlineData(Own, false, FriendBtnStatus.Hide)] // the player's own card
+    [InlineData(9, false, FriendBtnStatus.Add)]
+    public void TheCardOffersWhatCanStillBeDone(int orderId, bool canRemove, int shown) =>
+        Assert.Equal(
+            shown,
+            FriendInfoWindow.shownStatus(
+                FriendBtnStatus.Hide,
+                Model([7], [8]),
+                orderId,
+                Own,
+                canRemove
+            )
+        );
+
+    [Fact]
+    public void WithoutAFriendListTheCardKeepsTheButtonItWasOpenedWith() =>
+        Assert.Equal(
+            FriendBtnStatus.Delete,
+            FriendInfoWindow.shownStatus(FriendBtnStatus.Delete, null, 9, Own, true)
+        );
+
+    [Fact]
+    public void AnApplicationsAnswerNamesTheOnePlayerItAsked()
+    {
+        var apply = new WebSocketRequest();
+        apply.initialize<FriendApplyAddReq>(SocketIOMsgType.FriendApplyAdd);
+        apply.bodyAs<FriendApplyAddReq>().OrderId = 222;
+        var other = new WebSocketRequest();
+        other.initialize<FriendRemoveReq>(SocketIOMsgType.FriendRemove);
+        other.bodyAs<FriendRemoveReq>().OrderId = 222;
+
+        Assert.Equal((222, 0), (FriendReplies.appliedTo(apply), FriendReplies.appliedTo(other)));
+    }
+
+    [Fact]
+    public void RecommendationsLeaveOutThePlayersAlreadyAskedButKeepFriends()
+    {
+        var players = new List<PlayerModel>
+        {
+            new() { OrderId = 7 },
+            new() { OrderId = 8 },
+            new() { OrderId = 9 },
+        };
+        Assert.Equal(
+            [7, 9],
+            FriendNode.recommendable(players, Model([7], [8])).ConvertAll(p => p.OrderId)
+        );
+    }
+
+    [Fact]
+    public void ACardShowsOnlyThePiecesThisGameKnowsInTheSixSlots()
+    {
+        using var world = new EquipmentWorld();
+        var card = new PlayerModel
+        {
+            Equipment =
+            {
+                new PlayerEquipmentModel
+                {
+                    Id = EquipmentTable.Sword,
+                    SlotId = 1,
+                    Quality = 2,
+                },
+                new PlayerEquipmentModel
+                {
+                    Id = 9999,
+                    SlotId = 2,
+                    Quality = 1,
+                }, // not in our tables
+                new PlayerEquipmentModel
+                {
+                    Id = EquipmentTable.CopperRing,
+                    SlotId = 7,
+                    Level = 3,
+                },
+                new PlayerEquipmentModel
+                {
+                    Id = EquipmentTable.CopperRing,
+                    SlotId = 0,
+                    Level = 3,
+                },
+                new PlayerEquipmentModel
+                {
+                    Id = EquipmentTable.JadeRing,
+                    SlotId = 6,
+                    Level = 4,
+                },
+            },
+        };
+
+        var worn = FriendInfoWindow.wornPieces(card, world.root);
+
+        Assert.Equal(
+            [(1, EquipmentTable.Sword, 1), (6, EquipmentTable.JadeRing, 4)],
+            worn.ConvertAll(w => (w.slot, w.piece.id, w.level))
+        );
+    }
+}
