@@ -174,10 +174,12 @@ public sealed partial class EducationData
                 addBattleProperty(reward, rewardResult, channel, onlyInit);
                 break;
             case SimpleRewardType.BattleSkill:
-            case SimpleRewardType.EquipmentTryUse:
                 openFullEntry(reward, rewardResult);
                 if (!onlyInit)
                     addRewardByBattleAction?.Invoke(reward);
+                break;
+            case SimpleRewardType.EquipmentTryUse:
+                addEquipmentTryUse(reward, rewardResult, channel, onlyInit);
                 break;
             case SimpleRewardType.Rune:
                 addRune(

@@ -304,4 +304,58 @@ public sealed partial class EducationData
             }
         }
     }
+
+    /// <summary>
+    /// The public summary's gear: the worn pieces with their slot, quality and category level, and the equipped
+    /// runes; each list only when it has an entry.
+    /// </summary>
+    partial void addHeroSummaryGear(Dictionary<string, object?> ps)
+    {
+        EquipmentDataRoot? root = EquipmentDataHandler.Instance.dataRoot;
+        if (root?.getSuit(WornSuitId) is { equipments.Count: > 0 } suit)
+        {
+            var pieces = new List<object?>();
+            foreach (var pair in suit.equipments)
+                pieces.Add(
+                    new Dictionary<string, object?>
+                    {
+                        ["slotId"] = pair.Key,
+                        ["quality"] = pair.Value.quality,
+                        ["id"] = pair.Value.id,
+                        ["level"] = root.categoryLevel.GetValueOrDefault(pair.Key, 1),
+                    }
+                );
+            ps["equipment"] = pieces;
+        }
+        if (Zenthra.Systems.Runes.RuneDataHandler.Instance.dataRoot?.suits is { Count: > 0 } runes)
+        {
+            var worn = new List<object?>();
+            foreach (var pair in runes)
+                worn.Add(
+                    new Dictionary<string, object?>
+                    {
+                        ["slotId"] = pair.Key,
+                        ["quality"] = pair.Value.quality,
+                        ["id"] = pair.Value.id,
+                    }
+                );
+            ps["rune"] = worn;
+        }
+    }
+
+    /// <summary>
+    /// A piece lent for one run: it is shown and counted as granted, and the running battle hands it to the hero;
+    /// it never joins the owned pieces.
+    /// </summary>
+    public void addEquipmentTryUse(
+        SimpleRewardConfig reward,
+        RewardResultData result,
+        RewardChannel? channel,
+        bool onlyInit
+    )
+    {
+        openFullEntry(reward, result);
+        if (!onlyInit)
+            addRewardByBattleAction?.Invoke(reward);
+    }
 }

@@ -124,4 +124,8 @@ public sealed partial class EducationData
     /// <summary>A random relic of a quality and category for the chests' relic pools; 0 for none.</summary>
     partial void getRandomRelic(int quality, int category, ref int relicId) =>
         relicId = RelicDataHandler.Instance.dataRoot?.getRandomRelic(quality, category)?.id ?? 0;
+
+    /// <summary>The quality of a relic row, for the chest results' flares; 0 for an unknown relic.</summary>
+    partial void readRelicQuality(int relicId, ref int quality) =>
+        quality = RelicDataHandler.Instance.configRoot?.getConfig(relicId)?.Quality ?? 0;
 }

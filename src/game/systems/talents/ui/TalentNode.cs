@@ -76,6 +76,7 @@ public partial class TalentNode : IRedDotNode
         );
         tabBtn1.reload(node, this, RedDotKeyName, 0, true, null);
         tabBtn2.reload(node, this, RelicRedDotKey, 1, relicUnlock?.isUnlock ?? false, relicUnlock);
+        relicNode.reload(node, this);
         if (redDotObject != null)
             updateRedDot(redDotObject);
     }
