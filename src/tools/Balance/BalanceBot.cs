@@ -509,6 +509,7 @@ public sealed class BalanceBot : IDisposable
         "backBtn",
         "okBtn",
         "continueButton",
+        "claimBtn",
     ];
 
     // Closes whatever popped up over the home page (an unlock notice, a short offer) by its close button.
