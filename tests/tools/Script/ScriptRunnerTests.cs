@@ -20,6 +20,9 @@ public class ScriptRunnerTests
               <Button name="ghost" size="300,120" pos="100,700" visible="false"/>
               <Text name="label" pos="100,1000" text="你好"/>
               <TextInput name="input" size="600,80" pos="100,1200"/>
+              <Component name="panel" size="600,300" pos="100,1400" visible="false">
+                <Button name="inside" size="300,120" pos="0,0"/>
+              </Component>
             </Component>
             """
         );
@@ -82,6 +85,10 @@ public class ScriptRunnerTests
     [InlineData("tap Page.under", "Page.under is covered by Page.cover")]
     [InlineData("tap Page.ghost", "Page.ghost is hidden")]
     [InlineData("tap Page.gone", "nothing is at Page.gone")]
+    // A child of a hidden panel is hidden, whatever its own flag says.
+    [InlineData("tap Page.panel.inside", "Page.panel.inside is hidden")]
+    [InlineData("wait Page.panel.inside 0.5s", "did not come within 0.5 s")]
+    [InlineData("expect Page.panel.inside visible", "Page.panel.inside is hidden")]
     [InlineData("expect Page.label text \"再见\"", "Page.label shows \"妳好\", not \"再见\"")]
     [InlineData("expect text \"再见\"", "no visible object shows \"再见\"")]
     [InlineData("expect covered Page.go", "Page.go can be touched")]
@@ -104,10 +111,9 @@ public class ScriptRunnerTests
         Assert.StartsWith("s.script(2): ", failure.Message);
         Assert.Contains(cause, failure.Message);
         Assert.True(File.Exists(Path.Combine(output, ScriptRunner.FailureShot)));
-        Assert.Contains(
-            "UIButton 'go' (100,100 300x120)",
-            File.ReadAllText(Path.Combine(output, ScriptRunner.TreeFile))
-        );
+        string tree = File.ReadAllText(Path.Combine(output, ScriptRunner.TreeFile));
+        Assert.Contains("UIButton 'go' (100,100 300x120)", tree);
+        Assert.DoesNotContain("'inside'", tree);
     }
 
     [Fact]

@@ -9,7 +9,6 @@ namespace Zenthra.Systems.Guide;
 public static class GuideTargets
 {
     public const int GoldId = 1;
-    public const string TalentUpgradeNodeName = "upgradeNode";
 
     /// <summary>On the stage and shown all the way up: a hole over anything else would hold the screen for good.</summary>
     public static bool canAct(UIObject? target)
@@ -30,8 +29,9 @@ public static class GuideTargets
         && data.checkResourceEnough(GoldId, talents.getSelectCost(), false)
         && !data.checkTalentLimit();
 
+    /// <summary>The talent page's draw area, its draw button in the middle.</summary>
     public static UIObject? talentUpgradeNode(EducationNode? screen) =>
-        screen?.uiNode.talentNode.GetChild(TalentUpgradeNodeName);
+        screen?.uiNode.talentNode.upgradeNode;
 
     /// <summary>A child of a window's inner node, the one that holds the window's named parts.</summary>
     public static UIObject? mainChild(IPopupWindow window, string name) =>
