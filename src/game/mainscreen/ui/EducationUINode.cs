@@ -63,6 +63,7 @@ public partial class EducationUINode
         storeNode.reload(node);
         talentNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        chapterNode.reloadActivities(node);
         reloadSideLists(node);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();

@@ -20,6 +20,7 @@ public static class SideBtnCatalog
         (Right, 6, LimitedBuffSideBtn.CreateInstance),
         (Right, 7, RaceSideBtn.CreateInstance),
         (Left, 1, BpSideBtn.CreateInstance),
+        (Left, 2, PrivilegeCardSideBtn.CreateInstance),
         (Left, 3, FundSideBtn.CreateInstance),
         (Left, 4, BeginnerPackSideBtn.CreateInstance),
         (Left, 5, OptCardPackSideBtn.CreateInstance),
