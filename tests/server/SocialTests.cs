@@ -71,6 +71,8 @@ public sealed class SocialTests
         );
         Assert.Equal(bId, recommended.Players[0].OrderId); // the real player first, then rivals
         Assert.Equal(10, recommended.Players.Count);
+        // A rival's card opens like a player's: it wears pieces and runes of the game's own tables.
+        Assert.All(recommended.Players.Skip(1), rival => Assert.NotEmpty(rival.Equipment));
 
         var applied = await Ask(
             a,

@@ -182,11 +182,11 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
     }
 
     // A rival's total grows with the period's elapsed part, higher in higher tiers; the same moment gives the same total.
-    private static Row Rival(int period, int tier, int i, double progress, long now)
+    private Row Rival(int period, int tier, int i, double progress, long now)
     {
         double strength = 30_000 * Math.Pow(2, tier - 1) * (0.4 + 0.15 * ((i * 7 + period) % 9));
         return new Row(
-            Rivals.Card(i, now),
+            Rivals.Card(i, now, services.Tables),
             Math.Floor(strength * progress),
             long.MaxValue - i,
             null

@@ -160,7 +160,8 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
         };
 
     private PlayerModel? Card(string userId) =>
-        Rivals.IndexOfUser(userId) is >= 0 and int rival ? Rivals.Card(rival, services.Now)
+        Rivals.IndexOfUser(userId) is >= 0 and int rival
+            ? Rivals.Card(rival, services.Now, services.Tables)
         : services.Accounts.Get(userId) is { } user ? PlayerCards.Of(user)
         : null;
 
@@ -206,7 +207,7 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
             {
                 string rival = Rivals.UserId(i);
                 if (!tx.AreFriends(me, rival) && !tx.HasApplied(me, rival))
-                    reply.Players.Add(Rivals.Card(i, services.Now));
+                    reply.Players.Add(Rivals.Card(i, services.Now, services.Tables));
             }
             return 0;
         });

@@ -1,4 +1,5 @@
 using Zenthra.Account;
+using Zenthra.Server.Boards;
 
 namespace Zenthra.Server.Features.Social;
 
@@ -51,7 +52,30 @@ internal static class Rivals
             ? index
             : -1;
 
-    /// <summary>A rival's full public card; its last login is always just now.</summary>
+    /// <summary>
+    /// A rival's full public card, worn pieces and runes from the game's own tables included, so that their card opens
+    /// like a player's.
+    /// </summary>
+    public static PlayerModel Card(int index, long now, GameTables tables)
+    {
+        PlayerModel card = Card(index, now);
+        PlayerModel dressed = WardrobeOf(tables).CardOf(index % Boards.Rivals.Count);
+        card.Equipment.Add(dressed.Equipment);
+        card.Rune.Add(dressed.Rune);
+        return card;
+    }
+
+    private static (GameTables tables, Boards.Rivals wardrobe)? _wardrobe;
+
+    // The boards' rivals already wear a deterministic outfit for each table; the same one dresses these.
+    private static Boards.Rivals WardrobeOf(GameTables tables)
+    {
+        if (_wardrobe is not { } known || known.tables != tables)
+            _wardrobe = known = (tables, new Boards.Rivals(tables));
+        return known.wardrobe;
+    }
+
+    /// <summary>A rival's public card without gear; its last login is always just now.</summary>
     public static PlayerModel Card(int index, long now) =>
         new()
         {

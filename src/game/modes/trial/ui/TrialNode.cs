@@ -75,8 +75,12 @@ public partial class TrialNode
 
     private void itemRenderer(int index, UIObject item)
     {
-        if (item is TrialCellNode cell && mainNode != null)
-            cell.reload(mainNode, _cellObjs[index], this);
+        if (item is not TrialCellNode cell || mainNode == null)
+            return;
+        // Each card is named for its mode, so that a script can find it.
+        TrialCellObject obj = _cellObjs[index];
+        cell.Name = obj.chapterRootObj is { } root ? "chapter" + root.mode : "runeChest";
+        cell.reload(mainNode, obj, this);
     }
 
     /// <summary>Opens a card's mode; the hub ignores taps while it is untouchable.</summary>

@@ -156,7 +156,7 @@ public sealed class DuelPeriodData : UnitSimpleData<DuelRankConfigRoot>
         season = k / PeriodCount + 1;
         index = k % PeriodCount + 1;
         seasonEndTime = endTime + (PeriodCount - 1 - k % PeriodCount) * (endTime - beginTime);
-        LogUtils.Error(
+        LogUtils.Log(
             $"setPeriod:period.{period},season.{season},index.{index},beginTime.{beginTime},endTime.{endTime},seasonEndTime.{seasonEndTime},bossId:{bossId}"
         );
     }

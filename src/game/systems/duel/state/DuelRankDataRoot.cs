@@ -134,7 +134,7 @@ public sealed class DuelRankDataRoot : UnitSimpleData<DuelRankConfigRoot>, IUpda
         next.groupId = model.GroupId;
         curr = next;
         tierChangeAction?.Invoke();
-        LogUtils.Error(
+        LogUtils.Log(
             former != null
                 ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
                 : $"setNextData.period:curr.{next.period}"

@@ -24,6 +24,8 @@ public sealed class DuelRankRewardWindow1 : PopupWindow<DuelRankRewardMainNode>
     public DuelRankRewardWindow1()
     {
         TrialUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = DuelChapterWindow.Package;
         ResourceName = "DuelRankRewardMainNode";

@@ -21,6 +21,8 @@ public sealed class DuelRankWindow : PopupWindow<DuelRankMainNode>
         this.closeWindowAction = closeWindowAction;
         this.player = player;
         TrialUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = DuelChapterWindow.Package;
         ResourceName = "DuelRankMainNode";

@@ -24,6 +24,8 @@ public sealed class DuelRecordWindow : PopupWindow<DuelRecordMainNode>
     public DuelRecordWindow()
     {
         TrialUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = DuelChapterWindow.Package;
         ResourceName = "DuelRecordMainNode";

@@ -49,6 +49,8 @@ public sealed class FriendInfoWindow : PopupWindow<FriendInfoMainNode>
         this.canRemove = canRemove;
         this.showChapter = showChapter;
         FriendUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "FriendInfoMainNode";

@@ -19,6 +19,8 @@ public sealed class FriendMsgWindow : PopupWindow<FriendMsgMainNode>
     public FriendMsgWindow()
     {
         FriendUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = FriendInfoWindow.Package;
         ResourceName = "FriendMsgMainNode";

@@ -17,6 +17,8 @@ public sealed class FriendWindow : BattleWindow<FriendMainNode>
     public FriendWindow()
     {
         FriendUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = FriendInfoWindow.Package;
         ResourceName = "FriendMainNode";

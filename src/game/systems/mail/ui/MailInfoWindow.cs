@@ -23,6 +23,8 @@ public sealed class MailInfoWindow : BattleWindow<MailInfoMainNode>
         this.mailInstance = mailInstance;
         this.claimCallback = claimCallback;
         MailUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = MailWindow.Package;
         ResourceName = "MailInfoMainNode";

@@ -32,6 +32,8 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
     public MailWindow()
     {
         MailUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "MailMainNode";

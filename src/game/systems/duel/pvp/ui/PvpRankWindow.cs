@@ -26,6 +26,8 @@ public sealed class PvpRankWindow : PopupWindow<PvpRankMainNode>
     public PvpRankWindow()
     {
         TrialUIBinder.BindAll();
+        // Its close cross is the top-up window's.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = DuelChapterWindow.Package;
         ResourceName = "PvpRankMainNode";
