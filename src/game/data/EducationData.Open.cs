@@ -31,6 +31,7 @@ public sealed partial class EducationData
         if (OpenDataHandler.Instance.dataRoot is not { } root)
             return;
         root.reachEndTimeAction += openDataRoot_reachEndTimeAction;
+        root.watchServerClock();
         foreach (OpenData window in root.dataList)
             window.changeOpenAction += open_changeOpenAction;
     }

@@ -29,6 +29,9 @@ public sealed class StageApp : IHostedApp
     {
         if (Game)
         {
+            // The game takes its language from the device; the script's language stands in for it.
+            System.Globalization.CultureInfo device = deviceCultureOf(language);
+            Zenthra.Foundation.Locale.LanguageUtils.deviceCulture = () => device;
             var game = new Zenthra.Shell.App.GameApp();
             game.Start(engine, host);
             Stage = game.stage;
@@ -38,4 +41,14 @@ public sealed class StageApp : IHostedApp
         UiContent.UseLanguage(contentOut, language);
         Stage = UIStageRenderer.Install(engine);
     }
+
+    static System.Globalization.CultureInfo deviceCultureOf(string language) =>
+        System.Globalization.CultureInfo.GetCultureInfo(
+            language switch
+            {
+                "ko" => "ko-KR",
+                "jp" => "ja-JP",
+                _ => "zh-TW",
+            }
+        );
 }

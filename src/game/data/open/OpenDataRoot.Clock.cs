@@ -6,6 +6,11 @@ namespace Zenthra.Data.Open;
 // whose windows are then asked for again.
 public sealed partial class OpenDataRoot : IUpdateTimeObject
 {
-    partial void registerWithServerClock() =>
-        Global.Current?.addUpdateTime(this, OpenDataHandler.Instance);
+    partial void registerWithServerClock() => watchServerClock();
+
+    /// <summary>
+    /// Registers with the server-time timers; again at the main scene's start, because the loading road clears the
+    /// timers after the tables were read.
+    /// </summary>
+    public void watchServerClock() => Global.Current?.addUpdateTime(this, OpenDataHandler.Instance);
 }

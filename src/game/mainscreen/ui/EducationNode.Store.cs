@@ -32,12 +32,18 @@ public partial class EducationNode
         mainData.buyStoreItemEvent += onBuyStoreItem;
         mainData.buyStoreItemSuccEvent += onBuyStoreItemSucc;
         inStoreAni = false;
+        Zenthra.Account.Platform.PurchaseConfirm.install(
+            Zenthra.Account.Platform.PurchaseService.Instance
+        );
     }
 
     private void stopStore()
     {
         mainData.buyStoreItemEvent -= onBuyStoreItem;
         mainData.buyStoreItemSuccEvent -= onBuyStoreItemSucc;
+        Zenthra.Account.Platform.PurchaseConfirm.uninstall(
+            Zenthra.Account.Platform.PurchaseService.Instance
+        );
         foreach (AdsUtils utils in storeAdsUtils.Values)
             AdsManager.Instance.removeUtils(utils);
     }

@@ -158,7 +158,24 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             CloseBtnEvent();
     }
 
-    private void adsBtnEvent() => utils?.btnEvent();
+    // The day's no-ads offer may show in place of the ad.
+    private void adsBtnEvent()
+    {
+        if (
+            utils != null
+            && adScene != null
+            && adsButton != null
+            && EducationNode.Instance?.canPopAdsFreeCardWindow(
+                utils,
+                playAdsResult,
+                EducationNode.AdsCardButtonName,
+                adScene,
+                adsButton
+            ) == true
+        )
+            return;
+        utils?.btnEvent();
+    }
 
     /// <summary>A watched card grants everything once more and the tiles show the sums.</summary>
     public void playAdsResult(bool success)

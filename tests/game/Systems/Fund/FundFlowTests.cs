@@ -6,6 +6,7 @@ using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Modes;
 using Zenthra.Modes;
 using Zenthra.Systems.Fund;
+using Zenthra.Systems.Fund.UI;
 
 namespace Zenthra.Game.Tests.Systems.Fund;
 
@@ -103,6 +104,19 @@ public sealed class FundFlowTests
             Assert.Equal([1], claimed);
             Assert.Empty(data.claimAllFundReward(fund(2), 1)!.reward.rewardActual.rewardList);
             Assert.Equal(1, all);
+        }
+    }
+
+    [Fact]
+    public void AStagePurchaseNamesItsFundAndStageSoTheGrantFindsThem()
+    {
+        var (world, data) = Start();
+        using (world)
+        {
+            // product 999 sells no stage: only the extra text can lead the grant
+            data.paidFund("x", FundPaymentWindow.extraParam(FundType.NormalChapter, 2), 999);
+            Assert.True(fund(FundType.NormalChapter).isStagePurchased(2));
+            Assert.False(fund(FundType.NormalChapter).isStagePurchased(1));
         }
     }
 }

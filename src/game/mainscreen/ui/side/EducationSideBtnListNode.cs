@@ -33,6 +33,7 @@ public partial class EducationSideBtnListNode
         if (type == LeftColumn)
         {
             addBtn(BpSideBtn.CreateInstance(), true, false);
+            addBtn(PrivilegeCardSideBtn.CreateInstance(), true, false);
             addBtn(FundSideBtn.CreateInstance(), true, false);
         }
         if (type == RightColumn)

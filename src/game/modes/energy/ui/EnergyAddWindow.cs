@@ -89,7 +89,21 @@ public sealed class EnergyAddWindow : PopupWindow<EnergyAddMainNode>
     }
 
     /// <summary>A free top-up: the short card plays, and its end grants the share.</summary>
-    public void adsBtnEvent(int buyCount) => _utils?.btnEvent();
+    /// <summary>Plays the ad, unless the day's no-ads offer shows in its place.</summary>
+    public void adsBtnEvent(int buyCount)
+    {
+        if (
+            EducationNode.Instance?.canPopAdsFreeCardWindow(
+                _utils,
+                playAdsResult,
+                EducationNode.AdsCardButtonName,
+                AdsScene,
+                AdsButtonName
+            ) == true
+        )
+            return;
+        _utils?.btnEvent();
+    }
 
     public void playAdsResult(bool result)
     {

@@ -55,6 +55,28 @@ public sealed class DuelRuleWindow : PopupWindow<DuelRuleMainNode>
         desc.titleLabel2.Text = texts[1];
         desc.titleLabel3.Text = texts[2];
         desc.titleLabel4.Text = texts[3];
+        stack(desc);
+    }
+
+    public const float ParagraphGap = 40f;
+
+    // The paragraphs grow with their text, so they are stacked anew once written.
+    private static void stack(DuelRuleContentNode desc)
+    {
+        float y = desc.titleLabel1.Y;
+        foreach (
+            var label in new[]
+            {
+                desc.titleLabel1,
+                desc.titleLabel2,
+                desc.titleLabel3,
+                desc.titleLabel4,
+            }
+        )
+        {
+            label.SetPosition(label.X, y);
+            y += label.Height + ParagraphGap;
+        }
     }
 
     /// <summary>The four paragraphs of a mode's rules in the player's language; none for a mode without rules.</summary>

@@ -137,6 +137,7 @@ public partial class FundRewardNode : IRedDotNode
                 bottom.isTitle.SelectedPage = "No";
                 break;
             case FundRewardCellNode cell:
+                cell.Name = "cell" + Zenthra.Data.Records.IdText.of(fundCellConfigs[index - 1].id);
                 cell.reload(mainNode, fundData, fundCellConfigs[index - 1]);
                 if (index == fundCellConfigs.Count)
                     cell.unlockBar.Visible = false;

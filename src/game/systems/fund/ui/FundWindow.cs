@@ -107,6 +107,7 @@ public sealed class FundWindow : PopupWindow<FundMainNode>
         if (obj is not FundStageTabButton tab || fundData == null || node == null)
             return;
         int k = index + 1;
+        tab.Name = "stage" + IdText.of(k);
         tab.redDotObject = node.redDotUtils.registerNode(FundRewardNode.stageKey(fundData, k), tab);
         tab.Title = LocalizedUtils.Format(StageFormat, k);
         tab.OnClick.Clear();

@@ -139,6 +139,7 @@ public partial class BpMissionNode
         {
             case BpMissionCellNode cell
                 when row.taskData != null && mainNode != null && window != null:
+                cell.Name = "task" + Zenthra.Data.Records.IdText.of(row.taskData.id);
                 cell.reload(mainNode, row.taskData, window, this);
                 break;
             case BpMissionTitleNode title:
@@ -184,8 +185,7 @@ public partial class BpMissionNode
     }
 
     /// <summary>Pass points as a reward, for the flight to the level bar.</summary>
-    public static SimpleRewardConfig pointReward() =>
-        new(BpPaymentWindow.PointKey, null) { count = 0 };
+    public static SimpleRewardConfig pointReward() => BpPaymentWindow.pointReward(0);
 
     public override void Dispose()
     {

@@ -61,7 +61,7 @@ public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
     /// <summary>The points the purchase gives at once, then each level's paid rewards in level order, unmerged.</summary>
     public static List<SimpleRewardConfig> paidRewards(BpData? season)
     {
-        var points = new SimpleRewardConfig(PointKey, null) { count = EducationData.BpPaidPoints };
+        var points = pointReward(EducationData.BpPaidPoints);
         var list = new List<SimpleRewardConfig> { points };
         if (season == null)
             return list;
@@ -69,6 +69,16 @@ public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
             list.AddRange(level.config.paid.rewardList);
         return list;
     }
+
+    /// <summary>Pass points as a reward of their own resource.</summary>
+    public static SimpleRewardConfig pointReward(double count) =>
+        new()
+        {
+            rewardType = SimpleRewardType.Resource,
+            rewardKey = PointKey,
+            rewardId = BpWindow.PointResource,
+            count = count,
+        };
 
     private void itemRenderer(int index, UIObject obj)
     {

@@ -175,6 +175,7 @@ public partial class BpRewardNode : IRedDotNode
                 drawBar(tail, atMax, false);
                 break;
             case BpRewardCellNode cell:
+                cell.Name = "level" + Zenthra.Data.Records.IdText.of(rewardDatas[index - 1].id);
                 cell.reload(mainNode, bpData, rewardDatas[index - 1]);
                 bool reached = index < originLevel || atMax && index == rewardDatas.Count;
                 cell.status.SelectedPage = reached ? "unlock" : "lock";

@@ -10,7 +10,10 @@ public static class RaceTexts
     public const string TaskLine = "在 {0} 章及之后，使用不同武器击败敌人，获得 {1}";
     public const string BestLine = "使用 {0} 效率最高";
 
-    /// <summary>Two lines: where score is earned and with which token, then the weapon that earns most.</summary>
+    /// <summary>
+    /// Two lines: where score is earned and with which token, then the weapon that earns most, named in the
+    /// player's language.
+    /// </summary>
     public static string taskDesc(RaceDataRoot root)
     {
         int theme = root.currData.themeId - 1;
@@ -27,7 +30,9 @@ public static class RaceTexts
                 : "";
         string weapon =
             theme >= 0 && theme < RaceWeapon.weaponNames.Length
-                ? "[color=#FF6c00]" + RaceWeapon.weaponNames[theme] + "[/color]"
+                ? "[color=#FF6c00]"
+                    + LocalizedUtils.StringForKey(RaceWeapon.weaponNames[theme])
+                    + "[/color]"
                 : "";
         return LocalizedUtils.Format(TaskLine, chapter, icon)
             + "\n"

@@ -1,7 +1,9 @@
-using System;
 using Zenthra.Account;
 using Zenthra.Data;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Friends;
 using Zenthra.UI.CommonUI;
+using Zenthra.UI.FriendUI;
 
 namespace Zenthra.Systems.Rank.UI;
 
@@ -18,8 +20,9 @@ public static class RankCards
             content.reloadAvatar(shown.avatarData);
     }
 
-    /// <summary>Opens another player's card; the friends' screens own that window and set this.</summary>
-    public static Action<PlayerModel>? cardOpener { get; set; }
-
-    public static void openCard(PlayerModel card) => cardOpener?.Invoke(card);
+    /// <summary>Opens a player's card from a board: no friend button, no removal, no chapter.</summary>
+    public static void openCard(PlayerModel card) =>
+        PopupManager.Instance.showWindow(
+            new FriendInfoWindow(card, FriendBtnStatus.Hide, false, false)
+        );
 }

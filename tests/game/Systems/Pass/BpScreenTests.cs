@@ -1,0 +1,63 @@
+using System.Collections.Generic;
+using System.Linq;
+using Xunit;
+using Zenthra.Systems.BattlePass;
+using Zenthra.Systems.BattlePass.UI;
+using Zenthra.UI.BpUI;
+
+namespace Zenthra.Game.Tests.Systems.Pass;
+
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class BpScreenTests
+{
+    // Tasks 1 and 4 repeat, 2, 3 and 5 are the day's; the lowest id is a repeating one.
+    private static BpData Season()
+    {
+        BpConfigRoot table = BpStateTests.Table();
+        BpConfig pass = table.getConfig(1)!;
+        pass.Task.Clear();
+        string[] categories = [BpTask.Repeat, BpTask.Day, BpTask.Day, BpTask.Repeat, BpTask.Day];
+        for (int id = 1; id <= categories.Length; id++)
+            pass.Task[id] = new BpTaskConfig
+            {
+                Category = categories[id - 1],
+                Type = "KillEnemy",
+                Count = 10,
+                Cal = "add",
+                Active = id,
+            };
+        table.reload();
+        var season = new BpData();
+        season.reloadByConfig(table.getConfig(1)!);
+        return season;
+    }
+
+    private static string Row(BpMissionNodeObject row) =>
+        row.type == BpMissionNodeObject.Title ? "title " + row.titleType : row.taskData!.id + "";
+
+    [Fact]
+    public void TasksGroupInTheOrderOfTheirFirstTaskWithWaitingOnesFirst()
+    {
+        BpData season = Season();
+        season.tasks[3].complete();
+        season.tasks[4].complete();
+        season.tasks[5].complete();
+        season.tasks[5].claim();
+        List<BpMissionNodeObject> rows = BpMissionNode.buildRows(season.taskList);
+        // claimable, then in progress, then claimed; ties by id
+        Assert.Equal(["title repeat", "4", "1", "title day", "3", "2", "5"], rows.Select(Row));
+        // the season's own order is left alone
+        Assert.Equal([1, 2, 3, 4, 5], season.taskList.Select(t => t.id));
+    }
+
+    [Fact]
+    public void ThePaidPassListsItsPointsFirstThenEveryLevelsPaidRewards()
+    {
+        BpData season = Season();
+        List<Zenthra.Rewards.SimpleRewardConfig> list = BpPaymentWindow.paidRewards(season);
+        Assert.Equal(
+            [(107, 300.0), (2, 1.0), (2, 2.0), (2, 3.0)],
+            list.Select(r => (r.rewardId, r.count))
+        );
+    }
+}
