@@ -313,6 +313,7 @@ public sealed class BalanceBot : IDisposable
         if (main?.mainData is not { } data)
             return 0;
         data.claimOfflineReward();
+        claimPrizes(data);
         openChests(data);
         wearBest(data);
         if (data.equipmentDataRoot != null)
@@ -430,6 +431,16 @@ public sealed class BalanceBot : IDisposable
         }
     }
 
+    // Every chapter prize the progress has opened.
+    static void claimPrizes(Zenthra.Data.EducationData data)
+    {
+        if (data.chapterPrizeConfig is not { } prizes)
+            return;
+        foreach (var rows in prizes.rewardConfigsByChapter.Values)
+        foreach (var row in rows)
+            data.claimChapterPrize(row);
+    }
+
     // The store's chests that are free now or paid in gems the player holds.
     static void openChests(Zenthra.Data.EducationData data)
     {
@@ -498,6 +509,7 @@ public sealed class BalanceBot : IDisposable
         "backBtn",
         "okBtn",
         "continueButton",
+        "claimBtn",
     ];
 
     // Closes whatever popped up over the home page (an unlock notice, a short offer) by its close button.

@@ -77,6 +77,10 @@ public static class FightPolicy
             "BookWindow" => ["BookWindow.adapterNode.mainNode.list.SelectBookCellNode"],
             "GetBookWindow" => ["GetBookWindow.adapterNode.mainNode.getBtn"],
             "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
+            "SelectAutoBookWindow" =>
+            [
+                "SelectAutoBookWindow.SelectAutoBookMainNode.adapterNode.mainNode.list.SelectBookCellNode",
+            ],
             "TalentResultWindow" =>
             [
                 "TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton",

@@ -17,6 +17,8 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [InlineData("relic", "tabBtn2")]
     [InlineData("shentong", "tabBtn4")]
     [InlineData("coinChapter", null)] // entered from inside the trials: no flight
+    [InlineData("npcFriendship", "npcFriendshipBtn")]
+    [InlineData("dailyAct", "animLocateGraph")]
     public void TheIconFliesToTheTabTheSystemIsEnteredFrom(string system, string? tab)
     {
         shared.engine.MakeCurrent();
@@ -28,6 +30,7 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [Theory]
     [InlineData("rank", typeof(RankSideBtn))]
     [InlineData("inn", typeof(InnSideBtn))]
+    [InlineData("forgeAct", typeof(ForgeActSideBtn))]
     [InlineData("race", typeof(RaceSideBtn))]
     public void ASideButtonsSystemFliesToItsButtonInTheRightColumn(string system, System.Type btn)
     {

@@ -63,6 +63,7 @@ public partial class EducationUINode
         storeNode.reload(node);
         talentNode.reload(node);
         chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
+        chapterNode.reloadActivities(node);
         leftSideList.reload(node, EducationSideBtnListNode.LeftColumn);
         rightSideList.reload(node, EducationSideBtnListNode.RightColumn);
         reloadChapterView();

@@ -102,8 +102,10 @@ public sealed partial class EducationData
             case ShopProductType.beginnerPack:
                 paidBeginnerPack(purchase);
                 break;
+            // A paid step the inn refuses still ends the window's draw.
             case var type when isInn(type):
-                claimInnReward(true);
+                if (!claimInnReward(true))
+                    paidInnFail();
                 break;
             case ShopProductType.optCardPack:
                 paidOptCardPack(purchase);

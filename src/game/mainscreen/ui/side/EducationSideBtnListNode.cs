@@ -83,6 +83,7 @@ public partial class EducationSideBtnListNode
         {
             "rank" => btn is RankSideBtn,
             "inn" => btn is InnSideBtn,
+            "forgeAct" => btn is ForgeActSideBtn,
             "race" => btn is RaceSideBtn,
             _ => false,
         };

@@ -71,6 +71,8 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
                 "trial" or "duelRank" or "endlessChapter" or "runeChest" => ui.tabBtn1,
                 "shentong" => ui.tabBtn4,
                 "relic" => ui.tabBtn2,
+                "dailyAct" => ui.chapterNode.dailyActNode.animLocateGraph,
+                "npcFriendship" => ui.chapterNode.npcFriendshipBtn,
                 _ => ui.rightSideList.btnOf(system) as UIObject,
             };
 
@@ -126,6 +128,10 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         {
             if (_target is MainScreen.ISideAniBtn)
                 playSideBtnShowAni(_target);
+            else if (_target is NPCFriendshipSideBtn npc)
+                npc.reloadView();
+            else if (_target?.Parent is DailyActEntranceNode entrance)
+                entrance.playAppearAni();
             base.CloseBtnEvent();
         });
     }

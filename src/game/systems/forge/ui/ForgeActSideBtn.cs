@@ -12,7 +12,7 @@ using Zenthra.Systems.RedDot;
 namespace Zenthra.UI.EducationUI;
 
 /// <summary>The forge event's button in the right column: while the event runs, its name, time left and a level's dot.</summary>
-public partial class ForgeActSideBtn : ISideBtn, IRedDotNode
+public partial class ForgeActSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 {
     public const string RedPointPage = "redPoint";
 

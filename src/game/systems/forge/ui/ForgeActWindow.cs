@@ -31,6 +31,9 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
 
     private readonly BaseUISource uiSource = new(Package);
 
+    // Set once the window starts closing: the bar's chain stops and claims nothing more.
+    private bool _closing;
+
     public ForgeActWindow()
     {
         ForgeActUIBinder.BindAll();
@@ -173,7 +176,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
     /// <summary>Fills the bar from lvl: to the top and on to the next level while levels were gained, then to the exp.</summary>
     public void playBarAni(int lvl)
     {
-        if (forgeActData is not { } period || forgeActConfig is not { } config)
+        if (_closing || forgeActData is not { } period || forgeActConfig is not { } config)
             return;
         UIProgressBar bar = viewNode.progressBar;
         UITweens.Kill(bar);
@@ -207,6 +210,8 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
 
     public void playBarAniOver(int lvl, Action callback)
     {
+        if (_closing)
+            return;
         if (skipAnim)
         {
             stopBarAni();
@@ -238,6 +243,8 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
 
     private void claimAndReload()
     {
+        if (_closing)
+            return;
         data?.claimForgeActReward();
         reloadView();
     }
@@ -289,8 +296,21 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         info.appearAni.Play();
     }
 
+    public override void CloseBtnEvent()
+    {
+        _closing = true;
+        if (viewNode != null)
+            UITweens.Kill(viewNode.progressBar);
+        // Levels the bar had not reached yet wait for the next opening, or for the period's mail.
+        if (forgeActData != null)
+            forgeActData.isClaimingReward = false;
+        base.CloseBtnEvent();
+    }
+
     public override void Dispose()
     {
+        if (IsDisposed)
+            return;
         if (openData is { } open)
         {
             open.updateEvent -= refreshRemainTime;

@@ -81,7 +81,7 @@ public sealed class InnWindow : PopupWindow<InnMainNode>, IRedDotNode
         viewNode.rewardList.ItemRenderer = cellRenderer;
         if (data is { } d)
         {
-            d.claimInnRewardEvent += claimAnimation;
+            d.claimInnRewardEvent += onClaimInnReward;
             d.paidInnFailEvent += endDrawing;
         }
         if (root is { } r)
@@ -201,7 +201,8 @@ public sealed class InnWindow : PopupWindow<InnMainNode>, IRedDotNode
         reloadBtn();
     }
 
-    private void claimAnimation(int rewardId, RewardResultDataRoot result)
+    /// <summary>A step was taken: hop over the prizes left and land on the one drawn.</summary>
+    public void onClaimInnReward(int rewardId, RewardResultDataRoot result)
     {
         _takenInnRewardId = rewardId;
         _rewardResult = result;
@@ -333,7 +334,7 @@ public sealed class InnWindow : PopupWindow<InnMainNode>, IRedDotNode
         if (data is { } game)
         {
             game.battleFailPurchase = false;
-            game.claimInnRewardEvent -= claimAnimation;
+            game.claimInnRewardEvent -= onClaimInnReward;
             game.paidInnFailEvent -= endDrawing;
         }
         if (root is { } r)

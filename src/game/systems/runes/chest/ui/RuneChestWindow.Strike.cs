@@ -126,7 +126,8 @@ public sealed partial class RuneChestWindow
         run.Append(moveTo(obj, new Vector2(to.X - 200f * d, to.Y), 6f * Frame));
         run.Join(skewTo(obj, 0f, 6f * Frame));
         run.Insert(20f * Frame, Tweens.To(() => obj.Alpha, v => obj.Alpha = v, 0f, 2f * Frame));
-        if (leads)
+        // The portrait's ring runs second, so its end is the end of both: only then may the seat fill again.
+        if (!leads)
             run.OnComplete(() =>
             {
                 if (_status != RuneChestWindowStatus.Finish)

@@ -199,7 +199,15 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
         sa?.Play("hold1", true);
         viewNode.confirmBtn.Touchable = false;
         reloadDrawButtons();
+        reloadCounters();
         clearRewardRow();
+    }
+
+    // The top bar's counters follow flying rewards on their own, not a payment made here.
+    private void reloadCounters()
+    {
+        viewNode.coinResource.reloadCount();
+        viewNode.gemResource.reloadCount();
     }
 
     private void enterOver1()
@@ -251,6 +259,7 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
             return;
         }
         data.costResource(id, cost, null, true);
+        reloadCounters();
         rate = count;
         data.statRuneChest(null, count);
         status = RuneChestWindowStatus.EnterOver1;

@@ -1,0 +1,135 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Data;
+using Zenthra.Engine.Tweening;
+using Zenthra.Engine.UI;
+using Zenthra.Net.Format;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.CommonUI;
+using Zenthra.UI.DailyActUI;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.RewardUI;
+
+namespace Zenthra.Systems.DailyAct.UI;
+
+/// <summary>The daily activity: its name and story, the level bar, the tasks, the time left and the level rewards.</summary>
+public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
+{
+    public const string Package = "DailyActUI";
+    public const float RewardsDelay = 0.333f;
+
+    private readonly BaseUISource _uiSource = new(Package);
+
+    public DailyActWindow(bool showRewards)
+    {
+        this.showRewards = showRewards;
+        DailyActUIBinder.BindAll();
+        RewardUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = Package;
+        ResourceName = "DailyActMainNode";
+    }
+
+    public bool showRewards { get; }
+    public DailyActNode viewNode { get; private set; } = null!;
+    public DailyActDataRoot? dailyActDataRoot { get; private set; }
+
+    private static EducationNode? node => EducationNode.Instance;
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        viewNode = mainNode!.adapterNode.mainNode;
+        dailyActDataRoot = node?.mainData.dailyActDataRoot;
+        viewNode.taskList.ItemRenderer = taskItemRenderer;
+        if (dailyActDataRoot is { } root)
+        {
+            root.onResetAction += reloadView;
+            root.onUpdateSecondAction += onUpdateSecondAction;
+        }
+        viewNode.infoButton.OnClick.Add(() => onClickInfoBtn(0f));
+        reloadView();
+    }
+
+    public void reloadView()
+    {
+        if (dailyActDataRoot?.currData is not { } activity || node is not { } main)
+            return;
+        DailyActConfig config = activity.config;
+        viewNode.theme.SelectedIndex = Math.Min(config.id, viewNode.theme.PageCount - 1);
+        viewNode.titleLabel.Text = config.localizedName;
+        viewNode.descLabel.Text = config.localizedDesc;
+        var progress = (DailyActProgressNode)viewNode.progressNode;
+        progress.reload(main);
+        viewNode.taskList.NumItems = 0;
+        viewNode.taskList.NumItems = config.tasks.Count;
+        viewNode.taskNum.SelectedIndex = Math.Min(
+            config.tasks.Count,
+            viewNode.taskNum.PageCount - 1
+        );
+        viewNode.rewardCount.SelectedIndex = Math.Min(
+            progress.rewardCount.SelectedIndex,
+            viewNode.rewardCount.PageCount - 1
+        );
+        onUpdateSecondAction((int)Zenthra.Data.Open.OpenData.serverNow());
+        if (showRewards)
+            onClickInfoBtn(RewardsDelay);
+    }
+
+    public void taskItemRenderer(int index, UIObject item)
+    {
+        if (
+            node is { } main
+            && dailyActDataRoot?.currData.config.tasks is { } tasks
+            && index < tasks.Count
+            && item is DailyActTaskNode row
+        )
+            row.reload(main, tasks[index]);
+    }
+
+    public void onClickInfoBtn(float appearAniDelay)
+    {
+        if (
+            node is not { } main
+            || dailyActDataRoot is not { } root
+            || UIRoot.Instance is not { } uiRoot
+        )
+            return;
+        var info = (DailyActInfoNode)DailyActInfoNode.CreateInstance();
+        uiRoot.AddChild(info);
+        info.SetPosition(
+            uiRoot.Width / 2f - info.Width / 2f,
+            uiRoot.Height / 2f - info.Height / 2f
+        );
+        info.node.Visible = false;
+        info.reload(
+            main,
+            viewNode.infoButton,
+            false,
+            root.currData.config,
+            root.config.expConfig,
+            root.currData.currLevel,
+            appearAniDelay
+        );
+    }
+
+    public void onUpdateSecondAction(int now)
+    {
+        if (dailyActDataRoot?.openData is { } open)
+            viewNode.timeLabel.Text = DateTimeFormatter.Default2Unit.GetFormatString(
+                Math.Max(0, open.endTime - now)
+            );
+    }
+
+    public override void Dispose()
+    {
+        if (dailyActDataRoot is { } root)
+        {
+            root.onResetAction -= reloadView;
+            root.onUpdateSecondAction -= onUpdateSecondAction;
+        }
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+}

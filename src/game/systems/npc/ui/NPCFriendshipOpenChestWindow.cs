@@ -1,0 +1,345 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using SkiaSharp;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.Tweening;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Notifications;
+using Zenthra.Modes;
+using Zenthra.Rewards;
+using Zenthra.Shell;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.UI.CommonUI;
+using Zenthra.UI.EducationUI;
+using Zenthra.UI.NPCFriendshipUI;
+using Zenthra.UI.RewardUI;
+
+namespace Zenthra.Systems.NpcFriendship.UI;
+
+/// <summary>The steps of opening a friend's daily gift.</summary>
+public static class NPCFriendshipOpenChestWindowStatus
+{
+    public const int None = 0;
+    public const int Prepare = 1;
+    public const int Stay = 2;
+    public const int StayOver = 3;
+    public const int Over = 4;
+}
+
+/// <summary>
+/// A friend's daily gift opening: it flies in from its button and waits for a tap, opens, and its rewards pop out
+/// one by one; a last tap flies them home and opens any chest or card pack they held.
+/// </summary>
+public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpenChestMainNode>
+{
+    public const string Package = "NPCFriendshipUI";
+    public const string ChestEffect = "eft_ui_23";
+    public const string CloseNotification = "CloseRewardWindowNotification";
+    public const float PopStep = 1f / 15f;
+
+    private readonly BaseUISource _uiSource = new(Package);
+    private readonly UIGraph _graph = new();
+    private int _status;
+    private bool _closed;
+
+    public NPCFriendshipOpenChestWindow(UIObject btn, RewardResultData resultData)
+    {
+        this.btn = btn;
+        this.resultData = resultData;
+        reward = resultData.rewardShow;
+        rewardActual = resultData.rewardActual;
+        NPCFriendshipUIBinder.BindAll();
+        RewardUIBinder.BindAll();
+        AddUISource(_uiSource);
+        PackageName = Package;
+        ResourceName = "NPCFriendshipOpenChestMainNode";
+    }
+
+    public UIObject btn { get; }
+    public RewardResultData resultData { get; }
+    public SimpleRewardListConfig reward { get; }
+    public SimpleRewardListConfig? rewardActual { get; }
+    public NPCFriendshipOpenChestNode viewNode { get; private set; } = null!;
+    public SkeletonRenderer? sa { get; private set; }
+    public List<RewardResultSingleData> chestDataList { get; } = new();
+    public List<RewardResultSingleData> cardSetDataList { get; } = new();
+
+    /// <summary>Chests and packs show unopened, as their own windows follow; else what was granted.</summary>
+    public SimpleRewardListConfig displayed =>
+        chestDataList.Count > 0 || cardSetDataList.Count > 0 ? reward : rewardActual ?? reward;
+
+    private static Data.EducationData? data => EducationNode.Instance?.mainData;
+
+    public int status
+    {
+        get => _status;
+        set
+        {
+            if (_status == value)
+                return;
+            _status = value;
+            onStatus(value);
+        }
+    }
+
+    protected override void OnInit()
+    {
+        base.OnInit();
+        viewNode = mainNode!.adapterNode.mainNode;
+        viewNode.rewardList.ItemRenderer = itemRenderer;
+        Touchable = true;
+        OnClick.Add(onClickBtn);
+        foreach (RewardResultSingleData single in resultData.singleDatas)
+        {
+            SimpleRewardConfig? shown = single.rewardShow.count > 0 ? single.rewardShow[0] : null;
+            SimpleRewardConfig? actual =
+                single.rewardActual.count > 0 ? single.rewardActual[0] : null;
+            if (shown?.rewardType == SimpleRewardType.Chest)
+            {
+                if (
+                    data?.chestConfigRoot?.getConfig(shown.rewardId) is { needShowStatWindow: true }
+                )
+                    chestDataList.Add(single);
+            }
+            else if (
+                shown?.rewardType == SimpleRewardType.CardSet
+                && actual?.rewardType == SimpleRewardType.Card
+            )
+                cardSetDataList.Add(single);
+        }
+        _graph.SetSize(10, 10);
+        _graph.Touchable = false;
+        sa = SkeletonGraph.host(_graph, ChestEffect, 1f);
+        if (sa != null)
+        {
+            sa.UseUnscaledTime = true;
+            SKPoint from = viewNode.RootToLocal(
+                btn.LocalToRoot(new SKPoint(btn.Width / 2f, btn.Height / 2f))
+            );
+            viewNode.AddChild(_graph);
+            _graph.SetPosition(from.X, from.Y);
+            _graph.SetScale(0.6f, 0.6f);
+            _graph.Visible = false;
+            sa.SetToSetupPose();
+        }
+        viewNode.rewardList.NumItems = 0;
+        viewNode.rewardList.NumItems = displayed.count;
+    }
+
+    private void itemRenderer(int index, UIObject item)
+    {
+        if (item is not RewardItemNode node || index >= displayed.count)
+            return;
+        node.baseObj.displayDialogue = false;
+        node.reload(EducationNode.Instance, displayed[index]);
+    }
+
+    public override void NormalShowAnimation(Action completion)
+    {
+        if (PopupManager.Instance.getSecondWindow() == null && UIRoot.Instance is { } root)
+        {
+            root.ModalLayer.Alpha = 0f;
+            Tweens
+                .To(
+                    () => root.ModalLayer.Alpha,
+                    a => root.ModalLayer.Alpha = a,
+                    BackgroundAlpha,
+                    1f / 6f
+                )
+                .SetUnscaled()
+                .SetTarget(this);
+        }
+        _graph.Visible = true;
+        sa?.Play("ui1", true);
+        float cx = viewNode.Width / 2f;
+        float cy = viewNode.Height / 2f;
+        float x0 = _graph.X;
+        float y0 = _graph.Y;
+        Tweens
+            .To(
+                () => 0f,
+                t =>
+                {
+                    _graph.SetPosition(x0 + (cx - x0) * t, y0 + (cy - y0) * t);
+                    float s = 0.6f + 0.6f * t;
+                    _graph.SetScale(s, s);
+                },
+                1f,
+                4f / 15f
+            )
+            .SetUnscaled()
+            .SetTarget(this)
+            .OnComplete(() =>
+                Tweens
+                    .To(
+                        () => 0f,
+                        t =>
+                        {
+                            float s = 1.2f - 0.2f * t;
+                            _graph.SetScale(s, s);
+                        },
+                        1f,
+                        2f / 15f
+                    )
+                    .SetUnscaled()
+                    .SetTarget(this)
+                    .OnComplete(() =>
+                    {
+                        completion();
+                        status = NPCFriendshipOpenChestWindowStatus.Prepare;
+                    })
+            );
+    }
+
+    private void onStatus(int value)
+    {
+        switch (value)
+        {
+            case NPCFriendshipOpenChestWindowStatus.Prepare:
+                viewNode.tipLabel.Visible = true;
+                break;
+            case NPCFriendshipOpenChestWindowStatus.Stay:
+                viewNode.tipLabel.Visible = false;
+                float length = sa?.Play("ui2", false) ?? 0f;
+                Tweens
+                    .Delay(length, () => status = NPCFriendshipOpenChestWindowStatus.StayOver)
+                    .SetUnscaled()
+                    .SetTarget(this);
+                break;
+            case NPCFriendshipOpenChestWindowStatus.StayOver:
+                _graph.Visible = false;
+                viewNode.showReward.SelectedIndex = 1;
+                int n = viewNode.rewardList.NumChildren;
+                for (int i = 0; i < n; i++)
+                {
+                    if (viewNode.rewardList.GetChildAt(i) is not RewardItemNode item)
+                        continue;
+                    UIObject face = item.node;
+                    face.SetScale(0, 0);
+                    Tweens
+                        .Delay(i * PopStep, () =>
+                            Tweens
+                                .To(() => 0f, t => face.SetScale(t, t), 1f, 2f / 15f)
+                                .SetUnscaled()
+                                .SetTarget(this)
+                        )
+                        .SetUnscaled()
+                        .SetTarget(this);
+                }
+                Tweens
+                    .Delay(n * PopStep, () => status = NPCFriendshipOpenChestWindowStatus.Over)
+                    .SetUnscaled()
+                    .SetTarget(this);
+                break;
+        }
+    }
+
+    public void onClickBtn()
+    {
+        if (status == NPCFriendshipOpenChestWindowStatus.Over)
+            CloseBtnEvent();
+        else if (status == NPCFriendshipOpenChestWindowStatus.Prepare)
+            status = NPCFriendshipOpenChestWindowStatus.Stay;
+    }
+
+    public override void CloseBtnEvent()
+    {
+        if (_closed)
+            return;
+        _closed = true;
+        Touchable = false;
+        data?.showHeroPropertyChange();
+        NotificationCenter.Default.Post(CloseNotification, null, null);
+        checkResourceAni(viewNode.rewardList, false, null, null);
+        checkNext();
+    }
+
+    public void checkNext()
+    {
+        if (chestDataList.Count > 0)
+        {
+            var all = new List<RewardResultSingleData>(chestDataList);
+            chestDataList.Clear();
+            PopupManager.Instance.showWindow(new ChestRewardWindow(all, checkNext));
+            return;
+        }
+        if (cardSetDataList.Count > 0 && openCardPack(cardSetDataList[0]))
+        {
+            cardSetDataList.RemoveAt(0);
+            return;
+        }
+        cardSetDataList.Clear();
+        if (mailedNotice(rewardActual ?? reward) is { } notice)
+            Global.Instance.showNoticeInformationNodeByString(
+                LocalizedUtils.StringForKey(notice),
+                Vector2.Zero,
+                false
+            );
+        base.CloseBtnEvent();
+    }
+
+    // The card pack's own window belongs to the card screens; without it the pack is only shown.
+    private bool openCardPack(RewardResultSingleData pack) => false;
+
+    /// <summary>The one notice for rewards that went to the mail, or null when none did.</summary>
+    public static string? mailedNotice(SimpleRewardListConfig rewards)
+    {
+        Data.EducationData? game = data;
+        UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
+        bool mailedCard = false,
+            random = false,
+            pack = false,
+            chosen = false;
+        foreach (SimpleRewardConfig r in rewards.rewardList)
+        {
+            switch (r.rewardType)
+            {
+                case SimpleRewardType.Resource when r.rewardId == Resource.FreeOfflineCard:
+                    mailedCard |= game?.isOfflineQuickUnlock == false;
+                    break;
+                case SimpleRewardType.Chest
+                    when game?.chestConfigRoot?.getConfig(r.rewardId) is { } chest:
+                    random |=
+                        (
+                            chest.typesByPool.Contains("rune")
+                            && unlocks?.runeUnlockData is not { isUnlock: true }
+                        )
+                        || (
+                            (
+                                chest.typesByPool.Contains("relic")
+                                || chest.typesByPool.Contains("relicChip")
+                            ) && unlocks?.relicUnlockData is not { isUnlock: true }
+                        );
+                    break;
+                case SimpleRewardType.CardSet:
+                    pack |= unlocks?.cardUnlockData is not { isUnlock: true };
+                    break;
+                case SimpleRewardType.GetOpt:
+                    chosen = true;
+                    break;
+            }
+        }
+        if (chosen && random)
+            return "自选、随机奖励已通过邮件发送";
+        if (chosen)
+            return "自选奖励已通过邮件发送";
+        if (random)
+            return "随机奖励已通过邮件发送";
+        if (mailedCard)
+            return "临时游历卡已通过邮件发送";
+        return pack ? "卡包已通过邮件发送" : null;
+    }
+
+    public override void Dispose()
+    {
+        Tweens.Kill(this);
+        SkeletonGraph.release(_graph);
+        _graph.Dispose();
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+}

@@ -1,0 +1,73 @@
+using Xunit;
+using Zenthra.Data.Open;
+using Zenthra.Data.Tasks;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.ForgeAct;
+using Zenthra.Systems.ForgeAct.UI;
+
+namespace Zenthra.Game.Tests.Systems.Forge;
+
+[Collection(EngineCollection.Name)]
+public sealed class ForgeActWindowTests
+{
+    private static (ActivityWorld, MainScreenStage) Open(int exp)
+    {
+        var activity = new ActivityWorld(
+            [OpenId.ForgeAct],
+            ("forgeAct", nameof(ForgeActDataHandler), ForgeActTests.Table())
+        );
+        activity.unlock(31);
+        activity.roll(OpenId.ForgeAct, 5);
+        activity.data.popupForgeAct(); // the explanation has been seen
+        activity.data.statSJZB(new TaskParameters(exp / 10));
+        return (activity, new MainScreenStage(activity.world));
+    }
+
+    [Fact]
+    public void OpenedWithLevelsGainedTheBarRunsAndOneClaimGrantsThemAll()
+    {
+        var (activity, stage) = Open(30); // levels 1 and 2
+        using (stage)
+        {
+            ForgeActData period = activity.data.forgeActDataRoot!.currData;
+            double gold = activity.count(Resource.Gold);
+            var window = new ForgeActWindow();
+            PopupManager.Instance.showWindow(window);
+            stage.Run(2);
+            Assert.True(period.isClaimingReward);
+            Assert.True(window.viewNode.clickArea.Visible);
+            stage.Run(60 * 5);
+            Assert.False(period.isClaimingReward);
+            Assert.False(period.lvlChanged);
+            Assert.Equal(gold + 300, activity.count(Resource.Gold));
+            Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
+    [Fact]
+    public void ClosedInTheMiddleOfItsBarTheWindowLeavesTheLevelsWaitingAndNoClaimHeld()
+    {
+        var (activity, stage) = Open(30);
+        using (stage)
+        {
+            ForgeActData period = activity.data.forgeActDataRoot!.currData;
+            var window = new ForgeActWindow();
+            PopupManager.Instance.showWindow(window);
+            stage.Run(10);
+            Assert.True(period.isClaimingReward);
+            window.CloseBtnEvent();
+            stage.Run(60);
+            window.Dispose();
+            Assert.False(period.isClaimingReward);
+            Assert.True(period.lvlChanged);
+            // The period's end can now mail what the window did not claim.
+            activity.roll(OpenId.ForgeAct, 5, isOpen: false);
+            Assert.False(period.lvlChanged);
+        }
+    }
+}

@@ -1,0 +1,160 @@
+using System.Linq;
+using Xunit;
+using Zenthra.Account.Platform;
+using Zenthra.Data.Open;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Inn;
+using Zenthra.Systems.Inn.UI;
+using Zenthra.UI.InnUI;
+
+namespace Zenthra.Game.Tests.Systems.Inn;
+
+[Collection(EngineCollection.Name)]
+public sealed class InnWindowTests
+{
+    private static InnExtractConfig Free(params int[] rewards) =>
+        new() { Type = "reward", RewardId = { rewards } };
+
+    private static (ActivityWorld, MainScreenStage, InnWindow) Open(InnConfigRoot table)
+    {
+        var activity = new ActivityWorld([OpenId.Inn], ("inn", nameof(InnDataHandler), table));
+        activity.roll(OpenId.Inn, 2);
+        activity.unlock(25);
+        var stage = new MainScreenStage(activity.world);
+        var window = new InnWindow(false);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        return (activity, stage, window);
+    }
+
+    private static void Close(ActivityWorld activity, MainScreenStage stage)
+    {
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Run(30);
+        stage.Dispose(); // the stage lets go of the activity's world as well
+    }
+
+    [Fact]
+    public void AFreeDrawHopsOverThePrizesLandsOnTheOneDrawnAndTicksItAfterTheRewardWindow()
+    {
+        var (activity, stage, window) = Open(InnTests.Table(Free(1, 2, 3), Free(1, 2, 3)));
+        try
+        {
+            InnData period = activity.data.innDataRoot!.currData!;
+            int drawn = period.currExtractData!.rewardId;
+            Assert.Equal(3, window.unClaimedCellNodes.Count);
+            stage.Tap(window.viewNode.mainBtn);
+            Assert.True(window.isDrawing);
+            window.CloseBtnEvent(); // refused while the draw runs
+            stage.Run(1);
+            Assert.Same(window, PopupManager.Instance.getTopWindow());
+            stage.Run(60 * 4);
+            var cell = (InnCellNode)window.viewNode.rewardList.GetChildAt(drawn - 1)!;
+            Assert.Same(cell, window.curSelectedNode);
+            Assert.Equal("selected", cell.cellStatus.SelectedPage);
+            var reward = Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+            reward.CloseBtnEvent();
+            stage.Run(60);
+            Assert.False(window.isDrawing);
+            Assert.Equal("claimed", cell.cellStatus.SelectedPage);
+            Assert.Equal(2, window.unClaimedCellNodes.Count);
+            Assert.DoesNotContain(cell, window.unClaimedCellNodes);
+        }
+        finally
+        {
+            Close(activity, stage);
+        }
+    }
+
+    [Fact]
+    public void ARefusedClaimGivesTheButtonBackAndLetsTheWindowClose()
+    {
+        // A free-looking step that carries a product: the game state refuses to take it without a purchase.
+        var paidLooking = new InnExtractConfig
+        {
+            Type = "reward",
+            ShopProductId = 701,
+            RewardId = { 1 },
+        };
+        var (activity, stage, window) = Open(InnTests.Table(paidLooking));
+        try
+        {
+            stage.Tap(window.viewNode.mainBtn);
+            Assert.False(window.isDrawing);
+            Assert.True(window.viewNode.mainBtn.Touchable);
+            window.CloseBtnEvent();
+            stage.Run(60);
+            Assert.NotSame(window, PopupManager.Instance.getTopWindow());
+        }
+        finally
+        {
+            Close(activity, stage);
+        }
+    }
+
+    [Fact]
+    public void AStepWhoseDrawFoundNothingIsNeitherSoldNorTaken()
+    {
+        var rate = new InnExtractConfig
+        {
+            Type = "rate",
+            ShopProductId = 701,
+            ExtractRate =
+            {
+                new InnExtractRateConfig
+                {
+                    Id = 1,
+                    Quality = { 9 },
+                    Rate = 100,
+                },
+            },
+        };
+        var (activity, stage, window) = Open(InnTests.Table(rate));
+        int asked = 0;
+        PurchaseService purchases = PurchaseService.Instance;
+        var confirm = purchases.confirm;
+        purchases.confirm = (_, _) => asked++;
+        try
+        {
+            Assert.Null(activity.data.innDataRoot!.currData!.currRewardConfig);
+            stage.Tap(window.viewNode.mainBtn);
+            stage.Run(10);
+            Assert.Equal(0, asked);
+            Assert.False(window.isDrawing);
+        }
+        finally
+        {
+            purchases.confirm = confirm;
+            Close(activity, stage);
+        }
+    }
+
+    [Fact]
+    public void AClaimWithNoPrizeLeftToLandOnEndsTheDraw()
+    {
+        var (activity, stage, window) = Open(
+            InnTests.Table(Free(1, 2, 3), Free(1, 2, 3), Free(1, 2, 3))
+        );
+        try
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                stage.Tap(window.viewNode.mainBtn);
+                stage.Run(60 * 4);
+                ((RewardWindow)PopupManager.Instance.getTopWindow()!).CloseBtnEvent();
+                stage.Run(60);
+            }
+            Assert.Empty(window.unClaimedCellNodes);
+            window.onClaimInnReward(1, new RewardResultDataRoot());
+            Assert.False(window.isDrawing);
+            Assert.Equal(1, window.viewNode.isAllClaimed.SelectedIndex);
+        }
+        finally
+        {
+            Close(activity, stage);
+        }
+    }
+}
