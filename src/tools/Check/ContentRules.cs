@@ -50,6 +50,7 @@ public static class ContentRules
         new MailTableRule(),
         new DuelTableRule(),
         new FriendTableRule(),
+        new UnlockSystemTableRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
