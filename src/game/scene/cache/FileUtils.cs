@@ -87,12 +87,15 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
     }
 
     /// <summary>Reads the relation shipped with the content; without one every lookup fails until a hot update sets one.</summary>
-    public void LoadBundleRelation()
+    public void LoadBundleRelation() =>
+        LoadBundleRelation(_streamingAssetPath + "/" + BundleRelation.FileName);
+
+    /// <summary>Reads a relation file (shipped, or brought by a hot update) and puts it in force; false when it cannot be read.</summary>
+    public bool LoadBundleRelation(string loadPath)
     {
-        string loadPath = _streamingAssetPath + "/" + BundleRelation.FileName;
         AssetBundle? bundle = AssetBundle.LoadFromFile(loadPath);
         if (bundle == null)
-            return;
+            return false;
         LogUtils.Warning("LoadBundleRelation, loadPath: " + loadPath);
         LogUtils.Warning("LoadBundleRelation, fileName: " + BundleRelation.AssetName);
         BundleRelation? relation = bundle.LoadAsset<BundleRelation>(
@@ -101,6 +104,19 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
         if (relation != null)
             SetBundleRelation(relation);
         bundle.Unload(false);
+        return relation != null;
+    }
+
+    /// <summary>
+    /// After a hot update: bundles are looked for in the downloaded copies first, then in the shipped content, and the
+    /// relation at the path is put in force.
+    /// </summary>
+    public void useHotUpdateRelation(string relationPath)
+    {
+        SetReadWritePath(Path.Combine(AppPaths.persistentDataPath, HotUpdateFolder));
+        SetReadOnlyPath(_resourcesPath);
+        if (!LoadBundleRelation(relationPath))
+            LogUtils.Error("the bundle relation cannot be read: " + relationPath);
     }
 
     /// <summary>Puts a relation in force; with none the old tables stay.</summary>
