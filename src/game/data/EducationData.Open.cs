@@ -196,7 +196,9 @@ public sealed partial class EducationData
     {
         if (remainTime < 1)
             return;
-        Zenthra.Foundation.Notifications.NotificationManager.Instance.CancelNotification(notificationId);
+        Zenthra.Foundation.Notifications.NotificationManager.Instance.CancelNotification(
+            notificationId
+        );
         Zenthra.Foundation.Notifications.NotificationManager.Instance.CreateScheduledNotifications(
             remainTime,
             title,

@@ -27,7 +27,8 @@ public sealed partial class Global
     }
 
     /// <summary>Asks the geo-IP service where the device is; the answer is only logged.</summary>
-    public static void GetIpInfo() => WWWGetJsonTextHelper.LoadJsonText(UrlUtils.GetIPInfoURL, onIpInfo);
+    public static void GetIpInfo() =>
+        WWWGetJsonTextHelper.LoadJsonText(UrlUtils.GetIPInfoURL, onIpInfo);
 
     private static void onIpInfo(object? result)
     {
