@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.View;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
@@ -79,6 +80,27 @@ public sealed class GameAssetsTests
             )
         );
         Assert.Equal(copy, files.GetFullPath("new.png"));
+    }
+
+    [Fact]
+    public void ABackgroundLayerHoldsItsPackageWhileItShowsIt()
+    {
+        using var world = new CacheWorld();
+        foreach (int id in new[] { 8, 9 })
+        {
+            world.file("ui/EducationBg" + id + "UI/sky.png", CacheManagerTests.png4());
+            world.loose("EducationBg" + id + "UI_fui.bytes", "ui/EducationBg" + id + "UI");
+        }
+        world.writeRelation();
+        RoomBgNode layer = new GameObject("layer").AddComponent<RoomBgNode>();
+
+        layer.bgId = 8;
+        Assert.NotNull(UIPackage.GetByName("EducationBg8UI"));
+        layer.bgId = 9;
+        Assert.Null(UIPackage.GetByName("EducationBg8UI"));
+        Assert.NotNull(UIPackage.GetByName("EducationBg9UI"));
+        layer.bgId = 0;
+        Assert.Null(UIPackage.GetByName("EducationBg9UI"));
     }
 
     [Fact]
