@@ -2,9 +2,9 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Scene.Cache;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
-using Zenthra.Scene.Cache;
 
 namespace Zenthra.Battle.Core.View;
 
