@@ -26,7 +26,13 @@ public partial class Hero
         equipmentInsList = new();
     }
 
-    public override void createUnitNode() => createUnitNode<HeroNode>("HeroNode");
+    public override void createUnitNode()
+    {
+        if (mainNode != null)
+            mainNode.popHeroNode(this, this, unitType);
+        else
+            createUnitNode<HeroNode>(nameof(HeroNode));
+    }
 
     public override void createNode()
     {

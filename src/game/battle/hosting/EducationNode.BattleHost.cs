@@ -118,9 +118,68 @@ public partial class EducationNode : IEducationNode
         battleWorld.sleep();
     }
 
-    partial void startUnits() => battleWorld.startUnits();
+    /// <summary>Every unit manager of the scene; the first is the battle's own.</summary>
+    public Zenthra.Foundation.Collections.ExtendList<UnitManager> unitMgrs { get; private set; } =
+        new();
 
-    partial void stopUnits() => battleWorld.stopUnits();
+    private void startUnit()
+    {
+        unitMgrs = new Zenthra.Foundation.Collections.ExtendList<UnitManager>();
+        addUnitMgr();
+    }
+
+    /// <summary>
+    /// A unit manager of this screen on the battle scene, its pools made; the first one is the world's, which the
+    /// battle uses, and any further one follows the scene's frame phases beside it.
+    /// </summary>
+    public UnitManager addUnitMgr()
+    {
+        UnitManager manager =
+            unitMgrs.Count == 0 ? battleWorld.unitMgr : new UnitManager { mainNode = this };
+        if (battleWorld.scene is { } scene)
+        {
+            manager.container = scene.container;
+            if (manager != battleWorld.unitMgr)
+            {
+                scene.updateEventAdd(manager.update);
+                scene.midUpdateEventAdd(manager.midUpdate);
+                scene.fixedUpdateEventAdd(manager.fixedUpdate);
+                scene.lateUpdateEventAdd(manager.lateUpdate);
+            }
+        }
+        manager.preload();
+        unitMgrs.Add(manager);
+        return manager;
+    }
+
+    private void startUnitMgr(UnitManager manager)
+    {
+        if (manager == battleWorld.unitMgr)
+            battleWorld.startUnits();
+        else
+            manager.start();
+    }
+
+    private void stopUnit()
+    {
+        foreach (UnitManager manager in unitMgrs.Array)
+        {
+            if (manager == battleWorld.unitMgr)
+            {
+                battleWorld.stopUnits();
+                continue;
+            }
+            manager.stop();
+            if (battleWorld.scene is { } scene)
+            {
+                scene.updateEventRemove(manager.update);
+                scene.midUpdateEventRemove(manager.midUpdate);
+                scene.fixedUpdateEventRemove(manager.fixedUpdate);
+                scene.lateUpdateEventRemove(manager.lateUpdate);
+            }
+        }
+        unitMgrs.Clear();
+    }
 
     partial void tickBattle(float dt)
     {
@@ -181,10 +240,6 @@ public partial class EducationNode : IEducationNode
     // A player who has never fought lands straight in a run of the current main chapter, its entry paid.
     partial void startFirstBattle()
     {
-        PopupManager.Instance.addPopupObj(
-            new Zenthra.Modes.Records.ContinueBattlePopupObject(mainData, continueBattleGame),
-            true
-        );
         if (StatisticDataHandler.Instance.dataRoot is not { firstBattle: false } statistic)
             return;
         if (mainData.getChapterRootObject(BattleMode.Chapter) is not { } root)
@@ -195,6 +250,17 @@ public partial class EducationNode : IEducationNode
         startBattleGame(root.dataRoot, chapter, false);
         statistic.firstBattle = true;
         mainData.saveStatistic();
+    }
+
+    // Offered a moment after the start, so the offline reward queued at once comes first.
+    private void queueContinueBattle()
+    {
+        if (Instance != this)
+            return;
+        PopupManager.Instance.addPopupObj(
+            new Zenthra.Modes.Records.ContinueBattleWindowPopupObject(mainData, continueBattleGame),
+            true
+        );
     }
 
     private IBattleRecord? _resumeRecord;

@@ -1,6 +1,11 @@
 using System.Collections.Generic;
+using System.Linq;
 using Zenthra.Engine.UI;
+using Zenthra.MainScreen;
+using Zenthra.Net.Stubs;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Friends;
+using Zenthra.Systems.RedDot;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -9,63 +14,104 @@ public partial class EducationNode
 {
     public const int FriendTipsSortingOrder = 1001;
 
-    private readonly Queue<FriendMsgObject> _friendMsgQueue = new();
+    // More waiting banners than this and the oldest are acknowledged unseen.
+    public const int MaxWaitingFriendMsgs = 5;
 
-    // A notice stays on the server's list until it is seen, so each later model carries it again.
-    private readonly HashSet<int> _announcedFriendMsgs = new();
-    private FriendMsgTipsNode? _friendMsgTipsNode;
+    /// <summary>Every message queued while the screen lives: one that was queued once is never queued again.</summary>
+    public Dictionary<int, FriendMsgObject> msgObjMap { get; private set; } = new();
 
-    public IReadOnlyCollection<FriendMsgObject> friendMsgQueue => _friendMsgQueue;
+    /// <summary>The banners waiting to be shown, oldest first.</summary>
+    public List<FriendMsgObject> msgObjs { get; private set; } = new();
 
-    private void startFriendTips() => mainData.friendGetSuccAction += onFriendGetTips;
+    public FriendMsgTipsNode? msgTipsNode { get; private set; }
 
-    private void stopFriendTips()
+    private void startFriendMsg()
     {
-        mainData.friendGetSuccAction -= onFriendGetTips;
-        _friendMsgQueue.Clear();
-        _friendMsgTipsNode?.Dispose();
-        _friendMsgTipsNode = null;
+        msgObjMap = new Dictionary<int, FriendMsgObject>();
+        msgObjs = new List<FriendMsgObject>();
+        if (UIPackage.CreateObject("EducationUI", "FriendMsgTipsNode") is FriendMsgTipsNode tips)
+        {
+            tips.SortingOrder = FriendTipsSortingOrder;
+            tips.Visible = false;
+            tips.callback = msgTipsNodeFinishAction;
+            UIRoot.Instance?.AddChild(tips);
+            msgTipsNode = tips;
+        }
+        mainData.friendGetSuccAction += friendGetSuccAction;
     }
 
-    private void onFriendGetTips(
-        FriendData friends,
+    private void stopFriendMsg()
+    {
+        mainData.friendGetSuccAction -= friendGetSuccAction;
+        msgTipsNode?.Dispose();
+        msgTipsNode = null;
+    }
+
+    /// <summary>The friend list arrived: its new messages join the banner queue, unless they are on screen already.</summary>
+    public void friendGetSuccAction(
+        FriendData friendData,
         bool popupTips,
         Dictionary<int, FriendMsgObject> pending,
         Dictionary<int, FriendMsgObject> shown
     )
     {
-        if (!popupTips)
+        if (friendData.model == null || !popupTips)
             return;
-        foreach (FriendMsgObject msg in pending.Values)
+        foreach (KeyValuePair<int, FriendMsgObject> entry in pending)
         {
-            if (_announcedFriendMsgs.Add(msg.msgId))
-                _friendMsgQueue.Enqueue(msg);
+            if (msgObjMap.ContainsKey(entry.Key))
+                continue;
+            msgObjs.Add(entry.Value);
+            msgObjMap[entry.Key] = entry.Value;
         }
-        showNextFriendMsg();
+        if (
+            PopupManager.Instance.getTopWindow() is Zenthra.UI.FriendUI.FriendMsgWindow
+            || uiNode.eduTab == EduTab.Friend
+        )
+        {
+            clearAllFriendMsg();
+            return;
+        }
+        if (msgObjs.Count > MaxWaitingFriendMsgs)
+        {
+            int dropped = msgObjs.Count - MaxWaitingFriendMsgs;
+            acknowledge(msgObjs.Take(dropped));
+            redDotUtils.setDirty(RedDotKey.Friend);
+            msgObjs.RemoveRange(0, dropped);
+        }
+        displayNextMsgModel();
     }
 
-    private void showNextFriendMsg()
+    /// <summary>The oldest waiting banner slides in, unless one is still playing; the server hears it was seen.</summary>
+    public void displayNextMsgModel()
     {
-        if (_friendMsgQueue.Count == 0 || UIRoot.Instance is not { } root)
+        if (msgObjs.Count == 0 || msgTipsNode == null || msgTipsNode.displayAnime)
             return;
-        if (_friendMsgTipsNode == null)
-        {
-            if (
-                UIPackage.CreateObject("EducationUI", "FriendMsgTipsNode")
-                is not FriendMsgTipsNode tips
-            )
-                return;
-            tips.Visible = false;
-            tips.SortingOrder = FriendTipsSortingOrder;
-            tips.callback = showNextFriendMsg;
-            root.AddChild(tips);
-            _friendMsgTipsNode = tips;
-        }
-        if (_friendMsgTipsNode.displayAnime)
-            return;
-        _friendMsgTipsNode.reload(this, _friendMsgQueue.Dequeue());
+        FriendMsgObject next = msgObjs[0];
+        msgTipsNode.reload(this, next);
+        FriendCompleteTipHttpRequest.Request(next.msgId, next.category);
+        msgObjs.RemoveAt(0);
     }
 
-    /// <summary>The message window shows them all, so the queued banners are dropped.</summary>
-    public void clearAllFriendMsg() => _friendMsgQueue.Clear();
+    public void msgTipsNodeFinishAction() => displayNextMsgModel();
+
+    /// <summary>The message window shows them all: the waiting banners are acknowledged and dropped.</summary>
+    public void clearAllFriendMsg()
+    {
+        if (msgObjs.Count == 0)
+            return;
+        acknowledge(msgObjs);
+        redDotUtils.setDirty(RedDotKey.Friend);
+        msgObjs.Clear();
+    }
+
+    private static void acknowledge(IEnumerable<FriendMsgObject> msgs) =>
+        FriendCompleteTipHttpRequest.Request(
+            msgs.Select(m => new FriendCompleteTipQuery
+                {
+                    MsgId = m.msgId,
+                    MsgCategory = m.category,
+                })
+                .ToList()
+        );
 }
