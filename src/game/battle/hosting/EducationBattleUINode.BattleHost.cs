@@ -260,6 +260,17 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         return new HeroHealthBar(bar, this);
     }
 
+    public IHeroTryUseBar? createTryUseBar()
+    {
+        if (stage is not { } s)
+            return null;
+        if (UIPackage.CreateObject(Package, nameof(HeroTryUseNode)) is not HeroTryUseNode bar)
+            return null;
+        bar.Visible = false;
+        s.heroUINode.AddChild(bar);
+        return new HeroTryUseCounter(bar, this);
+    }
+
     public void setLowHealthWarning(bool shown)
     {
         if (shown)
