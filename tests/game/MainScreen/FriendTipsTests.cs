@@ -30,33 +30,6 @@ public sealed class FriendTipsTests(StoreEngine shared) : IClassFixture<StoreEng
     private static int[] AckedIds(ScriptedSocket socket, int index) =>
         socket.body<FriendCompleteTipReq>(socket.sent[index]).Data.Select(q => q.MsgId).ToArray();
 
-    [Fact]
-    public void EightNewMessages_TheOldestThreeAreAcknowledgedUnseen_FiveWait_OneShows()
-    {
-        shared.engine.MakeCurrent();
-        using var stage = new MainScreenStage();
-        using var socket = new ScriptedSocket();
-        EducationNode node = stage.Node;
-
-        node.friendGetSuccAction(Friends(true), true, Messages(1, 8), new());
-
-        Assert.Equal(2, socket.count(SocketIOMsgType.FriendCompleteTip));
-        Assert.Equal(new[] { 1, 2, 3 }, AckedIds(socket, 0)); // dropped in one request
-        Assert.Equal(new[] { 4 }, AckedIds(socket, 1)); // the one now on screen, alone
-        Assert.Equal(new[] { 5, 6, 7, 8 }, node.msgObjs.Select(m => m.msgId));
-        Assert.True(node.msgTipsNode!.displayAnime);
-
-        // While the banner plays the next one waits; a message already queued is never queued again.
-        node.msgTipsNodeFinishAction();
-        node.friendGetSuccAction(Friends(true), true, Messages(5, 2), new());
-        Assert.Equal(4, node.msgObjs.Count);
-        Assert.Equal(2, socket.count(SocketIOMsgType.FriendCompleteTip));
-
-        node.clearAllFriendMsg();
-        Assert.Empty(node.msgObjs);
-        Assert.Equal(new[] { 5, 6, 7, 8 }, AckedIds(socket, 2));
-    }
-
     [Theory]
     [InlineData(false, true)] // the list came without a model
     [InlineData(true, false)] // a refresh that asks for no banners

@@ -64,8 +64,11 @@ public partial class EducationNode
             msgObjs.Add(entry.Value);
             msgObjMap[entry.Key] = entry.Value;
         }
+        // The player is looking at the messages already: no banner for them.
         if (
-            PopupManager.Instance.getTopWindow() is Zenthra.UI.FriendUI.FriendMsgWindow
+            PopupManager.Instance.getTopWindow()
+                is Zenthra.UI.FriendUI.FriendMsgWindow
+                    or Zenthra.UI.FriendUI.FriendWindow
             || uiNode.eduTab == EduTab.Friend
         )
         {
