@@ -62,7 +62,7 @@ public partial class EducationNode : IEducationNode
         battleWorld.wake();
         if (_attackKeys == null)
         {
-            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey);
+            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey, releaseByKey);
             Engine.EngineRuntime.Current.Input.AddHandler(_attackKeys);
         }
     }
@@ -100,12 +100,13 @@ public partial class EducationNode : IEducationNode
         _cameraRig.Shake(ShakeAmplitude, ShakeSeconds);
     }
 
-    // A key press counts as a press of the attack button of its side.
-    private void strikeByKey(int direction)
-    {
-        if (battleUINode.punchBattle is { canAttack: true, hero: { } hero })
-            hero.triggerAttackState(direction, false);
-    }
+    // A key counts as the attack button of its side, pressed and released.
+    private AttackBtn punchButton(int direction) =>
+        direction < 0 ? battleUINode.leftPunchBtn : battleUINode.rightPunchBtn;
+
+    private void strikeByKey(int direction) => punchButton(direction).press();
+
+    private void releaseByKey(int direction) => punchButton(direction).release();
 
     partial void sleepBattleWorld()
     {
@@ -447,6 +448,7 @@ public partial class EducationNode : IEducationNode
                 { } exp
             )
                 battleObject?.addExtraRewardOne(exp);
+            mainData.raiseBattleComplete();
             // Every main-chapter battle may have met an NPC's unlock condition.
             mainData.unlockNPCFriendshipPeople();
         }
