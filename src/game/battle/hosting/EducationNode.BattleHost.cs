@@ -482,9 +482,38 @@ public partial class EducationNode : IEducationNode
 
     // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
 
-    public IEncounterFigure? createEncounterFigure(string key, bool black) => null;
+    /// <summary>An encounter's NPC among the foes, on the ground layer and in real time; black while still locked.</summary>
+    public IEncounterFigure? createEncounterFigure(string key, bool black)
+    {
+        if (battleWorld.scene?.foeNode is not { } layer)
+            return null;
+        EncounterFigure? made = null;
+        Zenthra.Scene.Skeletons.SkeletonAnimation_Init.getSkeletonAnimationByAsync(key, 1f, sa =>
+        {
+            if (sa == null)
+                return;
+            layer.addChild(sa, "GroundEffect", 0);
+            sa.enableSort = false;
+            sa.unscaledTime = true;
+            if (black)
+                sa.color = new Zenthra.Engine.Color(0f, 0f, 0f, 1f);
+            made = new EncounterFigure(sa);
+        });
+        return made;
+    }
 
-    public IEncounterCountdown? createEncounterCountdown() => null;
+    /// <summary>The wait's countdown over the NPC, on the stage's effect layer.</summary>
+    public IEncounterCountdown? createEncounterCountdown()
+    {
+        if (
+            UIPackage.CreateObject("EducationUI", nameof(EventNpcTimeNode))
+            is not EventNpcTimeNode node
+        )
+            return null;
+        effectLayer.AddChild(node);
+        node.SetPivot(0.5f, 1f, true);
+        return new EncounterCountdown(node, battleUINode);
+    }
 
     public void delayUnscaled(float seconds, Action action) =>
         UITimers.Once(seconds, _ => action());

@@ -153,6 +153,13 @@ public partial class EducationNode
         PopupManager.mainScreenExists = () => Instance != null;
         PopupObject.homeShowing = () => Instance is { } node && node.isHomeShowing;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = onPauseVote;
+        // A lost run may offer the beginner pack or the inn, opened as the lost-run offer.
+        Modes.Prizes.BattleFailPopupObject.beginnerPackWindow = lost => new BeginnerPackWindow(
+            lost
+        );
+        Modes.Prizes.BattleFailPopupObject.innWindow = lost => new Zenthra.Systems.Inn.UI.InnWindow(
+            lost
+        );
     }
 
     private static void onPauseVote(bool up)
@@ -171,6 +178,8 @@ public partial class EducationNode
         PopupManager.mainScreenExists = null;
         PopupObject.homeShowing = null;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = null;
+        Modes.Prizes.BattleFailPopupObject.beginnerPackWindow = null;
+        Modes.Prizes.BattleFailPopupObject.innWindow = null;
     }
 
     /// <summary>The home look is up: the page "Education" of the status controller.</summary>
