@@ -380,38 +380,34 @@ public sealed partial class EducationData
         switch (request.msgType)
         {
             case SocketIOMsgType.FriendAdd:
-                takeFriendModel(request);
-                if (request.message?.status == 0)
-                    countFriendAdd(request.bodyAs<FriendAddReq>());
+                friendAddRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendApplyAdd:
-                takeFriendModel(request);
-                friendApplyAddRequestSuccEvent?.Invoke(request);
+                friendApplyAddRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendApplyMsg:
-                friendApplyMsgRequestSuccEvent?.Invoke(request);
+                friendApplyMsgRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendGet:
-            case SocketIOMsgType.FriendRelationshipAdd:
-                takeFriendModel(request);
+                friendGetRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendGetUser:
-                friendGetUserRequestSuccEvent?.Invoke(request);
+                friendGetUserRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendRemove:
-                takeFriendModel(request);
-                friendRemoveRequestSuccEvent?.Invoke(request);
+                friendRemoveRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendReplyAdd:
-                takeFriendModel(request);
-                friendReplyAddRequestSuccEvent?.Invoke(request);
+                friendReplyAddRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendReplyMsg:
-                takeFriendModel(request);
-                friendReplyMsgRequestSuccEvent?.Invoke(request);
+                friendReplyMsgRequest_RequestSuccEvent(request);
                 break;
             case SocketIOMsgType.FriendGetRecommendUser:
-                friendGetRecommendUserRequestSuccEvent?.Invoke(request);
+                friendGetRecommendUserRequest_RequestSuccEvent(request);
+                break;
+            case SocketIOMsgType.FriendRelationshipAdd:
+                friendRelationshipAddRequest_RequestSuccEvent(request);
                 break;
         }
     }
@@ -421,34 +417,111 @@ public sealed partial class EducationData
         switch (request.msgType)
         {
             case SocketIOMsgType.FriendApplyAdd:
-                if (friendData is { } friends)
-                    friendGetFailAction?.Invoke(friends);
-                friendApplyAddRequestFailEvent?.Invoke(request);
+                friendApplyAddRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendApplyMsg:
-                friendApplyMsgRequestFailEvent?.Invoke(request);
+                friendApplyMsgRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendGet:
-                if (friendData is { } data)
-                    friendGetFailAction?.Invoke(data);
+                friendGetRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendGetUser:
-                friendGetUserRequestFailEvent?.Invoke(request);
+                friendGetUserRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendRemove:
-                friendRemoveRequestFailEvent?.Invoke(request);
+                friendRemoveRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendReplyAdd:
-                friendReplyAddRequestFailEvent?.Invoke(request);
+                friendReplyAddRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendReplyMsg:
-                friendReplyMsgRequestFailEvent?.Invoke(request);
+                friendReplyMsgRequest_RequestFailEvent(request);
                 break;
             case SocketIOMsgType.FriendGetRecommendUser:
-                friendGetRecommendUserRequestFailEvent?.Invoke(request);
+                friendGetRecommendUserRequest_RequestFailEvent(request);
                 break;
         }
     }
+
+    // A friend reply: the state takes the model it carries first, then the screens hear of it.
+
+    /// <summary>An invite-link or direct add went through; a successful one is counted for the invite statistics.</summary>
+    public void friendAddRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        takeFriendModel(request);
+        if (request.message?.status == 0)
+            countFriendAdd(request.bodyAs<FriendAddReq>());
+    }
+
+    public void friendApplyAddRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        takeFriendModel(request);
+        friendApplyAddRequestSuccEvent?.Invoke(request);
+    }
+
+    public void friendApplyMsgRequest_RequestSuccEvent(WebSocketRequest request) =>
+        friendApplyMsgRequestSuccEvent?.Invoke(request);
+
+    public void friendGetRequest_RequestSuccEvent(WebSocketRequest request) =>
+        takeFriendModel(request);
+
+    public void friendGetUserRequest_RequestSuccEvent(WebSocketRequest request) =>
+        friendGetUserRequestSuccEvent?.Invoke(request);
+
+    public void friendRemoveRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        takeFriendModel(request);
+        friendRemoveRequestSuccEvent?.Invoke(request);
+    }
+
+    public void friendReplyAddRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        takeFriendModel(request);
+        friendReplyAddRequestSuccEvent?.Invoke(request);
+    }
+
+    public void friendReplyMsgRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        takeFriendModel(request);
+        friendReplyMsgRequestSuccEvent?.Invoke(request);
+    }
+
+    public void friendGetRecommendUserRequest_RequestSuccEvent(WebSocketRequest request) =>
+        friendGetRecommendUserRequestSuccEvent?.Invoke(request);
+
+    public void friendRelationshipAddRequest_RequestSuccEvent(WebSocketRequest request) =>
+        takeFriendModel(request);
+
+    public void friendApplyAddRequest_RequestFailEvent(WebSocketRequest request)
+    {
+        if (friendData is { } friends)
+            friendGetFailAction?.Invoke(friends);
+        friendApplyAddRequestFailEvent?.Invoke(request);
+    }
+
+    public void friendApplyMsgRequest_RequestFailEvent(WebSocketRequest request) =>
+        friendApplyMsgRequestFailEvent?.Invoke(request);
+
+    public void friendGetRequest_RequestFailEvent(WebSocketRequest request)
+    {
+        if (friendData is { } data)
+            friendGetFailAction?.Invoke(data);
+    }
+
+    public void friendGetUserRequest_RequestFailEvent(WebSocketRequest request) =>
+        friendGetUserRequestFailEvent?.Invoke(request);
+
+    public void friendRemoveRequest_RequestFailEvent(WebSocketRequest request) =>
+        friendRemoveRequestFailEvent?.Invoke(request);
+
+    public void friendReplyAddRequest_RequestFailEvent(WebSocketRequest request) =>
+        friendReplyAddRequestFailEvent?.Invoke(request);
+
+    public void friendReplyMsgRequest_RequestFailEvent(WebSocketRequest request) =>
+        friendReplyMsgRequestFailEvent?.Invoke(request);
+
+    public void friendGetRecommendUserRequest_RequestFailEvent(WebSocketRequest request) =>
+        friendGetRecommendUserRequestFailEvent?.Invoke(request);
 
     // Every reply that carries the model replaces it; one that lacks it leaves the last model standing.
     private void takeFriendModel(WebSocketRequest request)

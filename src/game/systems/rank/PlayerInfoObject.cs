@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using Zenthra.Account;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Records;
@@ -32,15 +31,5 @@ public sealed class PlayerInfoObject : NSConfigObject
 
     /// <summary>The player as the screens show them, made at the first ask.</summary>
     public FriendShowObject getShowObj(EducationData? mainData) =>
-        _showObj ??= new FriendShowObject(
-            mainData,
-            0,
-            new PlayerModel
-            {
-                UserName = userName ?? "",
-                AvatarId = avatarId,
-                AvatarUrl = avatarUrl ?? "",
-                LastLoginTime = lastLoginTime,
-            }
-        );
+        _showObj ??= new FriendShowObject(mainData, 0, this);
 }

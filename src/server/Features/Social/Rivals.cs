@@ -14,15 +14,15 @@ internal static class Rivals
 
     private static readonly string[] Names =
     [
-        "铁臂阿牛",
-        "白眉剑客",
-        "青衫书生",
-        "红缨枪王",
+        "鐵臂阿牛",
+        "白眉劍客",
+        "青衫書生",
+        "紅纓槍王",
         "醉拳老李",
-        "飞燕女侠",
-        "断刀客",
-        "铁扇公子",
-        "寒江钓叟",
+        "飛燕女俠",
+        "斷刀客",
+        "鐵扇公子",
+        "寒江釣叟",
     ];
 
     public static int Count => Names.Length;

@@ -152,4 +152,44 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
             )
         );
     }
+
+    [Fact]
+    public void AnotherPlayersCardDressesItsFigureInTheirPieces()
+    {
+        using var stage = new EquipmentStage();
+        var card = new Zenthra.Account.PlayerModel
+        {
+            OrderId = 123456789,
+            Equipment =
+            {
+                new Zenthra.Account.PlayerEquipmentModel
+                {
+                    Id = Sword,
+                    SlotId = 1,
+                    Quality = 2,
+                },
+                new Zenthra.Account.PlayerEquipmentModel { Id = JadeRing, SlotId = 5 },
+            },
+        };
+        var window = new Zenthra.UI.FriendUI.FriendInfoWindow(
+            card,
+            Zenthra.Systems.Friends.FriendBtnStatus.Hide,
+            false,
+            false
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+
+        HeroSaNode stand = window.viewNode.heroSaNode;
+        Assert.NotNull(stand.heroNode);
+        Assert.Same(stand, stand.heroNode!.Parent);
+        Assert.Equal(Sword, window.shownEquipments[1].id);
+        Assert.Equal(2, window.shownEquipments[1].quality);
+        Assert.Equal(Sword, window.equipSlotNodes[0].equipmentInstance?.id);
+        Assert.Equal(JadeRing, window.equipSlotNodes[4].equipmentInstance?.id);
+        // The player's own loadout stays as it was.
+        Assert.Null(
+            stage.world.root.getSuit(Zenthra.Data.EducationData.WornSuitId)?.getInstance(1)
+        );
+    }
 }

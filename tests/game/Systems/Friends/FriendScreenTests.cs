@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 using Zenthra.Account;
 using Zenthra.Game.Tests.Foundation;
@@ -135,5 +136,36 @@ public sealed class FriendScreenTests
             [(1, EquipmentTable.Sword, 1), (6, EquipmentTable.JadeRing, 4)],
             worn.ConvertAll(w => (w.slot, w.piece.id, w.level))
         );
+    }
+
+    [Fact]
+    public void BannersShowTheNewestFiveAndEachIsMarkedSeenOnce()
+    {
+        using var socket = new Zenthra.Game.Tests.Systems.Duel.ScriptedSocket();
+        using var stage = new Zenthra.Game.Tests.MainScreen.MainScreenStage();
+        var friends = new FriendData();
+        friends.setModel(new FriendAllModel());
+        var pending = new Dictionary<int, FriendMsgObject>();
+        for (int id = 1; id <= 8; id++)
+            pending[id] = new FriendMsgObject(FriendMsgCategory.ReplyAdd, id, id);
+
+        stage.Node.friendGetSuccAction(friends, true, pending, new());
+
+        List<int> Seen() =>
+            socket
+                .body<FriendCompleteTipReq>(socket.take(SocketIOMsgType.FriendCompleteTip))
+                .Data.Select(q => q.MsgId)
+                .ToList();
+        Assert.Equal([1, 2, 3], Seen()); // beyond the newest five
+        Assert.Equal([4], Seen()); // the banner on screen
+        Assert.Equal(4, stage.Node.friendMsgQueue.Count);
+
+        // The same messages in the next model are not announced again; a banner still showing holds the rest.
+        stage.Node.friendGetSuccAction(friends, true, pending, new());
+        Assert.Equal(0, socket.count(SocketIOMsgType.FriendCompleteTip));
+
+        stage.Node.clearAllFriendMsg();
+        Assert.Equal([5, 6, 7, 8], Seen());
+        Assert.Empty(stage.Node.friendMsgQueue);
     }
 }

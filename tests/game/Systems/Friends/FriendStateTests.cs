@@ -229,4 +229,38 @@ public sealed class FriendStateTests
             FriendShowObject.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
         }
     }
+
+    [Fact]
+    public void ABoardEntryIsShownFromItsOwnFieldsWithoutAPicture()
+    {
+        using var world = new GameWorld();
+        FriendShowObject.serverNow = () => 10_000;
+        try
+        {
+            var entry = new Zenthra.Systems.Rank.PlayerInfoObject();
+            entry.initializeByParameters(
+                new Dictionary<string, object?>
+                {
+                    ["na"] = "蕭聽雪",
+                    ["aid"] = 424242, // no such avatar
+                    ["aidUrl"] = "https://example.org/a.png",
+                    ["llt"] = 10_000 - 100,
+                }
+            );
+            FriendShowObject shown = entry.getShowObj(null);
+            Assert.Equal(
+                ("蕭聽雪", null, "online"),
+                (shown.userName, shown.avatarUrl, shown.offlineText)
+            );
+            Assert.Same(
+                Zenthra.Account.PlayerDataHandler.Instance.dataRoot?.defaultAvatar,
+                shown.avatarData
+            );
+            Assert.Same(shown, entry.getShowObj(null));
+        }
+        finally
+        {
+            FriendShowObject.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+        }
+    }
 }

@@ -105,49 +105,82 @@ public sealed partial class EducationData
 
     partial void webSocketRequestSuccEventByPvpRank(WebSocketRequest request)
     {
-        if (pvpRankDataRoot is not { } root)
-            return;
         switch (request.message?.body)
         {
-            case PvpRankGetResp { Data: { } board }:
-                root.unlock();
-                root.setNextData(board);
-                root.curr!.no = board.No;
-                savePvpRank();
-                setPvpRankUsers(board);
-                pvpRankGetSuccAction?.Invoke();
+            case PvpRankGetResp:
+                PvpRankGetRequest_RequestSuccEvent(request);
                 break;
-            case PvpRankSetResp { Data: { } set }:
-                if (root.curr is { } curr && curr.period == set.Period)
-                {
-                    curr.status = PvpPeriodStatus.None;
-                    foreach (PvpRankSetObject sent in request.bodyAs<PvpRankSetReq>().Data.Objs)
-                        curr.removeSetQuery(sent.Id);
-                }
-                else
-                    root.setNextData(set);
-                root.curr!.no = set.No;
-                savePvpRank();
-                setPvpRankUsers(set);
-                pvpRankSetSuccAction?.Invoke();
-                pvpSetUploadObj?.setPrepare();
+            case PvpRankSetResp:
+                PvpRankSetRequest_RequestSuccEvent(request);
                 break;
-            case PvpRankGetRewardResp { Data: { } reward }:
-                if (root.prev is not { } prev)
-                    break;
-                if (prev.setReward(reward))
-                    pvpRankGetRewardSuccAction?.Invoke();
-                savePvpRank();
-                pvpGetRewardUploadObj?.setPrepare();
+            case PvpRankGetRewardResp:
+                PvpRankGetRewardRequest_RequestSuccEvent(request);
                 break;
             case PvpRankGetRewardAckResp:
-                if (root.prev is { } acked)
-                {
-                    acked.status = PvpPeriodStatus.AckComplete;
-                    savePvpRank();
-                }
+                PvpRankGetRewardAckRequest_RequestSuccEvent(request);
                 break;
         }
+    }
+
+    /// <summary>The board of the current period: PvP opens, the period is refreshed or rolled, the place kept.</summary>
+    public void PvpRankGetRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        if (
+            pvpRankDataRoot is not { } root
+            || request.message?.body is not PvpRankGetResp { Data: { } board }
+        )
+            return;
+        root.unlock();
+        root.setNextData(board);
+        root.curr!.no = board.No;
+        savePvpRank();
+        setPvpRankUsers(board);
+        pvpRankGetSuccAction?.Invoke();
+    }
+
+    /// <summary>Results taken: those the sent query carried leave the queue, unless the period has moved on.</summary>
+    public void PvpRankSetRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        if (
+            pvpRankDataRoot is not { } root
+            || request.message?.body is not PvpRankSetResp { Data: { } set }
+        )
+            return;
+        if (root.curr is { } curr && curr.period == set.Period)
+        {
+            curr.status = PvpPeriodStatus.None;
+            foreach (PvpRankSetObject sent in request.bodyAs<PvpRankSetReq>().Data.Objs)
+                curr.removeSetQuery(sent.Id);
+        }
+        else
+            root.setNextData(set);
+        root.curr!.no = set.No;
+        savePvpRank();
+        setPvpRankUsers(set);
+        pvpRankSetSuccAction?.Invoke();
+        pvpSetUploadObj?.setPrepare();
+    }
+
+    /// <summary>The last period's reward, taken only for the period it was asked for.</summary>
+    public void PvpRankGetRewardRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        if (
+            pvpRankDataRoot?.prev is not { } prev
+            || request.message?.body is not PvpRankGetRewardResp { Data: { } reward }
+        )
+            return;
+        if (prev.setReward(reward))
+            pvpRankGetRewardSuccAction?.Invoke();
+        savePvpRank();
+        pvpGetRewardUploadObj?.setPrepare();
+    }
+
+    public void PvpRankGetRewardAckRequest_RequestSuccEvent(WebSocketRequest request)
+    {
+        if (pvpRankDataRoot?.prev is not { } acked)
+            return;
+        acked.status = PvpPeriodStatus.AckComplete;
+        savePvpRank();
     }
 
     partial void webSocketRequestFailEventByPvpRank(WebSocketRequest request)

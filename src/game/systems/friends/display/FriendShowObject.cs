@@ -5,6 +5,7 @@ using Zenthra.Data;
 using Zenthra.Foundation.Locale;
 using Zenthra.Net.Clock;
 using Zenthra.Net.Format;
+using Zenthra.Systems.Rank;
 
 namespace Zenthra.Systems.Friends;
 
@@ -21,13 +22,32 @@ public sealed class FriendShowObject
     public static Func<int> serverNow { get; set; } = () => NTPManager.currentTime;
 
     public FriendShowObject(EducationData? mainData, int timestamp, PlayerModel player)
+        : this(
+            player.UserName,
+            player.AvatarId,
+            player.AvatarUrl.Length > 0 ? player.AvatarUrl : null,
+            player.LastLoginTime,
+            timestamp
+        ) { }
+
+    /// <summary>A board entry carries no picture address: its player is always drawn from the avatar table.</summary>
+    public FriendShowObject(EducationData? mainData, int timestamp, PlayerInfoObject player)
+        : this(player.userName ?? "", player.avatarId, null, player.lastLoginTime, timestamp) { }
+
+    private FriendShowObject(
+        string name,
+        int avatarId,
+        string? url,
+        int lastLoginTime,
+        int timestamp
+    )
     {
         PlayerData? profile = PlayerDataHandler.Instance.dataRoot;
-        userName = player.UserName;
-        avatarData = profile?.avatars.GetValueOrDefault(player.AvatarId) ?? profile?.defaultAvatar;
-        avatarUrl = player.AvatarUrl.Length > 0 ? player.AvatarUrl : null;
+        userName = name;
+        avatarData = profile?.avatars.GetValueOrDefault(avatarId) ?? profile?.defaultAvatar;
+        avatarUrl = url;
         int now = serverNow();
-        int elapsed = Math.Max(now - player.LastLoginTime, 0);
+        int elapsed = Math.Max(now - lastLoginTime, 0);
         if (elapsed < OnlineSeconds)
         {
             offlineText = "online";

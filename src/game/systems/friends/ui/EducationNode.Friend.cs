@@ -1,15 +1,22 @@
 using System.Collections.Generic;
 using Zenthra.Engine.UI;
+using Zenthra.Net.Stubs;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Friends;
+using Zenthra.Systems.RedDot;
+using Zenthra.UI.FriendUI;
 
 namespace Zenthra.UI.EducationUI;
 
-// New friend messages are announced one banner at a time over every screen.
+// New friend messages are announced one banner at a time over every screen; each is marked seen as it shows.
 public partial class EducationNode
 {
     public const int FriendTipsSortingOrder = 1001;
 
-    private readonly Queue<FriendMsgObject> _friendMsgQueue = new();
+    /// <summary>At most this many banners wait; older ones are marked seen without showing.</summary>
+    public const int MaxWaitingFriendMsgs = 5;
+
+    private readonly List<FriendMsgObject> _friendMsgQueue = new();
 
     // A notice stays on the server's list until it is seen, so each later model carries it again.
     private readonly HashSet<int> _announcedFriendMsgs = new();
@@ -17,34 +24,48 @@ public partial class EducationNode
 
     public IReadOnlyCollection<FriendMsgObject> friendMsgQueue => _friendMsgQueue;
 
-    private void startFriendTips() => mainData.friendGetSuccAction += onFriendGetTips;
+    private void startFriendTips() => mainData.friendGetSuccAction += friendGetSuccAction;
 
     private void stopFriendTips()
     {
-        mainData.friendGetSuccAction -= onFriendGetTips;
+        mainData.friendGetSuccAction -= friendGetSuccAction;
         _friendMsgQueue.Clear();
         _friendMsgTipsNode?.Dispose();
         _friendMsgTipsNode = null;
     }
 
-    private void onFriendGetTips(
+    public void friendGetSuccAction(
         FriendData friends,
         bool popupTips,
         Dictionary<int, FriendMsgObject> pending,
         Dictionary<int, FriendMsgObject> shown
     )
     {
-        if (!popupTips)
+        if (friends.model == null || !popupTips)
             return;
         foreach (FriendMsgObject msg in pending.Values)
         {
             if (_announcedFriendMsgs.Add(msg.msgId))
-                _friendMsgQueue.Enqueue(msg);
+                _friendMsgQueue.Add(msg);
         }
-        showNextFriendMsg();
+        // The player is looking at the messages already: no banner for them.
+        if (PopupManager.Instance.getTopWindow() is FriendMsgWindow or FriendWindow)
+        {
+            clearAllFriendMsg();
+            return;
+        }
+        if (_friendMsgQueue.Count > MaxWaitingFriendMsgs)
+        {
+            int dropped = _friendMsgQueue.Count - MaxWaitingFriendMsgs;
+            completeTips(_friendMsgQueue.GetRange(0, dropped));
+            _friendMsgQueue.RemoveRange(0, dropped);
+            redDotUtils.setDirty(RedDotKey.Friend);
+        }
+        displayNextMsgModel();
     }
 
-    private void showNextFriendMsg()
+    /// <summary>Shows the oldest waiting message unless a banner is still on screen, and marks it seen.</summary>
+    public void displayNextMsgModel()
     {
         if (_friendMsgQueue.Count == 0 || UIRoot.Instance is not { } root)
             return;
@@ -57,15 +78,38 @@ public partial class EducationNode
                 return;
             tips.Visible = false;
             tips.SortingOrder = FriendTipsSortingOrder;
-            tips.callback = showNextFriendMsg;
+            tips.callback = msgTipsNodeFinishAction;
             root.AddChild(tips);
             _friendMsgTipsNode = tips;
         }
         if (_friendMsgTipsNode.displayAnime)
             return;
-        _friendMsgTipsNode.reload(this, _friendMsgQueue.Dequeue());
+        FriendMsgObject next = _friendMsgQueue[0];
+        _friendMsgTipsNode.reload(this, next);
+        FriendCompleteTipHttpRequest.Request(next.msgId, next.category);
+        _friendMsgQueue.RemoveAt(0);
     }
 
-    /// <summary>The message window shows them all, so the queued banners are dropped.</summary>
-    public void clearAllFriendMsg() => _friendMsgQueue.Clear();
+    public void msgTipsNodeFinishAction() => displayNextMsgModel();
+
+    /// <summary>The message window shows them all, so the waiting banners are marked seen and dropped.</summary>
+    public void clearAllFriendMsg()
+    {
+        if (_friendMsgQueue.Count == 0)
+            return;
+        completeTips(_friendMsgQueue);
+        redDotUtils.setDirty(RedDotKey.Friend);
+        _friendMsgQueue.Clear();
+    }
+
+    private static void completeTips(IEnumerable<FriendMsgObject> msgs)
+    {
+        var queries = new List<FriendCompleteTipQuery>();
+        foreach (FriendMsgObject msg in msgs)
+            queries.Add(
+                new FriendCompleteTipQuery { MsgId = msg.msgId, MsgCategory = msg.category }
+            );
+        if (queries.Count > 0)
+            FriendCompleteTipHttpRequest.Request(queries);
+    }
 }

@@ -154,9 +154,21 @@ public sealed class FriendInfoWindow : PopupWindow<FriendInfoMainNode>
         }
         if (data == null)
             return;
+        var dressed = new Dictionary<int, EquipmentIns>();
         foreach (var (slot, piece, level) in wornPieces(model, data.equipmentDataRoot))
+        {
             _equipSlotNodes[slot - 1].reloadWeaponData(piece, false, level);
+            dressed[piece.slotId] = piece;
+        }
+        // The figure wears the card's pieces, not the player's own loadout.
+        viewNode.heroSaNode.reload(null, data);
+        viewNode.heroSaNode.heroNode?.reloadSa(dressed);
+        shownEquipments = dressed;
     }
+
+    /// <summary>The card's known pieces by the equipment slot of their kind, as the figure wears them.</summary>
+    public IReadOnlyDictionary<int, EquipmentIns> shownEquipments { get; private set; } =
+        new Dictionary<int, EquipmentIns>();
 
     /// <summary>The card's pieces the game knows, each in its slot 1 to 6, at level 1 at least.</summary>
     public static List<(int slot, EquipmentIns piece, int level)> wornPieces(
@@ -201,7 +213,7 @@ public sealed class FriendInfoWindow : PopupWindow<FriendInfoMainNode>
             {
                 if (!_runeSlotNodes.TryGetValue(slotId, out HeroRuneSlotNode? slot))
                     continue;
-                slot.reloadRune(rune);
+                slot.reloadRuneData(rune);
                 shown++;
             }
         }

@@ -90,7 +90,7 @@ public partial class FriendNode
         searchNode.inputLabel.Prompt = LocalizedUtils.StringForKey("请输入9位数玩家ID");
         searchNode.inputLabel.OnChanged.Add(onInputChanged);
         searchNode.clearBtn.OnClick.Add(clearSearch);
-        searchNode.okBtn.OnClick.Add(search);
+        searchNode.okBtn.OnClick.Add(inputBtnEvent);
         idLabel.OnClick.Add(copyId);
         idLabel2.OnClick.Add(copyId);
         msgTabBtn.OnClick.Add(viewAllMsg);
@@ -202,7 +202,7 @@ public partial class FriendNode
         return id == ownId ? (0, "需要填写他人的玩家ID") : (id, null);
     }
 
-    public void search()
+    public void inputBtnEvent()
     {
         var (id, refusal) = searchOf(searchNode.inputLabel.Text, ownId);
         if (refusal != null)

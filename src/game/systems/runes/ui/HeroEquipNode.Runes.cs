@@ -49,7 +49,7 @@ public partial class HeroEquipNode
         {
             if (root.suits.TryGetValue(slot.Key, out RuneIns? worn))
             {
-                slot.Value.reloadRune(worn);
+                slot.Value.reloadRuneData(worn);
                 anyRune = true;
             }
         }
@@ -128,7 +128,7 @@ public partial class HeroEquipNode
 // The rune form of a slot: the rune's backing and its step within its colour.
 public partial class HeroRuneSlotNode
 {
-    public void reloadRune(RuneIns rune)
+    public void reloadRuneData(RuneIns rune)
     {
         runeObj = rune;
         status.SelectedPage = "YES";

@@ -72,7 +72,7 @@ public sealed class RuneReplaceWindow : PopupWindow<RuneReplaceMainNode>
         button.SetPosition(local.X, local.Y);
         button.reload(main, slot, chooseSlot);
         if (data.runeDataRoot.suits.TryGetValue(slot, out RuneIns? worn))
-            button.reloadRune(worn);
+            button.reloadRuneData(worn);
         button.showAni.Play(() => button.idleAni.Play(null, -1));
         displayNodes.Add(button);
     }
