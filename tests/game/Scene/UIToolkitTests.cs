@@ -172,4 +172,29 @@ public sealed class UIToolkitTests
         Assert.Equal(0f, INodeConvert.globalRotation(null));
         Assert.Equal(1f, INodeConvert.globalScaleX(null));
     }
+
+    [Fact]
+    public void RemovingKeepsOrFreesTheObjectAndOnlyAnIconChildIsBrightened()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        UIStageRenderer stage = UIStageRenderer.Install(engine);
+        var panel = new UIComponent();
+        var icon = new UIGraph { Name = "icon" };
+        panel.AddChild(icon);
+        stage.Root.AddChild(panel);
+        Assert.True(UIToolkitChild.isActive(panel));
+
+        UIToolkitChild.adjustIconBrightness(panel, 0.3f);
+        Assert.NotNull(icon.Filter);
+        UIToolkitChild.adjustIconBrightness(panel, 0f);
+        Assert.Null(icon.Filter);
+        UIToolkitChild.adjustIconBrightness(new UIComponent(), 0.3f);
+
+        UIToolkitChild.removeFromParent(panel, false);
+        Assert.False(panel.IsDisposed);
+        Assert.False(UIToolkitChild.isActive(panel));
+        stage.Root.AddChild(panel);
+        UIToolkitChild.removeFromParent(panel);
+        Assert.True(panel.IsDisposed);
+    }
 }
