@@ -64,6 +64,10 @@ public sealed class MeshNodeTests
 
         image.scale = 2f;
         Assert.True(Vector2.Distance(new Vector2(-0.64f, 0.32f), image.pivotOffset) < 1e-5f);
+        // Reading the transform back each tick must not add the offset up.
+        CCNode.tickList(image, 0f);
+        CCNode.tickList(image, 0f);
+        Assert.True(image.xy.Length() < 1e-5f, image.xy.ToString());
         engine.RunUpdate();
         using (SKBitmap shot = draw(engine))
         {
