@@ -1,6 +1,12 @@
 using System.Collections.Generic;
+using Zenthra.Account.Platform;
+using Zenthra.Account.Services;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Locale;
+using Zenthra.Net.Clock;
 using Zenthra.Net.Stubs;
+using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Friends;
 using Zenthra.Systems.RedDot;
@@ -22,7 +28,39 @@ public partial class EducationNode
     private readonly HashSet<int> _announcedFriendMsgs = new();
     private FriendMsgTipsNode? _friendMsgTipsNode;
 
+    public const string InviteCopiedText = "邀请链接已复制，发给好友即可";
+    public const string InviteUnavailableText = "邀请链接暂时无法生成，请稍后再试";
+
     public IReadOnlyCollection<FriendMsgObject> friendMsgQueue => _friendMsgQueue;
+
+    /// <summary>
+    /// Hands out the player's invite link: copied for the player to pass on, and offered to the share sheet where
+    /// the machine has one.
+    /// </summary>
+    public void inviteByDeeplink()
+    {
+        StatManager.gt_click_invite_button(Global.DeeplinkType);
+        StatManager.gt_set_invite_button(1);
+        if (Zenthra.Account.AccountDataHandler.Instance.dataRoot is not { } account)
+            return;
+        int now = NTPManager.currentTime;
+        // The game's own link needs the code the server handed out with the friend list.
+        if (
+            account.validInviteLink(now) == null
+            && Global.generateInviteLink == null
+            && string.IsNullOrEmpty(mainData.friendData?.model?.InviteCode)
+        )
+        {
+            showNotice(LocalizedUtils.StringForKey(InviteUnavailableText));
+            return;
+        }
+        account.getDeeplink(now, link =>
+        {
+            UniClipUtils.CopyCodeToString(link);
+            showNotice(LocalizedUtils.StringForKey(InviteCopiedText));
+            ShareUtil.ShareText(null, "", link, null);
+        });
+    }
 
     private void startFriendTips() => mainData.friendGetSuccAction += friendGetSuccAction;
 
