@@ -92,8 +92,7 @@ public sealed class DuelScreenTests
         int limit,
         bool settling,
         bool offered
-    ) =>
-        Assert.Equal(offered, DuelChapterWindow.offersAds(tickets, cost, watched, limit, settling));
+    ) => Assert.Equal(offered, ChapterEntry.offersAds(tickets, cost, watched, limit, settling));
 
     [Theory]
     [InlineData(2, new int[0])]

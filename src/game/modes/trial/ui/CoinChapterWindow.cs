@@ -29,7 +29,6 @@ public sealed class CoinChapterWindow : PopupWindow<CoinChapterMainNode>, IRedDo
     public const string AdsScene = "金币副本";
     public const string AdsButtonName = "点击金币副本";
     public const string RedDotKey = "coinChapter";
-    public const string ShortText = "入场劵不足，无法战斗";
     public const string SpendIcon = "ui://EducationUI/EnergyIcon";
 
     private static readonly SKColor Short = new(255, 0, 0, 255);
@@ -102,7 +101,7 @@ public sealed class CoinChapterWindow : PopupWindow<CoinChapterMainNode>, IRedDo
         viewNode.status.SelectedPage = "normal";
         int adsWatched = data.statisticData.getChapterAdsCount(BattleMode.Coin);
         int adsLimit = StatisticDataHandler.Instance.configRoot?.coinChapterAdsCount ?? 0;
-        if (adsWatched < adsLimit && n < cost)
+        if (ChapterEntry.offersAds(n, cost, adsWatched, adsLimit, false))
         {
             viewNode.status.SelectedPage = "ads";
             viewNode.adsBtn.isNoAds.SelectedIndex = data.isNoAds ? 1 : 0;
@@ -176,29 +175,16 @@ public sealed class CoinChapterWindow : PopupWindow<CoinChapterMainNode>, IRedDo
         bool byEnergy
     )
     {
-        if (main == null || chapter == null || chapter.lockStatus)
+        if (chapter is { lockStatus: true })
             return;
-        if (!byEnergy)
-        {
-            main.startBattleGame(root.dataRoot, chapter, false);
-            return;
-        }
-        EducationData data = main.mainData;
-        if (!data.checkEnergyEnough(root.energyId, cost))
-        {
-            main.showNotice(LocalizedUtils.StringForKey(ShortText));
-            return;
-        }
-        data.costEnergy(root.energyId, cost);
-        Touchable = false;
-        resourceNode = TicketSpendLabel.play(
+        resourceNode = ChapterEntry.enter(
             this,
             resourceNode,
             SpendIcon,
-            TicketSpendLabel.Seconds,
             node,
-            cost,
-            () => main?.startBattleGame(root.dataRoot, chapter, false)
+            root,
+            chapter,
+            byEnergy
         );
     }
 

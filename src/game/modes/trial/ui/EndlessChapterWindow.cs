@@ -127,10 +127,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
             list.addList(pass.getRewardConfig(0));
         if (con is ChapterConfig row)
         {
-            if (row.bossRewardRule?.reward is { } boss)
-                foreach (var (key, entry) in boss.Reward)
-                    if (key <= 5)
-                        list.addList(ChapterRewardLists.listOf(entry));
+            ChapterEntry.addBossRewards(list, row);
             list.add(EndlessChapterDataRoot.getCardReward(row));
         }
         list.merge(true);
@@ -238,33 +235,16 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         SimpleChapterRootObject root,
         ISimpleChapterData? chapter,
         bool byEnergy
-    )
-    {
-        if (main == null || chapter == null)
-            return;
-        if (!byEnergy)
-        {
-            main.startBattleGame(root.dataRoot, chapter, false);
-            return;
-        }
-        EducationData data = main.mainData;
-        if (!data.checkEnergyEnough(root.energyId, cost))
-        {
-            main.showNotice(LocalizedUtils.StringForKey(CoinChapterWindow.ShortText));
-            return;
-        }
-        data.costEnergy(root.energyId, cost);
-        Touchable = false;
-        resourceNode = TicketSpendLabel.play(
+    ) =>
+        resourceNode = ChapterEntry.enter(
             this,
             resourceNode,
             SpendIcon,
-            TicketSpendLabel.Seconds,
             node,
-            cost,
-            () => main?.startBattleGame(root.dataRoot, chapter, false)
+            root,
+            chapter,
+            byEnergy
         );
-    }
 
     public void playAdsResult(bool result)
     {

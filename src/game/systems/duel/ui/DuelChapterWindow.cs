@@ -36,7 +36,6 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
     public const string StartText = "挑战";
     public const string SettlingText = "结算中";
     public const string SettlingNotice = "本轮排名目前正在结算中，请稍后再来";
-    public const string ShortText = "入场劵不足，无法战斗";
     public const string LateWarning =
         "距离本期切磋结算不足2分钟，本局的成绩可能无法上传，是否要继续挑战？";
     public const string TicketIcon = "ui://CommonUI/比武大会入场券";
@@ -176,15 +175,6 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
         viewNode.groupTitle.titleLabel.Text = dataRoot?.getCurrRankConfig()?.localizedName ?? "";
     }
 
-    /// <summary>The ads entry is offered only when the tickets are out, ads are left today and the period still counts.</summary>
-    public static bool offersAds(
-        int tickets,
-        int cost,
-        int adsWatched,
-        int adsLimit,
-        bool settling
-    ) => tickets < cost && adsWatched < adsLimit && !settling;
-
     public void reloadAdsBtn()
     {
         viewNode.status.SelectedPage = "normal";
@@ -193,7 +183,15 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
         EducationData data = main.mainData;
         int watched = data.statisticData.getChapterAdsCount(BattleMode.Duel);
         int limit = StatisticDataHandler.Instance.configRoot?.coinChapterAdsCount ?? 0;
-        if (!offersAds(tickets, cost, watched, limit, dataRoot?.curr?.inSvrSettlement ?? false))
+        if (
+            !ChapterEntry.offersAds(
+                tickets,
+                cost,
+                watched,
+                limit,
+                dataRoot?.curr?.inSvrSettlement ?? false
+            )
+        )
             return;
         viewNode.status.SelectedPage = "ads";
         viewNode.adsBtn.isNoAds.SelectedIndex = data.isNoAds ? 1 : 0;
@@ -269,39 +267,16 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
         SimpleChapterRootObject root,
         ISimpleChapterData? chapter,
         bool byEnergy
-    )
-    {
-        if (main == null || chapter == null)
-            return;
-        if (!byEnergy)
-        {
-            main.startBattleGame(root.dataRoot, chapter, false);
-            return;
-        }
-        EducationData data = main.mainData;
-        if (!data.checkEnergyEnough(root.energyId, cost))
-        {
-            main.showNotice(LocalizedUtils.StringForKey(ShortText));
-            return;
-        }
-        data.costEnergy(root.energyId, cost);
-        data.statTZSL();
-        Touchable = false;
-        playAddTimeAni(TicketSpendLabel.Seconds, node, cost, () =>
-            main?.startBattleGame(root.dataRoot, chapter, false)
-        );
-    }
-
-    /// <summary>The spent tickets rise and fade over the button; the callback runs before the label is gone.</summary>
-    public void playAddTimeAni(float time, UIObject node, int amount, System.Action callback) =>
-        resourceNode = TicketSpendLabel.play(
+    ) =>
+        resourceNode = ChapterEntry.enter(
             this,
             resourceNode,
             TicketIcon,
-            time,
             node,
-            amount,
-            callback
+            root,
+            chapter,
+            byEnergy,
+            data => data.statTZSL()
         );
 
     public void adsBtnEvent() => _utils?.btnEvent();

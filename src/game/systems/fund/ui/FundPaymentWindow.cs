@@ -8,39 +8,33 @@ using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.FundUI;
+using Zenthra.UI.StoreUI;
 
 namespace Zenthra.Systems.Fund.UI;
 
 /// <summary>A stage's purchase: every paid reward of the stage, and the start of its purchase.</summary>
-public sealed class FundPaymentWindow : PopupWindow<FundPaymentMainNode>
+public sealed class FundPaymentWindow : PaidRewardsWindow<FundPaymentMainNode>
 {
     public const string Package = "FundUI";
 
     private readonly BaseUISource _uiSource = new(Package, "CommonUI", "ButtonUI", "BpUI");
 
     public FundPaymentWindow(Action? closeWindowAction, string priceString, int fundType, int stage)
+        : base(closeWindowAction, priceString)
     {
         FundUIBinder.BindAll();
         Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "FundPaymentMainNode";
-        this.closeWindowAction = closeWindowAction;
-        this.priceString = priceString;
         this.fundType = fundType;
         this.stage = stage;
     }
 
     public FundPaymentNode viewNode { get; private set; } = null!;
     public FundData? fundData { get; private set; }
-    public List<SimpleRewardConfig> allPaidReward { get; private set; } = new();
-    public Action? closeWindowAction { get; }
-    public string priceString { get; }
     public int fundType { get; }
     public int stage { get; }
-
-    private static EducationNode? node => EducationNode.Instance;
-    private static EducationData? data => node?.mainData;
 
     protected override void OnInit()
     {
@@ -60,13 +54,13 @@ public sealed class FundPaymentWindow : PopupWindow<FundPaymentMainNode>
         }
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.bgLabel.title.Text = LocalizedUtils.Format("购买基金");
-        viewNode.payButton.OnClick.Add(onClickPaidBtn);
-        viewNode.payButton.resource.SelectedPage = "iap";
-        viewNode.list.ItemRenderer = itemRenderer;
-        viewNode.list.NumItems = 0;
-        viewNode.list.NumItems = allPaidReward.Count;
-        if (!string.IsNullOrEmpty(priceString))
-            viewNode.payButton.iapCountLabel.Text = priceString;
+        showPaidRewards(
+            viewNode.list,
+            itemRenderer,
+            viewNode.payButton,
+            viewNode.payButton.resource,
+            viewNode.payButton.iapCountLabel
+        );
     }
 
     public void itemRenderer(int index, UIObject obj)
@@ -76,7 +70,7 @@ public sealed class FundPaymentWindow : PopupWindow<FundPaymentMainNode>
     }
 
     /// <summary>Starts the stage's purchase, naming the fund and the stage so the grant finds them.</summary>
-    public void onClickPaidBtn()
+    public override void onClickPaidBtn()
     {
         if (!Touchable || fundData is not { isUnlock: true } fund || fund.isStagePurchased(stage))
             return;
@@ -86,8 +80,7 @@ public sealed class FundPaymentWindow : PopupWindow<FundPaymentMainNode>
             || game.shopProductConfigRoot?.getConfig(row.shopProductId) is not { } product
         )
             return;
-        game.startIAPPurchase(product, extraParam(fundType, stage));
-        Touchable = false;
+        startPurchase(game, product, extraParam(fundType, stage));
     }
 
     public static string extraParam(int type, int stageId) =>
@@ -97,19 +90,9 @@ public sealed class FundPaymentWindow : PopupWindow<FundPaymentMainNode>
         + stageId.ToString(System.Globalization.CultureInfo.InvariantCulture)
         + "}";
 
-    public void paidFundAction(object? purchase)
-    {
-        Touchable = true;
-        CloseBtnEvent();
-    }
+    public void paidFundAction(object? purchase) => onPaid(purchase);
 
-    public void paidFundFailEvent() => Touchable = true;
-
-    public override void CloseBtnEvent()
-    {
-        base.CloseBtnEvent();
-        closeWindowAction?.Invoke();
-    }
+    public void paidFundFailEvent() => onPaidFail();
 
     public override void Dispose()
     {

@@ -7,11 +7,12 @@ using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.BpUI;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.StoreUI;
 
 namespace Zenthra.Systems.BattlePass.UI;
 
 /// <summary>What the paid pass brings, the points first and then every level's paid rewards, and its purchase.</summary>
-public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
+public sealed class BpPaymentWindow : PaidRewardsWindow<BpPaymentMainNode>
 {
     public const string Package = "BpUI";
     public const string PointKey = "bpPoint1";
@@ -19,24 +20,17 @@ public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
     private readonly BaseUISource _uiSource = new(Package, "CommonUI", "RewardUI");
 
     public BpPaymentWindow(Action? closeWindowAction, string priceString)
+        : base(closeWindowAction, priceString)
     {
         BpUIBinder.BindAll();
         Zenthra.UI.RewardUI.RewardUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "BpPaymentMainNode";
-        this.closeWindowAction = closeWindowAction;
-        this.priceString = priceString;
     }
 
     public BpPaymentNode viewNode { get; private set; } = null!;
     public BpData? bpData { get; private set; }
-    public List<SimpleRewardConfig> allPaidReward { get; private set; } = new();
-    public Action? closeWindowAction { get; }
-    public string priceString { get; }
-
-    private static EducationNode? node => EducationNode.Instance;
-    private static EducationData? data => node?.mainData;
 
     protected override void OnInit()
     {
@@ -49,13 +43,13 @@ public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
         }
         allPaidReward = paidRewards(bpData);
         viewNode = mainNode!.adapterNode.mainNode;
-        viewNode.payButton.OnClick.Add(onClickPaidBtn);
-        viewNode.payButton.resource.SelectedPage = "iap";
-        viewNode.list.ItemRenderer = itemRenderer;
-        viewNode.list.NumItems = 0;
-        viewNode.list.NumItems = allPaidReward.Count;
-        if (!string.IsNullOrEmpty(priceString))
-            viewNode.payButton.iapCountLabel.Text = priceString;
+        showPaidRewards(
+            viewNode.list,
+            itemRenderer,
+            viewNode.payButton,
+            viewNode.payButton.resource,
+            viewNode.payButton.iapCountLabel
+        );
     }
 
     /// <summary>The points the purchase gives at once, then each level's paid rewards in level order, unmerged.</summary>
@@ -86,7 +80,7 @@ public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
             item.reload(node, allPaidReward[index]);
     }
 
-    public void onClickPaidBtn()
+    public override void onClickPaidBtn()
     {
         if (!Touchable || bpData is not { paid: false } || data is not { } game)
             return;
@@ -95,23 +89,12 @@ public sealed class BpPaymentWindow : PopupWindow<BpPaymentMainNode>
             || game.shopProductConfigRoot?.getConfig(table.shopProductId) is not { } product
         )
             return;
-        Touchable = false;
-        game.startIAPPurchase(product, null);
+        startPurchase(game, product, null);
     }
 
-    private void paidBpAction(object? purchase)
-    {
-        Touchable = true;
-        CloseBtnEvent();
-    }
+    private void paidBpAction(object? purchase) => onPaid(purchase);
 
-    private void paidBpFailEvent() => Touchable = true;
-
-    public override void CloseBtnEvent()
-    {
-        base.CloseBtnEvent();
-        closeWindowAction?.Invoke();
-    }
+    private void paidBpFailEvent() => onPaidFail();
 
     public override void Dispose()
     {

@@ -97,14 +97,7 @@ public sealed class PvpChapterWindow : PopupWindow<PvpChapterMainNode>
             return list;
         if (chapter.passReward?.getRewardConfig(0) is { } pass)
             list.addList(pass);
-        if (chapter.bossRewardRule?.reward is { } boss)
-        {
-            foreach (var (key, entry) in boss.Reward)
-            {
-                if (key <= 5)
-                    list.addList(Zenthra.Modes.Chapters.ChapterRewardLists.listOf(entry));
-            }
-        }
+        ChapterEntry.addBossRewards(list, chapter);
         list.merge(true);
         return list;
     }
@@ -117,33 +110,16 @@ public sealed class PvpChapterWindow : PopupWindow<PvpChapterMainNode>
         SimpleChapterRootObject root,
         ISimpleChapterData? chapter,
         bool byEnergy
-    )
-    {
-        if (main == null || chapter == null)
-            return;
-        if (!byEnergy)
-        {
-            main.startBattleGame(root.dataRoot, chapter, false);
-            return;
-        }
-        EducationData data = main.mainData;
-        if (!data.checkEnergyEnough(root.energyId, cost))
-        {
-            main.showNotice(LocalizedUtils.StringForKey(DuelChapterWindow.ShortText));
-            return;
-        }
-        data.costEnergy(root.energyId, cost);
-        Touchable = false;
-        resourceNode = TicketSpendLabel.play(
+    ) =>
+        resourceNode = ChapterEntry.enter(
             this,
             resourceNode,
             DuelChapterWindow.TicketIcon,
-            TicketSpendLabel.Seconds,
             node,
-            cost,
-            () => main?.startBattleGame(root.dataRoot, chapter, false)
+            root,
+            chapter,
+            byEnergy
         );
-    }
 
     public void playAdsResult(bool result)
     {

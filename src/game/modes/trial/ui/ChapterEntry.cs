@@ -1,0 +1,83 @@
+using System;
+using Zenthra.Data;
+using Zenthra.Data.Chapters;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
+using Zenthra.Modes.Chapters;
+using Zenthra.Rewards;
+using Zenthra.UI.CommonUI;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.TrialUI;
+
+/// <summary>
+/// How the trial entry windows start a run. An ad start goes in at once; a paid start spends the chapter's tickets,
+/// locks the window, lifts the spent count off the pressed button and goes in as it fades.
+/// </summary>
+public static class ChapterEntry
+{
+    public const string ShortText = "入场劵不足，无法战斗";
+
+    /// <summary>The ads entry is offered only when the tickets are out, ads are left today and the period still counts.</summary>
+    public static bool offersAds(
+        int tickets,
+        int cost,
+        int adsWatched,
+        int adsLimit,
+        bool settling
+    ) => tickets < cost && adsWatched < adsLimit && !settling;
+
+    /// <summary>What a chapter's boss pays that its entry window lists: the small rewards, keys up to 5.</summary>
+    public static void addBossRewards(SimpleRewardListConfig list, ChapterConfig row)
+    {
+        if (row.bossRewardRule?.reward is not { } boss)
+            return;
+        foreach (var (key, entry) in boss.Reward)
+            if (key <= 5)
+                list.addList(ChapterRewardLists.listOf(entry));
+    }
+
+    /// <summary>
+    /// Starts <paramref name="chapter"/>; returns the spend label the window keeps for its next start.
+    /// <paramref name="spent"/> runs once the tickets are taken.
+    /// </summary>
+    public static ResourceAniNode? enter(
+        UIComponent window,
+        ResourceAniNode? label,
+        string icon,
+        UIObject node,
+        SimpleChapterRootObject root,
+        ISimpleChapterData? chapter,
+        bool byEnergy,
+        Action<EducationData>? spent = null
+    )
+    {
+        EducationNode? main = EducationNode.Instance;
+        if (main == null || chapter == null)
+            return label;
+        if (!byEnergy)
+        {
+            main.startBattleGame(root.dataRoot, chapter, false);
+            return label;
+        }
+        EducationData data = main.mainData;
+        int cost = root.configRoot.energy;
+        if (!data.checkEnergyEnough(root.energyId, cost))
+        {
+            main.showNotice(LocalizedUtils.StringForKey(ShortText));
+            return label;
+        }
+        data.costEnergy(root.energyId, cost);
+        spent?.Invoke(data);
+        window.Touchable = false;
+        return TicketSpendLabel.play(
+            window,
+            label,
+            icon,
+            TicketSpendLabel.Seconds,
+            node,
+            cost,
+            () => EducationNode.Instance?.startBattleGame(root.dataRoot, chapter, false)
+        );
+    }
+}
