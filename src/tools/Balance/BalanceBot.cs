@@ -21,7 +21,7 @@ namespace Zenthra.Tools.Balance;
 /// later presses the button that its look called for. Between runs it takes what the windows offer and spends its
 /// gold on the home page, then starts the next run.
 /// </summary>
-public sealed class BalanceBot : IDisposable
+public sealed partial class BalanceBot : IDisposable
 {
     const string StartButton = "EducationAdapterNode.adapterNode.battleNode.startBtn";
     const string HomePage = "EducationAdapterNode.adapterNode.uiNode";
@@ -140,7 +140,12 @@ public sealed class BalanceBot : IDisposable
         int chapter = main?.battleObject?.chapterConfig?.id ?? 0;
         tap(StartButton);
         double started = seconds;
-        var run = new BalanceRun { chapter = chapter };
+        var run = new BalanceRun
+        {
+            chapter = chapter,
+            attack = main?.mainData?.getProperty("attack") ?? 0,
+            health = main?.mainData?.getProperty("health") ?? 0,
+        };
         double limit = started + options.RunLimit.TotalSeconds;
         double nextTrace = started;
         double shotAt = 0;
@@ -305,17 +310,20 @@ public sealed class BalanceBot : IDisposable
         closeWindows();
     }
 
-    // Everything a player can raise without paying money: the idle reward, free and gem chests, the best pieces
-    // worn and merged, piece levels and talent draws, cheapest first, until nothing more is affordable. The steps
-    // are the screens' own: the same checks, charges and grants as their buttons.
+    // Everything a player can raise without paying money: the idle reward, the chapter prizes, the chests that
+    // are free or that keys and gems pay for, the rune chest, the best pieces and runes worn and merged, the relics
+    // their chips raise, then piece levels and talent draws, cheapest first, until nothing more is affordable. The
+    // steps are the screens' own: the same checks, charges and grants as their buttons.
     long spend()
     {
         if (main?.mainData is not { } data)
             return 0;
         data.claimOfflineReward();
         claimPrizes(data);
-        openChests(data);
+        openChests(data, runeChestUnlocked);
         wearBest(data);
+        wearRunes(data);
+        raiseRelics(data);
         if (data.equipmentDataRoot != null)
         {
             data.autoMergeEquipment();
@@ -439,36 +447,6 @@ public sealed class BalanceBot : IDisposable
         foreach (var rows in prizes.rewardConfigsByChapter.Values)
         foreach (var row in rows)
             data.claimChapterPrize(row);
-    }
-
-    // The store's chests that are free now or paid in gems the player holds.
-    static void openChests(Zenthra.Data.EducationData data)
-    {
-        if (data.storeDataRoot is not { } store)
-            return;
-        foreach (var module in store.moduleList)
-        foreach (var item in module.itemList)
-        {
-            if (!item.config.isChest || (item.unlockData is { isUnlock: false }))
-                continue;
-            foreach (var price in item.cost.Values)
-            {
-                bool free = price.costType == Zenthra.Systems.Store.StoreCostType.Free;
-                bool gems =
-                    price.costType == Zenthra.Systems.Store.StoreCostType.Normal
-                    && price.resourceType == Zenthra.Rewards.Resource.Gem;
-                for (int n = 0; n < 50; n++)
-                {
-                    if (price.inCooldown || (!free && !gems))
-                        break;
-                    if (gems && data.totalGem < price.cost)
-                        break;
-                    if (data.getChest(item, price.id, 1) == null)
-                        break;
-                }
-            }
-        }
-        wearBest(data);
     }
 
     // Out of energy, the player comes back later: the clock moves on half an hour at a time until a run starts.

@@ -27,12 +27,17 @@ public sealed class BalanceRun
     /// <summary>Game days since the bot started, when the run began.</summary>
     public double day { get; set; }
 
+    /// <summary>The hero's attack and health as the run started.</summary>
+    public double attack { get; set; }
+
+    public double health { get; set; }
+
     /// <summary>The run went on past the time limit without a result.</summary>
     public bool timedOut { get; set; }
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"day {day:0.0}, chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, health down to {lowestHealth:P0}, {goldAfter} gold after"
+            $"day {day:0.0}, chapter {chapter}: {(won ? "won" : timedOut ? "stuck" : "lost")} at stage {stage} after {seconds / 60:0.0} min, {presses} presses, health down to {lowestHealth:P0}, {goldAfter} gold after, attack {attack:0} health {health:0}"
         );
 }
 
