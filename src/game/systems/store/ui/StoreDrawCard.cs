@@ -27,14 +27,22 @@ public sealed class StoreDrawCard
     private readonly UIText _timeLabel;
     private readonly Action _reloadView;
     private readonly Action<bool> _setVisible;
+    private readonly Func<EducationData, OpenData?> _window;
+    private readonly string _timeFormat;
 
+    /// <summary>
+    /// A card whose countdown follows <paramref name="window"/> (the two-day window by default) in
+    /// <paramref name="timeFormat"/>.
+    /// </summary>
     public StoreDrawCard(
         UIComponent card,
         StoreItemPurchaseButton2 btn1,
         StoreItemPurchaseButton2 btn2,
         UIText timeLabel,
         Action reloadView,
-        Action<bool> setVisible
+        Action<bool> setVisible,
+        Func<EducationData, OpenData?>? window = null,
+        string timeFormat = ResetFormat
     )
     {
         _card = card;
@@ -43,7 +51,12 @@ public sealed class StoreDrawCard
         _timeLabel = timeLabel;
         _reloadView = reloadView;
         _setVisible = setVisible;
+        _window = window ?? (data => data.openDataRoot.getData(OpenId.TwoDay));
+        _timeFormat = timeFormat;
     }
+
+    /// <summary>Run when new window data arrives, before the view reloads; the race card re-decides its presence.</summary>
+    public Action? openDataChanged { get; set; }
 
     public EducationNode? educationNode { get; private set; }
     public StoreItemData? itemData { get; private set; }
@@ -67,7 +80,7 @@ public sealed class StoreDrawCard
             openData.changeOpenAction -= onOpenDataChange;
             openData.updateEvent -= onUpdateAction;
         }
-        openData = mainNode.mainData.openDataRoot.getData(OpenId.TwoDay);
+        openData = _window(mainNode.mainData);
         if (openData != null)
         {
             openData.changeOpenAction += onOpenDataChange;
@@ -111,13 +124,17 @@ public sealed class StoreDrawCard
 
     public void onUpdateAction(OpenData window) =>
         _timeLabel.Text = LocalizedUtils.Format(
-            ResetFormat,
+            _timeFormat,
             DateTimeFormatter.Default2Unit.GetFormatString(
                 Math.Max(0, window.endTime - NTPManager.currentTime)
             )
         );
 
-    private void onOpenDataChange(OpenData window) => _reloadView();
+    private void onOpenDataChange(OpenData window)
+    {
+        openDataChanged?.Invoke();
+        _reloadView();
+    }
 
     private void buyStoreItemSuccEvent(
         StoreItemData item,

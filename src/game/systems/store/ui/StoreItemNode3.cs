@@ -16,6 +16,7 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
     public const int SummaryChestId = 5;
     public const string ThemeFormat = "ui://StoreUI/紫金宝箱_{0}";
     public const string SummaryFormat = "{0}次内必得传说或绝世门派宝物";
+    public const string NamedFormat = "{0}次内必得{1}";
 
     private StoreDrawCard _draw = null!;
 
@@ -96,7 +97,7 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
         }
         return LocalizedUtils.Format(SummaryFormat, legendary)
             + Environment.NewLine
-            + LocalizedUtils.Format(StoreChestCard.PityFormat, named, LocalizedUtils.Format(desc));
+            + LocalizedUtils.Format(NamedFormat, named, LocalizedUtils.Format(desc));
     }
 
     public void updateRedDot(RedDotObject o) { }

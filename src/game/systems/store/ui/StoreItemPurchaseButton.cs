@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Data;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
@@ -107,21 +108,26 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     /// <summary>Whether the price shows as bought out for now; every limit that resets counts as a day.</summary>
     public void reloadCooldownLabel()
     {
-        if (costData is not { } price)
-            return;
+        if (costData is { } price)
+            showCooldown(price, isCooldown, cooldownLabel);
+    }
+
+    /// <summary>The bought-out face of a price: none without a limit, "sold out" once a counted limit is used up.</summary>
+    public static void showCooldown(StoreItemCostData price, UIController cooldown, UIText label)
+    {
         bool c = price.inCooldown;
         switch (price.config.limit.type)
         {
             case StoreItemLimitType.None:
-                isCooldown.SelectedIndex = 0;
+                cooldown.SelectedIndex = 0;
                 break;
             case StoreItemLimitType.LimitCount:
-                isCooldown.SelectedIndex = c ? 1 : 0;
+                cooldown.SelectedIndex = c ? 1 : 0;
                 if (c)
-                    cooldownLabel.Text = LocalizedUtils.StringForKey(SoldOut);
+                    label.Text = LocalizedUtils.StringForKey(SoldOut);
                 break;
             default:
-                isCooldown.SelectedIndex = c ? 1 : 0;
+                cooldown.SelectedIndex = c ? 1 : 0;
                 break;
         }
     }
@@ -190,19 +196,28 @@ public partial class StoreItemPurchaseButton : IRedDotNode
             openChest(node, item, price);
             return;
         }
-        string text = LocalizedUtils.Format(
-            ConfirmFormat,
-            StringConvert.colorString(ObjectConvert.toMPLString(currCostCount), Highlight),
-            StringConvert.colorString(Resource.getResourceName(price.resourceType), Highlight),
-            item.config.localizedName,
-            purchaseCount
-        );
+        string text = confirmText(item, price, currCostCount, purchaseCount);
         PopupManager.Instance.showWindow(
             new SimpleAlertWindow(LocalizedUtils.StringForKey("提示"), text, () =>
                 openChest(node, item, price)
             )
         );
     }
+
+    /// <summary>"Really spend this much of that on so many draws of this chest?", amounts picked out.</summary>
+    public static string confirmText(
+        StoreItemData item,
+        StoreItemCostData price,
+        double cost,
+        int count
+    ) =>
+        LocalizedUtils.Format(
+            ConfirmFormat,
+            StringConvert.colorString(ObjectConvert.toMPLString(cost), Highlight),
+            StringConvert.colorString(Resource.getResourceName(price.resourceType), Highlight),
+            item.config.localizedName,
+            count
+        );
 
     private void openChest(EducationNode node, StoreItemData item, StoreItemCostData price) =>
         node.mainData.buyStoreItemByOpenChest(item, price, purchaseCount, result =>

@@ -100,8 +100,13 @@ public partial class StoreNode
 
     private void onClickTabItem(UIEventContext context)
     {
-        if (context.Data is not StoreTabBtn button)
-            return;
+        if (context.Data is StoreTabBtn button)
+            onClickTab(button);
+    }
+
+    /// <summary>An open tab is shown; a shut one says so and the chosen tab stays chosen.</summary>
+    public void onClickTab(StoreTabBtn button)
+    {
         if (button.isUnlock)
         {
             changeTab(button);
