@@ -66,9 +66,13 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         int told = 0;
         node.onDestroyAction += () => told++;
 
+        Assert.Same(node.unitMgr, Assert.Single(node.unitMgrs.Array));
+        Assert.NotNull(node.unitMgr.container); // on the battle scene, made just before
+
         node.OnDestroy();
         node.OnDestroy();
 
+        Assert.Empty(node.unitMgrs.Array);
         Assert.Equal(1, told);
         Assert.True(node.destroying);
         Assert.Equal(EducationNode.StatusDestroyed, node.status);
