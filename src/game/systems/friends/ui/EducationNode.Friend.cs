@@ -1,8 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
+using Zenthra.Account.Platform;
+using Zenthra.Account.Services;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation;
+using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen;
+using Zenthra.Net.Clock;
 using Zenthra.Net.Stubs;
+using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Friends;
 using Zenthra.Systems.RedDot;
@@ -16,6 +22,38 @@ public partial class EducationNode
 
     // More waiting banners than this and the oldest are acknowledged unseen.
     public const int MaxWaitingFriendMsgs = 5;
+
+    public const string InviteCopiedText = "邀请链接已复制，发给好友即可";
+    public const string InviteUnavailableText = "邀请链接暂时无法生成，请稍后再试";
+
+    /// <summary>
+    /// Hands out the player's invite link: copied for the player to pass on, and offered to the share sheet where
+    /// the machine has one.
+    /// </summary>
+    public void inviteByDeeplink()
+    {
+        StatManager.gt_click_invite_button(Global.DeeplinkType);
+        StatManager.gt_set_invite_button(1);
+        if (Zenthra.Account.AccountDataHandler.Instance.dataRoot is not { } account)
+            return;
+        int now = NTPManager.currentTime;
+        // The game's own link needs the code the server handed out with the friend list.
+        if (
+            account.validInviteLink(now) == null
+            && Global.generateInviteLink == null
+            && string.IsNullOrEmpty(mainData.friendData?.model?.InviteCode)
+        )
+        {
+            showNotice(LocalizedUtils.StringForKey(InviteUnavailableText));
+            return;
+        }
+        account.getDeeplink(now, link =>
+        {
+            UniClipUtils.CopyCodeToString(link);
+            showNotice(LocalizedUtils.StringForKey(InviteCopiedText));
+            ShareUtil.ShareText(null, "", link, null);
+        });
+    }
 
     /// <summary>Every message queued while the screen lives: one that was queued once is never queued again.</summary>
     public Dictionary<int, FriendMsgObject> msgObjMap { get; private set; } = new();
