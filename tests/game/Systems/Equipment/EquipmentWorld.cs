@@ -4,6 +4,7 @@ using Zenthra.Account;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Systems.Heroes;
 using Zenthra.Rewards;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Heroes;
@@ -28,13 +29,7 @@ internal sealed class EquipmentWorld : IDisposable
                 foreach (int scroll in Resource.ScrollResourceIds)
                     resources.Config[scroll] = new ResourceConfig { Id = scroll, Count = scrolls };
                 files.bytes("resource.bytes", resources);
-                var heroes = new HeroConfigRoot();
-                heroes.Config[1] = new HeroConfig
-                {
-                    Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                    Suit = new HeroSuitConfig { Id = 1 },
-                };
-                files.bytes("hero.bytes", heroes);
+                files.bytes("hero.bytes", HeroTables.OneHero());
                 files.bytes("equipment.bytes", EquipmentTable.Build(goldCost: goldCost));
             },
             "statistic",

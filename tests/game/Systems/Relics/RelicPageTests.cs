@@ -10,6 +10,7 @@ using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Systems.Equipment;
+using Zenthra.Game.Tests.Systems.Heroes;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Relics;
@@ -67,16 +68,10 @@ public sealed class RelicPageTests(StoreEngine shared)
 
         private static GameWorld World()
         {
-            var heroes = new HeroConfigRoot();
-            heroes.Config[1] = new HeroConfig
-            {
-                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                Suit = new HeroSuitConfig { Id = 1 },
-            };
             var world = new GameWorld(
                 files =>
                 {
-                    files.bytes("hero.bytes", heroes);
+                    files.bytes("hero.bytes", HeroTables.OneHero());
                     files.bytes("relic.bytes", Table());
                 },
                 "hero",

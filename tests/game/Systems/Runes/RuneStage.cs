@@ -2,6 +2,7 @@ using Zenthra.Account;
 using Zenthra.Data;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Systems.Heroes;
 using Zenthra.Rewards;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Runes;
@@ -30,13 +31,7 @@ internal sealed class RuneStage : MainScreenStage
                     resources.Config[id] = new ResourceConfig { Id = id };
                 files.bytes("resource.bytes", resources);
                 files.bytes("chest.bytes", RuneTables.ChestPrizes());
-                var heroes = new HeroConfigRoot();
-                heroes.Config[1] = new HeroConfig
-                {
-                    Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                    Suit = new HeroSuitConfig { Id = 1 },
-                };
-                files.bytes("hero.bytes", heroes);
+                files.bytes("hero.bytes", HeroTables.OneHero());
                 files.bytes("rune.bytes", table ?? RuneTables.Small());
             },
             "statistic",
