@@ -96,4 +96,19 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         node.lateUpdate(0f);
         Assert.Equal(1, runs);
     }
+
+    [Fact]
+    public void WithNoRunTheStatisticsFallBackToTheMainProgress()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        Assert.False(node.isNormalBattle);
+        Assert.Equal((-1, -1), (node.statBattleChapterId, node.statBattleStageId));
+        Zenthra.Data.Chapters.ISimpleChapterDataRoot? progress = node
+            .mainData.getChapterRootObject(0)
+            ?.dataRoot;
+        Assert.Equal(progress?.currentChapter ?? 0, node.statChapterId);
+        Assert.Equal(progress?.currentChapterData?.maxStage ?? 0, node.statStageId);
+    }
 }

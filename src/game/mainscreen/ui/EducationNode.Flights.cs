@@ -220,22 +220,176 @@ public partial class EducationNode
         int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
         float interval = 0.5f / count;
         float radius = rewardIconRadius(count);
+        SKPoint targetPoint = centreOf(target);
+        switch (reward.rewardType)
+        {
+            case RewardTypeResource:
+                runResourceCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward.rewardId,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+            case RewardTypeEnergy:
+                runEnergyCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward.rewardId,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+            case RewardTypeEquipment:
+                runEquipCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+            case RewardTypeBattleProperty:
+                runBattlePropertyCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward.rewardId,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+        }
+    }
+
+    /// <summary>A resource's icons; gold rings once for every icon.</summary>
+    public void runResourceCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        int resourceId,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        var reward = new SimpleRewardConfig
+        {
+            rewardType = RewardTypeResource,
+            rewardId = resourceId,
+        };
         playBurst(
             getRewardIcon(reward),
-            startPoint,
-            centreOf(target),
+            start,
+            target,
             interval,
             count,
             radius,
-            arrival,
+            callback,
             completion,
-            onEachAnimationEnd
+            each
         );
-        if (reward.rewardType == RewardTypeResource && reward.rewardId == Resource.Gold)
+        if (resourceId != Resource.Gold)
+            return;
+        for (int i = 0; i < count; i++)
+            SoundManager.playSFX(GoldSound, 1f);
+    }
+
+    public void runEnergyCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        int energyId,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        var reward = new SimpleRewardConfig { rewardType = RewardTypeEnergy, rewardId = energyId };
+        playBurst(
+            getRewardIcon(reward),
+            start,
+            target,
+            interval,
+            count,
+            radius,
+            callback,
+            completion,
+            each
+        );
+    }
+
+    /// <summary>A piece's icons; a piece without a row lands at once, with nothing flying.</summary>
+    public void runEquipCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        SimpleRewardConfig reward,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        string url = getRewardIcon(reward);
+        if (url.Length == 0)
         {
-            for (int i = 0; i < count; i++)
-                SoundManager.playSFX(GoldSound, 1f);
+            callback?.Invoke();
+            completion?.Invoke();
+            return;
         }
+        playBurst(url, start, target, interval, count, radius, callback, completion, each);
+    }
+
+    public void runBattlePropertyCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        int propertyId,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        var reward = new SimpleRewardConfig
+        {
+            rewardType = RewardTypeBattleProperty,
+            rewardId = propertyId,
+        };
+        playBurst(
+            getRewardIcon(reward),
+            start,
+            target,
+            interval,
+            count,
+            radius,
+            callback,
+            completion,
+            each
+        );
     }
 
     private void playBurst(
