@@ -29,7 +29,7 @@ public sealed class ReviveWindowTests
     {
         ShellFixture f = PopupQueueTests.home();
         UIPackage.Source = null;
-        UIPackage.ContentFolder = ContentFolder;
+        UIPackage.ContentFolder = MainScreenStage.ContentFolder;
         ReviveWindow.unscaledDeltaTime = () => 1f / 60f;
         var heard = new List<bool>();
         outcomes = heard;
@@ -37,17 +37,6 @@ public sealed class ReviveWindowTests
         PopupManager.Instance.showWindow(window);
         f.frames(30);
         return f;
-    }
-
-    private static string ContentFolder
-    {
-        get
-        {
-            string? dir = AppContext.BaseDirectory;
-            while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-                dir = Path.GetDirectoryName(dir);
-            return Path.Combine(dir!, "content", "ui");
-        }
     }
 
     private static void Tick(ReviveWindow window, int frames)
@@ -98,5 +87,28 @@ public sealed class ReviveWindowTests
         Assert.Equal(1, counted);
         AdsManager.Instance.statWatched = null;
         AdsManager.Instance.player = before;
+    }
+
+    [Fact]
+    public void TheCardOfferHoldsTheCountdown_ClosingItLetsTheClockRunOn()
+    {
+        using ShellFixture f = Open(out List<bool> outcomes, out ReviveWindow window);
+        string before = window.viewNode.timeLabel.Text;
+        window.onClickAdsCardBtn();
+        f.frames(30);
+        Assert.True(window.timePaused);
+        Tick(window, 600); // ten seconds with the offer open: nothing runs out
+        Assert.Equal(before, window.viewNode.timeLabel.Text);
+        Assert.Empty(outcomes);
+
+        Assert
+            .IsType<Zenthra.Systems.PrivilegeCard.UI.AdsCardInBattleWindow>(
+                PopupManager.Instance.getTopWindow()
+            )
+            .CloseBtnEvent();
+        f.frames(30);
+        Assert.False(window.timePaused);
+        Tick(window, 90);
+        Assert.NotEqual(before, window.viewNode.timeLabel.Text);
     }
 }

@@ -16,6 +16,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Scene.Camera;
 using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
@@ -57,19 +58,19 @@ public partial class EducationNode : IEducationNode
 
     private Zenthra.Battle.Hosting.AttackKeys? _attackKeys;
 
-    partial void awakeBattleWorld()
+    partial void awakeBattleScene()
     {
         battleWorld.wake();
         if (_attackKeys == null)
         {
-            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey);
+            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey, releaseByKey);
             Engine.EngineRuntime.Current.Input.AddHandler(_attackKeys);
         }
     }
 
     // The camera rig joins with the first run: the home page is drawn through the same camera, and a rig that
     // follows a hero who is not fighting yet would pull the home page off the screen.
-    private void ensureCameraRig()
+    public void awakeBattleCamera()
     {
         if (_cameraRig != null || battleWorld.scene is not { } scene)
             return;
@@ -81,6 +82,7 @@ public partial class EducationNode : IEducationNode
             Vector2.Zero
         );
         _cameraRig.Blend = cameraPage == CameraPageBattle ? 0f : 1f;
+        shake = scene.go.GetComponent<CameraShake>() ?? scene.go.AddComponent<CameraShake>();
         _cameraLensPage = cameraPage;
         // Subscribed after the rig, so the camera has settled when the bars follow.
         EngineRuntime.Current.LateUpdated += onCameraSettled;
@@ -89,38 +91,99 @@ public partial class EducationNode : IEducationNode
     // Bars and texts over units follow them every frame, once the camera has settled: units move on their own too.
     private void onCameraSettled() => battleUINode.raiseCameraMoved();
 
-    private const float ShakeAmplitude = 0.12f;
-    private const float ShakeSeconds = 0.2f;
+    /// <summary>The battle camera's sideways jolt; none before the first run.</summary>
+    public CameraShake? shake { get; set; }
 
-    /// <summary>A short shake of the battle camera; one that is still running is left alone.</summary>
-    public void shakeBattleCamera(float direction)
-    {
-        if (_cameraRig == null || _cameraRig.Shaking)
-            return;
-        _cameraRig.Shake(ShakeAmplitude, ShakeSeconds);
-    }
+    /// <summary>A short shake of the battle camera towards the direction; one that is still running is left alone.</summary>
+    public void shakeBattleCamera(float direction) => shake?.Shake(direction);
 
-    // A key press counts as a press of the attack button of its side.
-    private void strikeByKey(int direction)
-    {
-        if (battleUINode.punchBattle is { canAttack: true, hero: { } hero })
-            hero.triggerAttackState(direction, false);
-    }
+    // A key counts as the attack button of its side, pressed and released.
+    private AttackBtn punchButton(int direction) =>
+        direction < 0 ? battleUINode.leftPunchBtn : battleUINode.rightPunchBtn;
 
-    partial void sleepBattleWorld()
+    private void strikeByKey(int direction) => punchButton(direction).press();
+
+    private void releaseByKey(int direction) => punchButton(direction).release();
+
+    partial void destroyBattleScene()
     {
         if (_attackKeys != null)
             Engine.EngineRuntime.Current.Input.RemoveHandler(_attackKeys);
         _attackKeys = null;
-        if (_cameraRig != null)
-            EngineRuntime.Current.LateUpdated -= onCameraSettled;
-        _cameraRig = null;
         battleWorld.sleep();
     }
 
-    partial void startUnits() => battleWorld.startUnits();
+    /// <summary>Lets the camera rig go; the next run makes it again.</summary>
+    public void destroyBattleCamera()
+    {
+        if (_cameraRig != null)
+            EngineRuntime.Current.LateUpdated -= onCameraSettled;
+        _cameraRig = null;
+        shake = null;
+    }
 
-    partial void stopUnits() => battleWorld.stopUnits();
+    /// <summary>Every unit manager of the scene; the first is the battle's own.</summary>
+    public Zenthra.Foundation.Collections.ExtendList<UnitManager> unitMgrs { get; private set; } =
+        new();
+
+    private void startUnit()
+    {
+        unitMgrs = new Zenthra.Foundation.Collections.ExtendList<UnitManager>();
+        addUnitMgr();
+    }
+
+    /// <summary>
+    /// A unit manager of this screen on the battle scene, its pools made; the first one is the world's, which the
+    /// battle uses, and any further one follows the scene's frame phases beside it.
+    /// </summary>
+    public UnitManager addUnitMgr()
+    {
+        UnitManager manager =
+            unitMgrs.Count == 0 ? battleWorld.unitMgr : new UnitManager { mainNode = this };
+        if (battleWorld.scene is { } scene)
+        {
+            manager.container = scene.container;
+            if (manager != battleWorld.unitMgr)
+            {
+                scene.updateEventAdd(manager.update);
+                scene.midUpdateEventAdd(manager.midUpdate);
+                scene.fixedUpdateEventAdd(manager.fixedUpdate);
+                scene.lateUpdateEventAdd(manager.lateUpdate);
+            }
+        }
+        manager.preload();
+        unitMgrs.Add(manager);
+        return manager;
+    }
+
+    private void startUnitMgr(UnitManager manager)
+    {
+        if (manager == battleWorld.unitMgr)
+            battleWorld.startUnits();
+        else
+            manager.start();
+    }
+
+    private void stopUnit()
+    {
+        foreach (UnitManager manager in unitMgrs.Array)
+        {
+            if (manager == battleWorld.unitMgr)
+            {
+                battleWorld.stopUnits();
+                continue;
+            }
+            manager.stop();
+            if (battleWorld.scene is { } scene)
+            {
+                scene.updateEventRemove(manager.update);
+                scene.midUpdateEventRemove(manager.midUpdate);
+                scene.fixedUpdateEventRemove(manager.fixedUpdate);
+                scene.lateUpdateEventRemove(manager.lateUpdate);
+            }
+        }
+        unitMgrs.Clear();
+    }
 
     partial void tickBattle(float dt)
     {
@@ -143,7 +206,7 @@ public partial class EducationNode : IEducationNode
         bool resumed
     )
     {
-        ensureCameraRig();
+        awakeBattleCamera();
         if (_pendingCameraPlace is { } pending)
         {
             _pendingCameraPlace = null;
@@ -181,10 +244,6 @@ public partial class EducationNode : IEducationNode
     // A player who has never fought lands straight in a run of the current main chapter, its entry paid.
     partial void startFirstBattle()
     {
-        PopupManager.Instance.addPopupObj(
-            new Zenthra.Modes.Records.ContinueBattlePopupObject(mainData, continueBattleGame),
-            true
-        );
         if (StatisticDataHandler.Instance.dataRoot is not { firstBattle: false } statistic)
             return;
         if (mainData.getChapterRootObject(BattleMode.Chapter) is not { } root)
@@ -195,6 +254,17 @@ public partial class EducationNode : IEducationNode
         startBattleGame(root.dataRoot, chapter, false);
         statistic.firstBattle = true;
         mainData.saveStatistic();
+    }
+
+    // Offered a moment after the start, so the offline reward queued at once comes first.
+    private void queueContinueBattle()
+    {
+        if (Instance != this)
+            return;
+        PopupManager.Instance.addPopupObj(
+            new Zenthra.Modes.Records.ContinueBattleWindowPopupObject(mainData, continueBattleGame),
+            true
+        );
     }
 
     private IBattleRecord? _resumeRecord;
@@ -381,6 +451,7 @@ public partial class EducationNode : IEducationNode
                 { } exp
             )
                 battleObject?.addExtraRewardOne(exp);
+            mainData.raiseBattleComplete();
             // Every main-chapter battle may have met an NPC's unlock condition.
             mainData.unlockNPCFriendshipPeople();
         }
@@ -414,9 +485,38 @@ public partial class EducationNode : IEducationNode
 
     // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
 
-    public IEncounterFigure? createEncounterFigure(string key, bool black) => null;
+    /// <summary>An encounter's NPC among the foes, on the ground layer and in real time; black while still locked.</summary>
+    public IEncounterFigure? createEncounterFigure(string key, bool black)
+    {
+        if (battleWorld.scene?.foeNode is not { } layer)
+            return null;
+        EncounterFigure? made = null;
+        Zenthra.Scene.Skeletons.SkeletonAnimation_Init.getSkeletonAnimationByAsync(key, 1f, sa =>
+        {
+            if (sa == null)
+                return;
+            layer.addChild(sa, "GroundEffect", 0);
+            sa.enableSort = false;
+            sa.unscaledTime = true;
+            if (black)
+                sa.color = new Zenthra.Engine.Color(0f, 0f, 0f, 1f);
+            made = new EncounterFigure(sa);
+        });
+        return made;
+    }
 
-    public IEncounterCountdown? createEncounterCountdown() => null;
+    /// <summary>The wait's countdown over the NPC, on the stage's effect layer.</summary>
+    public IEncounterCountdown? createEncounterCountdown()
+    {
+        if (
+            UIPackage.CreateObject("EducationUI", nameof(EventNpcTimeNode))
+            is not EventNpcTimeNode node
+        )
+            return null;
+        effectLayer.AddChild(node);
+        node.SetPivot(0.5f, 1f, true);
+        return new EncounterCountdown(node, battleUINode);
+    }
 
     public void delayUnscaled(float seconds, Action action) =>
         UITimers.Once(seconds, _ => action());
