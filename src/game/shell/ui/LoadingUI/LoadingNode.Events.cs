@@ -99,8 +99,12 @@ public partial class LoadingNode
 
     public void sysConfigRequestSuccEvent(SysConfig sys)
     {
-        if (isCurrent(LoadingStep.StepSysConfig))
-            completeIf(LoadingStep.StepSysConfig);
+        if (!isCurrent(LoadingStep.StepSysConfig))
+            return;
+        // The resource update fetches from the file host the switches pointed at.
+        string cdn = HttpConfig.getUrl(ServerType.CDN);
+        Zenthra.HotUpdate.HotfixManager.cloudAssetPath = () => cdn;
+        completeIf(LoadingStep.StepSysConfig);
     }
 
     public void SysConfigRequest_RequestFailEvent(HttpRequest request)
