@@ -9,6 +9,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Game.Tests.Shell;
 using Zenthra.HotUpdate;
+using Zenthra.Scene.Cache;
 using Zenthra.Net.Services;
 using Zenthra.Shell.Loading;
 using Zenthra.Shell.Popup;
@@ -43,15 +44,12 @@ public sealed class LoadingHotUpdateTests : IDisposable
         new Random(5).NextBytes(file);
         host.Files["res/a.bytes"] = file;
         host.Files["res/" + PathTool.GetBundleRelationName()] = "{}"u8.ToArray();
-        HotfixManager.cloudAssetPath = () => host.Address + "res/";
     }
 
     public void Dispose()
     {
         PopupManager.Instance.hideAllWindow(null);
-        LoadingNode.getResVersionSucc = false;
         PathTool.streamingAssetsPath = null!;
-        HotfixManager.cloudAssetPath = () => "";
         host.Dispose();
         f.Dispose();
         Directory.Delete(built, true);
@@ -67,7 +65,8 @@ public sealed class LoadingHotUpdateTests : IDisposable
         HttpUtils.Instance!.sys.initialize(
             new Dictionary<string, object?> { ["enableHotUpdate"] = switchOn }
         );
-        LoadingNode.getResVersionSucc = true;
+        FileUtils.Instance.getResVersionSucc = true;
+        FileUtils.Instance.SetCloudPath(host.Address + "res/");
         var node = (LoadingNode)UIPackage.CreateObject("LoadingUI", "LoadingNode")!;
         node.setStep(LoadingStep.StepInitHotFix, LoadingStepStatus.LoadingStepBegin);
         return node;

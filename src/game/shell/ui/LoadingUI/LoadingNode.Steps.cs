@@ -177,11 +177,6 @@ public partial class LoadingNode
         completeIf(LoadingStep.StepLoginConfig);
     }
 
-    /// <summary>The resource version the server named for this client, once it answered.</summary>
-    public static bool getResVersionSucc { get; internal set; }
-
-    public static long resVersion { get; private set; }
-
     private IEnumerator modulesRoutine()
     {
         ModuleManager registry = ModuleManager.Instance;
