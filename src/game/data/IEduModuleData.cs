@@ -9,6 +9,10 @@ public interface IEduModuleData
     void stopData();
     void loginLocalSucc();
     void loginSucc();
-    void createEducationNode();
-    void destroyEducationNode();
+
+    /// <summary>The module's part of the main screen, or none.</summary>
+    Zenthra.UI.EducationUI.IEduModuleNode? createEducationNode(
+        Zenthra.UI.EducationUI.EducationNode mainNode
+    );
+    void destroyEducationNode(Zenthra.UI.EducationUI.EducationNode mainNode);
 }

@@ -41,7 +41,9 @@ public sealed class AssetBundleManager : SingletonData<AssetBundleManager>
     {
         bundleRelationManager = new BundleRelationManager();
         string name = PathTool.GetBundleRelationName();
-        string loadPath = isPersistant ? PathTool.MakePersistentLoadPath(name) : PathTool.MakeStreamingLoadPath(name);
+        string loadPath = isPersistant
+            ? PathTool.MakePersistentLoadPath(name)
+            : PathTool.MakeStreamingLoadPath(name);
         AssetBundle? bundle = AssetBundle.LoadFromFile(loadPath);
         if (bundle == null)
         {
@@ -50,7 +52,9 @@ public sealed class AssetBundleManager : SingletonData<AssetBundleManager>
         }
         LogUtils.Warning("LoadBundleRelation, loadPath: " + loadPath);
         LogUtils.Warning("LoadBundleRelation, fileName: " + BundleRelation.AssetName);
-        BundleRelation? relation = bundle.LoadAsset<BundleRelation>(BundleRelation.AssetName.ToLowerInvariant());
+        BundleRelation? relation = bundle.LoadAsset<BundleRelation>(
+            BundleRelation.AssetName.ToLowerInvariant()
+        );
         if (relation == null)
         {
             LogUtils.Error("Cannot load Assets/BundleRelation.asset");
@@ -61,7 +65,9 @@ public sealed class AssetBundleManager : SingletonData<AssetBundleManager>
         {
             if (!SafePath.isPlainRelative(info.Name))
             {
-                LogUtils.Error("the bundle relation names a bundle outside its folder: " + info.Name);
+                LogUtils.Error(
+                    "the bundle relation names a bundle outside its folder: " + info.Name
+                );
                 bundle.Unload(false);
                 return;
             }

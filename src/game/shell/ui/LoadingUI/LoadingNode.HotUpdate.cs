@@ -37,7 +37,11 @@ public partial class LoadingNode
     private void hotFix()
     {
         SysConfig? sys = HttpUtils.Current?.sys;
-        if (sys != null && sys.enableHotUpdate && Zenthra.Scene.Cache.FileUtils.Instance.getResVersionSucc)
+        if (
+            sys != null
+            && sys.enableHotUpdate
+            && Zenthra.Scene.Cache.FileUtils.Instance.getResVersionSucc
+        )
         {
             HotfixManager.Instance.StartHotfixProcedure();
             return;
