@@ -10,9 +10,22 @@ public interface IEduModuleData
     void loginLocalSucc();
     void loginSucc();
 
-    /// <summary>The module's part of the main screen, or none.</summary>
-    Zenthra.UI.EducationUI.IEduModuleNode? createEducationNode(
-        Zenthra.UI.EducationUI.EducationNode mainNode
-    );
-    void destroyEducationNode(Zenthra.UI.EducationUI.EducationNode mainNode);
+    /// <summary>The module's own node on the main screen, or none when it shows nothing there.</summary>
+    IEduModuleNode? createEducationNode(object mainNode);
+
+    void destroyEducationNode(object mainNode);
+}
+
+/// <summary>A hot-update module's node on the main screen.</summary>
+public interface IEduModuleNode
+{
+    object? mainNode { get; set; }
+    void startNode(object mainNode);
+    void updateNode(float dt);
+    void stopNode();
+
+    /// <summary>The widget a gain of this module flies to, when the module owns one.</summary>
+    object? getResourceTargetGObj(int rewardType, int rewardId);
+
+    void checkPopupWindow();
 }

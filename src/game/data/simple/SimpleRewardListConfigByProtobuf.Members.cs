@@ -13,4 +13,19 @@ public sealed partial class SimpleRewardListConfigByProtobuf
                 list.addList(Zenthra.Modes.Chapters.ChapterRewardLists.listOf(entry));
         return list;
     }
+
+    /// <summary>The ids of the entries a draw may replace at a battle count: the same entries as open above.</summary>
+    public System.Collections.Generic.List<int> getReplaceRandom(int battleCount)
+    {
+        var ids = new System.Collections.Generic.List<int>();
+        foreach (
+            System.Collections.Generic.KeyValuePair<
+                int,
+                SimpleRewardConfigByProtobuf
+            > entry in Reward
+        )
+            if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= battleCount)
+                ids.Add(entry.Key);
+        return ids;
+    }
 }

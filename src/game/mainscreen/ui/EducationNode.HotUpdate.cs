@@ -6,7 +6,6 @@ namespace Zenthra.UI.EducationUI;
 // Modules delivered by hot update put their own parts on the main screen while it lives.
 public partial class EducationNode
 {
-    /// <summary>The modules' main-screen parts by module key, in the order the modules started.</summary>
     public Dictionary<string, IEduModuleNode> hotUpdateNodes { get; private set; } = new();
 
     public List<IEduModuleNode> hotUpdateNodeList { get; private set; } = new();
@@ -14,10 +13,10 @@ public partial class EducationNode
     private void startHotUpdate()
     {
         hotUpdateNodes = new Dictionary<string, IEduModuleNode>();
-        foreach ((string key, IEduModuleData data) in mainData.hotUpdateDatas)
+        foreach (KeyValuePair<string, IEduModuleData> entry in mainData.hotUpdateDatas)
         {
-            if (data.createEducationNode(this) is { } node)
-                hotUpdateNodes[key] = node;
+            if (entry.Value.createEducationNode(this) is { } node)
+                hotUpdateNodes[entry.Key] = node;
         }
         hotUpdateNodeList = new List<IEduModuleNode>(hotUpdateNodes.Values);
     }
