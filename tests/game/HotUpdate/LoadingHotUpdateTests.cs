@@ -35,6 +35,8 @@ public sealed class LoadingHotUpdateTests : IDisposable
         // The routines run on this engine's host, not on one left by an earlier test.
         ProcessInstances.forgetAll();
         f = PopupQueueTests.home();
+        // No user: the set-up asks the server for no resource version.
+        Zenthra.Net.HttpConfig.userId = "";
         Directory.CreateDirectory(built);
         PathTool.streamingAssetsPath = built;
         File.WriteAllBytes(
