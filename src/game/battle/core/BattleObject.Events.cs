@@ -65,21 +65,11 @@ public partial class BattleObject
         var sequence = new SimpleSequenceData();
         sequence.initialize();
         sequence.reloadByConfig(reward.Sequence ?? new SimpleSequenceConfig());
-        sequence.replaceRandomConfig = replaceRandom(
-            reward,
+        // Rewards that open from a given battle on join the random part only once the player has got that far.
+        sequence.replaceRandomConfig = reward.getReplaceRandom(
             mainData?.statisticData.battleCount ?? 0
         );
         adventureRewardSeq = sequence;
-    }
-
-    // Rewards that open from a given battle on join the random part only once the player has got that far.
-    private static List<int> replaceRandom(SimpleRewardListConfigByProtobuf reward, int battleCount)
-    {
-        var ids = new List<int>();
-        foreach (KeyValuePair<int, SimpleRewardConfigByProtobuf> entry in reward.Reward)
-            if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= battleCount)
-                ids.Add(entry.Key);
-        return ids;
     }
 
     /// <summary>

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Zenthra.Rewards;
 
 namespace Zenthra.Data;
@@ -12,5 +13,15 @@ public sealed partial class SimpleRewardListConfigByProtobuf
             if (entry.BattleIndex < 1 || entry.BattleIndex <= bc)
                 list.addList(Zenthra.Modes.Chapters.ChapterRewardLists.listOf(entry));
         return list;
+    }
+
+    /// <summary>The ids of the same entries, in table order: what a draw may pick from at that battle index.</summary>
+    public List<int> getReplaceRandom(int bc)
+    {
+        var ids = new List<int>();
+        foreach (KeyValuePair<int, SimpleRewardConfigByProtobuf> entry in Reward)
+            if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= bc)
+                ids.Add(entry.Key);
+        return ids;
     }
 }

@@ -38,12 +38,9 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
             seq = new SimpleSequenceData();
             seq.initialize();
             seq.reloadByConfig(reward.Sequence ?? new SimpleSequenceConfig());
-            var ids = new System.Collections.Generic.List<int>();
-            int battles = mainData?.statisticData.battleCount ?? 0;
-            foreach (var entry in reward.Reward)
-                if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= battles)
-                    ids.Add(entry.Key);
-            seq.replaceRandomConfig = ids;
+            seq.replaceRandomConfig = reward.getReplaceRandom(
+                mainData?.statisticData.battleCount ?? 0
+            );
         }
         if (bObject != null)
             bObject.enemyDeadAnimeOverEvent += enemyDeadAnimeOverEvent;
