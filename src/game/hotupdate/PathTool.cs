@@ -1,0 +1,97 @@
+using System;
+using System.IO;
+using System.Security.Cryptography;
+using System.Text;
+using Zenthra.Engine;
+using Zenthra.Foundation;
+
+namespace Zenthra.HotUpdate;
+
+/// <summary>The folders of the bundles: built into the game, brought by the hot update ("HURes"), and in download.</summary>
+public static class PathTool
+{
+    public const string BundleRelationFilePath = "Assets/AssetBundle/BundleRelation";
+    public const string CollectorSettingFilePath = "Assets/AssetBundle/Config.asset";
+    public const string HotUpdateFolder = "HURes";
+    public const string DownloadFolder = "Download";
+
+    private static string? _streamingAssetsPath;
+
+    /// <summary>The read-only folder of files built into the game: the running engine's content folder unless set.</summary>
+    public static string streamingAssetsPath
+    {
+        get =>
+            _streamingAssetsPath
+            ?? (
+                EngineRuntime.IsRunning
+                    ? Path.GetFullPath(EngineRuntime.Current.Options.ContentRoot)
+                    : Path.GetFullPath("content")
+            );
+        set => _streamingAssetsPath = value;
+    }
+
+    public static string persistentDataPath => AppPaths.persistentDataPath;
+
+    /// <summary>The lower-case hexadecimal MD5 of the relation's asset path, with the bundle suffix.</summary>
+    public static string GetBundleRelationName() =>
+        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(BundleRelationFilePath)))
+        + PatchDefine.AssetBundleDefaultVariantWithPoint;
+
+    /// <summary>The form in which a built-in file is fetched through a web request.</summary>
+    public static string GetLocalWWWLoadPath(string path) => path;
+
+    public static string GetRegularPath(string path) => path.Replace('\\', '/');
+
+    public static string MakeStreamingLoadPath(string path) => streamingAssetsPath + "/" + path;
+
+    public static string MakePersistentLoadPath(string path)
+    {
+        string full = persistentDataPath + "/" + HotUpdateFolder + "/" + path;
+        CreateFileDirectory(full);
+        return full;
+    }
+
+    public static string MakeABDownloadPath(string path)
+    {
+        string full = persistentDataPath + "/" + DownloadFolder + "/" + path;
+        CreateFileDirectory(full);
+        return full;
+    }
+
+    public static void CreateFileDirectory(string filePath)
+    {
+        string? folder = Path.GetDirectoryName(filePath);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder))
+            Directory.CreateDirectory(folder);
+    }
+
+    /// <summary>Deletes "HURes" with everything the hot update brought.</summary>
+    public static void ClearPersistentPath() =>
+        ClearFolder(persistentDataPath + "/" + HotUpdateFolder + "/");
+
+    /// <summary>Deletes the folder part of the path (a path ending in "/" names the folder itself) when it exists.</summary>
+    public static void ClearFolder(string folderPath)
+    {
+        string? folder = Path.GetDirectoryName(folderPath);
+        if (!string.IsNullOrEmpty(folder) && Directory.Exists(folder))
+            Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>
+    /// Whether a name from a manifest or a relation stays inside the folder it is joined to: not empty, not rooted, no
+    /// drive or "..", no empty segment. Names come from the file host, so anything else is refused.
+    /// </summary>
+    public static bool IsSafeRelativeName(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return false;
+        if (name.Contains(':') || name.Contains('\0') || Path.IsPathRooted(name))
+            return false;
+        foreach (string segment in name.Split('/', '\\'))
+        {
+            if (segment.Length == 0 || segment == "." || segment == "..")
+                return false;
+        }
+        return true;
+    }
+}
