@@ -182,11 +182,30 @@ public sealed partial class EducationData
         resetNPCFriendshipByDay();
         updateForgeActByDay();
         updateCardSeasonByDay();
-        updateRacePopupByDay(true);
+        updateRaceByDay();
         updateAccountSwitchByDay();
     }
 
     public void updateTwoDay(OpenData window) => updateChestPoolByOpenData(window);
+
+    /// <summary>A new day lets the race window offer itself again.</summary>
+    public void updateRaceByDay() => updateRacePopupByDay(true);
+
+    /// <summary>Schedules a local notice after the given seconds, replacing one pending under the same id.</summary>
+    public void sendNotification(int notificationId, string title, string text, int remainTime)
+    {
+        if (remainTime < 1)
+            return;
+        Zenthra.Foundation.Notifications.NotificationManager.Instance.CancelNotification(
+            notificationId
+        );
+        Zenthra.Foundation.Notifications.NotificationManager.Instance.CreateScheduledNotifications(
+            remainTime,
+            title,
+            text,
+            notificationId
+        );
+    }
 
     partial void updateStoreByDay();
 

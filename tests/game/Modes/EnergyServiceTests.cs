@@ -12,10 +12,10 @@ namespace Zenthra.Game.Tests.Modes;
 [Collection(EngineCollection.Name)]
 public sealed class EnergyServiceTests
 {
-    private static (GameWorld world, EducationData data) Start()
+    private static (GameWorld world, EducationData data) Start(int mainStep = 0)
     {
         var table = new EnergyConfigRoot();
-        EnergyConfig main = EnergyCounterTests.Kind(0, 30, 300);
+        EnergyConfig main = EnergyCounterTests.Kind(0, 30, 300, count: mainStep);
         main.Add = new EnergyAddConfig
         {
             EnergyByAds = 10,
@@ -31,6 +31,25 @@ public sealed class EnergyServiceTests
         var data = new EducationData(new TestServices());
         data.preload();
         return (world, data);
+    }
+
+    [Fact]
+    public void TheLoginReminderSpeaksOfEnergyOnlyOnceTheBarWillBeFullAgain()
+    {
+        var (world, data) = Start(mainStep: 1);
+        using (world)
+        {
+            const int now = 1_000_000,
+                zero = now + 40_000;
+            Assert.Equal(("", ""), data.reminderContentAt(now + 5000, 1, now, zero)); // full already
+            data.costEnergy(Energy.NormalEnergy, 5);
+            // Five steps of 300 s from now fill the bar again.
+            Assert.Equal(("", ""), data.reminderContentAt(now + 1499, 1, now, zero));
+            Assert.Equal(
+                (EducationData.EnergyReminderTitle, EducationData.EnergyReminderText),
+                data.reminderContentAt(now + 1500, 2, now, zero)
+            );
+        }
     }
 
     [Fact]

@@ -116,6 +116,7 @@ public partial class EducationNode
         OnAddedToStage.Add(onAddedToStage);
         startStack();
         startData();
+        startReminders();
         startRedDot();
         startButton();
         startBattle();
@@ -293,6 +294,28 @@ public partial class EducationNode
             manager.ScheduleLogin();
     }
 
+    private System.Func<int, int, (string title, string body)>? _reminders;
+
+    // Reminders are planned only while a main screen is there to say what they are about.
+    private void startReminders()
+    {
+        NotificationManager manager = NotificationManager.Instance;
+        _reminders = (time, timesInDay) =>
+        {
+            (int now, int zero) = manager.clock();
+            return mainData.reminderContentAt(time, timesInDay, now, zero);
+        };
+        manager.reminderContent = _reminders;
+    }
+
+    private void stopReminders()
+    {
+        NotificationManager manager = NotificationManager.Instance;
+        if (manager.reminderContent == _reminders)
+            manager.reminderContent = null;
+        _reminders = null;
+    }
+
     private void onAddedToStage()
     {
         LogUtils.Log("AddedToStage");
@@ -332,6 +355,7 @@ public partial class EducationNode
         mainData.stop();
         stopStack();
         noticeCenter.RemoveRegister(this);
+        stopReminders();
         OnAddedToStage.Remove(onAddedToStage);
         Global.OnFocus -= onFocus;
         if (Instance == this)

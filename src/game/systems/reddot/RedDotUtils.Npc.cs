@@ -99,7 +99,7 @@ public sealed partial class RedDotUtils
     {
         child(RedDotKey.Inn, RedDotType.Root, RedDotKey.Battle);
         child(RedDotKey.Inn + RedDotKey.ExtractBtn, RedDotType.Data, RedDotKey.Inn)
-            .registerFunc(_ => innDrawWaits());
+            .registerFunc(_ => refreshRedPoint());
         _innPeriod = data.innDataRoot?.currData;
         if (_innPeriod != null)
             _innPeriod.setNextExtractAction += innStepChanged;
@@ -113,7 +113,7 @@ public sealed partial class RedDotUtils
     }
 
     // Only a step that hands out its reward for nothing lights the draw.
-    private bool innDrawWaits() =>
+    private bool refreshRedPoint() =>
         data.innUnlockData is { isUnlock: true }
         && data.innDataRoot is { isOpen: true, currData.currExtractData: { } step }
         && step.config.type == InnExtractConfig.TypeReward;

@@ -32,6 +32,7 @@ public sealed class GuideIntroduceTests
             Assert.Equal(GameIntroduceWindowStatus.Prepare, window.status);
             f.uiFrames(10);
             Assert.Equal(GameIntroduceWindowStatus.Stay, window.status);
+            Assert.Equal("江", window.mainNode!.adapterNode.mainNode.descLabel.Text);
             window.bg1Event();
             Assert.Equal(GameIntroduceWindowStatus.Anim, window.status);
             Assert.Equal("江湖", window.mainNode!.adapterNode.mainNode.descLabel.Text);
@@ -47,6 +48,21 @@ public sealed class GuideIntroduceTests
                 EngineRuntime.Current.Clock.UnscaledDeltaTime;
             EngineRuntime.Current.Clock.TimeScale = 1f;
         }
+    }
+
+    [Fact]
+    public void TheTypingPrintsWholeLettersOneAtATime()
+    {
+        var label = new Zenthra.Engine.UI.UIText { Text = "old" };
+        var typing = new TypingEffect(label, "a\U0001F600b");
+        Assert.Equal("", label.Text);
+        Assert.Equal(3, typing.letterCount);
+        Assert.True(typing.printNext());
+        Assert.True(typing.printNext());
+        Assert.Equal("a\U0001F600", label.Text);
+        typing.cancel();
+        Assert.Equal("a\U0001F600b", label.Text);
+        Assert.False(typing.printNext());
     }
 
     [Fact]

@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
@@ -34,11 +33,12 @@ public sealed class GameIntroduceWindow : PopupWindow<GameIntroduceMainNode>
     private readonly BaseUISource _uiSource = new(Package);
     private readonly Action<object?> _update;
     private readonly string _text;
-    private readonly StringInfo _letters;
     private Action? callback;
     private StatusObject? _statusObject;
     private int _currentFrame;
-    private int _shownLetters;
+    private int _frameDelay = PrepareFrames;
+    private TypingEffect? _typingEffect;
+    private float _typingEffectDelay;
     private float _curTypingEffectDelay;
     private bool _frozen;
 
@@ -50,7 +50,6 @@ public sealed class GameIntroduceWindow : PopupWindow<GameIntroduceMainNode>
     {
         this.callback = callback;
         _text = text;
-        _letters = new StringInfo(text);
         _update = update;
         continueLabelText = LocalizedUtils.StringForKey(ContinueKey);
         GameIntroduceUIBinder.BindAll();
@@ -66,6 +65,9 @@ public sealed class GameIntroduceWindow : PopupWindow<GameIntroduceMainNode>
     public int status => _statusObject?.status ?? 0;
 
     public override bool CanAppQuit => false;
+
+    /// <summary>How long the text is expected to take to type out, then a short pause once it stands.</summary>
+    public float typingEffectDelay => _typingEffectDelay;
 
     private GameIntroduceNode view => mainNode!.adapterNode.mainNode;
 
@@ -93,21 +95,22 @@ public sealed class GameIntroduceWindow : PopupWindow<GameIntroduceMainNode>
     private void enterPrepare()
     {
         _currentFrame = 0;
+        _frameDelay = PrepareFrames;
         view.continueLabel.Visible = false;
     }
 
     private void updatePrepare(float dt)
     {
         _currentFrame++;
-        if (_currentFrame >= PrepareFrames)
+        if (_currentFrame >= _frameDelay)
             setStatus(GameIntroduceWindowStatus.Stay);
     }
 
     private void enterStay()
     {
-        _shownLetters = 0;
+        _typingEffect = new TypingEffect(view.descLabel, _text);
+        _typingEffectDelay = _typingEffect.letterCount * LetterSeconds + 1f;
         _curTypingEffectDelay = 0f;
-        view.descLabel.Text = "";
     }
 
     private void updateStay(float dt)
@@ -116,18 +119,15 @@ public sealed class GameIntroduceWindow : PopupWindow<GameIntroduceMainNode>
         if (_curTypingEffectDelay < LetterSeconds)
             return;
         _curTypingEffectDelay = 0f;
-        if (_shownLetters >= _letters.LengthInTextElements)
-        {
+        if (_typingEffect == null || !_typingEffect.printNext())
             setStatus(GameIntroduceWindowStatus.Anim);
-            return;
-        }
-        _shownLetters++;
-        view.descLabel.Text = _letters.SubstringByTextElements(0, _shownLetters);
     }
 
     private void enterAnim()
     {
-        view.descLabel.Text = _text;
+        _typingEffect?.cancel();
+        _typingEffect = null;
+        _typingEffectDelay = 0.5f;
         UIText label = view.continueLabel;
         label.Visible = true;
         label.Alpha = 0f;

@@ -1,0 +1,433 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using SkiaSharp;
+using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation;
+
+namespace Zenthra.Scene.Cache;
+
+public record struct UIPackageCacheParam(string _name, LoaderCallback? _callback) : ICacheParam
+{
+    public string Name
+    {
+        readonly get => _name;
+        set => _name = value;
+    }
+
+    public LoaderCallback? Callback
+    {
+        readonly get => _callback;
+        set => _callback = value;
+    }
+}
+
+public record struct TextureCacheParam(string _name, string? _bundleName, LoaderCallback? _callback)
+    : ICacheParam
+{
+    public string Name
+    {
+        readonly get => _name;
+        set => _name = value;
+    }
+
+    public LoaderCallback? Callback
+    {
+        readonly get => _callback;
+        set => _callback = value;
+    }
+
+    public readonly string? BundleName => _bundleName;
+}
+
+public record struct AssetBundleCacheParam(string _name, LoaderCallback? _callback) : ICacheParam
+{
+    public string Name
+    {
+        readonly get => _name;
+        set => _name = value;
+    }
+
+    public LoaderCallback? Callback
+    {
+        readonly get => _callback;
+        set => _callback = value;
+    }
+}
+
+public record struct SkeletonDataAssetCacheParam(
+    string _name,
+    LoaderCallback? _callback,
+    float _scale
+) : ICacheParam
+{
+    public string Name
+    {
+        readonly get => _name;
+        set => _name = value;
+    }
+
+    public LoaderCallback? Callback
+    {
+        readonly get => _callback;
+        set => _callback = value;
+    }
+
+    public readonly float Scale => _scale;
+}
+
+public record struct AvatarTextureCacheParam(string _name, LoaderCallback? _callback) : ICacheParam
+{
+    public string Name
+    {
+        readonly get => _name;
+        set => _name = value;
+    }
+
+    public LoaderCallback? Callback
+    {
+        readonly get => _callback;
+        set => _callback = value;
+    }
+}
+
+/// <summary>
+/// A UI package in the toolkit while anyone holds it; released, it leaves the toolkit at once and loads again when
+/// asked for before culling takes the empty object. A package that cannot be had is logged, stays unloaded, and every
+/// request waiting for it is answered.
+/// </summary>
+public sealed class UIPackageCacheObject : ICacheObject
+{
+    private UIPackageCacheParam _param;
+    private UIPackage? _package;
+    private bool _loading;
+    private bool _failed;
+
+    public override ICacheParam Param => _param;
+
+    public UIPackage? package => _package;
+
+    public override void Load(ICacheParam param)
+    {
+        if (_package != null)
+            return;
+        _loaded = false;
+        _failed = false;
+        _param = (UIPackageCacheParam)param;
+        string fileName = _param.Name + FileUtils.PackageSuffix + ".bytes";
+        if (_param.Callback != null)
+        {
+            _loading = true;
+            FileUtils.Instance.LoadBundleFromFileAsync(fileName, arrived);
+            return;
+        }
+        AssetBundle? opened = FileUtils.Instance.LoadBundleFromFile(fileName);
+        _package = opened != null ? register(_param.Name, opened) : fromToolkit(_param.Name);
+        opened?.Unload(false);
+        if (_package == null)
+            fail();
+        else
+            _loaded = true;
+    }
+
+    // A package the relation does not list may still be one the toolkit holds or finds itself (layouts made in code,
+    // the source layouts tests and tools point it at).
+    private static UIPackage? fromToolkit(string name)
+    {
+        try
+        {
+            return UIPackage.AddPackage(name);
+        }
+        catch (UILayoutException e)
+        {
+            LogUtils.Error("UI package " + name + " has a bad layout: " + e.Message);
+            return null;
+        }
+    }
+
+    public override void AddParam(ICacheParam param)
+    {
+        // A package that could not be had answers at once rather than leaving the caller waiting.
+        if (_failed && !_loading && param.Callback != null)
+        {
+            param.Callback(null);
+            return;
+        }
+        base.AddParam(param);
+    }
+
+    public override void Unload()
+    {
+        if (_package != null)
+        {
+            CacheUtils.Instance.removePackageSprite(_package.Name);
+            if (UIPackage.GetByName(_package.Name) != null)
+                UIPackage.RemovePackage(_package.Name);
+        }
+        _package = null;
+        _loaded = false;
+    }
+
+    public override void OnSpawn(ICacheParam param) => Load(param);
+
+    public override void OnDespawn() => Unload();
+
+    private void arrived(AssetBundle? bundle)
+    {
+        if (_retainCount <= 0 && bundle != null)
+        {
+            // Everyone let go while it was opening: nothing to register.
+            bundle.Unload(false);
+            _loading = false;
+            ExecuteCallback();
+            answerOwnRequest();
+            return;
+        }
+        if (bundle == null)
+        {
+            // An unknown name answers inside the request itself: finish in a later frame, once the request is counted.
+            if (EngineRuntime.IsRunning)
+                EngineRuntime.Current.MainThread.Post(() => finish(fromToolkit(_param.Name)));
+            else
+                finish(fromToolkit(_param.Name));
+            return;
+        }
+        UIPackage? package = register(_param.Name, bundle);
+        bundle.Unload(false);
+        finish(package);
+    }
+
+    private void finish(UIPackage? package)
+    {
+        _package = package;
+        _loading = false;
+        if (_package == null)
+        {
+            fail();
+            return;
+        }
+        _loaded = true;
+        ExecuteCallback();
+        answerOwnRequest();
+    }
+
+    private void fail()
+    {
+        _loading = false;
+        _failed = true;
+        LogUtils.Warning("UI package " + _param.Name + " cannot be loaded");
+        ExecuteCallback();
+        answerOwnRequest();
+    }
+
+    private void answerOwnRequest()
+    {
+        LoaderCallback? own = _param.Callback;
+        _param.Callback = null;
+        own?.Invoke(null);
+    }
+
+    /// <summary>Puts a bundle's layouts and pictures into the toolkit as the named package; none on a bad layout.</summary>
+    internal static UIPackage? register(string packageName, AssetBundle bundle)
+    {
+        bool onDisk = Directory.Exists(bundle.path);
+        var files = new List<(string file, string text)>();
+        foreach (string name in bundle.GetAllAssetNames())
+        {
+            string file = Path.Combine(bundle.path, name);
+            if (name.EndsWith(".xml", StringComparison.OrdinalIgnoreCase))
+            {
+                if (bundle.LoadAsset<TextAsset>(name) is { } layout)
+                    files.Add((file, layout.text));
+            }
+            else if (AssetDecoders.Accepts<SKImage>(name))
+            {
+                if (onDisk)
+                    files.Add((file, ""));
+                else if (bundle.LoadAsset<SKImage>(name) is { } image)
+                    UIPackage.RegisterPicture(
+                        "ui://" + packageName + "/" + Path.GetFileNameWithoutExtension(name),
+                        new BitmapPicture(image)
+                    );
+            }
+        }
+        try
+        {
+            return UIPackage.AddPackage(packageName, files);
+        }
+        catch (UILayoutException e)
+        {
+            LogUtils.Error("UI package " + packageName + " has a bad layout: " + e.Message);
+            return null;
+        }
+    }
+}
+
+/// <summary>A texture by name, from a bundle or as a file; it stays loaded while released, until culled.</summary>
+public sealed class TextureCacheObject : ICacheObject
+{
+    private TextureCacheParam _param;
+    private SKImage? _texture;
+
+    public override ICacheParam Param => _param;
+
+    public SKImage? Texture => _texture;
+
+    public override void Load(ICacheParam param)
+    {
+        _param = (TextureCacheParam)param;
+        _texture = CacheUtils.Instance.AddTexture(_param.Name, _param.BundleName);
+        _loaded = true;
+    }
+
+    public override void Unload()
+    {
+        CacheUtils.Instance.RemoveTexture(_param.Name, _param.BundleName);
+        _texture = null;
+    }
+}
+
+/// <summary>An open bundle by name; it stays open while released, until culled.</summary>
+public sealed class AssetBundleCacheObject : ICacheObject
+{
+    private AssetBundleCacheParam _param;
+    private AssetBundle? _assetBundle;
+
+    public override ICacheParam Param => _param;
+
+    public AssetBundle? AssetBundle => _assetBundle;
+
+    public override void Load(ICacheParam param)
+    {
+        _param = (AssetBundleCacheParam)param;
+        _assetBundle = CacheUtils.Instance.AddAssetBundle(_param.Name);
+        _loaded = true;
+    }
+
+    public override void Unload()
+    {
+        CacheUtils.Instance.RemoveAssetBundle(_param.Name);
+        _assetBundle = null;
+    }
+}
+
+/// <summary>
+/// Skeleton data by name, read from "{name}.skel.bytes". The bundle is closed half a second after the load; the data
+/// stays. Keyed by name alone: a later request at another scale gets the data of the first.
+/// </summary>
+public sealed class SkeletonDataAssetCacheObject : ICacheObject
+{
+    public const float BundleCloseDelay = 0.5f;
+
+    private SkeletonDataAssetCacheParam _param;
+    private SkeletonDataAsset? _skeletonDataAsset;
+    private AssetBundle? _assetBundle;
+
+    public override ICacheParam Param => _param;
+
+    public SkeletonDataAsset? SkeletonDataAsset => _skeletonDataAsset;
+
+    public override void Load(ICacheParam param)
+    {
+        _param = (SkeletonDataAssetCacheParam)param;
+        _loaded = false;
+        _assetBundle = FileUtils.Instance.LoadBundleFromFile(FileUtils.spineFileName(_param.Name));
+        _skeletonDataAsset = CacheUtils.Instance.addSkeletonDataAssetFromAssetBundle(
+            _assetBundle,
+            _param.Name,
+            _param.Scale
+        );
+        if (_assetBundle != null)
+            UITimers.Once(BundleCloseDelay, UnloadResBundle);
+        _loaded = true;
+        LoaderCallback? own = _param.Callback;
+        _param.Callback = null;
+        own?.Invoke(null);
+    }
+
+    public void UnloadResBundle(object? _) => UnloadAssetBundle();
+
+    public void UnloadAssetBundle()
+    {
+        if (_assetBundle == null)
+            return;
+        _assetBundle.Unload(false);
+        _assetBundle = null;
+    }
+
+    public override void Unload()
+    {
+        UnloadAssetBundle();
+        CacheUtils.Instance.removeSkeletonDataAsset(_param.Name);
+        _skeletonDataAsset = null;
+    }
+}
+
+/// <summary>Holds a picture its user provides (a player's avatar); dropped on release.</summary>
+public sealed class AvatarTextureCacheObject : ICacheObject
+{
+    private AvatarTextureCacheParam _param;
+    private SKImage? _texture;
+
+    public override ICacheParam Param => _param;
+
+    public SKImage? Texture => _texture;
+
+    public override void Load(ICacheParam param)
+    {
+        _param = (AvatarTextureCacheParam)param;
+        _texture = null;
+        _loaded = true;
+    }
+
+    public void SaveTexture(SKImage? texture) => _texture = texture;
+
+    public void loadSprites() => _texture = null;
+
+    public void unloadSprites() => _texture = null;
+
+    public override void Unload() => _texture = null;
+
+    public override void OnSpawn(ICacheParam param) { }
+
+    public override void OnDespawn() => _texture = null;
+}
+
+public sealed class UIPackageCachePool : CachePool
+{
+    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
+        made(new UIPackageCacheObject(), param);
+
+    internal static ICacheObject made(ICacheObject o, ICacheParam? param)
+    {
+        if (param != null)
+            o.Load(param);
+        return o;
+    }
+}
+
+public sealed class TextureCachePool : CachePool
+{
+    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
+        UIPackageCachePool.made(new TextureCacheObject(), param);
+}
+
+public sealed class AssetBundleCachePool : CachePool
+{
+    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
+        UIPackageCachePool.made(new AssetBundleCacheObject(), param);
+}
+
+public sealed class SkeletonDataAssetCachePool : CachePool
+{
+    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
+        UIPackageCachePool.made(new SkeletonDataAssetCacheObject(), param);
+}
+
+public sealed class AvatarTextureCachePool : CachePool
+{
+    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
+        UIPackageCachePool.made(new AvatarTextureCacheObject(), param);
+}
