@@ -176,11 +176,15 @@ public partial class ChapterNode
         }
     }
 
-    // Cards are made only while in view, so the one showing a record is looked up when it is needed.
+    // Cards are made only while in view, and the list may be rebuilt meanwhile: the card showing the chapter is
+    // looked up when it is needed.
     private ChapterCellNode? cellOf(ChapterCellObject record)
     {
         for (int i = 0; i < list.list.NumChildren; i++)
-            if (list.list.GetChildAt(i) is ChapterCellNode cell && cell.chapterCellObj == record)
+            if (
+                list.list.GetChildAt(i) is ChapterCellNode cell
+                && cell.chapterData == record.chapterData
+            )
                 return cell;
         return null;
     }
