@@ -49,6 +49,12 @@ public sealed class EngineRuntime : IDisposable
         Physics = new PhysicsWorld(this);
         Audio = new AudioMixer(Options.SampleRate);
         Audio.ClipSource = name => Assets.Load<SoundClip>(name);
+        Assets.AddReader("particles/{0}.json", (name, bytes) =>
+        {
+            GameObject template = Particles.ParticleLoader.Parse(name, bytes);
+            template.KeepAcrossScenes();
+            return new Particles.ParticleEffect(template);
+        });
         Assets.AddReader("audio/{0}.wav", (name, bytes) =>
             WavReader.Read(name, bytes, Audio.SampleRate, out string? error)
             ?? throw new FormatException(error)

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.Tweening;
@@ -7,18 +8,17 @@ namespace Zenthra.Engine.Drawing;
 
 /// <summary>
 /// Drives the battle camera after every late update: follows a target on x, keeps the ground a third of the way up
-/// the view, stays inside an optional x range, blends between two lenses, adds a shake offset, and raises
-/// <see cref="Moved"/> once the camera has moved (bars and parallax layers follow on it).
+/// the view, stays inside an optional x range, blends between two lenses, lets its extensions correct the position
+/// after each stage of placing it, and raises <see cref="Moved"/> once the camera has moved (bars and parallax layers
+/// follow on it).
 /// </summary>
 public sealed class CameraRig : Component
 {
     private OrthographicCamera? camera;
     private Vector2 lastPosition = new(float.NaN);
     private float lastSize = float.NaN;
-    private float shakeLeft;
-    private float shakeDuration;
-    private float shakeAmplitude;
-    private Vector2 randomShake;
+    private readonly List<CameraRigExtension> extensions = new();
+    private Vector2 lastCorrection;
 
     /// <summary>The followed transform; none keeps the camera's x.</summary>
     public Transform? Target { get; set; }
@@ -41,9 +41,6 @@ public sealed class CameraRig : Component
 
     /// <summary>When set, the view's left and right edges stay inside this x range.</summary>
     public (float Min, float Max)? ConfineX { get; set; }
-
-    /// <summary>Added to the final position (shake from outside).</summary>
-    public Vector2 ShakeOffset { get; set; }
 
     /// <summary>Raised after the camera moved or changed size.</summary>
     public event Action<CameraRig>? Moved;
@@ -74,25 +71,13 @@ public sealed class CameraRig : Component
     public ValueTween<float> BlendTo(float blend, float duration) =>
         Tweens.To(() => Blend, v => Blend = v, Math.Clamp(blend, 0f, 1f), duration).SetTarget(this);
 
-    /// <summary>True while a shake started by <see cref="Shake"/> is still running.</summary>
-    public bool Shaking => shakeLeft > 0f;
-
-    /// <summary>A fading random shake of up to <paramref name="amplitude"/> units over <paramref name="duration"/> scaled seconds.</summary>
-    public void Shake(float amplitude, float duration)
-    {
-        shakeAmplitude = amplitude;
-        shakeDuration = shakeLeft = MathF.Max(0f, duration);
-    }
-
     /// <summary>Places the camera now (also done after every late update).</summary>
     public void Apply()
     {
         OrthographicCamera cam = Camera;
         float size = Size;
         Vector2 offset = LensA.Offset + (LensB.Offset - LensA.Offset) * Blend;
-        float x = Target is null
-            ? cam.Position.X - ShakeOffset.X - randomShake.X
-            : Target.Position.X + offset.X;
+        float x = Target is null ? cam.Position.X - lastCorrection.X : Target.Position.X + offset.X;
         float y = GroundY + size - 2f * size * GroundFraction + offset.Y;
         cam.OrthographicSize = size;
         if (ConfineX is { } range)
@@ -103,7 +88,13 @@ public sealed class CameraRig : Component
                     ? (range.Min + range.Max) * 0.5f
                     : Math.Clamp(x, range.Min + half, range.Max - half);
         }
-        cam.Position = new Vector2(x, y) + ShakeOffset + randomShake;
+        Vector2 correction = Vector2.Zero;
+        foreach (CameraStage stage in stages)
+        foreach (CameraRigExtension extension in extensions.ToArray())
+            if (extension.IsActiveAndEnabled)
+                extension.PostPipelineStageCallback(this, stage, ref correction);
+        lastCorrection = correction;
+        cam.Position = new Vector2(x, y) + correction;
         if (cam.Position == lastPosition && size == lastSize)
             return;
         lastPosition = cam.Position;
@@ -111,27 +102,33 @@ public sealed class CameraRig : Component
         Moved?.Invoke(this);
     }
 
-    protected internal override void OnEnable() => GameObject.Runtime.LateUpdated += OnLate;
+    // The stages the camera is placed in; an extension that corrects at every stage counts once per stage.
+    private static readonly CameraStage[] stages =
+    [
+        CameraStage.Body,
+        CameraStage.Aim,
+        CameraStage.Finalize,
+    ];
+
+    internal void AddExtension(CameraRigExtension extension)
+    {
+        if (!extensions.Contains(extension))
+            extensions.Add(extension);
+    }
+
+    internal void RemoveExtension(CameraRigExtension extension) => extensions.Remove(extension);
+
+    protected internal override void OnEnable()
+    {
+        GameObject.Runtime.LateUpdated += OnLate;
+        List<CameraRigExtension> found = new();
+        GameObject.GetComponents(found);
+        foreach (CameraRigExtension extension in found)
+            if (extension.IsActiveAndEnabled)
+                AddExtension(extension);
+    }
 
     protected internal override void OnDisable() => GameObject.Runtime.LateUpdated -= OnLate;
 
-    private void OnLate()
-    {
-        UpdateShake();
-        Apply();
-    }
-
-    private void UpdateShake()
-    {
-        if (shakeLeft <= 0f)
-        {
-            randomShake = Vector2.Zero;
-            return;
-        }
-        shakeLeft -= GameObject.Runtime.Clock.DeltaTime;
-        float strength =
-            shakeAmplitude * MathF.Max(0f, shakeLeft) / MathF.Max(shakeDuration, 1e-6f);
-        EngineRandom random = GameObject.Runtime.Random;
-        randomShake = new Vector2(random.Range(-1f, 1f), random.Range(-1f, 1f)) * strength;
-    }
+    private void OnLate() => Apply();
 }

@@ -162,6 +162,35 @@ public sealed class RenderList
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Draws the world renderers on the engine layers of <paramref name="layerMask"/> (bit n for layer n) through a
+    /// view of the caller's (an offscreen camera's); masks and window spaces are not drawn there.
+    /// </summary>
+    internal void DrawView(SKCanvas canvas, Matrix3x2 worldToTarget, int layerMask)
+    {
+        Sort();
+        context.SpaceToWindow = worldToTarget;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            Renderer r = renderers[i];
+            if (!r.Visible || r.Space != RenderSpace.World)
+                continue;
+            int layer = r.GameObject.Layer;
+            if (layer < 0 || layer > 31 || (layerMask & (1 << layer)) == 0)
+                continue;
+            canvas.Save();
+            try
+            {
+                r.Draw(canvas, context);
+            }
+            catch (System.Exception e)
+            {
+                runtime.ReportException($"drawing '{r.GameObject.Name}' offscreen", e);
+            }
+            canvas.Restore();
+        }
+    }
+
     private bool AnyMaskCovers(Renderer r)
     {
         for (int i = 0; i < masks.Count; i++)

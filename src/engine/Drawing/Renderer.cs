@@ -52,6 +52,9 @@ public abstract class Renderer : Component
     public virtual float SortY => Transform.Position.Y;
 
     /// <summary>Draws in the transform's own space: the canvas already maps the renderer's space to the window.</summary>
+    /// <summary>The look the game gives this renderer (its material), or none; the engine only keeps it.</summary>
+    public object? Material { get; set; }
+
     public abstract void Draw(SKCanvas canvas, DrawContext context);
 
     protected internal override Component CloneComponent()

@@ -140,6 +140,15 @@ public sealed class GameObject
     }
 
     /// <summary>Destroys the object and its subtree at the end of the current update (at once outside an update).</summary>
+    /// <summary>The first live, active object of that name in the current runtime, or none.</summary>
+    public static GameObject? Find(string name)
+    {
+        foreach (GameObject g in EngineRuntime.Current.Objects.All)
+            if (!g.IsDestroyed && g.ActiveInHierarchy && g.Name == name)
+                return g;
+        return null;
+    }
+
     public static void Destroy(GameObject? gameObject)
     {
         if (!IsAlive(gameObject))

@@ -37,8 +37,17 @@ public sealed class Attachment
     /// <summary>Region placement: image space (centred, y up, units) to bone space.</summary>
     public Matrix3x2 Placement { get; init; } = Matrix3x2.Identity;
 
-    /// <summary>Corners in bone space: for a region its four corners (bottom-left first, counter-clockwise); for a box its polygon.</summary>
+    /// <summary>
+    /// Corners in bone space: for a region its four corners (bottom-left first, counter-clockwise); for a box its
+    /// polygon; for a mesh its vertices.
+    /// </summary>
     public Vector2[] Points { get; }
+
+    /// <summary>A mesh's texture coordinates, one per vertex, 0..1 from the image's top-left.</summary>
+    public Vector2[] Uvs { get; init; } = [];
+
+    /// <summary>A mesh's triangles, three vertex indices each.</summary>
+    public ushort[] Triangles { get; init; } = [];
 
     internal Sprite? ResolveSprite(ImageStore images)
     {

@@ -23,7 +23,9 @@ namespace Zenthra.Engine.Skeletons;
 ///     "arm": {
 ///       "arm":    { "type": "region", "image": "ui://Figures/arm", "x": 0, "y": 0, "rotation": 0,
 ///                   "scaleX": 1, "scaleY": 1, "width": 24, "height": 60, "color": "ffffff" },
-///       "hitbox": { "type": "box", "points": [ -10, -10, 10, -10, 10, 10, -10, 10 ] }
+///       "hitbox": { "type": "box", "points": [ -10, -10, 10, -10, 10, 10, -10, 10 ] },
+///       "cloth":  { "type": "mesh", "image": "ui://Figures/cloth", "vertices": [ 0, 0, 20, 0, 0, 20 ],
+///                   "uvs": [ 0, 1, 1, 1, 0, 0 ], "triangles": [ 0, 1, 2 ], "color": "ffffff" }
 ///     }
 ///   },
 ///   "events": { "hit": { "int": 0, "float": 0, "string": "" } },
@@ -185,6 +187,42 @@ public static class SkeletonLoader
                 for (int i = 0; i < points.Length; i++)
                     points[i] = new Vector2(p[i * 2], p[i * 2 + 1]) * scale;
                 return new Attachment(name, AttachmentKind.Box, points);
+            }
+            case "mesh":
+            {
+                float[] v = Floats(a, "vertices");
+                float[] uv = Floats(a, "uvs");
+                float[] tri = Floats(a, "triangles");
+                if (v.Length % 2 != 0 || uv.Length != v.Length)
+                    throw new FormatException(
+                        $"mesh '{name}' needs one u, v pair for each x, y pair"
+                    );
+                if (tri.Length % 3 != 0)
+                    throw new FormatException($"mesh '{name}' needs whole triangles");
+                int count = v.Length / 2;
+                var points = new Vector2[count];
+                var uvs = new Vector2[count];
+                for (int i = 0; i < count; i++)
+                {
+                    points[i] = new Vector2(v[i * 2], v[i * 2 + 1]) * scale;
+                    uvs[i] = new Vector2(uv[i * 2], uv[i * 2 + 1]);
+                }
+                var triangles = new ushort[tri.Length];
+                for (int i = 0; i < tri.Length; i++)
+                {
+                    int index = (int)tri[i];
+                    if (index < 0 || index >= count)
+                        throw new FormatException($"mesh '{name}' names vertex {index} of {count}");
+                    triangles[i] = (ushort)index;
+                }
+                return new Attachment(name, AttachmentKind.Mesh, points)
+                {
+                    Image = Text(a, "image")
+                        ?? throw new FormatException($"mesh '{name}' has no image"),
+                    Uvs = uvs,
+                    Triangles = triangles,
+                    Color = ColorOf(a, "color"),
+                };
             }
             default:
                 throw new FormatException($"attachment '{name}' has unknown type '{type}'");

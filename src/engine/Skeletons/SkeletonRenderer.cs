@@ -192,7 +192,7 @@ public class SkeletonRenderer : Renderer
         {
             Slot slot = slots[i];
             Attachment? a = slot.Attachment;
-            if (a is null || a.Kind != AttachmentKind.Region)
+            if (a is null || a.Kind == AttachmentKind.Box)
                 continue;
             Sprite? sprite = a.ResolveSprite(images);
             if (sprite is null)
@@ -200,6 +200,11 @@ public class SkeletonRenderer : Renderer
             Color c = whole * slot.Color * a.Color;
             if (c.A <= 0f)
                 continue;
+            if (a.Kind == AttachmentKind.Mesh)
+            {
+                DrawMesh(canvas, context, sprite, a, slot.Bone.World * skeletonToSpace, c);
+                continue;
+            }
             float sw = sprite.Width;
             float sh = sprite.Height;
             Matrix3x2 pixelsToImage =
@@ -220,5 +225,49 @@ public class SkeletonRenderer : Renderer
             );
         }
         paint.ColorFilter = null;
+    }
+
+    // A mesh is drawn as textured triangles: its vertices go through the bone to the window, its uvs pick the image.
+    private static void DrawMesh(
+        SKCanvas canvas,
+        DrawContext context,
+        Sprite sprite,
+        Attachment a,
+        Matrix3x2 boneToSpace,
+        Color c
+    )
+    {
+        int count = a.Points.Length;
+        if (count == 0 || a.Triangles.Length == 0)
+            return;
+        context.SetLocal(canvas, boneToSpace);
+        var positions = new SKPoint[count];
+        var coords = new SKPoint[count];
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = new SKPoint(a.Points[i].X, a.Points[i].Y);
+            coords[i] = new SKPoint(
+                sprite.Rect.Left + a.Uvs[i].X * sprite.Width,
+                sprite.Rect.Top + a.Uvs[i].Y * sprite.Height
+            );
+        }
+        using SKShader shader = sprite.Image.ToShader(
+            SKShaderTileMode.Clamp,
+            SKShaderTileMode.Clamp,
+            context.Sampling
+        );
+        using SKVertices vertices = SKVertices.CreateCopy(
+            SKVertexMode.Triangles,
+            positions,
+            coords,
+            null,
+            a.Triangles
+        );
+        SKPaint paint = context.Paint;
+        paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
+        paint.ColorFilter = TintFilters.For(c);
+        paint.Shader = shader;
+        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+        paint.Shader = null;
     }
 }

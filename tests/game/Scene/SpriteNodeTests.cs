@@ -31,4 +31,65 @@ public sealed class SpriteNodeTests
         Assert.Equal(Vector2.Zero, sprite.size);
         Assert.Null(sprite.spriteRenderer!.Sprite);
     }
+
+    [Fact]
+    public void APixelIsReadInsideTheImageEdgesIncludedAndAPooledSpriteForgetsItsFrame()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        using (var bitmap = new SKBitmap(4, 2))
+        {
+            bitmap.Erase(SKColors.Blue);
+            bitmap.SetPixel(0, 0, SKColors.Red);
+            engine.Images.Add(
+                "ui://IconUI/dots",
+                new Sprite("ui://IconUI/dots", SKImage.FromBitmap(bitmap))
+            );
+        }
+        engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 1);
+        CCSprite sprite = CCSprite.sprite("ui://IconUI/dots")!;
+
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), sprite.getPixel(0, 0));
+        Assert.Equal(new Color(0f, 0f, 1f, 1f), sprite.getPixel(4, 2));
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), sprite.getPixel(5, 0));
+        Assert.Equal(new Color(0f, 0f, 0f, 0f), sprite.getPixel(0, -1));
+        Assert.Equal(SKRect.Create(0f, 0f, 4f, 2f), sprite.textureRect);
+
+        sprite.remove();
+        Assert.Null(sprite.frameName);
+        Assert.Null(sprite.texture);
+    }
+
+    [Fact]
+    public void ALabelDrawsFiveTimesItsSizeShrunkBackAndLooksAFontUpOnce()
+    {
+        using EngineRuntime engine = new(
+            new EngineOptions
+            {
+                Seed = 1,
+                DesignWidth = 200,
+                DesignHeight = 200,
+            }
+        );
+        engine.MakeCurrent();
+        engine.Pool.AddBin(CCNode.node<CCLabelTTF>("Label").go, 1);
+        int before = CCLabelTTF.fontLookups;
+        CCLabelTTF label = CCLabelTTF.label("WWWW", "a font nobody has", 12)!;
+        label.fontName = "a font nobody has";
+        label.fontSize = 12;
+        Assert.Equal(60, label.fontSize);
+        Assert.Equal(1, CCLabelTTF.fontLookups - before);
+        label.color = new Color(1f, 1f, 0f, 1f);
+
+        using var bitmap = new SKBitmap(200, 200);
+        using (var canvas = new SKCanvas(bitmap))
+            engine.Draw(canvas, 200, 200);
+        // Centred on the screen's centre, about 12 px tall.
+        int lit = 0;
+        for (int y = 80; y < 120; y++)
+        for (int x = 60; x < 140; x++)
+            if (bitmap.GetPixel(x, y).Red > 128 && bitmap.GetPixel(x, y).Blue < 100)
+                lit++;
+        Assert.InRange(lit, 20, 1200);
+        Assert.Equal(SKColors.Black, bitmap.GetPixel(100, 70));
+    }
 }

@@ -67,6 +67,9 @@ public sealed class UIEvent
 
     public int Count => bubble.Count + plain.Count;
 
+    /// <summary>Calls the handlers with the context given (an event of the program's own, a gesture's say).</summary>
+    public void Raise(UIEventContext context) => Invoke(context);
+
     internal void Invoke(UIEventContext context)
     {
         if (dirty)

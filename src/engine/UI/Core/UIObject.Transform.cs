@@ -106,7 +106,11 @@ public partial class UIObject
             return;
         canvas.Save();
         canvas.Concat(LocalMatrix);
-        if (Filter != null)
+        if (paintingRequests != 0 && OnPaint != null)
+        {
+            DrawPainted(canvas, a, parentGrayed || grayed);
+        }
+        else if (Filter != null)
         {
             using var layer = new SKPaint { ColorFilter = Filter };
             canvas.SaveLayer(layer);
@@ -159,6 +163,65 @@ public partial class UIObject
 
     /// <summary>A colour filter over the object and all it holds (a brightened icon), or null.</summary>
     public SKColorFilter? Filter { get; set; }
+
+    private IUIPaintFilter? paintFilter;
+    private int paintingRequests;
+
+    /// <summary>A filter over what the object paints; the one held before is disposed.</summary>
+    public IUIPaintFilter? PaintFilter
+    {
+        get => paintFilter;
+        set
+        {
+            if (paintFilter == value)
+                return;
+            paintFilter?.Dispose();
+            paintFilter = value;
+            if (value != null)
+                value.Target = this;
+        }
+    }
+
+    /// <summary>
+    /// Raised with the object's own picture each time it is painted in painting mode; handlers may change it in place.
+    /// </summary>
+    public event System.Action<Zenthra.Engine.Drawing.RenderTexture>? OnPaint;
+
+    /// <summary>Whether the object paints into a picture of its own first.</summary>
+    public bool PaintingMode => paintingRequests != 0;
+
+    /// <summary>Asks for painting mode on behalf of a requester (a bit); several may ask.</summary>
+    public void EnterPaintingMode(int requesterId) => paintingRequests |= requesterId;
+
+    public void LeavePaintingMode(int requesterId) => paintingRequests &= ~requesterId;
+
+    // The object paints into a picture at the canvas's resolution, lets the handlers change it, then shows it.
+    private void DrawPainted(SKCanvas canvas, float alpha, bool isGrayed)
+    {
+        SKMatrix m = canvas.TotalMatrix;
+        float sx = MathF.Max(1e-3f, MathF.Sqrt(m.ScaleX * m.ScaleX + m.SkewY * m.SkewY));
+        float sy = MathF.Max(1e-3f, MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
+        int pw = Math.Max(1, (int)MathF.Ceiling(width * sx));
+        int ph = Math.Max(1, (int)MathF.Ceiling(height * sy));
+        using var picture = new Zenthra.Engine.Drawing.RenderTexture(pw, ph);
+        picture.Canvas.Clear(SKColors.Transparent);
+        picture.Canvas.Scale(pw / MathF.Max(width, 1e-3f), ph / MathF.Max(height, 1e-3f));
+        DrawContent(picture.Canvas, 1f, isGrayed);
+        picture.Canvas.Flush();
+        OnPaint?.Invoke(picture);
+        using SKImage image = picture.Snapshot();
+        using var paint = new SKPaint
+        {
+            Color = SKColors.White.WithAlpha((byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)),
+            ColorFilter = Filter,
+        };
+        canvas.DrawImage(
+            image,
+            SKRect.Create(0f, 0f, width, height),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None),
+            paint
+        );
+    }
 
     /// <summary>Draws the kind's own look in its local space.</summary>
     protected virtual void DrawContent(SKCanvas canvas, float alpha, bool isGrayed) { }

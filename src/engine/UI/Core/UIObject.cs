@@ -361,6 +361,7 @@ public partial class UIObject
             return;
         Parent?.RemoveChild(this);
         IsDisposed = true;
+        PaintFilter = null;
         DetachLayer();
         Group = null;
         UITweens.Kill(this);

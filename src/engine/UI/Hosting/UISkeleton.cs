@@ -11,20 +11,32 @@ namespace Zenthra.Engine.UI;
 /// A skeleton shown inside a UI graph: drawn at the graph's origin in its place of the UI order, faded with it,
 /// ticking on real time. Skeleton units are UI pixels x 100, y up.
 /// </summary>
-public sealed class UISkeleton : IUIDrawable
+public class UISkeleton : IUIDrawable
 {
     private readonly DrawContext context = new();
 
     public UISkeleton(SkeletonRenderer renderer, float scale = 1f)
     {
-        Renderer = renderer;
         Scale = scale;
+        SetTarget(renderer);
+    }
+
+    /// <summary>A wrapper that shows nothing until it is given a skeleton.</summary>
+    protected UISkeleton() { }
+
+    /// <summary>The skeleton shown, or none.</summary>
+    public SkeletonRenderer? Renderer { get; private set; }
+
+    /// <summary>Shows another skeleton (or none); the one shown before is left as it is.</summary>
+    protected void SetTarget(SkeletonRenderer? renderer)
+    {
+        Renderer = renderer;
+        if (renderer == null)
+            return;
         renderer.UseUnscaledTime = true;
         // The world list must not draw it a second time; it keeps playing and firing events.
         renderer.Visible = false;
     }
-
-    public SkeletonRenderer Renderer { get; }
 
     public float Scale { get; set; }
 
@@ -33,8 +45,12 @@ public sealed class UISkeleton : IUIDrawable
 
     public void Draw(SKCanvas canvas, float alpha)
     {
-        Skeleton? skeleton = Renderer.Skeleton;
-        if (skeleton == null || !Component.IsAlive(Renderer))
+        SkeletonRenderer? renderer = Renderer;
+        if (
+            renderer == null
+            || !Component.IsAlive(renderer)
+            || renderer.Skeleton is not { } skeleton
+        )
             return;
         SKMatrix m = canvas.TotalMatrix;
         context.SpaceToWindow = new Matrix3x2(
@@ -46,11 +62,11 @@ public sealed class UISkeleton : IUIDrawable
             m.TransY
         );
         Matrix3x2 toGraph = Matrix3x2.CreateScale(100f * Scale, -100f * Scale);
-        Color tint = Renderer.Color.WithAlpha(Renderer.Color.A * alpha);
+        Color tint = renderer.Color.WithAlpha(renderer.Color.A * alpha);
         SkeletonRenderer.DrawSkeleton(
             canvas,
             context,
-            Renderer.GameObject.Runtime.Images,
+            renderer.GameObject.Runtime.Images,
             skeleton,
             toGraph,
             tint
@@ -58,14 +74,17 @@ public sealed class UISkeleton : IUIDrawable
         canvas.SetMatrix(in m);
     }
 
-    public void Release()
+    public virtual void Release()
     {
+        SkeletonRenderer? renderer = Renderer;
+        if (renderer == null)
+            return;
         if (OnRelease != null)
         {
-            OnRelease(Renderer);
+            OnRelease(renderer);
             return;
         }
-        if (Component.IsAlive(Renderer))
-            GameObject.Destroy(Renderer.GameObject);
+        if (Component.IsAlive(renderer))
+            GameObject.Destroy(renderer.GameObject);
     }
 }

@@ -209,6 +209,31 @@ public partial class UIRoot
     /// <summary>Whether a finger is down.</summary>
     public bool IsTouching => touches.Count > 0;
 
+    /// <summary>How many fingers are down.</summary>
+    public int TouchCount => touches.Count;
+
+    /// <summary>How far a finger moves before a press turns into a drag, pixels.</summary>
+    public static float TouchDragSensitivity => DragThreshold;
+
+    /// <summary>The ids of the fingers down, in the order they came.</summary>
+    public void GetTouchIds(List<int> into)
+    {
+        into.Clear();
+        into.AddRange(touches.Keys);
+    }
+
+    /// <summary>Where a finger is now, in root coordinates.</summary>
+    public bool TryGetTouchPosition(int id, out SKPoint at)
+    {
+        if (touches.TryGetValue(id, out Touch? touch))
+        {
+            at = new SKPoint(touch.LastX, touch.LastY);
+            return true;
+        }
+        at = default;
+        return false;
+    }
+
     /// <summary>The object a root point would touch, as a name path from the root ("win.adapterNode.okBtn").</summary>
     public static string PathOf(UIObject o)
     {

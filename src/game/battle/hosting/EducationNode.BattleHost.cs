@@ -16,6 +16,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Scene.Camera;
 using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
@@ -81,6 +82,7 @@ public partial class EducationNode : IEducationNode
             Vector2.Zero
         );
         _cameraRig.Blend = cameraPage == CameraPageBattle ? 0f : 1f;
+        shake = scene.go.GetComponent<CameraShake>() ?? scene.go.AddComponent<CameraShake>();
         _cameraLensPage = cameraPage;
         // Subscribed after the rig, so the camera has settled when the bars follow.
         EngineRuntime.Current.LateUpdated += onCameraSettled;
@@ -89,16 +91,11 @@ public partial class EducationNode : IEducationNode
     // Bars and texts over units follow them every frame, once the camera has settled: units move on their own too.
     private void onCameraSettled() => battleUINode.raiseCameraMoved();
 
-    private const float ShakeAmplitude = 0.12f;
-    private const float ShakeSeconds = 0.2f;
+    /// <summary>The battle camera's sideways jolt; none before the first run.</summary>
+    public CameraShake? shake { get; set; }
 
-    /// <summary>A short shake of the battle camera; one that is still running is left alone.</summary>
-    public void shakeBattleCamera(float direction)
-    {
-        if (_cameraRig == null || _cameraRig.Shaking)
-            return;
-        _cameraRig.Shake(ShakeAmplitude, ShakeSeconds);
-    }
+    /// <summary>A short shake of the battle camera towards the direction; one that is still running is left alone.</summary>
+    public void shakeBattleCamera(float direction) => shake?.Shake(direction);
 
     // A key press counts as a press of the attack button of its side.
     private void strikeByKey(int direction)
@@ -115,6 +112,7 @@ public partial class EducationNode : IEducationNode
         if (_cameraRig != null)
             EngineRuntime.Current.LateUpdated -= onCameraSettled;
         _cameraRig = null;
+        shake = null;
         battleWorld.sleep();
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Numerics;
 
 namespace Zenthra.Foundation.Geometry;
 
@@ -16,6 +17,14 @@ public sealed class OBB
         axisXy,
         axisYx,
         axisYy = 1;
+
+    public Vector2 centerPoint => new(centerX, centerY);
+
+    /// <summary>The rectangle's own x axis, a unit vector.</summary>
+    public Vector2 axisX => new(axisXx, axisXy);
+
+    /// <summary>The rectangle's own y axis, a unit vector.</summary>
+    public Vector2 axisY => new(axisYx, axisYy);
 
     public OBB start(float bornCenterX, float bornCenterY, float halfWidth, float halfHeight)
     {

@@ -20,6 +20,7 @@ public sealed class Shader
                 ShaderName.Blur,
                 ShaderName.Glow,
                 ShaderName.OutLine,
+                "Custom/GaussianBlur",
             }
         )
             Register(name);

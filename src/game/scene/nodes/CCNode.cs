@@ -369,6 +369,35 @@ public partial class CCNode : Component, INode, INodeSetter
 
     public virtual string defaultShaderName => "Sprites/Default";
 
+    /// <summary>The renderer's material; none without a renderer. An empty write is ignored.</summary>
+    public Material? material
+    {
+        get => renderExist ? _render!.Material as Material : null;
+        set
+        {
+            if (value != null && renderExist)
+                _render!.Material = value;
+        }
+    }
+
+    public Shader? shader => material?.shader;
+
+    /// <summary>Gives the renderer a pooled material with the named shader; ignored without a renderer.</summary>
+    public string? shaderName
+    {
+        get => shader?.name;
+        set
+        {
+            if (!renderExist || _shaderObject == null)
+                return;
+            _shaderObject.set(value);
+            if (_shaderObject.material != null)
+                _render!.Material = _shaderObject.material;
+        }
+    }
+
+    public void resetShaderObject() => shaderName = defaultShaderName;
+
     /// <summary>A node from the recycling pool's template of that name.</summary>
     public static CCNode? node(string name) => GameObjectCreate.createByPrefab<CCNode>(name);
 

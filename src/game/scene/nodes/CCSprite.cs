@@ -1,9 +1,11 @@
+using System;
 using System.Numerics;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Objects;
 using Zenthra.Foundation.Objects;
+using Zenthra.Foundation.Render;
 
 namespace Zenthra.Scene.Nodes;
 
@@ -25,6 +27,17 @@ public class CCSprite : CCNode
     public Vector2 pivot { get; private set; }
 
     public Vector2 textureOriginSize { get; private set; }
+
+    /// <summary>Where the image sits inside its untrimmed frame, pixels; our images are never trimmed.</summary>
+    public Vector2 textureOffset { get; private set; }
+
+    /// <summary>The image's rectangle in its texture, pixels.</summary>
+    public SKRect textureRect { get; private set; }
+
+    public SKImage? texture { get; private set; }
+
+    /// <summary>The material every sprite of one template shares.</summary>
+    public Material? defaultMaterial;
 
     public SpriteRenderer? spriteRenderer { get; private set; }
 
@@ -100,8 +113,25 @@ public class CCSprite : CCNode
         return node;
     }
 
+    /// <summary>A sprite node from the "Sprite" template showing the given sprite as it is, with no frame name.</summary>
+    public static CCSprite? sprite(Sprite shown)
+    {
+        CCSprite? node = GameObjectCreate.createByPrefab<CCSprite>("Sprite");
+        if (node?.spriteRenderer == null)
+            return node;
+        node.spriteRenderer.Sprite = shown;
+        node.spriteRenderer.DrawMode = SpriteDrawMode.Simple;
+        node.texture = shown.Image;
+        node.textureRect = shown.Rect;
+        node._originSize = new Vector2(shown.Width, shown.Height) / shown.PixelsPerUnit;
+        node.size = node._originSize;
+        return node;
+    }
+
     protected override void OnCreate()
     {
+        if (defaultMaterial == null && Shader.Find(defaultShaderName) is { } shader)
+            defaultMaterial = new Material(shader);
         spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
         render = spriteRenderer;
         initialize();
@@ -124,6 +154,35 @@ public class CCSprite : CCNode
         maskInteraction = MaskInteraction.None;
     }
 
+    public override void onDisable()
+    {
+        _frameName = null;
+        texture = null;
+        base.onDisable();
+    }
+
+    /// <summary>
+    /// The colour of the pixel at (x, y) of the untrimmed image; clear outside it (both edges count as inside).
+    /// </summary>
+    public Color getPixel(int x, int y)
+    {
+        Sprite? shown = spriteRenderer?.Sprite;
+        if (shown == null)
+            return new Color(0f, 0f, 0f, 0f);
+        SKRectI r = shown.Rect;
+        float px = r.Left + x - textureOffset.X;
+        float py = r.Top + y - textureOffset.Y;
+        if (px < r.Left || px > r.Right || py < r.Top || py > r.Bottom)
+            return new Color(0f, 0f, 0f, 0f);
+        int ix = Math.Min((int)px, shown.Image.Width - 1);
+        int iy = Math.Min((int)py, shown.Image.Height - 1);
+        using SKBitmap one = new(1, 1);
+        if (!shown.Image.ReadPixels(one.Info, one.GetPixels(), one.RowBytes, ix, iy))
+            return new Color(0f, 0f, 0f, 0f);
+        SKColor c = one.GetPixel(0, 0);
+        return new Color(c.Red / 255f, c.Green / 255f, c.Blue / 255f, c.Alpha / 255f);
+    }
+
     /// <summary>Loads the frame and places it by the anchor point; the node's size becomes the image's.</summary>
     public void updateTexture()
     {
@@ -136,6 +195,9 @@ public class CCSprite : CCNode
             spriteRenderer.Sprite = null;
             return;
         }
+        texture = source.Image;
+        textureRect = source.Rect;
+        textureOffset = Vector2.Zero;
         textureOriginSize = new Vector2(source.Width, source.Height);
         _originSize = textureOriginSize / pixelsPerUnit;
         pivot = _anchorPoint;

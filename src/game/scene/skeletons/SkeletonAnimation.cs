@@ -3,6 +3,7 @@ using System.Numerics;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Objects;
 using Zenthra.Scene.Actions;
@@ -22,10 +23,10 @@ public partial class SkeletonAnimation : CCNode
     public SkeletonRenderer? skeletonRenderer { get; private set; }
 
     /// <summary>The UI graph that shows this node inside a window, or none.</summary>
-    public object? graph;
+    public UIGraph? graph;
 
     /// <summary>The wrapper that shows this node inside a UI graph, or none.</summary>
-    public object? wrapper;
+    public SaWrapper? wrapper;
 
     public Skeleton? skeleton => skeletonRenderer?.Skeleton;
 
@@ -58,7 +59,12 @@ public partial class SkeletonAnimation : CCNode
     public bool enableSort
     {
         get => _enableSort;
-        set => _enableSort = value;
+        set
+        {
+            _enableSort = value;
+            if (sortingGroup != null)
+                sortingGroup.Enabled = value;
+        }
     }
 
     protected override void OnCreate()

@@ -33,5 +33,5 @@ public static class SkeletonAnimationAction
                 duration
             )
             .SetUnscaled()
-            .SetTarget(target ?? node.graph ?? node);
+            .SetTarget(target ?? (object?)node.graph ?? node);
 }

@@ -1,0 +1,189 @@
+using System.Collections.Generic;
+using System.Numerics;
+using System.Text;
+using SkiaSharp;
+using Xunit;
+using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.UI;
+using Zenthra.Scene.Nodes;
+using Zenthra.Scene.Skeletons;
+using Zenthra.Scene.UIToolkit;
+
+namespace Zenthra.Game.Tests.Scene;
+
+[Collection(SceneEngine.Name)]
+public sealed class SkeletonGraphTests
+{
+    // A post with an arm bone 100 px up and a cloth mesh hanging from the arm; "ui1" lasts 1.2 s, "ui2" 0.5 s.
+    private const string rig = """
+        {
+          "bones": [
+            { "name": "root" },
+            { "name": "arm", "parent": "root", "y": 100 }
+          ],
+          "slots": [
+            { "name": "post", "bone": "root", "attachment": "post" },
+            { "name": "cloth", "bone": "arm", "attachment": "cloth" }
+          ],
+          "attachments": {
+            "post": { "post": { "type": "region", "image": "ui://Test/post", "x": 0, "y": 50, "width": 20, "height": 100 } },
+            "cloth": { "cloth": { "type": "mesh", "image": "ui://Test/cloth", "vertices": [ 10, 0, 50, 0, 50, -40, 10, -40 ],
+                                  "uvs": [ 0, 0, 1, 0, 1, 1, 0, 1 ], "triangles": [ 0, 1, 2, 2, 3, 0 ] } }
+          },
+          "clips": {
+            "ui1": { "duration": 1.2, "bones": { "arm": { "rotate": [ { "time": 0, "angle": 0 }, { "time": 1.2, "angle": 30 } ] } } },
+            "ui2": { "duration": 0.5, "bones": { "arm": { "rotate": [ { "time": 0, "angle": 0 } ] } } }
+          }
+        }
+        """;
+
+    private static EngineRuntime make()
+    {
+        EngineRuntime engine = new(
+            new EngineOptions
+            {
+                Seed = 1,
+                DesignWidth = 400,
+                DesignHeight = 400,
+            }
+        );
+        engine.MakeCurrent();
+        engine.Images.Add("ui://Test/post", solid(SKColors.SaddleBrown, 20, 100));
+        engine.Images.Add("ui://Test/cloth", solid(SKColors.Crimson, 8, 8));
+        engine.Skeletons.Add(SkeletonLoader.Parse("rig", Encoding.UTF8.GetBytes(rig), 0.01f));
+        return engine;
+    }
+
+    private static Sprite solid(SKColor color, int w, int h)
+    {
+        using var bitmap = new SKBitmap(w, h);
+        bitmap.Erase(color);
+        return new Sprite(color.ToString(), SKImage.FromBitmap(bitmap));
+    }
+
+    private static void run(EngineRuntime engine, float seconds)
+    {
+        for (int i = 0; i < (int)(seconds * 60f + 0.5f); i++)
+            engine.RunUpdate();
+    }
+
+    [Fact]
+    public void AGraphShowsAPooledSkeletonAtItsScaleAndHandsItBackWhenRetargeted()
+    {
+        using EngineRuntime engine = make();
+        var graph = new UIGraph();
+        SkeletonAnimation? seen = null;
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimationGraphByAsync(
+            "rig",
+            graph,
+            2f,
+            n => seen = n
+        )!;
+        Assert.Same(sa, seen);
+        Assert.Same(graph, sa.graph);
+        Assert.Equal(new SKPoint(200f, 200f), graph.Scale);
+        Assert.True(sa.unscaledTime);
+        Assert.Null(UIToolkitAction.runAlphaAction(new UIGraph(), 0f, 1f));
+
+        // Retargeting the same graph returns the first node to its bin, where the next user finds it clean.
+        sa.setAnimation("ui1", true);
+        SkeletonAnimation second = SkeletonAnimation_Init.getSkeletonAnimationGGraph(
+            "rig",
+            graph,
+            1f
+        )!;
+        Assert.NotSame(sa, second);
+        Assert.Null(sa.graph);
+        Assert.Same(graph.NativeObject, second.wrapper);
+        SkeletonAnimation reused = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        Assert.Same(sa, reused);
+        Assert.Null(reused.AnimationState!.GetCurrent(0));
+        Assert.False(reused.unscaledTime);
+
+        UIToolkitAction.runAlphaAction(graph, 0f, 0.5f);
+        run(engine, 0.6f);
+        Assert.Equal(0f, second.skeleton!.Color.A);
+    }
+
+    [Fact]
+    public void AWindowSeriesStartsAtOnceAndANewOneKillsTheOldWhereItStands()
+    {
+        using EngineRuntime engine = make();
+        var graph = new UIGraph();
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimationGGraph("rig", graph, 1f)!;
+        sa.runSeriesAnimation(["ui1", "ui2"]);
+        Assert.Equal("ui1", sa.AnimationState!.GetCurrent(0)!.Clip.Name);
+        Time.TimeScale = 0f;
+        run(engine, 0.5f);
+        sa.runSeriesAnimation(["ui2"]);
+        Assert.True(sa.AnimationState.GetCurrent(0)!.Loop);
+        run(engine, 1.5f);
+        Time.TimeScale = 1f;
+        // The first series would have moved on to "ui2" once and played it once; the second plays it looping.
+        Assert.True(sa.AnimationState.GetCurrent(0)!.Loop);
+
+        bool called = false;
+        Assert.Equal(0f, sa.runRemoveActionByAnimation("missing", true, () => called = true));
+        Assert.Equal(1.2f, sa.runRemoveActionByAnimation("ui1", true, () => called = true), 4);
+        run(engine, 1.1f);
+        Assert.False(graph.IsDisposed);
+        run(engine, 0.2f);
+        Assert.True(called);
+        Assert.True(graph.IsDisposed);
+    }
+
+    [Fact]
+    public void BonesAimAndMeasureAndAMeshIsDrawnWhereItsBoneIs()
+    {
+        using EngineRuntime engine = make();
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        sa.setAnimation("ui1", false, 0, 1.2f);
+        Bone arm = sa.getBoneByName("arm")!;
+        Assert.Equal(30f, sa.getBoneRotation("arm"), 3);
+        Assert.Equal(0f, sa.getBoneRotation((Bone?)null));
+
+        CCNode holder = CCNode.node<CCNode>("holder");
+        CCNode target = CCNode.node<CCNode>("target");
+        holder.addChild(target);
+        Vector2 bone = arm.WorldPosition;
+        Assert.Equal(
+            45f,
+            sa.getBoneRotationByITargetNode(arm, target, bone + new Vector2(0f, 3f), -45f, 45f),
+            3
+        );
+        Assert.Equal(
+            0f,
+            sa.getBoneRotationByITargetNode(arm, target, bone + new Vector2(-3f, 0f), -90f, 90f),
+            3
+        );
+        Assert.Equal(
+            0f,
+            sa.getBoneRotationByITargetNode(arm, target, bone + new Vector2(3f, 0f), -90f, 90f),
+            3
+        );
+
+        Slot cloth = sa.getSlotByName("cloth")!;
+        sa.setAnimation("ui2", false);
+        Vector3 centre = sa.getMeshAttachmentPosition(cloth);
+        Assert.Equal(0.3f, centre.X, 4);
+        Assert.Equal(0.8f, centre.Y, 4);
+        Assert.Equal(
+            new Vector3(0f, 0.5f, 0f),
+            sa.getRegionAttachmentPosition(sa.getSlotByName("post")!)
+        );
+
+        using var bitmap = new SKBitmap(400, 400);
+        using (var canvas = new SKCanvas(bitmap))
+            engine.Draw(canvas, 400, 400);
+        using (SKData png = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            System.IO.File.WriteAllBytes(
+                System.IO.Path.Combine(System.IO.Path.GetTempPath(), "zenthra-skeleton-mesh.png"),
+                png.ToArray()
+            );
+        // The cloth spans 10..50 px right of the post and 60..100 px up: centre (230, 120) on screen.
+        Assert.Equal(SKColors.Crimson, bitmap.GetPixel(230, 120));
+        Assert.NotEqual(SKColors.Crimson, bitmap.GetPixel(260, 120));
+    }
+}
