@@ -10,14 +10,16 @@ public sealed record DesktopOptions(
     string ContentFolder,
     Uri? ServerUrl,
     bool Demo,
-    bool Help
+    bool Help,
+    string? InviteLink = null
 )
 {
     public const string Usage =
-        "usage: Zenthra.Desktop [--data DIR] [--server URL] [--content DIR] [--demo]\n"
+        "usage: Zenthra.Desktop [--data DIR] [--server URL] [--content DIR] [--link LINK] [--demo]\n"
         + "  --data DIR    the folder for saves and settings\n"
         + "  --content DIR the built content (found beside the program or in the repository's artifacts otherwise)\n"
         + "  --server URL  play against this server instead of the built-in one\n"
+        + "  --link LINK   open a friend's invite link\n"
         + "  --demo        open the input test scene instead of the game";
 
     public static string DefaultDataFolder =>
@@ -37,6 +39,7 @@ public sealed record DesktopOptions(
         Uri? server = null;
         bool demo = false;
         bool help = false;
+        string? link = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -49,6 +52,11 @@ public sealed record DesktopOptions(
                     break;
                 case "--server":
                     server = ParseServer(ValueOf(args, ref i));
+                    break;
+                case "--link":
+                    link = ValueOf(args, ref i);
+                    if (Zenthra.Systems.Friends.InviteLinks.parse(link) is null)
+                        throw new ArgumentException($"'{link}' is not an invite link.\n{Usage}");
                     break;
                 case "--demo":
                     demo = true;
@@ -65,7 +73,8 @@ public sealed record DesktopOptions(
             contentFolder ?? DefaultContentFolder(),
             server,
             demo,
-            help
+            help,
+            link
         );
     }
 

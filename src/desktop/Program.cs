@@ -38,6 +38,7 @@ public static class Program
             return 1;
         }
         AppPaths.persistentDataPath = options.DataFolder;
+        Zenthra.Shell.Global.launchLink = options.InviteLink;
 
         TimeProvider time = TimeProvider.System;
         var engineOptions = new EngineOptions { Clock = time, ContentRoot = options.ContentFolder };

@@ -157,6 +157,72 @@ public sealed class SocialTests
         await b.DisposeAsync();
     }
 
+    private static string Link(int inviter, string code) =>
+        $"{{\"deep_link_value\":\"inviteFriend\",\"deep_link_sub1\":\"{inviter}\",\"code\":\"{code}\"}}";
+
+    [Fact]
+    public async Task AnInviteLinkBefriendsOnlyWithTheCodeTheServerGaveItsInviter()
+    {
+        await using TestServer server = await TestServer.Start();
+        var (a, aId) = await Player(server, "device-a");
+        var (b, bId) = await Player(server, "device-b");
+        FriendAllModel own = (
+            await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+        ).Data;
+        Assert.Matches("^[0-9a-f]{16}$", own.InviteCode);
+        Assert.Equal(
+            own.InviteCode,
+            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+                .Data
+                .InviteCode
+        ); // kept for good
+
+        Task<FriendAddResp> Use(string deeplink) =>
+            Ask(
+                b,
+                FriendHandler.Add,
+                new FriendAddReq
+                {
+                    OrderId = aId,
+                    Type = "deeplink",
+                    Deeplink = deeplink,
+                },
+                FriendAddResp.Parser
+            );
+        string otherCode = (
+            await Ask(b, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+        )
+            .Data
+            .InviteCode;
+        foreach (
+            string forged in new[]
+            {
+                "",
+                "{}",
+                "not json",
+                Link(aId, "0000000000000000"),
+                Link(aId, otherCode),
+            }
+        )
+            Assert.NotEqual(0, (await Use(forged)).Baseinfo.Status);
+        Assert.Empty(
+            (await Ask(b, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data.List
+        ); // nothing changed
+
+        FriendAddResp added = await Use(Link(aId, own.InviteCode));
+        Assert.Equal(0, added.Baseinfo.Status);
+        Assert.Equal(aId, added.Data.List.Single().OrderId);
+        Assert.Equal(1, (await Pushed(a)).InviteCountByDeeplink);
+        // The same link again is harmless and counts nothing more.
+        Assert.Equal(0, (await Use(Link(aId, own.InviteCode))).Baseinfo.Status);
+        Assert.Equal(
+            1,
+            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+                .Data
+                .InviteCountByDeeplink
+        );
+    }
+
     [Fact]
     public async Task RivalsTakeEveryApplicationAtOnceAndApplyThemselvesOnceADay()
     {

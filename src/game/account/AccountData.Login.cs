@@ -75,6 +75,17 @@ public sealed partial class AccountData
         AccountDeleteHttpRequest.RequestDelete();
     }
 
+    /// <summary>The player's invite link: the stored one while it is valid at the given time, else a new one.</summary>
+    public void getDeeplink(int time, System.Action<string> callback)
+    {
+        if (validInviteLink(time) is { } link)
+        {
+            callback(link);
+            return;
+        }
+        Zenthra.Shell.Global.Current?.getDeepLink(orderId, callback);
+    }
+
     /// <summary>Keeps the invite link and tells the server, which hands it to friends who follow it.</summary>
     public void setDeeplink(string link, int expiry)
     {

@@ -9,6 +9,23 @@ public interface IEduModuleData
     void stopData();
     void loginLocalSucc();
     void loginSucc();
-    void createEducationNode();
-    void destroyEducationNode();
+
+    /// <summary>The module's own node on the main screen, or none when it shows nothing there.</summary>
+    IEduModuleNode? createEducationNode(object mainNode);
+
+    void destroyEducationNode(object mainNode);
+}
+
+/// <summary>A hot-update module's node on the main screen.</summary>
+public interface IEduModuleNode
+{
+    object? mainNode { get; set; }
+    void startNode(object mainNode);
+    void updateNode(float dt);
+    void stopNode();
+
+    /// <summary>The widget a gain of this module flies to, when the module owns one.</summary>
+    object? getResourceTargetGObj(int rewardType, int rewardId);
+
+    void checkPopupWindow();
 }

@@ -37,8 +37,14 @@ public sealed partial class Global
     public List<RelationshipAddObject> relationshipAddObjs { get; } = new();
     public Action<string>? getDeeplinkSuccAction { get; private set; }
 
-    /// <summary>Set by the attribution service: makes an invite link from its parameters and answers later.</summary>
+    /// <summary>
+    /// Set by the attribution service: makes an invite link from its parameters and answers later. Without one the
+    /// game's own link is made from the invite code the server gave the player.
+    /// </summary>
     public static Action<IReadOnlyDictionary<string, string>>? generateInviteLink { get; set; }
+
+    /// <summary>An invite link the game was started with, taken once the main flows listen.</summary>
+    public static string? launchLink { get; set; }
 
     partial void startPlatformLinks() => startDeepLink();
 
@@ -55,6 +61,26 @@ public sealed partial class Global
             channel.attributionOnDeepLinkReceived += OnDeepLink;
             channel.attributionOnConversionDataSuccess += onConversionDataSuccess;
         }
+        if (launchLink is { } link)
+        {
+            launchLink = null;
+            openInviteLink(link);
+        }
+    }
+
+    /// <summary>Queues the friend add of one of the game's own invite links; false for a text that is none.</summary>
+    public bool openInviteLink(string text)
+    {
+        if (Zenthra.Systems.Friends.InviteLinks.parse(text) is not { } parameters)
+        {
+            LogUtils.Warning("not an invite link: " + text);
+            return false;
+        }
+        queueFriendAdd(
+            parameters[Zenthra.Systems.Friends.InviteLinks.InviterKey],
+            JsonParse.SerializeObject(parameters)
+        );
+        return true;
     }
 
     public void stopDeepLink()
@@ -75,14 +101,11 @@ public sealed partial class Global
     /// <summary>Asks for the player's invite link; a later request replaces the waiting callback.</summary>
     public void getDeepLink(int orderId, Action<string> callback)
     {
-        LogUtils.Error("getDeepLink:" + orderId);
+        LogUtils.Log("getDeepLink:" + orderId);
         getDeeplinkSuccAction = callback;
-        if (generateInviteLink == null)
-        {
-            LogUtils.Warning("invite links are not available here");
-            return;
-        }
-        generateInviteLink(inviteParameters(orderId));
+        (generateInviteLink ?? Zenthra.Systems.Friends.InviteLinks.generate)(
+            inviteParameters(orderId)
+        );
     }
 
     public void onInviteLinkGenerated(string link)

@@ -66,9 +66,13 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         int told = 0;
         node.onDestroyAction += () => told++;
 
+        Assert.Same(node.unitMgr, Assert.Single(node.unitMgrs.Array));
+        Assert.NotNull(node.unitMgr.container); // on the battle scene, made just before
+
         node.OnDestroy();
         node.OnDestroy();
 
+        Assert.Empty(node.unitMgrs.Array);
         Assert.Equal(1, told);
         Assert.True(node.destroying);
         Assert.Equal(EducationNode.StatusDestroyed, node.status);
@@ -91,5 +95,20 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         node.lateUpdate(0f);
         node.lateUpdate(0f);
         Assert.Equal(1, runs);
+    }
+
+    [Fact]
+    public void WithNoRunTheStatisticsFallBackToTheMainProgress()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        Assert.False(node.isNormalBattle);
+        Assert.Equal((-1, -1), (node.statBattleChapterId, node.statBattleStageId));
+        Zenthra.Data.Chapters.ISimpleChapterDataRoot? progress = node
+            .mainData.getChapterRootObject(0)
+            ?.dataRoot;
+        Assert.Equal(progress?.currentChapter ?? 0, node.statChapterId);
+        Assert.Equal(progress?.currentChapterData?.maxStage ?? 0, node.statStageId);
     }
 }

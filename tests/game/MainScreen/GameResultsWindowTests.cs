@@ -127,4 +127,34 @@ public sealed class GameResultsWindowTests
         window.backEvent();
         Assert.Equal(1, ended);
     }
+
+    [Fact]
+    public void ADuelEndsAsAStageEndWithItsDamageTitles()
+    {
+        using ShellFixture f = Home();
+        var window = new GameResultsWindow(
+            new Chapter { mode = GameResultsWindow.ModeDuel },
+            1,
+            null
+        );
+        PopupManager.Instance.showWindow(window);
+        Seconds(f, 1f);
+        GameResultsDetailNode detail = window.viewNode.detailNode;
+        Assert.Equal("duel", detail.type.SelectedPage);
+        Assert.Equal("关卡结束", window.viewNode.titleLabel.Text);
+        Assert.Equal(
+            new[] { "伤害", "累计伤害", "最佳伤害" },
+            new[]
+            {
+                detail.duelTitle.Text,
+                detail.dueltotalDamageTitle.Text,
+                detail.duelbestDamageTitle.Text,
+            }
+        );
+        Assert.Equal("0", detail.duelDamageLabel.Text);
+        Assert.Null(window.cardSetResultDataRoot); // no card drawn: OK leads straight out
+        Assert.True(window.Touchable);
+        window.backEvent();
+        Assert.False(window.Touchable);
+    }
 }

@@ -99,4 +99,27 @@ public sealed class ReviveWindowTests
         AdsManager.Instance.statWatched = null;
         AdsManager.Instance.player = before;
     }
+
+    [Fact]
+    public void TheCardOfferHoldsTheCountdown_ClosingItLetsTheClockRunOn()
+    {
+        using ShellFixture f = Open(out List<bool> outcomes, out ReviveWindow window);
+        string before = window.viewNode.timeLabel.Text;
+        window.onClickAdsCardBtn();
+        f.frames(30);
+        Assert.True(window.timePaused);
+        Tick(window, 600); // ten seconds with the offer open: nothing runs out
+        Assert.Equal(before, window.viewNode.timeLabel.Text);
+        Assert.Empty(outcomes);
+
+        Assert
+            .IsType<Zenthra.Systems.PrivilegeCard.UI.AdsCardInBattleWindow>(
+                PopupManager.Instance.getTopWindow()
+            )
+            .CloseBtnEvent();
+        f.frames(30);
+        Assert.False(window.timePaused);
+        Tick(window, 90);
+        Assert.NotEqual(before, window.viewNode.timeLabel.Text);
+    }
 }

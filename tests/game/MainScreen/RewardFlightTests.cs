@@ -56,6 +56,29 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(new[] { "arrived", "counter 1", "done" }, heard);
     }
 
+    [Fact]
+    public void APieceWithoutARowLandsAtOnce_NothingFlies()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        var heard = new List<string>();
+        var piece = new SimpleRewardConfig { rewardType = 6, rewardId = 99999 };
+
+        node.runEquipCollectAnimationDetail(
+            new SkiaSharp.SKPoint(0f, 0f),
+            new SkiaSharp.SKPoint(100f, 100f),
+            piece,
+            0.1f,
+            5,
+            90f,
+            () => heard.Add("arrived"),
+            () => heard.Add("done"),
+            () => heard.Add("icon")
+        );
+        Assert.Equal(new[] { "arrived", "done" }, heard);
+    }
+
     private sealed class Cell(SimpleRewardConfig reward) : UIComponent, IShownReward
     {
         public SimpleRewardConfig? shownReward { get; } = reward;

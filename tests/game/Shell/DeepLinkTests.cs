@@ -60,4 +60,30 @@ public class DeepLinkTests
         f.global.addRelationshipAdd(new List<string> { "a1" }, "fb");
         Assert.Single(f.global.relationshipAddObjs);
     }
+
+    [Theory]
+    [InlineData(null, true)] // the link as the game makes it
+    [InlineData("https://invite.example/?deep_link_sub1=123456789&code=abc", false)] // another scheme
+    [InlineData("zenthra2://invite?deep_link_sub1=123456789", false)] // no code
+    [InlineData("zenthra2://invite?deep_link_sub1=12ab&code=abc", false)] // no inviter's number
+    [InlineData("zenthra2://invite?deep_link_sub1=123456789&code", false)] // a broken pair
+    public void TheGamesOwnInviteLinkQueuesItsInviterWithTheCode(string? text, bool queued)
+    {
+        using var f = new ShellFixture();
+        var parameters = Global.inviteParameters(123456789);
+        text ??= Zenthra.Systems.Friends.InviteLinks.build(parameters, "c0de&=?");
+        Assert.Equal(queued, f.global.openInviteLink(text));
+        if (!queued)
+        {
+            Assert.Empty(f.global.friendAddObjs);
+            return;
+        }
+        var add = Assert.Single(f.global.friendAddObjs);
+        Assert.Equal((123456789, Global.DeeplinkType), (add.orderId, add.type));
+        var sent = Zenthra.Foundation.Convert.JsonParse.DeserializeObject<
+            Dictionary<string, object?>
+        >(add.deeplink)!;
+        Assert.Equal("c0de&=?", sent["code"]); // survives the link's escaping
+        Assert.Equal("inviteFriend", sent["deep_link_value"]);
+    }
 }

@@ -65,7 +65,6 @@ public partial class BattleObject
         var sequence = new SimpleSequenceData();
         sequence.initialize();
         sequence.reloadByConfig(reward.Sequence ?? new SimpleSequenceConfig());
-        // Rewards that open from a given battle on join the random part only once the player has got that far.
         sequence.replaceRandomConfig = reward.getReplaceRandom(
             mainData?.statisticData.battleCount ?? 0
         );

@@ -74,7 +74,8 @@ public sealed class FoeWarningObject
         CCNode? layer = FoeLayers.effectLayer(enemy);
         if (layer != null)
         {
-            WarningNode node = CCNode.node<WarningNode>(nameof(WarningNode));
+            WarningNode node = enemy.mainNode?.popWarningNode()
+                ?? CCNode.node<WarningNode>(nameof(WarningNode));
             layer.addChild(node);
             node.startWarning(enemy.mainNode, width, byCenter, enemy.isFaceRight);
             node.xy = new Vector2(foeX, WarningY);
@@ -142,7 +143,10 @@ public sealed class FoeWarningObject
         if (warningNode != null)
         {
             warningNode.stopWarning();
-            warningNode.removeFromParent();
+            if (enemy.mainNode != null)
+                enemy.mainNode.pushWarningNode(warningNode);
+            else
+                warningNode.removeFromParent();
             warningNode = null;
         }
         if (areaObj != null)

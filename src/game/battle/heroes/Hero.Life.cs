@@ -26,7 +26,13 @@ public partial class Hero
         equipmentInsList = new();
     }
 
-    public override void createUnitNode() => createUnitNode<HeroNode>("HeroNode");
+    public override void createUnitNode()
+    {
+        if (mainNode != null)
+            mainNode.popHeroNode(this, this, unitType);
+        else
+            createUnitNode<HeroNode>(nameof(HeroNode));
+    }
 
     public override void createNode()
     {
@@ -114,31 +120,14 @@ public partial class Hero
     /// <summary>The display, status and element skills every hero carries, then its auto-play brain.</summary>
     private void startStandingSkills()
     {
-        string[] plain =
-        [
-            "HeroHealthSkill",
-            "UnitQtsignSkill",
-            "HealthUnitDFSkill",
-            "HealthUnitJZSkill",
-            "HealthUnitJZZSkill",
-            "HealthUnitInvincibleSkill",
-            "HealthUnitTipsBagSkill",
-            "HealthUnitTJQBSkill",
-        ];
-        foreach (string className in plain)
-            triggerSkillInterval(className, DisplayTag, false, null, false);
-        startElementSkill("HealthUnitTriggerElementDotSkill", DotElementId);
-        startElementSkill("HealthUnitTriggerElementElecSkill", ElecElementId);
-        startElementSkill("HealthUnitTriggerElementFreezeSkill", FreezeElementId);
-        string[] triggers =
-        [
-            "HealthUnitTriggerElementVampireSkill",
-            "HealthUnitTriggerElementStunSkill",
-            "HealthUnitTriggerElementRepulseSkill",
-            "HealthUnitTriggerElementQtsignSkill",
-        ];
-        foreach (string className in triggers)
-            triggerSkillInterval(className, DisplayTag, false, null, false);
+        triggerDisplaySkill("HeroHealthSkill");
+        triggerDisplaySkill("UnitQtsignSkill");
+        triggerDFSkill();
+        triggerJZSkill();
+        triggerJZZSkill();
+        triggerTipsBagSkill();
+        triggerTJQBSkill();
+        triggerElementSkill();
         if (battleObject?.battleMode == BattleMode.Pvp)
         {
             triggerStunSkill();
@@ -148,6 +137,40 @@ public partial class Hero
         // The AI keeps its own dictionary: it is read again on every reset.
         var ai = new Dictionary<string, object?> { ["aiType"] = 1 };
         triggerSkillInterval("HeroAISkill", DisplayTag, false, ai, false);
+    }
+
+    private void triggerDisplaySkill(string className) =>
+        triggerSkillInterval(className, DisplayTag, false, null, false);
+
+    /// <summary>The flying swords that gather round the hero.</summary>
+    public void triggerDFSkill() => triggerDisplaySkill("HealthUnitDFSkill");
+
+    /// <summary>The orbiting swords.</summary>
+    public void triggerJZSkill() => triggerDisplaySkill("HealthUnitJZSkill");
+
+    /// <summary>The golden-bell shield, and the invincibility votes it and other skills cast.</summary>
+    public void triggerJZZSkill()
+    {
+        triggerDisplaySkill("HealthUnitJZZSkill");
+        triggerDisplaySkill("HealthUnitInvincibleSkill");
+    }
+
+    /// <summary>The tips bags dropped beside the hero.</summary>
+    public void triggerTipsBagSkill() => triggerDisplaySkill("HealthUnitTipsBagSkill");
+
+    /// <summary>The volleys that fall on the farthest foes.</summary>
+    public void triggerTJQBSkill() => triggerDisplaySkill("HealthUnitTJQBSkill");
+
+    /// <summary>All seven element triggers: the three standing elements by their rows, then the four plain ones.</summary>
+    public void triggerElementSkill()
+    {
+        startElementSkill("HealthUnitTriggerElementDotSkill", DotElementId);
+        startElementSkill("HealthUnitTriggerElementElecSkill", ElecElementId);
+        startElementSkill("HealthUnitTriggerElementFreezeSkill", FreezeElementId);
+        triggerDisplaySkill("HealthUnitTriggerElementVampireSkill");
+        triggerDisplaySkill("HealthUnitTriggerElementStunSkill");
+        triggerDisplaySkill("HealthUnitTriggerElementRepulseSkill");
+        triggerDisplaySkill("HealthUnitTriggerElementQtsignSkill");
     }
 
     private void startElementSkill(string className, int elementId)

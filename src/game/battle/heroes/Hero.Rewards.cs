@@ -45,6 +45,9 @@ public partial class Hero
             case SimpleRewardType.BattleProperty:
                 addPropertyReward(reward);
                 break;
+            case SimpleRewardType.EquipmentTryUse:
+                tryUseEquipment(reward);
+                break;
             case SimpleRewardType.BattleSkill when reward.rewardId == BookSkillId:
                 if (battleObject?.services?.books?.getBookConfig(reward.rewardSkillId) is { } book)
                     triggerBookByConfig(book, false);
@@ -84,6 +87,29 @@ public partial class Hero
     public BookIns? getBookIns(int id) => ins?.getBookIns(id);
 
     public void clearBook() => ins?.clearBook();
+
+    // A lent weapon; a second one while the first is worn replaces it.
+    private void tryUseEquipment(SimpleRewardConfig reward)
+    {
+        if (
+            Zenthra.Systems.Equipment.EquipmentDataHandler.Instance.dataRoot?.getData(
+                reward.rewardId
+            )
+            is not { } data
+        )
+            return;
+        var ps = DataUtils.Instance.popDict();
+        ps["data"] = data;
+        ps["quality"] = reward.rewardQuality;
+        ps["remainCount"] = reward.count;
+        triggerSkillInterval(
+            nameof(Skills.HeroTryUseSkill),
+            Skills.HeroTryUseSkill.Tag,
+            true,
+            ps,
+            false
+        );
+    }
 
     // The class is chosen by the property id: the table's titles are display texts and name no class.
     private void addPropertyReward(SimpleRewardConfig reward)

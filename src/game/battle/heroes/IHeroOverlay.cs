@@ -50,6 +50,9 @@ public interface IHeroOverlay
     /// <summary>The bar over the hero's head, or null when the overlay has none.</summary>
     IHeroHealthBar? createHealthBar();
 
+    /// <summary>The lent weapon's hit counter over the hero's head, or null when the overlay has none.</summary>
+    IHeroTryUseBar? createTryUseBar() => null;
+
     /// <summary>The low-health warning frame of the main screen.</summary>
     void setLowHealthWarning(bool shown);
 

@@ -10,8 +10,13 @@ namespace Zenthra.Battle.Hosting;
 public sealed class AttackKeys : IInputHandler
 {
     private readonly Action<int> strike;
+    private readonly Action<int>? release;
 
-    public AttackKeys(Action<int> strike) => this.strike = strike;
+    public AttackKeys(Action<int> strike, Action<int>? release = null)
+    {
+        this.strike = strike;
+        this.release = release;
+    }
 
     public static int directionOf(Key key) =>
         key switch
@@ -24,11 +29,13 @@ public sealed class AttackKeys : IInputHandler
     // Looks only; the key still reaches the UI.
     public bool HandleInput(in InputEvent e)
     {
-        if (e.Kind != InputEventKind.KeyDown || e.Repeat)
-            return false;
         int direction = directionOf(e.Key);
-        if (direction != 0)
+        if (direction == 0 || e.Repeat)
+            return false;
+        if (e.Kind == InputEventKind.KeyDown)
             strike(direction);
+        else if (e.Kind == InputEventKind.KeyUp)
+            release?.Invoke(direction);
         return false;
     }
 }

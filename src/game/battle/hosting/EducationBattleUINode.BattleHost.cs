@@ -136,7 +136,18 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
             s.stageBossNode.Visible = false;
     }
 
-    public void bindPunchButtons(BattleObject? battle) => _punchBattle = battle;
+    /// <summary>Both attack buttons answer this battle from now on; none unbinds them.</summary>
+    public void bindPunchButtons(BattleObject? battle)
+    {
+        _punchBattle = battle;
+        foreach (AttackBtn button in new[] { leftPunchBtn, rightPunchBtn })
+        {
+            if (battle != null)
+                button.addBattleObject(battle);
+            else
+                button.removeBattleObject();
+        }
+    }
 
     public void closeBattle() => mainNode?.battleWorldRunEnded();
 
@@ -258,6 +269,17 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         bar.Visible = false;
         s.heroUINode.AddChild(bar);
         return new HeroHealthBar(bar, this);
+    }
+
+    public IHeroTryUseBar? createTryUseBar()
+    {
+        if (stage is not { } s)
+            return null;
+        if (UIPackage.CreateObject(Package, nameof(HeroTryUseNode)) is not HeroTryUseNode bar)
+            return null;
+        bar.Visible = false;
+        s.heroUINode.AddChild(bar);
+        return new HeroTryUseCounter(bar, this);
     }
 
     public void setLowHealthWarning(bool shown)

@@ -63,7 +63,7 @@ public partial class EducationNode : IEducationNode
         battleWorld.wake();
         if (_attackKeys == null)
         {
-            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey);
+            _attackKeys = new Zenthra.Battle.Hosting.AttackKeys(strikeByKey, releaseByKey);
             Engine.EngineRuntime.Current.Input.AddHandler(_attackKeys);
         }
     }
@@ -97,12 +97,13 @@ public partial class EducationNode : IEducationNode
     /// <summary>A short shake of the battle camera towards the direction; one that is still running is left alone.</summary>
     public void shakeBattleCamera(float direction) => shake?.Shake(direction);
 
-    // A key press counts as a press of the attack button of its side.
-    private void strikeByKey(int direction)
-    {
-        if (battleUINode.punchBattle is { canAttack: true, hero: { } hero })
-            hero.triggerAttackState(direction, false);
-    }
+    // A key counts as the attack button of its side, pressed and released.
+    private AttackBtn punchButton(int direction) =>
+        direction < 0 ? battleUINode.leftPunchBtn : battleUINode.rightPunchBtn;
+
+    private void strikeByKey(int direction) => punchButton(direction).press();
+
+    private void releaseByKey(int direction) => punchButton(direction).release();
 
     partial void sleepBattleWorld()
     {
@@ -116,9 +117,68 @@ public partial class EducationNode : IEducationNode
         battleWorld.sleep();
     }
 
-    partial void startUnits() => battleWorld.startUnits();
+    /// <summary>Every unit manager of the scene; the first is the battle's own.</summary>
+    public Zenthra.Foundation.Collections.ExtendList<UnitManager> unitMgrs { get; private set; } =
+        new();
 
-    partial void stopUnits() => battleWorld.stopUnits();
+    private void startUnit()
+    {
+        unitMgrs = new Zenthra.Foundation.Collections.ExtendList<UnitManager>();
+        addUnitMgr();
+    }
+
+    /// <summary>
+    /// A unit manager of this screen on the battle scene, its pools made; the first one is the world's, which the
+    /// battle uses, and any further one follows the scene's frame phases beside it.
+    /// </summary>
+    public UnitManager addUnitMgr()
+    {
+        UnitManager manager =
+            unitMgrs.Count == 0 ? battleWorld.unitMgr : new UnitManager { mainNode = this };
+        if (battleWorld.scene is { } scene)
+        {
+            manager.container = scene.container;
+            if (manager != battleWorld.unitMgr)
+            {
+                scene.updateEventAdd(manager.update);
+                scene.midUpdateEventAdd(manager.midUpdate);
+                scene.fixedUpdateEventAdd(manager.fixedUpdate);
+                scene.lateUpdateEventAdd(manager.lateUpdate);
+            }
+        }
+        manager.preload();
+        unitMgrs.Add(manager);
+        return manager;
+    }
+
+    private void startUnitMgr(UnitManager manager)
+    {
+        if (manager == battleWorld.unitMgr)
+            battleWorld.startUnits();
+        else
+            manager.start();
+    }
+
+    private void stopUnit()
+    {
+        foreach (UnitManager manager in unitMgrs.Array)
+        {
+            if (manager == battleWorld.unitMgr)
+            {
+                battleWorld.stopUnits();
+                continue;
+            }
+            manager.stop();
+            if (battleWorld.scene is { } scene)
+            {
+                scene.updateEventRemove(manager.update);
+                scene.midUpdateEventRemove(manager.midUpdate);
+                scene.fixedUpdateEventRemove(manager.fixedUpdate);
+                scene.lateUpdateEventRemove(manager.lateUpdate);
+            }
+        }
+        unitMgrs.Clear();
+    }
 
     partial void tickBattle(float dt)
     {
@@ -179,10 +239,6 @@ public partial class EducationNode : IEducationNode
     // A player who has never fought lands straight in a run of the current main chapter, its entry paid.
     partial void startFirstBattle()
     {
-        PopupManager.Instance.addPopupObj(
-            new Zenthra.Modes.Records.ContinueBattlePopupObject(mainData, continueBattleGame),
-            true
-        );
         if (StatisticDataHandler.Instance.dataRoot is not { firstBattle: false } statistic)
             return;
         if (mainData.getChapterRootObject(BattleMode.Chapter) is not { } root)
@@ -193,6 +249,17 @@ public partial class EducationNode : IEducationNode
         startBattleGame(root.dataRoot, chapter, false);
         statistic.firstBattle = true;
         mainData.saveStatistic();
+    }
+
+    // Offered a moment after the start, so the offline reward queued at once comes first.
+    private void queueContinueBattle()
+    {
+        if (Instance != this)
+            return;
+        PopupManager.Instance.addPopupObj(
+            new Zenthra.Modes.Records.ContinueBattleWindowPopupObject(mainData, continueBattleGame),
+            true
+        );
     }
 
     private IBattleRecord? _resumeRecord;
@@ -379,6 +446,7 @@ public partial class EducationNode : IEducationNode
                 { } exp
             )
                 battleObject?.addExtraRewardOne(exp);
+            mainData.raiseBattleComplete();
             // Every main-chapter battle may have met an NPC's unlock condition.
             mainData.unlockNPCFriendshipPeople();
         }
@@ -412,9 +480,38 @@ public partial class EducationNode : IEducationNode
 
     // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
 
-    public IEncounterFigure? createEncounterFigure(string key, bool black) => null;
+    /// <summary>An encounter's NPC among the foes, on the ground layer and in real time; black while still locked.</summary>
+    public IEncounterFigure? createEncounterFigure(string key, bool black)
+    {
+        if (battleWorld.scene?.foeNode is not { } layer)
+            return null;
+        EncounterFigure? made = null;
+        Zenthra.Scene.Skeletons.SkeletonAnimation_Init.getSkeletonAnimationByAsync(key, 1f, sa =>
+        {
+            if (sa == null)
+                return;
+            layer.addChild(sa, "GroundEffect", 0);
+            sa.enableSort = false;
+            sa.unscaledTime = true;
+            if (black)
+                sa.color = new Zenthra.Engine.Color(0f, 0f, 0f, 1f);
+            made = new EncounterFigure(sa);
+        });
+        return made;
+    }
 
-    public IEncounterCountdown? createEncounterCountdown() => null;
+    /// <summary>The wait's countdown over the NPC, on the stage's effect layer.</summary>
+    public IEncounterCountdown? createEncounterCountdown()
+    {
+        if (
+            UIPackage.CreateObject("EducationUI", nameof(EventNpcTimeNode))
+            is not EventNpcTimeNode node
+        )
+            return null;
+        effectLayer.AddChild(node);
+        node.SetPivot(0.5f, 1f, true);
+        return new EncounterCountdown(node, battleUINode);
+    }
 
     public void delayUnscaled(float seconds, Action action) =>
         UITimers.Once(seconds, _ => action());

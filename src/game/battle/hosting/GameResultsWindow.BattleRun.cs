@@ -24,6 +24,12 @@ public sealed partial class GameResultsWindow
         run.battleTime = battle.battleTime;
         run.currentTime = battle.currentTime;
         run.isSurvival = battle.chapterConfig?.isSurvival ?? false;
+        run.totalDamage = battle.totalDamage;
+        if (Zenthra.Systems.Duel.DuelRankDataHandler.Instance.dataRoot?.curr is { } period)
+        {
+            run.periodTotalDamage = period.totalDamage;
+            run.periodBestDamage = period.bestDamage;
+        }
         if (EducationNode.Instance?.mainData is { } data)
             grantRewards(battle, data, run);
     }
@@ -33,7 +39,18 @@ public sealed partial class GameResultsWindow
         int stages = passed ? battle.stageIndex + 1 : battle.stageIndex;
         double goldRate = battle.checkGetResourceRateEvent().rate;
         var grants = new SimpleRewardListConfig();
-        if (run.mode == ModeDuel)
+        var cards = new SimpleRewardListConfig();
+        if (run.mode == ModeEndless)
+        {
+            // Only a passed floor pays: its pass rewards open by battles fought, and a card set.
+            if (passed && chapterData?.con is ChapterConfig { } config)
+            {
+                if (config.passReward?.getRewardConfig(data.statisticData.battleCount) is { } pass)
+                    grants.add(pass);
+                cards.add(EndlessChapterDataRoot.getCardReward(config));
+            }
+        }
+        else if (run.mode == ModeDuel)
         {
             if (chapterData?.con is ChapterConfig { } config)
                 foreach (ChapterModeDuelStageConfig row in config.mode.duelStage)
@@ -41,7 +58,7 @@ public sealed partial class GameResultsWindow
                         foreach (SimpleRewardConfig reward in row.reward)
                             grants.add(reward.copy());
         }
-        else if (run.mode != ModeEndless)
+        else
         {
             int max = battle.chapterConfig?.max ?? 0;
             if (stages >= 1 && max > 0 && battle.rewardObject != null)
@@ -68,6 +85,19 @@ public sealed partial class GameResultsWindow
             run.rewardList.addList(
                 data.addSimpleRewardList(grants, RewardChannel.ChannelBattle).reward.rewardActual
             );
+        if (cards.count > 0)
+        {
+            RewardResultDataRoot result = data.addSimpleRewardList(
+                cards,
+                RewardChannel.ChannelBattle
+            );
+            run.rewardList.addList(result.reward.rewardShow);
+            if (
+                result.reward.rewardActual.count > 0
+                && result.reward.rewardActual[0].rewardType == SimpleRewardType.Card
+            )
+                cardSetResultDataRoot = result;
+        }
         if (battle.extraReward is { count: > 0 } extra)
         {
             foreach (SimpleRewardConfig reward in extra)

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Zenthra.Rewards;
 
 namespace Zenthra.Data;
@@ -15,12 +14,17 @@ public sealed partial class SimpleRewardListConfigByProtobuf
         return list;
     }
 
-    /// <summary>The ids of the same entries, in table order: what a draw may pick from at that battle index.</summary>
-    public List<int> getReplaceRandom(int bc)
+    /// <summary>The ids of the entries a draw may replace at a battle count: the same entries as open above.</summary>
+    public System.Collections.Generic.List<int> getReplaceRandom(int battleCount)
     {
-        var ids = new List<int>();
-        foreach (KeyValuePair<int, SimpleRewardConfigByProtobuf> entry in Reward)
-            if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= bc)
+        var ids = new System.Collections.Generic.List<int>();
+        foreach (
+            System.Collections.Generic.KeyValuePair<
+                int,
+                SimpleRewardConfigByProtobuf
+            > entry in Reward
+        )
+            if (entry.Value.BattleIndex < 1 || entry.Value.BattleIndex <= battleCount)
                 ids.Add(entry.Key);
         return ids;
     }

@@ -127,10 +127,6 @@ public partial class EducationNode
 
     partial void resumeBattleUnits();
 
-    partial void startUnits();
-
-    partial void stopUnits();
-
     partial void startFirstBattle();
 
     partial void enterCurrentChapter();

@@ -5,6 +5,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Sound;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -80,24 +81,52 @@ public partial class EducationNode
 
     /// <summary>The counter a gain lands on: the gem or gold counter, the overlay's gold during a run, the equipment tab.</summary>
     public UIObject? getResourceTargetGObj(int rewardType, int rewardId) =>
+        overTopWindow(rewardType, rewardId, defaultTargetGObj(rewardType, rewardId));
+
+    public UIObject? getResourceTargetNode(int rewardType, int rewardId) =>
+        overTopWindow(
+            rewardType,
+            rewardId,
+            rewardType == RewardTypeEnergy
+                ? uiNode.topNode.energyBtn
+                : defaultTargetGObj(rewardType, rewardId)
+        );
+
+    private UIObject? defaultTargetGObj(int rewardType, int rewardId) =>
         rewardType switch
         {
             RewardTypeEquipment => uiNode.tabBtn4,
             RewardTypeEnergy => uiNode.topNode.energyBtn.node.iconNode,
-            RewardTypeResource when rewardId == Resource.Gem => uiNode.topNode.gemBtn,
+            RewardTypeResource when rewardId == Resource.Gem => topResourceNode2,
             RewardTypeResource when rewardId == Resource.Gold && battleRunning => battleUINode
                 .goldBtn
                 .iconNode,
-            RewardTypeResource when rewardId == Resource.Gold => uiNode.topNode.goldBtn,
+            RewardTypeResource when rewardId == Resource.Gold => topResourceNode1,
             _ => null,
         };
 
-    public UIObject? getResourceTargetNode(int rewardType, int rewardId) =>
-        rewardType == RewardTypeEnergy
-            ? uiNode.topNode.energyBtn
-            : getResourceTargetGObj(rewardType, rewardId);
+    // A resource gained over a window with its own counters flies to that window's counter.
+    private UIObject? overTopWindow(int rewardType, int rewardId, UIObject? fallback) =>
+        rewardType == RewardTypeResource
+            ? findTopWindowTargetNode(rewardType, rewardId) ?? fallback
+            : fallback;
 
-    /// <summary>A gain collected from a widget: nothing for a kind without an icon; the text form shows nothing yet.</summary>
+    /// <summary>The counter of the window under the topmost one, when that window has counters of its own.</summary>
+    public UIObject? findTopWindowTargetNode(int rewardType, int rewardId) =>
+        PopupManager.Instance.getSecondWindow() is ITopNode window
+            ? window.getResourceTargetNode(rewardType, rewardId)
+            : null;
+
+    /// <summary>The top bar's gold counter.</summary>
+    public UIObject topResourceNode1 => uiNode.topNode.goldBtn;
+
+    /// <summary>The top bar's gem counter.</summary>
+    public UIObject topResourceNode2 => uiNode.topNode.gemBtn;
+
+    public UIObject goldNode => topResourceNode1;
+
+    public UIObject gemNode => topResourceNode2;
+
     public void runResourceCollectAni(
         UIObject start,
         SimpleRewardConfig reward,
@@ -191,22 +220,176 @@ public partial class EducationNode
         int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
         float interval = 0.5f / count;
         float radius = rewardIconRadius(count);
+        SKPoint targetPoint = centreOf(target);
+        switch (reward.rewardType)
+        {
+            case RewardTypeResource:
+                runResourceCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward.rewardId,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+            case RewardTypeEnergy:
+                runEnergyCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward.rewardId,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+            case RewardTypeEquipment:
+                runEquipCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+            case RewardTypeBattleProperty:
+                runBattlePropertyCollectAnimationDetail(
+                    startPoint,
+                    targetPoint,
+                    reward.rewardId,
+                    interval,
+                    count,
+                    radius,
+                    arrival,
+                    completion,
+                    onEachAnimationEnd
+                );
+                break;
+        }
+    }
+
+    /// <summary>A resource's icons; gold rings once for every icon.</summary>
+    public void runResourceCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        int resourceId,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        var reward = new SimpleRewardConfig
+        {
+            rewardType = RewardTypeResource,
+            rewardId = resourceId,
+        };
         playBurst(
             getRewardIcon(reward),
-            startPoint,
-            centreOf(target),
+            start,
+            target,
             interval,
             count,
             radius,
-            arrival,
+            callback,
             completion,
-            onEachAnimationEnd
+            each
         );
-        if (reward.rewardType == RewardTypeResource && reward.rewardId == Resource.Gold)
+        if (resourceId != Resource.Gold)
+            return;
+        for (int i = 0; i < count; i++)
+            SoundManager.playSFX(GoldSound, 1f);
+    }
+
+    public void runEnergyCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        int energyId,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        var reward = new SimpleRewardConfig { rewardType = RewardTypeEnergy, rewardId = energyId };
+        playBurst(
+            getRewardIcon(reward),
+            start,
+            target,
+            interval,
+            count,
+            radius,
+            callback,
+            completion,
+            each
+        );
+    }
+
+    /// <summary>A piece's icons; a piece without a row lands at once, with nothing flying.</summary>
+    public void runEquipCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        SimpleRewardConfig reward,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        string url = getRewardIcon(reward);
+        if (url.Length == 0)
         {
-            for (int i = 0; i < count; i++)
-                SoundManager.playSFX(GoldSound, 1f);
+            callback?.Invoke();
+            completion?.Invoke();
+            return;
         }
+        playBurst(url, start, target, interval, count, radius, callback, completion, each);
+    }
+
+    public void runBattlePropertyCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        int propertyId,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        var reward = new SimpleRewardConfig
+        {
+            rewardType = RewardTypeBattleProperty,
+            rewardId = propertyId,
+        };
+        playBurst(
+            getRewardIcon(reward),
+            start,
+            target,
+            interval,
+            count,
+            radius,
+            callback,
+            completion,
+            each
+        );
     }
 
     private void playBurst(

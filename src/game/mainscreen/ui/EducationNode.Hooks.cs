@@ -161,4 +161,15 @@ public partial class EducationNode
 
     /// <summary>No reward channel is ever closed.</summary>
     public bool checkRewardChannelFobbiden(string channel) => false;
+
+    public const string ChannelClosedFormat = "{0}暂时无法使用";
+
+    /// <summary>Tells the player a reward channel is closed for now.</summary>
+    public void rewardChannelFobbiden(string channel) =>
+        showNotice(
+            Zenthra.Foundation.Locale.LocalizedUtils.Format(
+                ChannelClosedFormat,
+                Zenthra.Rewards.RewardChannel.GetChannelName(channel)
+            )
+        );
 }

@@ -120,11 +120,12 @@ public partial class EducationNode
         startRedDot();
         startButton();
         startBattle();
+        startUnit();
         startUI();
         startHooks();
+        startFriendMsg();
         startStore();
         startDuel();
-        startFriendTips();
         startEnergy();
         startHeart();
         startHotUpdate();
@@ -152,6 +153,13 @@ public partial class EducationNode
         PopupManager.mainScreenExists = () => Instance != null;
         PopupObject.homeShowing = () => Instance is { } node && node.isHomeShowing;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = onPauseVote;
+        // A lost run may offer the beginner pack or the inn, opened as the lost-run offer.
+        Modes.Prizes.BattleFailPopupObject.beginnerPackWindow = lost => new BeginnerPackWindow(
+            lost
+        );
+        Modes.Prizes.BattleFailPopupObject.innWindow = lost => new Zenthra.Systems.Inn.UI.InnWindow(
+            lost
+        );
     }
 
     private static void onPauseVote(bool up)
@@ -170,6 +178,8 @@ public partial class EducationNode
         PopupManager.mainScreenExists = null;
         PopupObject.homeShowing = null;
         BattleWindow<Engine.UI.UIComponent>.battlePauseVote = null;
+        Modes.Prizes.BattleFailPopupObject.beginnerPackWindow = null;
+        Modes.Prizes.BattleFailPopupObject.innWindow = null;
     }
 
     /// <summary>The home look is up: the page "Education" of the status controller.</summary>
@@ -220,15 +230,43 @@ public partial class EducationNode
     /// <summary>Second start phase: unit managers, the queued start-up popups and the server login.</summary>
     public void start(Action? callback)
     {
-        startUnits();
+        foreach (Zenthra.Battle.Core.Units.UnitManager manager in unitMgrs.Array)
+            startUnitMgr(manager);
+        Engine.UI.UITimers.Once(ContinueBattleDelay, _ => queueContinueBattle());
         PopupManager.Instance.addPopupObj(new Systems.Offline.UI.OfflineWindowPopupObject(), true);
+        startDataOver(callback);
+        startFirstBattle();
+    }
+
+    // The login that follows start-up; its answer hands the screen to the caller and lists the chapters again.
+    private void startDataOver(Action? callback) =>
         mainData.preloadOver(SettingManager.Instance?.firstLogin ?? true, () =>
         {
             callback?.Invoke();
             uiNode.reloadChapterView();
         });
-        startFirstBattle();
-    }
+
+    // Steps the main screen keeps in its order but that do nothing on this build.
+    public void startGame() { }
+
+    public void progressGame() { }
+
+    public void stopGame() { }
+
+    public void overGame() { }
+
+    public void testBtnEvent() { }
+
+    public void startNotification() { }
+
+    public void startUnlockSystem() { }
+
+    public void stopUnlockSystem() { }
+
+    public void stopButton() { }
+
+    /// <summary>Drops every registration of this screen with the notification centre.</summary>
+    public void stopNotification() => noticeCenter.RemoveRegister(this);
 
     /// <summary>The per-frame entry: the frame's scaled delta time through both halves.</summary>
     public void GameUpdate()
@@ -341,12 +379,12 @@ public partial class EducationNode
         stopHotUpdate();
         stopHeart();
         stopEnergy();
-        stopFriendTips();
         stopDuel();
         stopRaceHooks();
         stopStore();
+        stopFriendMsg();
         stopHooks();
-        stopUnits();
+        stopUnit();
         stopBattle();
         stopRedDot();
         stopCardTheme();
@@ -354,7 +392,7 @@ public partial class EducationNode
         stopPopupHooks();
         mainData.stop();
         stopStack();
-        noticeCenter.RemoveRegister(this);
+        stopNotification();
         stopReminders();
         OnAddedToStage.Remove(onAddedToStage);
         Global.OnFocus -= onFocus;

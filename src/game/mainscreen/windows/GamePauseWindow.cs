@@ -46,6 +46,15 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
 
     public bool isPause => _isPause;
 
+    /// <summary>One entry per learned level of each book of the run.</summary>
+    public List<GamePauseBookIns> bookList { get; } = new();
+
+    /// <summary>The card of a tapped book, over the panel.</summary>
+    public BookDetailCellNode? bookCellNode { get; private set; }
+
+    public const float CardScale = 0.7f;
+    public const float CardSeconds = 0.1f;
+
     protected override void OnInit()
     {
         base.OnInit();
@@ -68,12 +77,21 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         viewNode.distantBtn.OnClick.Add(DistantBtnEvent);
         viewNode.cameraBtn.OnClick.Add(CameraBtnEvent);
         reloadGameCameraView();
+        if (UIPackage.CreateObject(Package, nameof(BookDetailCellNode)) is BookDetailCellNode card)
+        {
+            viewNode.AddChild(card);
+            card.SetPivot(0.5f, 0.5f, true);
+            card.Visible = false;
+            bookCellNode = card;
+        }
     }
 
     protected override void DoShowAnimation() => viewNode.appearAni.Play(OnShown);
 
     public void reloadData()
     {
+        bookList.Clear();
+        readLearnedBooks(bookList);
         list.Clear();
         list.Add(new GamePauseUIData(LocalizedUtils.StringForKey("已学秘籍")));
     }
@@ -134,19 +152,75 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
     {
         if (obj is not HeroBookInfoNode section)
             return;
+        section.list.DefaultItem = BookCellNode.URL;
+        section.list.ItemRenderer = bookItemRender;
         section.list.NumItems = 0;
-        section.list.NumItems = learnedBookCount();
+        section.list.NumItems = bookList.Count;
+        section.list.OnClickItem.Remove(itemClickEvent);
+        section.list.OnClickItem.Add(itemClickEvent);
         section.list.ResizeToFit(section.list.NumItems);
     }
 
-    private int learnedBookCount()
+    private void bookItemRender(int index, UIObject obj)
     {
-        int count = 0;
-        countLearnedBooks(ref count);
-        return count;
+        if (obj is BookCellNode cell && index < bookList.Count)
+            cell.reload(bookList[index]);
     }
 
-    partial void countLearnedBooks(ref int count);
+    /// <summary>A tapped book opens its card from the cell; a tap anywhere on the panel closes it.</summary>
+    public void itemClickEvent(UIEventContext context)
+    {
+        if (
+            context.Data is not BookCellNode { ins: { } entry } cell
+            || bookCellNode is not { } card
+        )
+            return;
+        viewNode.status.SelectedIndex = 1;
+        card.Visible = true;
+        SkiaSharp.SKPoint centre = cell.Parent is { } parent
+            ? parent.TransformPoint(
+                new SkiaSharp.SKPoint(cell.MinX + cell.Width / 2f, cell.MinY + cell.Height / 2f),
+                viewNode
+            )
+            : SkiaSharp.SKPoint.Empty;
+        card.SetPosition(centre.X, centre.Y);
+        scaleCard(card, CardScale, 1f, () => viewNode.OnClick.Add(clickEvent));
+        Zenthra.Battle.Core.Books.BookObject? made = null;
+        makeBookObject(entry, ref made);
+        if (made != null)
+            card.reload(made, entry.lv);
+    }
+
+    public void clickEvent()
+    {
+        if (viewNode.status.SelectedIndex != 1 || bookCellNode is not { } card)
+            return;
+        viewNode.OnClick.Remove(clickEvent);
+        scaleCard(card, 1f, CardScale, () =>
+        {
+            card.Visible = false;
+            viewNode.status.SelectedIndex = 0;
+        });
+    }
+
+    private static void scaleCard(UIObject card, float from, float to, System.Action done)
+    {
+        card.SetScale(from, from);
+        UITweens.Kill(card);
+        UITweens
+            .To(from, to, CardSeconds)
+            .SetTarget(card)
+            .OnUpdate(v => card.SetScale(v, v))
+            .OnComplete(done);
+    }
+
+    // The battle's hero lists what it learned and makes the card's book.
+    partial void readLearnedBooks(List<GamePauseBookIns> books);
+
+    partial void makeBookObject(
+        GamePauseBookIns ins,
+        ref Zenthra.Battle.Core.Books.BookObject? made
+    );
 
     public void MusicBtnEvent()
     {
@@ -230,6 +304,9 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
     {
         if (IsDisposed)
             return;
+        bookCellNode?.RemoveFromParent();
+        bookCellNode?.Dispose();
+        bookCellNode = null;
         _uiSource.RemovePackage();
         base.Dispose();
     }

@@ -22,6 +22,11 @@ public sealed class GameResultsRun
     /// <summary>The survival clock, seconds.</summary>
     public float currentTime;
 
+    /// <summary>A duel's damage: this run's, and the period's total and best so far.</summary>
+    public double totalDamage;
+    public double periodTotalDamage;
+    public double periodBestDamage;
+
     /// <summary>What the run gained, as granted.</summary>
     public SimpleRewardListConfig rewardList = new();
 }

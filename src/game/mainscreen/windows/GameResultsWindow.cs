@@ -53,6 +53,9 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
 
     public GameResultsRun run { get; } = new();
 
+    /// <summary>The card-set grant of the run, when it drew a card: its reward window comes before the way out.</summary>
+    public RewardResultDataRoot? cardSetResultDataRoot { get; private set; }
+
     public GameResultsNode viewNode { get; private set; } = null!;
 
     public int currMode => run.mode;
@@ -94,6 +97,16 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         }
         else if (run.mode == ModeDuel)
             detail.type.SelectedPage = "duel";
+        if (run.mode == ModeDuel)
+        {
+            detail.duelTitle.Text = LocalizedUtils.StringForKey("伤害");
+            detail.dueltotalDamageTitle.Text = LocalizedUtils.StringForKey("累计伤害");
+            detail.duelbestDamageTitle.Text = LocalizedUtils.StringForKey("最佳伤害");
+            viewNode.titleLabel.Text = LocalizedUtils.StringForKey("关卡结束");
+            detail.duelDamageLabel.Text = ObjectConvert.toMPLString(run.totalDamage);
+            detail.duelTotalDamageLabel.Text = ObjectConvert.toMPLString(run.periodTotalDamage);
+            detail.duelBestDamageLabel.Text = ObjectConvert.toMPLString(run.periodBestDamage);
+        }
         else if (run.mode == ModeEndless)
         {
             detail.type.SelectedPage = "endless";
@@ -229,7 +242,19 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         if (!Touchable)
             return;
         Touchable = false;
-        closeCallback();
+        if (cardSetResultDataRoot is not { } cards)
+        {
+            closeCallback();
+            return;
+        }
+        Zenthra.UI.EducationUI.EducationNode.Instance?.onClaimReward(
+            cards.reward.rewardShow,
+            null,
+            null,
+            false,
+            cards.reward,
+            closeCallback
+        );
     }
 
     public void closeCallback()

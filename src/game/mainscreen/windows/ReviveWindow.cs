@@ -55,6 +55,11 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
 
     public bool over => _over;
 
+    // The countdown holds while the no-ads card offer is open over the window.
+    private bool _timePaused;
+
+    public bool timePaused => _timePaused;
+
     protected override void OnInit()
     {
         base.OnInit();
@@ -63,6 +68,7 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
         viewNode.adsBtn.OnClick.Add(adsBtnEvent);
         viewNode.costGemBtn.OnClick.Add(costGemBtnEvent);
         viewNode.fullBtn.OnClick.Add(fullBtnEvent);
+        viewNode.adsCardBtn.OnClick.Add(onClickAdsCardBtn);
         viewNode.adsBtn.Title = LocalizedUtils.StringForKey("复活");
         viewNode.adsBtn.desc.Text = LocalizedUtils.StringForKey("观看广告");
         viewNode.costGemBtn.Title = LocalizedUtils.StringForKey("复活");
@@ -99,7 +105,7 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
     /// <summary>The countdown runs in real time: the battle underneath is paused.</summary>
     public void updateTime(object? param)
     {
-        if (_over)
+        if (_over || _timePaused)
             return;
         _reviveTime -= unscaledDeltaTime();
         showTime();
@@ -178,7 +184,24 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
     }
 
     /// <summary>The no-ads card is offered only to a player without the privilege.</summary>
-    public void reloadAdsCardBtn() => viewNode.adsCardBtn.Visible = false;
+    public void reloadAdsCardBtn() => viewNode.adsCardBtn.Visible = !isNoAds;
+
+    /// <summary>The card offer opens over the countdown, which waits for it; a card bought there skips the next ad.</summary>
+    public void onClickAdsCardBtn()
+    {
+        _timePaused = true;
+        Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
+            new Zenthra.Systems.PrivilegeCard.UI.AdsCardInBattleWindow(() =>
+            {
+                viewNode.adsBtn.isNoAds.SelectedIndex = isNoAds ? 1 : 0;
+                _timePaused = false;
+                reloadAdsCardBtn();
+            })
+        );
+    }
+
+    /// <summary>Takes the revive as if an ad had been watched.</summary>
+    public void autoSelectBook() => playAdsResult(true);
 
     /// <summary>Hands the outcome to the battle once, then closes.</summary>
     public override void CloseBtnEvent()

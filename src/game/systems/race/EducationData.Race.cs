@@ -382,7 +382,9 @@ public sealed partial class EducationData
             bool completed = task.statCount(ps, task);
             onRaceTaskProgressChangeEvent?.Invoke(task);
             if (completed)
-                addBattleScore?.Invoke(root.getRatio(ps.chapterId) * task.complete());
+                addBattleScore?.Invoke(
+                    root.getRatio(ps.chapterId) * (isTestingRace ? 100 : 1) * task.complete()
+                );
         }
         if (matched)
             saveRace();

@@ -82,7 +82,11 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
     public FriendAllModel Model(string userId) =>
         store.Read(tx =>
         {
-            var model = new FriendAllModel { InviteCountByDeeplink = tx.Invites(userId) };
+            var model = new FriendAllModel
+            {
+                InviteCountByDeeplink = tx.Invites(userId),
+                InviteCode = tx.InviteCode(userId),
+            };
             foreach (string friend in tx.Friends(userId))
             {
                 if (Card(friend) is { } card)
@@ -288,9 +292,16 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
     }
 
     // The inviter of an invite link becomes a friend at once and counts the newcomer, once for good.
+    /// <summary>
+    /// A player who came by an invite link: the link must carry the code this server gave its inviter, so a made-up
+    /// link befriends nobody.
+    /// </summary>
     private IMessage Invited(SocketRequest request, string me, FriendAddReq query)
     {
         string inviter = Known(query.OrderId);
+        string? code = InviteCodeOf(query.Deeplink);
+        if (code == null || store.Read(tx => tx.UserOfInviteCode(code)) != inviter)
+            throw new RequestFailure(ServerStatus.Refused, "not an invite link of this player");
         bool changed =
             inviter != me
             && !Rivals.IsRival(inviter)
@@ -314,6 +325,29 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
             Result = changed,
         };
     }
+
+    // The link's parameters come as a JSON object of texts; anything else carries no code.
+    private static string? InviteCodeOf(string link)
+    {
+        if (link.Length == 0 || link.Length > MaxLinkLength)
+            return null;
+        try
+        {
+            using var json = System.Text.Json.JsonDocument.Parse(link);
+            return
+                json.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object
+                && json.RootElement.TryGetProperty("code", out var code)
+                && code.ValueKind == System.Text.Json.JsonValueKind.String
+                ? code.GetString()
+                : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
+    private const int MaxLinkLength = 4096;
 
     private IMessage AnswerMessages(SocketRequest request, string me)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Zenthra.Server.Storage;
 
@@ -72,6 +73,10 @@ internal sealed class FriendStore
                 CREATE TABLE IF NOT EXISTS friend_invitees (
                     invitee_id TEXT PRIMARY KEY,
                     inviter_id TEXT NOT NULL
+                );
+                CREATE TABLE IF NOT EXISTS friend_invite_codes (
+                    user_id TEXT PRIMARY KEY,
+                    code TEXT NOT NULL UNIQUE
                 );
                 """
             );
@@ -251,6 +256,34 @@ internal sealed class FriendStore
                 ("$u", userId)
             );
             return command.ExecuteScalar() is long count ? (int)count : 0;
+        }
+
+        /// <summary>The code in the player's invite links, made at the first ask and kept for good.</summary>
+        public string InviteCode(string userId)
+        {
+            using (
+                var insert = Sql(
+                    "INSERT OR IGNORE INTO friend_invite_codes (user_id, code) VALUES ($u, $c)",
+                    ("$u", userId),
+                    ("$c", System.Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(8)))
+                )
+            )
+                insert.ExecuteNonQuery();
+            using var select = Sql(
+                "SELECT code FROM friend_invite_codes WHERE user_id = $u",
+                ("$u", userId)
+            );
+            return (string)select.ExecuteScalar()!;
+        }
+
+        /// <summary>Whose invite links carry the code; null for a code the server never gave out.</summary>
+        public string? UserOfInviteCode(string code)
+        {
+            using var select = Sql(
+                "SELECT user_id FROM friend_invite_codes WHERE code = $c",
+                ("$c", code)
+            );
+            return select.ExecuteScalar() as string;
         }
 
         /// <summary>Counts an invitee for the inviter, once for good; false when the invitee was counted before.</summary>

@@ -250,4 +250,34 @@ public sealed class RuleSkillTests : System.IDisposable
         skill.changeStage(95);
         Assert.Equal(4, skill.stage);
     }
+
+    [Theory]
+    [InlineData(1000, null)] // far from the end: no banner
+    [InlineData(700, "本期切磋将于{0}后结算，届时将无法上传本局成绩")] // 100 s before the settlement starts
+    [InlineData(500, "本期切磋正在结算中，本局成绩将无法上传")]
+    [InlineData(0, null)] // the period is over
+    public void TheDuelBannerWarnsBeforeAndDuringTheSettlement(int secondsLeft, string? text)
+    {
+        System.Func<int> clock = Zenthra.Systems.Duel.DuelPeriodData.serverNow;
+        try
+        {
+            Zenthra.Systems.Duel.DuelPeriodData.serverNow = () => 10_000 - secondsLeft;
+            var period = new Zenthra.Systems.Duel.DuelPeriodData();
+            period.initialize();
+            period.setPeriod(1, 0, 10_000, 1);
+            string? shown = BattleObjectDuelStageSkill.settlementText(period);
+            string? expected =
+                text == null
+                    ? null
+                    : Zenthra.Foundation.Locale.LocalizedUtils.Format(
+                        text,
+                        Zenthra.Net.Format.DateTimeFormatter.Default2Unit.GetFormatString(100)
+                    );
+            Assert.Equal(expected, shown);
+        }
+        finally
+        {
+            Zenthra.Systems.Duel.DuelPeriodData.serverNow = clock;
+        }
+    }
 }

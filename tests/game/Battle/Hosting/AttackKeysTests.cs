@@ -27,4 +27,17 @@ public class AttackKeysTests
         keys.HandleInput(down(Key.Space, false));
         Assert.Equal(new[] { -1, -1, 1 }, strikes);
     }
+
+    [Fact]
+    public void LettingAKeyGoReleasesThatSide()
+    {
+        var strikes = new List<int>();
+        var releases = new List<int>();
+        var keys = new AttackKeys(strikes.Add, releases.Add);
+        keys.HandleInput(down(Key.Left, false));
+        keys.HandleInput(new InputEvent { Kind = InputEventKind.KeyUp, Key = Key.Left });
+        keys.HandleInput(new InputEvent { Kind = InputEventKind.KeyUp, Key = Key.Space });
+        Assert.Equal(new[] { -1 }, strikes);
+        Assert.Equal(new[] { -1 }, releases);
+    }
 }

@@ -40,9 +40,13 @@ internal static class LiveServer
         AccountLoginModel login = ((AccountLoginResp)answers[0].message!.body!).Data;
         HttpConfig.userId = login.UserId;
         HttpConfig.userToken = login.UserToken;
+        lastOrderId = login.OrderId;
         world.store.setSecretSourceKey(login.UserId);
         return login.UserId;
     }
+
+    /// <summary>The public id of the player the last sign-in registered.</summary>
+    public static int lastOrderId { get; private set; }
 
     public static void Disconnect()
     {

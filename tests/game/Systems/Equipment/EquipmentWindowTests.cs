@@ -192,4 +192,48 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
             stage.world.root.getSuit(Zenthra.Data.EducationData.WornSuitId)?.getInstance(1)
         );
     }
+
+    [Fact]
+    public void ARefusedApplicationBringsTheCardsAddButtonBack()
+    {
+        using var socket = new Zenthra.Game.Tests.Systems.Duel.ScriptedSocket();
+        using var stage = new EquipmentStage();
+        var window = new Zenthra.UI.FriendUI.FriendInfoWindow(
+            new Zenthra.Account.PlayerModel { OrderId = 123456789 },
+            Zenthra.Systems.Friends.FriendBtnStatus.Add, // no friend list here: the asked state stands
+            false,
+            false
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(60);
+        Assert.Equal(Zenthra.Systems.Friends.FriendBtnStatus.Add, window.btnStatus);
+
+        stage.Tap(window.viewNode.okBtn);
+        Assert.Equal(
+            Zenthra.Systems.Friends.FriendBtnStatus.Hide,
+            window.viewNode.btnStatus.SelectedIndex
+        );
+        var asked = socket.take(Zenthra.Net.Channel.SocketIOMsgType.FriendApplyAdd);
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            asked,
+            new Zenthra.Systems.Friends.FriendApplyAddResp(),
+            -20002
+        );
+        Assert.Equal(
+            Zenthra.Systems.Friends.FriendBtnStatus.Add,
+            window.viewNode.btnStatus.SelectedIndex
+        );
+
+        stage.Tap(window.viewNode.okBtn);
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            socket.take(Zenthra.Net.Channel.SocketIOMsgType.FriendApplyAdd),
+            new Zenthra.Systems.Friends.FriendApplyAddResp()
+        );
+        Assert.Equal(
+            Zenthra.Systems.Friends.FriendBtnStatus.Hide,
+            window.viewNode.btnStatus.SelectedIndex
+        );
+    }
 }

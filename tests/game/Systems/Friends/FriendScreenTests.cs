@@ -158,7 +158,7 @@ public sealed class FriendScreenTests
                 .ToList();
         Assert.Equal([1, 2, 3], Seen()); // beyond the newest five
         Assert.Equal([4], Seen()); // the banner on screen
-        Assert.Equal(4, stage.Node.friendMsgQueue.Count);
+        Assert.Equal(4, stage.Node.msgObjs.Count);
 
         // The same messages in the next model are not announced again; a banner still showing holds the rest.
         stage.Node.friendGetSuccAction(friends, true, pending, new());
@@ -166,6 +166,6 @@ public sealed class FriendScreenTests
 
         stage.Node.clearAllFriendMsg();
         Assert.Equal([5, 6, 7, 8], Seen());
-        Assert.Empty(stage.Node.friendMsgQueue);
+        Assert.Empty(stage.Node.msgObjs);
     }
 }

@@ -56,4 +56,55 @@ public sealed class FriendServerTests
             Directory.Delete(serverFolder, true);
         }
     }
+
+    [Fact]
+    public async Task AFriendWhoOpensTheInviteLinkIsBefriendedAndAMadeUpCodeBefriendsNobody()
+    {
+        RunningServer server = await ServerHost.StartAsync(serverFolder, 0, TimeProvider.System);
+        try
+        {
+            string link = "";
+            int inviter;
+            using (
+                var a = new FriendWorld(signIn: gameWorld =>
+                    LiveServer.SignIn(gameWorld, server, "device-inviter")
+                )
+            )
+            {
+                inviter = LiveServer.lastOrderId;
+                Zenthra.Shell.Global inviting = Zenthra.Shell.Global.Current
+                    ?? new Zenthra.Shell.Global();
+                a.data.requestFriendGet();
+                Assert.True(LiveServer.Pump(() => a.friends.model?.InviteCode.Length > 0));
+                inviting.getDeepLink(inviter, made => link = made);
+                Assert.StartsWith(InviteLinks.Prefix, link);
+            }
+            using var b = new FriendWorld(signIn: gameWorld =>
+                LiveServer.SignIn(gameWorld, server, "device-invitee")
+            );
+            Zenthra.Shell.Global global = Zenthra.Shell.Global.Current
+                ?? new Zenthra.Shell.Global();
+            var failed = new System.Collections.Generic.List<int>();
+            Zenthra.Net.Channel.SocketIOManager.Instance!.requestFailEvent += request =>
+                failed.Add(request.msgType);
+
+            string forged = link[..(link.LastIndexOf('=') + 1)] + "0123456789abcdef";
+            Assert.True(global.openInviteLink(forged));
+            b.data.updateDeeplink();
+            Assert.True(LiveServer.Pump(() => failed.Count == 1));
+            Assert.Empty(b.friends.model?.List ?? new());
+
+            Assert.True(global.openInviteLink(link));
+            b.data.updateDeeplink();
+            Assert.True(
+                LiveServer.Pump(() => b.friends.model?.List.Any(p => p.OrderId == inviter) == true)
+            );
+        }
+        finally
+        {
+            LiveServer.Disconnect();
+            await server.DisposeAsync();
+            Directory.Delete(serverFolder, true);
+        }
+    }
 }

@@ -34,6 +34,26 @@ public sealed class FriendStateTests
             "friendTask"
         );
 
+    [Theory]
+    [InlineData(3, 10, 3, "Friends: 3/10")]
+    [InlineData(12, 10, 10, "Friends: 12/10")] // past the target the bar stays full
+    [InlineData(0, 5, 0, "Friends: 0/5")]
+    public void TheInviteScreensShowTheLastTasksCount(
+        double reached,
+        int target,
+        double bar,
+        string text
+    )
+    {
+        FriendTaskData task = Task("max", target);
+        Count(task, reached);
+        Assert.Equal(
+            (bar, (double)target),
+            Zenthra.UI.FriendUI.FriendInviteProgressNode.barOf(task)
+        );
+        Assert.Equal(text, Zenthra.UI.FriendUI.FriendInviteWindow.countText(task));
+    }
+
     [Fact]
     public void RowsAreListedByIdAndTakeTheirKeysAsIds()
     {

@@ -1,6 +1,9 @@
+using Zenthra.Battle.Core.View;
 using Zenthra.Data;
 using Zenthra.Engine.Physics;
 using Zenthra.Foundation.Notifications;
+using Zenthra.Foundation.Objects;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Core.Units;
 
@@ -20,4 +23,17 @@ public interface IUnitHost
 
     /// <summary>Bounds the battle camera's follower by the fixture's shape; null lets it roam.</summary>
     void setCameraBound(Fixture? bound);
+
+    /// <summary>The hero's view from the template "HeroNode", named after the unit's kind and bound to the hero.</summary>
+    HeroNode popHeroNode(Unit hero, Unit? unit, string unitType) =>
+        hero.createUnitNode<HeroNode>(nameof(HeroNode))!;
+
+    void pushHeroNode(HeroNode node) => node.removeFromParent();
+
+    /// <summary>A ground warning from the template "WarningNode"; a fresh one when the pool has none.</summary>
+    WarningNode popWarningNode() =>
+        GameObjectCreate.createByPrefab<WarningNode>(nameof(WarningNode), nameof(WarningNode))
+        ?? CCNode.node<WarningNode>(nameof(WarningNode));
+
+    void pushWarningNode(WarningNode node) => node.removeFromParent();
 }

@@ -39,12 +39,11 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
             bObject.hero.hurtFinalStopEvent += onKillEnemy;
         }
         bObject.onLoadRaceEvent += onLoadRaceAction;
-        bObject.battleStopAnimeEvent -= battleCompleteRace;
-        bObject.battleStopAnimeEvent += battleCompleteRace;
         if (mainData != null)
         {
             mainData.statAction -= statRaceTask;
             mainData.statAction += statRaceTask;
+            mainData.onBattleCompleteEvent += battleCompleteRace;
         }
     }
 
@@ -57,10 +56,12 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
             if (bObject.hero != null)
                 bObject.hero.hurtFinalStopEvent -= onKillEnemy;
             bObject.onLoadRaceEvent -= onLoadRaceAction;
-            bObject.battleStopAnimeEvent -= battleCompleteRace;
         }
         if (mainData != null)
+        {
             mainData.statAction -= statRaceTask;
+            mainData.onBattleCompleteEvent -= battleCompleteRace;
+        }
         _killed.Clear();
         base.stop(dispose);
     }

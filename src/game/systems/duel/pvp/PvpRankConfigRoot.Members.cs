@@ -27,6 +27,15 @@ public sealed partial class PvpRankConfig
     public string localizedName => LocalizedUtils.StringForKey(Name);
 }
 
+public sealed partial class PvpRankStageConfig
+{
+    public bool contains(int place) => RankBand.contains(BeginIndex, EndIndex, place);
+
+    public string label => RankBand.label(BeginIndex, EndIndex);
+
+    public Zenthra.Rewards.SimpleRewardListConfig rewardList() => RankBand.rewards(Reward);
+}
+
 /// <summary>PvP tiers 1 to 6; a tier below 2 is shown as tier 1.</summary>
 public static class PvpRank
 {

@@ -40,18 +40,33 @@ public sealed partial class DuelRankConfig
 
 public sealed partial class DuelRankStageConfig
 {
-    /// <summary>Both ends count; an end of 0 leaves the band open upwards.</summary>
-    public bool contains(int place) => place >= BeginIndex && (EndIndex == 0 || place <= EndIndex);
+    public bool contains(int place) => RankBand.contains(BeginIndex, EndIndex, place);
 
-    public string label =>
-        EndIndex == 0 ? string.Format(CultureInfo.InvariantCulture, "{0}+", BeginIndex)
-        : EndIndex == BeginIndex ? BeginIndex.ToString(CultureInfo.InvariantCulture)
-        : string.Format(CultureInfo.InvariantCulture, "{0}-{1}", BeginIndex, EndIndex);
+    public string label => RankBand.label(BeginIndex, EndIndex);
 
-    public SimpleRewardListConfig rewardList()
+    public SimpleRewardListConfig rewardList() => RankBand.rewards(Reward);
+}
+
+/// <summary>
+/// A band of places on a league board, as the duel and the arena tables write it: both ends count, and an end of 0
+/// leaves the band open upwards.
+/// </summary>
+public static class RankBand
+{
+    public static bool contains(int begin, int end, int place) =>
+        place >= begin && (end == 0 || place <= end);
+
+    public static string label(int begin, int end) =>
+        end == 0 ? string.Format(CultureInfo.InvariantCulture, "{0}+", begin)
+        : end == begin ? begin.ToString(CultureInfo.InvariantCulture)
+        : string.Format(CultureInfo.InvariantCulture, "{0}-{1}", begin, end);
+
+    public static SimpleRewardListConfig rewards(
+        Google.Protobuf.Collections.MapField<string, double> reward
+    )
     {
         var list = new SimpleRewardListConfig();
-        list.initializeByMapField(Reward);
+        list.initializeByMapField(reward);
         return list;
     }
 }

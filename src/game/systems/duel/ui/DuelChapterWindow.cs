@@ -39,6 +39,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
     public const string LateWarning =
         "距离本期切磋结算不足2分钟，本局的成绩可能无法上传，是否要继续挑战？";
     public const string TicketIcon = "ui://CommonUI/比武大会入场券";
+    public const string NextChestFormat = "再参与{0}次可以获得";
     public const int TicketEnergy = 7;
 
     private readonly BaseUISource _uiSource = new(
@@ -102,11 +103,18 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
         data.purchasePrivilegeCardAction += onPrivilegeCard;
         redDotObject = main.redDotUtils.registerNode(RedDotKeyName, this);
         currentChapterData = rootObject.currentChapterData;
-        player = ownCard(data);
+        reloadCurrentPlayer();
         reloadView();
         viewNode.duelChestBtn.reload(main, rootObject);
         viewNode.infoBtn.OnClick.Add(showRule);
         showResultWindow();
+    }
+
+    /// <summary>The player's own card for the board's own row.</summary>
+    public void reloadCurrentPlayer()
+    {
+        if (main != null)
+            player = ownCard(main.mainData);
     }
 
     /// <summary>The player as the board shows them: the ranking pages' card, at the chapter being played.</summary>
@@ -139,6 +147,12 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
             bool ready = chest.hasRemainStackCount;
             viewNode.duelChestBtn.page.SelectedPage = ready ? "claim" : "normal";
             viewNode.duelChestBtn.redPointStatus.SelectedPage = ready ? "redPoint" : "none";
+            viewNode.duelChestBtn.titleLabel.Text = ready
+                ? ""
+                : LocalizedUtils.Format(
+                    NextChestFormat,
+                    chest.remainCount.ToString(CultureInfo.InvariantCulture)
+                );
         }
         reloadTierTitle();
         DuelPeriodData? curr = dataRoot?.curr;

@@ -12,7 +12,9 @@ public partial class FriendMsgTipsNode
     public const float SlideSeconds = 0.3f;
     public const float StaySeconds = 2f;
     public const float FadeSeconds = 0.3f;
-    public const float HeightShare = 0.15f;
+
+    // Just under the top bar: lower down it would hide the home page's first side button while it shows.
+    public const float HeightShare = 0.07f;
 
     public Action? callback { get; set; }
     public FriendMsgObject? msgObj { get; private set; }

@@ -53,6 +53,7 @@ public partial class FriendNode
         idCaption.Visible = adding;
         idLabel.Visible = adding;
         searchNode.Visible = adding;
+        inviteBtn.Visible = adding;
         recommendTitle.Visible = adding && add == "recommend";
         searchTitle.Visible = adding && add == "search";
         addEmptyLabel.Visible = adding && add == "none";
@@ -94,7 +95,11 @@ public partial class FriendNode
         idLabel.OnClick.Add(copyId);
         idLabel2.OnClick.Add(copyId);
         msgTabBtn.OnClick.Add(viewAllMsg);
+        inviteBtn.OnClick.Add(openInvite);
     }
+
+    private void openInvite() =>
+        Zenthra.Shell.Popup.PopupManager.Instance.showWindow(new FriendInviteWindow(null));
 
     private void onInputChanged() =>
         searchNode.clearBtn.Visible = searchNode.inputLabel.Text.Length > 0;

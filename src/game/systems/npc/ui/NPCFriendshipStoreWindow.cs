@@ -5,6 +5,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.EducationUI;
@@ -14,7 +15,7 @@ using Zenthra.UI.RewardUI;
 namespace Zenthra.Systems.NpcFriendship.UI;
 
 /// <summary>The keepsake shop: today's keepsakes and when the shelves fill again.</summary>
-public sealed class NPCFriendshipStoreWindow : PopupWindow<NPCFriendshipStoreMainNode>
+public sealed class NPCFriendshipStoreWindow : PopupWindow<NPCFriendshipStoreMainNode>, ITopNode
 {
     public const string Package = "NPCFriendshipUI";
 

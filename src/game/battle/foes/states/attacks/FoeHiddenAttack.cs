@@ -10,6 +10,13 @@ public class FoeHiddenAttack : FoeBaseAttack
     public FoeAttackConfig? attackConfig;
     private readonly FoeJump _jump;
 
+    /// <summary>Where the jump stands: up, hidden, warned, landing, talking, over.</summary>
+    public int hideStatus
+    {
+        get => _jump.status;
+        set => _jump.status = value;
+    }
+
     public FoeHiddenAttack()
     {
         _jump = new FoeJump(this, stateOver) { byRole = true };

@@ -9,6 +9,13 @@ public class FoeHiddenMove : FoeMove
     public State? previousState;
     private readonly FoeJump _jump;
 
+    /// <summary>Where the jump stands: up, hidden, warned, landing, talking, over.</summary>
+    public int hideStatus
+    {
+        get => _jump.status;
+        set => _jump.status = value;
+    }
+
     public FoeHiddenMove()
     {
         _jump = new FoeJump(this, () => status = FoeMoveStatus.Prepare);

@@ -51,7 +51,8 @@ public class WarningBullet : Bullet
     {
         deleteWarning();
         var offset = new Vector2(offsetX, offsetY);
-        warningNode = GameObjectCreate.create<WarningNode>(nameof(WarningNode));
+        warningNode = mainNode?.popWarningNode()
+            ?? GameObjectCreate.create<WarningNode>(nameof(WarningNode));
         warningNode.startWarning(mainNode, width, true, false);
         battleScene?.effectNode.addChild(warningNode);
         warningNode.anchorPoint = new Vector2(0.5f, 0f);
@@ -76,7 +77,10 @@ public class WarningBullet : Bullet
         if (warningNode != null)
         {
             warningNode.stopWarning();
-            warningNode.removeFromParent();
+            if (mainNode != null)
+                mainNode.pushWarningNode(warningNode);
+            else
+                warningNode.removeFromParent();
         }
         if (areaObj != null)
             battleObject?.removeWarningArea(areaObj);

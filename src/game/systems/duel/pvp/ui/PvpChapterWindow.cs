@@ -8,6 +8,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.CommonUI;
@@ -60,6 +61,10 @@ public sealed class PvpChapterWindow : PopupWindow<PvpChapterMainNode>
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.startBtn.OnClick.Add(startBtnAction);
         viewNode.closeBtn.OnClick.Add(CloseBtnEvent);
+        viewNode.recordBtn.OnClick.Add(() =>
+            PopupManager.Instance.showWindow(new PvpRecordWindow())
+        );
+        viewNode.infoBtn.OnClick.Add(() => PopupManager.Instance.showWindow(new PvpRuleWindow()));
         if (main != null)
         {
             viewNode.goldBtn.reload(main, Resource.Gold);

@@ -43,6 +43,9 @@ public sealed class PvpRankWindow : PopupWindow<PvpRankMainNode>
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.closeBtn.OnClick.Add(CloseBtnEvent);
+        viewNode.rewardBtn.OnClick.Add(() =>
+            Zenthra.Shell.Popup.PopupManager.Instance.showWindow(new PvpRankRewardWindow())
+        );
         if (main?.mainData is { } data)
         {
             if (data.pvpRankDataRoot is { } root)

@@ -11,7 +11,7 @@ namespace Zenthra.Modes.Records;
 /// On the main screen's start: a run cut short last time is offered to be continued. Declining drops the record;
 /// a record whose chapter is gone is dropped without asking.
 /// </summary>
-public sealed class ContinueBattlePopupObject : PopupObject
+public sealed class ContinueBattleWindowPopupObject : PopupObject
 {
     public const string Title = "提示";
     public const string Text = "{0}的挑战还未完成，是否要继续上次未完成的战斗？";
@@ -23,7 +23,7 @@ public sealed class ContinueBattlePopupObject : PopupObject
         RecordData
     > _continue;
 
-    public ContinueBattlePopupObject(
+    public ContinueBattleWindowPopupObject(
         EducationData data,
         System.Action<SimpleChapterRootObject, ISimpleChapterData, RecordData> onContinue
     )
