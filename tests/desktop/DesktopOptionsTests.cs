@@ -43,9 +43,19 @@ public sealed class DesktopOptionsTests
     [InlineData("--server file:///tmp/x")]
     [InlineData("--server not-a-url")]
     [InlineData("--fullscreen")]
+    [InlineData("--link https://invite.example/?deep_link_sub1=123456789")] // not one of the game's invite links
+    [InlineData("--link zenthra2://invite?deep_link_sub1=123456789")] // no invite code
     public void ABadCommandLineIsRefusedWithTheReason(string line)
     {
         var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(line.Split(' ')));
         Assert.False(string.IsNullOrWhiteSpace(e.Message));
+    }
+
+    [Fact]
+    public void AnInviteLinkIsKeptForTheGameToOpen()
+    {
+        const string link = "zenthra2://invite?deep_link_sub1=123456789&code=0a1b2c3d4e5f6a7b";
+        Assert.Equal(link, DesktopOptions.Parse(["--link", link]).InviteLink);
+        Assert.Null(DesktopOptions.Parse([]).InviteLink);
     }
 }

@@ -86,4 +86,19 @@ public class DeepLinkTests
         Assert.Equal("c0de&=?", sent["code"]); // survives the link's escaping
         Assert.Equal("inviteFriend", sent["deep_link_value"]);
     }
+
+    [Fact]
+    public void ALinkTheGameWasStartedWithIsOpenedOnceWhenTheLinksAreHeard()
+    {
+        using var f = new ShellFixture();
+        Global.launchLink = Zenthra.Systems.Friends.InviteLinks.build(
+            Global.inviteParameters(123456789),
+            "0a1b2c3d4e5f6a7b"
+        );
+        f.global.startDeepLink();
+        f.global.stopDeepLink();
+        f.global.startDeepLink();
+        Assert.Null(Global.launchLink);
+        Assert.Equal(123456789, Assert.Single(f.global.friendAddObjs).orderId);
+    }
 }
