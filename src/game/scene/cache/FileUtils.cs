@@ -107,18 +107,6 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
         return relation != null;
     }
 
-    /// <summary>
-    /// After a hot update: bundles are looked for in the downloaded copies first, then in the shipped content, and the
-    /// relation at the path is put in force.
-    /// </summary>
-    public void useHotUpdateRelation(string relationPath)
-    {
-        SetReadWritePath(Path.Combine(AppPaths.persistentDataPath, HotUpdateFolder));
-        SetReadOnlyPath(_resourcesPath);
-        if (!LoadBundleRelation(relationPath))
-            LogUtils.Error("the bundle relation cannot be read: " + relationPath);
-    }
-
     /// <summary>Puts a relation in force; with none the old tables stay.</summary>
     public void SetBundleRelation(BundleRelation? relation)
     {

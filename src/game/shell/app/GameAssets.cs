@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
-using Zenthra.HotUpdate;
 using Zenthra.Net.Services;
 using Zenthra.Scene.Cache;
 using Zenthra.Shell.UI;
@@ -31,7 +30,6 @@ public static class GameAssets
             FileUtils.Instance.resVersion = resVersion;
             FileUtils.Instance.enableHotUpdate = hotUpdate;
         };
-        AssetBundleManager.relationLoader = FileUtils.Instance.useHotUpdateRelation;
         CustomLoader.addImageTexture = addImageTexture;
         CustomLoader.removeImageTexture = removeImageTexture;
     }

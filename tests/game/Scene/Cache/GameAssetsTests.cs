@@ -4,7 +4,6 @@ using Zenthra.Battle.Core.View;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
-using Zenthra.HotUpdate;
 using Zenthra.Scene.Cache;
 using Zenthra.Scene.Nodes;
 using Zenthra.Shell.App;
@@ -50,36 +49,7 @@ public sealed class GameAssetsTests
         {
             UIPackage.Source = null;
             world.engine.Skeletons.Source = null;
-            AssetBundleManager.relationLoader = null;
         }
-    }
-
-    [Fact]
-    public void AHotUpdateRelationIsPutInForceWithTheDownloadedCopiesFirst()
-    {
-        using var world = new CacheWorld();
-        FileUtils files = world.writeRelation();
-        var relation = new BundleRelation
-        {
-            AssetRefs = [new AssetRef("new.png", 0, 0)],
-            Bundles = [new BundleInfo("ab/new.bundle", [], "", EEncryptMethod.None)],
-            Reses = [new ResInfo("new.png", 1, "Assets/new.png")],
-        };
-        string path = world.file(BundleRelation.FileName, relation.ToJson(), world.hotFolder);
-        string copy = world.file("ab/new.bundle", "x", world.hotFolder);
-        files.enableHotUpdate = true;
-
-        files.useHotUpdateRelation(path);
-        Assert.Equal(copy, files.GetFullPath("new.png"));
-
-        files.useHotUpdateRelation(path + ".missing");
-        Assert.Contains(world.logs, l =>
-            l.StartsWith(
-                "error: the bundle relation cannot be read",
-                System.StringComparison.Ordinal
-            )
-        );
-        Assert.Equal(copy, files.GetFullPath("new.png"));
     }
 
     [Fact]
