@@ -1,5 +1,9 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
+using System.Linq;
+using Zenthra.Battle.Heroes;
+using Zenthra.Tools.Check;
 using Zenthra.Tools.Content;
 using Zenthra.Tools.Content.Tables;
 
@@ -44,6 +48,17 @@ public sealed class ContentFolder : IDisposable
     }
 
     public string OutPath(string relativePath) => Path.Combine(Out, relativePath);
+
+    /// <summary>What the rules find wrong in the folder's content, read with the game's own table schemas.</summary>
+    public List<string> Faults(params ContentRule[] rules)
+    {
+        var content = ContentSet.Load(
+            Context(),
+            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
+            [typeof(BulletConfigRoot).Assembly]
+        );
+        return ContentRules.Run(content, rules).Faults.Select(f => f.ToString()).ToList();
+    }
 
     public void Dispose()
     {

@@ -65,6 +65,20 @@ internal sealed class ServerDatabase : IDisposable
         return command;
     }
 
+    /// <summary>A command with its named values bound, in the transaction when there is one.</summary>
+    public static SqliteCommand Command(
+        SqliteConnection connection,
+        SqliteTransaction? transaction,
+        string sql,
+        params (string Name, object Value)[] values
+    )
+    {
+        SqliteCommand command = Command(connection, transaction, sql);
+        foreach ((string name, object value) in values)
+            command.Parameters.AddWithValue(name, value);
+        return command;
+    }
+
     public void Dispose()
     {
         lock (gate)

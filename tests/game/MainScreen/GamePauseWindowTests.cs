@@ -18,10 +18,7 @@ public sealed class GamePauseWindowTests
     {
         ShellFixture f = PopupQueueTests.home();
         UIPackage.Source = null;
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-            dir = Path.GetDirectoryName(dir);
-        UIPackage.ContentFolder = Path.Combine(dir!, "content", "ui");
+        UIPackage.ContentFolder = MainScreenStage.ContentFolder;
         window = new GamePauseWindow(isPause);
         PopupManager.Instance.showWindow(window);
         f.frames(40);

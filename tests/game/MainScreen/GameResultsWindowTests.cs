@@ -17,10 +17,7 @@ public sealed class GameResultsWindowTests
     {
         ShellFixture f = PopupQueueTests.home();
         UIPackage.Source = null;
-        string? dir = AppContext.BaseDirectory;
-        while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-            dir = Path.GetDirectoryName(dir);
-        UIPackage.ContentFolder = Path.Combine(dir!, "content", "ui");
+        UIPackage.ContentFolder = MainScreenStage.ContentFolder;
         GameResultsUIBinder.BindAll();
         UIPackage.AddPackage("GameResultsUI");
         return f;

@@ -10,22 +10,32 @@ namespace Zenthra.Game.Tests.MainScreen;
 
 /// <summary>
 /// A main screen built from the repository's layouts over the data framework's test world, on a design-sized stage
-/// stepped 1/60 s a frame and tapped like a finger.
+/// stepped 1/60 s a frame and tapped like a finger. The pages' own stages build on it with their worlds.
 /// </summary>
-internal sealed class MainScreenStage : IDisposable
+internal class MainScreenStage : IDisposable
 {
-    private readonly GameWorld world;
+    private readonly IDisposable world;
+    private readonly bool withEngine;
 
     /// <summary>A main screen over the framework's test world, or over a world with the modules a test needs.</summary>
     public MainScreenStage(GameWorld? world = null)
+        : this(world ?? new GameWorld(), false, "RewardUI", "StoreUI", "EducationUI") { }
+
+    /// <summary>
+    /// A main screen over <paramref name="world"/> with <paramref name="packages"/> loaded first. With
+    /// <paramref name="withEngine"/> each step runs the whole engine as well, as windows' tweens and skeletons need.
+    /// </summary>
+    protected MainScreenStage(IDisposable world, bool withEngine, params string[] packages)
     {
-        this.world = world ?? new GameWorld();
+        this.world = world;
+        this.withEngine = withEngine;
+        UIPackage.Source = null;
         UIPackage.ContentFolder = ContentFolder;
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
         EducationNode.createData = () => new EducationData(new TestServices());
         Zenthra.Shell.Scenes.EducationController.BindMainScreenClasses();
-        foreach (string package in new[] { "RewardUI", "StoreUI", "EducationUI" })
+        foreach (string package in packages)
         {
             if (UIPackage.GetByName(package) == null)
                 UIPackage.AddPackage(package);
@@ -36,8 +46,9 @@ internal sealed class MainScreenStage : IDisposable
 
     public UIRoot Root { get; }
     public EducationNode Node { get; }
+    public EducationData data => Node.mainData;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Node.OnDestroy();
         Node.Dispose();
@@ -47,7 +58,7 @@ internal sealed class MainScreenStage : IDisposable
         world.Dispose();
     }
 
-    private static string ContentFolder
+    public static string ContentFolder
     {
         get
         {
@@ -62,10 +73,31 @@ internal sealed class MainScreenStage : IDisposable
         }
     }
 
+    /// <summary>Registers a skeleton animation read from the repository's sources, as the windows play them.</summary>
+    public static void AddSkeleton(string name)
+    {
+        string text = File.ReadAllText(
+            Path.Combine(Path.GetDirectoryName(ContentFolder)!, "skeletons", name + ".json")
+        );
+        while (text.StartsWith("//", StringComparison.Ordinal))
+            text = text[(text.IndexOf('\n') + 1)..];
+        EngineRuntime.Current.Skeletons.Add(
+            Zenthra.Engine.Skeletons.SkeletonLoader.Parse(
+                name,
+                System.Text.Encoding.UTF8.GetBytes(text),
+                0.01f
+            )
+        );
+    }
+
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
+        {
+            if (withEngine)
+                EngineRuntime.Current.RunUpdate();
             Root.Update(1f / 60f, 1f / 60f);
+        }
     }
 
     /// <summary>Frames of the whole engine as well, which the windows' opening and closing tweens run on.</summary>

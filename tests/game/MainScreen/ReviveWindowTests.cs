@@ -29,7 +29,7 @@ public sealed class ReviveWindowTests
     {
         ShellFixture f = PopupQueueTests.home();
         UIPackage.Source = null;
-        UIPackage.ContentFolder = ContentFolder;
+        UIPackage.ContentFolder = MainScreenStage.ContentFolder;
         ReviveWindow.unscaledDeltaTime = () => 1f / 60f;
         var heard = new List<bool>();
         outcomes = heard;
@@ -37,17 +37,6 @@ public sealed class ReviveWindowTests
         PopupManager.Instance.showWindow(window);
         f.frames(30);
         return f;
-    }
-
-    private static string ContentFolder
-    {
-        get
-        {
-            string? dir = AppContext.BaseDirectory;
-            while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-                dir = Path.GetDirectoryName(dir);
-            return Path.Combine(dir!, "content", "ui");
-        }
     }
 
     private static void Tick(ReviveWindow window, int frames)

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using Xunit;
 using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Shell;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
@@ -13,22 +14,11 @@ namespace Zenthra.Game.Tests.Rewards;
 [Collection(ShellCollection.Name)]
 public sealed class RewardWindowTests
 {
-    private static string ContentFolder
-    {
-        get
-        {
-            string? dir = AppContext.BaseDirectory;
-            while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-                dir = Path.GetDirectoryName(dir);
-            return Path.Combine(dir!, "content", "ui");
-        }
-    }
-
     private static ShellFixture Home()
     {
         ShellFixture f = PopupQueueTests.home();
         UIPackage.Source = null;
-        UIPackage.ContentFolder = ContentFolder;
+        UIPackage.ContentFolder = MainScreenStage.ContentFolder;
         ChestRewardWindow.unscaledDeltaTime = () => 1f / 60f;
         return f;
     }

@@ -60,15 +60,7 @@ public class BattleTableRuleTests
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/bullet.json", bullets);
         folder.Write("tables/battleProperty.json", properties);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new BulletTableRule(), new BattlePropertyTableRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new BulletTableRule(), new BattlePropertyTableRule());
     }
 
     [Fact]
@@ -137,11 +129,6 @@ public class BattleTableRuleTests
                 + background
                 + " } }"
         );
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        Assert.Equal(faults, ContentRules.Run(content, [new BgTableRule()]).Faults.Count);
+        Assert.Equal(faults, folder.Faults(new BgTableRule()).Count);
     }
 }

@@ -43,15 +43,7 @@ public class BoardTableRuleTests
             }
             folder.Write("tables/" + name, text);
         }
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(RaceConfigRoot).Assembly),
-            [typeof(RaceConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new RankTableRule(), new RaceTableRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new RankTableRule(), new RaceTableRule());
     }
 
     [Fact]

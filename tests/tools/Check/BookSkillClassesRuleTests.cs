@@ -34,15 +34,7 @@ public class BookSkillClassesRuleTests
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/book.json", Book);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        List<string> faults = ContentRules
-            .Run(content, [new BookSkillClassesRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        List<string> faults = folder.Faults(new BookSkillClassesRule());
 
         Assert.Equal(4, faults.Count);
         Assert.Contains(faults, f => f.Contains("config.109.level[1] starts \"BookSkill109_2\""));

@@ -46,15 +46,7 @@ public class BookTableRuleTests
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/bullet.json", Bullet);
         folder.Write("tables/book.json", Book);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        List<string> faults = ContentRules
-            .Run(content, [new BookTableRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        List<string> faults = folder.Faults(new BookTableRule());
 
         // In the order the rule finds them; each fault is named by a piece of its text.
         string[] expected =

@@ -29,15 +29,7 @@ public class ChapterTableRuleTests
         folder.Write("tables/stage.json", Stages);
         folder.Write("tables/chapter.json", chapters);
         folder.Write("tables/endlessChapter.json", endless);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new ChapterTableRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new ChapterTableRule());
     }
 
     const string Endless = """

@@ -31,15 +31,7 @@ public class ChestTableRuleTests
               "category": {{categories}} }
             """
         );
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(ChestConfigRoot).Assembly),
-            [typeof(ChestConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new ChestTableRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new ChestTableRule());
     }
 
     [Fact]

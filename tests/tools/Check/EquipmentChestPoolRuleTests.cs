@@ -35,16 +35,7 @@ public class EquipmentChestPoolRuleTests
             "tables/chest.json",
             $$"""{ "config": { "1": { "id": 1, "category": 0, "pool": { "1": {{pool}} } } } }"""
         );
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(EquipmentConfigRoot).Assembly),
-            [typeof(EquipmentConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new EquipmentTableRule()])
-            .Faults.Select(f => f.ToString())
-            .Where(f => f.Contains("draws"))
-            .ToArray();
+        return folder.Faults(new EquipmentTableRule()).Where(f => f.Contains("draws")).ToArray();
     }
 
     // A chest always draws a row of base quality 1 and grants it at the quality the pool rolls, so the rolled

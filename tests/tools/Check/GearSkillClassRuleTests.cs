@@ -58,15 +58,7 @@ public class GearSkillClassRuleTests
         folder.Write("tables/equipment.json", Equipment);
         folder.Write("tables/relic.json", Relic);
         folder.Write("tables/rune.json", Rune);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        List<string> faults = ContentRules
-            .Run(content, [new GearSkillClassRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        List<string> faults = folder.Faults(new GearSkillClassRule());
 
         Assert.Equal(5, faults.Count);
         Assert.Contains(faults, f =>

@@ -48,15 +48,7 @@ public class HeroSkinTimingTests
             """
         );
         folder.Write("skeletons/swordsman.json", Skeleton);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new HeroSkinRowsRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new HeroSkinRowsRule());
     }
 
     [Theory]

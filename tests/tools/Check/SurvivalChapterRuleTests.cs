@@ -33,15 +33,7 @@ public class SurvivalChapterRuleTests
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/chapter.json", chapters);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(BulletConfigRoot).Assembly),
-            [typeof(BulletConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new SurvivalChapterRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new SurvivalChapterRule());
     }
 
     [Fact]

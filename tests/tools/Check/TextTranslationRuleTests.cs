@@ -27,15 +27,7 @@ public class TextTranslationRuleTests
         );
         folder.Write("text/jp/a.json", """{ "白银宝箱": "白銀の宝箱", "稀有装备": "レア装備" }""");
         folder.Write("text/ko/a.json", korean);
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(ChestConfigRoot).Assembly),
-            [typeof(ChestConfigRoot).Assembly]
-        );
-        return ContentRules
-            .Run(content, [new TextTranslationRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        return folder.Faults(new TextTranslationRule());
     }
 
     [Fact]

@@ -30,15 +30,7 @@ public class UnlockSystemTableRuleTests
             "art/UnlockUI/UnlockIcon1.svg",
             """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"/>"""
         );
-        var content = ContentSet.Load(
-            folder.Context(),
-            new SchemaCatalog(typeof(UnlockSystemConfigRoot).Assembly),
-            [typeof(UnlockSystemConfigRoot).Assembly]
-        );
-        var faults = ContentRules
-            .Run(content, [new UnlockSystemTableRule()])
-            .Faults.Select(f => f.ToString())
-            .ToList();
+        var faults = folder.Faults(new UnlockSystemTableRule());
         if (fault == null)
             Assert.Empty(faults);
         else

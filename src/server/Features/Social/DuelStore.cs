@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -53,87 +54,45 @@ internal sealed class DuelStore
         });
     }
 
+    private const string EntryColumns = "user_id, period, tier, damage, arrival";
+
     public Entry? Find(string userId, int period) =>
-        database.Run(connection =>
-        {
-            using var command = ServerDatabase.Command(
-                connection,
-                null,
-                "SELECT tier, damage, arrival FROM duel_entries WHERE user_id = $u AND period = $p"
-            );
-            command.Parameters.AddWithValue("$u", userId);
-            command.Parameters.AddWithValue("$p", period);
-            using SqliteDataReader reader = command.ExecuteReader();
-            return reader.Read()
-                ? new Entry(
-                    userId,
-                    period,
-                    reader.GetInt32(0),
-                    reader.GetDouble(1),
-                    reader.GetInt64(2)
-                )
-                : null;
-        });
+        One(
+            $"SELECT {EntryColumns} FROM duel_entries WHERE user_id = $u AND period = $p",
+            ReadEntry,
+            ("$u", userId),
+            ("$p", period)
+        );
 
     /// <summary>The player's last entry before a period, or none.</summary>
     public Entry? Latest(string userId, int before) =>
-        database.Run(connection =>
-        {
-            using var command = ServerDatabase.Command(
-                connection,
-                null,
-                "SELECT period, tier, damage, arrival FROM duel_entries WHERE user_id = $u AND period < $p ORDER BY period DESC LIMIT 1"
-            );
-            command.Parameters.AddWithValue("$u", userId);
-            command.Parameters.AddWithValue("$p", before);
-            using SqliteDataReader reader = command.ExecuteReader();
-            return reader.Read()
-                ? new Entry(
-                    userId,
-                    reader.GetInt32(0),
-                    reader.GetInt32(1),
-                    reader.GetDouble(2),
-                    reader.GetInt64(3)
-                )
-                : null;
-        });
+        One(
+            $"SELECT {EntryColumns} FROM duel_entries WHERE user_id = $u AND period < $p ORDER BY period DESC LIMIT 1",
+            ReadEntry,
+            ("$u", userId),
+            ("$p", before)
+        );
 
     /// <summary>The player's entry of the period, made with this tier when there is none; a made entry keeps its tier.</summary>
     public Entry Enrol(string userId, int period, int tier)
     {
-        database.InTransaction(
-            (connection, transaction) =>
-            {
-                using var insert = ServerDatabase.Command(
-                    connection,
-                    transaction,
-                    "INSERT OR IGNORE INTO duel_entries (user_id, period, tier) VALUES ($u, $p, $t)"
-                );
-                insert.Parameters.AddWithValue("$u", userId);
-                insert.Parameters.AddWithValue("$p", period);
-                insert.Parameters.AddWithValue("$t", tier);
-                return insert.ExecuteNonQuery();
-            }
+        Write(
+            "INSERT OR IGNORE INTO duel_entries (user_id, period, tier) VALUES ($u, $p, $t)",
+            ("$u", userId),
+            ("$p", period),
+            ("$t", tier)
         );
         return Find(userId, period)!;
     }
 
     /// <summary>Keeps the higher of the held and the sent total; a rise is stamped with its arrival.</summary>
     public void Raise(string userId, int period, double damage, long now) =>
-        database.InTransaction(
-            (connection, transaction) =>
-            {
-                using var update = ServerDatabase.Command(
-                    connection,
-                    transaction,
-                    "UPDATE duel_entries SET damage = $d, arrival = $a WHERE user_id = $u AND period = $p AND damage < $d"
-                );
-                update.Parameters.AddWithValue("$d", damage);
-                update.Parameters.AddWithValue("$a", now);
-                update.Parameters.AddWithValue("$u", userId);
-                update.Parameters.AddWithValue("$p", period);
-                return update.ExecuteNonQuery();
-            }
+        Write(
+            "UPDATE duel_entries SET damage = $d, arrival = $a WHERE user_id = $u AND period = $p AND damage < $d",
+            ("$d", damage),
+            ("$a", now),
+            ("$u", userId),
+            ("$p", period)
         );
 
     public List<Entry> Group(int period, int tier) =>
@@ -142,68 +101,72 @@ internal sealed class DuelStore
             using var command = ServerDatabase.Command(
                 connection,
                 null,
-                "SELECT user_id, damage, arrival FROM duel_entries WHERE period = $p AND tier = $t"
+                $"SELECT {EntryColumns} FROM duel_entries WHERE period = $p AND tier = $t",
+                ("$p", period),
+                ("$t", tier)
             );
-            command.Parameters.AddWithValue("$p", period);
-            command.Parameters.AddWithValue("$t", tier);
             using SqliteDataReader reader = command.ExecuteReader();
             var entries = new List<Entry>();
             while (reader.Read())
-                entries.Add(
-                    new Entry(
-                        reader.GetString(0),
-                        period,
-                        tier,
-                        reader.GetDouble(1),
-                        reader.GetInt64(2)
-                    )
-                );
+                entries.Add(ReadEntry(reader));
             return entries;
         });
 
     public Settlement? Settled(string userId, int period) =>
-        database.Run(connection =>
-        {
-            using var command = ServerDatabase.Command(
-                connection,
-                null,
-                "SELECT place, tier, damage, rewards FROM duel_settlements WHERE user_id = $u AND period = $p"
-            );
-            command.Parameters.AddWithValue("$u", userId);
-            command.Parameters.AddWithValue("$p", period);
-            using SqliteDataReader reader = command.ExecuteReader();
-            return reader.Read()
-                ? new Settlement(
-                    period,
-                    reader.GetInt32(0),
-                    reader.GetInt32(1),
-                    reader.GetDouble(2),
-                    JsonSerializer.Deserialize<Dictionary<string, double>>(reader.GetString(3))
-                        ?? new()
-                )
-                : null;
-        });
+        One(
+            "SELECT place, tier, damage, rewards FROM duel_settlements WHERE user_id = $u AND period = $p",
+            reader => new Settlement(
+                period,
+                reader.GetInt32(0),
+                reader.GetInt32(1),
+                reader.GetDouble(2),
+                JsonSerializer.Deserialize<Dictionary<string, double>>(reader.GetString(3)) ?? new()
+            ),
+            ("$u", userId),
+            ("$p", period)
+        );
 
     /// <summary>Files a settled result once; a second filing of the same period keeps the first.</summary>
     public Settlement Settle(string userId, Settlement result)
     {
-        database.InTransaction(
-            (connection, transaction) =>
-            {
-                using var insert = ServerDatabase.Command(
-                    connection,
-                    transaction,
-                    "INSERT OR IGNORE INTO duel_settlements (user_id, period, place, tier, damage, rewards) VALUES ($u, $p, $n, $t, $d, $r)"
-                );
-                insert.Parameters.AddWithValue("$u", userId);
-                insert.Parameters.AddWithValue("$p", result.Period);
-                insert.Parameters.AddWithValue("$n", result.No);
-                insert.Parameters.AddWithValue("$t", result.Tier);
-                insert.Parameters.AddWithValue("$d", result.Damage);
-                insert.Parameters.AddWithValue("$r", JsonSerializer.Serialize(result.Rewards));
-                return insert.ExecuteNonQuery();
-            }
+        Write(
+            "INSERT OR IGNORE INTO duel_settlements (user_id, period, place, tier, damage, rewards) VALUES ($u, $p, $n, $t, $d, $r)",
+            ("$u", userId),
+            ("$p", result.Period),
+            ("$n", result.No),
+            ("$t", result.Tier),
+            ("$d", result.Damage),
+            ("$r", JsonSerializer.Serialize(result.Rewards))
         );
         return Settled(userId, result.Period)!;
     }
+
+    private static Entry ReadEntry(SqliteDataReader reader) =>
+        new(
+            reader.GetString(0),
+            reader.GetInt32(1),
+            reader.GetInt32(2),
+            reader.GetDouble(3),
+            reader.GetInt64(4)
+        );
+
+    // The first row of a query, or none.
+    private T? One<T>(string sql, Func<SqliteDataReader, T> read, params (string, object)[] values)
+        where T : class =>
+        database.Run(connection =>
+        {
+            using var command = ServerDatabase.Command(connection, null, sql, values);
+            using SqliteDataReader reader = command.ExecuteReader();
+            return reader.Read() ? read(reader) : null;
+        });
+
+    // One write, committed before this returns.
+    private void Write(string sql, params (string, object)[] values) =>
+        database.InTransaction(
+            (connection, transaction) =>
+            {
+                using var command = ServerDatabase.Command(connection, transaction, sql, values);
+                return command.ExecuteNonQuery();
+            }
+        );
 }

@@ -6,6 +6,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Store;
 using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
 
 namespace Zenthra.Game.Tests.Account.Ui;
 
@@ -28,7 +29,7 @@ internal sealed class AccountUiStage : IDisposable
         DatabaseManager.Instance!.useBackEnd(
             new DatabaseAccess(new PlayerPrefAccess(PlayerPrefs.store))
         );
-        UIPackage.ContentFolder = ContentFolder;
+        UIPackage.ContentFolder = MainScreenStage.ContentFolder;
         UITimers.Clear();
         Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
     }
@@ -40,21 +41,6 @@ internal sealed class AccountUiStage : IDisposable
         Root.Dispose();
         UITimers.Clear();
         Directory.Delete(folder, true);
-    }
-
-    private static string ContentFolder
-    {
-        get
-        {
-            string? dir = AppContext.BaseDirectory;
-            while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-                dir = Path.GetDirectoryName(dir);
-            return Path.Combine(
-                dir ?? throw new DirectoryNotFoundException("content/ui"),
-                "content",
-                "ui"
-            );
-        }
     }
 
     public void Step(int frames = 1)

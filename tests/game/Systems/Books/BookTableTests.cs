@@ -8,31 +8,16 @@ using Zenthra.Engine.Assets;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Store;
 using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Systems.Books;
 
 [Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
-public sealed class BookTableTests : IDisposable, IClassFixture<StoreEngine>
+public sealed class BookTableTests(StoreEngine shared)
+    : StringTablesTest(shared),
+        IClassFixture<StoreEngine>
 {
-    private readonly string folder = Path.Combine(
-        Path.GetTempPath(),
-        $"zenthra-books-{Guid.NewGuid():N}"
-    );
-
-    // Descriptions read the string tables, whose language choice saves through the store.
-    public BookTableTests(StoreEngine shared)
-    {
-        shared.engine.MakeCurrent();
-        Directory.CreateDirectory(folder);
-        PlayerPrefs.use(new PreferencesStore(Path.Combine(folder, "prefs.json")));
-        DatabaseManager.Instance!.useBackEnd(
-            new DatabaseAccess(new PlayerPrefAccess(PlayerPrefs.store))
-        );
-    }
-
-    public void Dispose() => Directory.Delete(folder, true);
-
     private static BookSelectConfig SelectRow(string type = "") =>
         new()
         {

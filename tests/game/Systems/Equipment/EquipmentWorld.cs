@@ -4,6 +4,7 @@ using Zenthra.Account;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Systems.Heroes;
 using Zenthra.Rewards;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Heroes;
@@ -15,28 +16,27 @@ internal sealed class EquipmentWorld : IDisposable
 {
     public EquipmentWorld(double gold = 1000, double scrolls = 10, double goldCost = 100)
     {
-        world = new GameWorld();
-        var entries = new List<object?>();
-        foreach (string module in GameWorld.Modules)
-            entries.Add(Entry(module));
-        foreach (string module in new[] { "statistic", "resource", "hero", "equipment" })
-            entries.Add(Entry(module));
-        world.files.json("module.json", new Dictionary<string, object?> { ["config"] = entries });
-        world.files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
-        var resources = new ResourceConfigRoot();
-        resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold, Count = gold };
-        foreach (int scroll in Resource.ScrollResourceIds)
-            resources.Config[scroll] = new ResourceConfig { Id = scroll, Count = scrolls };
-        world.files.bytes("resource.bytes", resources);
-        var heroes = new HeroConfigRoot();
-        heroes.Config[1] = new HeroConfig
-        {
-            Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-            Suit = new HeroSuitConfig { Id = 1 },
-        };
-        world.files.bytes("hero.bytes", heroes);
-        world.files.bytes("equipment.bytes", EquipmentTable.Build(goldCost: goldCost));
-        world.loadRegistry();
+        world = new GameWorld(
+            files =>
+            {
+                files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
+                var resources = new ResourceConfigRoot();
+                resources.Config[Resource.Gold] = new ResourceConfig
+                {
+                    Id = Resource.Gold,
+                    Count = gold,
+                };
+                foreach (int scroll in Resource.ScrollResourceIds)
+                    resources.Config[scroll] = new ResourceConfig { Id = scroll, Count = scrolls };
+                files.bytes("resource.bytes", resources);
+                files.bytes("hero.bytes", HeroTables.OneHero());
+                files.bytes("equipment.bytes", EquipmentTable.Build(goldCost: goldCost));
+            },
+            "statistic",
+            "resource",
+            "hero",
+            "equipment"
+        );
         world.login();
         data = new EducationData(new TestServices());
     }
@@ -62,20 +62,6 @@ internal sealed class EquipmentWorld : IDisposable
         );
         data = new EducationData(new TestServices());
     }
-
-    private static Dictionary<string, object?> Entry(string module) =>
-        new()
-        {
-            ["class"] = module switch
-            {
-                "notes" => "NotesDataHandler",
-                "diary" => "DiaryDataHandler",
-                _ => char.ToUpperInvariant(module[0]) + module[1..] + "DataHandler",
-            },
-            ["module"] = module,
-            ["configPath"] = module,
-            ["tableName"] = module,
-        };
 
     public void Dispose() => world.Dispose();
 }

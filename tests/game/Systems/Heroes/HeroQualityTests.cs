@@ -18,15 +18,9 @@ public sealed class HeroQualityTests
         var resources = new ResourceConfigRoot();
         resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold, Count = gold };
         resources.Config[201] = new ResourceConfig { Id = 201, Count = chips };
-        var heroes = new HeroConfigRoot();
-        heroes.Config[1] = new HeroConfig
-        {
-            Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-            Suit = new HeroSuitConfig { Id = 1 },
-        };
         GameWorld world = ModesWorld.Start(
             ("resource", nameof(ResourceDataHandler), resources),
-            ("hero", nameof(HeroDataHandler), heroes)
+            ("hero", nameof(HeroDataHandler), HeroTables.OneHero())
         );
         world.login();
         var data = new EducationData(new TestServices());

@@ -8,32 +8,17 @@ using Zenthra.Engine.Assets;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Store;
 using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Skins;
 
 namespace Zenthra.Game.Tests.Systems.Heroes;
 
 [Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
-public sealed class HeroTableTests : IDisposable, IClassFixture<StoreEngine>
+public sealed class HeroTableTests(StoreEngine shared)
+    : StringTablesTest(shared),
+        IClassFixture<StoreEngine>
 {
-    private readonly string folder = Path.Combine(
-        Path.GetTempPath(),
-        $"zenthra-heroes-{Guid.NewGuid():N}"
-    );
-
-    // Descriptions read the string tables, whose language choice saves through the store.
-    public HeroTableTests(StoreEngine shared)
-    {
-        shared.engine.MakeCurrent();
-        Directory.CreateDirectory(folder);
-        PlayerPrefs.use(new PreferencesStore(Path.Combine(folder, "prefs.json")));
-        DatabaseManager.Instance!.useBackEnd(
-            new DatabaseAccess(new PlayerPrefAccess(PlayerPrefs.store))
-        );
-    }
-
-    public void Dispose() => Directory.Delete(folder, true);
-
     private static HeroConfig Hero(float width = 1.5f, float height = 2f, int skin = 3) =>
         new()
         {

@@ -8,7 +8,9 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Systems.Equipment;
+using Zenthra.Game.Tests.Systems.Heroes;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Relics;
@@ -59,73 +61,27 @@ public sealed class RelicPageTests(StoreEngine shared)
         return root;
     }
 
-    private sealed class Stage : System.IDisposable
+    private sealed class Stage : MainScreenStage
     {
         public Stage()
+            : base(World(), true, "EducationUI", "CommonUI") { }
+
+        private static GameWorld World()
         {
-            var heroes = new HeroConfigRoot();
-            heroes.Config[1] = new HeroConfig
-            {
-                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                Suit = new HeroSuitConfig { Id = 1 },
-            };
-            world = new GameWorld(
+            var world = new GameWorld(
                 files =>
                 {
-                    files.bytes("hero.bytes", heroes);
+                    files.bytes("hero.bytes", HeroTables.OneHero());
                     files.bytes("relic.bytes", Table());
                 },
                 "hero",
                 "relic"
             );
             world.login();
-            UIPackage.Source = null;
-            string? dir = System.AppContext.BaseDirectory;
-            while (dir != null && !Directory.Exists(Path.Combine(dir, "content", "ui")))
-                dir = Path.GetDirectoryName(dir);
-            UIPackage.ContentFolder = Path.Combine(dir!, "content", "ui");
-            UITimers.Clear();
-            Root = new UIRoot(UIPackage.DesignWidth, UIPackage.DesignHeight);
-            EducationNode.createData = () => new EducationData(new TestServices());
-            Zenthra.Shell.Scenes.EducationController.BindMainScreenClasses();
-            foreach (string package in new[] { "EducationUI", "CommonUI" })
-                if (UIPackage.GetByName(package) == null)
-                    UIPackage.AddPackage(package);
-            Node = (EducationNode)UIPackage.CreateObject("EducationUI", "EducationNode")!;
-            Root.AddChild(Node);
+            return world;
         }
-
-        private readonly GameWorld world;
-        public UIRoot Root { get; }
-        public EducationNode Node { get; }
-        public EducationData data => Node.mainData;
 
         public RelicData relic(int id) => data.relicDataRoot.getData(id)!;
-
-        public void Step(int frames = 1)
-        {
-            for (int i = 0; i < frames; i++)
-            {
-                EngineRuntime.Current.RunUpdate();
-                Root.Update(1f / 60f, 1f / 60f);
-            }
-        }
-
-        public void Tap(UIObject target)
-        {
-            var p = target.LocalToGlobal(target.Width / 2f, target.Height / 2f);
-            Root.Tap(p.X, p.Y);
-            Step();
-        }
-
-        public void Dispose()
-        {
-            Node.OnDestroy();
-            Node.Dispose();
-            Root.Dispose();
-            UITimers.Clear();
-            world.Dispose();
-        }
     }
 
     [Fact]

@@ -29,11 +29,9 @@ public class HeroAbility : HeroBaseSkill
         skillConfig = parameters?.GetValueOrDefault("abilityConfig") as HeroAbilityConfig;
     }
 
-    private readonly HeroHookSet _hooks;
-
     public HeroAbility()
     {
-        _hooks = new HeroHookSet(() => hero != null)
+        heroHooks = new HeroHookSet(() => hero != null)
         {
             beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
             hurtUnit = ps => hurtUnitEvent(ps),
@@ -48,19 +46,6 @@ public class HeroAbility : HeroBaseSkill
                 heroAttackEvent(target, rate, source, sourceId),
             reloadByRecordSucc = () => reloadByRecordSuccAction(),
         };
-    }
-
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        if (hero != null)
-            _hooks.attach(hero);
-    }
-
-    public override void stop(bool dispose)
-    {
-        _hooks.detach();
-        base.stop(dispose);
     }
 
     // Hook handlers: an ability overrides the ones it reacts to.

@@ -15,6 +15,12 @@ public class HeroBaseSkill : HealthUnitBaseSkill
     public HeroIns? heroIns { get; set; }
     public UnitTextObject? textObject { get; set; }
 
+    /// <summary>
+    /// The handlers a skill family keeps on the hero's hooks: made once with the skill, put on as it starts on a
+    /// hero and taken off as it stops.
+    /// </summary>
+    protected HeroHookSet? heroHooks { get; init; }
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
@@ -22,10 +28,13 @@ public class HeroBaseSkill : HealthUnitBaseSkill
         heroNode = hero?.heroNode;
         heroIns = hero?.ins;
         textObject = hero?.textObject;
+        if (hero != null)
+            heroHooks?.attach(hero);
     }
 
     public override void stop(bool dispose)
     {
+        heroHooks?.detach();
         hero = null;
         heroNode = null;
         heroIns = null;

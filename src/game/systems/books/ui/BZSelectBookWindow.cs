@@ -228,13 +228,13 @@ public sealed class BZSelectBookWindow
     {
         if (refreshData == null || _battle == null || _bookObjs.Count == 0)
             return;
-        int quality = _bookObjs[0].bookConfig.Quality;
-        var ids = new HashSet<int>();
-        foreach (BookObject book in _bookObjs)
-            ids.Add(book.bookConfig.Id);
-        List<BookObject> offers = _battle
-            .refreshBook(refreshData, BookSlot.BZ, quality, OfferCount, ids)
-            .offers;
+        List<BookObject> offers = BookWindowKit.refreshOffers(
+            _battle,
+            refreshData,
+            BookSlot.BZ,
+            _bookObjs,
+            OfferCount
+        );
         refreshData = null;
         reloadBookView(offers);
         reloadAdsBtn(false);

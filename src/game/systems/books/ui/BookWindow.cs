@@ -161,11 +161,7 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
     {
         if (refreshData == null || _battle == null || _bookObjs.Count == 0)
             return;
-        int quality = _bookObjs[0].bookConfig.Quality;
-        var ids = new HashSet<int>();
-        foreach (BookObject book in _bookObjs)
-            ids.Add(book.bookConfig.Id);
-        _bookObjs = _battle.refreshBook(refreshData, Slot, quality, OfferCount, ids).offers;
+        _bookObjs = BookWindowKit.refreshOffers(_battle, refreshData, Slot, _bookObjs, OfferCount);
         refreshData = null;
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = _bookObjs.Count;
@@ -209,15 +205,14 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
             startAutoSelect(Math.Min(index, viewNode.list.NumChildren - 1));
     }
 
-    private bool startAutoSelect(int index)
-    {
-        if (viewNode.list.GetChildAt(index) is not SelectBookCellNode { bookObj: { } book } cell)
-            return false;
-        autoSelectBookObj = book;
-        Touchable = false;
-        BookWindowKit.autoSelectEffect(cell, autoSelectOver);
-        return true;
-    }
+    private bool startAutoSelect(int index) =>
+        BookWindowKit.startAutoSelect(
+            this,
+            viewNode.list,
+            index,
+            book => autoSelectBookObj = book,
+            autoSelectOver
+        );
 
     public void autoSelectOver() => selectBookOver(autoSelectBookObj);
 

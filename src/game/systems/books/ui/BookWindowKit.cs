@@ -103,6 +103,41 @@ public static class BookWindowKit
     /// <summary>Opens the no-ads card offer in a battle, with the action to run when it closes.</summary>
     public static System.Action<System.Action>? openAdsCard { get; set; }
 
+    /// <summary>A new batch from a pending refresh: of the quality on offer, and none of the books shown now.</summary>
+    public static List<BookObject> refreshOffers(
+        BattleObject battle,
+        BookRefreshData data,
+        string slot,
+        IReadOnlyList<BookObject> shown,
+        int count
+    )
+    {
+        var ids = new HashSet<int>();
+        foreach (BookObject book in shown)
+            ids.Add(book.bookConfig.Id);
+        return battle.refreshBook(data, slot, shown[0].bookConfig.Quality, count, ids).offers;
+    }
+
+    /// <summary>
+    /// Starts the automatic pick of the offer at a place in a list: the pick is kept, the window stops taking
+    /// touches and the highlight plays, ending in <paramref name="over"/>. False when no offer stands there.
+    /// </summary>
+    public static bool startAutoSelect(
+        UIComponent window,
+        UIList list,
+        int index,
+        System.Action<BookObject> keep,
+        System.Action over
+    )
+    {
+        if (list.GetChildAt(index) is not SelectBookCellNode { bookObj: { } book } cell)
+            return false;
+        keep(book);
+        window.Touchable = false;
+        autoSelectEffect(cell, over);
+        return true;
+    }
+
     /// <summary>Sets every cell of a list to come up again.</summary>
     public static void prepareCells(UIList list)
     {

@@ -254,13 +254,13 @@ public sealed class EventSelectBookWindow
     {
         if (refreshData == null || _battle == null || _bookObjs.Count == 0)
             return;
-        int quality = _bookObjs[0].bookConfig.Quality;
-        var ids = new HashSet<int>();
-        foreach (BookObject book in _bookObjs)
-            ids.Add(book.bookConfig.Id);
-        List<BookObject> offers = _battle
-            .refreshBook(refreshData, slot, quality, isXtj ? XtjCount : GzCount, ids)
-            .offers;
+        List<BookObject> offers = BookWindowKit.refreshOffers(
+            _battle,
+            refreshData,
+            slot,
+            _bookObjs,
+            isXtj ? XtjCount : GzCount
+        );
         refreshData = null;
         reloadBookView(offers);
         reloadAdsBtn(false);
@@ -285,15 +285,14 @@ public sealed class EventSelectBookWindow
             startAutoSelect(Math.Min(index, viewNode.list.NumChildren - 1));
     }
 
-    private bool startAutoSelect(int index)
-    {
-        if (viewNode.list.GetChildAt(index) is not SelectBookCellNode { bookObj: { } book } cell)
-            return false;
-        autoSelectBookObj = book;
-        Touchable = false;
-        BookWindowKit.autoSelectEffect(cell, autoSelectOver);
-        return true;
-    }
+    private bool startAutoSelect(int index) =>
+        BookWindowKit.startAutoSelect(
+            this,
+            viewNode.list,
+            index,
+            book => autoSelectBookObj = book,
+            autoSelectOver
+        );
 
     public void autoSelectOver() => selectBookOver(autoSelectBookObj);
 

@@ -65,24 +65,16 @@ public partial class ConfirmButton1
             return;
         if (price.costType == StoreCostType.Normal)
         {
-            string icon = Resource.getResourceIcon(price.resourceType);
-            if (Resource.KeyResourceIds.Contains(price.resourceType))
-            {
-                costType.SelectedPage = "key";
-                iconLoader2.Url = icon;
-                countLabel2.Text = string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0}/{1}",
-                    ObjectConvert.toMPLString(data.resourceCount(price.resourceType)),
-                    ObjectConvert.toMPLString(currCostCount)
-                );
-            }
-            else
-            {
-                costType.SelectedPage = "normal";
-                iconLoader.Url = icon;
-                countLabel.Text = ObjectConvert.toMPLString(currCostCount);
-            }
+            StoreChestPrice.showResource(
+                data,
+                price,
+                currCostCount,
+                costType,
+                iconLoader,
+                countLabel,
+                iconLoader2,
+                countLabel2
+            );
             isEnough.SelectedIndex = isResourceEnough(price) ? 1 : 0;
         }
         Title = LocalizedUtils.Format(
@@ -92,16 +84,11 @@ public partial class ConfirmButton1
     }
 
     public bool isResourceEnough(StoreItemCostData price) =>
-        price.costType != StoreCostType.Normal
-        || (educationData?.resourceCount(price.resourceType) ?? 0) >= currCostCount;
+        StoreChestPrice.isEnough(educationData, price, currCostCount);
 
     private void onResourceChange(int resourceId)
     {
-        if (
-            resourceId == -1
-            || costData is { costType: StoreCostType.Normal } price
-                && price.resourceType == resourceId
-        )
+        if (StoreChestPrice.follows(costData, resourceId))
             reloadCostView();
     }
 
@@ -120,24 +107,10 @@ public partial class ConfirmButton1
     {
         if (costData is not { } price || itemData is not { } item || educationNode is not { } node)
             return;
-        if (price.inCooldown)
-        {
-            node.showNotice("");
+        if (StoreChestPrice.soldOut(node, price))
             return;
-        }
-        if (price.config.chestConfig == null)
-        {
-            node.mainData.buyStoreItem(item, price, purchaseCount);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount))
             return;
-        }
-        if (
-            price.costType == StoreCostType.Normal
-            && currCostCount > node.mainData.resourceCount(price.resourceType)
-        )
-        {
-            node.ResourceNotEnough(price.resourceType);
-            return;
-        }
         GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);
         EquipmentRewardWindow? window = rewardWindow;
         node.mainData.buyStoreItemByOpenChest(item, price, purchaseCount, result =>

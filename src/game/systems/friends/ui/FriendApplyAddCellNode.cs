@@ -15,7 +15,6 @@ namespace Zenthra.UI.FriendUI;
 public partial class FriendApplyAddCellNode
 {
     public const string SentText = "已发送申请";
-    public const string FullText = "好友人数已经到达上限";
 
     public PlayerModel? model { get; private set; }
     public EducationData? mainData { get; private set; }
@@ -91,11 +90,8 @@ public partial class FriendApplyAddCellNode
         if (!Touchable || model == null)
             return;
         Touchable = false;
-        if (mainData?.friendData?.model is { } friends && friends.List.Count >= Friend.MaxCount)
+        if (FriendReplies.rosterFull(mainData))
         {
-            Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
-                LocalizedUtils.StringForKey(FullText)
-            );
             Touchable = true;
             return;
         }
@@ -117,10 +113,7 @@ public partial class FriendApplyAddCellNode
     {
         if (!isMine(request))
             return;
-        if (FriendReplies.refusal(request) is { } words)
-            Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
-                LocalizedUtils.StringForKey(words)
-            );
+        FriendReplies.showRefusal(request);
         Touchable = true;
     }
 

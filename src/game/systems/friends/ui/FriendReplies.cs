@@ -1,4 +1,6 @@
 using Google.Protobuf;
+using Zenthra.Data;
+using Zenthra.Foundation.Locale;
 using Zenthra.Net.Channel;
 using Zenthra.Systems.Friends;
 
@@ -7,6 +9,8 @@ namespace Zenthra.UI.FriendUI;
 /// <summary>What the friend screens read off a finished request: who it was about and what the server said.</summary>
 public static class FriendReplies
 {
+    public const string FullText = "好友人数已经到达上限";
+
     public const int TargetFull = -20002;
 
     /// <summary>The player a friend application asked; 0 for any other request.</summary>
@@ -22,4 +26,24 @@ public static class FriendReplies
 
     public static T? replyAs<T>(WebSocketRequest request)
         where T : class, IMessage => request.message?.body as T;
+
+    /// <summary>Whether the player's own list is full, telling them so when it is: no one more can be added.</summary>
+    public static bool rosterFull(EducationData? data)
+    {
+        if (data?.friendData?.model is not { } friends || friends.List.Count < Friend.MaxCount)
+            return false;
+        Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
+            LocalizedUtils.StringForKey(FullText)
+        );
+        return true;
+    }
+
+    /// <summary>Shows the server's words on a refused request, when it sent any.</summary>
+    public static void showRefusal(WebSocketRequest request)
+    {
+        if (refusal(request) is { } words)
+            Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
+                LocalizedUtils.StringForKey(words)
+            );
+    }
 }

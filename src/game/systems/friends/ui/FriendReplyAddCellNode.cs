@@ -40,11 +40,8 @@ public partial class FriendReplyAddCellNode
         if (!Touchable || model == null)
             return;
         Touchable = false;
-        if (mainData?.friendData?.model is { } friends && friends.List.Count >= Friend.MaxCount)
+        if (FriendReplies.rosterFull(mainData))
         {
-            Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
-                LocalizedUtils.StringForKey(FriendApplyAddCellNode.FullText)
-            );
             Touchable = true;
             return;
         }
@@ -69,10 +66,7 @@ public partial class FriendReplyAddCellNode
     {
         if (!isMine(request))
             return;
-        if (FriendReplies.refusal(request) is { } words)
-            Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
-                LocalizedUtils.StringForKey(words)
-            );
+        FriendReplies.showRefusal(request);
         Touchable = true;
     }
 

@@ -61,13 +61,8 @@ public partial class FriendReplyMsgCellNode
     {
         if (obj is not { category: FriendMsgCategory.ReplyAdd } msg)
             return;
-        if (mainData?.friendData?.model is { } friends && friends.List.Count > Friend.MaxCount - 1)
-        {
-            Zenthra.UI.EducationUI.EducationNode.Instance?.showNotice(
-                LocalizedUtils.StringForKey(FriendApplyAddCellNode.FullText)
-            );
+        if (FriendReplies.rosterFull(mainData))
             return;
-        }
         FriendReplyAddHttpRequest.Request(msg.msgId, true);
         callback?.Invoke();
     }

@@ -133,19 +133,14 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     }
 
     public bool isResourceEnough(StoreItemCostData price) =>
-        price.costType != StoreCostType.Normal
-        || (educationData?.resourceCount(price.resourceType) ?? 0) >= currCostCount;
+        StoreChestPrice.isEnough(educationData, price, currCostCount);
 
     public void updateRedDot(RedDotObject o) =>
         redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
 
     private void onResourceChange(int resourceId)
     {
-        if (
-            resourceId == -1
-            || costData is { costType: StoreCostType.Normal } price
-                && price.resourceType == resourceId
-        )
+        if (StoreChestPrice.follows(costData, resourceId))
             reloadCostView();
     }
 
@@ -170,26 +165,12 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     {
         if (costData is not { } price || itemData is not { } item || educationNode is not { } node)
             return;
-        if (price.inCooldown)
-        {
-            node.showNotice("");
+        if (StoreChestPrice.soldOut(node, price))
             return;
-        }
         if (item.config.needConfirmWindow && price.costType == StoreCostType.Normal)
             return;
-        if (price.config.chestConfig == null)
-        {
-            node.mainData.buyStoreItem(item, price, purchaseCount);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount))
             return;
-        }
-        if (
-            price.costType == StoreCostType.Normal
-            && currCostCount > node.mainData.resourceCount(price.resourceType)
-        )
-        {
-            node.ResourceNotEnough(price.resourceType);
-            return;
-        }
         if (purchaseCount < ConfirmFromCount)
         {
             GuideDataHandler.postNotification(ClickChestNotification);

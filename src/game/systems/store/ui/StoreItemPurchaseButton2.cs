@@ -74,24 +74,16 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
             costType.SelectedPage = "free";
         else if (price.costType == StoreCostType.Normal)
         {
-            string icon = Resource.getResourceIcon(price.resourceType);
-            if (Resource.KeyResourceIds.Contains(price.resourceType))
-            {
-                costType.SelectedPage = "key";
-                iconLoader2.Url = icon;
-                costLabel2.Text = string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    "{0}/{1}",
-                    ObjectConvert.toMPLString(data.resourceCount(price.resourceType)),
-                    ObjectConvert.toMPLString(currCostCount)
-                );
-            }
-            else
-            {
-                costType.SelectedPage = "normal";
-                iconLoader.Url = icon;
-                costLabel.Text = ObjectConvert.toMPLString(currCostCount);
-            }
+            StoreChestPrice.showResource(
+                data,
+                price,
+                currCostCount,
+                costType,
+                iconLoader,
+                costLabel,
+                iconLoader2,
+                costLabel2
+            );
         }
         isEnough.SelectedIndex = isResourceEnough(price) ? 1 : 0;
         Title = LocalizedUtils.Format(
@@ -101,19 +93,14 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
     }
 
     public bool isResourceEnough(StoreItemCostData price) =>
-        price.costType != StoreCostType.Normal
-        || (educationData?.resourceCount(price.resourceType) ?? 0) >= currCostCount;
+        StoreChestPrice.isEnough(educationData, price, currCostCount);
 
     public void updateRedDot(RedDotObject o) =>
         redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
 
     private void onResourceChange(int resourceId)
     {
-        if (
-            resourceId == -1
-            || costData is { costType: StoreCostType.Normal } price
-                && price.resourceType == resourceId
-        )
+        if (StoreChestPrice.follows(costData, resourceId))
             reloadCostView();
     }
 
@@ -132,24 +119,10 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
     {
         if (costData is not { } price || itemData is not { } item || educationNode is not { } node)
             return;
-        if (price.inCooldown)
-        {
-            node.showNotice("");
+        if (StoreChestPrice.soldOut(node, price))
             return;
-        }
-        if (price.config.chestConfig == null)
-        {
-            node.mainData.buyStoreItem(item, price, purchaseCount);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount))
             return;
-        }
-        if (
-            price.costType == StoreCostType.Normal
-            && currCostCount > node.mainData.resourceCount(price.resourceType)
-        )
-        {
-            node.ResourceNotEnough(price.resourceType);
-            return;
-        }
         GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);
         Action? done = callback;
         node.mainData.buyStoreItemByOpenChest(item, price, purchaseCount, result =>

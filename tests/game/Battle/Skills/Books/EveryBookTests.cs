@@ -8,6 +8,7 @@ using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Engine;
+using Zenthra.Game.Tests.Battle.Skills.Gear;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
@@ -79,31 +80,6 @@ public sealed class EveryBookTests
         return row;
     }
 
-    // Delegates held by the objects a book hooks into, by owner and field, with their handler counts.
-    private static Dictionary<string, int> hooks(params object?[] owners)
-    {
-        var counts = new Dictionary<string, int>();
-        foreach (object? owner in owners)
-        {
-            if (owner == null)
-                continue;
-            for (Type? t = owner.GetType(); t != null; t = t.BaseType)
-                foreach (
-                    FieldInfo field in t.GetFields(
-                        BindingFlags.Instance
-                            | BindingFlags.Public
-                            | BindingFlags.NonPublic
-                            | BindingFlags.DeclaredOnly
-                    )
-                )
-                    if (typeof(Delegate).IsAssignableFrom(field.FieldType))
-                        counts[t.Name + "." + field.Name] = (field.GetValue(owner) as Delegate)
-                            ?.GetInvocationList()
-                            .Length ?? 0;
-        }
-        return counts;
-    }
-
     [Theory]
     [MemberData(nameof(BookClasses))]
     public void ABookFightsAndStopsWithoutALeftover(string className, bool lasting)
@@ -114,7 +90,7 @@ public sealed class EveryBookTests
         charge.startWithUnit(f.hero);
         f.hero.chargeObject = charge;
         object?[] owners = [f.hero, f.host.battle, charge, f.hero.ins, f.bookIns];
-        Dictionary<string, int> before = hooks(owners);
+        Dictionary<string, int> before = HookCounts.of(owners);
 
         BookSkill skill = f.start<BookSkill>(busyLevel(lasting), 1, className);
         f.normalHit();
@@ -138,7 +114,7 @@ public sealed class EveryBookTests
         f.run(1f);
         f.hero.removeSkillBySkill(skill);
 
-        Assert.Equal(before, hooks(owners));
+        Assert.Equal(before, HookCounts.of(owners));
         Assert.Equal(0, charge.effectObj.count);
         foreach (string property in BookFixture.Properties)
             Assert.True(

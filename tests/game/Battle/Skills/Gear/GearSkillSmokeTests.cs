@@ -105,100 +105,76 @@ public sealed class GearSkillSmokeTests
 
     [Theory]
     [MemberData(nameof(EquipmentClasses))]
-    public void EveryEquipmentSkillFightsAndStopsClean(string className)
-    {
-        using EngineRuntime engine = UnitFixture.engine();
-        (Hero hero, HeroTestHost host) = GearFixture.hero();
-        (Hero other, HeroTestHost _) = GearFixture.hero();
-        hero.startCharge();
-        var before = HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins);
-        var row = new EquipmentSkillConfig
+    public void EveryEquipmentSkillFightsAndStopsClean(string className) =>
+        fightAndStop(className, hero =>
         {
-            Id = 77,
-            ClassName = className,
-            Rate = 0.5f,
-            Rate1 = 0.5f,
-            Mul = 0.5f,
-            Mul1 = 0.25f,
-            Count = 2,
-            Count1 = 3,
-            Time = 1,
-            Interval = 0.5f,
-            MaxRange = 1,
-            BulletId = 1,
-        };
-        row.ElementId.Add(3);
-        row.ElementId.Add(4);
-        row.reload(table());
-        var skill = GearFixture.equip<EquipmentSkill>(hero, row);
-        Assert.Equal(className, skill.GetType().Name);
-
-        fight(hero, host, other);
-        hero.removeSkillByTag(skill.tag);
-        hero.skillManager.update(0.1f);
-
-        Assert.Null(skill.hero);
-        Assert.Empty(
-            HookCounts.changed(
-                before,
-                HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins)
-            )
-        );
-    }
+            var row = new EquipmentSkillConfig
+            {
+                Id = 77,
+                ClassName = className,
+                Rate = 0.5f,
+                Rate1 = 0.5f,
+                Mul = 0.5f,
+                Mul1 = 0.25f,
+                Count = 2,
+                Count1 = 3,
+                Time = 1,
+                Interval = 0.5f,
+                MaxRange = 1,
+                BulletId = 1,
+            };
+            row.ElementId.Add(3);
+            row.ElementId.Add(4);
+            row.reload(table());
+            return GearFixture.equip<EquipmentSkill>(hero, row);
+        });
 
     [Theory]
     [MemberData(nameof(TipsBagClasses))]
-    public void EveryBagSkillFightsAndStopsClean(string className)
-    {
-        using EngineRuntime engine = UnitFixture.engine();
-        (Hero hero, HeroTestHost host) = GearFixture.hero();
-        (Hero other, HeroTestHost _) = GearFixture.hero();
-        hero.startCharge();
-        var before = HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins);
-        var row = new TipsBagConfig
+    public void EveryBagSkillFightsAndStopsClean(string className) =>
+        fightAndStop(className, hero =>
         {
-            Id = 5,
-            ClassName = className,
-            Duration = 1,
-            Count = 1,
-            Count1 = 2,
-            Rate = 0.5f,
-            Rate1 = 0.2f,
-            Mul = 0.5f,
-            AttackRate = 1,
-            BulletId = 1,
-        };
-        row.reload(table());
-        var ps = new Dictionary<string, object?> { ["ps"] = new TipsBagParameters(row) };
-        var skill = (TipsBagSkill)
-            hero.triggerSkillInterval(className, "TipsBagSkill5_0", false, ps, false)!;
-
-        fight(hero, host, other);
-        hero.removeSkillByTag(skill.tag);
-        hero.skillManager.update(0.1f);
-
-        Assert.Null(skill.hero);
-        Assert.Empty(
-            HookCounts.changed(
-                before,
-                HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins)
-            )
-        );
-    }
+            var row = new TipsBagConfig
+            {
+                Id = 5,
+                ClassName = className,
+                Duration = 1,
+                Count = 1,
+                Count1 = 2,
+                Rate = 0.5f,
+                Rate1 = 0.2f,
+                Mul = 0.5f,
+                AttackRate = 1,
+                BulletId = 1,
+            };
+            row.reload(table());
+            var ps = new Dictionary<string, object?> { ["ps"] = new TipsBagParameters(row) };
+            return (TipsBagSkill)
+                hero.triggerSkillInterval(className, "TipsBagSkill5_0", false, ps, false)!;
+        });
 
     /// <summary>Starts a skill by name on a fighting hero, fights, removes it and compares the hooks.</summary>
     private static void startFightStop(
         string className,
         Func<Hero, Dictionary<string, object?>> parameters
-    )
+    ) =>
+        fightAndStop(className, hero =>
+            (HeroBaseSkill)
+                hero.triggerSkillInterval(className, "Gear77_1", false, parameters(hero), false)!
+        );
+
+    /// <summary>
+    /// A skill started on a fighting hero that charges: hits, revives, waves and a record reload, then the skill
+    /// is removed and every hook it touched must hold what it held before.
+    /// </summary>
+    private static void fightAndStop(string className, Func<Hero, HeroBaseSkill> start)
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
         (Hero other, HeroTestHost _) = GearFixture.hero();
         hero.startCharge();
         var before = HookCounts.of(hero, hero.chargeObject, host.battle, hero.ins);
-        var skill = (HeroBaseSkill)
-            hero.triggerSkillInterval(className, "Gear77_1", false, parameters(hero), false)!;
+        HeroBaseSkill skill = start(hero);
         Assert.Equal(className, skill.GetType().Name);
 
         fight(hero, host, other);

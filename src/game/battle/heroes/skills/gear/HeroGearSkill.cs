@@ -9,11 +9,9 @@ namespace Zenthra.Battle.Heroes.Skills.Gear;
 /// </summary>
 public abstract class HeroGearSkill : HeroBaseSkill
 {
-    private readonly HeroHookSet _hooks;
-
     protected HeroGearSkill()
     {
-        _hooks = new HeroHookSet(() => hero != null)
+        heroHooks = new HeroHookSet(() => hero != null)
         {
             beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
             hurtUnit = ps => hurtUnitEvent(ps),
@@ -28,19 +26,6 @@ public abstract class HeroGearSkill : HeroBaseSkill
             heroAttack = (target, rate, source, sourceId) =>
                 heroAttackEvent(target, rate, source, sourceId),
         };
-    }
-
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        if (hero != null)
-            _hooks.attach(hero);
-    }
-
-    public override void stop(bool dispose)
-    {
-        _hooks.detach();
-        base.stop(dispose);
     }
 
     public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }

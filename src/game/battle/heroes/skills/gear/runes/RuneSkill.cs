@@ -43,11 +43,9 @@ public class RuneSkill : HeroBaseSkill
     /// <summary>Whether this row raises the numbers of the other rows of its rune.</summary>
     public virtual bool registerRuneBeforeTriggerEffect => false;
 
-    private readonly HeroHookSet _hooks;
-
     public RuneSkill()
     {
-        _hooks = new HeroHookSet(() => hero != null)
+        heroHooks = new HeroHookSet(() => hero != null)
         {
             beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
             hurtUnit = ps => hurtUnitEvent(ps),
@@ -76,15 +74,12 @@ public class RuneSkill : HeroBaseSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (hero != null)
-            _hooks.attach(hero);
         startAction();
     }
 
     public override void stop(bool dispose)
     {
         stopAction();
-        _hooks.detach();
         base.stop(dispose);
     }
 

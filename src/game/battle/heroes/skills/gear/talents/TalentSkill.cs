@@ -24,30 +24,15 @@ public class TalentSkill : HeroBaseSkill
         ins = parameters?.GetValueOrDefault("ins") as TalentIns;
     }
 
-    private readonly HeroHookSet _hooks;
-
     public TalentSkill()
     {
-        _hooks = new HeroHookSet(() => hero != null)
+        heroHooks = new HeroHookSet(() => hero != null)
         {
             beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
             hurtUnit = ps => hurtUnitEvent(ps),
             hurtFinalStop = ps => hurtFinalStopEvent(ps),
             hurt = ps => hurtEvent(ps),
         };
-    }
-
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        if (hero != null)
-            _hooks.attach(hero);
-    }
-
-    public override void stop(bool dispose)
-    {
-        _hooks.detach();
-        base.stop(dispose);
     }
 
     public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }

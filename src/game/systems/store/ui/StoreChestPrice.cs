@@ -1,0 +1,95 @@
+using System.Globalization;
+using Zenthra.Data;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
+using Zenthra.Rewards;
+using Zenthra.Systems.Store;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.UI.StoreUI;
+
+/// <summary>What the store's price buttons share: whether the purse covers a price, and the checks before a chest opens.</summary>
+public static class StoreChestPrice
+{
+    /// <summary>Only a resource price can be short; an ad, money or a free draw is always covered.</summary>
+    public static bool isEnough(EducationData? data, StoreItemCostData price, double cost) =>
+        price.costType != StoreCostType.Normal
+        || (data?.resourceCount(price.resourceType) ?? 0) >= cost;
+
+    /// <summary>Whether a change of the resource (-1 for all of them) can move what the price shows.</summary>
+    public static bool follows(StoreItemCostData? price, int resourceId) =>
+        resourceId == -1
+        || price is { costType: StoreCostType.Normal } normal && normal.resourceType == resourceId;
+
+    /// <summary>A price bought out for now only says so; true when it was.</summary>
+    public static bool soldOut(EducationNode node, StoreItemCostData price)
+    {
+        if (!price.inCooldown)
+            return false;
+        node.showNotice("");
+        return true;
+    }
+
+    /// <summary>
+    /// True when the chest may open now. A price with no chest is bought at once, and a price beyond the purse
+    /// names what is short; either way nothing opens.
+    /// </summary>
+    public static bool readyToOpen(
+        EducationNode node,
+        StoreItemData item,
+        StoreItemCostData price,
+        int count,
+        double cost
+    )
+    {
+        if (price.config.chestConfig == null)
+        {
+            node.mainData.buyStoreItem(item, price, count);
+            return false;
+        }
+        if (
+            price.costType == StoreCostType.Normal
+            && cost > node.mainData.resourceCount(price.resourceType)
+        )
+        {
+            node.ResourceNotEnough(price.resourceType);
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// A resource price on a chest button: keys as owned over needed on the key page, anything else as the amount
+    /// on the normal page.
+    /// </summary>
+    public static void showResource(
+        EducationData data,
+        StoreItemCostData price,
+        double cost,
+        UIController page,
+        UILoader icon,
+        UIObject amount,
+        UILoader keyIcon,
+        UIObject keyAmount
+    )
+    {
+        string url = Resource.getResourceIcon(price.resourceType);
+        if (Resource.KeyResourceIds.Contains(price.resourceType))
+        {
+            page.SelectedPage = "key";
+            keyIcon.Url = url;
+            keyAmount.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                ObjectConvert.toMPLString(data.resourceCount(price.resourceType)),
+                ObjectConvert.toMPLString(cost)
+            );
+        }
+        else
+        {
+            page.SelectedPage = "normal";
+            icon.Url = url;
+            amount.Text = ObjectConvert.toMPLString(cost);
+        }
+    }
+}
