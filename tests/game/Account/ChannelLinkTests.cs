@@ -1,14 +1,19 @@
 using Xunit;
 using Zenthra.Account;
+using Zenthra.Engine;
 using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Foundation;
 
 namespace Zenthra.Game.Tests.Account;
 
+// The buttons are UI objects, which need a running engine.
+[Collection(EngineCollection.Name)]
 public sealed class ChannelLinkTests
 {
     [Fact]
     public void FollowsTheAccountsLinkUntilStopped()
     {
+        using EngineRuntime engine = SingletonTests.NewEngine();
         var account = new AccountData();
         var button = new UIObject { Touchable = true };
         int reads = 0;
@@ -41,6 +46,7 @@ public sealed class ChannelLinkTests
     [Fact]
     public void AMissingChannelNeverLocksTheButton()
     {
+        using EngineRuntime engine = SingletonTests.NewEngine();
         var button = new UIObject { Touchable = true };
         var link = new ChannelLink("nowhere", button, () => { });
         link.follow(new AccountData());
