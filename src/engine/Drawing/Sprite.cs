@@ -42,6 +42,9 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; init; } = 100f;
 
+    /// <summary>The image repeats over a drawn size instead of stretching (a package item marked for tiling).</summary>
+    public bool Tiled { get; init; }
+
     public int Width => Rect.Width;
 
     public int Height => Rect.Height;

@@ -97,11 +97,13 @@ public sealed partial class BalanceBot : IDisposable
         int lostInARow = 0;
         while (report.runs.Count < options.MaxRuns)
         {
+            double day = days;
             BalanceRun run = playRun();
-            run.day = days;
+            run.day = day;
             report.runs.Add(run);
             host.Step(HeadlessHost.FramesPerSecond);
             run.goldAfter = (long)gold;
+            options.Progress?.Invoke(run.ToString());
             if (run.chapter >= options.LastChapter && run.won)
                 break;
             if (
@@ -490,12 +492,27 @@ public sealed partial class BalanceBot : IDisposable
         "claimBtn",
     ];
 
-    // Closes whatever popped up over the home page (an unlock notice, a short offer) by its close button.
+    // Full-screen layers that go away at a tap anywhere: a bar's roll over the home page, an info bubble.
+    static readonly string[] DismissNames = ["mask", "clickGraph", "clickArea"];
+
+    // Closes whatever popped up over the home page (an unlock notice, a short offer) by its close button, after
+    // any bubble lying over it.
     void closeWindows()
     {
         // A window the master is pointing into is his lesson, not an offer to close.
         if (FightPolicy.guideShowing(root))
             return;
+        for (int i = root.NumChildren - 1; i >= 0; i--)
+            if (
+                root.GetChildAt(i) is UIComponent layer
+                && layer.Name != "EducationAdapterNode"
+                && UiPath.Shown(layer)
+                && findDismiss(layer, 4) is { } dismiss
+            )
+            {
+                host.Tap(UiPath.Centre(dismiss));
+                host.Step(HeadlessHost.FramesPerSecond / 2);
+            }
         foreach (UIWindow window in root.Windows.ToArray())
         {
             if (!window.IsShowing || window.ContentPane is not UIComponent content)
@@ -506,6 +523,25 @@ public sealed partial class BalanceBot : IDisposable
                 host.Step(HeadlessHost.FramesPerSecond / 2);
             }
         }
+    }
+
+    UIObject? findDismiss(UIComponent parent, int depth)
+    {
+        for (int i = 0; i < parent.NumChildren && depth > 0; i++)
+        {
+            if (parent.GetChildAt(i) is not { } child)
+                continue;
+            if (
+                Array.IndexOf(DismissNames, child.Name) >= 0
+                && child.Width >= root.Width * 0.8f
+                && child.Height >= root.Height * 0.8f
+                && UiPath.Reachable(root, child)
+            )
+                return child;
+            if (child is UIComponent inner && findDismiss(inner, depth - 1) is { } found)
+                return found;
+        }
+        return null;
     }
 
     UIObject? findButton(UIComponent parent)

@@ -35,6 +35,9 @@ public sealed record BalanceOptions(string DataFolder, string ContentOut, int Se
     /// <summary>Where pictures of the runs go; null takes none.</summary>
     public string? ShotFolder { get; init; }
 
+    /// <summary>Gets a line about each run as it ends; null stays quiet.</summary>
+    public Action<string>? Progress { get; init; }
+
     /// <summary>Gets a line about the field once a second; null stays quiet.</summary>
     public Action<string>? Trace { get; init; }
 }

@@ -67,4 +67,50 @@ public sealed class BalanceTable
         }
         return text.ToString();
     }
+
+    static readonly double[] DayMarks = [0.5, 1, 2, 3, 5, 7, 10, 14, 21, 30];
+
+    /// <summary>
+    /// Per seed: the runs played, the gold spent, the hero at the last run, and the highest chapter won by each of
+    /// a row of game days; a last line gives the median over the seeds.
+    /// </summary>
+    public string byDay()
+    {
+        var text = new StringBuilder();
+        text.Append("seed | runs | gold spent | attack / health at the end | best chapter (day)");
+        foreach (double mark in DayMarks)
+            text.Append(CultureInfo.InvariantCulture, $" | day {mark:0.#}");
+        text.Append('\n');
+        foreach (BalanceReport report in reports.OrderBy(r => r.seed))
+        {
+            BalanceRun? last = report.runs.LastOrDefault();
+            int best = report.bestChapter;
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $"{report.seed} | {report.runs.Count} | {report.spent} | {last?.attack ?? 0:0} / {last?.health ?? 0:0} | {best} ({(best > 0 ? report.dayWon(best) : 0):0.0})"
+            );
+            foreach (double mark in DayMarks)
+                text.Append(CultureInfo.InvariantCulture, $" | {chapterBy(report, mark)}");
+            text.Append('\n');
+        }
+        text.Append("median | | | |");
+        foreach (double mark in DayMarks)
+        {
+            var reached = reports.Select(r => chapterBy(r, mark)).Order().ToList();
+            text.Append(
+                CultureInfo.InvariantCulture,
+                $" | {(reached.Count > 0 ? reached[reached.Count / 2] : 0)}"
+            );
+        }
+        text.Append('\n');
+        return text.ToString();
+    }
+
+    /// <summary>The highest chapter the seed had won before the given game day, 0 for none.</summary>
+    public static int chapterBy(BalanceReport report, double day) =>
+        report
+            .runs.Where(r => r.won && r.day <= day)
+            .Select(r => r.chapter)
+            .DefaultIfEmpty(0)
+            .Max();
 }

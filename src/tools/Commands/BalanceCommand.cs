@@ -51,6 +51,7 @@ public static class BalanceCommand
             DefaultValueFactory = _ => 2,
         };
         var trace = new Option<bool>("--trace") { Description = "print the field once a second" };
+        var progress = new Option<bool>("--progress") { Description = "print each run as it ends" };
         var one = new Option<bool>("--one")
         {
             Description = "play the first seed here and print its report",
@@ -71,6 +72,7 @@ public static class BalanceCommand
             days,
             parallel,
             trace,
+            progress,
             one,
             output,
         };
@@ -95,6 +97,7 @@ public static class BalanceCommand
                     Days = result.GetValue(days),
                     ShotFolder = Path.Combine(outFolder, "seed" + from, "shots"),
                     Trace = result.GetValue(trace) ? Console.WriteLine : null,
+                    Progress = result.GetValue(progress) ? Console.WriteLine : null,
                 };
                 try
                 {
@@ -123,6 +126,8 @@ public static class BalanceCommand
                 flags.Add("--no-upgrades");
             if (result.GetValue(trace))
                 flags.Add("--trace");
+            if (result.GetValue(progress))
+                flags.Add("--progress");
             flags.AddRange(["--out", outFolder]);
             var table = new BalanceTable();
             int failures = 0;
@@ -154,6 +159,7 @@ public static class BalanceCommand
             );
             Console.WriteLine();
             Console.WriteLine(table.summary());
+            Console.WriteLine(table.byDay());
             return failures == 0 ? 0 : 1;
         });
         return command;

@@ -92,4 +92,29 @@ public sealed class SpriteNodeTests
         Assert.InRange(lit, 20, 1200);
         Assert.Equal(SKColors.Black, bitmap.GetPixel(100, 70));
     }
+
+    [Fact]
+    public void ATiledItemFollowsTheNodeSizeWhileAPlainOneKeepsItsOwn()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        using (var bitmap = new SKBitmap(50, 50))
+        {
+            SKImage image = SKImage.FromBitmap(bitmap);
+            engine.Images.Add(
+                "ui://IconUI/tile",
+                new Sprite("ui://IconUI/tile", image) { Tiled = true }
+            );
+            engine.Images.Add("ui://IconUI/plain", new Sprite("ui://IconUI/plain", image));
+        }
+        engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 2);
+        CCSprite tiled = CCSprite.sprite("ui://IconUI/tile")!;
+        CCSprite plain = CCSprite.sprite("ui://IconUI/plain")!;
+        Assert.Equal(SpriteDrawMode.Tiled, tiled.spriteRenderer!.DrawMode);
+        Assert.Equal(SpriteDrawMode.Simple, plain.spriteRenderer!.DrawMode);
+
+        tiled.size = new Vector2(2f, 1f);
+        plain.size = new Vector2(2f, 1f);
+        Assert.Equal(new Vector2(2f, 1f), tiled.spriteRenderer.Size);
+        Assert.Equal(new Vector2(0.5f, 0.5f), plain.spriteRenderer.Size);
+    }
 }

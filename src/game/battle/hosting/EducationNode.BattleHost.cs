@@ -58,7 +58,7 @@ public partial class EducationNode : IEducationNode
 
     private Zenthra.Battle.Hosting.AttackKeys? _attackKeys;
 
-    partial void awakeBattleWorld()
+    partial void awakeBattleScene()
     {
         battleWorld.wake();
         if (_attackKeys == null)
@@ -70,7 +70,7 @@ public partial class EducationNode : IEducationNode
 
     // The camera rig joins with the first run: the home page is drawn through the same camera, and a rig that
     // follows a hero who is not fighting yet would pull the home page off the screen.
-    private void ensureCameraRig()
+    public void awakeBattleCamera()
     {
         if (_cameraRig != null || battleWorld.scene is not { } scene)
             return;
@@ -105,16 +105,21 @@ public partial class EducationNode : IEducationNode
 
     private void releaseByKey(int direction) => punchButton(direction).release();
 
-    partial void sleepBattleWorld()
+    partial void destroyBattleScene()
     {
         if (_attackKeys != null)
             Engine.EngineRuntime.Current.Input.RemoveHandler(_attackKeys);
         _attackKeys = null;
+        battleWorld.sleep();
+    }
+
+    /// <summary>Lets the camera rig go; the next run makes it again.</summary>
+    public void destroyBattleCamera()
+    {
         if (_cameraRig != null)
             EngineRuntime.Current.LateUpdated -= onCameraSettled;
         _cameraRig = null;
         shake = null;
-        battleWorld.sleep();
     }
 
     /// <summary>Every unit manager of the scene; the first is the battle's own.</summary>
@@ -201,7 +206,7 @@ public partial class EducationNode : IEducationNode
         bool resumed
     )
     {
-        ensureCameraRig();
+        awakeBattleCamera();
         if (_pendingCameraPlace is { } pending)
         {
             _pendingCameraPlace = null;

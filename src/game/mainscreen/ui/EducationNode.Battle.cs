@@ -16,9 +16,13 @@ public partial class EducationNode
     /// <summary>The camera's look: 1 on the battle, 0 on the main screen (1.2 times closer).</summary>
     public int cameraPage { get; private set; } = CameraPageEducation;
 
-    private void startBattle() => awakeBattleWorld();
+    private void startBattle() => awakeBattleScene();
 
-    private void stopBattle() => sleepBattleWorld();
+    private void stopBattle()
+    {
+        destroyBattleScene();
+        destroyBattleCamera();
+    }
 
     /// <summary>Turns the camera to the battle view; hooked to the run-start animation.</summary>
     public void startCameraAction() => cameraPage = CameraPageBattle;
@@ -107,9 +111,9 @@ public partial class EducationNode
     }
 
     // The battle object's side of the world and of a run; the battle supplies these with its own half of the node.
-    partial void awakeBattleWorld();
+    partial void awakeBattleScene();
 
-    partial void sleepBattleWorld();
+    partial void destroyBattleScene();
 
     partial void tickBattle(float dt);
 

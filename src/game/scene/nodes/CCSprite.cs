@@ -204,10 +204,14 @@ public class CCSprite : CCNode
         Sprite shown = new(source.Name, source.Image, source.Rect, pivot, source.Borders)
         {
             PixelsPerUnit = pixelsPerUnit,
+            Tiled = source.Tiled,
         };
         bool sliced = source.Borders != SKRectI.Empty;
         spriteRenderer.Sprite = shown;
-        spriteRenderer.DrawMode = sliced ? SpriteDrawMode.Sliced : SpriteDrawMode.Simple;
+        spriteRenderer.DrawMode =
+            source.Tiled ? SpriteDrawMode.Tiled
+            : sliced ? SpriteDrawMode.Sliced
+            : SpriteDrawMode.Simple;
         size = _originSize;
         spriteRenderer.Size = _size;
     }
