@@ -106,7 +106,7 @@ public static class ServerHost
                 new AccountHandler(services),
                 new PackHandler(services),
                 new LogicHandler(services),
-                new ResourceVersionHandler(),
+                new ResourceVersionHandler(services.Settings),
                 new PurchaseHandler(),
                 new Features.Social.FriendHandler(services),
                 new Features.Social.DuelHandler(services),

@@ -28,6 +28,12 @@ internal sealed record ServerSettings
     /// <summary>The newest app version, reported by the heartbeat; empty for none.</summary>
     public string LatestVersion { get; init; } = "";
 
+    /// <summary>Whether clients are told to update their resources from the file host; off unless the settings say so.</summary>
+    public bool HotUpdate { get; init; }
+
+    /// <summary>The resource version clients fetch from the file host (the folder the host keeps it in).</summary>
+    public int ResVersion { get; init; }
+
     public int MaxFrameBytes { get; init; } = 8 << 20;
     public int MaxHttpBodyBytes { get; init; } = 256 << 10;
     public int MaxTableBytes { get; init; } = 4 << 20;
@@ -49,7 +55,23 @@ internal sealed record ServerSettings
             AppId = ReadInt(settings, "Server:AppId", 10001),
             ZoneOffsetHours = ReadInt(settings, "Server:ZoneOffsetHours", 8),
             LatestVersion = settings.Get("Server:LatestVersion") ?? "",
+            HotUpdate = ReadBool(settings, "Server:HotUpdate"),
+            ResVersion = ReadInt(settings, "Server:ResVersion", 0),
         };
+
+    private static bool ReadBool(ZenthraSettings settings, string key)
+    {
+        string? text = settings.Get(key);
+        if (string.IsNullOrEmpty(text))
+        {
+            return false;
+        }
+        return bool.TryParse(text, out bool value)
+            ? value
+            : throw new InvalidOperationException(
+                $"The setting \"{key}\" is not true or false: \"{text}\"."
+            );
+    }
 
     private static int ReadInt(ZenthraSettings settings, string key, int fallback)
     {

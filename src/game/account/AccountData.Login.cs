@@ -58,8 +58,13 @@ public sealed partial class AccountData
     /// <summary>A sign-in on an outside channel to look up its account; ignored without that channel or while one runs.</summary>
     public void queryAccount(string type) => startChannel(type, ThirdPartyAction.Query);
 
-    /// <summary>A sign-in on an outside channel to register by it.</summary>
-    public void registerAccount(string type) => startChannel(type, ThirdPartyAction.Register);
+    /// <summary>A sign-in on an outside channel to register by it; a finished query gives way to it.</summary>
+    public void registerAccount(string type)
+    {
+        if (thirdPartyAction == ThirdPartyAction.Query)
+            thirdPartyAction = ThirdPartyAction.None;
+        startChannel(type, ThirdPartyAction.Register);
+    }
 
     /// <summary>Asks for the one-time reward of a bound channel the player has not been rewarded for.</summary>
     public void claimBindReward(string type)
@@ -109,13 +114,17 @@ public sealed partial class AccountData
         noUserId = true;
     }
 
-    // Channels sign in outside the game; none is available on this machine, so the request finds none and ends here.
+    // Channels sign in outside the game; without one for the type the request ends here.
     private void startChannel(string type, int action)
     {
-        if (!Platform.AccountManager.hasChannel(type) || thirdPartyAction != ThirdPartyAction.None)
+        if (
+            Platform.AccountManager.channelOf(type) is not { } channel
+            || thirdPartyAction != ThirdPartyAction.None
+        )
             return;
         thirdParty = type;
         thirdPartyAction = action;
+        channel.signIn(openId_LoginSuccessEvent, openId_LoginFailEvent);
     }
 
     private void listen()
@@ -129,6 +138,8 @@ public sealed partial class AccountData
 
     private void onRequestSucc(WebSocketRequest request)
     {
+        if (onChannelReply(request, true))
+            return;
         switch (request.msgType)
         {
             case SocketIOMsgType.AccountLogin when request.message?.body is AccountLoginResp reply:
@@ -142,8 +153,9 @@ public sealed partial class AccountData
 
     private void onRequestFail(WebSocketRequest request)
     {
-        if (request.msgType != SocketIOMsgType.AccountLogin)
+        if (onChannelReply(request, false) || request.msgType != SocketIOMsgType.AccountLogin)
             return;
+        thirdPartyAction = ThirdPartyAction.None;
         string message = request.message?.baseInfo?.Message ?? "";
         EngineLog.Warning("login failed: " + request.status + " " + message);
         raiseLoginFinish(false, false, false);
@@ -155,6 +167,7 @@ public sealed partial class AccountData
         if (_userId.Length > 0 && model.UserId.Length > 0 && model.UserId != _userId)
             dropLocalSave();
         adoptLogin(model);
+        thirdPartyAction = ThirdPartyAction.None;
         HttpConfig.userToken = model.UserToken;
         useUserId(_userId);
         AccountDataHandler.Instance.SaveCacheData();

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Zenthra.Data.Defaults;
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
+using Zenthra.Net.Channel;
 
 namespace Zenthra.Account;
 
@@ -78,7 +79,7 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
     public event Action<AccountQueryReq, AccountQueryResp>? querySuccAction;
     public event Action? queryFailAction;
     public event Action? bindSuccAction;
-    public event Action<AccountBindReq>? bindFailAction;
+    public event Action<WebSocketRequest>? bindFailAction;
 
     /// <summary>The binding of a channel ("fb", "apple"), or null.</summary>
     public AccountBindData? getBindData(string type) => _binds.GetValueOrDefault(type);
@@ -129,7 +130,7 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
 
     public void raiseBindSucc() => bindSuccAction?.Invoke();
 
-    public void raiseBindFail(AccountBindReq request) => bindFailAction?.Invoke(request);
+    public void raiseBindFail(WebSocketRequest request) => bindFailAction?.Invoke(request);
 
     protected override void reloadDataByData(Dictionary<string, object?>? ps)
     {

@@ -1,5 +1,6 @@
-using System;
+using System.Collections.Generic;
 using Zenthra.Foundation;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.HotUpdate;
 
@@ -10,8 +11,7 @@ public sealed class AssetBundleManager : SingletonData<AssetBundleManager>
 
     public PatchManifest currentUseManifest { get; private set; } = new();
 
-    /// <summary>Loads the relation file at a path and hands it to the asset resolution; the content layer sets it.</summary>
-    public static Action<string>? relationLoader { get; set; }
+    public BundleRelationManager bundleRelationManager { get; private set; } = new();
 
     public void SetPatchInfo(PatchManifest curPatchManifest, int streamingVersion)
     {
@@ -31,12 +31,93 @@ public sealed class AssetBundleManager : SingletonData<AssetBundleManager>
             : PathTool.MakeStreamingLoadPath(path);
     }
 
+    public string[] GetBundleDepends(string path) => bundleRelationManager.GetDependsByPath(path);
+
+    /// <summary>
+    /// Reads the bundle relation from "HURes" or from the built-in content and hands it to the asset resolution. A
+    /// relation that cannot be read leaves the one in force; one that names a bundle outside its folder is refused.
+    /// </summary>
     public void LoadBundleRelation(bool isPersistant)
     {
+        bundleRelationManager = new BundleRelationManager();
         string name = PathTool.GetBundleRelationName();
-        string path = isPersistant
+        string loadPath = isPersistant
             ? PathTool.MakePersistentLoadPath(name)
             : PathTool.MakeStreamingLoadPath(name);
-        relationLoader?.Invoke(path);
+        AssetBundle? bundle = AssetBundle.LoadFromFile(loadPath);
+        if (bundle == null)
+        {
+            LogUtils.Error("Cannot load BundleRelation bundle");
+            return;
+        }
+        LogUtils.Warning("LoadBundleRelation, loadPath: " + loadPath);
+        LogUtils.Warning("LoadBundleRelation, fileName: " + BundleRelation.AssetName);
+        BundleRelation? relation = bundle.LoadAsset<BundleRelation>(
+            BundleRelation.AssetName.ToLowerInvariant()
+        );
+        if (relation == null)
+        {
+            LogUtils.Error("Cannot load Assets/BundleRelation.asset");
+            bundle.Unload(false);
+            return;
+        }
+        foreach (BundleInfo info in relation.Bundles)
+        {
+            if (!SafePath.isPlainRelative(info.Name))
+            {
+                LogUtils.Error(
+                    "the bundle relation names a bundle outside its folder: " + info.Name
+                );
+                bundle.Unload(false);
+                return;
+            }
+        }
+        bundleRelationManager.SetBundleRelation(relation);
+        FileUtils files = FileUtils.Instance;
+        files.SetReadWritePath(PathTool.persistentDataPath + "/" + PathTool.HotUpdateFolder);
+        files.SetReadOnlyPath(PathTool.streamingAssetsPath);
+        files.SetBundleRelation(relation);
+        bundle.Unload(false);
+    }
+}
+
+/// <summary>Which bundles a bundle needs, by the relation's indexes.</summary>
+public sealed class BundleRelationManager
+{
+    private BundleRelation _BundleRelation = new();
+    private readonly Dictionary<string, int> _Name_ID_Map = new(System.StringComparer.Ordinal);
+
+    public void SetBundleRelation(BundleRelation relation)
+    {
+        LogUtils.Warning("BundleRelationManager SetBundleRelation, relation: " + relation);
+        _BundleRelation = relation;
+        _Name_ID_Map.Clear();
+        for (int i = 0; i < relation.Bundles.Length; i++)
+            _Name_ID_Map[relation.Bundles[i].Name] = i;
+    }
+
+    /// <summary>The names of the bundles a bundle depends on, in the relation's order; none for an unknown bundle.</summary>
+    public string[] GetDependsByPath(string path)
+    {
+        if (!_Name_ID_Map.TryGetValue(path, out int id))
+        {
+            LogUtils.Error("_Name_ID_Map does not contains key\uFF1A" + path);
+            return [];
+        }
+        List<string> names = new();
+        foreach (int dep in _BundleRelation.Bundles[id].Deps)
+        {
+            if (dep >= 0 && dep < _BundleRelation.Bundles.Length)
+                names.Add(_BundleRelation.Bundles[dep].Name);
+        }
+        return names.ToArray();
+    }
+
+    public int GetBundleIdByName(string name)
+    {
+        if (_Name_ID_Map.TryGetValue(name, out int id))
+            return id;
+        LogUtils.Error("cannot find bundle for " + name);
+        return 0;
     }
 }

@@ -23,7 +23,7 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
 {
     public const string InGameMarker = "InGame";
 
-    private readonly StateMachine machine = new();
+    private readonly StateTable machine = new();
 
     public event Action? hotFixFailEvent;
     public event Action? hotFixFinishEvent;
@@ -43,9 +43,6 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
 
     public Dictionary<Type, StateBase> allState => machine.allState;
     public StateBase? curState => machine.curState;
-
-    /// <summary>The file host's base link, already holding the resource version; the loading steps point it at the host.</summary>
-    public static Func<string> cloudAssetPath { get; set; } = () => "";
 
     public void Init()
     {
@@ -98,7 +95,7 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
 
     public string GetWebDownloadURL(string fileName)
     {
-        string host = cloudAssetPath();
+        string host = Scene.Cache.FileUtils.Instance.cloudAssetPath;
         return host.EndsWith('/') ? host + fileName : host + "/" + fileName;
     }
 
@@ -155,7 +152,7 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
     {
         foreach (string name in manifest.Elements.Keys)
         {
-            if (!PathTool.IsSafeRelativeName(name))
+            if (!Scene.Cache.SafePath.isPlainRelative(name))
             {
                 LogUtils.Error(what + " names a file outside its folder: " + name);
                 return false;

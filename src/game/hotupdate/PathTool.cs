@@ -1,7 +1,5 @@
 using System;
 using System.IO;
-using System.Security.Cryptography;
-using System.Text;
 using Zenthra.Engine;
 using Zenthra.Foundation;
 
@@ -12,7 +10,7 @@ public static class PathTool
 {
     public const string BundleRelationFilePath = "Assets/AssetBundle/BundleRelation";
     public const string CollectorSettingFilePath = "Assets/AssetBundle/Config.asset";
-    public const string HotUpdateFolder = "HURes";
+    public const string HotUpdateFolder = Scene.Cache.FileUtils.HotUpdateFolder;
     public const string DownloadFolder = "Download";
 
     private static string? _streamingAssetsPath;
@@ -33,9 +31,7 @@ public static class PathTool
     public static string persistentDataPath => AppPaths.persistentDataPath;
 
     /// <summary>The lower-case hexadecimal MD5 of the relation's asset path, with the bundle suffix.</summary>
-    public static string GetBundleRelationName() =>
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(BundleRelationFilePath)))
-        + PatchDefine.AssetBundleDefaultVariantWithPoint;
+    public static string GetBundleRelationName() => Scene.Cache.BundleRelation.FileName;
 
     /// <summary>The form in which a built-in file is fetched through a web request.</summary>
     public static string GetLocalWWWLoadPath(string path) => path;
@@ -75,23 +71,5 @@ public static class PathTool
         string? folder = Path.GetDirectoryName(folderPath);
         if (!string.IsNullOrEmpty(folder) && Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
-    }
-
-    /// <summary>
-    /// Whether a name from a manifest or a relation stays inside the folder it is joined to: not empty, not rooted, no
-    /// drive or "..", no empty segment. Names come from the file host, so anything else is refused.
-    /// </summary>
-    public static bool IsSafeRelativeName(string? name)
-    {
-        if (string.IsNullOrEmpty(name))
-            return false;
-        if (name.Contains(':') || name.Contains('\0') || Path.IsPathRooted(name))
-            return false;
-        foreach (string segment in name.Split('/', '\\'))
-        {
-            if (segment.Length == 0 || segment == "." || segment == "..")
-                return false;
-        }
-        return true;
     }
 }

@@ -15,7 +15,7 @@ public abstract class StateBase
 }
 
 /// <summary>States kept by their type, one of them current.</summary>
-public sealed class StateMachine
+public sealed class StateTable
 {
     public const string MissingState = "FSMManager EnterState Error,state:{0} not exist";
 
@@ -67,7 +67,7 @@ public sealed class StateMachine
 /// <summary>A general state machine for the game; nothing registers states in it yet.</summary>
 public sealed class FSMManager : SingletonData<FSMManager>
 {
-    private readonly StateMachine machine = new();
+    private readonly StateTable machine = new();
 
     public Dictionary<Type, StateBase> allState => machine.allState;
 

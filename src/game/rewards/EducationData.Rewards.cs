@@ -165,8 +165,10 @@ public sealed partial class EducationData
                     childChannel
                 );
                 break;
-            // The race score was counted by the run itself; the grant is its record.
             case SimpleRewardType.Chapter:
+                addChapter(reward, rewardResult, channel);
+                break;
+            // The race score was counted by the run itself; the grant is its record.
             case SimpleRewardType.RaceExp:
                 openFullEntry(reward, rewardResult);
                 break;
@@ -174,9 +176,7 @@ public sealed partial class EducationData
                 addBattleProperty(reward, rewardResult, channel, onlyInit);
                 break;
             case SimpleRewardType.BattleSkill:
-                openFullEntry(reward, rewardResult);
-                if (!onlyInit)
-                    addRewardByBattleAction?.Invoke(reward);
+                addBattleSkill(reward, rewardResult, channel, onlyInit);
                 break;
             case SimpleRewardType.EquipmentTryUse:
                 addEquipmentTryUse(reward, rewardResult, channel, onlyInit);
@@ -620,5 +620,25 @@ public sealed partial class EducationData
             }
         }
         return true;
+    }
+
+    /// <summary>A chapter named as a reward is only listed; nothing is opened by it.</summary>
+    public void addChapter(
+        SimpleRewardConfig reward,
+        RewardResultData rewardResult,
+        RewardChannel channel
+    ) => openFullEntry(reward, rewardResult);
+
+    /// <summary>A skill for the running battle: listed, and handed to the battle unless this is a preview.</summary>
+    public void addBattleSkill(
+        SimpleRewardConfig reward,
+        RewardResultData rewardResult,
+        RewardChannel channel,
+        bool onlyInit
+    )
+    {
+        openFullEntry(reward, rewardResult);
+        if (!onlyInit)
+            addRewardByBattleAction?.Invoke(reward);
     }
 }

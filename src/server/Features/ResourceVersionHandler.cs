@@ -5,8 +5,8 @@ using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Features;
 
-/// <summary>The resource version: this server ships no resource updates, so it is always 0.</summary>
-internal sealed class ResourceVersionHandler : ISocketHandler
+/// <summary>The resource version clients fetch from the file host, as the settings name it (0 unless set).</summary>
+internal sealed class ResourceVersionHandler(ServerSettings settings) : ISocketHandler
 {
     public const int GetResVersion = 32;
 
@@ -18,7 +18,7 @@ internal sealed class ResourceVersionHandler : ISocketHandler
         return new GetResVersionResp
         {
             Baseinfo = request.Ok(),
-            Data = new GetResVersionModel { ResVersion = 0 },
+            Data = new GetResVersionModel { ResVersion = settings.ResVersion },
         };
     }
 }

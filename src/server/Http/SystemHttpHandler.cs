@@ -12,7 +12,8 @@ namespace Zenthra.Server.Http;
 /// <summary>The HTTPS services of the start-up road and the main screen: switches, notice, clock, heartbeat, block check.</summary>
 internal sealed class SystemHttpHandler(ServerServices services)
 {
-    // Defaults everywhere: the client keeps its own server addresses, shows no login window and skips hot update.
+    // Defaults everywhere: the client keeps its own server addresses and shows no login window. Hot update is off
+    // unless the settings turn it on.
     private const string Switches = "{}";
     private const string NoticeAvailable = "available";
 
@@ -25,10 +26,19 @@ internal sealed class SystemHttpHandler(ServerServices services)
                 Baseinfo = ok,
                 Data = new SysConfigModel
                 {
-                    Json = Xxtea.EncryptToBase64(Switches, services.Settings.SwitchKey),
+                    Json = Xxtea.EncryptToBase64(
+                        SwitchesOf(services.Settings),
+                        services.Settings.SwitchKey
+                    ),
                 },
             };
         });
+
+    /// <summary>The switches the client reads at start-up.</summary>
+    public static string SwitchesOf(ServerSettings settings) =>
+        settings.HotUpdate
+            ? $"{{\"enableHotUpdate\":true,\"defaultResVersion\":{settings.ResVersion.ToString(System.Globalization.CultureInfo.InvariantCulture)}}}"
+            : Switches;
 
     public Task Notice(HttpContext context) =>
         HttpCall.Answer(context, services, NoticeReq.Parser, (_, ok) => new NoticeResp

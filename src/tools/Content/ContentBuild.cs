@@ -90,6 +90,11 @@ public sealed class ContentBuild
                 DeleteStale(record.Outputs, []);
 
         BundleRelationWriter.Write(context.OutRoot, next);
+        // The resource update compares with this: the built content is loose files, so it lists no bundle.
+        new OutputWriter(context.OutRoot).Write(
+            Zenthra.HotUpdate.PatchDefine.PatchManifestFileName,
+            Zenthra.HotUpdate.PatchManifest.Write(0, [])
+        );
         next.Save(context.OutRoot);
         Console.WriteLine(
             $"content: {units.Count} units, {Rebuilt.Count} rebuilt, {Errors.Count} faults in {watch.ElapsedMilliseconds} ms"

@@ -9,6 +9,7 @@ using Xunit;
 using Zenthra.Engine;
 using Zenthra.Foundation;
 using Zenthra.HotUpdate;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Game.Tests.HotUpdate;
 
@@ -23,7 +24,6 @@ public sealed class HotfixManagerTests : IDisposable
     private readonly EngineRuntime engine;
     private readonly HotfixManager manager;
     private readonly List<(long current, long total)> progress = new();
-    private readonly List<string> relations = new();
     private int fails;
     private int finishes;
 
@@ -45,8 +45,7 @@ public sealed class HotfixManagerTests : IDisposable
         manager.hotFixFailEvent += () => fails++;
         manager.hotFixFinishEvent += () => finishes++;
         manager.hotFixDownloadEvent += (current, total) => progress.Add((current, total));
-        HotfixManager.cloudAssetPath = () => host.Address + "res/";
-        AssetBundleManager.relationLoader = relations.Add;
+        FileUtils.Instance.SetCloudPath(host.Address + "res/");
 
         // Built in: version 1 with a, b and c. On the host: version 2, where a and b changed and d is fetched in play.
         builtIn(
@@ -62,14 +61,13 @@ public sealed class HotfixManagerTests : IDisposable
             element("c.bytes", c, 1),
             element("d.bytes", d, 2, "ingame")
         );
-        host.Files["res/" + PathTool.GetBundleRelationName()] = "{\"Bundles\":[]}"u8.ToArray();
+        host.Files["res/" + PathTool.GetBundleRelationName()] =
+            "{\"Bundles\":[{\"Name\":\"sub/b.bytes\",\"Deps\":[1]},{\"Name\":\"a.bytes\",\"Deps\":[]}],\"Reses\":[{\"Name\":\"fromHost.json\",\"Type\":0,\"Path\":\"fromHost.json\"}]}"u8.ToArray();
     }
 
     public void Dispose()
     {
         PathTool.streamingAssetsPath = null!;
-        HotfixManager.cloudAssetPath = () => "";
-        AssetBundleManager.relationLoader = null;
         engine.Dispose();
         host.Dispose();
         try
@@ -145,10 +143,9 @@ public sealed class HotfixManagerTests : IDisposable
             host.Files["res/" + PatchDefine.PatchManifestFileName],
             File.ReadAllBytes(hures(PatchDefine.PatchManifestFileName))
         );
-        Assert.Equal(
-            hures(PathTool.GetBundleRelationName()).Replace('\\', '/'),
-            Assert.Single(relations).Replace('\\', '/')
-        );
+        // The host's relation is the one in force now.
+        Assert.True(FileUtils.Instance.resInfoes.ContainsKey("fromHost.json"));
+        Assert.Equal(["a.bytes"], AssetBundleManager.Instance.GetBundleDepends("sub/b.bytes"));
         Assert.False(Directory.Exists(Path.Combine(AppPaths.persistentDataPath, "Download")));
         Assert.Equal(2, AssetBundleManager.Instance.currentUseManifest.Version);
         Assert.EndsWith("HURes/a.bytes", AssetBundleManager.Instance.GetBundleLoadPath("a.bytes"));

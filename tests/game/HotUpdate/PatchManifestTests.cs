@@ -74,7 +74,7 @@ public sealed class PatchManifestTests
     [InlineData("", false)]
     [InlineData("ui//c.bytes", false)]
     public void OnlyNamesThatStayInTheirFolderAreAccepted(string name, bool safe) =>
-        Assert.Equal(safe, PathTool.IsSafeRelativeName(name));
+        Assert.Equal(safe, Zenthra.Scene.Cache.SafePath.isPlainRelative(name));
 }
 
 public sealed class HashUtilityTests

@@ -62,8 +62,7 @@ public partial class EducationUINode
             tab.start();
         storeNode.reload(node);
         talentNode.reload(node);
-        chapterNode.offlineBtn.reload(node, node.mainData.offlineData);
-        chapterNode.reloadActivities(node);
+        chapterNode.reload(node);
         reloadSideLists(node);
         reloadChapterView();
         _tabObjs[2].tabBtnEvent();
@@ -110,7 +109,7 @@ public partial class EducationUINode
         }
     }
 
-    private void startBtnEvent() => mainNode?.enterMainChapter();
+    private void startBtnEvent() => chapterNode.startBtnEvent();
 
     private void stopTabs()
     {

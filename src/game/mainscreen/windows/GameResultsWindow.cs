@@ -265,6 +265,9 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         callback?.Invoke();
         checkResourceAni(viewNode.detailNode.list, false, null, null);
         CloseBtnEvent();
+        // The endless and duel modes reopen their own screens; the others come home to the chapter a pass opened.
+        if (run.mode is not (ModeEndless or ModeDuel))
+            Zenthra.UI.EducationUI.EducationNode.Instance?.uiNode.chapterNode.playUnlockAnimation();
         // A duel ends back on the duel screen, with the new total and the tries left.
         if (
             run.mode == ModeDuel

@@ -51,14 +51,19 @@ public static class ChapterTab
         : ChapterEntry.Open;
 
     public static string titleOf(ISimpleChapterData chapter) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}.{1}", chapter.id, chapter.name);
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}.{1}",
+            chapter.id,
+            LocalizedUtils.StringForKey(chapter.name)
+        );
 
     /// <summary>"Pass the previous chapter to unlock", with that chapter's name picked out; empty for the first.</summary>
     public static string lockTextOf(ISimpleChapterData chapter) =>
         chapter.prev is { } prev
             ? LocalizedUtils.Format(
                 "通过{0}解锁",
-                "[color=" + LockColor + "]" + prev.name + "[/color]"
+                "[color=" + LockColor + "]" + LocalizedUtils.StringForKey(prev.name) + "[/color]"
             )
             : "";
 }

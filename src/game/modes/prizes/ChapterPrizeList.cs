@@ -19,7 +19,7 @@ public static class ChapterPrizeList
                     open.Add(
                         new ChapterPrizeObject
                         {
-                            type = ChapterPrizeObject.Prize,
+                            type = ChapterPrizeObjectType.Prize,
                             prizeConfig = row,
                         }
                     );
@@ -29,7 +29,7 @@ public static class ChapterPrizeList
                         open.Add(
                             new ChapterPrizeObject
                             {
-                                type = ChapterPrizeObject.Package,
+                                type = ChapterPrizeObjectType.Package,
                                 packageConfig = package,
                             }
                         );
@@ -38,7 +38,7 @@ public static class ChapterPrizeList
             objs.Add(
                 new ChapterPrizeObject
                 {
-                    type = ChapterPrizeObject.Title,
+                    type = ChapterPrizeObjectType.Title,
                     title = LocalizedUtils.Format(
                         "第{0}章",
                         chapterId.ToString(CultureInfo.InvariantCulture)

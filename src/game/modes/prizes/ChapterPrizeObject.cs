@@ -3,10 +3,7 @@ namespace Zenthra.Modes.Prizes;
 /// <summary>One entry of the chapter prize list: a chapter's header, a prize row or a package.</summary>
 public sealed class ChapterPrizeObject
 {
-    public const int Title = 0;
-    public const int Prize = 1;
-    public const int Package = 2;
-
+    /// <summary>A <see cref="ChapterPrizeObjectType"/>.</summary>
     public int type { get; init; }
     public ChapterPrizeRewardConfig? prizeConfig { get; init; }
     public ChapterPackageConfig? packageConfig { get; init; }

@@ -15,6 +15,18 @@ public static class TrialTexts
     public const string ComingSoon = "策划小哥熬夜开发中";
     public const string RuneChestName = "神通夺宝";
     public const string RuneLockFormat = "通过[color=#ff9326]{0}[/color]解锁神通夺宝";
+    public const string Unranked = "未上榜";
+    public const string UnrankedSuffix = "(未上榜)";
+    public const string PlaceFormat = "(排名{0})";
+    public const string SeasonFormat = "赛季刷新倒计时: {0}";
+    public const string BossFormat = "头目刷新倒计时: {0}";
+
+    /// <summary>The duel card's standing: its tier and place this period, or that it has no period yet.</summary>
+    public static string duelRankLine(bool hasPeriod, string tierName, int place) =>
+        !hasPeriod ? LocalizedUtils.StringForKey(Unranked)
+        : place == 0 ? tierName + LocalizedUtils.StringForKey(UnrankedSuffix)
+        : tierName
+            + LocalizedUtils.Format(PlaceFormat, place.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The floor a card names: an endless band's first floor, a vault's own number, nothing for others.</summary>
     public static string floorOf(int mode, int chapterId) =>

@@ -105,7 +105,7 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.rewardList.ItemRenderer = rewardItemRenderer;
         viewNode.OnClick.Add(onClickBtn);
-        viewNode.continueButton.OnClick.Add(CloseBtnEvent);
+        viewNode.continueButton.OnClick.Add(onClickContinueBtn);
         viewNode.doubleButton.OnClick.Add(adsBtnEvent);
         viewNode.titleLabel.Text = LocalizedUtils.StringForKey("恭喜获得");
         viewNode.continueButton.Title = LocalizedUtils.StringForKey("继续");
@@ -162,6 +162,9 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         item.displayDialogue = false;
         item.node.namePage.SelectedIndex = showName ? 1 : 0;
     }
+
+    /// <summary>The continue button dismisses the window, as a tap beside it does once the rewards are shown.</summary>
+    public void onClickContinueBtn() => CloseBtnEvent();
 
     private void onClickBtn()
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Zenthra.Account.Services;
 using Zenthra.Data.Names;
 using Zenthra.Data.Open;
@@ -223,21 +224,35 @@ public sealed partial class EducationData
         saveStore();
     }
 
+    // A paid purchase is always granted: with no money price naming the product, the item's first price stands in.
     partial void paidStoreItem(IAPPurchase purchase)
     {
         if (storeDataRoot?.iapDatas.GetValueOrDefault(purchase.productIdentifier) is not { } item)
-            return;
-        foreach (StoreItemCostData price in item.cost.Values)
         {
+            LogUtils.Error("onBuyIAPSucc.notfound:" + purchase.productIdentifier);
+            return;
+        }
+        StoreItemCostData? paid = null;
+        foreach (StoreItemCostData price in item.cost.Values)
             if (
                 price.costType == StoreCostType.IAP
                 && price.shopProduct?.productIdentifier == purchase.productIdentifier
             )
-            {
-                onBuyStoreItemSucc(item, price, 1);
-                return;
-            }
+                paid = price;
+        if (paid == null)
+        {
+            LogUtils.Error(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "购买{0}时找不到对应的cost，shopProductId:{1}",
+                    item.config.Name,
+                    purchase.productIdentifier
+                )
+            );
+            paid = item.getCost(1);
         }
+        if (paid != null)
+            onBuyStoreItemSucc(item, paid, 1);
     }
 
     partial void paidStoreItemFail(string productIdentifier)

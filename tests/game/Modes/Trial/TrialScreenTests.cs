@@ -1,10 +1,13 @@
 using Xunit;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.UI.TrialUI;
 
 namespace Zenthra.Game.Tests.Modes.Trial;
 
-/// <summary>What the tower's start button offers for the passes held and the day's ad top-ups.</summary>
-public sealed class TrialScreenTests
+/// <summary>What the trial cards and the tower's start button show for what the player holds.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class TrialScreenTests(StoreEngine shared) : IClassFixture<StoreEngine>
 {
     [Theory]
     [InlineData(true, 5, 1, true, false, "pass")] // the top is reached, whatever is held
@@ -24,4 +27,14 @@ public sealed class TrialScreenTests
             page,
             EndlessChapterWindow.startPage(allPassed, tickets, cost, adsLeft, noAds)
         );
+
+    [Theory]
+    [InlineData(false, 7, "未上榜")] // no period yet: no tier either
+    [InlineData(true, 0, "铁牌(未上榜)")]
+    [InlineData(true, 7, "铁牌(排名7)")]
+    public void TheDuelCardNamesItsTierAndPlace(bool hasPeriod, int place, string line)
+    {
+        shared.engine.MakeCurrent();
+        Assert.Equal(line, Zenthra.Modes.Trial.TrialTexts.duelRankLine(hasPeriod, "铁牌", place));
+    }
 }

@@ -30,7 +30,7 @@ public sealed class RuneChestLineUpTests
         lineUp.reload(Friends(3), Npcs(10), 20);
         Assert.Equal(9, lineUp.avatars.Count);
         Assert.All(lineUp.avatars.GetRange(0, 3), a =>
-            Assert.Equal(RuneChestAvatarObject.Player, a.type)
+            Assert.Equal(RuneChestAvatarObjectType.Player, a.type)
         );
         Assert.Equal(
             new[] { 1, 2, 3, 4, 5, 6 },

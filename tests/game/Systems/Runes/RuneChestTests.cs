@@ -167,7 +167,7 @@ public sealed class RuneChestTests : IClassFixture<StoreEngine>
         Assert.Equal(3, second.chest!.rewardId);
         Assert.Equal(new[] { 1, 1, 3 }, game.collected.rewardList.ConvertAll(r => r.rewardId));
         // A later marker doubles everything collected, chest 3 included.
-        game.strike(game.rewards[3].rewardByType(5) == null ? 3 : 4);
+        game.strike(game.rewardRule[3].rewardByType(5) == null ? 3 : 4);
         Assert.Equal(6, game.collected.count);
         SimpleRewardListConfig end = game.finalRewards();
         Assert.Equal(

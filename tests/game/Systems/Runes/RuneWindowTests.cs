@@ -173,12 +173,12 @@ public sealed class RuneWindowTests(StoreEngine shared)
         stage.data.addRune(2, 3, 2, null);
         var page = stage.Node.uiNode.heroEquipNode;
         page.reloadData();
-        Assert.Equal(2, page.spareRunes.Count);
+        Assert.Equal(2, page.runeObjs.Count);
 
         stage.data.equipRune(4, 2, 3);
         Assert.True(page.refreshRuneNodeDirty);
         page.update(0); // the page's next frame
-        Assert.Single(page.spareRunes);
+        Assert.Single(page.runeObjs);
         Assert.Same(stage.data.runeDataRoot.suits[4], page.runeSlotNodes[2][4].runeObj);
     }
 

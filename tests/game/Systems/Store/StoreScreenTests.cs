@@ -434,4 +434,29 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal(100 - 10 + 2, data.resourceCount(Resource.Gem));
         Assert.Equal(100 + 50, data.resourceCount(Resource.Gold));
     }
+
+    [Fact]
+    public void TheRaceChestIsOnSaleOnlyWhileTheRaceRunsAndItsThemeHasAPool()
+    {
+        shared.engine.MakeCurrent();
+        StoreConfigRoot table = Shop();
+        table.Config[ChestItem].ShowType = 7;
+        using MainScreenStage stage = Stage(shop: table);
+        EducationData data = stage.Node.mainData;
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        StoreItemNode7 card = Card<StoreItemNode7>(shop, 2, 1, ChestItem);
+        Assert.False(card.Visible); // this world runs no race
+
+        StoreItemData item = card.itemData!;
+        var open = new Zenthra.Data.Open.OpenData { isOpen = true };
+        Assert.True(StoreItemNode7.isOnSale(data, item, open));
+        Assert.False(StoreItemNode7.isOnSale(data, item, new Zenthra.Data.Open.OpenData()));
+
+        // A pool that follows the race's theme needs a theme to follow.
+        ChestPoolConfig pool = data.chestDataRoot!.getData(ChestId)!.poolList[0].config;
+        pool.IsAlt = true;
+        pool.AltPoolType = "race";
+        Assert.False(StoreItemNode7.isOnSale(data, item, open));
+    }
 }

@@ -58,8 +58,8 @@ public sealed class ChapterPrizeWindow : PopupWindow<ChapterPrizeMainNode>
     private string itemUrl(int index) =>
         objs[index].type switch
         {
-            ChapterPrizeObject.Title => ChapterPrizeBarNode.URL,
-            ChapterPrizeObject.Package => ChapterPackageCellNode.URL,
+            ChapterPrizeObjectType.Title => ChapterPrizeBarNode.URL,
+            ChapterPrizeObjectType.Package => ChapterPackageCellNode.URL,
             _ => ChapterPrizeCellNode.URL,
         };
 

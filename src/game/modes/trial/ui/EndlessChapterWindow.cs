@@ -1,7 +1,9 @@
+using System;
 using System.Globalization;
 using Zenthra.Account.Ads;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
@@ -34,6 +36,13 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
     private const float InfoDelay = 7f / 30f;
     private const float RestDelay = 1f / 6f;
     private const float BountyDelay = 2f / 3f;
+    private const float GlowFadeSeconds = 2f / 3f;
+    private const float PassedBountyDelay = 1.333f;
+    private const float PassedRestDelay = 1.4996666f;
+
+    public const string Effect = "eft_ui_7";
+    public const string PassedClip = "ui1";
+    public const string FirstClip = "ui2";
 
     private readonly BaseUISource _uiSource = new(
         Package,
@@ -62,6 +71,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
     public SimpleRewardListConfig rewards { get; private set; } = new();
     public EnergyAddData? addData { get; private set; }
     public EnergyBasicData? energyData { get; private set; }
+    public SkeletonRenderer? sa { get; private set; }
 
     private static EducationNode? main => EducationNode.Instance;
 
@@ -90,6 +100,8 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         viewNode.infoBtn.OnClick.Add(onClickInfoBtn);
         viewNode.getNode.rewardList.ItemRenderer = itemRenderer;
         currentChapterData = rootObject.currentChapterData;
+        sa = SkeletonGraph.host(viewNode.animeGraph, Effect, 1f);
+        sa?.SetToSetupPose();
         reloadView();
     }
 
@@ -267,8 +279,40 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
             _ => null,
         };
 
-    // The staged arrival: clouds, the floors, the bounty, then the rest; the tower's effect is not drawn here.
-    protected override void DoShowAnimation()
+    // The staged arrival: clouds, the floors, the tower's glow, the bounty, then the rest.
+    protected override void DoShowAnimation() => playEnterAni();
+
+    /// <summary>
+    /// Clouds part and the floors arrive; after a passed run the glow flares and the bounty comes before the rest,
+    /// on a first visit the glow fades in and the rest comes first.
+    /// </summary>
+    public void playEnterAni()
+    {
+        setVisiable(false);
+        playCloudAni();
+        if (passed && currentChapterData?.id != 1)
+        {
+            viewNode.animeGraph.Visible = true;
+            sa?.Play(PassedClip, false);
+            UITimers.Once(PassedBountyDelay, _ => playBountyAni(getSelectedBountyPage()));
+            UITimers.Once(PassedRestDelay, _ => playOtherAni(OnShown));
+            return;
+        }
+        viewNode.animeGraph.Alpha = 0f;
+        viewNode.animeGraph.Visible = true;
+        UITweens.Kill(viewNode.animeGraph);
+        UITweens
+            .To(0f, 1f, GlowFadeSeconds)
+            .SetTarget(viewNode.animeGraph)
+            .SetEase(UIEase.Linear)
+            .OnUpdate(t => viewNode.animeGraph.Alpha = t);
+        sa?.Play(FirstClip, false);
+        UITimers.Once(RestDelay, _ => playOtherAni(OnShown));
+        UITimers.Once(BountyDelay, _ => playBountyAni(getSelectedBountyPage()));
+    }
+
+    /// <summary>Shows or hides every part that arrives in stages.</summary>
+    public void setVisiable(bool visible)
     {
         foreach (
             UIObject o in new UIObject[]
@@ -288,35 +332,46 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
                 viewNode.animeGraph,
             }
         )
-            o.Visible = false;
+            o.Visible = visible;
+    }
+
+    /// <summary>The clouds part; the floors' title follows, then its note.</summary>
+    public void playCloudAni()
+    {
         viewNode.cloudTop.Visible = true;
         viewNode.cloudBottom.Visible = true;
         viewNode.cloudAni.Play();
-        UITimers.Once(TitleDelay, _ =>
-        {
-            viewNode.levelLabel.Visible = true;
-            viewNode.textLabelAni.Play();
-            UITimers.Once(InfoDelay, _ =>
-            {
-                viewNode.levelInfoLabel.Visible = true;
-                viewNode.levelInfoLabelBg.Visible = true;
-            });
-        });
-        UITimers.Once(RestDelay, _ => playOtherAni());
-        UITimers.Once(BountyDelay, _ => playBountyAni());
+        UITimers.Once(TitleDelay, _ => playTextAni());
     }
 
-    private void playBountyAni()
+    public void playTextAni()
+    {
+        if (IsDisposed)
+            return;
+        viewNode.levelLabel.Visible = true;
+        viewNode.textLabelAni.Play();
+        UITimers.Once(InfoDelay, _ =>
+        {
+            viewNode.levelInfoLabel.Visible = true;
+            viewNode.levelInfoLabelBg.Visible = true;
+        });
+    }
+
+    /// <summary>The bounty's arrival for the number of bounty foes: "bounty1Ani" to "bounty3Ani".</summary>
+    public string getSelectedBountyPage() => "bounty" + viewNode.bounty.SelectedPage + "Ani";
+
+    public void playBountyAni(string name)
     {
         if (IsDisposed)
             return;
         viewNode.bountyLeft.Visible = true;
         viewNode.bountyMid.Visible = true;
         viewNode.bountyRight.Visible = true;
-        viewNode.GetTransition("bounty" + viewNode.bounty.SelectedPage + "Ani")?.Play();
+        viewNode.GetTransition(name)?.Play();
     }
 
-    private void playOtherAni()
+    /// <summary>The reward row, the start, the pass counter and the chest; the rank stays hidden.</summary>
+    public void playOtherAni(Action callback)
     {
         if (IsDisposed)
             return;
@@ -324,7 +379,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         viewNode.startBtn.Visible = true;
         viewNode.infoBtn.Visible = true;
         viewNode.chestBtn.Visible = true;
-        viewNode.otherElementsAni.Play(OnShown);
+        viewNode.otherElementsAni.Play(callback);
     }
 
     public override void Dispose()
@@ -333,6 +388,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
             return;
         AdsManager.Instance.removeUtils(_utils);
         _utils = null;
+        SkeletonGraph.release(viewNode.animeGraph);
         if (energyData != null)
         {
             energyData.onChangeCountEvent -= onEnergyChangeCntAction;

@@ -9,6 +9,7 @@ using Zenthra.Modes;
 using Zenthra.Modes.Trial;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
+using Zenthra.Systems.Duel;
 using Zenthra.Systems.RedDot;
 using Zenthra.UI.EducationUI;
 
@@ -28,6 +29,10 @@ public partial class TrialCellNode : IRedDotNode
 
     private string? _redDotKey;
     private bool _watchesKeys;
+    private bool _watchesDuel;
+
+    /// <summary>The duel league whose clock ticks the duel card's countdowns.</summary>
+    public DuelRankDataRoot? duelRoot { get; private set; }
 
     public const string RuneChestBg = "ui://TrialUI/RuneChestBg";
 
@@ -56,6 +61,13 @@ public partial class TrialCellNode : IRedDotNode
             return;
         _redDotKey = root.module;
         redDotObject = node.redDotUtils.registerNode(_redDotKey, this);
+        if (node.mainData.duelRankDataRoot is { } duel)
+        {
+            duelRoot = duel;
+            duel.updateAction += updateAction;
+        }
+        node.mainData.duelRankGetUsersSuccAction += duelRankGetUsersSuccAction;
+        _watchesDuel = true;
         energyData = node.mainData.energyBasicData(root.energyId);
         if (energyData != null)
         {
@@ -92,6 +104,7 @@ public partial class TrialCellNode : IRedDotNode
         {
             status.SelectedPage = "lock";
             changeLockLabel(locked);
+            duelRankGetUsersSuccAction();
             return;
         }
         status.SelectedPage = "normal";
@@ -109,8 +122,54 @@ public partial class TrialCellNode : IRedDotNode
             else
                 updateTimeLabel();
         }
+        if (root.mode != BattleMode.Duel)
+        {
+            duelSeasonTimeLabel.Text = "";
+            duelBossTimeLabel.Text = "";
+        }
+        duelRankGetUsersSuccAction();
+    }
+
+    private bool isDuelCell => cellObj?.chapterRootObj?.mode == BattleMode.Duel;
+
+    /// <summary>Each server-time report: the duel card counts down to the next season and the next boss.</summary>
+    public void updateAction(int now)
+    {
+        if (
+            isDuelCell
+            && duelRoot?.curr is { } period
+            && mainNode?.mainData.duelChapterUnlockData is not { isUnlock: false }
+        )
+        {
+            duelSeasonTimeLabel.Text = LocalizedUtils.Format(
+                TrialTexts.SeasonFormat,
+                DateTimeFormatter.Default2Unit.GetFormatString(
+                    System.Math.Max(0, period.seasonEndTime - now)
+                )
+            );
+            duelBossTimeLabel.Text = LocalizedUtils.Format(
+                TrialTexts.BossFormat,
+                DateTimeFormatter.Default2Unit.GetFormatString(
+                    System.Math.Max(0, period.endTime - now)
+                )
+            );
+            return;
+        }
         duelSeasonTimeLabel.Text = "";
         duelBossTimeLabel.Text = "";
+    }
+
+    /// <summary>The duel card shows its tier and place in place of the passes held.</summary>
+    public void duelRankGetUsersSuccAction()
+    {
+        if (!isDuelCell)
+            return;
+        DuelPeriodData? period = duelRoot?.curr;
+        startBtn.numberLabel.Text = TrialTexts.duelRankLine(
+            period != null,
+            duelRoot?.getCurrRankConfig()?.localizedName ?? "",
+            period?.no ?? 0
+        );
     }
 
     // The tower and the duel league open later than the hub; the vaults open with it.
@@ -205,6 +264,12 @@ public partial class TrialCellNode : IRedDotNode
         if (_watchesKeys && mainNode != null)
             mainNode.mainData.changeResourceEvent -= onResourceChange;
         _watchesKeys = false;
+        if (_watchesDuel && mainNode != null)
+            mainNode.mainData.duelRankGetUsersSuccAction -= duelRankGetUsersSuccAction;
+        _watchesDuel = false;
+        if (duelRoot != null)
+            duelRoot.updateAction -= updateAction;
+        duelRoot = null;
         if (energyData != null)
         {
             energyData.onChangeCountEvent -= onCountChange;

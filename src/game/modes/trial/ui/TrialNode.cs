@@ -18,8 +18,13 @@ public partial class TrialNode
     private readonly List<UnlockSystemData> _unlocks = new();
     private readonly List<ISimpleChapterDataRoot> _passRoots = new();
 
-    // The cards in their order: the vaults, the tower, the duel league.
-    private static readonly int[] HubModes = [BattleMode.Coin, BattleMode.Endless, BattleMode.Duel];
+    // The modes whose passes move a card on to its next floor.
+    private static readonly int[] PassModes =
+    [
+        BattleMode.Coin,
+        BattleMode.Endless,
+        BattleMode.Duel,
+    ];
 
     public EducationNode? mainNode { get; private set; }
     public IReadOnlyList<TrialCellObject> cellObjs => _cellObjs;
@@ -34,7 +39,7 @@ public partial class TrialNode
     {
         unbind();
         mainNode = node;
-        foreach (int mode in HubModes)
+        foreach (int mode in PassModes)
         {
             if (node.mainData.getChapterRootObject(mode)?.dataRoot is not { } root)
                 continue;
@@ -59,18 +64,24 @@ public partial class TrialNode
         reloadView();
     }
 
-    /// <summary>The cards in their order: the vaults, the tower, then the rune chest.</summary>
+    /// <summary>The cards in their order: the vaults, the tower, the rune chest, then the duel league.</summary>
     public void reloadView()
     {
         _cellObjs.Clear();
         if (mainNode != null)
         {
-            foreach (int mode in HubModes)
-                if (mainNode.mainData.getChapterRootObject(mode) is { } root)
-                    _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
+            addChapterCell(BattleMode.Coin);
+            addChapterCell(BattleMode.Endless);
             _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Rune, null));
+            addChapterCell(BattleMode.Duel);
         }
         list.NumItems = _cellObjs.Count;
+    }
+
+    private void addChapterCell(int mode)
+    {
+        if (mainNode?.mainData.getChapterRootObject(mode) is { } root)
+            _cellObjs.Add(new TrialCellObject(TrialCellObjectType.Chapter, root));
     }
 
     private void itemRenderer(int index, UIObject item)

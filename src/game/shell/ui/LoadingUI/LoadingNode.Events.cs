@@ -99,8 +99,14 @@ public partial class LoadingNode
 
     public void sysConfigRequestSuccEvent(SysConfig sys)
     {
-        if (isCurrent(LoadingStep.StepSysConfig))
-            completeIf(LoadingStep.StepSysConfig);
+        if (!isCurrent(LoadingStep.StepSysConfig))
+            return;
+        // The resource update fetches from the file host the switches pointed at.
+        Zenthra.Scene.Cache.FileUtils files = Zenthra.Scene.Cache.FileUtils.Instance;
+        files.SetCloudPath(HttpConfig.getUrl(ServerType.CDN));
+        files.resVersion = sys.defaultResVersion;
+        files.enableHotUpdate = sys.enableHotUpdate;
+        completeIf(LoadingStep.StepSysConfig);
     }
 
     public void SysConfigRequest_RequestFailEvent(HttpRequest request)
@@ -225,9 +231,10 @@ public partial class LoadingNode
         switch (request.msgType)
         {
             case SocketIOMsgType.GetResVersion:
-                getResVersionSucc = true;
+                Zenthra.Scene.Cache.FileUtils files = Zenthra.Scene.Cache.FileUtils.Instance;
+                files.getResVersionSucc = true;
                 if (request.message?.body is GetResVersionResp { Data: { } model })
-                    resVersion = model.ResVersion;
+                    files.resVersion = model.ResVersion;
                 completeIf(LoadingStep.StepInitHotFix);
                 break;
             case SocketIOMsgType.UserGet when isCurrent(LoadingStep.StepUserGetByServer):

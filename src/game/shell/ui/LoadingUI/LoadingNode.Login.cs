@@ -1,10 +1,13 @@
+using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Account;
 using Zenthra.Account.Ads;
 using Zenthra.Account.Services;
+using Zenthra.Account.Ui;
 using Zenthra.Data.Handlers;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Locale;
+using Zenthra.Net.Channel;
 using Zenthra.Net.Services;
 using Zenthra.Rewards;
 using Zenthra.Shell.Loading;
@@ -90,10 +93,19 @@ public partial class LoadingNode
         if (account is not { } data || data.thirdPartyAction == ThirdPartyAction.Login)
             return;
         string owner = reply.Data?.UserId ?? "";
-        if (owner.Length == 0 && data.noUserId)
+        if (owner.Length == 0)
         {
-            if (data.thirdParty is FacebookChannel or AppleChannel)
-                data.registerAccount(data.thirdParty);
+            // Nobody owns the channel account yet: it joins this device's player, or makes a new one.
+            string channel = request.Data?.ThirdParty ?? "";
+            if (!data.noUserId)
+                data.bindStartByOpenId(false, null);
+            else if (channel is FacebookChannel or AppleChannel)
+                data.registerAccount(channel);
+            return;
+        }
+        if (data.noUserId)
+        {
+            data.loginStartByOpenId();
             return;
         }
         if (owner == data.userId)
@@ -101,13 +113,81 @@ public partial class LoadingNode
             data.loginStart();
             return;
         }
-        // Binding a channel account, or choosing between two saves, needs a channel sign-in this build cannot make.
-        LogUtils.Warning(
-            "channel account "
-                + data.thirdParty
-                + " answered, but channel sign-in is not available here"
+        PopupManager.Instance.showWindow(
+            new AccountSwitchWindow(
+                currentSave(data),
+                serverSave(data, reply.Data!),
+                chooseSave,
+                () => isLogin = false
+            )
         );
-        isLogin = false;
+    }
+
+    // This device's save keeps playing and takes the channel account over; the server's save replaces this one.
+    private static void chooseSave(AccountSwitchObject save)
+    {
+        if (account is not { } data)
+            return;
+        if (save.self)
+            data.bindStartByOpenId(true, data.userId);
+        else
+            data.loginStartByOpenId();
+    }
+
+    private static AccountSwitchObject currentSave(AccountData data) =>
+        new()
+        {
+            self = true,
+            userId = data.userId,
+            title = LocalizedUtils.Format("当前的存档"),
+            lastLoginTime = data.lastLoginTime,
+            playerData = PlayerDataHandler.Instance.dataRoot,
+        };
+
+    /// <summary>The save the server holds for the channel account: its account fields and the player in its data.</summary>
+    internal static AccountSwitchObject serverSave(AccountData data, AccountQueryModel model)
+    {
+        Dictionary<string, object?>? fields = Foundation.Convert.JsonParse.DeserializeObject<
+            Dictionary<string, object?>
+        >(model.AccountJson);
+        Dictionary<string, object?>? user = Foundation.Convert.JsonParse.DeserializeObject<
+            Dictionary<string, object?>
+        >(Foundation.Convert.StringConvert.GZipDecompressString(model.UserJson));
+        Dictionary<string, object?>? player = Foundation.Convert.DictionaryConvert.dictionaryValue(
+            Foundation.Convert.DictionaryConvert.dictionaryValue(user, "data", null),
+            "player",
+            null
+        );
+        PlayerData profile = new();
+        profile.initialize();
+        if (PlayerDataHandler.Instance.configRoot is { } config)
+            profile.reloadData(player, config);
+        string channel =
+            data.thirdParty == FacebookChannel
+                ? LocalizedUtils.Format("Facebook账号")
+                : LocalizedUtils.Format("苹果账号");
+        return new AccountSwitchObject
+        {
+            self = false,
+            userId = Foundation.Convert.DictionaryConvert.stringValue(
+                fields,
+                "userId",
+                model.UserId
+            ) ?? model.UserId,
+            title = LocalizedUtils.Format("{0}下历史存档", channel),
+            lastLoginTime = Foundation.Convert.DictionaryConvert.intValue(
+                fields,
+                "lastLoginTime",
+                0
+            ),
+            firstQueryTime = Foundation.Convert.DictionaryConvert.intValue(
+                fields,
+                "firstQueryTime",
+                0
+            ),
+            payCount = Foundation.Convert.DictionaryConvert.intValue(fields, "payCount", 0),
+            playerData = profile,
+        };
     }
 
     public void Account_QueryFailEvent()
@@ -122,11 +202,20 @@ public partial class LoadingNode
             data.loginStart();
     }
 
-    public void Account_BindFailEvent(AccountBindReq request)
+    public const int BindRefusedStatus = -1028;
+
+    public void Account_BindFailEvent(WebSocketRequest request)
     {
         if (!isCurrent(LoadingStep.StepLogin))
             return;
         isLogin = false;
+        if (request.message?.body is AccountBindResp { Baseinfo.Status: BindRefusedStatus })
+            PopupManager.Instance.showWindow(
+                new SimpleAlertWindow(
+                    LocalizedUtils.Format("提示"),
+                    LocalizedUtils.Format("登录失败")
+                )
+            );
     }
 
     public void LoginFinishEvent(bool result, bool verified, bool adult)

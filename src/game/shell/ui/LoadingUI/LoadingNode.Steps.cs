@@ -177,33 +177,6 @@ public partial class LoadingNode
         completeIf(LoadingStep.StepLoginConfig);
     }
 
-    private void initHotFix()
-    {
-        SysConfig? sys = HttpUtils.Current?.sys;
-        if (sys == null || !sys.enableHotUpdate || string.IsNullOrEmpty(HttpConfig.userId))
-        {
-            StepComplete();
-            return;
-        }
-        GetResVersionHttpRequest.Request();
-    }
-
-    // This build ships its resources whole; a switch that asks for a download finds nothing to fetch.
-    private void hotFix()
-    {
-        SysConfig? sys = HttpUtils.Current?.sys;
-        if (sys != null && sys.enableHotUpdate && getResVersionSucc)
-            LogUtils.Warning(
-                "hot update: resource version " + resVersion + " has nothing to download"
-            );
-        StepComplete();
-    }
-
-    /// <summary>The resource version the server named for this client, once it answered.</summary>
-    public static bool getResVersionSucc { get; private set; }
-
-    public static long resVersion { get; private set; }
-
     private IEnumerator modulesRoutine()
     {
         ModuleManager registry = ModuleManager.Instance;

@@ -241,6 +241,7 @@ public partial class LoadingNode
             host.StopCoroutine(_routine);
         _routine = null;
         unsubscribe();
+        unwireHotFix();
         stopLogin();
     }
 }

@@ -81,6 +81,14 @@ public sealed class DailyActData : UnitSimpleData<DailyActConfig>
         return currLevel;
     }
 
+    /// <summary>Climbs again with the exp of the current level, as under a new level table; the new level.</summary>
+    public int reapplyExp()
+    {
+        int taken = currExp;
+        currExp = 0;
+        return addExp(taken);
+    }
+
     public int getCurrRequiredExp => config.getRequiredExp(currLevel);
 
     public SimpleRewardListConfig getCurrReward => config.getReward(currLevel);

@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Relics;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -72,24 +74,51 @@ public partial class HeroEquipNode
     {
         unsubscribeGear(data);
         data.addEquipmentEvent += addEquipmentInstanceAction;
-        data.removeEquipmentEvent += reloadData;
+        data.removeEquipmentEvent += removeEquipmentInstanceAction;
         data.upgradeEquipmentQualityEvent += upgradeEquipmentQualityAction;
         data.upgradeEquipmentCategoryEvent += upgradeEquipmentCategoryEvent;
         data.equipEquipmentToSuitAction += changeSuitAction;
         data.unequipEquipmentFromSuitAction += changeSuitAction;
         data.upgradeTalentAction += upgradeTalentAction;
+        data.relicUpgradeEvent += updateRelicAction;
+        data.relicUnlockEvent += updateRelicAction;
+        data.onSaveHeroPropertyChangeEvent += onSaveHeroPropertyChangeAction;
+        data.onShowHeroPropertyChangeEvent += onShowHeroPropertyChangeAction;
     }
 
     partial void unsubscribeGear(EducationData data)
     {
         data.addEquipmentEvent -= addEquipmentInstanceAction;
-        data.removeEquipmentEvent -= reloadData;
+        data.removeEquipmentEvent -= removeEquipmentInstanceAction;
         data.upgradeEquipmentQualityEvent -= upgradeEquipmentQualityAction;
         data.upgradeEquipmentCategoryEvent -= upgradeEquipmentCategoryEvent;
         data.equipEquipmentToSuitAction -= changeSuitAction;
         data.unequipEquipmentFromSuitAction -= changeSuitAction;
         data.upgradeTalentAction -= upgradeTalentAction;
+        data.relicUpgradeEvent -= updateRelicAction;
+        data.relicUnlockEvent -= updateRelicAction;
+        data.onSaveHeroPropertyChangeEvent -= onSaveHeroPropertyChangeAction;
+        data.onShowHeroPropertyChangeEvent -= onShowHeroPropertyChangeAction;
     }
+
+    /// <summary>The attack and health change that a reward window keeps until it closes.</summary>
+    public HeroPropertyChangeObject heroPropertyChangeObject { get; } = new();
+
+    private void onSaveHeroPropertyChangeAction(double attack, double health) =>
+        heroPropertyChangeObject.saveEquipNotice(
+            new HeroPropertyChangeObject { atk = attack, hp = health }
+        );
+
+    private void onShowHeroPropertyChangeAction() =>
+        heroPropertyChangeObject.playSavedEquipNotice();
+
+    private void updateRelicAction(RelicData relic)
+    {
+        mainData?.updateHeroProperty();
+        reloadHeroInfo();
+    }
+
+    private void removeEquipmentInstanceAction() => reloadData();
 
     private void addEquipmentInstanceAction() => reloadList();
 

@@ -13,14 +13,14 @@ public sealed class RuneChestGame
     public RuneChestGame(RuneChestConfig config, int rate)
     {
         this.rate = rate;
-        rewards = buildRewardTable(config);
+        rewardRule = buildRewardTable(config);
     }
 
     /// <summary>The game's multiplier: 1 for a single draw, 5 x rate for the multiple draw.</summary>
     public int rate { get; }
 
     /// <summary>Strike number (1 to 9) to its list; the lists are the table's own and never change.</summary>
-    public Dictionary<int, SimpleRewardListConfig> rewards { get; }
+    public Dictionary<int, SimpleRewardListConfig> rewardRule { get; }
 
     public SimpleRewardListConfig collected { get; } = new();
 
@@ -57,7 +57,7 @@ public sealed class RuneChestGame
     {
         SimpleRewardConfig? chest = null;
         bool doubled = false;
-        if (!rewards.TryGetValue(strike, out SimpleRewardListConfig? list))
+        if (!rewardRule.TryGetValue(strike, out SimpleRewardListConfig? list))
             return new Strike(null, false);
         foreach (SimpleRewardConfig reward in list)
         {

@@ -14,7 +14,7 @@ public partial class HeroEquipNode
     private const string RuneCellUrl = "ui://RuneUI/RuneCellNode2";
 
     /// <summary>The spare copies of the rune list, in its order.</summary>
-    public List<RuneIns> spareRunes { get; } = new();
+    public List<RuneIns> runeObjs { get; } = new();
 
     // The game state whose rune events mark the page for a rebuild.
     private Zenthra.Data.EducationData? runeEventsOf;
@@ -25,18 +25,27 @@ public partial class HeroEquipNode
             return;
         if (runeEventsOf != null)
         {
-            runeEventsOf.addRuneEvent -= markRuneDirty;
-            runeEventsOf.removeRuneEvent -= markRuneDirty;
-            runeEventsOf.upgradeRuneQualityEvent -= markRuneDirty;
-            runeEventsOf.changeEquipRuneAction -= markRuneDirty;
+            runeEventsOf.addRuneEvent -= changeRuneAction;
+            runeEventsOf.removeRuneEvent -= changeRuneAction;
+            runeEventsOf.upgradeRuneQualityEvent -= changeRuneAction;
+            runeEventsOf.changeEquipRuneAction -= changeEquipRuneAction;
         }
         runeEventsOf = mainData;
         if (runeEventsOf == null)
             return;
-        runeEventsOf.addRuneEvent += markRuneDirty;
-        runeEventsOf.removeRuneEvent += markRuneDirty;
-        runeEventsOf.upgradeRuneQualityEvent += markRuneDirty;
-        runeEventsOf.changeEquipRuneAction += markRuneDirty;
+        runeEventsOf.addRuneEvent += changeRuneAction;
+        runeEventsOf.removeRuneEvent += changeRuneAction;
+        runeEventsOf.upgradeRuneQualityEvent += changeRuneAction;
+        runeEventsOf.changeEquipRuneAction += changeEquipRuneAction;
+    }
+
+    private void changeRuneAction() => markRuneDirty();
+
+    // A rune put on or taken off moves the totals now; the slots and the list catch up in the next frame.
+    private void changeEquipRuneAction()
+    {
+        mainData?.updateHeroProperty();
+        markRuneDirty();
     }
 
     partial void showWornRunes(ref bool anyRune)
@@ -57,7 +66,7 @@ public partial class HeroEquipNode
 
     partial void countSpareRunes(ref int count)
     {
-        spareRunes.Clear();
+        runeObjs.Clear();
         if (mainData?.runeDataRoot is not { } root)
             return;
         RuneUIBinder.BindAll();
@@ -69,12 +78,12 @@ public partial class HeroEquipNode
                 if (worn.id == rune.id && worn.quality == pair.Key)
                     spare--;
             for (int i = 0; i < spare; i++)
-                spareRunes.Add(new RuneIns(rune, pair.Key));
+                runeObjs.Add(new RuneIns(rune, pair.Key));
         }
-        spareRunes.Sort(spareOrder);
+        runeObjs.Sort(spareOrder);
         runeList.DefaultItem = RuneCellUrl;
-        runeList.ItemRenderer = renderSpareRune;
-        count = spareRunes.Count;
+        runeList.ItemRenderer = RuneListItemRenderer;
+        count = runeObjs.Count;
     }
 
     // Better copies first: quality, then category, then rune.
@@ -88,11 +97,11 @@ public partial class HeroEquipNode
         return c;
     }
 
-    private void renderSpareRune(int index, UIObject item)
+    private void RuneListItemRenderer(int index, UIObject item)
     {
         if (item is not RuneCellNode2 cell || mainNode == null)
             return;
-        RuneIns copy = spareRunes[index];
+        RuneIns copy = runeObjs[index];
         cell.Data = copy;
         cell.reload(mainNode, copy, true);
     }
@@ -115,8 +124,53 @@ public partial class HeroEquipNode
         );
     }
 
-    // A copy put on from the list: the page rebuilds with it in its slot.
-    private void runeEquipped(int slotId, RuneIns copy, Vector2 from) => markRuneDirty();
+    // A copy put on from the list: the page rebuilds with it in its slot, and a copy of the gem flies there.
+    private void runeEquipped(int slotId, RuneIns copy, Vector2 from)
+    {
+        markRuneDirty();
+        playSelectRuneAnime(slotId, copy, from);
+    }
+
+    private const float FlySeconds = 4f / 15f;
+
+    /// <summary>
+    /// The rune just put on flies from where it was chosen (a point on screen) to its slot, which shows empty until
+    /// it lands; the page takes no taps meanwhile.
+    /// </summary>
+    public void playSelectRuneAnime(int slotId, RuneIns rune, Vector2 position)
+    {
+        if (
+            !runeSlotNodes.TryGetValue(rune.config.category, out var slots)
+            || !slots.TryGetValue(slotId, out HeroRuneSlotNode? target)
+            || UIPackage.CreateObject("EducationUI", "HeroRuneSlotNode") is not HeroRuneSlotNode fly
+        )
+            return;
+        fly.reloadRuneData(rune);
+        fly.Touchable = false;
+        AddChild(fly);
+        SkiaSharp.SKPoint start = GlobalToLocal(new SkiaSharp.SKPoint(position.X, position.Y));
+        float endX = target.X,
+            endY = target.Y;
+        fly.SetPosition(start.X, start.Y);
+        target.status.SelectedPage = "NO";
+        Touchable = false;
+        UITweens
+            .To(0f, 1f, FlySeconds)
+            .SetTarget(fly)
+            .SetEase(UIEase.Linear)
+            .OnUpdate(t =>
+                fly.SetPosition(start.X + (endX - start.X) * t, start.Y + (endY - start.Y) * t)
+            );
+        UITimers.Once(FlySeconds, _ =>
+        {
+            Touchable = true;
+            UITweens.Kill(fly);
+            fly.RemoveFromParent();
+            fly.Dispose();
+            if (!target.IsDisposed)
+                target.status.SelectedPage = "YES";
+        });
+    }
 
     partial void openRuneMerge()
     {
@@ -125,14 +179,23 @@ public partial class HeroEquipNode
     }
 }
 
-// The rune form of a slot: the rune's backing and its step within its colour.
+// The rune form of a slot: the rune's gem, its backing, its step within its colour and its category's ring.
 public partial class HeroRuneSlotNode
 {
-    public void reloadRuneData(RuneIns rune)
+    private const double StepCut = 999;
+
+    public void reloadRuneData(RuneIns? rune)
     {
         runeObj = rune;
-        status.SelectedPage = "YES";
+        status.SelectedPage = rune != null ? "YES" : "NO";
+        if (rune == null)
+            return;
+        Icon = rune.url;
         iconBg.runeIconBg.Url = rune.iconBgUrl;
-        iconBg.levelLabel.Text = Zenthra.Data.Records.IdText.of(rune.qualityLevel);
+        iconBg.levelLabel.Text =
+            rune.qualityLevel == 0
+                ? ""
+                : Zenthra.Foundation.Convert.ObjectConvert.toMPString(rune.qualityLevel, StepCut);
+        page.SelectedIndex = rune.config.category;
     }
 }

@@ -47,13 +47,13 @@ public partial class RuneChestAvatarCellNode
     }
 
     public static string displayName(RuneChestAvatarObject avatar) =>
-        avatar.type == RuneChestAvatarObject.Player
+        avatar.type == RuneChestAvatarObjectType.Player
             ? LocalizedUtils.StringForKey(avatar.playerModel?.UserName ?? "")
             : LocalizedUtils.StringForKey(avatar.npcConfig?.Name ?? "");
 
     public static string iconUrl(RuneChestAvatarObject avatar)
     {
-        if (avatar.type == RuneChestAvatarObject.Player)
+        if (avatar.type == RuneChestAvatarObjectType.Player)
         {
             int id = System.Math.Max(avatar.playerModel?.AvatarId ?? 0, FirstPlayerIcon);
             return PlayerIconFormat + id.ToString(CultureInfo.InvariantCulture);
