@@ -204,6 +204,46 @@ public sealed class LayoutTests
     }
 
     [Fact]
+    public void APlainGroupKeepsItsMembersPlacesAndMovesThemAsOne()
+    {
+        Load(
+            "T5g",
+            (
+                "P.xml",
+                """
+                <Component name="P" size="1000,800">
+                  <Group name="g" anchor="top" offset="0,300">
+                    <Graph name="title" size="600,50" anchor="top"/>
+                    <Graph name="value" size="600,80" anchor="top" offset="0,60"/>
+                    <Graph name="mark" size="40,40" pos="700,20"/>
+                  </Group>
+                  <Group name="loose">
+                    <Graph name="left" size="50,50" anchor="left" offset="10,0"/>
+                    <Graph name="right" size="50,50" anchor="right" offset="-10,0"/>
+                  </Group>
+                </Component>
+                """
+            )
+        );
+        var p = (UIComponent)UIPackage.CreateObject("T5g", "P")!;
+        p.EnsureLayout();
+        UIObject At(string name) => p.GetChild(name)!;
+        // The members span x 200..800 and y 0..140; the group puts that box's top 300 down, centred.
+        Assert.Equal((200f, 300f), (At("title").X, At("title").Y));
+        Assert.Equal((200f, 360f), (At("value").X, At("value").Y));
+        Assert.Equal((700f, 320f), (At("mark").X, At("mark").Y));
+        // A group with no place of its own leaves its members where their anchors put them.
+        Assert.Equal((10f, 375f), (At("left").X, At("left").Y));
+        Assert.Equal((940f, 375f), (At("right").X, At("right").Y));
+
+        p.SetSize(1200, 800);
+        p.EnsureLayout();
+        Assert.Equal((300f, 300f), (At("title").X, At("title").Y));
+        Assert.Equal((300f, 360f), (At("value").X, At("value").Y));
+        UIPackage.RemovePackage("T5g");
+    }
+
+    [Fact]
     public void TheFrameAttributeMakesRootAdapterAndMainNode()
     {
         Load(

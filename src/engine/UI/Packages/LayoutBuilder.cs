@@ -55,6 +55,9 @@ internal static partial class LayoutBuilder
         foreach ((UIGroup group, LayoutNode groupNode) in pendingGroups)
         {
             c.AddChild(group);
+            // A plain group measures its members first, so that its own place moves them from where they stand.
+            if (group.Layout == UIGroupLayout.None)
+                group.EnsureLayout();
             ApplyPlacement(group, groupNode, scope, placed: true);
             group.EnsureLayout();
         }
@@ -120,8 +123,13 @@ internal static partial class LayoutBuilder
         }
         UIObject obj = BuildChild(child, scope);
         parent.AddChild(obj);
-        // Members of a row or column take their place from it, but keep their own look and flags.
-        ApplyPlacement(obj, child, scope, placed: group == null);
+        // Members of a row or column take their place from it, but keep their own look and flags. Members of a
+        // plain group keep their own place in the parent; the group then moves them as one, so none keeps an anchor
+        // that would pull it back on a resize.
+        bool plainGroup = group is { Layout: UIGroupLayout.None };
+        ApplyPlacement(obj, child, scope, placed: group == null || plainGroup);
+        if (plainGroup && obj.Anchor != UIAnchor.None)
+            obj.SetAnchor(UIAnchor.None);
         if (group != null)
             obj.Group = group;
         ApplyGears(parent, obj, child, scope);

@@ -143,7 +143,11 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         );
         foreach (SimpleRewardConfig entry in paid)
             if (entry.rewardType == SimpleRewardType.Resource)
+            {
                 data.costResource(entry.rewardId, entry.count, null, true);
+                // The top bar follows spending only when told, like every other payment.
+                main.changeResource(entry.rewardId, entry.count);
+            }
         reloadEquipment();
         data.statSJZB();
     }

@@ -70,7 +70,8 @@ public sealed class AdsCardWindow : PopupWindow<AdsCardMainNode>
             && data?.privilegeCardDataRoot?.getData(PrivilegeCardId.NoAdsCard) is { } card
         )
             viewNode.cardNode.reload(node, card, null);
-        viewNode.adsBtn.Title = LocalizedUtils.Format(btnName);
+        // The ad button draws its own label; its title would sit on top of it.
+        viewNode.adsBtn.titleLabel.Text = LocalizedUtils.Format(btnName);
     }
 
     private void playAdsResult(bool ok)
