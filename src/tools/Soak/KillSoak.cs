@@ -42,6 +42,9 @@ public static class KillSoak
                 },
                 out string playedEnd
             );
+            // While the game loads (at the start, or opening again after a quit) it holds nothing in memory: what it
+            // must come back with is what it last held.
+            played.RemoveAll(p => p.Holdings == SoakRunner.NothingHeld);
             if (played.Count == 0)
             {
                 say($"FAULT kill {kill}: the game never played: {playedEnd}");

@@ -36,6 +36,9 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
 /// </summary>
 public sealed class SoakRunner : IDisposable
 {
+    /// <summary>The holdings of a game that has not loaded its player yet.</summary>
+    public const string NothingHeld = "none";
+
     const string MainScreen = "EducationAdapterNode";
     const string QuitQuestion = "AlertSurePopupWindow";
     const string DamageNumber = "UnitTextNode";
@@ -230,7 +233,7 @@ public sealed class SoakRunner : IDisposable
     public static string Holdings()
     {
         if (Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot is not { } resources)
-            return "none";
+            return NothingHeld;
         var text = new System.Text.StringBuilder();
         foreach (var held in resources.dataList)
             text.Append(CultureInfo.InvariantCulture, $"{held.id}={held.count:R};");
