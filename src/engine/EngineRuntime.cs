@@ -131,6 +131,8 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Set by a quit event; the host then closes (saves are already flushed).</summary>
     public bool QuitRequested { get; private set; }
 
+    private bool quitAfterFrame;
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Objects alive now.</summary>
@@ -206,6 +208,11 @@ public sealed class EngineRuntime : IDisposable
         Objects.EndFrame();
         InFrame = false;
         Scenes.RunPending();
+        if (quitAfterFrame)
+        {
+            quitAfterFrame = false;
+            Quit();
+        }
         for (int i = 0; i < preferences.Count; i++)
             preferences[i].Tick(c.RealTime);
         ThrowIfFailed();
@@ -348,6 +355,13 @@ public sealed class EngineRuntime : IDisposable
     {
         if (QuitRequested)
             return;
+        // Asked from inside a frame (a tap on the quit button), the rest of that frame still runs and saves what it
+        // changed; the game closes at the frame's end, not halfway through it.
+        if (InFrame)
+        {
+            quitAfterFrame = true;
+            return;
+        }
         if (HasFocus)
             SetFocus(false);
         QuitRequested = true;

@@ -16,6 +16,7 @@ public static class Program
             ShotCommand.Create(),
             ScriptCommand.Create(),
             BalanceCommand.Create(),
+            SoakCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Text;
 using System.Threading;
 
@@ -39,7 +40,12 @@ internal sealed class DesktopProcess : IDisposable
     /// <summary>The program's entry assembly, copied beside the tests by the project reference.</summary>
     public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Zenthra.Desktop.dll");
 
-    public static DesktopProcess StartDemo()
+    public static DesktopProcess StartDemo() => Start("--demo");
+
+    /// <summary>The game itself, as a new player meets it, with its built-in server.</summary>
+    public static DesktopProcess StartGame() => Start();
+
+    private static DesktopProcess Start(params string[] options)
     {
         string data = Path.Combine(
             Path.GetTempPath(),
@@ -52,7 +58,7 @@ internal sealed class DesktopProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (string argument in new[] { Assembly, "--demo", "--data", data })
+        foreach (string argument in new[] { Assembly, "--data", data }.Concat(options))
             info.ArgumentList.Add(argument);
         Process process = Process.Start(info)
             ?? throw new InvalidOperationException("Could not start the desktop.");

@@ -174,7 +174,7 @@ public sealed class DesktopWindowTests
         return folder;
     }
 
-    private static void RequireDisplay() =>
+    internal static void RequireDisplay() =>
         Assert.False(
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "This test needs an X display; ./test starts a virtual one."
@@ -210,7 +210,7 @@ public sealed class DesktopWindowTests
     }
 
     // The canvas keeps its shape and sits centred between bars.
-    private static SKPoint DesignToWindow(float x, float y, int width, int height)
+    internal static SKPoint DesignToWindow(float x, float y, int width, int height)
     {
         float scale = Math.Min(width / DesignWidth, height / DesignHeight);
         return new SKPoint(
@@ -224,7 +224,7 @@ public sealed class DesktopWindowTests
         && Math.Abs(a.Green - b.Green) <= 12
         && Math.Abs(a.Blue - b.Blue) <= 12;
 
-    private static (int Width, int Height) WindowSize(ulong window)
+    internal static (int Width, int Height) WindowSize(ulong window)
     {
         string shell = Xdotool("getwindowgeometry", "--shell", Id(window));
         int width = 0;
@@ -240,7 +240,7 @@ public sealed class DesktopWindowTests
         return (width, height);
     }
 
-    private static string Xdotool(params string[] arguments)
+    internal static string Xdotool(params string[] arguments)
     {
         ProcessRun run = ProcessRun.Start("xdotool", arguments, TimeSpan.FromSeconds(20));
         Assert.True(
@@ -250,7 +250,8 @@ public sealed class DesktopWindowTests
         return run.Output;
     }
 
-    private static string Id(ulong window) => window.ToString(CultureInfo.InvariantCulture);
+    internal static string Id(ulong window) => window.ToString(CultureInfo.InvariantCulture);
 
-    private static string Pixel(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
+    internal static string Pixel(float value) =>
+        ((int)value).ToString(CultureInfo.InvariantCulture);
 }

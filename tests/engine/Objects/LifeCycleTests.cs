@@ -266,4 +266,26 @@ public sealed class LifeCycleTests
         Assert.Equal(new[] { "create", "enable", "blur", "quit" }, r.Calls);
         Assert.True(engine.QuitRequested);
     }
+
+    private sealed class Quitter : Component
+    {
+        public EngineRuntime? Engine;
+
+        protected internal override void Update() => Engine!.Quit();
+    }
+
+    [Fact]
+    public void AQuitAskedForInAFrameWaitsForTheFrameToEnd()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        new GameObject("q").AddComponent<Quitter>().Engine = engine;
+        var r = new GameObject("r").AddComponent<Recorder>();
+        engine.RunUpdate();
+        // The later components still update and finish the frame before anything hears of the quit.
+        Assert.Equal(
+            new[] { "create", "enable", "start", "fixed", "update", "late", "blur", "quit" },
+            r.Calls
+        );
+        Assert.True(engine.QuitRequested);
+    }
 }

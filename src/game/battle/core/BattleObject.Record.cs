@@ -22,6 +22,7 @@ public partial class BattleObject
 
     public void startRecord(IBattleRecord? record)
     {
+        foesDown = 0;
         if (record != null)
         {
             recordData = record;

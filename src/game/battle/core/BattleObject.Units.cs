@@ -82,9 +82,17 @@ public partial class BattleObject
         updateEnemyProgress();
     }
 
+    /// <summary>Foes killed since the run started or was resumed.</summary>
+    public int foesDown { get; private set; }
+
     /// <summary>A foe died; statCount says whether it counts toward the stage's progress.</summary>
     public void foeDeath(Foe enemy, bool statCount)
     {
+        // One line a run: enough to tell from the log that fights really end in kills.
+        if (++foesDown == 1)
+            EngineLog.Info(
+                $"battle: first foe down in chapter {chapterData?.id ?? 0} after {battleTime:0.0} s"
+            );
         if (statCount)
             overlay?.killFoe(statCount);
         killFoe(stageInsOf(enemy), statCount);

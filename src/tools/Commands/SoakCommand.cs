@@ -1,0 +1,262 @@
+using System;
+using System.Collections.Generic;
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using System.Threading.Tasks;
+using Zenthra.Tools.Soak;
+
+namespace Zenthra.Tools.Commands;
+
+/// <summary>How long a seed plays, and how often its game restarts and a day goes by, in touches.</summary>
+public sealed record SoakPace(int Touches, int RestartEvery, int DayEvery);
+
+/// <summary>
+/// `soak [--seeds N] [--touches N]`: random touches and keys over many seeds, with restarts and days going by, each
+/// seed in a process of its own (a game keeps its stores for the life of the process).
+/// </summary>
+public static class SoakCommand
+{
+    const string ProblemMark = "soak-problem: ";
+    const string DoneMark = "soak-done: ";
+    public const string HoldingsMark = "soak-holdings: ";
+
+    public static Command Create()
+    {
+        var seeds = new Option<int>("--seeds")
+        {
+            Description = "how many seeds to play",
+            DefaultValueFactory = _ => 20,
+        };
+        var first = new Option<int>("--first-seed")
+        {
+            Description = "the first seed",
+            DefaultValueFactory = _ => 1,
+        };
+        var touches = new Option<int>("--touches")
+        {
+            Description = "touches and keys a seed",
+            DefaultValueFactory = _ => 10_000,
+        };
+        var parallel = new Option<int>("--parallel")
+        {
+            Description = "seeds played at once",
+            DefaultValueFactory = _ => 2,
+        };
+        var restartEvery = new Option<int>("--restart-every")
+        {
+            Description = "touches between restarts of the game",
+            DefaultValueFactory = _ => 1500,
+        };
+        var dayEvery = new Option<int>("--day-every")
+        {
+            Description = "touches between days going by",
+            DefaultValueFactory = _ => 2500,
+        };
+        var kills = new Option<int>("--kills")
+        {
+            Description = "also kill a playing game this many times at random moments",
+            DefaultValueFactory = _ => 0,
+        };
+        var keep = new Option<bool>("--keep")
+        {
+            Description = "go on from the save folder",
+            Hidden = true,
+        };
+        var clock = new Option<long>("--clock")
+        {
+            Description = "the game clock to start at, in Unix milliseconds",
+            Hidden = true,
+        };
+        var data = new Option<DirectoryInfo?>("--data")
+        {
+            Description = "the save folder",
+            Hidden = true,
+        };
+        var one = new Option<bool>("--one")
+        {
+            Description = "play the first seed here",
+            Hidden = true,
+        };
+        var output = new Option<DirectoryInfo?>("--out") { Description = "where the saves go" };
+        var command = new Command("soak", "Play random touches and keys and look for faults")
+        {
+            seeds,
+            first,
+            touches,
+            parallel,
+            restartEvery,
+            dayEvery,
+            kills,
+            keep,
+            clock,
+            data,
+            one,
+            output,
+        };
+        command.SetAction(result =>
+        {
+            string outFolder = result.GetValue(output)?.FullName
+                ?? Path.Combine(RepoPaths.Root, "artifacts", "soak");
+            int from = result.GetValue(first);
+            var pace = new SoakPace(
+                result.GetValue(touches),
+                result.GetValue(restartEvery),
+                result.GetValue(dayEvery)
+            );
+            int count = pace.Touches;
+            if (result.GetValue(one))
+                return PlayHere(
+                    result.GetValue(data)?.FullName ?? Path.Combine(outFolder, "seed" + from),
+                    from,
+                    pace,
+                    result.GetValue(keep),
+                    result.GetValue(clock)
+                );
+            var stopwatch = Stopwatch.StartNew();
+            var pending = new List<int>();
+            for (int seed = from; seed < from + result.GetValue(seeds); seed++)
+                pending.Add(seed);
+            int faulty = 0;
+            var gate = new object();
+            Parallel.ForEach(
+                pending,
+                new ParallelOptions
+                {
+                    MaxDegreeOfParallelism = Math.Max(1, result.GetValue(parallel)),
+                },
+                seed =>
+                {
+                    bool clean = PlaySeed(seed, pace, outFolder, out List<string> lines);
+                    lock (gate)
+                    {
+                        foreach (string line in lines)
+                            Console.WriteLine(line);
+                        faulty += clean ? 0 : 1;
+                    }
+                }
+            );
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"soak: {pending.Count} seeds of {count} touches in {stopwatch.Elapsed.TotalMinutes:0.0} min, {faulty} with faults"
+                )
+            );
+            int killCount = result.GetValue(kills);
+            int lost = 0;
+            if (killCount > 0)
+            {
+                lost = KillSoak.Run(
+                    killCount,
+                    from,
+                    Path.Combine(outFolder, "kills"),
+                    Console.WriteLine
+                );
+                Console.WriteLine(
+                    $"soak: {killCount} kills, {lost} lost more than the last second or did not start again"
+                );
+            }
+            return faulty == 0 && lost == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    /// <summary>Soaks one seed in this process and prints what it found; 0 when it found nothing.</summary>
+    public static int PlayHere(string dataFolder, int seed, SoakPace pace, bool keep, long clock)
+    {
+        if (!keep && Directory.Exists(dataFolder))
+            Directory.Delete(dataFolder, recursive: true);
+        // Printed as the holdings change, so that whoever kills this process knows what it had.
+        using var runner = new SoakRunner(
+            new SoakOptions(dataFolder, seed, pace.Touches, RepoPaths.ContentOut)
+            {
+                RestartEvery = pace.RestartEvery,
+                DayEvery = pace.DayEvery,
+                Clock =
+                    clock > 0
+                        ? DateTimeOffset.FromUnixTimeMilliseconds(clock)
+                        : new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero),
+                OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
+            }
+        );
+        runner.Run();
+        runner.ReportHoldings(always: true);
+        foreach (string problem in runner.Problems)
+            Console.WriteLine(ProblemMark + problem);
+        Console.WriteLine(
+            DoneMark
+                + string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"seed {seed}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {runner.Problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
+                )
+        );
+        return runner.Problems.Count == 0 ? 0 : 1;
+    }
+
+    /// <summary>Soaks one seed in a child process; true when it ran to the end and found nothing.</summary>
+    public static bool PlaySeed(int seed, SoakPace pace, string outFolder, out List<string> lines)
+    {
+        lines = [];
+        using Process child = Start(Arguments(seed, pace, outFolder));
+        var errors = child.StandardError.ReadToEndAsync();
+        bool done = false;
+        string? line;
+        while ((line = child.StandardOutput.ReadLine()) != null)
+        {
+            if (line.StartsWith(ProblemMark, StringComparison.Ordinal))
+                lines.Add("FAULT " + line[ProblemMark.Length..]);
+            else if (line.StartsWith(DoneMark, StringComparison.Ordinal))
+            {
+                done = true;
+                lines.Add(line[DoneMark.Length..]);
+            }
+        }
+        child.WaitForExit();
+        if (!done)
+            lines.Add($"FAULT seed {seed}: the soak ended early: {Tail(errors.Result)}");
+        return done && child.ExitCode == 0;
+    }
+
+    /// <summary>The tools' own arguments for playing one seed in a child.</summary>
+    public static List<string> Arguments(int seed, SoakPace pace, string outFolder) =>
+        [
+            "soak",
+            "--one",
+            "--first-seed",
+            seed.ToString(CultureInfo.InvariantCulture),
+            "--touches",
+            pace.Touches.ToString(CultureInfo.InvariantCulture),
+            "--restart-every",
+            pace.RestartEvery.ToString(CultureInfo.InvariantCulture),
+            "--day-every",
+            pace.DayEvery.ToString(CultureInfo.InvariantCulture),
+            "--out",
+            outFolder,
+        ];
+
+    /// <summary>Starts the tools again in a child process, its output read by the caller.</summary>
+    public static Process Start(IEnumerable<string> arguments)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH")
+                is { Length: > 0 } host
+                ? host
+                : "dotnet",
+        };
+        start.ArgumentList.Add(typeof(SoakCommand).Assembly.Location);
+        foreach (string argument in arguments)
+            start.ArgumentList.Add(argument);
+        return Process.Start(start)!;
+    }
+
+    public static string Tail(string text)
+    {
+        string[] lines = text.Trim().Split('\n');
+        return string.Join('\n', lines[Math.Max(0, lines.Length - 15)..]);
+    }
+}

@@ -1,0 +1,377 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.IO;
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Zenthra.Engine;
+using Zenthra.Engine.Hosting;
+using Zenthra.Engine.Input;
+using Zenthra.Engine.UI;
+using Zenthra.Server;
+using Zenthra.Tools.Script;
+
+namespace Zenthra.Tools.Soak;
+
+/// <summary>How one seed is soaked: its save folder, seed, number of touches and how often the game restarts or a day goes by.</summary>
+public sealed record SoakOptions(string DataFolder, int Seed, int Touches, string ContentOut)
+{
+    public int RestartEvery { get; init; } = 1500;
+
+    public int DayEvery { get; init; } = 2500;
+
+    public string Language { get; init; } = "zh_Hant";
+
+    /// <summary>The game clock at the start; a seed that goes on from an earlier save starts where that one stopped.</summary>
+    public DateTimeOffset Clock { get; init; } = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
+
+    /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
+    public Action<string>? OnHoldings { get; init; }
+}
+
+/// <summary>
+/// Plays the real game headless with random touches and keys, restarting it and letting days pass, against its
+/// built-in server. It notes every exception or error line, every count that went below zero and every window that
+/// neither the back key nor touches could close.
+/// </summary>
+public sealed class SoakRunner : IDisposable
+{
+    /// <summary>The holdings of a game that has not loaded its player yet.</summary>
+    public const string NothingHeld = "none";
+
+    const string MainScreen = "EducationAdapterNode";
+    const string QuitQuestion = "AlertSurePopupWindow";
+    const string DamageNumber = "UnitTextNode";
+    const string SpentResource = "ResourceAniNode";
+    const int CheckEvery = 100;
+
+    // A window still on top after this many touches and back keys, however hard they tried, holds the player.
+    const int StuckAfter = 600;
+    const int LeavePresses = 8;
+
+    static readonly Key[] Keys =
+    [
+        Key.Escape,
+        Key.Escape,
+        Key.Left,
+        Key.Right,
+        Key.A,
+        Key.D,
+        Key.Enter,
+        Key.Space,
+    ];
+
+    static readonly Regex NegativeNumber = new(@"^-\d", RegexOptions.CultureInvariant);
+
+    readonly SoakOptions options;
+    readonly Random random;
+    readonly SteppedTimeProvider time;
+    string lastHoldings = "";
+    readonly Action<LogLevel, string> previousSink;
+    readonly List<string> problems = [];
+    readonly HashSet<string> reported = new(StringComparer.Ordinal);
+    readonly SortedSet<string> windowsSeen = new(StringComparer.Ordinal);
+    RunningServer server;
+    HeadlessHost host;
+    StageApp app;
+    int touch;
+    string? topSince;
+    int topSinceTouch;
+
+    public SoakRunner(SoakOptions options)
+    {
+        this.options = options;
+        random = new Random(options.Seed);
+        time = new SteppedTimeProvider(options.Clock);
+        Directory.CreateDirectory(options.DataFolder);
+        previousSink = EngineLog.Sink;
+        EngineLog.Sink = Log;
+        server = ServerHost
+            .StartAsync(Path.Combine(options.DataFolder, "server"), 0, time)
+            .GetAwaiter()
+            .GetResult();
+        (host, app) = Start();
+    }
+
+    /// <summary>What went wrong, each once, with the seed and touch it first happened at.</summary>
+    public IReadOnlyList<string> Problems => problems;
+
+    public int Restarts { get; private set; }
+
+    public int DaysPassed { get; private set; }
+
+    public int Touches => touch;
+
+    /// <summary>The windows that were on top at some check, by name.</summary>
+    public IReadOnlyCollection<string> WindowsSeen => windowsSeen;
+
+    (HeadlessHost, StageApp) Start()
+    {
+        EngineLog.ResetOnce();
+        var stage = new StageApp(options.ContentOut, options.Language, game: true);
+        var made = new HeadlessHost(
+            stage,
+            new HeadlessOptions(options.DataFolder)
+            {
+                Seed = options.Seed,
+                ContentRoot = options.ContentOut,
+                Time = time,
+                ServerUrl = new Uri(server.BaseUrl),
+            }
+        );
+        made.Start();
+        return (made, stage);
+    }
+
+    // Closed as the window closes it, then opened again on the same save folder, as a new process would.
+    void Restart()
+    {
+        host.Dispose();
+        Zenthra.Foundation.ProcessInstances.forgetAll();
+        Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+        Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
+        (host, app) = Start();
+        topSince = null;
+        Restarts++;
+    }
+
+    /// <summary>Plays every touch; stops early only when the game itself can no longer go on.</summary>
+    public void Run()
+    {
+        // The first screen takes a while to load; touches before it are lost on the loading picture anyway.
+        Guard(() => host.RunFor(TimeSpan.FromSeconds(5)));
+        while (touch < options.Touches)
+        {
+            touch++;
+            if (!Guard(Act))
+                return;
+            // The player said yes to the quit question: the game closed, and is opened again.
+            if (host.Engine.QuitRequested && !Guard(Restart))
+                return;
+            if (touch % options.RestartEvery == 0 && !Guard(Restart))
+                return;
+            if (touch % options.DayEvery == 0)
+            {
+                // A day and some hours: the daily resets, refills and offers all come round.
+                time.Advance(TimeSpan.FromHours(24 + random.Next(0, 12)));
+                DaysPassed++;
+            }
+            if (touch % CheckEvery == 0 && !Guard(Check))
+                return;
+        }
+    }
+
+    bool Guard(Action action)
+    {
+        try
+        {
+            action();
+            return true;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Note("exception", $"{e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            return false;
+        }
+    }
+
+    void Act()
+    {
+        UIRoot root = app.Root;
+        double roll = random.NextDouble();
+        // Asked whether to quit, a player mostly stays: the soak is about playing, and quitting is one restart more.
+        if (roll < 0.8 && UiPath.WindowShowing(root, QuitQuestion))
+        {
+            host.PressKey(Key.Escape);
+            host.Step(5);
+            return;
+        }
+        // A guide holds everything else until its step is taken: most of the time the player does as it points.
+        if (
+            roll < 0.6
+            && Balance.FightPolicy.guideShowing(root)
+            && Balance.FightPolicy.guidePoint(root) is { } pointed
+        )
+        {
+            Vector2 at = Balance.FightPolicy.guideTarget(root) is { } target
+                ? UiPath.Centre(target)
+                : pointed;
+            host.Tap(at);
+        }
+        else if (roll < 0.75)
+            host.PressKey(Keys[random.Next(Keys.Length)]);
+        else if (roll < 0.92 && PickButton(root) is { } button)
+            host.Tap(UiPath.Centre(button));
+        else if (roll < 0.97)
+            host.Tap(
+                new Vector2(random.NextSingle() * root.Width, random.NextSingle() * root.Height)
+            );
+        else
+        {
+            var from = new Vector2(
+                random.NextSingle() * root.Width,
+                random.NextSingle() * root.Height
+            );
+            var by = new Vector2(random.Next(-600, 600), random.Next(-600, 600));
+            host.Press(from);
+            for (int i = 1; i <= 6; i++)
+            {
+                host.Step();
+                host.Drag(from + by * i / 6);
+            }
+            host.Release(from + by);
+        }
+        int frames = 1 + random.Next(20);
+        for (int i = 0; i < frames && !host.Engine.QuitRequested; i++)
+        {
+            host.Step();
+            ReportHoldings();
+        }
+    }
+
+    /// <summary>What the player holds, resource by resource, as one line.</summary>
+    public static string Holdings()
+    {
+        if (Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot is not { } resources)
+            return NothingHeld;
+        var text = new System.Text.StringBuilder();
+        foreach (var held in resources.dataList)
+            text.Append(CultureInfo.InvariantCulture, $"{held.id}={held.count:R};");
+        return text.ToString();
+    }
+
+    /// <summary>Tells the listener the clock and holdings now, whether or not they changed.</summary>
+    public void ReportHoldings(bool always = false)
+    {
+        if (options.OnHoldings is not { } listener)
+            return;
+        string now = Holdings();
+        if (!always && now == lastHoldings)
+            return;
+        lastHoldings = now;
+        listener(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{time.GetUtcNow().ToUnixTimeMilliseconds()} {now}"
+            )
+        );
+    }
+
+    UIButton? PickButton(UIRoot root)
+    {
+        var buttons = new List<UIButton>();
+        Collect(root, buttons);
+        for (int tries = 0; tries < 4 && buttons.Count > 0; tries++)
+        {
+            UIButton pick = buttons[random.Next(buttons.Count)];
+            if (UiPath.Reachable(root, pick))
+                return pick;
+        }
+        return null;
+    }
+
+    static void Collect(UIObject node, List<UIButton> into)
+    {
+        if (!node.EffectiveVisible || node.IsDisposed || !node.Touchable)
+            return;
+        if (node is UIButton button)
+            into.Add(button);
+        if (node is UIComponent component)
+            foreach (UIObject child in component.Children)
+                Collect(child, into);
+    }
+
+    void Check()
+    {
+        UIRoot root = app.Root;
+        if (Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot is { } resources)
+            foreach (var held in resources.dataList)
+                if (held.count < 0)
+                    Note("negative count", $"resource {held.id} holds {held.count}");
+        NegativeTexts(root, "");
+
+        string? top = TopWindow(root);
+        if (top != null)
+            windowsSeen.Add(top);
+        if (top != topSince)
+        {
+            topSince = top;
+            topSinceTouch = touch;
+            return;
+        }
+        if (top == null || touch - topSinceTouch < StuckAfter)
+            return;
+        // Long on top: the back key, pressed as a player would, must take the window away.
+        for (int press = 0; press < LeavePresses && TopWindow(root) == top; press++)
+        {
+            host.PressKey(Key.Escape);
+            host.Step(30);
+        }
+        if (TopWindow(root) == top)
+            Note(
+                "cannot leave",
+                $"{top} stayed on top for {touch - topSinceTouch} touches and {LeavePresses} back keys"
+            );
+        topSince = TopWindow(root);
+        topSinceTouch = touch;
+    }
+
+    static string? TopWindow(UIRoot root)
+    {
+        string? top = null;
+        foreach (UIWindow window in root.Windows)
+            if (window.IsShowing && window.Name != MainScreen)
+                top = window.Name;
+        return top;
+    }
+
+    void NegativeTexts(UIObject node, string path)
+    {
+        // Damage over the field and a spent resource float up as signed changes: those are no counts.
+        if (!node.EffectiveVisible || node.IsDisposed || node.Name is DamageNumber or SpentResource)
+            return;
+        string here = path.Length == 0 ? node.Name ?? "" : path + "." + node.Name;
+        if (node is not UIComponent && NegativeNumber.IsMatch(node.Text))
+            Note("negative count", $"{here} shows \"{node.Text}\"");
+        if (node is UIComponent component)
+            foreach (UIObject child in component.Children)
+                NegativeTexts(child, here);
+    }
+
+    void Log(LogLevel level, string message)
+    {
+        if (level < LogLevel.Error)
+            return;
+        Note("error", message);
+    }
+
+    void Note(string kind, string what)
+    {
+        // One report per fault, however often it recurs.
+        string key = kind + ":" + what.Split('\n')[0];
+        if (!reported.Add(key))
+            return;
+        problems.Add(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"seed {options.Seed}, touch {touch}: {kind}: {what}"
+            )
+        );
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            host.Dispose();
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            Zenthra.Foundation.ProcessInstances.forgetAll();
+            Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+            Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
+            EngineLog.Sink = previousSink;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using System.Collections.Generic;
+using System.IO;
+using Xunit;
+using Zenthra.Tools.Commands;
+using Zenthra.Tools.Soak;
+
+namespace Zenthra.Tools.Tests.Soak;
+
+/// <summary>A short soak of the real game, as the long one runs it: random play, then a game killed mid-play.</summary>
+public class SoakTests
+{
+    [Fact]
+    public void AShortSeedOfRandomPlayWithRestartsAndADayGoneFindsNoFault()
+    {
+        string output = Folder();
+        try
+        {
+            bool clean = SoakCommand.PlaySeed(
+                2,
+                new SoakPace(Touches: 900, RestartEvery: 300, DayEvery: 450),
+                output,
+                out List<string> lines
+            );
+            Assert.True(clean, string.Join('\n', lines));
+            Assert.Contains(lines, l => l.Contains("900 touches") && l.Contains(" 2 days"));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGameKilledMidPlayStartsAgainWithWhatItHeldAMomentBefore()
+    {
+        string output = Folder();
+        try
+        {
+            var said = new List<string>();
+            int wrong = KillSoak.Run(2, 1, output, said.Add);
+            Assert.True(wrong == 0, string.Join('\n', said));
+            Assert.Equal(2, said.FindAll(l => l.Contains("came back with the holdings")).Count);
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
+    static string Folder()
+    {
+        string folder = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-soak-" + Path.GetRandomFileName()
+        );
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+}
