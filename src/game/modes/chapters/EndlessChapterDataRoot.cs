@@ -226,4 +226,25 @@ public sealed class EndlessChapterDataRoot
         };
 
     public static SimpleRewardConfig getCardReward(ChapterConfig con) => getCardReward(con.id);
+
+    /// <summary>
+    /// The current band's rewards: its pass rewards open at the start and its boss purse (keys up to 5), merged.
+    /// The card set is not part of it.
+    /// </summary>
+    public SimpleRewardListConfig getRewardByCurrentChapter()
+    {
+        var list = new SimpleRewardListConfig();
+        if (config.getConfig(getCurrentChapter()) is not { } row)
+            return list;
+        if (row.passReward is { } pass)
+            list.addList(pass.getRewardConfig(0));
+        if (row.bossRewardRule?.reward is { } boss)
+        {
+            foreach (var (key, entry) in boss.Reward)
+                if (key <= 5)
+                    list.addList(ChapterRewardLists.listOf(entry));
+        }
+        list.merge(true);
+        return list;
+    }
 }

@@ -155,4 +155,42 @@ public sealed class EndlessChapterTests
         Assert.Equal(20, reloaded.getNextOnceReward()!.config.RewardStage);
         Assert.False(reloaded.canClaimOnceReward(reloaded.onceReward[1]));
     }
+
+    [Fact]
+    public void TheCurrentBandsRewardsAreItsOpeningPassRewardsAndItsSmallBossPurseMerged()
+    {
+        var tower = new EndlessChapterDataRoot();
+        tower.reloadData(
+            null,
+            ChapterTables.Root(
+                """
+                {"mode": 2, "config": {
+                  "1": {"passReward": 1},
+                  "2": {"passReward": 2, "bossRewardRule": {"rewardId": 1, "minCount": 1, "maxCount": 1}}},
+                 "passReward": {
+                  "1": {"sequence": {"sequence": [1]}, "reward": {"1": {"reward": {"gold": 1}}}},
+                  "2": {"sequence": {"sequence": [1]}, "reward": {
+                    "1": {"reward": {"gold": 100, "gem": 5}}, "2": {"battleIndex": 3, "reward": {"gem": 50}}}}},
+                 "bossReward": {
+                  "1": {"sequence": {"sequence": [1]}, "reward": {
+                    "1": {"reward": {"gold": 40}}, "6": {"reward": {"gem": 99}}}}}}
+                """
+            )
+        );
+        Assert.Equal(
+            [("gold", 1.0)],
+            tower.getRewardByCurrentChapter().rewardList.ConvertAll(r => (r.rewardKey, r.count))
+        );
+
+        tower.passChapter(Run(true));
+
+        // The later pass entry and the boss entry above key 5 stay out; the card set is never added here.
+        Assert.Equal(
+            [("gem", 5.0), ("gold", 140.0)],
+            tower
+                .getRewardByCurrentChapter()
+                .rewardList.ConvertAll(r => (r.rewardKey, r.count))
+                .OrderBy(r => r.rewardKey)
+        );
+    }
 }
