@@ -55,12 +55,12 @@ public sealed class GameResultsWindowTests
     [Theory]
     [InlineData(0, 5, 1, "第 [size=170][color=#ff8737]5[/color][/size] 关")]
     [InlineData(2, 3, 2, "第 [size=220][color=#ff8737]8[/color][/size] 层")] // floors run on across chapters
-    public void TheStageReadsAsAStageOrAnEndlessFloor(
-        int mode,
-        int stage,
-        int chapter,
-        string text
-    ) => Assert.Equal(text, GameResultsWindow.stageText(mode, stage, chapter));
+    public void TheStageReadsAsAStageOrAnEndlessFloor(int mode, int stage, int chapter, string text)
+    {
+        // The text goes through the game's translations, which need a running engine.
+        using ShellFixture f = Home();
+        Assert.Equal(text, GameResultsWindow.stageText(mode, stage, chapter));
+    }
 
     private sealed class Chapter : ISimpleChapterData
     {
