@@ -220,12 +220,15 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Raised after the late hooks (cameras settle here).</summary>
     public event Action? LateUpdated;
 
-    /// <summary>Draws the design canvas letterboxed onto a canvas of the given window size.</summary>
-    public void Draw(SKCanvas canvas, int width, int height)
+    /// <summary>
+    /// Draws the design canvas letterboxed onto a canvas of the given window size, over black or over the given
+    /// background (transparent for a picture of the figures alone).
+    /// </summary>
+    public void Draw(SKCanvas canvas, int width, int height, SKColor? background = null)
     {
         MakeCurrent();
         Screen.Resize(width, height);
-        canvas.Clear(SKColors.Black);
+        canvas.Clear(background ?? SKColors.Black);
         Renderers.Draw(canvas);
         ThrowIfFailed();
     }

@@ -16,13 +16,16 @@ public sealed class SkeletonLibrary
 
     internal SkeletonLibrary(AssetStore assets) => this.assets = assets;
 
+    /// <summary>Asked first for data that is not held yet (the game's skeleton cache); the content folder is read when it gives none.</summary>
+    public Func<string, float, SkeletonData?>? Source { get; set; }
+
     /// <summary>Data at a scale in units per authored pixel (0.01 by default: 100 pixels a unit).</summary>
     public SkeletonData? GetData(string name, float scale = 0.01f)
     {
         if (cache.TryGetValue((name, scale), out SkeletonData? known))
             return known;
-        SkeletonData? data = null;
-        byte[]? bytes = assets.ReadBytes("skeletons/" + name + ".json");
+        SkeletonData? data = Source?.Invoke(name, scale);
+        byte[]? bytes = data is null ? assets.ReadBytes("skeletons/" + name + ".json") : null;
         if (bytes is not null)
         {
             try

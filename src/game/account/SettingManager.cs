@@ -4,6 +4,7 @@ using Zenthra.Data.Handlers;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Account;
 
@@ -58,7 +59,7 @@ public sealed class SettingManager : Singleton<SettingManager>
         _commonPackagesAdded = true;
         // Each takes a reference of its own: a window that loaded the same package must not unload it on closing.
         foreach (string package in CommonPackages)
-            UIPackage.AddPackage(package);
+            CacheManager.AddPackage(package);
     }
 
     /// <summary>Reloads every module's player data from the server's copy (or none), and counts a scene load.</summary>

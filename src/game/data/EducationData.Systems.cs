@@ -103,6 +103,8 @@ public sealed partial class EducationData
 
     partial void stopTalent();
 
+    partial void startResource();
+
     partial void stopResource();
 
     partial void stopEnergy();

@@ -71,6 +71,7 @@ public sealed partial class EducationData
         startChapter();
         startGuide();
         startEnergy();
+        startResource();
         startEquipment();
         startTalent();
         startShop();

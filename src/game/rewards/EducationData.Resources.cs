@@ -48,5 +48,8 @@ public sealed partial class EducationData
         changeResourceEvent?.Invoke(id);
     }
 
+    // Listeners subscribe on their own, so starting has nothing to do; stopping lets them all go.
+    partial void startResource() { }
+
     partial void stopResource() => changeResourceEvent = null;
 }

@@ -17,6 +17,8 @@ public static class BundleRelationWriter
 {
     public const string RelationAssetPath = "Assets/AssetBundle/BundleRelation";
     public const string PackageSuffix = "_fui";
+    public const string BundleExtension = ".bytes";
+    const string SkeletonFolder = "skeletons/";
     const int ResourcesType = 0;
 
     public static string FileName { get; } =
@@ -34,7 +36,7 @@ public static class BundleRelationWriter
         var packages = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var path in paths)
         {
-            // A UI package is one folder that the toolkit loads whole: it is listed once, as "<Package>_fui".
+            // A UI package is one folder that the toolkit loads whole: it is listed as its bundle, "<Package>_fui.bytes".
             if (path.StartsWith(UiStep.Folder + "/", StringComparison.Ordinal))
             {
                 packages.Add(path.Split('/')[1]);
@@ -51,16 +53,48 @@ public static class BundleRelationWriter
                     Path = path,
                 }
             );
+            // A skeleton is asked for as its bundle, "<name>.skel.bytes", and as its data, "<name>_SkeletonData.asset".
+            if (
+                path.StartsWith(SkeletonFolder, StringComparison.Ordinal)
+                && path.EndsWith(".json", StringComparison.Ordinal)
+            )
+            {
+                string skeleton = Path.GetFileNameWithoutExtension(path);
+                foreach (
+                    string name in new[]
+                    {
+                        skeleton + ".skel.bytes",
+                        skeleton + "_SkeletonData.asset",
+                    }
+                )
+                    reses.Add(
+                        new
+                        {
+                            Name = name,
+                            Type = ResourcesType,
+                            Path = path,
+                        }
+                    );
+            }
         }
         foreach (var package in packages)
-            reses.Add(
-                new
-                {
-                    Name = package + PackageSuffix,
-                    Type = ResourcesType,
-                    Path = UiStep.Folder + "/" + package,
-                }
-            );
+        {
+            // Bundles are also opened by their name in lower case (a package's pictures are read through its bundle).
+            var names = new SortedSet<string>(StringComparer.Ordinal)
+            {
+                package + PackageSuffix + BundleExtension,
+                (package + PackageSuffix + BundleExtension).ToLowerInvariant(),
+            };
+            foreach (string name in names)
+                reses.Add(
+                    new
+                    {
+                        Name = name,
+                        Type = ResourcesType,
+                        Path = UiStep.Folder + "/" + package,
+                    }
+                );
+        }
         var relation = new
         {
             Dirs = dirs,

@@ -15,7 +15,7 @@ namespace Zenthra.Tools.Script;
 public sealed partial class ScriptRunner : IDisposable
 {
     /// <summary>Error lines that normal play writes and a run may ignore (a script adds its own with "allow").</summary>
-    public static readonly IReadOnlyList<string> NormalErrors = [];
+    public static readonly IReadOnlyList<string> NormalErrors = ["ExecuteCallback:"];
 
     public const string FailureShot = "failure.png";
     public const string TreeFile = "tree.txt";

@@ -19,9 +19,6 @@ public static class SkeletonSheet
     const int FrameHeight = 2668;
     const int Margin = 12;
 
-    // RGBA bytes 00 00 00 ff read as one little-endian word: the black the engine clears to.
-    const uint OpaqueBlack = 0xff000000;
-
     public static SKImage Draw(string name, string contentOut)
     {
         using var engine = new EngineRuntime(
@@ -93,23 +90,14 @@ public static class SkeletonSheet
                 new SKImageInfo(FrameWidth, FrameHeight, SKColorType.Rgba8888, SKAlphaType.Premul)
             );
             using (var canvas = new SKCanvas(frame))
-                engine.Draw(canvas, FrameWidth, FrameHeight);
-            ClearBackground(frame);
+                // Over nothing, so that a fading figure keeps its colours instead of darkening into a backdrop.
+                engine.Draw(canvas, FrameWidth, FrameHeight, SKColors.Transparent);
             return frame;
         }
         finally
         {
             GameObject.DestroyImmediate(renderer.GameObject);
         }
-    }
-
-    // Figures are outlined in ink, never pure black, so the engine's black is the background.
-    static void ClearBackground(SKBitmap frame)
-    {
-        var words = MemoryMarshal.Cast<byte, uint>(Bytes(frame));
-        for (int i = 0; i < words.Length; i++)
-            if (words[i] == OpaqueBlack)
-                words[i] = 0;
     }
 
     static Span<byte> Bytes(SKBitmap frame) =>

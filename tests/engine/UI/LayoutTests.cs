@@ -204,7 +204,7 @@ public sealed class LayoutTests
     }
 
     [Fact]
-    public void APlainGroupKeepsItsMembersPlacesAndMovesThemAsOne()
+    public void APlainGroupKeepsItsMembersPlacesAndMovesAndHidesThemAsOne()
     {
         Load(
             "T5g",
@@ -212,7 +212,8 @@ public sealed class LayoutTests
                 "P.xml",
                 """
                 <Component name="P" size="1000,800">
-                  <Group name="g" anchor="top" offset="0,300">
+                  <Controller name="c" pages="a,b"/>
+                  <Group name="g" anchor="top" offset="0,300" hideOn="c:b">
                     <Graph name="title" size="600,50" anchor="top"/>
                     <Graph name="value" size="600,80" anchor="top" offset="0,60"/>
                     <Graph name="mark" size="40,40" pos="700,20"/>
@@ -240,6 +241,13 @@ public sealed class LayoutTests
         p.EnsureLayout();
         Assert.Equal((300f, 300f), (At("title").X, At("title").Y));
         Assert.Equal((300f, 360f), (At("value").X, At("value").Y));
+
+        // The group's own gear hides its members with it.
+        Assert.True(At("title").EffectiveVisible);
+        p.GetController("c")!.SelectedPage = "b";
+        Assert.False(At("title").EffectiveVisible);
+        Assert.False(At("mark").EffectiveVisible);
+        Assert.True(At("left").EffectiveVisible);
         UIPackage.RemovePackage("T5g");
     }
 

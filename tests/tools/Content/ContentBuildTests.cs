@@ -57,7 +57,8 @@ public class ContentBuildTests
         string relation = File.ReadAllText(
             folder.OutPath(Zenthra.Tools.Content.BundleRelationWriter.FileName)
         );
-        Assert.Contains("\"Icons_fui\"", relation);
+        Assert.Contains("\"Icons_fui.bytes\"", relation);
+        Assert.Contains("\"icons_fui.bytes\"", relation);
     }
 
     [Fact]

@@ -59,6 +59,8 @@ internal static partial class LayoutBuilder
             if (group.Layout == UIGroupLayout.None)
                 group.EnsureLayout();
             ApplyPlacement(group, groupNode, scope, placed: true);
+            // A group's own showOn, hideOn and On gears hide and move its members with it.
+            ApplyGears(c, group, groupNode, scope);
             group.EnsureLayout();
         }
         if (node["mask"] is { } maskName)

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Engine.UI;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Account.Ui;
 
@@ -12,8 +13,8 @@ public sealed class UIPackageSource(string package, Action bindAll) : IUISource
     {
         // Binding twice registers the same classes again, which is harmless.
         bindAll();
-        if (UIPackage.GetByName(package) == null)
-            UIPackage.AddPackage(package);
+        if (CacheManager.GetCache(CacheManager.UIPackagePool, package) == null)
+            CacheManager.AddPackage(package);
         Loaded = true;
         completed();
     }

@@ -218,64 +218,17 @@ public partial class EducationNode
             return;
         }
         int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
-        float interval = 0.5f / count;
-        float radius = rewardIconRadius(count);
-        SKPoint targetPoint = centreOf(target);
-        switch (reward.rewardType)
-        {
-            case RewardTypeResource:
-                runResourceCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward.rewardId,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd
-                );
-                break;
-            case RewardTypeEnergy:
-                runEnergyCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward.rewardId,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd
-                );
-                break;
-            case RewardTypeEquipment:
-                runEquipCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd
-                );
-                break;
-            case RewardTypeBattleProperty:
-                runBattlePropertyCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward.rewardId,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd
-                );
-                break;
-        }
+        flyReward(
+            reward,
+            startPoint,
+            centreOf(target),
+            0.5f / count,
+            count,
+            rewardIconRadius(count),
+            arrival,
+            completion,
+            onEachAnimationEnd
+        );
     }
 
     /// <summary>A resource's icons; gold rings once for every icon.</summary>
@@ -289,15 +242,9 @@ public partial class EducationNode
         Action? callback,
         Action? completion,
         Action? each
-    )
-    {
-        var reward = new SimpleRewardConfig
-        {
-            rewardType = RewardTypeResource,
-            rewardId = resourceId,
-        };
-        playBurst(
-            getRewardIcon(reward),
+    ) =>
+        flyReward(
+            rewardOf(RewardTypeResource, resourceId),
             start,
             target,
             interval,
@@ -307,11 +254,6 @@ public partial class EducationNode
             completion,
             each
         );
-        if (resourceId != Resource.Gold)
-            return;
-        for (int i = 0; i < count; i++)
-            SoundManager.playSFX(GoldSound, 1f);
-    }
 
     public void runEnergyCollectAnimationDetail(
         SKPoint start,
@@ -323,11 +265,9 @@ public partial class EducationNode
         Action? callback,
         Action? completion,
         Action? each
-    )
-    {
-        var reward = new SimpleRewardConfig { rewardType = RewardTypeEnergy, rewardId = energyId };
-        playBurst(
-            getRewardIcon(reward),
+    ) =>
+        flyReward(
+            rewardOf(RewardTypeEnergy, energyId),
             start,
             target,
             interval,
@@ -337,7 +277,6 @@ public partial class EducationNode
             completion,
             each
         );
-    }
 
     /// <summary>A piece's icons; a piece without a row lands at once, with nothing flying.</summary>
     public void runEquipCollectAnimationDetail(
@@ -350,17 +289,7 @@ public partial class EducationNode
         Action? callback,
         Action? completion,
         Action? each
-    )
-    {
-        string url = getRewardIcon(reward);
-        if (url.Length == 0)
-        {
-            callback?.Invoke();
-            completion?.Invoke();
-            return;
-        }
-        playBurst(url, start, target, interval, count, radius, callback, completion, each);
-    }
+    ) => flyReward(reward, start, target, interval, count, radius, callback, completion, each);
 
     public void runBattlePropertyCollectAnimationDetail(
         SKPoint start,
@@ -372,15 +301,9 @@ public partial class EducationNode
         Action? callback,
         Action? completion,
         Action? each
-    )
-    {
-        var reward = new SimpleRewardConfig
-        {
-            rewardType = RewardTypeBattleProperty,
-            rewardId = propertyId,
-        };
-        playBurst(
-            getRewardIcon(reward),
+    ) =>
+        flyReward(
+            rewardOf(RewardTypeBattleProperty, propertyId),
             start,
             target,
             interval,
@@ -390,6 +313,47 @@ public partial class EducationNode
             completion,
             each
         );
+
+    private static SimpleRewardConfig rewardOf(int rewardType, int rewardId) =>
+        new() { rewardType = rewardType, rewardId = rewardId };
+
+    // Every kind flies the same burst of its own icon; a kind that does not fly does nothing, a piece with no
+    // icon lands at once, and gold rings once for every icon.
+    private void flyReward(
+        SimpleRewardConfig reward,
+        SKPoint start,
+        SKPoint target,
+        float interval,
+        int count,
+        float radius,
+        Action? callback,
+        Action? completion,
+        Action? each
+    )
+    {
+        int kind = reward.rewardType;
+        if (
+            kind
+            is not (
+                RewardTypeResource
+                or RewardTypeEnergy
+                or RewardTypeEquipment
+                or RewardTypeBattleProperty
+            )
+        )
+            return;
+        string url = getRewardIcon(reward);
+        if (kind == RewardTypeEquipment && url.Length == 0)
+        {
+            callback?.Invoke();
+            completion?.Invoke();
+            return;
+        }
+        playBurst(url, start, target, interval, count, radius, callback, completion, each);
+        if (kind != RewardTypeResource || reward.rewardId != Resource.Gold)
+            return;
+        for (int i = 0; i < count; i++)
+            SoundManager.playSFX(GoldSound, 1f);
     }
 
     private void playBurst(

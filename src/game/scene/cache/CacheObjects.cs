@@ -232,6 +232,23 @@ public sealed class UIPackageCacheObject : ICacheObject
     /// <summary>Puts a bundle's layouts and pictures into the toolkit as the named package; none on a bad layout.</summary>
     internal static UIPackage? register(string packageName, AssetBundle bundle)
     {
+        try
+        {
+            return UIPackage.AddPackage(packageName, files(packageName, bundle));
+        }
+        catch (UILayoutException e)
+        {
+            LogUtils.Error("UI package " + packageName + " has a bad layout: " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// A package bundle's layouts as the toolkit reads them. Pictures of a folder are read by the toolkit from their
+    /// files; those of an archive are decoded here and registered under their addresses.
+    /// </summary>
+    public static List<(string file, string text)> files(string packageName, AssetBundle bundle)
+    {
         bool onDisk = Directory.Exists(bundle.path);
         var files = new List<(string file, string text)>();
         foreach (string name in bundle.GetAllAssetNames())
@@ -253,15 +270,7 @@ public sealed class UIPackageCacheObject : ICacheObject
                     );
             }
         }
-        try
-        {
-            return UIPackage.AddPackage(packageName, files);
-        }
-        catch (UILayoutException e)
-        {
-            LogUtils.Error("UI package " + packageName + " has a bad layout: " + e.Message);
-            return null;
-        }
+        return files;
     }
 }
 

@@ -135,6 +135,9 @@ public sealed class CacheUtils : SingletonData<CacheUtils>
     {
         if (_imageTextures.TryGetValue(name, out SKImage? stored))
             return stored;
+        // A package address the toolkit could not show is no local picture either.
+        if (name.StartsWith(PackageAddressPrefix, StringComparison.Ordinal))
+            return null;
         SKImage? loaded = FileUtils.Instance.LoadFromFile<SKImage>(
             name.ToLowerInvariant() + ".resource"
         );

@@ -87,12 +87,15 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
     }
 
     /// <summary>Reads the relation shipped with the content; without one every lookup fails until a hot update sets one.</summary>
-    public void LoadBundleRelation()
+    public void LoadBundleRelation() =>
+        LoadBundleRelation(_streamingAssetPath + "/" + BundleRelation.FileName);
+
+    /// <summary>Reads a relation file (shipped, or brought by a hot update) and puts it in force; false when it cannot be read.</summary>
+    public bool LoadBundleRelation(string loadPath)
     {
-        string loadPath = _streamingAssetPath + "/" + BundleRelation.FileName;
         AssetBundle? bundle = AssetBundle.LoadFromFile(loadPath);
         if (bundle == null)
-            return;
+            return false;
         LogUtils.Warning("LoadBundleRelation, loadPath: " + loadPath);
         LogUtils.Warning("LoadBundleRelation, fileName: " + BundleRelation.AssetName);
         BundleRelation? relation = bundle.LoadAsset<BundleRelation>(
@@ -101,6 +104,7 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
         if (relation != null)
             SetBundleRelation(relation);
         bundle.Unload(false);
+        return relation != null;
     }
 
     /// <summary>Puts a relation in force; with none the old tables stay.</summary>

@@ -11,6 +11,8 @@ namespace Zenthra.Scene.Cache;
 public sealed class SkeletonDataAsset(string name, byte[] bytes)
 {
     private SkeletonData? _data;
+    private readonly System.Collections.Generic.Dictionary<float, SkeletonData?> _otherScales =
+        new();
 
     /// <summary>The skeleton's name: the key its data and pool bin go by.</summary>
     public string name { get; set; } = name;
@@ -41,8 +43,34 @@ public sealed class SkeletonDataAsset(string name, byte[] bytes)
         return _data;
     }
 
+    /// <summary>
+    /// The data at a scale of the caller's: the asset's own data at its scale, else made once from the same file
+    /// (a skeleton drawn at two sizes, in battle and in a window).
+    /// </summary>
+    public SkeletonData? dataAt(float unitScale)
+    {
+        if (unitScale == scale)
+            return GetSkeletonData(false);
+        if (_otherScales.TryGetValue(unitScale, out SkeletonData? made))
+            return made;
+        try
+        {
+            made = SkeletonLoader.Parse(name, bytes, unitScale);
+        }
+        catch (FormatException e)
+        {
+            LogUtils.Error("skeleton " + name + " cannot be read: " + e.Message);
+        }
+        _otherScales[unitScale] = made;
+        return made;
+    }
+
     /// <summary>Forgets the data made from the file; the next request makes it again.</summary>
-    public void Clear() => _data = null;
+    public void Clear()
+    {
+        _data = null;
+        _otherScales.Clear();
+    }
 
     /// <summary>The skeleton's name from one of its file names: "Hero.json", "Hero.skel.bytes", "Hero_SkeletonData.asset".</summary>
     public static string keyOf(string fileName)

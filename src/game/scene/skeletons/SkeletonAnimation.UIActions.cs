@@ -26,6 +26,28 @@ public partial class SkeletonAnimation
         return seq;
     }
 
+    // The clip once on the graph's tagged sequence, which then waits for it to end.
+    private Sequence playOnceOnGraph(UIGraph g, string name, float duration, float delay, bool show)
+    {
+        Sequence seq = taggedOnGraph(g, delay, show);
+        seq.AppendCallback(() => play(name, false));
+        seq.AppendInterval(duration);
+        return seq;
+    }
+
+    // A tween on the graph's real-time sequence, a wait as long again, then the ending.
+    private static void tweenThenWait(
+        UIGraph g,
+        Func<Tween> tween,
+        float duration,
+        Action ending
+    ) =>
+        UIToolkitAction
+            .createSequence(g, true)
+            .Append(tween())
+            .AppendInterval(duration)
+            .OnComplete(ending);
+
     public void runSeriesAnimation(string[] list) => runSeriesAnimation(list, 0f, false);
 
     /// <summary>
@@ -73,9 +95,7 @@ public partial class SkeletonAnimation
             return 0f;
         UIGraph g = shownIn;
         float duration = getAnimationDuration(name);
-        Sequence seq = taggedOnGraph(g, delay, show);
-        seq.AppendCallback(() => play(name, false));
-        seq.AppendInterval(duration);
+        Sequence seq = playOnceOnGraph(g, name, duration, delay, show);
         if (callback != null)
             seq.AppendCallback(callback);
         seq.OnComplete(
@@ -93,10 +113,7 @@ public partial class SkeletonAnimation
             return 0f;
         UIGraph g = shownIn;
         float duration = getAnimationDuration(name);
-        Sequence seq = taggedOnGraph(g, delay, show);
-        seq.AppendCallback(() => play(name, false));
-        seq.AppendInterval(duration);
-        seq.OnComplete(UIToolkitAction.hideCallBack(g));
+        playOnceOnGraph(g, name, duration, delay, show).OnComplete(UIToolkitAction.hideCallBack(g));
         return duration + delay;
     }
 
@@ -117,11 +134,12 @@ public partial class SkeletonAnimation
     public void runRemoveActionByFadeOut(float duration)
     {
         UIGraph g = shownIn;
-        UIToolkitAction
-            .createSequence(g, true)
-            .Append(GObjectConvert.fadeTo(g, 0f, duration))
-            .AppendInterval(duration)
-            .OnComplete(UIToolkitAction.removeCallBack(g));
+        tweenThenWait(
+            g,
+            () => GObjectConvert.fadeTo(g, 0f, duration),
+            duration,
+            UIToolkitAction.removeCallBack(g)
+        );
     }
 
     /// <summary>Disposes the graph after d.</summary>
@@ -135,24 +153,20 @@ public partial class SkeletonAnimation
     }
 
     /// <summary>Fades the skeleton out over d, waits d more, then hides the graph.</summary>
-    public void runHideActionByFadeOut(float duration)
-    {
-        UIGraph g = shownIn;
-        UIToolkitAction
-            .createSequence(g, true)
-            .Append(SkeletonAnimationAction.fadeSaTo(this, 0f, duration))
-            .AppendInterval(duration)
-            .OnComplete(UIToolkitAction.hideCallBack(g));
-    }
+    public void runHideActionByFadeOut(float duration) =>
+        tweenThenWait(
+            shownIn,
+            () => SkeletonAnimationAction.fadeSaTo(this, 0f, duration),
+            duration,
+            UIToolkitAction.hideCallBack(shownIn)
+        );
 
     /// <summary>Fades the skeleton in over d, waits d more, then shows the graph.</summary>
-    public void runShowActionByFadeOut(float duration)
-    {
-        UIGraph g = shownIn;
-        UIToolkitAction
-            .createSequence(g, true)
-            .Append(SkeletonAnimationAction.fadeSaTo(this, 1f, duration))
-            .AppendInterval(duration)
-            .OnComplete(UIToolkitAction.showCallBack(g));
-    }
+    public void runShowActionByFadeOut(float duration) =>
+        tweenThenWait(
+            shownIn,
+            () => SkeletonAnimationAction.fadeSaTo(this, 1f, duration),
+            duration,
+            UIToolkitAction.showCallBack(shownIn)
+        );
 }

@@ -7,6 +7,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Locale;
 using Zenthra.Net;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Shell.App;
 
@@ -28,9 +29,9 @@ public sealed class GameApp : IHostedApp
         UI.CustomLoader.BindAll();
         bindPackages();
         UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
-        addImageFolders(engine, UIPackage.ContentFolder);
-        if (UIPackage.GetByName(ThemePackage) == null)
-            UIPackage.AddPackage(ThemePackage);
+        GameAssets.install(engine);
+        if (CacheManager.GetCache(CacheManager.UIPackagePool, ThemePackage) == null)
+            CacheManager.AddPackage(ThemePackage);
         useLanguage();
         if (host.Kind == HostKind.Headless)
         {
@@ -66,18 +67,6 @@ public sealed class GameApp : IHostedApp
                 quit
             )
         );
-
-    // Every built picture folder is a package of images for sprites and UI alike.
-    private static void addImageFolders(EngineRuntime engine, string uiFolder)
-    {
-        if (!Directory.Exists(uiFolder))
-            return;
-        foreach (string folder in Directory.EnumerateDirectories(uiFolder))
-        {
-            if (Directory.EnumerateFiles(folder, "*.png").GetEnumerator().MoveNext())
-                engine.Images.AddFolder(Path.GetFileName(folder), folder);
-        }
-    }
 
     /// <summary>Layouts show the current language's texts from the built string source.</summary>
     public static void useLanguage()

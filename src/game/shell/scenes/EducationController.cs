@@ -5,6 +5,7 @@ using Zenthra.Foundation;
 using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Foundation.Sound;
+using Zenthra.Scene.Cache;
 using Zenthra.Shell.Popup;
 using Zenthra.UI.EducationUI;
 
@@ -47,8 +48,10 @@ public sealed class EducationController : Component
         global.hideGuideLayerNode();
         foreach (string package in PackageList)
         {
-            if (UIPackage.AddPackage(package) != null)
+            if (CacheManager.AddPackage(package) != null)
                 _addPackageList.Add(package);
+            else
+                CacheManager.RemovePackage(package);
         }
         LogUtils.PropertyTestLog("Profile EducationController packages");
         global.UnloadUnusedAssets(null);
@@ -109,7 +112,7 @@ public sealed class EducationController : Component
     public void RemovePackages()
     {
         foreach (string package in _addPackageList)
-            UIPackage.RemovePackage(package);
+            CacheManager.RemovePackage(package);
         _addPackageList.Clear();
     }
 

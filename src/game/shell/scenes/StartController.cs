@@ -3,6 +3,7 @@ using Zenthra.Engine;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Defines;
+using Zenthra.Scene.Cache;
 using Zenthra.UI.StartUI;
 
 namespace Zenthra.Shell.Scenes;
@@ -13,7 +14,7 @@ public sealed class StartController : Component
     public const string PackageName = "StartUI";
     public const float SplashSeconds = 1f;
 
-    protected override void OnCreate() => UIPackage.AddPackage(PackageName);
+    protected override void OnCreate() => CacheManager.AddPackage(PackageName);
 
     protected override void Start() => InitStart();
 
@@ -37,5 +38,5 @@ public sealed class StartController : Component
         EngineRuntime.Current.Scenes.Load(SceneName.nameOf(SceneName.Loading));
     }
 
-    protected override void OnDestroy() => UIPackage.RemovePackage(PackageName);
+    protected override void OnDestroy() => CacheManager.RemovePackage(PackageName);
 }

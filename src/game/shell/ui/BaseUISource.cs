@@ -1,12 +1,13 @@
 using System;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Shell.UI;
 
 /// <summary>
 /// The UI packages a window needs before it is set up. Each load counts one reference of every package in the
-/// toolkit's package cache; <see cref="RemovePackage"/> gives them back.
+/// package cache; <see cref="RemovePackage"/> gives them back.
 /// </summary>
 public sealed class BaseUISource : IUISource
 {
@@ -40,16 +41,13 @@ public sealed class BaseUISource : IUISource
         {
             // A package the cache cannot load is the cache's concern: the source reports loaded anyway.
             foreach (string name in _packages)
-                UIPackage.AddPackage(name);
+                CacheManager.AddPackage(name);
             _loaded = true;
             callback();
             return;
         }
         foreach (string name in _packages)
-        {
-            UIPackage.AddPackage(name);
-            EngineRuntime.Current.MainThread.Post(packageLoaded);
-        }
+            CacheManager.AddPackage(name, _ => packageLoaded());
     }
 
     private void packageLoaded()
@@ -66,6 +64,6 @@ public sealed class BaseUISource : IUISource
     public void RemovePackage()
     {
         foreach (string name in _packages)
-            UIPackage.RemovePackage(name);
+            CacheManager.RemovePackage(name);
     }
 }

@@ -4,6 +4,7 @@ using Zenthra.Data.Names;
 using Zenthra.Data.Roots;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Notifications;
+using Zenthra.Scene.Cache;
 using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.UI.GuideUI;
@@ -67,8 +68,8 @@ public sealed class GuideDataHandler
 
     private static UIComponent? createLayer()
     {
-        if (UIPackage.GetByName(GuideNodeLayer.Package) == null)
-            UIPackage.AddPackage(GuideNodeLayer.Package);
+        if (CacheManager.GetCache(CacheManager.UIPackagePool, GuideNodeLayer.Package) == null)
+            CacheManager.AddPackage(GuideNodeLayer.Package);
         GuideUIBinder.BindAll();
         GuideNodeLayer layer = GuideNodeLayer.CreateInstance();
         // Above the battle's world layers too: the main screen's hero is drawn on one.

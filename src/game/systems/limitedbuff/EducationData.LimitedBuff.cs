@@ -3,9 +3,13 @@ using Zenthra.Systems.LimitedBuff;
 
 namespace Zenthra.Data;
 
-// The limited buffs follow their windows and unlocks at every test; nothing to start or stop.
 public sealed partial class EducationData
 {
+    // The limited buffs follow their windows and unlocks at every test, so there is nothing to set up or let go of.
+    public void startLimitedBuff() { }
+
+    public void stopLimitedBuff() { }
+
     public LimitedBuffDataRoot? limitedBuffDataRoot => LimitedBuffDataHandler.Instance.dataRoot;
 
     public void saveLimitedBuff() => addCacheData(EduModule.LimitedBuff);

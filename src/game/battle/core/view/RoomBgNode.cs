@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Scene.Cache;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
@@ -32,10 +33,16 @@ public class RoomBgNode : UnitNode
             if (_bgId == value)
                 return;
             if (_bgId > 0)
+            {
                 clearSprites();
+                CacheManager.RemovePackage(packageName(_bgId));
+            }
             _bgId = value;
             if (value >= 1)
+            {
+                CacheManager.AddPackage(packageName(value));
                 createSprites();
+            }
         }
     }
 
@@ -46,6 +53,10 @@ public class RoomBgNode : UnitNode
         if (record.isUpperBg)
             y = totalHeight;
     }
+
+    /// <summary>The package that holds a background's pictures; the layer holds it while it shows them.</summary>
+    public static string packageName(int bgId) =>
+        string.Format(CultureInfo.InvariantCulture, packageFormat, bgId);
 
     /// <summary>A picture of the background's own package; a full address in the table is taken as it stands.</summary>
     public static string pictureUrl(int bgId, string name) =>

@@ -9,10 +9,12 @@ public partial class FriendInviteButton
 {
     public const string FacebookChannel = "fb";
 
-    public EducationNode? mainNode { get; private set; }
-    public AccountBindData? bindData { get; private set; }
+    private ChannelLink? _link;
 
-    private AccountData? account => mainNode?.mainData.accountData;
+    public EducationNode? mainNode { get; private set; }
+    public AccountBindData? bindData => link.bindData;
+
+    private ChannelLink link => _link ??= new ChannelLink(FacebookChannel, this, showLink);
 
     protected override void OnConstruct()
     {
@@ -22,24 +24,14 @@ public partial class FriendInviteButton
 
     public void reload(EducationNode educationNode)
     {
-        unsubscribe();
         mainNode = educationNode;
-        if (account is { } data)
-        {
-            data.bindSuccAction += reloadView;
-            data.querySuccAction += onQueryAnswered;
-            data.queryFailAction += onQueryFailed;
-        }
-        reloadView();
+        link.follow(educationNode.mainData.accountData);
     }
 
-    public void reloadView()
-    {
-        bindData = account?.getBindData(FacebookChannel);
-        bindPage.SelectedIndex = bindData is { aId.Length: > 0 } ? 1 : 0;
-    }
+    public void reloadView() => link.refresh();
 
-    // One sign-in at a time: the button stays untouchable until the query has an answer.
+    private void showLink() => bindPage.SelectedIndex = link.isBound ? 1 : 0;
+
     public void clickEvent()
     {
         if (!Touchable)
@@ -50,32 +42,14 @@ public partial class FriendInviteButton
             StatManager.gt_set_invite_button(1);
             return;
         }
-        // Without the channel no answer would ever come, and the button would stay locked.
-        if (!Account.Platform.AccountManager.hasChannel(FacebookChannel))
-            return;
-        Touchable = false;
-        account?.queryAccount(FacebookChannel);
-    }
-
-    private void onQueryAnswered(AccountQueryReq request, AccountQueryResp reply) =>
-        Touchable = true;
-
-    private void onQueryFailed() => Touchable = true;
-
-    private void unsubscribe()
-    {
-        if (account is not { } data)
-            return;
-        data.bindSuccAction -= reloadView;
-        data.querySuccAction -= onQueryAnswered;
-        data.queryFailAction -= onQueryFailed;
+        link.query();
     }
 
     public override void Dispose()
     {
         if (IsDisposed)
             return;
-        unsubscribe();
+        _link?.stop();
         mainNode = null;
         base.Dispose();
     }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Account;
 using Zenthra.Data.Catalogue;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Shell.Notice;
@@ -104,7 +105,41 @@ public partial class ItemDetailInfoNode
                     objName = LocalizedUtils.Format("头像:{0}", LocalizedUtils.Format(avatar.Name));
                 }
                 break;
+            case SimpleRewardType.Chest:
+                if (
+                    ChestDataHandler.Instance.dataRoot?.getData(reward.rewardId)?.config is
+                    { } chest
+                )
+                    describeChest(chest);
+                break;
         }
+    }
+
+    /// <summary>
+    /// A chest of listed chances tells what it gives: one pool in a sentence, several as one line per pool with
+    /// that pool's share of the total rate.
+    /// </summary>
+    private void describeChest(ChestConfig chest)
+    {
+        objName = chest.localizedName;
+        if (chest.rateType != 0 || chest.poolList.Count == 0)
+            return;
+        if (chest.poolList.Count == 1)
+        {
+            desc = LocalizedUtils.Format("可以获得{0}", chest.poolList[0].localizedDesc);
+            return;
+        }
+        double total = 0;
+        foreach (ChestPoolConfig pool in chest.poolList)
+            total += pool.rate;
+        foreach (ChestPoolConfig pool in chest.poolList)
+            descList.Add(
+                LocalizedUtils.Format(
+                    "{0}概率获得{1}",
+                    LongConvert.rateString(total > 0 ? pool.rate / total : 0, "{0:0.0}%"),
+                    pool.localizedDesc
+                )
+            );
     }
 
     private static string? localizedDesc(ObjectConfig? entry) =>

@@ -6,6 +6,7 @@ using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Equipment;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.CommonUI;
@@ -36,6 +37,9 @@ public partial class ItemNode
     public UIObject? contentNode { get; private set; }
     public string contentNodeUrl { get; private set; } = "";
     public SimpleRewardConfig? rewardCfg { get; set; }
+
+    /// <summary>The chest of the last chest reward shown.</summary>
+    public ChestConfig? chestConfig { get; private set; }
     public EducationNode? educationNode { get; private set; }
     public bool canPopWindow { get; set; }
 
@@ -82,14 +86,7 @@ public partial class ItemNode
         switch (cfg.rewardType)
         {
             case 1:
-                loadContentNode(CommonItemUrl);
-                showObject(
-                    ObjectDataHandler.Instance.GetObjectConfig("resource", cfg.rewardId),
-                    cfg
-                );
-                if (commonItemNode is { } common)
-                    common.deletCountLabel.Visible = false;
-                hadSource.SelectedIndex = cfg.hadSource ? 1 : 0;
+                reloadResource(cfg);
                 break;
             case 2:
                 loadContentNode(CommonItemUrl);
@@ -103,8 +100,41 @@ public partial class ItemNode
                     PlayerDataHandler.Instance.dataRoot?.avatars.GetValueOrDefault(cfg.rewardId)
                 );
                 break;
+            case 5:
+                chestConfig = ChestDataHandler.Instance.configRoot?.getConfig(cfg.rewardId);
+                if (chestConfig != null)
+                    reloadChest(chestConfig, cfg);
+                break;
         }
     }
+
+    public void reloadResource(SimpleRewardConfig cfg)
+    {
+        loadContentNode(CommonItemUrl);
+        showObject(ObjectDataHandler.Instance.GetObjectConfig("resource", cfg.rewardId), cfg);
+        if (commonItemNode is { } common)
+            common.deletCountLabel.Visible = false;
+        hadSource.SelectedIndex = cfg.hadSource ? 1 : 0;
+    }
+
+    /// <summary>A chest shows its category's picture, the amount and its name; one without category shows nothing.</summary>
+    public void reloadChest(ChestConfig chest, SimpleRewardConfig cfg)
+    {
+        if (chest.category is not { } category)
+            return;
+        loadContentNode(CommonItemUrl);
+        if (iconNode != null)
+        {
+            iconNode.Fill = UILoaderFill.None;
+            iconNode.Url = category.icon;
+        }
+        if (countLabel != null)
+            countLabel.Text = ObjectConvert.toMPLString(cfg.count);
+        nameLabel.Text = chest.localizedName;
+    }
+
+    /// <summary>Pieces of gear are drawn by their own widgets; this one leaves them alone.</summary>
+    public void reloadEquipment(EquipmentData equipment, int cnt) { }
 
     private void showObject(ObjectConfig? entry, SimpleRewardConfig cfg)
     {

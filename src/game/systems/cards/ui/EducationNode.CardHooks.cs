@@ -1,4 +1,5 @@
 using Zenthra.Engine.UI;
+using Zenthra.Scene.Cache;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;
 using Zenthra.Systems.Cards.Popups;
@@ -22,10 +23,10 @@ public partial class EducationNode
             if (ReferenceEquals(_cardThemeCon, value))
                 return;
             if (_cardThemeCon != null)
-                UIPackage.RemovePackage(themePackage(_cardThemeCon));
+                CacheManager.RemovePackage(themePackage(_cardThemeCon));
             _cardThemeCon = value;
             if (value != null)
-                UIPackage.AddPackage(themePackage(value));
+                CacheManager.AddPackage(themePackage(value));
         }
     }
 

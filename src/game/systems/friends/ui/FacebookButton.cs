@@ -14,10 +14,12 @@ public partial class FacebookButton
     public const string Channel = "fb";
     public const string UnavailableText = "此平台暂不支持社交账号";
 
-    public EducationNode? mainNode { get; private set; }
-    public AccountBindData? bindData { get; private set; }
+    private ChannelLink? _link;
 
-    private AccountData? account => mainNode?.mainData.accountData;
+    public EducationNode? mainNode { get; private set; }
+    public AccountBindData? bindData => link.bindData;
+
+    private ChannelLink link => _link ??= new ChannelLink(Channel, this, showLink);
 
     protected override void OnConstruct()
     {
@@ -27,29 +29,20 @@ public partial class FacebookButton
 
     public void reload(EducationNode node)
     {
-        unsubscribe();
         mainNode = node;
-        if (account is { } data)
-        {
-            data.bindSuccAction += reloadView;
-            data.querySuccAction += onQueryAnswered;
-            data.queryFailAction += onQueryFailed;
-        }
-        reloadView();
+        link.follow(node.mainData.accountData);
     }
 
-    public void reloadView()
+    public void reloadView() => link.refresh();
+
+    private void showLink()
     {
-        bindData = account?.getBindData(Channel);
-        isBind.SelectedIndex = bindData is { aId.Length: > 0 } ? 1 : 0;
+        isBind.SelectedIndex = link.isBound ? 1 : 0;
         // Linking pays a reward only where linking can happen.
-        reward.Visible =
-            isBind.SelectedIndex == 0
-            && Zenthra.Account.Platform.AccountManager.hasChannel(Channel);
+        reward.Visible = isBind.SelectedIndex == 0 && link.available;
         rewardBg.Visible = rewardIcon.Visible = rewradLabel.Visible = reward.Visible;
     }
 
-    // One sign-in at a time: the button stays untouchable until the query has an answer.
     public void clickEvent()
     {
         if (!Touchable)
@@ -59,37 +52,17 @@ public partial class FacebookButton
             PopupManager.Instance.showWindow(new FriendInviteWindow(null));
             return;
         }
-        // Without the channel no answer would ever come and the button would stay locked.
-        if (!Zenthra.Account.Platform.AccountManager.hasChannel(Channel))
-        {
+        if (!link.query())
             (mainNode ?? EducationNode.Instance)?.showNotice(
                 LocalizedUtils.StringForKey(UnavailableText)
             );
-            return;
-        }
-        Touchable = false;
-        account?.queryAccount(Channel);
-    }
-
-    private void onQueryAnswered(AccountQueryReq request, AccountQueryResp reply) =>
-        Touchable = true;
-
-    private void onQueryFailed() => Touchable = true;
-
-    private void unsubscribe()
-    {
-        if (account is not { } data)
-            return;
-        data.bindSuccAction -= reloadView;
-        data.querySuccAction -= onQueryAnswered;
-        data.queryFailAction -= onQueryFailed;
     }
 
     public override void Dispose()
     {
         if (IsDisposed)
             return;
-        unsubscribe();
+        _link?.stop();
         mainNode = null;
         base.Dispose();
     }

@@ -39,7 +39,7 @@ public partial class OfflineCostButton
         energyCostData = node.mainData.energyData(quick.energy.energy);
         if (counter is { } c)
         {
-            c.onChangeCountByTimeEvent += reloadView;
+            c.onChangeCountByTimeEvent += onEnergyChangeCountByTimeEvent;
             c.onChangeCountEvent += onEnergyChangeCountEvent;
             c.onRefreshUpdateEvent += onUpdateEnergyRemainTime;
         }
@@ -84,6 +84,8 @@ public partial class OfflineCostButton
         );
     }
 
+    private void onEnergyChangeCountByTimeEvent() => reloadView();
+
     private void onEnergyChangeCountEvent(int delta) => reloadView();
 
     public void purchasePrivilegeCardAction(PrivilegeCardData card)
@@ -127,7 +129,7 @@ public partial class OfflineCostButton
         }
         if (counter is { } c)
         {
-            c.onChangeCountByTimeEvent -= reloadView;
+            c.onChangeCountByTimeEvent -= onEnergyChangeCountByTimeEvent;
             c.onChangeCountEvent -= onEnergyChangeCountEvent;
             c.onRefreshUpdateEvent -= onUpdateEnergyRemainTime;
         }
