@@ -74,4 +74,9 @@ public sealed partial class AdventureDialogueConfig
 {
     /// <summary>The choice ends in a reward: -1 the chapter's list, any other id one of the table's.</summary>
     public bool hasReward => RewardId != 0;
+
+    // Adventure choices never hand out skins, ad rewards or doubled rewards.
+    public bool isSkin => false;
+    public bool canAdsReward => false;
+    public bool canDoubleReward => false;
 }

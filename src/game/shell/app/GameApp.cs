@@ -53,6 +53,7 @@ public sealed class GameApp : IHostedApp
         Zenthra.UI.TransitionUI.TransitionUIBinder.BindAll();
         Zenthra.UI.NetworkLoadingUI.NetworkLoadingUIBinder.BindAll();
         Zenthra.UI.TestUI.TestUIBinder.BindAll();
+        Zenthra.UI.ShopProductUI.ShopProductUIBinder.BindAll();
     }
 
     // The back key on a bare screen asks before the game closes.

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Zenthra.Account.Ads;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Engine.UI;
@@ -20,12 +21,13 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
 {
     public const string Package = "AdventureUI";
 
-    private readonly BaseUISource _uiSource = new(Package, "CommonUI");
+    private readonly BaseUISource _uiSource = new(Package, "CommonUI", "ButtonUI");
     private readonly AdventureConfig _adventureConfig;
     private Action? _callback;
     private List<AdventureDialogueConfig> _dialogueList = new();
     private AdventureDialogueConfig? _dialogueConfig;
     private int _autoSelectIndex = 1;
+    private AdsUtils? _utils;
 
     public AdventureWindow(
         AdventureConfig adventure,
@@ -61,6 +63,7 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         viewNode.titleLabel.Text = LocalizedUtils.StringForKey("奇遇");
         viewNode.getNode.rewardTitleLabel.Text = LocalizedUtils.StringForKey("获得");
         viewNode.btn3.Title = LocalizedUtils.StringForKey("离开");
+        viewNode.btn5.status.SelectedIndex = 1;
         viewNode.getNode.rewardList.ItemRenderer = rewardRenderer;
         reloadDesc(_adventureConfig.Desc);
         reloadDialogue(_adventureConfig.DialogueList);
@@ -127,6 +130,12 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         _shown = shownOf(actual);
         viewNode.getNode.rewardList.NumItems = _shown.count;
         viewNode.btn4.Title = LocalizedUtils.StringForKey("领取奖励");
+        AdsManager.Instance.removeUtils(_utils);
+        _utils = AdsManager.Instance.addUtils(
+            "战中负面奇遇",
+            "点击战中负面奇遇",
+            playRewardedVideoRet
+        );
     }
 
     /// <summary>Equipment scrolls show as random scrolls of the same count; the grant keeps their kinds.</summary>
@@ -195,6 +204,22 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         CloseBtnEvent();
     }
 
+    /// <summary>With a choice made, plays the ad registered for its reward; before any choice it closes.</summary>
+    public void btn5Event()
+    {
+        if (_dialogueConfig == null)
+            CloseBtnEvent();
+        else
+            _utils?.btnEvent();
+    }
+
+    // A watched ad only closes the window; it grants nothing of its own.
+    public void playRewardedVideoRet(bool result)
+    {
+        if (result)
+            CloseBtnEvent();
+    }
+
     public override void CloseBtnEvent()
     {
         Action? closed = _callback;
@@ -208,8 +233,15 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
     {
         bool manual = battle is not { autoSelecting: true };
         Touchable = manual;
-        UIButton[] buttons = [viewNode.btn1, viewNode.btn2, viewNode.btn3, viewNode.btn4];
-        Action[] handlers = [btn1Event, btn2Event, btn3Event, btn4Event];
+        UIButton[] buttons =
+        [
+            viewNode.btn1,
+            viewNode.btn2,
+            viewNode.btn3,
+            viewNode.btn4,
+            viewNode.btn5,
+        ];
+        Action[] handlers = [btn1Event, btn2Event, btn3Event, btn4Event, btn5Event];
         for (int i = 0; i < buttons.Length; i++)
         {
             buttons[i].OnClick.Remove(handlers[i]);
@@ -274,6 +306,8 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
     {
         if (IsDisposed)
             return;
+        AdsManager.Instance.removeUtils(_utils);
+        _utils = null;
         if (battle != null)
             battle.changeAutoSelectEvent -= changeAutoSelectEvent;
         base.Dispose();
