@@ -8,6 +8,8 @@ using Zenthra.Account.Services;
 namespace Zenthra.Desktop.Tests;
 
 /// <summary>A new player in the real window: from the first screen, through the attack lesson, to a first kill.</summary>
+// Window tests share one display: they run one after another.
+[Xunit.Collection("Desktop window")]
 public sealed class DesktopFirstKillTests
 {
     // Centres on the 1500 x 2668 stage of a new player's battle tab and of the fight's right attack button.

@@ -14,6 +14,8 @@ using Zenthra.Server;
 namespace Zenthra.Desktop.Tests;
 
 /// <summary>The real program, in a real window on an X display, driven by real mouse and keyboard events.</summary>
+// Window tests share one display: they run one after another.
+[Xunit.Collection("Desktop window")]
 public sealed class DesktopWindowTests
 {
     private const float DesignWidth = 1500f;
