@@ -13,7 +13,7 @@ namespace Zenthra.Scene.Cache;
 /// the references, and gives an object back to its pool when the last one returns. As a collection it is the
 /// read-only list of its handed-out objects.
 /// </summary>
-public sealed class SpawnCachePool : Component, IList<ICacheObject>
+public sealed class SpawnCachePool : Component, IReadOnlyList<ICacheObject>
 {
     public string poolName = "";
     public bool _dontDestroyOnLoad = true;
@@ -232,49 +232,13 @@ public sealed class SpawnCachePool : Component, IList<ICacheObject>
     }
 
     // The read-only list of handed-out objects.
-    public ICacheObject this[int index]
-    {
-        get => _spawned[index];
-        set => throw new NotImplementedException("Read-only.");
-    }
+    public ICacheObject this[int index] => _spawned[index];
 
     public int Count => _spawned.Count;
-
-    public bool IsReadOnly => true;
 
     public void CopyTo(ICacheObject[] array, int arrayIndex) => _spawned.CopyTo(array, arrayIndex);
 
     public IEnumerator<ICacheObject> GetEnumerator() => _spawned.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-
-    void ICollection<ICacheObject>.Add(ICacheObject item) =>
-        throw new NotImplementedException(
-            "Use CacheSpawnPool.Spawn() to properly add items to the pool."
-        );
-
-    bool ICollection<ICacheObject>.Remove(ICacheObject item) =>
-        throw new NotImplementedException(
-            "Use Despawn() to properly manage items that should remain in the pool but be deactivated."
-        );
-
-    void ICollection<ICacheObject>.Clear() =>
-        throw new NotImplementedException(
-            "Use Despawn() to properly manage items that should remain in the pool but be deactivated."
-        );
-
-    bool ICollection<ICacheObject>.Contains(ICacheObject item) =>
-        throw new NotImplementedException("Use IsSpawned(T instance) instead.");
-
-    int IList<ICacheObject>.IndexOf(ICacheObject item) => _spawned.IndexOf(item);
-
-    void IList<ICacheObject>.Insert(int index, ICacheObject item) =>
-        throw new NotImplementedException(
-            "Use CacheSpawnPool.Spawn() to properly add items to the pool."
-        );
-
-    void IList<ICacheObject>.RemoveAt(int index) =>
-        throw new NotImplementedException(
-            "Use Despawn() to properly manage items that should remain in the pool but be deactivated."
-        );
 }

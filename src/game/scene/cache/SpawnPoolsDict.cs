@@ -9,7 +9,7 @@ using Zenthra.Foundation;
 namespace Zenthra.Scene.Cache;
 
 /// <summary>The pool sets by name. They register themselves when made and leave when destroyed.</summary>
-public sealed class SpawnPoolsDict : IDictionary<string, SpawnCachePool>
+public sealed class SpawnPoolsDict : IReadOnlyDictionary<string, SpawnCachePool>
 {
     private const string Reserved = "Pool";
 
@@ -128,8 +128,6 @@ public sealed class SpawnPoolsDict : IDictionary<string, SpawnCachePool>
 
     public int Count => _pools.Count;
 
-    public bool IsReadOnly => true;
-
     public SpawnCachePool this[string poolName]
     {
         get
@@ -140,7 +138,6 @@ public sealed class SpawnPoolsDict : IDictionary<string, SpawnCachePool>
                 $"A Pool with the name '{poolName}' not found. \nPools={this}"
             );
         }
-        set => throw new NotImplementedException(refusedWrite);
     }
 
     public override string ToString()
@@ -156,45 +153,9 @@ public sealed class SpawnPoolsDict : IDictionary<string, SpawnCachePool>
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    private const string refusedWrite =
-        "Pool sets register themselves when they are created and can only be destroyed: make one with Create.";
+    public IEnumerable<string> Keys => _pools.Keys;
 
-    public ICollection<string> Keys =>
-        throw new NotImplementedException("If you need this, please request it.");
-
-    public ICollection<SpawnCachePool> Values =>
-        throw new NotImplementedException("If you need this, please request it.");
-
-    void IDictionary<string, SpawnCachePool>.Add(string key, SpawnCachePool value) =>
-        throw new NotImplementedException(refusedWrite);
-
-    bool IDictionary<string, SpawnCachePool>.Remove(string key) =>
-        throw new NotImplementedException(
-            "Pool sets register themselves when they are created and can only be destroyed: use Destroy with the pool set's name."
-        );
-
-    void ICollection<KeyValuePair<string, SpawnCachePool>>.Add(
-        KeyValuePair<string, SpawnCachePool> item
-    ) => throw new NotImplementedException(refusedWrite);
-
-    bool ICollection<KeyValuePair<string, SpawnCachePool>>.Remove(
-        KeyValuePair<string, SpawnCachePool> item
-    ) =>
-        throw new NotImplementedException(
-            "Pool sets register themselves when they are created and can only be destroyed: use Destroy with the pool set's name."
-        );
-
-    void ICollection<KeyValuePair<string, SpawnCachePool>>.Clear() =>
-        throw new NotImplementedException("The registry is emptied with DestroyAll.");
-
-    void ICollection<KeyValuePair<string, SpawnCachePool>>.CopyTo(
-        KeyValuePair<string, SpawnCachePool>[] array,
-        int index
-    ) => throw new NotImplementedException("The registry cannot be copied.");
-
-    bool ICollection<KeyValuePair<string, SpawnCachePool>>.Contains(
-        KeyValuePair<string, SpawnCachePool> item
-    ) => throw new NotImplementedException("Ask ContainsKey with the pool set's name.");
+    public IEnumerable<SpawnCachePool> Values => _pools.Values;
 }
 
 /// <summary>Where the registry of pool sets lives.</summary>
