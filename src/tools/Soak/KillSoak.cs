@@ -118,7 +118,7 @@ public static class KillSoak
         args.AddRange(["--keep", "--data", data]);
         if (clock > 0)
             args.AddRange(["--clock", clock.ToString(CultureInfo.InvariantCulture)]);
-        using Process child = SoakCommand.Start(args);
+        using Process child = SeedRun.Start(args);
         var errors = child.StandardError.ReadToEndAsync();
         var held = new List<(long, string)>();
         var faults = new List<string>();
