@@ -18,6 +18,7 @@ public sealed record SoakPace(int Touches, int RestartEvery, int DayEvery);
 public static class SoakCommand
 {
     const string ProblemMark = "soak-problem: ";
+    const string MoreMark = "soak-more: ";
     const string DoneMark = "soak-done: ";
     public const string HoldingsMark = "soak-holdings: ";
 
@@ -154,8 +155,9 @@ public static class SoakCommand
         );
         runner.Run();
         runner.ReportHoldings(always: true);
+        // A problem's further lines (a stack trace) carry a mark of their own, so the parent keeps them with it.
         foreach (string problem in runner.Problems)
-            Console.WriteLine(ProblemMark + problem);
+            Console.WriteLine(ProblemMark + problem.Replace("\n", "\n" + MoreMark));
         Console.WriteLine(
             DoneMark
                 + string.Create(
@@ -178,6 +180,8 @@ public static class SoakCommand
         {
             if (line.StartsWith(ProblemMark, StringComparison.Ordinal))
                 lines.Add("FAULT " + line[ProblemMark.Length..]);
+            else if (line.StartsWith(MoreMark, StringComparison.Ordinal) && lines.Count > 0)
+                lines[^1] += "\n" + line[MoreMark.Length..];
             else if (line.StartsWith(DoneMark, StringComparison.Ordinal))
             {
                 done = true;

@@ -52,6 +52,12 @@ public sealed partial class ScriptRunner : IDisposable
     /// <summary>Steps run so far.</summary>
     public int StepsRun { get; private set; }
 
+    /// <summary>The game being played, for callers that run frames of their own between steps.</summary>
+    public HeadlessHost Host => host;
+
+    /// <summary>Error lines logged outside the allowed list and not yet reported by a step.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
     (HeadlessHost, StageApp) Start(bool game = false)
     {
         EngineLog.ResetOnce();
@@ -79,10 +85,11 @@ public sealed partial class ScriptRunner : IDisposable
     }
 
     // Closes the game as its window would, saving everything, forgets what a process makes only once, and starts it
-    // again on the same save folder.
-    void Restart()
+    // again on the same save folder, after the time it was away.
+    void Restart(TimeSpan away)
     {
         host.Dispose();
+        time.Advance(away);
         Zenthra.Foundation.ProcessInstances.forgetAll();
         Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
         // A new process hears nothing the old one listened for: the guides' triggers of the closed game stay behind.
@@ -115,6 +122,9 @@ public sealed partial class ScriptRunner : IDisposable
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 string cause = e is ScriptFailure ? e.Message : $"{e.GetType().Name}: {e.Message}";
+                // A fault of the game itself: where it was thrown is the first thing to read.
+                if (e is not ScriptFailure)
+                    Console.Error.WriteLine(e);
                 Report();
                 throw new ScriptFailure($"{file}({step.Line}): {step.Verb}: {cause}");
             }
@@ -147,7 +157,7 @@ public sealed partial class ScriptRunner : IDisposable
                 Show(step.Arg(0), step.OptionalArg(1) == "modal");
                 break;
             case "tap":
-                host.Tap(Touchable(step.Arg(0)));
+                host.Tap(Touchable(step.Arg(0), step.OptionalArg(1)));
                 break;
             case "drag":
                 Drag(step);
@@ -177,8 +187,17 @@ public sealed partial class ScriptRunner : IDisposable
                 Fight(step);
                 break;
             case "skip":
-                host.Skip(ScriptDuration.Parse(step.Arg(0)));
-                host.Step();
+                // Before the game starts, a skip moves the clock it will start on.
+                if (app.Game)
+                {
+                    host.Skip(ScriptDuration.Parse(step.Arg(0)));
+                    host.Step();
+                }
+                else
+                    time.Advance(ScriptDuration.Parse(step.Arg(0)));
+                break;
+            case "give":
+                Give(step);
                 break;
             case "expect":
                 Expect(step);
@@ -193,7 +212,12 @@ public sealed partial class ScriptRunner : IDisposable
                 allowed.Add(step.Arg(0));
                 break;
             case "restart":
-                Restart();
+                Restart(
+                    step.OptionalArg(0) is { } away ? ScriptDuration.Parse(away) : TimeSpan.Zero
+                );
+                break;
+            case "dismiss":
+                Dismiss(step);
                 break;
             case "game":
                 StartGame();
@@ -209,7 +233,7 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass, race)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give)"
                 );
         }
     }
