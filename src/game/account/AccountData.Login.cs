@@ -4,6 +4,7 @@ using Zenthra.Data.Defaults;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Pack;
 using Zenthra.Engine;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Store;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
@@ -111,6 +112,7 @@ public sealed partial class AccountData
         dropLocalSave();
         UserDefaultsDataHandler.Instance.DropDB();
         _userId = "";
+        GuestIdentity.userId = null;
         noUserId = true;
     }
 

@@ -13,6 +13,12 @@ namespace Zenthra.Tools.Commands;
 public sealed record SoakPace(int Touches, int RestartEvery, int DayEvery);
 
 /// <summary>
+/// What a child is put through for its save: seconds left untouched at the end, whether its save was damaged on
+/// purpose before it started, and the touch at which its server stops for a while (0: never).
+/// </summary>
+public sealed record SaveTrial(int SettleSeconds, bool Damaged, int ServerDownAt);
+
+/// <summary>
 /// `soak [--seeds N] [--touches N]`: random touches and keys over many seeds, with restarts and days going by, each
 /// seed in a process of its own (a game keeps its stores for the life of the process).
 /// </summary>
@@ -21,6 +27,7 @@ public static class SoakCommand
     const string ProblemMark = "soak-problem: ";
     const string DoneMark = "soak-done: ";
     public const string HoldingsMark = "soak-holdings: ";
+    public const string PlayerMark = "soak-player: ";
 
     public static Command Create()
     {
@@ -74,6 +81,26 @@ public static class SoakCommand
             Description = "the save folder",
             Hidden = true,
         };
+        var damages = new Option<int>("--damages")
+        {
+            Description = "also damage the save file this many times (truncated or garbled) and bring it back",
+            DefaultValueFactory = _ => 0,
+        };
+        var settle = new Option<int>("--settle")
+        {
+            Description = "seconds the game runs untouched after its touches",
+            Hidden = true,
+        };
+        var damaged = new Option<bool>("--damaged")
+        {
+            Description = "the save was damaged on purpose: the player must be told, and the damage is no fault",
+            Hidden = true,
+        };
+        var serverDownAt = new Option<int>("--server-down-at")
+        {
+            Description = "the touch at which the server stops for a while",
+            Hidden = true,
+        };
         var one = new Option<bool>("--one")
         {
             Description = "play the first seed here",
@@ -89,6 +116,10 @@ public static class SoakCommand
             restartEvery,
             dayEvery,
             kills,
+            damages,
+            settle,
+            damaged,
+            serverDownAt,
             keep,
             clock,
             data,
@@ -112,7 +143,12 @@ public static class SoakCommand
                     from,
                     pace,
                     result.GetValue(keep),
-                    result.GetValue(clock)
+                    result.GetValue(clock),
+                    new SaveTrial(
+                        result.GetValue(settle),
+                        result.GetValue(damaged),
+                        result.GetValue(serverDownAt)
+                    )
                 );
             var stopwatch = Stopwatch.StartNew();
             var pending = new List<int>();
@@ -151,20 +187,43 @@ public static class SoakCommand
                     killCount,
                     from,
                     Path.Combine(outFolder, "kills"),
+                    result.GetValue(parallel),
                     Console.WriteLine
                 );
                 Console.WriteLine(
                     $"soak: {killCount} kills, {lost} lost more than the last second or did not start again"
                 );
             }
-            return faulty == 0 && lost == 0 ? 0 : 1;
+            int damageCount = result.GetValue(damages);
+            int unrestored = 0;
+            if (damageCount > 0)
+            {
+                unrestored = DamageSoak.Run(
+                    damageCount,
+                    from,
+                    Path.Combine(outFolder, "damages"),
+                    Console.WriteLine
+                );
+                Console.WriteLine(
+                    $"soak: {damageCount} damaged saves, {unrestored} not brought back whole as the same player"
+                );
+            }
+            return faulty == 0 && lost == 0 && unrestored == 0 ? 0 : 1;
         });
         return command;
     }
 
     /// <summary>Soaks one seed in this process and prints what it found; 0 when it found nothing.</summary>
-    public static int PlayHere(string dataFolder, int seed, SoakPace pace, bool keep, long clock)
+    public static int PlayHere(
+        string dataFolder,
+        int seed,
+        SoakPace pace,
+        bool keep,
+        long clock,
+        SaveTrial? trial = null
+    )
     {
+        trial ??= new SaveTrial(0, false, 0);
         if (!keep && Directory.Exists(dataFolder))
             Directory.Delete(dataFolder, recursive: true);
         // Printed as the holdings change, so that whoever kills this process knows what it had.
@@ -178,20 +237,25 @@ public static class SoakCommand
                         ? DateTimeOffset.FromUnixTimeMilliseconds(clock)
                         : new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero),
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
+                ServerDownAt = trial.ServerDownAt,
             }
         );
         runner.Run();
+        if (trial.SettleSeconds > 0)
+            runner.Idle(TimeSpan.FromSeconds(trial.SettleSeconds));
         runner.ReportHoldings(always: true);
-        foreach (string problem in runner.Problems)
+        Console.WriteLine(PlayerMark + (Zenthra.Foundation.GuestIdentity.userId ?? ""));
+        List<string> problems = DamageSoak.Faults(runner.Problems, trial.Damaged);
+        foreach (string problem in problems)
             Console.WriteLine(ProblemMark + problem);
         Console.WriteLine(
             DoneMark
                 + string.Create(
                     CultureInfo.InvariantCulture,
-                    $"seed {seed}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {runner.Problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
+                    $"seed {seed}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
                 )
         );
-        return runner.Problems.Count == 0 ? 0 : 1;
+        return problems.Count == 0 ? 0 : 1;
     }
 
     /// <summary>Soaks one seed in a child process; true when it ran to the end and found nothing.</summary>

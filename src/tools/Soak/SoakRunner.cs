@@ -27,6 +27,11 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
 
     /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
     public Action<string>? OnHoldings { get; init; }
+
+    /// <summary>The touch at which the server stops in mid-play (0: never), and for how many touches it stays down.</summary>
+    public int ServerDownAt { get; init; }
+
+    public int ServerDownFor { get; init; } = 200;
 }
 
 /// <summary>
@@ -158,7 +163,38 @@ public sealed class SoakRunner : IDisposable
             }
             if (touch % CheckEvery == 0 && !Guard(Check))
                 return;
+            if (options.ServerDownAt > 0 && touch == options.ServerDownAt)
+                StopServer();
+            if (options.ServerDownAt > 0 && touch == options.ServerDownAt + options.ServerDownFor)
+                StartServerAgain();
         }
+        if (serverDown)
+            StartServerAgain();
+    }
+
+    /// <summary>Lets the game run untouched for a while: uploads that fall due meanwhile go out.</summary>
+    public void Idle(TimeSpan span) => Guard(() => host.RunFor(span));
+
+    bool serverDown;
+
+    // The server goes away under the playing game, its saves on disk; it comes back on the same address.
+    void StopServer()
+    {
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        serverDown = true;
+    }
+
+    void StartServerAgain()
+    {
+        server = ServerHost
+            .StartAsync(
+                Path.Combine(options.DataFolder, "server"),
+                new Uri(server.BaseUrl).Port,
+                time
+            )
+            .GetAwaiter()
+            .GetResult();
+        serverDown = false;
     }
 
     bool Guard(Action action)
@@ -367,7 +403,8 @@ public sealed class SoakRunner : IDisposable
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (!serverDown)
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Zenthra.Foundation.ProcessInstances.forgetAll();
             Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
             Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
