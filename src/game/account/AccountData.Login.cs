@@ -105,15 +105,39 @@ public sealed partial class AccountData
         );
     }
 
-    /// <summary>Ends the account on this device: no token, no pack, no stored tables.</summary>
+    /// <summary>
+    /// Ends the account on this device: no token, no pack, no stored tables, nothing more saved by the running scene;
+    /// then the game starts over from the loading screen, which makes a new guest.
+    /// </summary>
     public void finalDelete()
     {
         HttpConfig.userToken = "";
-        dropLocalSave();
+        stopSceneSaving();
+        clearCloudPack();
         UserDefaultsDataHandler.Instance.DropDB();
+        ModuleManager.Instance.DropDB();
         _userId = "";
         GuestIdentity.userId = null;
         noUserId = true;
+        Zenthra.UI.LoadingUI.LoadingNode.loginType = Zenthra.Shell.Loading.LoadingLoginType.None;
+        // Without the game's hub there is no scene to start over.
+        if (Zenthra.Shell.Global.Current != null)
+            Zenthra.Shell.Popup.PopupManager.Instance.reloadLoadingScene();
+    }
+
+    /// <summary>The channel account signed in as the user it owns.</summary>
+    public void loginByOpenIdSucc(AccountLoginModel model) => loginAsChannelUser(model);
+
+    /// <summary>A new user was made for the channel account.</summary>
+    public void registerByOpenIdSucc(AccountLoginModel model) => loginAsChannelUser(model);
+
+    // A channel user other than this device's player: the running scene must not write the old player's save
+    // over the new one's.
+    private void loginAsChannelUser(AccountLoginModel model)
+    {
+        if (_userId.Length > 0 && model.UserId != _userId)
+            stopSceneSaving();
+        onLogin(model);
     }
 
     // Channels sign in outside the game; without one for the type the request ends here.
@@ -145,7 +169,10 @@ public sealed partial class AccountData
         switch (request.msgType)
         {
             case SocketIOMsgType.AccountLogin when request.message?.body is AccountLoginResp reply:
-                onLogin(reply.Data ?? new AccountLoginModel());
+                onLoginReply(
+                    request.bodyAs<AccountLoginReq>(),
+                    reply.Data ?? new AccountLoginModel()
+                );
                 break;
             case SocketIOMsgType.AccountDelete:
                 finalDelete();
@@ -161,6 +188,22 @@ public sealed partial class AccountData
         string message = request.message?.baseInfo?.Message ?? "";
         EngineLog.Warning("login failed: " + request.status + " " + message);
         raiseLoginFinish(false, false, false);
+    }
+
+    internal void onLoginReply(AccountLoginReq request, AccountLoginModel model)
+    {
+        switch (request.Data?.Type)
+        {
+            case LoginType.LoginByOpenId:
+                loginByOpenIdSucc(model);
+                break;
+            case LoginType.RegisterByOpenId:
+                registerByOpenIdSucc(model);
+                break;
+            default:
+                onLogin(model);
+                break;
+        }
     }
 
     private void onLogin(AccountLoginModel model)
@@ -184,12 +227,20 @@ public sealed partial class AccountData
 
     private static void dropLocalSave()
     {
-        if (PackDataHandler.Instance.dataRoot is { } pack)
-        {
-            pack.datas.Clear();
-            pack.tmpDatas.Clear();
-            pack.timestamp = 0;
-        }
+        clearCloudPack();
         ModuleManager.Instance.DropDB();
     }
+
+    private static void clearCloudPack()
+    {
+        if (PackDataHandler.Instance.dataRoot is not { } pack)
+            return;
+        pack.datas.Clear();
+        pack.tmpDatas.Clear();
+        pack.timestamp = 0;
+    }
+
+    // The main scene's game state must write nothing more of a player who is gone from this device.
+    private static void stopSceneSaving() =>
+        Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.clearSaveCache();
 }

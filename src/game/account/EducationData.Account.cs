@@ -1,8 +1,10 @@
 using System.Collections.Generic;
 using Zenthra.Account;
 using Zenthra.Account.Services;
+using Zenthra.Data.Defaults;
 using Zenthra.Data.Names;
 using Zenthra.Foundation.Convert;
+using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
 
 namespace Zenthra.Data;
@@ -46,6 +48,13 @@ public sealed partial class EducationData
             StatManager.gt_set_user("userLevel", player.userLevel);
     }
 
+    /// <summary>A channel account was just bound: its reward is claimed and its picture taken.</summary>
+    public void accountBound()
+    {
+        checkBindReward();
+        updatePlayerAvatar();
+    }
+
     /// <summary>Claims the one-time reward of every bound channel not yet rewarded.</summary>
     partial void checkBindReward()
     {
@@ -72,6 +81,20 @@ public sealed partial class EducationData
             player.showName = bind.nickName;
         savePlayer();
         uploadPlayerProfile(player);
+    }
+
+    /// <summary>
+    /// The account moved to another server area: this device's account ends, and the next login takes the user the
+    /// new area answered with.
+    /// </summary>
+    public void webSocketRequestSuccEventByServerAreaChange(WebSocketRequest request)
+    {
+        if (loadedAccount is not { } account)
+            return;
+        string moved = (request.message?.body as AccountAreaChangeResp)?.Data?.UserId ?? "";
+        account.finalDelete();
+        if (moved.Length > 0)
+            UserDefaults.SetStringToUserDefaults(moved, AccountData.LoadUserIdKey);
     }
 
     /// <summary>Asks for the player's user in every server area.</summary>

@@ -38,18 +38,14 @@ public sealed class SettingManager : Singleton<SettingManager>
     public int sceneLoadCount { get; private set; }
 
     /// <summary>Whether the battle shows the far view; off unless chosen.</summary>
-    public bool DistantSwitchSetting
-    {
-        get => readSwitch(DistantSwitchKey);
-        set => writeSwitch(DistantSwitchKey, value);
-    }
+    public bool getDistantSwitchSetting() => readSwitch(DistantSwitchKey);
+
+    public void setDistantSwitchSetting(bool value) => writeSwitch(DistantSwitchKey, value);
 
     /// <summary>Whether the battle camera follows the hero closely; off unless chosen.</summary>
-    public bool CameraSwitchSetting
-    {
-        get => readSwitch(CameraSwitchKey);
-        set => writeSwitch(CameraSwitchKey, value);
-    }
+    public bool getCameraSwitchSetting() => readSwitch(CameraSwitchKey);
+
+    public void setCameraSwitchSetting(bool value) => writeSwitch(CameraSwitchKey, value);
 
     /// <summary>Adds the common packages once; a package that is not built yet is skipped.</summary>
     public void AddCommonPackage()

@@ -195,7 +195,7 @@ public sealed partial class EducationData
                 webSocketRequestSuccEventByRank(request);
                 return;
             case 48:
-                webSocketRequestSuccEventByAccountAreaChange(request);
+                webSocketRequestSuccEventByServerAreaChange(request);
                 return;
             case >= 50 and <= 53:
                 webSocketRequestSuccEventByRace(request);

@@ -207,8 +207,6 @@ public sealed partial class EducationData
 
     partial void webSocketRequestFailEventByRace(WebSocketRequest request);
 
-    partial void webSocketRequestSuccEventByAccountAreaChange(WebSocketRequest request);
-
     /// <summary>The friend list pushed by the server, with the pop-up flag set.</summary>
     partial void receiveFriendListPush(WebSocketMessage message);
 }

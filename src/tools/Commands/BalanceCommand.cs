@@ -18,16 +18,7 @@ public static class BalanceCommand
 
     public static Command Create()
     {
-        var seeds = new Option<int>("--seeds")
-        {
-            Description = "how many seeds to play",
-            DefaultValueFactory = _ => 20,
-        };
-        var first = new Option<int>("--first-seed")
-        {
-            Description = "the first seed",
-            DefaultValueFactory = _ => 1,
-        };
+        var run = new SeedRun("balance", "where saves and pictures go");
         var noPresses = new Option<bool>("--no-presses") { Description = "never press a button" };
         var noUpgrades = new Option<bool>("--no-upgrades") { Description = "never spend gold" };
         var chapters = new Option<int>("--chapters")
@@ -45,11 +36,6 @@ public static class BalanceCommand
             Description = "stop after this many game days",
             DefaultValueFactory = _ => 30,
         };
-        var parallel = new Option<int>("--parallel")
-        {
-            Description = "seeds played at once",
-            DefaultValueFactory = _ => 2,
-        };
         var trace = new Option<bool>("--trace") { Description = "print the field once a second" };
         var progress = new Option<bool>("--progress") { Description = "print each run as it ends" };
         var one = new Option<bool>("--one")
@@ -57,30 +43,25 @@ public static class BalanceCommand
             Description = "play the first seed here and print its report",
             Hidden = true,
         };
-        var output = new Option<DirectoryInfo?>("--out")
-        {
-            Description = "where saves and pictures go",
-        };
         var command = new Command("balance", "Let the bot play the campaign and measure it")
         {
-            seeds,
-            first,
+            run.Seeds,
+            run.First,
             noPresses,
             noUpgrades,
             chapters,
             tries,
             days,
-            parallel,
+            run.Parallel,
             trace,
             progress,
             one,
-            output,
+            run.Output,
         };
         command.SetAction(result =>
         {
-            string outFolder = result.GetValue(output)?.FullName
-                ?? Path.Combine(RepoPaths.Root, "artifacts", "balance");
-            int from = result.GetValue(first);
+            string outFolder = run.OutFolder(result);
+            int from = result.GetValue(run.First);
             if (result.GetValue(one))
             {
                 var options = new BalanceOptions(
@@ -131,30 +112,19 @@ public static class BalanceCommand
             flags.AddRange(["--out", outFolder]);
             var table = new BalanceTable();
             int failures = 0;
-            var pending = new List<int>();
-            for (int seed = from; seed < from + result.GetValue(seeds); seed++)
-                pending.Add(seed);
-            var gate = new object();
-            System.Threading.Tasks.Parallel.ForEach(
-                pending,
-                new System.Threading.Tasks.ParallelOptions
+            run.PlayAll(
+                result,
+                seed => (report: playSeed(seed, flags, out string failure), failure),
+                (seed, outcome) =>
                 {
-                    MaxDegreeOfParallelism = Math.Max(1, result.GetValue(parallel)),
-                },
-                seed =>
-                {
-                    BalanceReport? report = playSeed(seed, flags, out string failure);
-                    lock (gate)
+                    if (outcome.report == null)
                     {
-                        if (report == null)
-                        {
-                            failures++;
-                            Console.Error.WriteLine($"balance: seed {seed}: {failure}");
-                            return;
-                        }
-                        table.add(report);
-                        Console.WriteLine(BalanceTable.describe(report));
+                        failures++;
+                        Console.Error.WriteLine($"balance: seed {seed}: {outcome.failure}");
+                        return;
                     }
+                    table.add(outcome.report);
+                    Console.WriteLine(BalanceTable.describe(outcome.report));
                 }
             );
             Console.WriteLine();
@@ -168,22 +138,13 @@ public static class BalanceCommand
     /// <summary>Plays one seed in a child process of the tools and reads back its report; null when it failed.</summary>
     public static BalanceReport? playSeed(int seed, List<string> flags, out string failure)
     {
-        var start = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH")
-                is { Length: > 0 } host
-                ? host
-                : "dotnet",
-        };
-        start.ArgumentList.Add(typeof(BalanceCommand).Assembly.Location);
-        foreach (string arg in new[] { "balance", "--one", "--first-seed", seed.ToString() })
-            start.ArgumentList.Add(arg);
-        foreach (string flag in flags)
-            start.ArgumentList.Add(flag);
-        using Process child = Process.Start(start)!;
+        using Process child = SeedRun.Start([
+            "balance",
+            "--one",
+            "--first-seed",
+            seed.ToString(),
+            .. flags,
+        ]);
         var errors = child.StandardError.ReadToEndAsync();
         BalanceReport? report = null;
         string? line;

@@ -4,7 +4,6 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
-using System.Threading.Tasks;
 using Zenthra.Tools.Soak;
 
 namespace Zenthra.Tools.Commands;
@@ -31,25 +30,11 @@ public static class SoakCommand
 
     public static Command Create()
     {
-        var seeds = new Option<int>("--seeds")
-        {
-            Description = "how many seeds to play",
-            DefaultValueFactory = _ => 20,
-        };
-        var first = new Option<int>("--first-seed")
-        {
-            Description = "the first seed",
-            DefaultValueFactory = _ => 1,
-        };
+        var run = new SeedRun("soak", "where the saves go");
         var touches = new Option<int>("--touches")
         {
             Description = "touches and keys a seed",
             DefaultValueFactory = _ => 10_000,
-        };
-        var parallel = new Option<int>("--parallel")
-        {
-            Description = "seeds played at once",
-            DefaultValueFactory = _ => 2,
         };
         var restartEvery = new Option<int>("--restart-every")
         {
@@ -106,13 +91,12 @@ public static class SoakCommand
             Description = "play the first seed here",
             Hidden = true,
         };
-        var output = new Option<DirectoryInfo?>("--out") { Description = "where the saves go" };
         var command = new Command("soak", "Play random touches and keys and look for faults")
         {
-            seeds,
-            first,
+            run.Seeds,
+            run.First,
             touches,
-            parallel,
+            run.Parallel,
             restartEvery,
             dayEvery,
             kills,
@@ -124,13 +108,12 @@ public static class SoakCommand
             clock,
             data,
             one,
-            output,
+            run.Output,
         };
         command.SetAction(result =>
         {
-            string outFolder = result.GetValue(output)?.FullName
-                ?? Path.Combine(RepoPaths.Root, "artifacts", "soak");
-            int from = result.GetValue(first);
+            string outFolder = run.OutFolder(result);
+            int from = result.GetValue(run.First);
             var pace = new SoakPace(
                 result.GetValue(touches),
                 result.GetValue(restartEvery),
@@ -151,32 +134,21 @@ public static class SoakCommand
                     )
                 );
             var stopwatch = Stopwatch.StartNew();
-            var pending = new List<int>();
-            for (int seed = from; seed < from + result.GetValue(seeds); seed++)
-                pending.Add(seed);
             int faulty = 0;
-            var gate = new object();
-            Parallel.ForEach(
-                pending,
-                new ParallelOptions
+            int played = run.PlayAll(
+                result,
+                seed => (clean: PlaySeed(seed, pace, outFolder, out List<string> lines), lines),
+                (_, outcome) =>
                 {
-                    MaxDegreeOfParallelism = Math.Max(1, result.GetValue(parallel)),
-                },
-                seed =>
-                {
-                    bool clean = PlaySeed(seed, pace, outFolder, out List<string> lines);
-                    lock (gate)
-                    {
-                        foreach (string line in lines)
-                            Console.WriteLine(line);
-                        faulty += clean ? 0 : 1;
-                    }
+                    foreach (string line in outcome.lines)
+                        Console.WriteLine(line);
+                    faulty += outcome.clean ? 0 : 1;
                 }
             );
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"soak: {pending.Count} seeds of {count} touches in {stopwatch.Elapsed.TotalMinutes:0.0} min, {faulty} with faults"
+                    $"soak: {played} seeds of {count} touches in {stopwatch.Elapsed.TotalMinutes:0.0} min, {faulty} with faults"
                 )
             );
             int killCount = result.GetValue(kills);
@@ -187,7 +159,7 @@ public static class SoakCommand
                     killCount,
                     from,
                     Path.Combine(outFolder, "kills"),
-                    result.GetValue(parallel),
+                    result.GetValue(run.Parallel),
                     Console.WriteLine
                 );
                 Console.WriteLine(
@@ -262,7 +234,7 @@ public static class SoakCommand
     public static bool PlaySeed(int seed, SoakPace pace, string outFolder, out List<string> lines)
     {
         lines = [];
-        using Process child = Start(Arguments(seed, pace, outFolder));
+        using Process child = SeedRun.Start(Arguments(seed, pace, outFolder));
         var errors = child.StandardError.ReadToEndAsync();
         bool done = false;
         string? line;
@@ -298,25 +270,6 @@ public static class SoakCommand
             "--out",
             outFolder,
         ];
-
-    /// <summary>Starts the tools again in a child process, its output read by the caller.</summary>
-    public static Process Start(IEnumerable<string> arguments)
-    {
-        var start = new ProcessStartInfo
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH")
-                is { Length: > 0 } host
-                ? host
-                : "dotnet",
-        };
-        start.ArgumentList.Add(typeof(SoakCommand).Assembly.Location);
-        foreach (string argument in arguments)
-            start.ArgumentList.Add(argument);
-        return Process.Start(start)!;
-    }
 
     public static string Tail(string text)
     {

@@ -16,6 +16,13 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure($"no visible object shows \"{wanted}\"");
             return;
         }
+        if (subject == "no-text")
+        {
+            string unwanted = step.Arg(1);
+            if (ShowsText(app.Root, unwanted))
+                throw new ScriptFailure($"a visible object shows \"{unwanted}\"");
+            return;
+        }
         if (subject == "covered")
         {
             var target = Require(step.Arg(1));
@@ -46,6 +53,18 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure($"{subject} is visible");
             case "visible" or "hidden":
                 break;
+            case "children":
+                int wanted = (int)Number(step.Arg(2));
+                int count = 0;
+                if (found is UIComponent parent)
+                    foreach (var child in parent.Children)
+                        if (child.Visible)
+                            count++;
+                if (count != wanted)
+                    throw new ScriptFailure(
+                        $"{subject} holds {count} shown children, not {wanted}"
+                    );
+                break;
             case "page":
                 var controller = (found as UIComponent)?.GetController(step.Arg(2))
                     ?? throw new ScriptFailure($"{subject} has no controller \"{step.Arg(2)}\"");
@@ -56,7 +75,7 @@ public sealed partial class ScriptRunner
                 break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, page)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page)"
                 );
         }
     }

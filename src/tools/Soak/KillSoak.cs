@@ -197,7 +197,7 @@ public static class KillSoak
             args.AddRange(["--clock", clock.ToString(CultureInfo.InvariantCulture)]);
         args.AddRange(extra);
         string ended = "";
-        using Process child = SoakCommand.Start(args);
+        using Process child = SeedRun.Start(args);
         var errors = child.StandardError.ReadToEndAsync();
         var held = new List<(long, string)>();
         var faults = new List<string>();

@@ -111,4 +111,51 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         Assert.Equal(progress?.currentChapter ?? 0, node.statChapterId);
         Assert.Equal(progress?.currentChapterData?.maxStage ?? 0, node.statStageId);
     }
+
+    private sealed class HeldAd : Zenthra.Account.Ads.IRewardedAdPlayer
+    {
+        public System.Action<bool>? finish;
+
+        public void play(string scene, System.Action<bool> done) => finish = done;
+    }
+
+    [Fact]
+    public void AnAdHoldsTheFightUntilItEnds_OneBegunBeforeTheScreenGivesNoVoteBack()
+    {
+        shared.engine.MakeCurrent();
+        var ads = Zenthra.Account.Ads.AdsManager.Instance;
+        var previous = ads.player;
+        var held = new HeldAd();
+        ads.player = held;
+        try
+        {
+            var early = ads.addUtils("复活", "点击复活", _ => { });
+            early.btnEvent();
+            using (var stage = new MainScreenStage())
+            {
+                EducationNode node = stage.Node;
+                held.finish!(true);
+                Assert.Equal(0, node.pauseCount);
+
+                bool? watched = null;
+                var revive = ads.addUtils("复活", "点击复活", ok => watched = ok);
+                revive.btnEvent();
+                Assert.True(node.paused);
+                held.finish!(false);
+                Assert.False(node.paused);
+                Assert.Equal((0, false), (node.pauseCount, watched));
+
+                revive.btnEvent();
+                node.OnDestroy();
+                held.finish!(true); // the screen is gone: nothing of it hears the end
+                Assert.False(node.adHolding);
+                ads.removeUtils(revive);
+            }
+            ads.removeUtils(early);
+        }
+        finally
+        {
+            ads.player = previous;
+        }
+    }
 }

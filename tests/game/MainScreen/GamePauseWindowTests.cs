@@ -45,7 +45,7 @@ public sealed class GamePauseWindowTests
     {
         using ShellFixture f = Open(true, out GamePauseWindow window);
         SoundManager.setMusicSwitchSetting(true);
-        SettingManager.Instance!.CameraSwitchSetting = false;
+        SettingManager.Instance!.setCameraSwitchSetting(false);
         window.reloadGameVoiceView();
         window.reloadGameCameraView();
 
@@ -55,10 +55,10 @@ public sealed class GamePauseWindowTests
         Assert.False(SoundManager.getMusicSwitchSetting());
         Assert.False(window.viewNode.musicBtn.Selected);
         Assert.True(window.viewNode.musicBtn.Grayed); // a switch that is off is drawn grey
-        Assert.True(SettingManager.Instance!.CameraSwitchSetting);
+        Assert.True(SettingManager.Instance!.getCameraSwitchSetting());
         Assert.True(window.viewNode.cameraBtn.Selected);
         SoundManager.setMusicSwitchSetting(true);
-        SettingManager.Instance!.CameraSwitchSetting = false;
+        SettingManager.Instance!.setCameraSwitchSetting(false);
     }
 
     [Fact]

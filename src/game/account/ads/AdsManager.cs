@@ -21,6 +21,16 @@ public sealed class AdsManager : SingletonData<AdsManager>
 
     public IReadOnlyList<AdsUtils> utils => _utils;
 
+    /// <summary>An ad began to play.</summary>
+    public event Action? adStartAction;
+
+    /// <summary>An ad stopped playing, watched or not.</summary>
+    public event Action? adEndAction;
+
+    internal void raiseAdStart() => adStartAction?.Invoke();
+
+    internal void raiseAdEnd() => adEndAction?.Invoke();
+
     public AdsUtils addUtils(string scene, string buttonName, Action<bool> callback)
     {
         var created = new AdsUtils(scene, buttonName, callback);

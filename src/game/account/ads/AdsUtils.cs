@@ -41,10 +41,12 @@ public sealed class AdsUtils
         }
         _playing = true;
         NotificationCenter.Default.Post(NetworkNotification.NetworkLoading, this, true);
+        AdsManager.Instance.raiseAdStart();
         AdsManager.Instance.player.play(scene, result =>
         {
             _playing = false;
             NotificationCenter.Default.Post(NetworkNotification.NetworkLoading, this, false);
+            AdsManager.Instance.raiseAdEnd();
             playAdsResult(result);
         });
     }

@@ -5,13 +5,15 @@ using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Sound;
+using Zenthra.Shell.Popup;
+using Zenthra.UI.FriendUI;
 using Zenthra.UI.SettingUI;
 
 namespace Zenthra.Account.Ui;
 
 /// <summary>
 /// The settings window: music, effects and far-view switches, the language (stored, then the game closes), the shown
-/// name and the portrait, the public player number, and deleting the account behind a second, explicit confirmation.
+/// name and the portrait, the public player number, the friend notices, and deleting the account behind a second, explicit confirmation.
 /// </summary>
 public sealed class SettingDetailWindow : UIWindow
 {
@@ -57,12 +59,13 @@ public sealed class SettingDetailWindow : UIWindow
         view.musicCheck.OnClick.Add(() => setMusic(view.musicCheck.Selected));
         view.effectCheck.OnClick.Add(() => setEffects(view.effectCheck.Selected));
         view.farViewCheck.OnClick.Add(() =>
-            SettingManager.Instance!.DistantSwitchSetting = view.farViewCheck.Selected
+            SettingManager.Instance!.setDistantSwitchSetting(view.farViewCheck.Selected)
         );
         view.language.OnChanged.Add(chooseLanguage);
         view.renameBtn.OnClick.Add(rename);
         view.nameInput.OnSubmit.Add(rename);
         view.avatarBtn.OnClick.Add(nextAvatar);
+        view.friendMsgBtn.OnClick.Add(onFriendMsgBtnEvent);
         view.deleteBtn.OnClick.Add(() => view.page.SelectedPage = DeletePage);
         view.keepBtn.OnClick.Add(() => view.page.SelectedPage = MainPage);
         view.confirmDeleteBtn.OnClick.Add(deleteAccount);
@@ -80,13 +83,16 @@ public sealed class SettingDetailWindow : UIWindow
         view.page.SelectedPage = MainPage;
         view.musicCheck.Selected = SoundManager.getMusicSwitchSetting();
         view.effectCheck.Selected = SoundManager.getSFXSwitchSetting();
-        view.farViewCheck.Selected = SettingManager.Instance!.DistantSwitchSetting;
+        view.farViewCheck.Selected = SettingManager.Instance!.getDistantSwitchSetting();
         int language = Math.Max(0, indexOf(LanguageUtils.GetCurrentLanguage()));
         view.language.SetSelectedIndexSilently(language);
         view.nameInput.Text = player.showName;
         view.userIdLabel.Text = LocalizedUtils.Format(UserIdFormat, account.orderId);
         showAvatar();
     }
+
+    /// <summary>Opens the friend notices over the settings.</summary>
+    public void onFriendMsgBtnEvent() => PopupManager.Instance.showWindow(new FriendMsgWindow());
 
     private static void setMusic(bool on)
     {

@@ -211,7 +211,10 @@ public partial class BattleObject : EducationObject
     )
     {
         startBattleOnlyData(chapterRootObject, chapterData, recordData);
-        mainData?.addStatisticBattleCount();
+        // A run taken up again after the game closed is the same battle: counting it again would pay the
+        // battle-count rewards early, all at once.
+        if (recordData == null)
+            mainData?.addStatisticBattleCount();
         initChapter();
         initStage();
         initRevive();

@@ -51,4 +51,21 @@ public abstract class ConfigRowDataRoot<A, B, C> : UnitSimpleData<C>
 
     /// <summary>Fills <see cref="datas"/> from the config rows and the saved entry, if any.</summary>
     protected abstract void loadChildren(Dictionary<string, object?>? parameters);
+
+    /// <summary>One child per row, from the saved entry in the form <see cref="dataRootType"/> names.</summary>
+    protected void loadRows(
+        Dictionary<string, object?>? parameters,
+        IReadOnlyDictionary<int, A> rows
+    )
+    {
+        switch (dataRootType)
+        {
+            case SimpleDataRootType.Dict:
+                loadUserDataByDict<A, B>(parameters, key, datas, rows);
+                break;
+            case SimpleDataRootType.List:
+                loadUserDataByList<A, B>(parameters, key, datas, rows);
+                break;
+        }
+    }
 }

@@ -10,16 +10,6 @@ public class SimpleDataRoot<A, B, C> : ConfigRowDataRoot<A, B, C>
     where B : UnitSimpleData<A>, new()
     where C : SimpleConfigRoot<A>, new()
 {
-    protected override void loadChildren(Dictionary<string, object?>? parameters)
-    {
-        switch (dataRootType)
-        {
-            case SimpleDataRootType.Dict:
-                loadUserDataByDict<A, B>(parameters, key, datas, config.configs);
-                break;
-            case SimpleDataRootType.List:
-                loadUserDataByList<A, B>(parameters, key, datas, config.configs);
-                break;
-        }
-    }
+    protected override void loadChildren(Dictionary<string, object?>? parameters) =>
+        loadRows(parameters, config.configs);
 }

@@ -9,16 +9,6 @@ public class SimpleProtobufDataRoot<A, B, C> : ConfigRowDataRoot<A, B, C>
     where B : UnitSimpleData<A>, new()
     where C : ISimpleProtobufConfigRoot<A>, new()
 {
-    protected override void loadChildren(Dictionary<string, object?>? parameters)
-    {
-        switch (dataRootType)
-        {
-            case SimpleDataRootType.Dict:
-                loadUserDataByProtobufByDict<A, B>(parameters, key, datas, config.configs);
-                break;
-            case SimpleDataRootType.List:
-                loadUserDataByProtobuf<A, B>(parameters, key, datas, config.configs);
-                break;
-        }
-    }
+    protected override void loadChildren(Dictionary<string, object?>? parameters) =>
+        loadRows(parameters, config.configs);
 }

@@ -401,12 +401,16 @@ public partial class EducationNode
         Action? each
     )
     {
-        UnitItemNode? icon = popUnitItemNode();
-        if (icon == null)
+        void land()
         {
             callback?.Invoke();
             completion?.Invoke();
             each?.Invoke();
+        }
+        UnitItemNode? icon = popUnitItemNode();
+        if (icon == null)
+        {
+            land();
             return;
         }
         icon.iconNode.Url = url;
@@ -415,34 +419,29 @@ public partial class EducationNode
         root?.AddChild(icon);
         icon.SortingOrder = FlightSortingOrder;
         icon.SetPosition(bornPos.X, bornPos.Y);
-        UITweens
-            .To(0f, 1f, IconLegSeconds)
-            .SetTarget(icon)
+        flyLeg(icon, bornPos, startPos, QuartOut)
             .SetDelay(startDelay)
-            .SetEase(QuartOut)
-            .OnUpdate(t =>
-                icon.SetPosition(lerp(bornPos.X, startPos.X, t), lerp(bornPos.Y, startPos.Y, t))
-            )
             .OnComplete(() =>
-                UITweens
-                    .To(0f, 1f, IconLegSeconds)
-                    .SetTarget(icon)
-                    .SetEase(QuartIn)
-                    .OnUpdate(t =>
-                        icon.SetPosition(
-                            lerp(startPos.X, targetPos.X, t),
-                            lerp(startPos.Y, targetPos.Y, t)
-                        )
-                    )
+                flyLeg(icon, startPos, targetPos, QuartIn)
                     .OnComplete(() =>
                     {
-                        callback?.Invoke();
-                        completion?.Invoke();
-                        each?.Invoke();
+                        land();
                         pushUnitItemNode(icon);
                     })
             );
     }
+
+    private static UITween flyLeg(
+        UIObject icon,
+        SKPoint from,
+        SKPoint to,
+        Func<float, float> ease
+    ) =>
+        UITweens
+            .To(0f, 1f, IconLegSeconds)
+            .SetTarget(icon)
+            .SetEase(ease)
+            .OnUpdate(t => icon.SetPosition(lerp(from.X, to.X, t), lerp(from.Y, to.Y, t)));
 
     private static float lerp(float a, float b, float t) => a + (b - a) * t;
 }

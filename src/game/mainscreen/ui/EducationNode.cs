@@ -114,6 +114,7 @@ public partial class EducationNode
         Instance = this;
         Global.OnFocus += onFocus;
         OnAddedToStage.Add(onAddedToStage);
+        startAds();
         startStack();
         startData();
         startReminders();
@@ -123,6 +124,7 @@ public partial class EducationNode
         startUnit();
         startUI();
         startHooks();
+        startAccount();
         startFriendMsg();
         startStore();
         startDuel();
@@ -385,6 +387,7 @@ public partial class EducationNode
         stopRaceHooks();
         stopStore();
         stopFriendMsg();
+        stopAccount();
         stopHooks();
         stopUnit();
         stopBattle();
@@ -394,6 +397,7 @@ public partial class EducationNode
         stopPopupHooks();
         mainData.stop();
         stopStack();
+        stopAds();
         stopNotification();
         stopReminders();
         OnAddedToStage.Remove(onAddedToStage);

@@ -242,8 +242,10 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         SettingManager? settings = SettingManager.Instance;
         if (settings == null)
             return;
-        settings.DistantSwitchSetting = !settings.DistantSwitchSetting;
-        refitBattleCamera(settings.DistantSwitchSetting ? DistantBattleWidth : DesignBattleWidth);
+        settings.setDistantSwitchSetting(!settings.getDistantSwitchSetting());
+        refitBattleCamera(
+            settings.getDistantSwitchSetting() ? DistantBattleWidth : DesignBattleWidth
+        );
         reloadGameCameraView();
     }
 
@@ -255,7 +257,7 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         SettingManager? settings = SettingManager.Instance;
         if (settings == null)
             return;
-        settings.CameraSwitchSetting = !settings.CameraSwitchSetting;
+        settings.setCameraSwitchSetting(!settings.getCameraSwitchSetting());
         reloadGameCameraView();
     }
 
@@ -268,8 +270,8 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
     public void reloadGameCameraView()
     {
         SettingManager? settings = SettingManager.Instance;
-        show(viewNode.distantBtn, settings?.DistantSwitchSetting ?? false);
-        show(viewNode.cameraBtn, settings?.CameraSwitchSetting ?? false);
+        show(viewNode.distantBtn, settings?.getDistantSwitchSetting() ?? false);
+        show(viewNode.cameraBtn, settings?.getCameraSwitchSetting() ?? false);
     }
 
     private static void show(GamePauseMusicButton button, bool on)

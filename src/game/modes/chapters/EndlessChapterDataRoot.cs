@@ -19,7 +19,9 @@ public sealed class EndlessChapterDataRoot
     : UnitSimpleData<ChapterConfigRoot>,
         ISimpleChapterDataRoot
 {
-    public int maxLimitChapter { get; private set; }
+    private readonly ChapterLimit _limit = new();
+
+    public int maxLimitChapter => _limit.value;
 
     /// <summary>Always 0: the tower counts bands, not passed chapters.</summary>
     public int maxPassChapter => 0;
@@ -205,16 +207,7 @@ public sealed class EndlessChapterDataRoot
     public void setBattleMode(int mode) { }
 
     /// <summary>Takes the limit from the table: its own limit, else its last chapter. The argument is not used.</summary>
-    public bool setMaxLimitChapter(int limit)
-    {
-        int next =
-            config.limitChapter > 0 ? config.limitChapter
-            : config.maxChapter >= 1 ? config.maxChapter
-            : maxLimitChapter;
-        bool changed = next != maxLimitChapter;
-        maxLimitChapter = next;
-        return changed;
-    }
+    public bool setMaxLimitChapter(int limit) => _limit.takeFrom(config);
 
     /// <summary>The card set a band pays: one set per four chapters, the fifth set from chapter 17 on.</summary>
     public static SimpleRewardConfig getCardReward(int id) =>

@@ -9,88 +9,32 @@ using Zenthra.Foundation;
 
 namespace Zenthra.Scene.Cache;
 
-public record struct UIPackageCacheParam(string _name, LoaderCallback? _callback) : ICacheParam
-{
-    public string Name
-    {
-        readonly get => _name;
-        set => _name = value;
-    }
+// Requests by kind: each names its object and may wait for it; some carry what the load needs besides.
+public record struct UIPackageCacheParam(string Name, LoaderCallback? Callback) : ICacheParam;
 
-    public LoaderCallback? Callback
-    {
-        readonly get => _callback;
-        set => _callback = value;
-    }
-}
-
-public record struct TextureCacheParam(string _name, string? _bundleName, LoaderCallback? _callback)
+public record struct TextureCacheParam(string Name, string? BundleName, LoaderCallback? Callback)
     : ICacheParam
 {
-    public string Name
-    {
-        readonly get => _name;
-        set => _name = value;
-    }
-
-    public LoaderCallback? Callback
-    {
-        readonly get => _callback;
-        set => _callback = value;
-    }
-
-    public readonly string? BundleName => _bundleName;
+    public readonly string? BundleName { get; } = BundleName;
 }
 
-public record struct AssetBundleCacheParam(string _name, LoaderCallback? _callback) : ICacheParam
-{
-    public string Name
-    {
-        readonly get => _name;
-        set => _name = value;
-    }
+public record struct AssetBundleCacheParam(string Name, LoaderCallback? Callback) : ICacheParam;
 
-    public LoaderCallback? Callback
-    {
-        readonly get => _callback;
-        set => _callback = value;
-    }
+public record struct SkeletonDataAssetCacheParam(string Name, LoaderCallback? Callback, float Scale)
+    : ICacheParam
+{
+    public readonly float Scale { get; } = Scale;
 }
 
-public record struct SkeletonDataAssetCacheParam(
-    string _name,
-    LoaderCallback? _callback,
-    float _scale
-) : ICacheParam
+public record struct AvatarTextureCacheParam(string Name, LoaderCallback? Callback) : ICacheParam;
+
+/// <summary>A cached object that keeps a copy of the request of its own kind it was loaded from.</summary>
+public abstract class CacheObject<TParam> : ICacheObject
+    where TParam : struct, ICacheParam
 {
-    public string Name
-    {
-        readonly get => _name;
-        set => _name = value;
-    }
+    protected TParam _param;
 
-    public LoaderCallback? Callback
-    {
-        readonly get => _callback;
-        set => _callback = value;
-    }
-
-    public readonly float Scale => _scale;
-}
-
-public record struct AvatarTextureCacheParam(string _name, LoaderCallback? _callback) : ICacheParam
-{
-    public string Name
-    {
-        readonly get => _name;
-        set => _name = value;
-    }
-
-    public LoaderCallback? Callback
-    {
-        readonly get => _callback;
-        set => _callback = value;
-    }
+    public override ICacheParam Param => _param;
 }
 
 /// <summary>
@@ -98,14 +42,11 @@ public record struct AvatarTextureCacheParam(string _name, LoaderCallback? _call
 /// asked for before culling takes the empty object. A package that cannot be had is logged, stays unloaded, and every
 /// request waiting for it is answered.
 /// </summary>
-public sealed class UIPackageCacheObject : ICacheObject
+public sealed class UIPackageCacheObject : CacheObject<UIPackageCacheParam>
 {
-    private UIPackageCacheParam _param;
     private UIPackage? _package;
     private bool _loading;
     private bool _failed;
-
-    public override ICacheParam Param => _param;
 
     public UIPackage? package => _package;
 
@@ -275,12 +216,9 @@ public sealed class UIPackageCacheObject : ICacheObject
 }
 
 /// <summary>A texture by name, from a bundle or as a file; it stays loaded while released, until culled.</summary>
-public sealed class TextureCacheObject : ICacheObject
+public sealed class TextureCacheObject : CacheObject<TextureCacheParam>
 {
-    private TextureCacheParam _param;
     private SKImage? _texture;
-
-    public override ICacheParam Param => _param;
 
     public SKImage? Texture => _texture;
 
@@ -299,12 +237,9 @@ public sealed class TextureCacheObject : ICacheObject
 }
 
 /// <summary>An open bundle by name; it stays open while released, until culled.</summary>
-public sealed class AssetBundleCacheObject : ICacheObject
+public sealed class AssetBundleCacheObject : CacheObject<AssetBundleCacheParam>
 {
-    private AssetBundleCacheParam _param;
     private AssetBundle? _assetBundle;
-
-    public override ICacheParam Param => _param;
 
     public AssetBundle? AssetBundle => _assetBundle;
 
@@ -326,15 +261,12 @@ public sealed class AssetBundleCacheObject : ICacheObject
 /// Skeleton data by name, read from "{name}.skel.bytes". The bundle is closed half a second after the load; the data
 /// stays. Keyed by name alone: a later request at another scale gets the data of the first.
 /// </summary>
-public sealed class SkeletonDataAssetCacheObject : ICacheObject
+public sealed class SkeletonDataAssetCacheObject : CacheObject<SkeletonDataAssetCacheParam>
 {
     public const float BundleCloseDelay = 0.5f;
 
-    private SkeletonDataAssetCacheParam _param;
     private SkeletonDataAsset? _skeletonDataAsset;
     private AssetBundle? _assetBundle;
-
-    public override ICacheParam Param => _param;
 
     public SkeletonDataAsset? SkeletonDataAsset => _skeletonDataAsset;
 
@@ -375,12 +307,9 @@ public sealed class SkeletonDataAssetCacheObject : ICacheObject
 }
 
 /// <summary>Holds a picture its user provides (a player's avatar); dropped on release.</summary>
-public sealed class AvatarTextureCacheObject : ICacheObject
+public sealed class AvatarTextureCacheObject : CacheObject<AvatarTextureCacheParam>
 {
-    private AvatarTextureCacheParam _param;
     private SKImage? _texture;
-
-    public override ICacheParam Param => _param;
 
     public SKImage? Texture => _texture;
 
@@ -404,39 +333,25 @@ public sealed class AvatarTextureCacheObject : ICacheObject
     public override void OnDespawn() => _texture = null;
 }
 
-public sealed class UIPackageCachePool : CachePool
+/// <summary>A pool that makes its objects of one kind, each loaded from the request it was made for.</summary>
+public abstract class CachePool<T> : CachePool
+    where T : ICacheObject, new()
 {
-    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
-        made(new UIPackageCacheObject(), param);
-
-    internal static ICacheObject made(ICacheObject o, ICacheParam? param)
+    public override ICacheObject CreateCacheObject(ICacheParam? param)
     {
+        var made = new T();
         if (param != null)
-            o.Load(param);
-        return o;
+            made.Load(param);
+        return made;
     }
 }
 
-public sealed class TextureCachePool : CachePool
-{
-    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
-        UIPackageCachePool.made(new TextureCacheObject(), param);
-}
+public sealed class UIPackageCachePool : CachePool<UIPackageCacheObject> { }
 
-public sealed class AssetBundleCachePool : CachePool
-{
-    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
-        UIPackageCachePool.made(new AssetBundleCacheObject(), param);
-}
+public sealed class TextureCachePool : CachePool<TextureCacheObject> { }
 
-public sealed class SkeletonDataAssetCachePool : CachePool
-{
-    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
-        UIPackageCachePool.made(new SkeletonDataAssetCacheObject(), param);
-}
+public sealed class AssetBundleCachePool : CachePool<AssetBundleCacheObject> { }
 
-public sealed class AvatarTextureCachePool : CachePool
-{
-    public override ICacheObject CreateCacheObject(ICacheParam? param) =>
-        UIPackageCachePool.made(new AvatarTextureCacheObject(), param);
-}
+public sealed class SkeletonDataAssetCachePool : CachePool<SkeletonDataAssetCacheObject> { }
+
+public sealed class AvatarTextureCachePool : CachePool<AvatarTextureCacheObject> { }

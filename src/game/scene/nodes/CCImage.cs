@@ -13,10 +13,9 @@ namespace Zenthra.Scene.Nodes;
 /// A node showing one image of a UI package ("ui://Package/Item") as its own mesh, centred on its position by
 /// default, tinted by its colour and faded by an opacity of its own; the mesh is rebuilt at most once a frame.
 /// </summary>
-public class CCImage : CCNode
+public class CCImage : CCFrameNode
 {
     private const string uiPrefix = "ui://";
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
 
     private Vector2 _originSize;
     private float _alpha = 1f;
@@ -34,8 +33,6 @@ public class CCImage : CCNode
     private readonly List<Vector2> _uvs = new();
     private readonly List<SKColor> _colors = new();
     private readonly List<int> _triangles = new();
-    private string? _bundleName;
-    private string? _frameName;
 
     public Vector2 originSize => _originSize;
 
@@ -77,36 +74,7 @@ public class CCImage : CCNode
         image<CCImage>(frameName, bundleName, "Image");
 
     public static T? image<T>(string? frameName, string? bundleName, string name)
-        where T : CCImage
-    {
-        T? node = GameObjectCreate.createByPrefab<T>(name);
-        if (node == null)
-            return null;
-        node.bundleName = bundleName;
-        node.frameName = frameName;
-        node.scale = 1f;
-        node.rotation = 0f;
-        node.color = Color.White;
-        return node;
-    }
-
-    public string? bundleName
-    {
-        get => _bundleName;
-        set => _bundleName = value;
-    }
-
-    public string? frameName
-    {
-        get => _frameName;
-        set
-        {
-            if (_frameName == value)
-                return;
-            _frameName = value;
-            updateTexture();
-        }
-    }
+        where T : CCImage => fromTemplate<T>(frameName, bundleName, name);
 
     /// <summary>The image's own opacity; the rebuild multiplies every vertex's alpha by it.</summary>
     public override float alpha
@@ -187,26 +155,18 @@ public class CCImage : CCNode
         mesh.MarkDynamic();
         meshFilter.Mesh = mesh;
         pixelsPerUnit = 100f;
-        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
-        {
-            _anchorPoint = centre;
-            handleAnchorPointChanged();
-        }
+        centreAnchor();
     }
 
     public override void onEnable()
     {
         base.onEnable();
-        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
-        {
-            _anchorPoint = centre;
-            handleAnchorPointChanged();
-        }
+        centreAnchor();
     }
 
     public override void onDisable()
     {
-        _frameName = null;
+        forgetFrame();
         texture = null;
         base.onDisable();
     }
@@ -223,12 +183,12 @@ public class CCImage : CCNode
     public void SetMeshDirty() => _meshDirty = true;
 
     /// <summary>Loads the frame: its sizes, the node's size and the pivot; the mesh follows in the late phase.</summary>
-    public void updateTexture()
+    public override void updateTexture()
     {
-        if (_frameName == null)
+        if (frameName is not { } name)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(_frameName);
-        if (_frameName.StartsWith(uiPrefix, StringComparison.Ordinal))
+        Sprite? source = EngineRuntime.Current.Images.Get(name);
+        if (name.StartsWith(uiPrefix, StringComparison.Ordinal))
         {
             texture = source?.Image;
             textureRect = source == null ? SKRect.Empty : (SKRect)source.Rect;

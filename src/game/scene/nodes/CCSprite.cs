@@ -10,16 +10,12 @@ using Zenthra.Foundation.Render;
 namespace Zenthra.Scene.Nodes;
 
 /// <summary>A node showing one image from the image store ("ui://Package/Item" or a plain name), with an optional growing mask.</summary>
-public class CCSprite : CCNode
+public class CCSprite : CCFrameNode
 {
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
-
     public SpriteMask? mask { get; private set; }
     private int _maskDirection;
     private float _maskProgress;
     private Vector2 _originSize;
-    private string? _bundleName;
-    private string? _frameName;
 
     public float pixelsPerUnit { get; private set; } = 100f;
 
@@ -65,24 +61,6 @@ public class CCSprite : CCNode
         }
     }
 
-    public string? bundleName
-    {
-        get => _bundleName;
-        set => _bundleName = value;
-    }
-
-    public string? frameName
-    {
-        get => _frameName;
-        set
-        {
-            if (_frameName == value)
-                return;
-            _frameName = value;
-            updateTexture();
-        }
-    }
-
     public MaskInteraction maskInteraction
     {
         get => spriteRenderer?.MaskInteraction ?? MaskInteraction.None;
@@ -100,18 +78,7 @@ public class CCSprite : CCNode
         sprite<CCSprite>(frameName, bundleName, "Sprite");
 
     public static T? sprite<T>(string? frameName, string? bundleName, string name)
-        where T : CCSprite
-    {
-        T? node = GameObjectCreate.createByPrefab<T>(name);
-        if (node == null)
-            return null;
-        node.bundleName = bundleName;
-        node.frameName = frameName;
-        node.scale = 1f;
-        node.rotation = 0f;
-        node.color = Color.White;
-        return node;
-    }
+        where T : CCSprite => fromTemplate<T>(frameName, bundleName, name);
 
     /// <summary>A sprite node from the "Sprite" template showing the given sprite as it is, with no frame name.</summary>
     public static CCSprite? sprite(Sprite shown)
@@ -136,27 +103,19 @@ public class CCSprite : CCNode
         render = spriteRenderer;
         initialize();
         pixelsPerUnit = 100f;
-        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
-        {
-            _anchorPoint = centre;
-            handleAnchorPointChanged();
-        }
+        centreAnchor();
     }
 
     public override void onEnable()
     {
         base.onEnable();
-        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
-        {
-            _anchorPoint = centre;
-            handleAnchorPointChanged();
-        }
+        centreAnchor();
         maskInteraction = MaskInteraction.None;
     }
 
     public override void onDisable()
     {
-        _frameName = null;
+        forgetFrame();
         texture = null;
         base.onDisable();
     }
@@ -184,11 +143,11 @@ public class CCSprite : CCNode
     }
 
     /// <summary>Loads the frame and places it by the anchor point; the node's size becomes the image's.</summary>
-    public void updateTexture()
+    public override void updateTexture()
     {
-        if (_frameName == null || spriteRenderer == null)
+        if (frameName is not { } name || spriteRenderer == null)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(_frameName);
+        Sprite? source = EngineRuntime.Current.Images.Get(name);
         if (source == null)
         {
             size = Vector2.Zero;

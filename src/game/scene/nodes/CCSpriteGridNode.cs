@@ -11,7 +11,7 @@ namespace Zenthra.Scene.Nodes;
 /// Draws a picture as a grid of cells whose corners can be moved, recoloured and re-mapped one cell at a time
 /// (for deformations); the mesh is rebuilt in the late phase after a change.
 /// </summary>
-public class CCSpriteGridNode : CCNode
+public class CCSpriteGridNode : CCFrameNode
 {
     private CCSpriteVertexes _verts = new();
     private CCSpriteVertexes[]? _vertex;
@@ -23,8 +23,6 @@ public class CCSpriteGridNode : CCNode
     private bool[]? _gridIsEdge;
     private bool[]? _gridIsLocked;
     private Vector2 _textureSize;
-    private string? _bundleName;
-    private string? _frameName;
     private MeshFilter? _filter;
     private MeshRenderer? _renderer;
     private Mesh? _mesh;
@@ -60,24 +58,6 @@ public class CCSpriteGridNode : CCNode
 
     public static CCSpriteGridNode gridNode() => node<CCSpriteGridNode>("GridNode");
 
-    public string? bundleName
-    {
-        get => _bundleName;
-        set => _bundleName = value;
-    }
-
-    public string? frameName
-    {
-        get => _frameName;
-        set
-        {
-            if (_frameName == value)
-                return;
-            _frameName = value;
-            updateTexture();
-        }
-    }
-
     protected override void OnCreate()
     {
         initialize();
@@ -89,12 +69,12 @@ public class CCSpriteGridNode : CCNode
     }
 
     /// <summary>Loads the picture and lays the whole-image quad over its pixels.</summary>
-    public void updateTexture()
+    public override void updateTexture()
     {
         size = Vector2.Zero;
-        if (_frameName == null)
+        if (frameName is not { } name)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(_frameName);
+        Sprite? source = EngineRuntime.Current.Images.Get(name);
         if (source == null)
             return;
         if (_renderer != null)

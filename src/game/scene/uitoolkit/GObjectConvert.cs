@@ -1,5 +1,5 @@
+using System;
 using System.Numerics;
-using SkiaSharp;
 using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 
@@ -8,8 +8,23 @@ namespace Zenthra.Scene.UIToolkit;
 /// <summary>One tween per property of a UI object, aimed at the object, on unscaled time unless asked otherwise.</summary>
 public static class GObjectConvert
 {
-    private static ValueTween<T> aimed<T>(ValueTween<T> tween, UIObject gobject, bool setUpdate)
-        where T : struct => tween.SetUnscaled(setUpdate).SetTarget(gobject);
+    // Positions and sizes follow the object's pixel snapping; scale, alpha and rotation never snap.
+    private static ValueTween<T> aimed<T>(
+        UIObject gobject,
+        Func<T> getter,
+        Action<T> setter,
+        T endValue,
+        float duration,
+        bool setUpdate,
+        bool snapped = false
+    )
+        where T : struct
+    {
+        ValueTween<T> tween = Tweens.To(getter, setter, endValue, duration);
+        if (snapped)
+            tween.SetSnapping(gobject.PixelSnapping);
+        return tween.SetUnscaled(setUpdate).SetTarget(gobject);
+    }
 
     public static ValueTween<Vector2> moveTo(
         UIObject gobject,
@@ -18,16 +33,13 @@ public static class GObjectConvert
         bool setUpdate = true
     ) =>
         aimed(
-            Tweens
-                .To(
-                    () => new Vector2(gobject.X, gobject.Y),
-                    v => gobject.SetPosition(v.X, v.Y),
-                    endValue,
-                    duration
-                )
-                .SetSnapping(gobject.PixelSnapping),
             gobject,
-            setUpdate
+            () => new Vector2(gobject.X, gobject.Y),
+            v => gobject.SetPosition(v.X, v.Y),
+            endValue,
+            duration,
+            setUpdate,
+            snapped: true
         );
 
     public static ValueTween<float> moveXTo(
@@ -35,28 +47,14 @@ public static class GObjectConvert
         float endValue,
         float duration,
         bool setUpdate = true
-    ) =>
-        aimed(
-            Tweens
-                .To(() => gobject.X, v => gobject.X = v, endValue, duration)
-                .SetSnapping(gobject.PixelSnapping),
-            gobject,
-            setUpdate
-        );
+    ) => aimed(gobject, () => gobject.X, v => gobject.X = v, endValue, duration, setUpdate, true);
 
     public static ValueTween<float> moveYTo(
         UIObject gobject,
         float endValue,
         float duration,
         bool setUpdate = true
-    ) =>
-        aimed(
-            Tweens
-                .To(() => gobject.Y, v => gobject.Y = v, endValue, duration)
-                .SetSnapping(gobject.PixelSnapping),
-            gobject,
-            setUpdate
-        );
+    ) => aimed(gobject, () => gobject.Y, v => gobject.Y = v, endValue, duration, setUpdate, true);
 
     public static ValueTween<Vector2> scaleTo(
         UIObject gobject,
@@ -65,13 +63,11 @@ public static class GObjectConvert
         bool setUpdate = true
     ) =>
         aimed(
-            Tweens.To(
-                () => new Vector2(gobject.ScaleX, gobject.ScaleY),
-                v => gobject.SetScale(v.X, v.Y),
-                endValue,
-                duration
-            ),
             gobject,
+            () => new Vector2(gobject.ScaleX, gobject.ScaleY),
+            v => gobject.SetScale(v.X, v.Y),
+            endValue,
+            duration,
             setUpdate
         );
 
@@ -82,8 +78,11 @@ public static class GObjectConvert
         bool setUpdate = true
     ) =>
         aimed(
-            Tweens.To(() => gobject.ScaleX, v => gobject.ScaleX = v, endValue, duration),
             gobject,
+            () => gobject.ScaleX,
+            v => gobject.ScaleX = v,
+            endValue,
+            duration,
             setUpdate
         );
 
@@ -94,8 +93,11 @@ public static class GObjectConvert
         bool setUpdate = true
     ) =>
         aimed(
-            Tweens.To(() => gobject.ScaleY, v => gobject.ScaleY = v, endValue, duration),
             gobject,
+            () => gobject.ScaleY,
+            v => gobject.ScaleY = v,
+            endValue,
+            duration,
             setUpdate
         );
 
@@ -106,16 +108,13 @@ public static class GObjectConvert
         bool setUpdate = true
     ) =>
         aimed(
-            Tweens
-                .To(
-                    () => new Vector2(gobject.Width, gobject.Height),
-                    v => gobject.SetSize(v.X, v.Y),
-                    endValue,
-                    duration
-                )
-                .SetSnapping(gobject.PixelSnapping),
             gobject,
-            setUpdate
+            () => new Vector2(gobject.Width, gobject.Height),
+            v => gobject.SetSize(v.X, v.Y),
+            endValue,
+            duration,
+            setUpdate,
+            snapped: true
         );
 
     public static ValueTween<float> fadeTo(
@@ -123,12 +122,7 @@ public static class GObjectConvert
         float endValue,
         float duration,
         bool setUpdate = true
-    ) =>
-        aimed(
-            Tweens.To(() => gobject.Alpha, v => gobject.Alpha = v, endValue, duration),
-            gobject,
-            setUpdate
-        );
+    ) => aimed(gobject, () => gobject.Alpha, v => gobject.Alpha = v, endValue, duration, setUpdate);
 
     public static ValueTween<float> rotateTo(
         UIObject gobject,
@@ -137,8 +131,11 @@ public static class GObjectConvert
         bool setUpdate = true
     ) =>
         aimed(
-            Tweens.To(() => gobject.Rotation, v => gobject.Rotation = v, endValue, duration),
             gobject,
+            () => gobject.Rotation,
+            v => gobject.Rotation = v,
+            endValue,
+            duration,
             setUpdate
         );
 }

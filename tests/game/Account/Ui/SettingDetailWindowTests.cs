@@ -6,6 +6,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Sound;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.UI.FriendUI;
 
 namespace Zenthra.Game.Tests.Account.Ui;
 
@@ -49,7 +50,7 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
         using var stage = new AccountUiStage(shared);
         SoundManager.setMusicSwitchSetting(true);
         SoundManager.setSFXSwitchSetting(false);
-        SettingManager.Instance!.DistantSwitchSetting = false;
+        SettingManager.Instance!.setDistantSwitchSetting(false);
         var view = Open(stage, Player()).detail;
         Assert.True(view.musicCheck.Selected);
         Assert.False(view.effectCheck.Selected);
@@ -61,7 +62,7 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
 
         Assert.False(SoundManager.getMusicSwitchSetting());
         Assert.True(SoundManager.getSFXSwitchSetting());
-        Assert.True(SettingManager.Instance!.DistantSwitchSetting);
+        Assert.True(SettingManager.Instance!.getDistantSwitchSetting());
         Assert.Empty(asked);
     }
 
@@ -131,5 +132,17 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
         stage.Step(30);
         Assert.Equal(new[] { "delete" }, asked);
         Assert.False(window.IsShowing);
+    }
+
+    [Fact]
+    public void TheFriendMessageButtonOpensTheFriendNoticesOverTheSettings()
+    {
+        using var stage = new AccountUiStage(shared);
+        SettingDetailWindow window = Open(stage, Player());
+
+        stage.Tap(window.detail.friendMsgBtn);
+
+        Assert.IsType<FriendMsgWindow>(stage.Root.TopWindow);
+        Assert.True(window.IsShowing);
     }
 }

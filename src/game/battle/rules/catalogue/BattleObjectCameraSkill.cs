@@ -16,8 +16,9 @@ public class BattleObjectCameraSkill : BattleObjectBaseSkill
     public int triggerEnemyCnt = 8;
 
     /// <summary>The user's switches: zoom allowed, and a fixed wide view.</summary>
-    public Func<bool> cameraSwitch = static () => SettingManager.Instance!.CameraSwitchSetting;
-    public Func<bool> distantSwitch = static () => SettingManager.Instance!.DistantSwitchSetting;
+    public Func<bool> cameraSwitch = static () => SettingManager.Instance!.getCameraSwitchSetting();
+    public Func<bool> distantSwitch = static () =>
+        SettingManager.Instance!.getDistantSwitchSetting();
 
     /// <summary>The narrow width: the design width of the battle screen.</summary>
     public static float designWidth => BattleUtils.Width * 0.01f;

@@ -16,7 +16,9 @@ public sealed class DuelChapterDataRoot : UnitSimpleData<ChapterConfigRoot>, ISi
 {
     private ISimpleChapterData? _currentChapterData;
 
-    public int maxLimitChapter { get; private set; }
+    private readonly ChapterLimit _limit = new();
+
+    public int maxLimitChapter => _limit.value;
 
     /// <summary>The duel is never passed.</summary>
     public int maxPassChapter => 0;
@@ -125,16 +127,7 @@ public sealed class DuelChapterDataRoot : UnitSimpleData<ChapterConfigRoot>, ISi
 
     public void setBattleMode(int mode) { }
 
-    public bool setMaxLimitChapter(int limit)
-    {
-        int next =
-            config.limitChapter > 0 ? config.limitChapter
-            : config.maxChapter >= 1 ? config.maxChapter
-            : maxLimitChapter;
-        bool changed = next != maxLimitChapter;
-        maxLimitChapter = next;
-        return changed;
-    }
+    public bool setMaxLimitChapter(int limit) => _limit.takeFrom(config);
 
     /// <summary>A fresh duel battle: counted, and counted toward the entry chest.</summary>
     public void addBattleCount()

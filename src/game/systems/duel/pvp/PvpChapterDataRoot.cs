@@ -13,7 +13,9 @@ public sealed class PvpChapterDataRoot : UnitSimpleData<ChapterConfigRoot>, ISim
 {
     private ISimpleChapterData? _currentChapterData;
 
-    public int maxLimitChapter { get; private set; }
+    private readonly ChapterLimit _limit = new();
+
+    public int maxLimitChapter => _limit.value;
     public int maxPassChapter => 0;
     public List<ISimpleChapterData> chapterDatas { get; private set; } = new();
     public int maxPassStage { get; private set; }
@@ -95,14 +97,5 @@ public sealed class PvpChapterDataRoot : UnitSimpleData<ChapterConfigRoot>, ISim
 
     public void setBattleMode(int mode) { }
 
-    public bool setMaxLimitChapter(int limit)
-    {
-        int next =
-            config.limitChapter > 0 ? config.limitChapter
-            : config.maxChapter >= 1 ? config.maxChapter
-            : maxLimitChapter;
-        bool changed = next != maxLimitChapter;
-        maxLimitChapter = next;
-        return changed;
-    }
+    public bool setMaxLimitChapter(int limit) => _limit.takeFrom(config);
 }

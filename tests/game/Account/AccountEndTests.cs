@@ -1,0 +1,79 @@
+using Google.Protobuf;
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Data.Defaults;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+
+namespace Zenthra.Game.Tests.Account;
+
+/// <summary>Ending the account on this device: by moving it to another server area.</summary>
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class AccountEndTests
+{
+    private static GameWorld world()
+    {
+        GameWorld created = new(
+            files =>
+            {
+                files.bytes("account.bytes", new AccountConfig { Id = 1 });
+                PlayerConfig players = new();
+                players.Level.Add(1, new PlayerLevelConfig { Id = 1, Count = 10 });
+                players.Avatar.Add(10, new PlayerAvatarConfig { Id = 10, Icon = 1 });
+                files.bytes("player.bytes", players);
+            },
+            "account",
+            "player"
+        );
+        created.login();
+        return created;
+    }
+
+    private static WebSocketRequest areaChangeAnswer(string movedTo)
+    {
+        var request = new WebSocketRequest();
+        request.initialize<AccountAreaChangeReq>(SocketIOMsgType.AccountAreaChange);
+        var reply = new AccountAreaChangeResp
+        {
+            Baseinfo = new BaseResp(),
+            Data = new AccountAreaChangeModel { UserId = movedTo, AreaId = 2 },
+        };
+        request.message = new WebSocketMessage();
+        request.message.initialize<AccountAreaChangeResp>(
+            SocketIOMsgType.AccountAreaChange,
+            reply.ToByteArray()
+        );
+        return request;
+    }
+
+    [Fact]
+    public void MovingAreaEndsTheAccountHere_TheNextLoginIsTheNewAreasUser()
+    {
+        using GameWorld game = world();
+        AccountData account = AccountDataHandler.Instance.dataRoot!;
+        account.adoptLogin(new AccountLoginModel { UserId = "u-area1", OrderId = 111111111 });
+        HttpConfig.userToken = "token-1";
+        try
+        {
+            new EducationData().webSocketRequestSuccEventByServerAreaChange(
+                areaChangeAnswer("u-area2")
+            );
+
+            Assert.Equal(("", true, ""), (account.userId, account.noUserId, HttpConfig.userToken));
+            Assert.Equal("u-area2", UserDefaults.StringFromUserDefaults(AccountData.LoadUserIdKey));
+
+            account.loginStart();
+            Assert.Equal("u-area2", account.userId);
+            Assert.True(
+                string.IsNullOrEmpty(UserDefaults.StringFromUserDefaults(AccountData.LoadUserIdKey))
+            );
+        }
+        finally
+        {
+            HttpConfig.userId = "";
+            HttpConfig.userToken = "";
+        }
+    }
+}
