@@ -202,10 +202,9 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
         if (!string.IsNullOrEmpty(handedOver))
             _userId = handedOver;
         else if (_userId.Length == 0)
-            _userId =
-                UserDefaults.StringFromUserDefaults(UserIdKey) is { Length: > 0 } stored
-                    ? stored
-                    : GuestIdentity.userId ?? "";
+            _userId = UserDefaults.StringFromUserDefaults(UserIdKey) is { Length: > 0 } stored
+                ? stored
+                : GuestIdentity.userId ?? "";
         noUserId = _userId.Length == 0;
     }
 }

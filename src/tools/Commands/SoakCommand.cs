@@ -15,7 +15,11 @@ public sealed record SoakPace(int Touches, int RestartEvery, int DayEvery);
 /// What a child is put through for its save: seconds left untouched at the end, whether its save was damaged on
 /// purpose before it started, and the touch at which its server stops for a while (0: never).
 /// </summary>
-public sealed record SaveTrial(int SettleSeconds, bool Damaged, int ServerDownAt);
+public sealed record SaveTrial(int SettleSeconds, bool Damaged, int ServerDownAt)
+{
+    /// <summary>Gold handed to the player while the server is down (see <see cref="SoakOptions.GoldWhileDown"/>).</summary>
+    public int GoldWhileDown { get; init; }
+}
 
 /// <summary>
 /// `soak [--seeds N] [--touches N]`: random touches and keys over many seeds, with restarts and days going by, each
@@ -68,7 +72,8 @@ public static class SoakCommand
         };
         var damages = new Option<int>("--damages")
         {
-            Description = "also damage the save file this many times (truncated or garbled) and bring it back",
+            Description =
+                "also damage the save file this many times (truncated or garbled) and bring it back",
             DefaultValueFactory = _ => 0,
         };
         var settle = new Option<int>("--settle")
@@ -78,12 +83,19 @@ public static class SoakCommand
         };
         var damaged = new Option<bool>("--damaged")
         {
-            Description = "the save was damaged on purpose: the player must be told, and the damage is no fault",
+            Description =
+                "the save was damaged on purpose: the player must be told, and the damage is no fault",
             Hidden = true,
         };
         var serverDownAt = new Option<int>("--server-down-at")
         {
             Description = "the touch at which the server stops for a while",
+            Hidden = true,
+        };
+        var grant = new Option<int>("--gold-while-down")
+        {
+            Description =
+                "gold handed to the player once the server is down, the game then closed and opened again",
             Hidden = true,
         };
         var one = new Option<bool>("--one")
@@ -104,6 +116,7 @@ public static class SoakCommand
             settle,
             damaged,
             serverDownAt,
+            grant,
             keep,
             clock,
             data,
@@ -132,6 +145,9 @@ public static class SoakCommand
                         result.GetValue(damaged),
                         result.GetValue(serverDownAt)
                     )
+                    {
+                        GoldWhileDown = result.GetValue(grant),
+                    }
                 );
             var stopwatch = Stopwatch.StartNew();
             int faulty = 0;
@@ -210,6 +226,7 @@ public static class SoakCommand
                         : new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero),
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
                 ServerDownAt = trial.ServerDownAt,
+                GoldWhileDown = trial.GoldWhileDown,
             }
         );
         runner.Run();

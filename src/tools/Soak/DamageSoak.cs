@@ -16,7 +16,8 @@ namespace Zenthra.Tools.Soak;
 /// </summary>
 public static class DamageSoak
 {
-    const int Touches = 300;
+    const int Touches = 500;
+    const int ServerDownFor = 200;
     const int SettleSeconds = 70;
 
     // What a deliberately damaged save writes to the log as it is read.
@@ -43,7 +44,7 @@ public static class DamageSoak
         for (int round = 1; round <= damages; round++)
         {
             int seed = firstSeed + round;
-            int downAt = random.Next(30, Touches - 100);
+            int downAt = random.Next(30, Touches - ServerDownFor - 100);
             var played = KillSoak.Play(
                 seed,
                 new SoakPace(Touches, 10_000_000, 10_000_000),
@@ -54,6 +55,8 @@ public static class DamageSoak
                     SettleSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "--server-down-at",
                     downAt.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    "--gold-while-down",
+                    (1000 * round).ToString(System.Globalization.CultureInfo.InvariantCulture),
                 ],
                 null,
                 true,

@@ -37,16 +37,11 @@ public static class KillSoak
             string name = chains == 1 ? "" : $"chain {chain + 1}, ";
             runs[chain] = new Thread(() =>
             {
-                int lost = RunChain(
-                    share,
-                    seed,
-                    data,
-                    line =>
-                    {
-                        lock (gate)
-                            say(name + line);
-                    }
-                );
+                int lost = RunChain(share, seed, data, line =>
+                {
+                    lock (gate)
+                        say(name + line);
+                });
                 Interlocked.Add(ref wrong, lost);
             });
             runs[chain].Start();

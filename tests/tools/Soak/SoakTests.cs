@@ -47,6 +47,23 @@ public class SoakTests
         }
     }
 
+    [Fact]
+    public void ATruncatedOrGarbledSaveComesBackAsTheSamePlayerWithWhatOnlyTheServerKept()
+    {
+        string output = Folder();
+        try
+        {
+            var said = new List<string>();
+            int wrong = DamageSoak.Run(2, 1, output, said.Add);
+            Assert.True(wrong == 0, string.Join('\n', said));
+            Assert.Equal(2, said.FindAll(l => l.Contains("came back as the same player")).Count);
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
     static string Folder()
     {
         string folder = Path.Combine(
