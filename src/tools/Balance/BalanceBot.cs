@@ -510,7 +510,7 @@ public sealed partial class BalanceBot : IDisposable
                 && findDismiss(layer, 4) is { } dismiss
             )
             {
-                host.Tap(UiPath.Centre(dismiss));
+                host.Tap(dismiss);
                 host.Step(HeadlessHost.FramesPerSecond / 2);
             }
         foreach (UIWindow window in root.Windows.ToArray())
@@ -525,7 +525,8 @@ public sealed partial class BalanceBot : IDisposable
         }
     }
 
-    UIObject? findDismiss(UIComponent parent, int depth)
+    // Where to tap a layer that closes at a tap: beside whatever bubble lies over its middle.
+    Vector2? findDismiss(UIComponent parent, int depth)
     {
         for (int i = 0; i < parent.NumChildren && depth > 0; i++)
         {
@@ -535,9 +536,9 @@ public sealed partial class BalanceBot : IDisposable
                 Array.IndexOf(DismissNames, child.Name) >= 0
                 && child.Width >= root.Width * 0.8f
                 && child.Height >= root.Height * 0.8f
-                && UiPath.Reachable(root, child)
+                && UiPath.OpenPoint(root, child) is { } point
             )
-                return child;
+                return point;
             if (child is UIComponent inner && findDismiss(inner, depth - 1) is { } found)
                 return found;
         }

@@ -59,6 +59,32 @@ public static class UiPath
         return hit != null && (hit == target || target.IsAncestorOf(hit));
     }
 
+    /// <summary>
+    /// A point where a finger reaches the object and not something over it: its centre when that is free, else the
+    /// first free point of a grid across it, as a player taps beside a bubble to close the layer under it. Null
+    /// when the object is hidden or covered all over.
+    /// </summary>
+    public static Vector2? OpenPoint(UIRoot root, UIObject target)
+    {
+        if (!Shown(target))
+            return null;
+        if (Reachable(root, target))
+            return Centre(target);
+        const int Cells = 8;
+        for (int row = 0; row < Cells; row++)
+        for (int column = 0; column < Cells; column++)
+        {
+            var p = target.LocalToGlobal(
+                target.Width * (column + 0.5f) / Cells,
+                target.Height * (row + 0.5f) / Cells
+            );
+            var hit = root.HitTestAt(p.X, p.Y);
+            if (hit != null && (hit == target || target.IsAncestorOf(hit)))
+                return new Vector2(p.X, p.Y);
+        }
+        return null;
+    }
+
     /// <summary>Whether a window of that name is showing.</summary>
     public static bool WindowShowing(UIRoot root, string name)
     {
