@@ -445,7 +445,13 @@ public sealed class EngineRuntime : IDisposable
     {
         FlushPreferences();
         if (processCurrent == this)
+        {
             processCurrent = null;
+            // The UI's timers and tweens are the process's, ticked by the current runtime's stage: a game that ends
+            // takes its own with it, or the next game in the process would run a dead screen's callbacks.
+            UI.UITimers.Clear();
+            UI.UITweens.Clear();
+        }
         if (threadCurrent == this)
             threadCurrent = null;
     }

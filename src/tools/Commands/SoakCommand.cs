@@ -28,6 +28,7 @@ public sealed record SaveTrial(int SettleSeconds, bool Damaged, int ServerDownAt
 public static class SoakCommand
 {
     const string ProblemMark = "soak-problem: ";
+    const string MoreMark = "soak-more: ";
     const string DoneMark = "soak-done: ";
     public const string HoldingsMark = "soak-holdings: ";
     public const string PlayerMark = "soak-player: ";
@@ -235,8 +236,9 @@ public static class SoakCommand
         runner.ReportHoldings(always: true);
         Console.WriteLine(PlayerMark + (Zenthra.Foundation.GuestIdentity.userId ?? ""));
         List<string> problems = DamageSoak.Faults(runner.Problems, trial.Damaged);
+        // A problem's further lines (a stack trace) carry a mark of their own, so the parent keeps them with it.
         foreach (string problem in problems)
-            Console.WriteLine(ProblemMark + problem);
+            Console.WriteLine(ProblemMark + problem.Replace("\n", "\n" + MoreMark));
         Console.WriteLine(
             DoneMark
                 + string.Create(
@@ -259,6 +261,8 @@ public static class SoakCommand
         {
             if (line.StartsWith(ProblemMark, StringComparison.Ordinal))
                 lines.Add("FAULT " + line[ProblemMark.Length..]);
+            else if (line.StartsWith(MoreMark, StringComparison.Ordinal) && lines.Count > 0)
+                lines[^1] += "\n" + line[MoreMark.Length..];
             else if (line.StartsWith(DoneMark, StringComparison.Ordinal))
             {
                 done = true;

@@ -72,6 +72,8 @@ public sealed class SoakRunner : IDisposable
         Key.Space,
     ];
 
+    static readonly string[] ExpectedErrors = ["webSocketRequestSuccEvent.已经处理过:"];
+
     static readonly Regex NegativeNumber = new(@"^-\d", RegexOptions.CultureInvariant);
 
     readonly SoakOptions options;
@@ -404,9 +406,22 @@ public sealed class SoakRunner : IDisposable
 
     void Log(LogLevel level, string message)
     {
+        if (IsFault(level, message))
+            Note("error", message);
+    }
+
+    /// <summary>
+    /// Whether a log line is a fault: every error is, except those the game writes at error level for what is normal
+    /// in play. A message sent again after a restart is answered as handled already; that answer is expected.
+    /// </summary>
+    public static bool IsFault(LogLevel level, string message)
+    {
         if (level < LogLevel.Error)
-            return;
-        Note("error", message);
+            return false;
+        foreach (string expected in ExpectedErrors)
+            if (message.StartsWith(expected, StringComparison.Ordinal))
+                return false;
+        return true;
     }
 
     void Note(string kind, string what)

@@ -50,6 +50,28 @@ public sealed class EngineStageTests
     }
 
     [Fact]
+    public void AGameThatEndsTakesItsUiTimersAndTweensWithIt()
+    {
+        int ticks = 0;
+        int tweenSteps = 0;
+        var ended = new EngineRuntime(new EngineOptions { Seed = 1 });
+        UIStageRenderer.Install(ended);
+        UITimers.AddUpdate(_ => ticks++);
+        UITweens.To(0f, 1f, 10f).OnUpdate(_ => tweenSteps++);
+        ended.RunUpdate();
+        Assert.Equal((1, 1), (ticks, tweenSteps));
+        ended.Dispose();
+
+        // The next game in the same process starts clean: the dead screen's callbacks never run again.
+        using var next = new EngineRuntime(new EngineOptions { Seed = 1 });
+        UIStageRenderer.Install(next);
+        next.RunUpdate();
+        next.RunUpdate();
+        Assert.Equal((1, 1), (ticks, tweenSteps));
+        Assert.Equal((0, 0), (UITimers.Count, UITweens.Count));
+    }
+
+    [Fact]
     public void ASkeletonInAGraphIsPlacedAndFadedWithIt()
     {
         using var runtime = new EngineRuntime(new EngineOptions { Seed = 1 });

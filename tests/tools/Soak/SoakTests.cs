@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.IO;
 using Xunit;
+using Zenthra.Engine;
 using Zenthra.Tools.Commands;
 using Zenthra.Tools.Soak;
 
@@ -63,6 +64,18 @@ public class SoakTests
             Directory.Delete(output, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData(LogLevel.Error, "webSocketRequestSuccEvent.已经处理过:1767254400_3", false)]
+    [InlineData(LogLevel.Error, "webSocketRequestSuccEventByLogic inst = null", true)]
+    [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", true)]
+    [InlineData(LogLevel.Error, "a failure: webSocketRequestSuccEvent.已经处理过:1", true)]
+    [InlineData(LogLevel.Warning, "UserGetRequest_RequestFailEvent", false)]
+    public void ARepeatedAnswerIsNoFaultButEveryOtherErrorIs(
+        LogLevel level,
+        string line,
+        bool fault
+    ) => Assert.Equal(fault, SoakRunner.IsFault(level, line));
 
     static string Folder()
     {

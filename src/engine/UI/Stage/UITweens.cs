@@ -71,4 +71,11 @@ public static class UITweens
     }
 
     public static int Count => Active.Count + Adding.Count;
+
+    /// <summary>Drops every tween without completing it.</summary>
+    public static void Clear()
+    {
+        Active.Clear();
+        Adding.Clear();
+    }
 }
