@@ -19,6 +19,9 @@ public sealed record SaveTrial(int SettleSeconds, bool Damaged, int ServerDownAt
 {
     /// <summary>Gold handed to the player while the server is down (see <see cref="SoakOptions.GoldWhileDown"/>).</summary>
     public int GoldWhileDown { get; init; }
+
+    /// <summary>Touches between gold pieces earned (see <see cref="SoakOptions.GoldEvery"/>).</summary>
+    public int GoldEvery { get; init; }
 }
 
 /// <summary>
@@ -99,6 +102,11 @@ public static class SoakCommand
                 "gold handed to the player once the server is down, the game then closed and opened again",
             Hidden = true,
         };
+        var goldEvery = new Option<int>("--gold-every")
+        {
+            Description = "touches between gold pieces the player earns",
+            Hidden = true,
+        };
         var one = new Option<bool>("--one")
         {
             Description = "play the first seed here",
@@ -118,6 +126,7 @@ public static class SoakCommand
             damaged,
             serverDownAt,
             grant,
+            goldEvery,
             keep,
             clock,
             data,
@@ -148,6 +157,7 @@ public static class SoakCommand
                     )
                     {
                         GoldWhileDown = result.GetValue(grant),
+                        GoldEvery = result.GetValue(goldEvery),
                     }
                 );
             var stopwatch = Stopwatch.StartNew();
@@ -228,6 +238,7 @@ public static class SoakCommand
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
                 ServerDownAt = trial.ServerDownAt,
                 GoldWhileDown = trial.GoldWhileDown,
+                GoldEvery = trial.GoldEvery,
             }
         );
         runner.Run();

@@ -65,18 +65,21 @@ public static class KillSoak
             bool whileStarting = random.Next(5) == 0;
             int waitMs = whileStarting ? random.Next(100, 3000) : random.Next(300, 15_000);
             // Played for as long as it takes to be killed, with a day going by now and then.
+            // A gold piece every few touches keeps the holdings moving, so a save that fell behind shows.
             List<(long At, string Holdings)> played = Play(
                 seed,
                 new SoakPace(10_000_000, 10_000_000, 2500),
                 data,
                 clock,
+                ["--gold-every", "5"],
                 child =>
                 {
                     Thread.Sleep(TimeSpan.FromMilliseconds(waitMs));
                     child.Kill();
                 },
                 !whileStarting,
-                out string playedEnd
+                out string playedEnd,
+                out _
             );
             // While the game loads (at the start, or opening again after a quit) it holds nothing in memory: what it
             // must come back with is what it last held.

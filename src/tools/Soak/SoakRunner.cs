@@ -38,6 +38,12 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
     /// is still down: a change that must reach the server once it is back.
     /// </summary>
     public int GoldWhileDown { get; init; }
+
+    /// <summary>
+    /// Every this many touches the player earns a gold piece (0: never), so that what a game holds changes all the
+    /// time and a save that fell behind shows.
+    /// </summary>
+    public int GoldEvery { get; init; }
 }
 
 /// <summary>
@@ -173,6 +179,11 @@ public sealed class SoakRunner : IDisposable
                 return;
             if (options.ServerDownAt > 0 && touch == options.ServerDownAt && !Guard(StopServer))
                 return;
+            if (options.GoldEvery > 0 && touch % options.GoldEvery == 0 && Playing())
+            {
+                Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(1, null);
+                ReportHoldings();
+            }
             if (options.ServerDownAt > 0 && touch == options.ServerDownAt + options.ServerDownFor)
                 StartServerAgain();
         }

@@ -40,6 +40,29 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void AGameWhoseHostOnlyStepsUpdatesStillWritesAsItPlays()
+    {
+        // The headless host runs the updates one by one, with no real time going by.
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        for (int i = 0; i < 60; i++)
+        {
+            store.SetString("gold", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.Save();
+            engine.RunUpdate();
+        }
+        Assert.InRange(store.WriteCount, 2, 5);
+        // On disk it is at most a quarter of a second behind: 15 updates.
+        string? onDisk = new PreferencesStore(path).GetString("gold");
+        Assert.InRange(
+            int.Parse(onDisk!, System.Globalization.CultureInfo.InvariantCulture),
+            44,
+            59
+        );
+    }
+
+    [Fact]
     public void AWriteGoesBesideThenRenamesSoALeftOverPartialFileIsHarmless()
     {
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
