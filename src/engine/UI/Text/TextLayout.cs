@@ -20,6 +20,34 @@ internal sealed class TextLayout
         public float Width;
         public UIPicture? Picture;
         public float PictureHeight;
+
+        // The run's glyphs, shaped on the first draw and kept: a layout is drawn many times for each time it is built.
+        public SKTextBlob? Blob;
+        public bool Shaped;
+    }
+
+    // Drawing happens on one thread at a time per host, but tests draw on several: each thread keeps its own.
+    [ThreadStatic]
+    private static DrawTools? tools;
+
+    private sealed class DrawTools
+    {
+        public readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+        public readonly SKPaint Stroke = new()
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        public readonly SKPaint Shadow = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+        public readonly SKFont Font = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
+
+        public static SKPaint Dress(SKPaint paint, SKColor color, float alpha, bool grayed)
+        {
+            paint.Color = color.WithAlpha((byte)(color.Alpha * UIPaint.Clamp01(alpha)));
+            paint.ColorFilter = grayed ? UIPaint.GreyFilter : null;
+            return paint;
+        }
     }
 
     internal sealed class Line
@@ -307,11 +335,13 @@ internal sealed class TextLayout
                 _ => 0f,
             };
         float outline = format.OutlineWidth * scale;
-        using SKPaint fill = UIPaint.Fill(SKColors.White, alpha, grayed);
-        using SKPaint stroke = UIPaint.Stroke(format.OutlineColor, outline * 2f, alpha, grayed);
-        using SKPaint shadow = UIPaint.Fill(format.ShadowColor, alpha, grayed);
+        DrawTools t = tools ??= new DrawTools();
+        SKPaint fill = DrawTools.Dress(t.Fill, SKColors.White, alpha, grayed);
+        SKPaint stroke = DrawTools.Dress(t.Stroke, format.OutlineColor, alpha, grayed);
+        stroke.StrokeWidth = outline * 2f;
+        SKPaint shadow = DrawTools.Dress(t.Shadow, format.ShadowColor, alpha, grayed);
         bool hasShadow = format.ShadowOffset != SKPoint.Empty;
-        using var font = new SKFont { Subpixel = true, Edging = SKFontEdging.Antialias };
+        SKFont font = t.Font;
         foreach (Line line in Lines)
         {
             float left = box.Left + LineOffset(line, box.Width);
@@ -331,9 +361,15 @@ internal sealed class TextLayout
                 }
                 if (run.Text.Length == 0)
                     continue;
-                font.Typeface = run.Face;
-                font.Size = run.Size;
-                string s = run.Text.ToString();
+                if (!run.Shaped)
+                {
+                    font.Typeface = run.Face;
+                    font.Size = run.Size;
+                    run.Blob = SKTextBlob.Create(run.Text.ToString(), font);
+                    run.Shaped = true;
+                }
+                if (run.Blob is not { } s)
+                    continue;
                 float rx = left + run.X;
                 DrawTally.Texts += 1 + (hasShadow ? 1 : 0) + (outline > 0f ? 1 : 0);
                 if (hasShadow)
@@ -341,14 +377,12 @@ internal sealed class TextLayout
                         s,
                         rx + format.ShadowOffset.X,
                         baseline + format.ShadowOffset.Y,
-                        SKTextAlign.Left,
-                        font,
                         shadow
                     );
                 if (outline > 0f)
-                    canvas.DrawText(s, rx, baseline, SKTextAlign.Left, font, stroke);
+                    canvas.DrawText(s, rx, baseline, stroke);
                 fill.Color = run.Color.WithAlpha((byte)(run.Color.Alpha * UIPaint.Clamp01(alpha)));
-                canvas.DrawText(s, rx, baseline, SKTextAlign.Left, font, fill);
+                canvas.DrawText(s, rx, baseline, fill);
                 if (run.Link != null)
                 {
                     using SKPaint underline = UIPaint.Stroke(
