@@ -190,7 +190,7 @@ public sealed class BattleBench : IDisposable
             Play(Leave, "leaving battle " + battle);
             figures.Resident.Add(Resident());
             note(
-                $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms so far, "
+                $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms, whole frame {Stats.Median(figures.Normal.Whole):F2} ms, bare loop {Stats.Median(figures.Bare):F2} ms so far, "
                     + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident"
             );
         }

@@ -21,9 +21,9 @@ internal sealed class TextLayout
         public UIPicture? Picture;
         public float PictureHeight;
 
-        // The run's glyphs, shaped on the first draw and kept: a layout is drawn many times for each time it is built.
-        public SKTextBlob? Blob;
-        public bool Shaped;
+        // The run's text as a string, made on the first draw and kept: a layout is drawn many times for each time it
+        // is built. (Keeping Skia's shaped glyph runs instead was measured slower on OpenGL.)
+        public string? Shown;
     }
 
     // Drawing happens on one thread at a time per host, but tests draw on several: each thread keeps its own.
@@ -361,15 +361,9 @@ internal sealed class TextLayout
                 }
                 if (run.Text.Length == 0)
                     continue;
-                if (!run.Shaped)
-                {
-                    font.Typeface = run.Face;
-                    font.Size = run.Size;
-                    run.Blob = SKTextBlob.Create(run.Text.ToString(), font);
-                    run.Shaped = true;
-                }
-                if (run.Blob is not { } s)
-                    continue;
+                font.Typeface = run.Face;
+                font.Size = run.Size;
+                string s = run.Shown ??= run.Text.ToString();
                 float rx = left + run.X;
                 DrawTally.Texts += 1 + (hasShadow ? 1 : 0) + (outline > 0f ? 1 : 0);
                 if (hasShadow)
@@ -377,12 +371,14 @@ internal sealed class TextLayout
                         s,
                         rx + format.ShadowOffset.X,
                         baseline + format.ShadowOffset.Y,
+                        SKTextAlign.Left,
+                        font,
                         shadow
                     );
                 if (outline > 0f)
-                    canvas.DrawText(s, rx, baseline, stroke);
+                    canvas.DrawText(s, rx, baseline, SKTextAlign.Left, font, stroke);
                 fill.Color = run.Color.WithAlpha((byte)(run.Color.Alpha * UIPaint.Clamp01(alpha)));
-                canvas.DrawText(s, rx, baseline, fill);
+                canvas.DrawText(s, rx, baseline, SKTextAlign.Left, font, fill);
                 if (run.Link != null)
                 {
                     using SKPaint underline = UIPaint.Stroke(
