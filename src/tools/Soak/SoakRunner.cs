@@ -27,6 +27,23 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
 
     /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
     public Action<string>? OnHoldings { get; init; }
+
+    /// <summary>The touch at which the server stops in mid-play (0: never), and for how many touches it stays down.</summary>
+    public int ServerDownAt { get; init; }
+
+    public int ServerDownFor { get; init; } = 200;
+
+    /// <summary>
+    /// Gold handed to the player just after the server stopped, the game then closed and opened again while the server
+    /// is still down: a change that must reach the server once it is back.
+    /// </summary>
+    public int GoldWhileDown { get; init; }
+
+    /// <summary>
+    /// Every this many touches the player earns a gold piece (0: never), so that what a game holds changes all the
+    /// time and a save that fell behind shows.
+    /// </summary>
+    public int GoldEvery { get; init; }
 }
 
 /// <summary>
@@ -160,7 +177,65 @@ public sealed class SoakRunner : IDisposable
             }
             if (touch % CheckEvery == 0 && !Guard(Check))
                 return;
+            if (options.ServerDownAt > 0 && touch == options.ServerDownAt && !Guard(StopServer))
+                return;
+            if (options.GoldEvery > 0 && touch % options.GoldEvery == 0 && Playing())
+            {
+                Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(1, null);
+                ReportHoldings();
+            }
+            if (options.ServerDownAt > 0 && touch == options.ServerDownAt + options.ServerDownFor)
+                StartServerAgain();
         }
+        if (serverDown)
+            StartServerAgain();
+    }
+
+    /// <summary>Lets the game run untouched for a while: uploads that fall due meanwhile go out.</summary>
+    public void Idle(TimeSpan span) => Guard(() => host.RunFor(span));
+
+    static bool Playing() =>
+        Zenthra.UI.EducationUI.EducationNode.Instance is { mainData: not null }
+        && Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot != null;
+
+    bool serverDown;
+
+    // The server goes away under the playing game, its saves on disk; it comes back on the same address. With gold
+    // to hand over, the game is let reach its main screen first, is given the gold once the server is gone, and is
+    // closed and opened again while the server is still away.
+    void StopServer()
+    {
+        if (options.GoldWhileDown > 0)
+        {
+            for (int second = 0; second < 120 && !Playing(); second++)
+                host.RunFor(TimeSpan.FromSeconds(1));
+            if (!Playing())
+                throw new InvalidOperationException("the main screen never came up");
+        }
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        serverDown = true;
+        if (options.GoldWhileDown <= 0)
+            return;
+        Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(
+            options.GoldWhileDown,
+            null
+        );
+        host.Step(5);
+        ReportHoldings();
+        Restart();
+    }
+
+    void StartServerAgain()
+    {
+        server = ServerHost
+            .StartAsync(
+                Path.Combine(options.DataFolder, "server"),
+                new Uri(server.BaseUrl).Port,
+                time
+            )
+            .GetAwaiter()
+            .GetResult();
+        serverDown = false;
     }
 
     bool Guard(Action action)
@@ -382,7 +457,8 @@ public sealed class SoakRunner : IDisposable
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (!serverDown)
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Zenthra.Foundation.ProcessInstances.forgetAll();
             Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
             Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
