@@ -9,12 +9,22 @@ namespace Zenthra.Tools.Script;
 public sealed partial class ScriptRunner
 {
     /// <summary>The centre of a target that a finger can reach there; otherwise says what is wrong, naming any cover.</summary>
-    Vector2 Touchable(string path)
+    /// <remarks>"dx,dy" touches that far from the target's top left corner instead, in design pixels: the part of
+    /// a full-screen catcher that nothing covers.</remarks>
+    Vector2 Touchable(string path, string? offset = null)
     {
         var target = Require(path);
         if (!UiPath.Shown(target))
             throw new ScriptFailure($"{path} is hidden");
         var at = Centre(target);
+        if (offset != null)
+        {
+            string[] by = offset.Split(',');
+            if (by.Length != 2)
+                throw new ScriptFailure($"\"{offset}\" should be dx,dy in design pixels");
+            var corner = target.LocalToGlobal(Number(by[0]), Number(by[1]));
+            at = new Vector2(corner.X, corner.Y);
+        }
         var hit = app.Root.HitTestAt(at.X, at.Y);
         if (hit == null)
             throw new ScriptFailure(

@@ -115,6 +115,9 @@ public sealed partial class ScriptRunner : IDisposable
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 string cause = e is ScriptFailure ? e.Message : $"{e.GetType().Name}: {e.Message}";
+                // A fault of the game itself: where it was thrown is the first thing to read.
+                if (e is not ScriptFailure)
+                    Console.Error.WriteLine(e);
                 Report();
                 throw new ScriptFailure($"{file}({step.Line}): {step.Verb}: {cause}");
             }
@@ -147,7 +150,7 @@ public sealed partial class ScriptRunner : IDisposable
                 Show(step.Arg(0), step.OptionalArg(1) == "modal");
                 break;
             case "tap":
-                host.Tap(Touchable(step.Arg(0)));
+                host.Tap(Touchable(step.Arg(0), step.OptionalArg(1)));
                 break;
             case "drag":
                 Drag(step);
@@ -177,8 +180,17 @@ public sealed partial class ScriptRunner : IDisposable
                 Fight(step);
                 break;
             case "skip":
-                host.Skip(ScriptDuration.Parse(step.Arg(0)));
-                host.Step();
+                // Before the game starts, a skip moves the clock it will start on.
+                if (app.Game)
+                {
+                    host.Skip(ScriptDuration.Parse(step.Arg(0)));
+                    host.Step();
+                }
+                else
+                    time.Advance(ScriptDuration.Parse(step.Arg(0)));
+                break;
+            case "give":
+                Give(step);
                 break;
             case "expect":
                 Expect(step);
@@ -209,7 +221,7 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass, race)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass, race, give)"
                 );
         }
     }

@@ -20,12 +20,25 @@ public static class UiPath
         for (int p = 1; p < parts.Length && current != null; p++)
         {
             var component = current as UIComponent;
-            var next = component?.GetChild(parts[p]);
+            var next = component == null ? null : Child(component, parts[p]);
             if (next == null && current is UIWindow { ContentPane: { } content })
                 next = content.Name == parts[p] ? content : content.GetChildByPath(parts[p]);
             current = next;
         }
         return current;
+    }
+
+    // "name[n]" is the n-th child of that name, from 0: the rows of a list share their name.
+    static UIObject? Child(UIComponent parent, string part)
+    {
+        int open = part.IndexOf('[');
+        if (open < 0 || !part.EndsWith(']') || !int.TryParse(part[(open + 1)..^1], out int n))
+            return parent.GetChild(part);
+        string name = part[..open];
+        foreach (var child in parent.Children)
+            if (child.Name == name && n-- == 0)
+                return child;
+        return null;
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using SkiaSharp;
 using Zenthra.Engine.UI;
 using Zenthra.Tools.Content.Text;
 
@@ -31,10 +32,32 @@ public static class UiContent
     public static void Use(string contentOut)
     {
         UIPackage.ContentFolder = Folder(contentOut);
+        // In the game the image store finds a picture of a package nobody loaded; a shot reads the built file.
+        UIPackage.PictureResolver ??= BuiltPicture;
         if (
             Directory.Exists(Path.Combine(UIPackage.ContentFolder, ThemePackage))
             && UIPackage.GetByName(ThemePackage) == null
         )
             UIPackage.AddPackage(ThemePackage);
+    }
+
+    static readonly Dictionary<string, UIPicture?> Built = new();
+
+    /// <summary>"ui://Package/Name" as the built PNG of that package's folder; null when there is none.</summary>
+    static UIPicture? BuiltPicture(string url)
+    {
+        if (Built.TryGetValue(url, out UIPicture? known))
+            return known;
+        UIPicture? picture = null;
+        string rest = url.StartsWith("ui://", System.StringComparison.Ordinal) ? url[5..] : url;
+        int slash = rest.IndexOf('/');
+        if (slash > 0 && UIPackage.ContentFolder is { } folder)
+        {
+            string path = Path.Combine(folder, rest[..slash], rest[(slash + 1)..] + ".png");
+            if (File.Exists(path) && SKImage.FromEncodedData(path) is { } image)
+                picture = new BitmapPicture(image);
+        }
+        Built[url] = picture;
+        return picture;
     }
 }

@@ -74,6 +74,11 @@ public sealed class PvpWindowTests(StoreEngine shared) : IClassFixture<StoreEngi
         Assert.Equal(1, window.curIdx);
         Assert.Equal(0, Cell(1).isCurrent.SelectedIndex); // another tier's table marks nothing
         Assert.Equal(100, Cell(0).rewardConfig[0].count);
+
+        // The table has six tiers, and so has the window.
+        stage.Tap(window.viewNode.tab6);
+        Assert.Equal(6, window.curIdx);
+        Assert.Equal(600, Cell(0).rewardConfig[0].count);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Zenthra.Data;
+using Zenthra.Data.Catalogue;
 using Zenthra.Data.Open;
 using Zenthra.Engine.UI;
 using Zenthra.Modes;
@@ -20,6 +21,9 @@ public partial class EnergyBtn
 
     // Past an hour the countdown shows hours too.
     private const int HourSeconds = 3600;
+
+    // The bun of the travel energy, for a kind the catalogue has no picture of.
+    public const string DefaultIcon = "ui://ResourceIcons/energy_bun";
 
     public EducationNode? educationNode { get; private set; }
     public int energyId { get; private set; }
@@ -49,6 +53,11 @@ public partial class EnergyBtn
         bool endless = id == Energy.EndlessEnergy;
         type.SelectedIndex = endless ? 1 : 0;
         node.type.SelectedIndex = endless ? 1 : 0;
+        // Each kind shows its own token: the bun for travel, the ticket of a vault or the tower.
+        iconNode.Url = ObjectDataHandler.Instance.GetObjectConfig(ObjectType.Energy, id)?.FullUrl
+            is { Length: > 0 } icon
+            ? icon
+            : DefaultIcon;
         energyData = mainNode.mainData.energyBasicData(id);
         canBuyEnergy = false;
         isClickToShowTime = clickToShowTime;

@@ -241,6 +241,9 @@ public partial class NPCFriendshipRewardCellNode
             isStoryBoard.SelectedIndex = 0;
             rewardList.NumItems = 0;
             rewardList.NumItems = rewards.count;
+            // Shrunk to its rewards, the row is centred on the card.
+            rewardList.ResizeToFit(rewards.count);
+            rewardList.SetPosition(MathF.Round((Width - rewardList.Width) / 2f), rewardList.Y);
         }
         bar.Min = 0;
         bar.Max = 1;

@@ -10,7 +10,7 @@ namespace Zenthra.UI.TrialUI;
 /// <summary>What each band of arena places pays, tier by tier; the player's own band on their tier is marked.</summary>
 public sealed class PvpRankRewardWindow : PopupWindow<PvpRankRewardMainNode>
 {
-    public const int TabCount = 4;
+    public const int TabCount = PvpRank.TierMax;
 
     private readonly BaseUISource _uiSource = new(
         DuelChapterWindow.Package,
@@ -46,6 +46,8 @@ public sealed class PvpRankRewardWindow : PopupWindow<PvpRankRewardMainNode>
             viewNode.tab2,
             viewNode.tab3,
             viewNode.tab4,
+            viewNode.tab5,
+            viewNode.tab6,
         ];
         PvpRankConfigRoot? configs = main?.mainData.pvpRankDataRoot?.config;
         for (int i = 0; i < tabs.Length; i++)

@@ -1,0 +1,48 @@
+using Xunit;
+using Zenthra.Data.Catalogue;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Rewards;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Game.Tests.Modes;
+
+/// <summary>The energy counter shows the token of the kind it counts.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    private const string Tower = "ui://ResourceIcons/ticket_tower";
+    private const string Vault = "ui://ResourceIcons/ticket_vault";
+
+    private static ObjectConfig Token(int fid, string url) =>
+        new()
+        {
+            Key = "energy" + fid,
+            Type = ObjectType.Energy,
+            Fid = fid,
+            Url = url,
+        };
+
+    [Fact]
+    public void ACounterReloadedForAnotherKindTakesThatKindsToken()
+    {
+        shared.engine.MakeCurrent();
+        var catalogue = new ObjectConfigRoot { Config = { Token(5, Tower), Token(4, Vault) } };
+        var world = new GameWorld(files => files.bytes("object.bytes", catalogue), "object");
+        world.login();
+        using var stage = new MainScreenStage(world);
+        var counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
+
+        counter.reload(stage.Node, 5, false);
+        Assert.Equal(Tower, counter.iconNode.Url);
+        counter.reload(stage.Node, 4, true);
+        Assert.Equal(Vault, counter.iconNode.Url);
+        // A kind the catalogue has no picture of falls back to the bun, not to the last token shown.
+        counter.reload(stage.Node, 2, true);
+        Assert.Equal(EnergyBtn.DefaultIcon, counter.iconNode.Url);
+        counter.Dispose();
+    }
+}
