@@ -184,13 +184,44 @@ internal sealed unsafe class DesktopHost : IDisposable
 
     private void Render(EngineRuntime engine)
     {
+        SKCanvas canvas = BeginFrame();
+        engine.Draw(canvas, surface.Width, surface.Height);
+        EndFrame();
+    }
+
+    /// <summary>The canvas of the next frame, sized to the window's pixels.</summary>
+    internal SKCanvas BeginFrame()
+    {
         int width;
         int height;
         SDL3.SDL_GetWindowSizeInPixels(window, &width, &height);
-        SKCanvas canvas = surface.Begin(width, height);
-        engine.Draw(canvas, surface.Width, surface.Height);
+        return surface.Begin(width, height);
+    }
+
+    /// <summary>Sends the frame to GL and shows it.</summary>
+    internal void EndFrame()
+    {
         surface.End();
         SDL3.SDL_GL_SwapWindow(window);
+    }
+
+    /// <summary>The size of the last frame's canvas, in pixels.</summary>
+    internal (int Width, int Height) FrameSize => (surface.Width, surface.Height);
+
+    /// <summary>Gives the window an exact size in pixels and frames as fast as they come, for timing runs.</summary>
+    internal void FixForTiming(int width, int height)
+    {
+        SDL3.SDL_GL_SetSwapInterval(0);
+        SDL3.SDL_SetWindowSize(window, width, height);
+        SDL3.SDL_SyncWindow(window);
+        DrainEvents();
+    }
+
+    /// <summary>Reads and drops the window's pending events, so that the system sees it answering.</summary>
+    internal void DrainEvents()
+    {
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e)) { }
     }
 
     // Where vsync is missing (a virtual display, a driver that ignores it) the loop would spin: hold it near 60 a second.

@@ -17,6 +17,7 @@ public static class Program
             ScriptCommand.Create(),
             BalanceCommand.Create(),
             SoakCommand.Create(),
+            BenchCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -71,6 +71,7 @@ public sealed class MeshRenderer : Renderer
         int saved = canvas.Save();
         if (Clip != null)
             canvas.ClipPath(Clip, antialias: true);
+        DrawTally.Images++;
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         canvas.RestoreToCount(saved);
         paint.Shader = null;

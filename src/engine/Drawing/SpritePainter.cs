@@ -30,6 +30,7 @@ public static class SpritePainter
         switch (mode)
         {
             case SpriteDrawMode.Simple:
+                DrawTally.Images++;
                 canvas.DrawImage(
                     sprite.Image,
                     SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sprite.Width, sprite.Height),
@@ -45,6 +46,7 @@ public static class SpritePainter
                 canvas.Save();
                 canvas.Translate(dest.Left, dest.Top);
                 paint.Shader = sprite.TileShader;
+                DrawTally.Shapes++;
                 canvas.DrawRect(0f, 0f, dest.Width, dest.Height, paint);
                 paint.Shader = null;
                 canvas.Restore();
@@ -64,9 +66,11 @@ public static class SpritePainter
         var center = new SKRectI(b.Left, b.Top, sprite.Width - b.Right, sprite.Height - b.Bottom);
         if (center.Width <= 0 || center.Height <= 0)
         {
+            DrawTally.Images++;
             canvas.DrawImage(sprite.Subset, dest, sampling, paint);
             return;
         }
+        DrawTally.Images++;
         canvas.DrawImageNinePatch(sprite.Subset, center, dest, paint);
     }
 }

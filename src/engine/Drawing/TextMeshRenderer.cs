@@ -53,6 +53,7 @@ public sealed class TextMeshRenderer : Renderer
             (byte)(Math.Clamp(c.B, 0f, 1f) * 255f + 0.5f),
             (byte)(alpha * 255f + 0.5f)
         );
+        DrawTally.Texts++;
         canvas.DrawText(Text, x, y, SKTextAlign.Left, font, paint);
     }
 }

@@ -60,6 +60,7 @@ public sealed class ParticleSystemRenderer : Renderer
                 // Images have y down; the space has y up.
                 canvas.Translate(0f, 2f * p.Position.Y);
                 canvas.Scale(1f, -1f);
+                DrawTally.Images++;
                 canvas.DrawImage(
                     sprite.Image,
                     SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sprite.Width, sprite.Height),
@@ -74,6 +75,7 @@ public sealed class ParticleSystemRenderer : Renderer
             {
                 paint.ColorFilter = null;
                 paint.Color = c.WithAlpha(a).ToSkia();
+                DrawTally.Shapes++;
                 canvas.DrawOval(box, paint);
             }
         }

@@ -216,6 +216,7 @@ public class SkeletonRenderer : Renderer
             );
             paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
             paint.ColorFilter = TintFilters.For(c);
+            DrawTally.Images++;
             canvas.DrawImage(
                 sprite.Image,
                 SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sw, sh),
@@ -267,6 +268,7 @@ public class SkeletonRenderer : Renderer
         paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
         paint.ColorFilter = TintFilters.For(c);
         paint.Shader = shader;
+        DrawTally.Images++;
         canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }

@@ -52,6 +52,12 @@ public sealed partial class ScriptRunner : IDisposable
     /// <summary>Steps run so far.</summary>
     public int StepsRun { get; private set; }
 
+    /// <summary>The game being played, for callers that run frames of their own between steps.</summary>
+    public HeadlessHost Host => host;
+
+    /// <summary>Error lines logged outside the allowed list and not yet reported by a step.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
     (HeadlessHost, StageApp) Start(bool game = false)
     {
         EngineLog.ResetOnce();

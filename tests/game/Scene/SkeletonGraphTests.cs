@@ -1,10 +1,8 @@
 using System.Collections.Generic;
 using System.Numerics;
-using System.Text;
 using SkiaSharp;
 using Xunit;
 using Zenthra.Engine;
-using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.UI;
 using Zenthra.Scene.Nodes;
@@ -39,29 +37,12 @@ public sealed class SkeletonGraphTests
         }
         """;
 
-    private static EngineRuntime make()
-    {
-        EngineRuntime engine = new(
-            new EngineOptions
-            {
-                Seed = 1,
-                DesignWidth = 400,
-                DesignHeight = 400,
-            }
+    private static EngineRuntime make() =>
+        SceneEngine.withRig(
+            rig,
+            SceneEngine.solid("ui://Test/post", SKColors.SaddleBrown, 20, 100),
+            SceneEngine.solid("ui://Test/cloth", SKColors.Crimson, 8, 8)
         );
-        engine.MakeCurrent();
-        engine.Images.Add("ui://Test/post", solid(SKColors.SaddleBrown, 20, 100));
-        engine.Images.Add("ui://Test/cloth", solid(SKColors.Crimson, 8, 8));
-        engine.Skeletons.Add(SkeletonLoader.Parse("rig", Encoding.UTF8.GetBytes(rig), 0.01f));
-        return engine;
-    }
-
-    private static Sprite solid(SKColor color, int w, int h)
-    {
-        using var bitmap = new SKBitmap(w, h);
-        bitmap.Erase(color);
-        return new Sprite(color.ToString(), SKImage.FromBitmap(bitmap));
-    }
 
     private static void run(EngineRuntime engine, float seconds)
     {

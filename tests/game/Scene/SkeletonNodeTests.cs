@@ -1,12 +1,10 @@
 using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
-using System.Text;
 using SkiaSharp;
 using Xunit;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
-using Zenthra.Engine.Skeletons;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
@@ -39,34 +37,14 @@ public sealed class SkeletonNodeTests
         }
         """;
 
-    private static EngineRuntime make()
-    {
-        EngineRuntime engine = new(
-            new EngineOptions
-            {
-                Seed = 1,
-                DesignWidth = 400,
-                DesignHeight = 400,
-            }
+    private static EngineRuntime make() =>
+        SceneEngine.withRig(
+            rig,
+            SceneEngine.solid("ui://Test/post", SKColors.SaddleBrown, 20, 100),
+            SceneEngine.solid("ui://Test/arm", SKColors.SteelBlue, 80, 20),
+            SceneEngine.solid("ui://Test/ground", SKColors.ForestGreen, 300, 60),
+            disc("ui://Test/hole", 120)
         );
-        engine.MakeCurrent();
-        engine.Images.Add("ui://Test/post", solid("ui://Test/post", SKColors.SaddleBrown, 20, 100));
-        engine.Images.Add("ui://Test/arm", solid("ui://Test/arm", SKColors.SteelBlue, 80, 20));
-        engine.Images.Add(
-            "ui://Test/ground",
-            solid("ui://Test/ground", SKColors.ForestGreen, 300, 60)
-        );
-        engine.Images.Add("ui://Test/hole", disc("ui://Test/hole", 120));
-        engine.Skeletons.Add(SkeletonLoader.Parse("rig", Encoding.UTF8.GetBytes(rig), 0.01f));
-        return engine;
-    }
-
-    private static Sprite solid(string name, SKColor color, int w, int h)
-    {
-        using var bitmap = new SKBitmap(w, h);
-        bitmap.Erase(color);
-        return new Sprite(name, SKImage.FromBitmap(bitmap));
-    }
 
     private static Sprite disc(string name, int d)
     {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -8,6 +9,7 @@ internal static class SkiaPaths
     public static void DrawPath(this SKCanvas canvas, SKPathBuilder builder, SKPaint paint)
     {
         using SKPath path = builder.Snapshot();
+        DrawTally.Shapes++;
         canvas.DrawPath(path, paint);
     }
 

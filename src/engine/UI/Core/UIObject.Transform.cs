@@ -1,5 +1,6 @@
 using System;
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -215,6 +216,7 @@ public partial class UIObject
             Color = SKColors.White.WithAlpha((byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)),
             ColorFilter = Filter,
         };
+        DrawTally.Images++;
         canvas.DrawImage(
             image,
             SKRect.Create(0f, 0f, width, height),

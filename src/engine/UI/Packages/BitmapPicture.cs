@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -31,6 +32,7 @@ public sealed class BitmapPicture : UIPicture
             grayed
         );
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        DrawTally.Images++;
         if (Slices is { } center)
             canvas.DrawImageNinePatch(Image, center, rect, SKFilterMode.Linear, paint);
         else

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Text;
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -334,6 +335,7 @@ internal sealed class TextLayout
                 font.Size = run.Size;
                 string s = run.Text.ToString();
                 float rx = left + run.X;
+                DrawTally.Texts += 1 + (hasShadow ? 1 : 0) + (outline > 0f ? 1 : 0);
                 if (hasShadow)
                     canvas.DrawText(
                         s,
@@ -355,6 +357,7 @@ internal sealed class TextLayout
                         alpha,
                         grayed
                     );
+                    DrawTally.Shapes++;
                     canvas.DrawLine(
                         rx,
                         baseline + run.Size * 0.12f,

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -67,8 +68,11 @@ internal static class ThemeInk
             ),
         };
 
-    public static void RoundRect(SKCanvas canvas, SKRect r, float radius, SKPaint paint) =>
+    public static void RoundRect(SKCanvas canvas, SKRect r, float radius, SKPaint paint)
+    {
+        DrawTally.Shapes++;
         canvas.DrawRoundRect(r, radius, radius, paint);
+    }
 
     public static SKRect Inset(SKRect r, float by) =>
         new(r.Left + by, r.Top + by, r.Right - by, r.Bottom - by);
@@ -84,6 +88,7 @@ internal static class ThemeInk
         path.QuadTo(x, y, x, y - size);
         path.Close();
         using SKPaint fill = Fill(color);
+        DrawTally.Shapes++;
         canvas.DrawPath(path, fill);
     }
 
@@ -97,6 +102,7 @@ internal static class ThemeInk
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur),
         };
         r.Offset(0, dy);
+        DrawTally.Shapes++;
         canvas.DrawRoundRect(r, radius, radius, paint);
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -70,6 +71,7 @@ public class UIGraph : UIObject
 
     private void DrawShape(SKCanvas canvas, SKRect box, SKPaint paint)
     {
+        DrawTally.Shapes++;
         if (Shape == UIGraphShape.Ellipse)
             canvas.DrawOval(box, paint);
         else if (CornerRadius > 0f)

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -124,6 +125,7 @@ public class UITextInput : UIText
         float h = Format.Size * 1.1f;
         float top = Format.VerticalAlign == UIVerticalAlign.Middle ? (Height - h) / 2f : end.Y;
         using SKPaint caret = UIPaint.Fill(Format.Color, alpha, isGrayed);
+        DrawTally.Shapes++;
         canvas.DrawRect(SKRect.Create(end.X + 2f, top, 3f, h), caret);
     }
 }

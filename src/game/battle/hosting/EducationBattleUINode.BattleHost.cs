@@ -303,4 +303,11 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         Vector2 design = EngineRuntime.Current.BattleCamera.WorldToScreen(world);
         return GlobalToLocal(new SKPoint(design.X, design.Y));
     }
+
+    /// <summary>A battle-world point in the pixels of the widget's parent, for a widget that follows a unit.</summary>
+    internal SKPoint worldToParentOf(UIObject widget, Vector2 world)
+    {
+        SKPoint at = worldToLocal(world);
+        return widget.Parent is { } parent ? parent.GlobalToLocal(LocalToGlobal(at)) : at;
+    }
 }

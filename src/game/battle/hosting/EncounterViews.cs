@@ -99,9 +99,7 @@ public sealed class EncounterCountdown : IEncounterCountdown
     /// <summary>Hangs from its top centre, this many world units above the point.</summary>
     public void follow(float x, float y, float above)
     {
-        SKPoint at = _overlay.worldToLocal(new Vector2(x, y + above));
-        if (_node.Parent is { } parent)
-            at = parent.GlobalToLocal(_overlay.LocalToGlobal(at));
+        SKPoint at = _overlay.worldToParentOf(_node, new Vector2(x, y + above));
         _node.SetPosition(at.X, at.Y);
     }
 

@@ -53,9 +53,7 @@ public sealed class HeroDialogBubble : IHeroBubble
     /// <summary>The panel's bottom centre sits on the point; the label keeps its place inside the panel.</summary>
     public void moveTo(Vector2 world)
     {
-        SKPoint at = _overlay.worldToLocal(world);
-        if (_panel.Parent is { } parent)
-            at = parent.GlobalToLocal(_overlay.LocalToGlobal(at));
+        SKPoint at = _overlay.worldToParentOf(_panel, world);
         float dx = _label.X - _panel.X;
         float dy = _label.Y - _panel.Y;
         _panel.SetPosition(at.X - _panel.Width * 0.5f, at.Y - _panel.Height);

@@ -28,9 +28,7 @@ public sealed class HeroTryUseCounter : IHeroTryUseBar
 
     public void moveTo(Vector2 world)
     {
-        SKPoint at = _overlay.worldToLocal(world);
-        if (_bar.Parent is { } parent)
-            at = parent.GlobalToLocal(_overlay.LocalToGlobal(at));
+        SKPoint at = _overlay.worldToParentOf(_bar, world);
         _bar.SetPosition(at.X - _bar.Width * 0.5f, at.Y - _bar.Height);
     }
 

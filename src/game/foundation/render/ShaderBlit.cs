@@ -26,6 +26,7 @@ public static class ShaderBlit
                 spread = 2f;
             paint.ImageFilter = SKImageFilter.CreateBlur(spread, spread, SKShaderTileMode.Clamp);
         }
+        DrawTally.Images++;
         canvas.DrawImage(
             image,
             SKRect.Create(0f, 0f, destination.Width, destination.Height),

@@ -26,7 +26,7 @@ public sealed class GameApp : IHostedApp
         if (host.ServerUrl != null)
             HttpConfig.setServer(host.ServerUrl.ToString());
         stage = UIStageRenderer.Install(engine);
-        UI.CustomLoader.BindAll();
+        UI.CustomLoaderBinder.BindAll();
         bindPackages();
         UIPackage.ContentFolder = Path.Combine(engine.Options.ContentRoot, "ui");
         GameAssets.install(engine);

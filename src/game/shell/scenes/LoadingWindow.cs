@@ -77,7 +77,11 @@ public sealed class LoadingWindow : UIWindow
     private void onCloseNotification(NotificationMessage message)
     {
         if (_canClose && _closeName == SceneName.nameOf(_sceneName))
+        {
+            // One line a launch: how long the start road took can be read from the log.
+            EngineLog.Info("loading: the main screen is up");
             CloseAndDispose();
+        }
     }
 
     protected override void DoHideAnimation()

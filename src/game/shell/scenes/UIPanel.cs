@@ -11,6 +11,9 @@ public sealed class UIPanel : Component
 
     public UIComponent? ui { get; private set; }
 
+    /// <summary>The panel whose screen is up, if any.</summary>
+    public static UIPanel? shown { get; private set; }
+
     /// <summary>Builds the component full screen at the bottom of the root.</summary>
     public UIComponent? CreateUI()
     {
@@ -21,11 +24,14 @@ public sealed class UIPanel : Component
             return null;
         ui.SetSize(root.Width, root.Height);
         root.AddChildAt(ui, 0);
+        shown = this;
         return ui;
     }
 
     protected override void OnDestroy()
     {
+        if (shown == this)
+            shown = null;
         ui?.RemoveFromParent();
         ui?.Dispose();
         ui = null;

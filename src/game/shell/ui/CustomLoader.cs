@@ -76,7 +76,4 @@ public sealed class CustomLoader : UILoader
         withdraw();
         base.Dispose();
     }
-
-    /// <summary>Makes every loader built from a package a <see cref="CustomLoader"/>.</summary>
-    public static void BindAll() => UIObjectFactory.LoaderCreator = () => new CustomLoader();
 }

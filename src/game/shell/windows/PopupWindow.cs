@@ -106,6 +106,8 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
         _mainNode = content as T;
         adapterNode = content?.GetChild("adapterNode") as UIComponent;
         mainNode1 = adapterNode?.GetChild("mainNode") as UIComponent;
+        createResourceNodes();
+        startGaussianBlur();
     }
 
     // On a notched screen the content keeps clear of the top band (when asked) and of the bottom band.
@@ -258,6 +260,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
 
     public virtual void OnRemovedFromStageEvent()
     {
+        stopGaussianBlur();
         Action? callback = removedFromStageEvent;
         removedFromStageEvent = null;
         callback?.Invoke();

@@ -16,4 +16,8 @@ public sealed partial class Global
     public int controlType { get; set; } = GlobalControlType.User;
 
     public bool DontTriggerGuide => controlType != GlobalControlType.User;
+
+    /// <summary>Animations wait while something other than the player or a guide drives the screen.</summary>
+    public bool DontTriggerAnimation =>
+        controlType != GlobalControlType.User && controlType != GlobalControlType.Guide;
 }

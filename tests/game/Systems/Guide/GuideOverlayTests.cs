@@ -82,6 +82,12 @@ public sealed class GuideOverlayTests
         layer.pointToTarget(target, target, target, false, false);
         Assert.Equal(new SKPoint(250, 275), layer.guideGesture.Position);
         Assert.Equal(-45f, layer.guideGesture.Rotation);
+
+        // A hand put away comes back with the next pointing.
+        layer.hideGesture();
+        Assert.False(layer.guideGesture.Visible || layer.gestureEffectNode.Visible);
+        layer.playGesturesNode("left", true, false);
+        Assert.True(layer.guideGesture.Visible);
     }
 
     [Fact]

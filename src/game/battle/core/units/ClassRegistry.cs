@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Reflection;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 
 namespace Zenthra.Battle.Core.Units;
@@ -8,7 +9,8 @@ namespace Zenthra.Battle.Core.Units;
 /// <summary>
 /// Class names that data and code give, mapped to the game's classes: explicit registrations first, then every
 /// concrete class of the game found once by its short name. A short name two classes share is ambiguous and must be
-/// registered.
+/// registered. Layout widgets are left out: the toolkit makes them from their package address, never from a name in
+/// data, and two packages may well hold widgets of one name.
 /// </summary>
 public static class ClassRegistry
 {
@@ -17,6 +19,7 @@ public static class ClassRegistry
     );
     private static readonly object buildLock = new();
     private static Dictionary<string, Type?>? byName;
+    private static readonly List<string> shared = new();
 
     public static void register(string className, Func<object> factory)
     {
@@ -37,6 +40,14 @@ public static class ClassRegistry
         return index.TryGetValue(className, out Type? type) ? type : null;
     }
 
+    /// <summary>The short names two or more of the game's classes share, found by no search.</summary>
+    public static IReadOnlyList<string> ambiguousNames()
+    {
+        build();
+        lock (buildLock)
+            return shared.ToArray();
+    }
+
     private static Dictionary<string, Type?> build()
     {
         lock (buildLock)
@@ -51,6 +62,7 @@ public static class ClassRegistry
                     || type.IsAbstract
                     || type.IsGenericTypeDefinition
                     || type.IsNested
+                    || typeof(UIObject).IsAssignableFrom(type)
                 )
                     continue;
                 if (index.TryGetValue(type.Name, out Type? other) && other != null)
@@ -64,6 +76,7 @@ public static class ClassRegistry
                             + type.FullName
                     );
                     index[type.Name] = null;
+                    shared.Add(type.Name);
                     continue;
                 }
                 if (!index.ContainsKey(type.Name))

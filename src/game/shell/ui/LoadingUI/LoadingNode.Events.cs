@@ -293,28 +293,14 @@ public partial class LoadingNode
             account.isBlock = blocked;
         if (blocked)
         {
-            showBlockedNotice(LocalizedUtils.Format(reply?.Baseinfo?.Message ?? ""));
+            CheatUtils.PopupBlockWindow(
+                LocalizedUtils.Format(reply?.Baseinfo?.Message ?? ""),
+                CheatUtils.BlockTypeAbnormalData
+            );
             return;
         }
         completeIf(LoadingStep.StepAccountBlock);
     }
-
-    // A locked account goes no further: the notice's one button closes the game.
-    private static void showBlockedNotice(string message) =>
-        PopupManager.Instance.showWindow(
-            new SimpleAlertWindow(
-                LocalizedUtils.Format("提示"),
-                message,
-                SimpleAlertWindowType.OnlyOkBtn,
-                () => Global.Instance.quitApplication(),
-                null,
-                LocalizedUtils.Format("退出游戏"),
-                null
-            )
-            {
-                stayAfterConfirmEvent = true,
-            }
-        );
 
     // The service layer offers the retry for every other failure; a refusal would otherwise wait for ever.
     public void AccountBlockRequest_RequestFailEvent(HttpRequest request)

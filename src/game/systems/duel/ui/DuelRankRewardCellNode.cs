@@ -1,10 +1,7 @@
-using System.Globalization;
 using Zenthra.Engine.UI;
-using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Systems.Duel;
 using Zenthra.UI.EducationUI;
-using Zenthra.UI.RewardUI;
 
 namespace Zenthra.UI.TrialUI;
 
@@ -32,20 +29,18 @@ public partial class DuelRankRewardCellNode
         mainNode = node;
         config = band;
         rewardConfig = rewards;
-        isCurrent.SelectedIndex = current ? 1 : 0;
-        if (current)
-            descLabel.Text = LocalizedUtils.Format(
-                "(当前:{0})",
-                no.ToString(CultureInfo.InvariantCulture)
-            );
-        countLabel.Text = band.label;
-        rewardList.NumItems = 0;
-        rewardList.NumItems = rewards.count;
+        RankRewardBand.show(
+            isCurrent,
+            descLabel,
+            countLabel,
+            rewardList,
+            band.label,
+            rewards.count,
+            current,
+            no
+        );
     }
 
-    private void itemRenderer(int index, UIObject item)
-    {
-        if (item is RewardItemNode tile && index < rewardConfig.count)
-            tile.reload(mainNode, rewardConfig[index]);
-    }
+    private void itemRenderer(int index, UIObject item) =>
+        RankRewardBand.renderReward(mainNode, rewardConfig, index, item);
 }

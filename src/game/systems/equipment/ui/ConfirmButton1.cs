@@ -2,7 +2,6 @@ using System.Globalization;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
-using Zenthra.Rewards;
 using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Guide;
 using Zenthra.Systems.Store;
@@ -17,11 +16,16 @@ namespace Zenthra.UI.ButtonUI;
 /// </summary>
 public partial class ConfirmButton1
 {
-    public EducationNode? educationNode { get; private set; }
-    public StoreItemData? itemData { get; private set; }
+    private StorePriceBinding? _binding;
+
+    private StorePriceBinding binding =>
+        _binding ??= new StorePriceBinding(() => costData, reloadCostView, onDestroy, false);
+
+    public EducationNode? educationNode => binding.node;
+    public StoreItemData? itemData => binding.item;
     public StoreItemCostData? costData { get; private set; }
     public EquipmentRewardWindow? rewardWindow { get; private set; }
-    public int purchaseCount { get; private set; }
+    public int purchaseCount => binding.count;
 
     public EducationData? educationData => educationNode?.mainData;
     public int finalPurchaseCount => purchaseCount;
@@ -42,13 +46,8 @@ public partial class ConfirmButton1
     )
     {
         onDestroy();
-        educationNode = node;
-        itemData = item;
+        binding.bind(node, item, count);
         rewardWindow = window;
-        purchaseCount = count;
-        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent += onResourceChange;
-        node.onDestroyAction += onDestroy;
         reloadCost(price);
     }
 
@@ -86,22 +85,6 @@ public partial class ConfirmButton1
     public bool isResourceEnough(StoreItemCostData price) =>
         StoreChestPrice.isEnough(educationData, price, currCostCount);
 
-    private void onResourceChange(int resourceId)
-    {
-        if (StoreChestPrice.follows(costData, resourceId))
-            reloadCostView();
-    }
-
-    private void buyStoreItemSuccEvent(
-        StoreItemData item,
-        SimpleRewardListConfig reward,
-        RewardResultDataRoot result
-    )
-    {
-        if (item == itemData)
-            reloadCostView();
-    }
-
     /// <summary>Opens the chest again; a price at its limit or beyond the purse says so instead.</summary>
     public void onClickAction()
     {
@@ -109,7 +92,8 @@ public partial class ConfirmButton1
             return;
         if (StoreChestPrice.soldOut(node, price))
             return;
-        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount))
+        double owned = node.mainData.resourceCount(price.resourceType);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
         GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);
         EquipmentRewardWindow? window = rewardWindow;
@@ -122,15 +106,7 @@ public partial class ConfirmButton1
         });
     }
 
-    public void onDestroy()
-    {
-        if (educationNode is not { } node)
-            return;
-        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent -= onResourceChange;
-        node.onDestroyAction -= onDestroy;
-        educationNode = null;
-    }
+    public void onDestroy() => binding.unbind();
 
     public override void Dispose()
     {

@@ -78,7 +78,14 @@ public partial class GuideNodeLayer
         guideGesture.hadGestures = hadGestures;
         guideGesture.hadEffect = hadEffect;
         gestureEffectNode.Visible = false;
+        guideGesture.Visible = true;
         guideGesture.playAni();
+    }
+
+    public void hideGesture()
+    {
+        guideGesture.Visible = false;
+        gestureEffectNode.Visible = false;
     }
 
     /// <summary>Points the hand at the target, opens the touch hole over the area and the shade's hole over the other.</summary>

@@ -115,7 +115,6 @@ public sealed class NPCFriendshipPaymentWindow : PopupWindow<NPCFriendshipPaymen
         this.gemCost = gemCost;
         this.costResource = costResource;
         this.confirmCallBack = confirmCallBack;
-        showRewardIds = [costResource];
         NPCFriendshipUIBinder.BindAll();
         RewardUIBinder.BindAll();
         AddUISource(_uiSource);
@@ -127,8 +126,8 @@ public sealed class NPCFriendshipPaymentWindow : PopupWindow<NPCFriendshipPaymen
     public int gemCost { get; }
     public int costResource { get; }
     public System.Action? confirmCallBack { get; }
-    public List<int> showRewardTypes { get; } = [SimpleRewardType.Resource];
-    public List<int> showRewardIds { get; }
+    public override IReadOnlyList<int> showRewardTypes { get; } = [SimpleRewardType.Resource];
+    public override IReadOnlyList<int> showRewardIds => [costResource];
     public NPCFriendshipPaymentNode viewNode { get; private set; } = null!;
 
     protected override void OnInit()

@@ -39,8 +39,8 @@ public sealed class OfflineQuickWindow : BattleWindow<OfflineQuickMainNode>
     public SimpleRewardListConfig totalReward { get; private set; } = new();
 
     // The window's counter at the top is the ordinary energy.
-    public List<int> showRewardIds { get; } = [Energy.NormalEnergy];
-    public List<int> showRewardTypes { get; } = [SimpleRewardType.Energy];
+    public override IReadOnlyList<int> showRewardIds { get; } = [Energy.NormalEnergy];
+    public override IReadOnlyList<int> showRewardTypes { get; } = [SimpleRewardType.Energy];
 
     private static EducationNode? node => EducationNode.Instance;
     private static EducationData? data => node?.mainData;

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
+using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
@@ -26,6 +27,13 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
         PackageName = Package;
         ResourceName = "PrivilegeCardMainNode";
     }
+
+    // The cards pay out energy, gems and gold: their counters stand bright over the dimmed top bar's own.
+    public override IReadOnlyList<int> showRewardTypes { get; } =
+    [SimpleRewardType.Energy, SimpleRewardType.Resource, SimpleRewardType.Resource];
+
+    public override IReadOnlyList<int> showRewardIds { get; } =
+    [Energy.NormalEnergy, Resource.Gem, Resource.Gold];
 
     public PrivilegeCardNode viewNode { get; private set; } = null!;
     public PrivilegeCardDataRoot? cardsDataRoot { get; private set; }

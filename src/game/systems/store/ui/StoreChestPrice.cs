@@ -1,8 +1,12 @@
+using System;
 using System.Globalization;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.Windows;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
 
@@ -31,15 +35,16 @@ public static class StoreChestPrice
     }
 
     /// <summary>
-    /// True when the chest may open now. A price with no chest is bought at once, and a price beyond the purse
-    /// names what is short; either way nothing opens.
+    /// True when the chest may open now. A price with no chest is bought at once, and a price beyond what the button
+    /// counts as owned names what is short; either way nothing opens.
     /// </summary>
     public static bool readyToOpen(
         EducationNode node,
         StoreItemData item,
         StoreItemCostData price,
         int count,
-        double cost
+        double cost,
+        double owned
     )
     {
         if (price.config.chestConfig == null)
@@ -47,15 +52,36 @@ public static class StoreChestPrice
             node.mainData.buyStoreItem(item, price, count);
             return false;
         }
-        if (
-            price.costType == StoreCostType.Normal
-            && cost > node.mainData.resourceCount(price.resourceType)
-        )
+        if (price.costType == StoreCostType.Normal && cost > owned)
         {
             node.ResourceNotEnough(price.resourceType);
             return false;
         }
         return true;
+    }
+
+    /// <summary>A small draw opens at once; from twenty-one draws on the player is asked first.</summary>
+    public static void openOrAsk(
+        StoreItemData item,
+        StoreItemCostData price,
+        double cost,
+        int count,
+        Action open,
+        Action? openAtOnce = null
+    )
+    {
+        if (count < StoreItemPurchaseButton.ConfirmFromCount)
+        {
+            (openAtOnce ?? open)();
+            return;
+        }
+        PopupManager.Instance.showWindow(
+            new SimpleAlertWindow(
+                LocalizedUtils.StringForKey("提示"),
+                StoreItemPurchaseButton.confirmText(item, price, cost, count),
+                open
+            )
+        );
     }
 
     /// <summary>

@@ -4,10 +4,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
-using Zenthra.Shell.Popup;
-using Zenthra.Shell.Windows;
 using Zenthra.Systems.Guide;
-using Zenthra.Systems.PrivilegeCard;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
@@ -28,9 +25,19 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     public const int ConfirmFromCount = 21;
     public const int NoAdsCardId = 2;
 
-    public EducationNode? educationNode { get; private set; }
-    public int purchaseCount { get; private set; }
-    public StoreItemData? itemData { get; private set; }
+    private StorePriceBinding? _binding;
+
+    private StorePriceBinding binding =>
+        _binding ??= new StorePriceBinding(
+            () => costData,
+            reloadCostView,
+            onDestroy,
+            followsNoAds: true
+        );
+
+    public EducationNode? educationNode => binding.node;
+    public int purchaseCount => binding.count;
+    public StoreItemData? itemData => binding.item;
     public StoreItemCostData? costData { get; private set; }
     public RedDotObject? redDotObject { get; private set; }
 
@@ -42,13 +49,7 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     {
         // A reused button drops its earlier binding first, so its handlers never run twice.
         unbindNode();
-        educationNode = node;
-        itemData = item;
-        purchaseCount = count;
-        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent += onResourceChange;
-        node.mainData.purchasePrivilegeCardAction += purchasePrivilegeCardAction;
-        node.onDestroyAction += onDestroy;
+        binding.bind(node, item, count);
         reloadCost(price);
     }
 
@@ -138,28 +139,6 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     public void updateRedDot(RedDotObject o) =>
         redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
 
-    private void onResourceChange(int resourceId)
-    {
-        if (StoreChestPrice.follows(costData, resourceId))
-            reloadCostView();
-    }
-
-    private void purchasePrivilegeCardAction(PrivilegeCardData card)
-    {
-        if (card.id == NoAdsCardId)
-            reloadCostView();
-    }
-
-    private void buyStoreItemSuccEvent(
-        StoreItemData item,
-        SimpleRewardListConfig reward,
-        RewardResultDataRoot result
-    )
-    {
-        if (item == itemData)
-            reloadCostView();
-    }
-
     /// <summary>The tap, forwarded by the card.</summary>
     public void onClickAction()
     {
@@ -169,19 +148,20 @@ public partial class StoreItemPurchaseButton : IRedDotNode
             return;
         if (item.config.needConfirmWindow && price.costType == StoreCostType.Normal)
             return;
-        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount))
+        double owned = node.mainData.resourceCount(price.resourceType);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
-        if (purchaseCount < ConfirmFromCount)
-        {
-            GuideDataHandler.postNotification(ClickChestNotification);
-            openChest(node, item, price);
-            return;
-        }
-        string text = confirmText(item, price, currCostCount, purchaseCount);
-        PopupManager.Instance.showWindow(
-            new SimpleAlertWindow(LocalizedUtils.StringForKey("提示"), text, () =>
-                openChest(node, item, price)
-            )
+        StoreChestPrice.openOrAsk(
+            item,
+            price,
+            currCostCount,
+            purchaseCount,
+            () => openChest(node, item, price),
+            () =>
+            {
+                GuideDataHandler.postNotification(ClickChestNotification);
+                openChest(node, item, price);
+            }
         );
     }
 
@@ -212,13 +192,7 @@ public partial class StoreItemPurchaseButton : IRedDotNode
         if (costData != null)
             stopCost();
         costData = null;
-        if (educationNode is not { } node)
-            return;
-        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent -= onResourceChange;
-        node.mainData.purchasePrivilegeCardAction -= purchasePrivilegeCardAction;
-        node.onDestroyAction -= onDestroy;
-        educationNode = null;
+        binding.unbind();
     }
 
     public void onDestroy() => unbindNode();

@@ -3,9 +3,6 @@ using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
-using Zenthra.Shell.Popup;
-using Zenthra.Shell.Windows;
-using Zenthra.Systems.PrivilegeCard;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
 
@@ -22,9 +19,19 @@ public partial class StoreItemPurchaseButton1
     /// <summary>Resources above this id are counted out as owned over needed.</summary>
     public const int CountedFromId = 3;
 
-    public EducationNode? educationNode { get; private set; }
-    public int purchaseCount { get; private set; }
-    public StoreItemData? itemData { get; private set; }
+    private StorePriceBinding? _binding;
+
+    private StorePriceBinding binding =>
+        _binding ??= new StorePriceBinding(
+            () => curCost,
+            reloadCostView,
+            onDestroy,
+            followsNoAds: true
+        );
+
+    public EducationNode? educationNode => binding.node;
+    public int purchaseCount => binding.count;
+    public StoreItemData? itemData => binding.item;
     public StoreItemCostData? curCost { get; private set; }
 
     public EducationData? educationData => educationNode?.mainData;
@@ -40,13 +47,7 @@ public partial class StoreItemPurchaseButton1
     public void reload(EducationNode node, StoreItemData item, StoreItemCostData? price, int count)
     {
         unbindNode();
-        educationNode = node;
-        itemData = item;
-        purchaseCount = count;
-        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent += onResourceChange;
-        node.mainData.purchasePrivilegeCardAction += purchasePrivilegeCardAction;
-        node.onDestroyAction += onDestroy;
+        binding.bind(node, item, count);
         reloadCost(price);
     }
 
@@ -118,68 +119,20 @@ public partial class StoreItemPurchaseButton1
         price.costType != StoreCostType.Normal
         || (educationData?.resourceShowCount(price.resourceType) ?? 0) >= currCostCount;
 
-    private void onResourceChange(int resourceId)
-    {
-        if (
-            resourceId == -1
-            || curCost is { costType: StoreCostType.Normal } price
-                && price.resourceType == resourceId
-        )
-            reloadCostView();
-    }
-
-    private void purchasePrivilegeCardAction(PrivilegeCardData card)
-    {
-        if (card.id == StoreItemPurchaseButton.NoAdsCardId)
-            reloadCostView();
-    }
-
-    private void buyStoreItemSuccEvent(
-        StoreItemData item,
-        SimpleRewardListConfig reward,
-        RewardResultDataRoot result
-    )
-    {
-        if (item == itemData)
-            reloadCostView();
-    }
-
     /// <summary>Buys as the card's price does, but opens a chest without showing its draw.</summary>
     public void onClickAction()
     {
         if (curCost is not { } price || itemData is not { } item || educationNode is not { } node)
             return;
-        if (price.inCooldown)
-        {
-            node.showNotice("");
+        if (StoreChestPrice.soldOut(node, price))
             return;
-        }
         if (item.config.needConfirmWindow && price.costType == StoreCostType.Normal)
             return;
-        if (price.config.chestConfig == null)
-        {
-            node.mainData.buyStoreItem(item, price, purchaseCount);
+        double owned = node.mainData.resourceShowCount(price.resourceType);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
-        }
-        if (
-            price.costType == StoreCostType.Normal
-            && currCostCount > node.mainData.resourceShowCount(price.resourceType)
-        )
-        {
-            node.ResourceNotEnough(price.resourceType);
-            return;
-        }
-        if (purchaseCount < StoreItemPurchaseButton.ConfirmFromCount)
-        {
-            openChest(node, item, price);
-            return;
-        }
-        PopupManager.Instance.showWindow(
-            new SimpleAlertWindow(
-                LocalizedUtils.StringForKey("提示"),
-                StoreItemPurchaseButton.confirmText(item, price, currCostCount, purchaseCount),
-                () => openChest(node, item, price)
-            )
+        StoreChestPrice.openOrAsk(item, price, currCostCount, purchaseCount, () =>
+            openChest(node, item, price)
         );
     }
 
@@ -191,13 +144,7 @@ public partial class StoreItemPurchaseButton1
         if (curCost != null)
             curCost.updateCountEvent -= reloadCooldownLabel;
         curCost = null;
-        if (educationNode is not { } node)
-            return;
-        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent -= onResourceChange;
-        node.mainData.purchasePrivilegeCardAction -= purchasePrivilegeCardAction;
-        node.onDestroyAction -= onDestroy;
-        educationNode = null;
+        binding.unbind();
     }
 
     public void onDestroy() => unbindNode();

@@ -2,7 +2,6 @@ using System;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
-using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Guide;
@@ -18,9 +17,19 @@ namespace Zenthra.UI.StoreUI;
 /// </summary>
 public partial class StoreItemPurchaseButton2 : IRedDotNode
 {
-    public EducationNode? educationNode { get; private set; }
-    public int purchaseCount { get; private set; }
-    public StoreItemData? itemData { get; private set; }
+    private StorePriceBinding? _binding;
+
+    private StorePriceBinding binding =>
+        _binding ??= new StorePriceBinding(
+            () => costData,
+            reloadCostView,
+            onDestroy,
+            followsNoAds: false
+        );
+
+    public EducationNode? educationNode => binding.node;
+    public int purchaseCount => binding.count;
+    public StoreItemData? itemData => binding.item;
     public StoreItemCostData? costData { get; private set; }
     public RedDotObject? redDotObject { get; private set; }
     public Action? callback { get; private set; }
@@ -44,13 +53,8 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
     )
     {
         unbindNode();
-        educationNode = node;
-        itemData = item;
-        purchaseCount = count;
+        binding.bind(node, item, count);
         callback = onDone;
-        node.mainData.buyStoreItemSuccEvent += buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent += onResourceChange;
-        node.onDestroyAction += onDestroy;
         reloadCost(price);
     }
 
@@ -98,22 +102,6 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
     public void updateRedDot(RedDotObject o) =>
         redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
 
-    private void onResourceChange(int resourceId)
-    {
-        if (StoreChestPrice.follows(costData, resourceId))
-            reloadCostView();
-    }
-
-    private void buyStoreItemSuccEvent(
-        StoreItemData item,
-        SimpleRewardListConfig reward,
-        RewardResultDataRoot result
-    )
-    {
-        if (item == itemData)
-            reloadCostView();
-    }
-
     /// <summary>Opens the chests; a price that cannot be paid tells what is short instead.</summary>
     public void onClickAction()
     {
@@ -121,7 +109,8 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
             return;
         if (StoreChestPrice.soldOut(node, price))
             return;
-        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount))
+        double owned = node.mainData.resourceCount(price.resourceType);
+        if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
         GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);
         Action? done = callback;
@@ -140,12 +129,7 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
             educationNode?.redDotUtils.unregisterNode(costData.redDotKey, this);
         costData = null;
         redDotObject = null;
-        if (educationNode is not { } node)
-            return;
-        node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
-        node.mainData.changeResourceEvent -= onResourceChange;
-        node.onDestroyAction -= onDestroy;
-        educationNode = null;
+        binding.unbind();
     }
 
     public void onDestroy() => unbindNode();

@@ -1,0 +1,116 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+using System.Linq;
+
+namespace Zenthra.Tools.Bench;
+
+/// <summary>The benchmark's figures, each beside its budget and whether it was met.</summary>
+public static class BenchReport
+{
+    public const double LogicMedianBudget = 1.0;
+    public const double LogicP99Budget = 4.0;
+    public const double ScalingBudget = 12.0;
+    public const double FrameRatioBudget = 1.5;
+    public const double AllocationBudget = 8 * 1024;
+    public const double ResidentBudget = 400 * 1024 * 1024;
+    public const double LaunchBudget = 5.0;
+
+    // Memory counts as flat when the last battles hold no more than this much above the second.
+    public const double FlatSlack = 16 * 1024 * 1024;
+
+    public static IEnumerable<string> Lines(
+        BenchOptions options,
+        string surface,
+        BattleFigures figures,
+        LaunchFigures? launch
+    )
+    {
+        FrameSeries normal = figures.Normal;
+        FrameSeries crowded = figures.Crowded;
+        double median = Stats.Median(normal.Logic);
+        double p99 = Stats.Percentile(normal.Logic, 0.99);
+        double crowdedMedian = Stats.Median(crowded.Logic);
+        double scaling = crowdedMedian / median;
+        double whole = Stats.Median(normal.Whole);
+        double bare = Stats.Median(figures.Bare);
+        double allocated = Stats.Mean(normal.Allocated);
+        double peak = figures.Resident.Max();
+        double growth = figures.Resident.Count > 2 ? figures.Resident[^1] - figures.Resident[1] : 0;
+        DrawCounts drawn = Average(normal.Drawn);
+
+        yield return Invariant(
+            $"bench: {options.Battles} battles of {options.Frames} timed frames at {BenchOptions.Width} x {BenchOptions.Height}, drawn in {surface}"
+        );
+        yield return Invariant(
+            $"bench: on the field {Stats.Median(normal.Foes.Select(f => (double)f).ToList()):0} foes and {Stats.Median(normal.Bullets.Select(b => (double)b).ToList()):0} bullets (median), {BattleCrowd.Normal.Books} books; a frame drew {drawn.Images} images, {drawn.Texts} texts and {drawn.Shapes} shapes"
+        );
+        yield return Invariant(
+            $"bench: the game logged {(double)normal.LogLines / Math.Max(1, normal.Logic.Count):0.##} lines a timed frame"
+        );
+        yield return Line("logic, median", median, LogicMedianBudget, "ms");
+        yield return Line("logic, 99th percentile", p99, LogicP99Budget, "ms");
+        yield return Invariant(
+            $"bench: logic with {options.Scale} times the foes and bullets ({Stats.Median(crowded.Foes.Select(f => (double)f).ToList()):0} and {Stats.Median(crowded.Bullets.Select(b => (double)b).ToList()):0}): median {crowdedMedian:F3} ms"
+        );
+        yield return Line(
+            $"logic cost at {options.Scale} times the units",
+            scaling,
+            ScalingBudget,
+            "x"
+        );
+        yield return Invariant(
+            $"bench: whole frame median {whole:F2} ms (99th percentile {Stats.Percentile(normal.Whole, 0.99):F2} ms); bare loop median {bare:F2} ms"
+        );
+        yield return Line("whole frame against the bare loop", whole / bare, FrameRatioBudget, "x");
+        yield return Line(
+            "allocated a frame, mean",
+            allocated / 1024,
+            AllocationBudget / 1024,
+            "KB"
+        );
+        yield return Invariant(
+            $"bench: allocated a frame: median {Stats.Median(normal.Allocated.Select(a => (double)a).ToList()) / 1024:F1} KB, 99th percentile {Stats.Percentile(normal.Allocated.Select(a => (double)a).ToList(), 0.99) / 1024:F1} KB"
+        );
+        yield return Line("resident memory, highest", peak / Mb, ResidentBudget / Mb, "MB");
+        yield return Invariant(
+            $"bench: resident after each battle (MB): {string.Join(' ', figures.Resident.Select(r => (r / Mb).ToString("F0", CultureInfo.InvariantCulture)))}"
+        );
+        yield return Invariant(
+            $"bench: resident from battle 2 to the last: {growth / Mb:+0;-0;0} MB ({(growth <= FlatSlack ? "flat" : "GROWING")})"
+        );
+        if (launch is { Seconds.Count: > 0 })
+        {
+            var seconds = launch.Seconds.ToList();
+            yield return Line(
+                "returning player to the main screen, worst",
+                seconds.Max(),
+                LaunchBudget,
+                "s"
+            );
+            yield return Invariant(
+                $"bench: launches (s): {string.Join(' ', seconds.Select(s => s.ToString("F2", CultureInfo.InvariantCulture)))}"
+            );
+        }
+        else
+            yield return "bench: returning player to the main screen: not timed";
+    }
+
+    const double Mb = 1024.0 * 1024.0;
+
+    static string Line(string what, double value, double budget, string unit) =>
+        Invariant(
+            $"bench: {what}: {value:F3} {unit} (budget {budget:0.###} {unit}) {(value <= budget ? "met" : "MISSED")}"
+        );
+
+    static DrawCounts Average(IReadOnlyList<DrawCounts> counts) =>
+        counts.Count == 0
+            ? new DrawCounts(0, 0, 0)
+            : new DrawCounts(
+                (int)counts.Average(c => c.Images),
+                (int)counts.Average(c => c.Texts),
+                (int)counts.Average(c => c.Shapes)
+            );
+
+    static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}
