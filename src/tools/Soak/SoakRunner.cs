@@ -25,6 +25,9 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
     /// <summary>The game clock at the start; a seed that goes on from an earlier save starts where that one stopped.</summary>
     public DateTimeOffset Clock { get; init; } = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
 
+    /// <summary>Whether the player fights in a fight rather than only pressing keys at random.</summary>
+    public bool Fights { get; init; } = true;
+
     /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
     public Action<string>? OnHoldings { get; init; }
 }
@@ -202,7 +205,11 @@ public sealed class SoakRunner : IDisposable
         }
         // In a fight a player mostly fights: a press towards the foe in sight, so that chapters are won and the
         // screens they open are reached too.
-        else if (roll < 0.7 && Balance.FightPolicy.choosePress(root) is var press and not 0)
+        else if (
+            options.Fights
+            && roll < 0.7
+            && Balance.FightPolicy.choosePress(root) is var press and not 0
+        )
             host.PressKey(press > 0 ? Key.Right : Key.Left);
         else if (roll < 0.75)
             host.PressKey(Keys[random.Next(Keys.Length)]);
