@@ -105,6 +105,36 @@ public sealed partial class ScriptRunner
 
     bool WindowShowing(string name) => UiPath.WindowShowing(app.Root, name);
 
+    // "dismiss WINDOW BUTTON": windows that come one after another, as announcements do: the button is tapped as
+    // soon as a finger can reach it, until no such window has come back for two seconds.
+    void Dismiss(ScriptStep step)
+    {
+        string window = step.Arg(0);
+        string button = step.Arg(1);
+        var settle = TimeSpan.FromSeconds(2);
+        if (!host.RunUntil(() => WindowShowing(window), DefaultWait))
+            throw new ScriptFailure($"{window} did not come within {DefaultWait.TotalSeconds:0} s");
+        for (int taps = 0; WindowShowing(window); taps++)
+        {
+            if (taps >= MaxDismissals)
+                throw new ScriptFailure($"{window} still comes back after {MaxDismissals} taps");
+            if (
+                !host.RunUntil(
+                    () => Find(button) is { } b && UiPath.Reachable(app.Root, b),
+                    DefaultWait
+                )
+            )
+                throw new ScriptFailure(
+                    $"{button} could not be touched within {DefaultWait.TotalSeconds:0} s"
+                );
+            host.Tap(Touchable(button));
+            host.RunUntil(() => !WindowShowing(window), DefaultWait);
+            host.RunUntil(() => WindowShowing(window), settle);
+        }
+    }
+
+    const int MaxDismissals = 40;
+
     // "fight WINDOW LIMIT": plays the running fight as a player would, with the attack keys at a human pace, the
     // first book of every offer and the tap a guide points at, until the window comes up.
     void Fight(ScriptStep step)

@@ -85,10 +85,11 @@ public sealed partial class ScriptRunner : IDisposable
     }
 
     // Closes the game as its window would, saving everything, forgets what a process makes only once, and starts it
-    // again on the same save folder.
-    void Restart()
+    // again on the same save folder, after the time it was away.
+    void Restart(TimeSpan away)
     {
         host.Dispose();
+        time.Advance(away);
         Zenthra.Foundation.ProcessInstances.forgetAll();
         Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
         // A new process hears nothing the old one listened for: the guides' triggers of the closed game stay behind.
@@ -211,7 +212,12 @@ public sealed partial class ScriptRunner : IDisposable
                 allowed.Add(step.Arg(0));
                 break;
             case "restart":
-                Restart();
+                Restart(
+                    step.OptionalArg(0) is { } away ? ScriptDuration.Parse(away) : TimeSpan.Zero
+                );
+                break;
+            case "dismiss":
+                Dismiss(step);
                 break;
             case "game":
                 StartGame();
@@ -227,7 +233,7 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, game, server, pass, race, give)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give)"
                 );
         }
     }

@@ -212,14 +212,23 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     {
         base.OnShown();
         NotificationCenter.Default.Post(Guide2Check, null, null);
-        foreach (SimpleRewardConfig reward in run.rewardList)
-        {
-            if (reward.rewardType != SimpleRewardType.Equipment)
-                continue;
+        if (wonEquipment() || hasSparePiece())
             NotificationCenter.Default.Post(Guide3Check, null, null);
-            break;
-        }
     }
+
+    private bool wonEquipment()
+    {
+        foreach (SimpleRewardConfig reward in run.rewardList)
+            if (reward.rewardType == SimpleRewardType.Equipment)
+                return true;
+        return false;
+    }
+
+    // The equipment lesson is missed when its piece comes while another lesson runs, or when the game closes in the
+    // middle of it: any later result with a piece still to wear offers it again.
+    private static bool hasSparePiece() =>
+        EquipmentDataHandler.Instance.dataRoot?.hasSparePiece(Zenthra.Data.EducationData.WornSuitId)
+        == true;
 
     private void itemRender(int index, UIObject obj)
     {

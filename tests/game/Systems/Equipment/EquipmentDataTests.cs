@@ -67,6 +67,19 @@ public sealed class EquipmentDataTests(Zenthra.Game.Tests.Foundation.Store.Store
     }
 
     [Fact]
+    public void APieceIsSpareUntilEveryCopyOfItsQualityIsWorn()
+    {
+        EquipmentDataRoot root = Load(Saved((Sword, [(1, 1), (2, 0)])));
+        Assert.True(root.hasSparePiece(1));
+        root.getSuit(1)!.addEquipment(1, new EquipmentIns(root.getData(Sword)!, 1));
+        Assert.False(root.hasSparePiece(1));
+        // A second copy of the worn one is spare; so is anything for a loadout that wears nothing.
+        root.getData(Sword)!.addEquipment(1, 1);
+        Assert.True(root.hasSparePiece(1));
+        Assert.False(Load(Saved((Sword, [(1, 0)]))).hasSparePiece(1));
+    }
+
+    [Fact]
     public void TheOldFormCountsEachPieceAndPutsTheWornOnesInTheirSlots()
     {
         var saved = new Dictionary<string, object?>

@@ -58,4 +58,11 @@ public sealed class RaceScreenTests
         Assert.Equal("Lv 1", labels[0]); // the row of level 2 is labelled with the level before it
         Assert.Equal(rows, rewards.Count);
     }
+
+    [Theory]
+    [InlineData(-600, 1240, 640)] // hung from a button near the top: slid down to the margin
+    [InlineData(300, 1240, 0)] // wholly on screen: left where it is
+    [InlineData(1600, 1240, -212)] // running off the bottom: slid up to the margin
+    public void TheLevelPopoverStaysOnScreen(float top, float height, float shift) =>
+        Assert.Equal(shift, RaceInfoNode.onScreenShift(top, height, 2668));
 }

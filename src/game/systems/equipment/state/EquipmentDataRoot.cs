@@ -46,6 +46,24 @@ public sealed partial class EquipmentDataRoot
 
     public EquipmentSuitData? getSuit(int id) => suit.GetValueOrDefault(id);
 
+    /// <summary>Whether some owned copy is not worn in the loadout: a piece the hero page lists as spare.</summary>
+    public bool hasSparePiece(int suitId)
+    {
+        EquipmentSuitData? worn = getSuit(suitId);
+        foreach (EquipmentData data in dataList)
+        foreach (var entry in data.qualitys)
+        {
+            int wornCopies = 0;
+            if (worn != null)
+                foreach (EquipmentIns piece in worn.equipments.Values)
+                    if (piece.id == data.id && piece.quality == entry.Key)
+                        wornCopies++;
+            if (entry.Value > wornCopies)
+                return true;
+        }
+        return false;
+    }
+
     // Each record knows its root, for the category levels and the loadouts its pieces read.
     protected override void loadChildren(Dictionary<string, object?>? parameters) =>
         loadUserDataByDict(parameters, key, datas, config.configs, _ => new EquipmentData(this));
