@@ -213,8 +213,10 @@ public sealed class EngineRuntime : IDisposable
             quitAfterFrame = false;
             Quit();
         }
+        // The time of the updates run so far: a headless host steps the updates without real time going by, and a
+        // store ticked on real time there would be written once and never again.
         for (int i = 0; i < preferences.Count; i++)
-            preferences[i].Tick(c.RealTime);
+            preferences[i].Tick(c.UnscaledTime);
         ThrowIfFailed();
     }
 

@@ -137,18 +137,45 @@ public sealed class PreferencesStore
                         or UnauthorizedAccessException
             )
         {
-            // Keep the unreadable file for inspection rather than overwrite it on the next save.
+            // The unreadable file is kept under a name of its own, never overwritten by this save or a later one.
             EngineLog.Error($"Preferences at {Path} are unreadable ({e.Message}); starting empty.");
+            values.Clear();
+            DamagedCopy = KeepAside();
+        }
+    }
+
+    /// <summary>Where an unreadable file found at opening was kept; null when the file was sound or absent.</summary>
+    public string? DamagedCopy { get; private set; }
+
+    private string? KeepAside()
+    {
+        string stamp = DateTime.UtcNow.ToString(
+            "yyyyMMdd-HHmmss",
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        for (int n = 0; n < 100; n++)
+        {
+            string aside = $"{Path}.damaged-{stamp}" + (n == 0 ? "" : "-" + n);
+            if (File.Exists(aside))
+                continue;
             try
             {
-                File.Copy(Path, Path + ".bad", overwrite: true);
+                File.Copy(Path, aside, overwrite: false);
+                return aside;
             }
-            catch (IOException copyError)
+            catch (IOException) when (File.Exists(aside))
+            {
+                // Taken meanwhile: the next name.
+            }
+            catch (Exception copyError)
+                when (copyError is IOException or UnauthorizedAccessException)
             {
                 EngineLog.Warning(
                     $"The unreadable preferences could not be kept aside: {copyError.Message}"
                 );
+                return null;
             }
         }
+        return null;
     }
 }

@@ -4,6 +4,7 @@ using Zenthra.Data.Defaults;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Pack;
 using Zenthra.Engine;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Store;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
@@ -116,6 +117,7 @@ public sealed partial class AccountData
         UserDefaultsDataHandler.Instance.DropDB();
         ModuleManager.Instance.DropDB();
         _userId = "";
+        GuestIdentity.userId = null;
         noUserId = true;
         Zenthra.UI.LoadingUI.LoadingNode.loginType = Zenthra.Shell.Loading.LoadingLoginType.None;
         // Without the game's hub there is no scene to start over.

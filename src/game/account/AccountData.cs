@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Zenthra.Data.Defaults;
 using Zenthra.Data.Records;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
 using Zenthra.Net.Channel;
 
@@ -32,6 +33,7 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
         {
             _userId = value ?? "";
             UserDefaults.SetStringToUserDefaults(_userId, UserIdKey);
+            GuestIdentity.userId = _userId;
         }
     }
 
@@ -192,14 +194,17 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
         return base.toCacheData();
     }
 
-    // A user id handed over for the next start (a server-area change) wins over the saved one.
+    // A user id handed over for the next start (a server-area change) wins over the saved one. A store that came back
+    // empty (damaged, or lost) still knows the player from the identity kept beside it.
     private void adoptStoredUserId()
     {
         string? handedOver = UserDefaults.StringFromUserDefaults(LoadUserIdKey);
         if (!string.IsNullOrEmpty(handedOver))
             _userId = handedOver;
         else if (_userId.Length == 0)
-            _userId = UserDefaults.StringFromUserDefaults(UserIdKey) ?? "";
+            _userId = UserDefaults.StringFromUserDefaults(UserIdKey) is { Length: > 0 } stored
+                ? stored
+                : GuestIdentity.userId ?? "";
         noUserId = _userId.Length == 0;
     }
 }

@@ -45,10 +45,13 @@ public static class DeviceUtils
 
     public static string idfv { get; private set; } = "";
 
-    /// <summary>The stored identifier, else one made from the hardware address, else a new random one.</summary>
+    /// <summary>
+    /// The stored identifier (its own file first, then the preferences where older saves kept it), else one made from
+    /// the hardware address, else a new random one.
+    /// </summary>
     public static string GetDeviceUniqueIdentifier()
     {
-        string? stored = PlayerPrefs.store.GetString(DeviceUuidString);
+        string? stored = GuestIdentity.deviceId ?? PlayerPrefs.store.GetString(DeviceUuidString);
         if (stored != null)
             return stored;
         LogUtils.Warning("create new did");
@@ -61,6 +64,7 @@ public static class DeviceUtils
     public static string GenerateGlobalUniqueIdentifier()
     {
         string id = GetDeviceUniqueIdentifier();
+        GuestIdentity.deviceId = id;
         PlayerPrefs.store.SetString(DeviceUuidString, id);
         PlayerPrefs.store.Flush();
         LogUtils.Debug("get did");

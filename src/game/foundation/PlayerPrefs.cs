@@ -11,6 +11,10 @@ public static class PlayerPrefs
     private static readonly object syncRoot = new();
     private static PreferencesStore? _store;
 
+    // A game started again in the same process opens the file afresh on its own engine, which then writes it when
+    // due; the old store, written only by the engine that is gone, would otherwise never reach the disk again.
+    static PlayerPrefs() => ProcessInstances.made(forget);
+
     public static PreferencesStore store
     {
         get
@@ -27,5 +31,14 @@ public static class PlayerPrefs
     {
         lock (syncRoot)
             _store = preferences;
+    }
+
+    private static void forget()
+    {
+        lock (syncRoot)
+        {
+            _store?.Flush();
+            _store = null;
+        }
     }
 }

@@ -12,6 +12,19 @@ namespace Zenthra.Tools.Commands;
 public sealed record SoakPace(int Touches, int RestartEvery, int DayEvery);
 
 /// <summary>
+/// What a child is put through for its save: seconds left untouched at the end, whether its save was damaged on
+/// purpose before it started, and the touch at which its server stops for a while (0: never).
+/// </summary>
+public sealed record SaveTrial(int SettleSeconds, bool Damaged, int ServerDownAt)
+{
+    /// <summary>Gold handed to the player while the server is down (see <see cref="SoakOptions.GoldWhileDown"/>).</summary>
+    public int GoldWhileDown { get; init; }
+
+    /// <summary>Touches between gold pieces earned (see <see cref="SoakOptions.GoldEvery"/>).</summary>
+    public int GoldEvery { get; init; }
+}
+
+/// <summary>
 /// `soak [--seeds N] [--touches N]`: random touches and keys over many seeds, with restarts and days going by, each
 /// seed in a process of its own (a game keeps its stores for the life of the process).
 /// </summary>
@@ -21,6 +34,7 @@ public static class SoakCommand
     const string MoreMark = "soak-more: ";
     const string DoneMark = "soak-done: ";
     public const string HoldingsMark = "soak-holdings: ";
+    public const string PlayerMark = "soak-player: ";
 
     public static Command Create()
     {
@@ -60,6 +74,39 @@ public static class SoakCommand
             Description = "the save folder",
             Hidden = true,
         };
+        var damages = new Option<int>("--damages")
+        {
+            Description =
+                "also damage the save file this many times (truncated or garbled) and bring it back",
+            DefaultValueFactory = _ => 0,
+        };
+        var settle = new Option<int>("--settle")
+        {
+            Description = "seconds the game runs untouched after its touches",
+            Hidden = true,
+        };
+        var damaged = new Option<bool>("--damaged")
+        {
+            Description =
+                "the save was damaged on purpose: the player must be told, and the damage is no fault",
+            Hidden = true,
+        };
+        var serverDownAt = new Option<int>("--server-down-at")
+        {
+            Description = "the touch at which the server stops for a while",
+            Hidden = true,
+        };
+        var grant = new Option<int>("--gold-while-down")
+        {
+            Description =
+                "gold handed to the player once the server is down, the game then closed and opened again",
+            Hidden = true,
+        };
+        var goldEvery = new Option<int>("--gold-every")
+        {
+            Description = "touches between gold pieces the player earns",
+            Hidden = true,
+        };
         var one = new Option<bool>("--one")
         {
             Description = "play the first seed here",
@@ -74,6 +121,12 @@ public static class SoakCommand
             restartEvery,
             dayEvery,
             kills,
+            damages,
+            settle,
+            damaged,
+            serverDownAt,
+            grant,
+            goldEvery,
             keep,
             clock,
             data,
@@ -96,7 +149,16 @@ public static class SoakCommand
                     from,
                     pace,
                     result.GetValue(keep),
-                    result.GetValue(clock)
+                    result.GetValue(clock),
+                    new SaveTrial(
+                        result.GetValue(settle),
+                        result.GetValue(damaged),
+                        result.GetValue(serverDownAt)
+                    )
+                    {
+                        GoldWhileDown = result.GetValue(grant),
+                        GoldEvery = result.GetValue(goldEvery),
+                    }
                 );
             var stopwatch = Stopwatch.StartNew();
             int faulty = 0;
@@ -124,20 +186,43 @@ public static class SoakCommand
                     killCount,
                     from,
                     Path.Combine(outFolder, "kills"),
+                    result.GetValue(run.Parallel),
                     Console.WriteLine
                 );
                 Console.WriteLine(
                     $"soak: {killCount} kills, {lost} lost more than the last second or did not start again"
                 );
             }
-            return faulty == 0 && lost == 0 ? 0 : 1;
+            int damageCount = result.GetValue(damages);
+            int unrestored = 0;
+            if (damageCount > 0)
+            {
+                unrestored = DamageSoak.Run(
+                    damageCount,
+                    from,
+                    Path.Combine(outFolder, "damages"),
+                    Console.WriteLine
+                );
+                Console.WriteLine(
+                    $"soak: {damageCount} damaged saves, {unrestored} not brought back whole as the same player"
+                );
+            }
+            return faulty == 0 && lost == 0 && unrestored == 0 ? 0 : 1;
         });
         return command;
     }
 
     /// <summary>Soaks one seed in this process and prints what it found; 0 when it found nothing.</summary>
-    public static int PlayHere(string dataFolder, int seed, SoakPace pace, bool keep, long clock)
+    public static int PlayHere(
+        string dataFolder,
+        int seed,
+        SoakPace pace,
+        bool keep,
+        long clock,
+        SaveTrial? trial = null
+    )
     {
+        trial ??= new SaveTrial(0, false, 0);
         if (!keep && Directory.Exists(dataFolder))
             Directory.Delete(dataFolder, recursive: true);
         // Printed as the holdings change, so that whoever kills this process knows what it had.
@@ -153,21 +238,28 @@ public static class SoakCommand
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
                 // The kill runs go on from save to save with the player that only presses at random.
                 Fights = !keep,
+                ServerDownAt = trial.ServerDownAt,
+                GoldWhileDown = trial.GoldWhileDown,
+                GoldEvery = trial.GoldEvery,
             }
         );
         runner.Run();
+        if (trial.SettleSeconds > 0)
+            runner.Idle(TimeSpan.FromSeconds(trial.SettleSeconds));
         runner.ReportHoldings(always: true);
+        Console.WriteLine(PlayerMark + (Zenthra.Foundation.GuestIdentity.userId ?? ""));
+        List<string> problems = DamageSoak.Faults(runner.Problems, trial.Damaged);
         // A problem's further lines (a stack trace) carry a mark of their own, so the parent keeps them with it.
-        foreach (string problem in runner.Problems)
+        foreach (string problem in problems)
             Console.WriteLine(ProblemMark + problem.Replace("\n", "\n" + MoreMark));
         Console.WriteLine(
             DoneMark
                 + string.Create(
                     CultureInfo.InvariantCulture,
-                    $"seed {seed}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {runner.Problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
+                    $"seed {seed}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
                 )
         );
-        return runner.Problems.Count == 0 ? 0 : 1;
+        return problems.Count == 0 ? 0 : 1;
     }
 
     /// <summary>Soaks one seed in a child process; true when it ran to the end and found nothing.</summary>

@@ -15,52 +15,92 @@ namespace Zenthra.Tools.Soak;
 public static class KillSoak
 {
     const long LossAllowedMs = 1000;
-    static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(2);
+    static readonly TimeSpan StartLimit = TimeSpan.FromMinutes(4);
 
-    /// <summary>Runs the kills one after another on one save folder; returns how many went wrong.</summary>
-    public static int Run(int kills, int firstSeed, string folder, Action<string> say)
+    /// <summary>
+    /// Runs the kills in <paramref name="chains"/> save folders at once, one kill after another in each; returns how
+    /// many went wrong.
+    /// </summary>
+    public static int Run(int kills, int firstSeed, string folder, int chains, Action<string> say)
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
-        string data = Path.Combine(folder, "data");
+        chains = Math.Clamp(chains, 1, Math.Max(1, kills));
+        int wrong = 0;
+        var gate = new object();
+        var runs = new Thread[chains];
+        for (int chain = 0; chain < chains; chain++)
+        {
+            int share = kills / chains + (chain < kills % chains ? 1 : 0);
+            string data = Path.Combine(folder, chains == 1 ? "data" : "data" + (chain + 1));
+            int seed = firstSeed + chain * 100_000;
+            string name = chains == 1 ? "" : $"chain {chain + 1}, ";
+            runs[chain] = new Thread(() =>
+            {
+                int lost = RunChain(share, seed, data, line =>
+                {
+                    lock (gate)
+                        say(name + line);
+                });
+                Interlocked.Add(ref wrong, lost);
+            });
+            runs[chain].Start();
+        }
+        foreach (Thread run in runs)
+            run.Join();
+        return wrong;
+    }
+
+    // The kills one after another on one save folder.
+    static int RunChain(int kills, int firstSeed, string data, Action<string> say)
+    {
         var random = new Random(firstSeed);
         long clock = 0;
+        string? lastRestored = null;
         int wrong = 0;
         for (int kill = 1; kill <= kills; kill++)
         {
             int seed = firstSeed + kill;
+            // One kill in five comes while the game is still starting; the others while it plays, early or late.
+            bool whileStarting = random.Next(5) == 0;
+            int waitMs = whileStarting ? random.Next(100, 3000) : random.Next(300, 15_000);
             // Played for as long as it takes to be killed, with a day going by now and then.
+            // A gold piece every few touches keeps the holdings moving, so a save that fell behind shows.
             List<(long At, string Holdings)> played = Play(
                 seed,
                 new SoakPace(10_000_000, 10_000_000, 2500),
                 data,
                 clock,
+                ["--gold-every", "5"],
                 child =>
                 {
-                    Thread.Sleep(TimeSpan.FromMilliseconds(random.Next(300, 4000)));
+                    Thread.Sleep(TimeSpan.FromMilliseconds(waitMs));
                     child.Kill();
                 },
-                out string playedEnd
+                !whileStarting,
+                out string playedEnd,
+                out _
             );
             // While the game loads (at the start, or opening again after a quit) it holds nothing in memory: what it
             // must come back with is what it last held.
             played.RemoveAll(p => p.Holdings == SoakRunner.NothingHeld);
-            if (played.Count == 0)
+            if (played.Count == 0 && !whileStarting)
             {
                 say($"FAULT kill {kill}: the game never played: {playedEnd}");
                 wrong++;
                 continue;
             }
-            long killedAt = played[^1].At;
+            long killedAt = played.Count > 0 ? played[^1].At : clock;
             List<(long At, string Holdings)> after = Play(
                 seed,
                 new SoakPace(0, 10_000_000, 10_000_000),
                 data,
                 killedAt,
                 null,
+                true,
                 out string afterEnd
             );
-            if (after.Count == 0)
+            if (after.Count == 0 || after[^1].Holdings == SoakRunner.NothingHeld)
             {
                 say($"FAULT kill {kill}: the game did not start again: {afterEnd}");
                 wrong++;
@@ -68,22 +108,11 @@ public static class KillSoak
             }
             string restored = after[^1].Holdings;
             clock = after[^1].At;
-            int match = played.FindLastIndex(p => p.Holdings == restored);
-            if (
-                match < 0
-                || killedAt - played[match].At > LossAllowedMs && match != played.Count - 1
-            )
+            string? fault = Judge(played, killedAt, restored, lastRestored);
+            lastRestored = restored;
+            if (fault != null)
             {
-                string found =
-                    match < 0
-                        ? "none of its holdings"
-                        : string.Create(
-                            CultureInfo.InvariantCulture,
-                            $"its holdings of {(killedAt - played[match].At) / 1000.0:0.0} s before"
-                        );
-                say(
-                    $"FAULT kill {kill}: the game came back with {found}: {restored} (last held {played[^1].Holdings})"
-                );
+                say($"FAULT kill {kill}: the game came back with {fault}");
                 wrong++;
                 continue;
             }
@@ -93,14 +122,46 @@ public static class KillSoak
                 wrong++;
                 continue;
             }
+            int match = played.FindLastIndex(p => p.Holdings == restored);
             say(
-                string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"kill {kill}: killed after {played.Count} changes; came back with the holdings of {(killedAt - played[match].At) / 1000.0:0.00} s before"
-                )
+                played.Count == 0
+                    ? $"kill {kill}: killed while starting; came back with what it held before"
+                    : string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"kill {kill}: killed after {played.Count} changes; came back with the holdings of {(killedAt - played[match].At) / 1000.0:0.00} s before"
+                    )
             );
         }
         return wrong;
+    }
+
+    /// <summary>
+    /// Why the holdings a killed game came back with are wrong, or null: they must be what it held at some moment of the
+    /// last second before the kill (or the last it held, however long before); a game killed before it played must
+    /// come back with what it came back with the time before.
+    /// </summary>
+    public static string? Judge(
+        List<(long At, string Holdings)> played,
+        long killedAt,
+        string restored,
+        string? before
+    )
+    {
+        if (played.Count == 0)
+            return before == null || before == restored
+                ? null
+                : $"{restored}, not what it held before it started ({before})";
+        int match = played.FindLastIndex(p => p.Holdings == restored);
+        if (match == played.Count - 1 || match >= 0 && killedAt - played[match].At <= LossAllowedMs)
+            return null;
+        string found =
+            match < 0
+                ? "none of its holdings"
+                : string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"its holdings of {(killedAt - played[match].At) / 1000.0:0.0} s before"
+                );
+        return $"{found}: {restored} (last held {played[^1].Holdings})";
     }
 
     // Plays one child on the save folder and gathers its holdings as it reports them. A child that is not killed
@@ -111,13 +172,29 @@ public static class KillSoak
         string data,
         long clock,
         Action<Process>? killer,
+        bool killOncePlaying,
         out string end
+    ) => Play(seed, pace, data, clock, [], killer, killOncePlaying, out end, out _);
+
+    /// <summary>As above, with more arguments for the child; `player` is the user id it ended as.</summary>
+    internal static List<(long At, string Holdings)> Play(
+        int seed,
+        SoakPace pace,
+        string data,
+        long clock,
+        IEnumerable<string> extra,
+        Action<Process>? killer,
+        bool killOncePlaying,
+        out string end,
+        out string player
     )
     {
         var args = SoakCommand.Arguments(seed, pace, Path.GetDirectoryName(data)!);
         args.AddRange(["--keep", "--data", data]);
         if (clock > 0)
             args.AddRange(["--clock", clock.ToString(CultureInfo.InvariantCulture)]);
+        args.AddRange(extra);
+        string ended = "";
         using Process child = SeedRun.Start(args);
         var errors = child.StandardError.ReadToEndAsync();
         var held = new List<(long, string)>();
@@ -138,11 +215,13 @@ public static class KillSoak
                 else if (line.StartsWith("soak-problem: ", StringComparison.Ordinal))
                     lock (held)
                         faults.Add(line);
+                else if (line.StartsWith(SoakCommand.PlayerMark, StringComparison.Ordinal))
+                    ended = line[SoakCommand.PlayerMark.Length..];
             }
             first.Set();
         });
         reader.Start();
-        if (killer != null && first.Wait(StartLimit) && !child.HasExited)
+        if (killer != null && (!killOncePlaying || first.Wait(StartLimit)) && !child.HasExited)
             killer(child);
         if (!child.WaitForExit(StartLimit))
         {
@@ -156,6 +235,7 @@ public static class KillSoak
         if (killer != null && held.Count == 0)
             faults.Add(SoakCommand.Tail(errors.Result));
         end = string.Join("; ", faults);
+        player = ended;
         return held;
     }
 }

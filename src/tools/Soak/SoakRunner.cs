@@ -25,11 +25,31 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
     /// <summary>The game clock at the start; a seed that goes on from an earlier save starts where that one stopped.</summary>
     public DateTimeOffset Clock { get; init; } = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
 
-    /// <summary>Whether the player fights in a fight rather than only pressing keys at random.</summary>
+    /// <summary>
+    /// Whether the player fights in a fight and nearly always stays when asked to quit; without, it only presses at
+    /// random and says yes to one quit question in five.
+    /// </summary>
     public bool Fights { get; init; } = true;
 
     /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
     public Action<string>? OnHoldings { get; init; }
+
+    /// <summary>The touch at which the server stops in mid-play (0: never), and for how many touches it stays down.</summary>
+    public int ServerDownAt { get; init; }
+
+    public int ServerDownFor { get; init; } = 200;
+
+    /// <summary>
+    /// Gold handed to the player just after the server stopped, the game then closed and opened again while the server
+    /// is still down: a change that must reach the server once it is back.
+    /// </summary>
+    public int GoldWhileDown { get; init; }
+
+    /// <summary>
+    /// Every this many touches the player earns a gold piece (0: never), so that what a game holds changes all the
+    /// time and a save that fell behind shows.
+    /// </summary>
+    public int GoldEvery { get; init; }
 }
 
 /// <summary>
@@ -163,7 +183,65 @@ public sealed class SoakRunner : IDisposable
             }
             if (touch % CheckEvery == 0 && !Guard(Check))
                 return;
+            if (options.ServerDownAt > 0 && touch == options.ServerDownAt && !Guard(StopServer))
+                return;
+            if (options.GoldEvery > 0 && touch % options.GoldEvery == 0 && Playing())
+            {
+                Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(1, null);
+                ReportHoldings();
+            }
+            if (options.ServerDownAt > 0 && touch == options.ServerDownAt + options.ServerDownFor)
+                StartServerAgain();
         }
+        if (serverDown)
+            StartServerAgain();
+    }
+
+    /// <summary>Lets the game run untouched for a while: uploads that fall due meanwhile go out.</summary>
+    public void Idle(TimeSpan span) => Guard(() => host.RunFor(span));
+
+    static bool Playing() =>
+        Zenthra.UI.EducationUI.EducationNode.Instance is { mainData: not null }
+        && Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot != null;
+
+    bool serverDown;
+
+    // The server goes away under the playing game, its saves on disk; it comes back on the same address. With gold
+    // to hand over, the game is let reach its main screen first, is given the gold once the server is gone, and is
+    // closed and opened again while the server is still away.
+    void StopServer()
+    {
+        if (options.GoldWhileDown > 0)
+        {
+            for (int second = 0; second < 120 && !Playing(); second++)
+                host.RunFor(TimeSpan.FromSeconds(1));
+            if (!Playing())
+                throw new InvalidOperationException("the main screen never came up");
+        }
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        serverDown = true;
+        if (options.GoldWhileDown <= 0)
+            return;
+        Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(
+            options.GoldWhileDown,
+            null
+        );
+        host.Step(5);
+        ReportHoldings();
+        Restart();
+    }
+
+    void StartServerAgain()
+    {
+        server = ServerHost
+            .StartAsync(
+                Path.Combine(options.DataFolder, "server"),
+                new Uri(server.BaseUrl).Port,
+                time
+            )
+            .GetAwaiter()
+            .GetResult();
+        serverDown = false;
     }
 
     bool Guard(Action action)
@@ -185,7 +263,7 @@ public sealed class SoakRunner : IDisposable
         UIRoot root = app.Root;
         double roll = random.NextDouble();
         // Asked whether to quit, a player mostly stays: the soak is about playing, and quitting is one restart more.
-        if (roll < 0.95 && UiPath.WindowShowing(root, QuitQuestion))
+        if (roll < (options.Fights ? 0.95 : 0.8) && UiPath.WindowShowing(root, QuitQuestion))
         {
             host.PressKey(Key.Escape);
             host.Step(5);
@@ -415,7 +493,8 @@ public sealed class SoakRunner : IDisposable
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            if (!serverDown)
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
             Zenthra.Foundation.ProcessInstances.forgetAll();
             Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
             Zenthra.Foundation.Notifications.NotificationCenter.Default = new();

@@ -40,6 +40,29 @@ public sealed class PreferencesStoreTests : IDisposable
     }
 
     [Fact]
+    public void AGameWhoseHostOnlyStepsUpdatesStillWritesAsItPlays()
+    {
+        // The headless host runs the updates one by one, with no real time going by.
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        for (int i = 0; i < 60; i++)
+        {
+            store.SetString("gold", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            store.Save();
+            engine.RunUpdate();
+        }
+        Assert.InRange(store.WriteCount, 2, 5);
+        // On disk it is at most a quarter of a second behind: 15 updates.
+        string? onDisk = new PreferencesStore(path).GetString("gold");
+        Assert.InRange(
+            int.Parse(onDisk!, System.Globalization.CultureInfo.InvariantCulture),
+            44,
+            59
+        );
+    }
+
+    [Fact]
     public void AWriteGoesBesideThenRenamesSoALeftOverPartialFileIsHarmless()
     {
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
@@ -54,20 +77,30 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal("2", new PreferencesStore(path).GetString("a"));
     }
 
-    [Fact]
-    public void AnUnreadableStoreStartsEmptyAndIsKeptAside()
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("{ \"a\": \"1\", \"b\": \"tru")]
+    [InlineData("[\"a\"]")]
+    public void AnUnreadableStoreStartsEmptyAndIsKeptAsideUnderANameNoSaveTakes(string damaged)
     {
         EngineLog.Sink = (_, _) => { };
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, "prefs.json");
-        File.WriteAllText(path, "not json");
+        File.WriteAllText(path, damaged);
         var store = new PreferencesStore(path);
         Assert.False(store.HasKey("a"));
-        Assert.True(File.Exists(path + ".bad"));
+        Assert.NotNull(store.DamagedCopy);
         store.SetString("a", "x");
-        store.DeleteKey("a");
-        Assert.Null(store.GetString("a"));
-        Assert.Equal("fallback", store.GetString("a", "fallback"));
+        store.Flush();
+        Assert.Equal(damaged, File.ReadAllText(store.DamagedCopy!));
+        Assert.Null(new PreferencesStore(path).DamagedCopy);
+
+        // Damaged again within the same second: the first copy stays as it was.
+        File.WriteAllText(path, "second");
+        var again = new PreferencesStore(path);
+        Assert.NotEqual(store.DamagedCopy, again.DamagedCopy);
+        Assert.Equal(damaged, File.ReadAllText(store.DamagedCopy!));
+        Assert.Equal("second", File.ReadAllText(again.DamagedCopy!));
     }
 }

@@ -9,10 +9,10 @@ namespace Zenthra.Game.Tests.Account;
 [Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
 public sealed class AccountModulesTests
 {
-    [Fact]
-    public void TheAccountIsKeptUnderTheCommonKeyAndSurvivesARestart()
+    // A world whose registry also holds the account, the player and the statistics.
+    private static GameWorld AccountWorld()
     {
-        using GameWorld world = new();
+        GameWorld world = new();
         var entries = new List<object?>();
         foreach (string module in GameWorld.Modules)
             entries.Add(
@@ -31,7 +31,13 @@ public sealed class AccountModulesTests
         world.files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 2 });
         world.loadRegistry();
         world.login();
+        return world;
+    }
 
+    [Fact]
+    public void TheAccountIsKeptUnderTheCommonKeyAndSurvivesARestart()
+    {
+        using GameWorld world = AccountWorld();
         AccountData account = AccountDataHandler.Instance.dataRoot!;
         account.adoptLogin(
             new AccountLoginModel
@@ -60,6 +66,31 @@ public sealed class AccountModulesTests
             new Dictionary<string, object?> { ["startAreaId"] = 2, ["stopAreaId"] = 5 }
         );
         Assert.Equal((2, 5), (again.startAreaId, again.stopAreaId));
+    }
+
+    [Fact]
+    public void AStoreThatLostEveryTraceOfThePlayerStillKnowsThemFromTheIdentityBesideIt()
+    {
+        using GameWorld world = AccountWorld();
+        try
+        {
+            AccountDataHandler.Instance.dataRoot!.adoptLogin(
+                new AccountLoginModel { UserId = "77aa" }
+            );
+            AccountDataHandler.Instance.SaveCacheData();
+
+            // The account table and the preferences table both come back empty, as from a damaged store.
+            world.restart();
+            world.store.setValue("account", "{}", DatabaseManager.commonKey);
+            world.store.setValue("userDefaults", "{}", null);
+            world.login();
+            AccountData again = AccountDataHandler.Instance.dataRoot!;
+            Assert.Equal(("77aa", false), (again.userId, again.noUserId));
+        }
+        finally
+        {
+            Zenthra.Foundation.GuestIdentity.userId = null;
+        }
     }
 
     private static Dictionary<string, object?> Entry(string module, string? className) =>

@@ -181,9 +181,10 @@ public sealed class ServerRoundTripTests
     )
     {
         world.restart();
+        // Emptied under the player's own key: a table written under another key would only read as damaged.
+        Connect(world, server, account);
         world.store.setValue("pack", "{}", "");
         world.store.setValue("notes", "{}", "");
-        Connect(world, server, account);
         world.login(FetchServerData());
     }
 

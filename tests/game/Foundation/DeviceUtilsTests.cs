@@ -16,14 +16,22 @@ public sealed class DeviceUtilsTests : IDisposable
         $"zenthra-device-{Guid.NewGuid():N}"
     );
 
+    private readonly string previousFolder = AppPaths.persistentDataPath;
+
     public DeviceUtilsTests()
     {
         Directory.CreateDirectory(folder);
+        // The identity file of this folder only: none that an earlier test wrote answers for the device.
+        AppPaths.persistentDataPath = folder;
         PlayerPrefs.use(new PreferencesStore(Path.Combine(folder, "prefs.json")));
         DeviceUtils.hardwareAddressFile = Path.Combine(folder, "no-such-address");
     }
 
-    public void Dispose() => Directory.Delete(folder, true);
+    public void Dispose()
+    {
+        AppPaths.persistentDataPath = previousFolder;
+        Directory.Delete(folder, true);
+    }
 
     [Fact]
     public void TheIdentifierIsNewUntilStoredThenStableAndNeverLogged()

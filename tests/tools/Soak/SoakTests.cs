@@ -38,9 +38,26 @@ public class SoakTests
         try
         {
             var said = new List<string>();
-            int wrong = KillSoak.Run(2, 1, output, said.Add);
+            int wrong = KillSoak.Run(2, 1, output, 1, said.Add);
             Assert.True(wrong == 0, string.Join('\n', said));
             Assert.Equal(2, said.FindAll(l => l.Contains("came back with the holdings")).Count);
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ATruncatedOrGarbledSaveComesBackAsTheSamePlayerWithWhatOnlyTheServerKept()
+    {
+        string output = Folder();
+        try
+        {
+            var said = new List<string>();
+            int wrong = DamageSoak.Run(2, 1, output, said.Add);
+            Assert.True(wrong == 0, string.Join('\n', said));
+            Assert.Equal(2, said.FindAll(l => l.Contains("came back as the same player")).Count);
         }
         finally
         {

@@ -104,6 +104,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             EngineLog.Error(
                 "The pack entry of " + table + " does not decode; taking the server's copy"
             );
+            SaveDamage.note();
         }
         if (DictionaryConvert.dictionaryValue(serverUserData, table, null) is { } fromServer)
             DictionaryConvert.addEntriesFromDictionary(_userData, fromServer);
@@ -167,6 +168,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             "tableName " + table + " is unreadable; kept as " + table + UnreadableSuffix
         );
         store.setValue(table + UnreadableSuffix, raw, null);
+        SaveDamage.note();
     }
 
     protected virtual void OnLoadUserData() { }

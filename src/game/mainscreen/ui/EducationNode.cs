@@ -235,6 +235,8 @@ public partial class EducationNode
         foreach (Zenthra.Battle.Core.Units.UnitManager manager in unitMgrs.Array)
             startUnitMgr(manager);
         Engine.UI.UITimers.Once(ContinueBattleDelay, _ => queueContinueBattle());
+        if (Foundation.Store.SaveDamage.pending)
+            PopupManager.Instance.addPopupObj(new Shell.Popup.Kinds.SaveDamagePopupObject(), true);
         PopupManager.Instance.addPopupObj(new Systems.Offline.UI.OfflineWindowPopupObject(), true);
         startDataOver(callback);
         startFirstBattle();

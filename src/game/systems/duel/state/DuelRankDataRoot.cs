@@ -3,12 +3,10 @@ using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
-using Zenthra.Data.Open;
-using Zenthra.Data.Records;
+using Zenthra.Data.Handlers;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes.Chapters;
-using Zenthra.Shell;
 
 namespace Zenthra.Systems.Duel;
 
@@ -16,19 +14,10 @@ namespace Zenthra.Systems.Duel;
 /// The duel league as the player holds it: the current period, into which battles are recorded and from which the
 /// damage is uploaded, and the previous one, whose reward is fetched, handed over and acknowledged.
 /// </summary>
-public sealed class DuelRankDataRoot : UnitSimpleData<DuelRankConfigRoot>, IUpdateTimeObject
+public sealed class DuelRankDataRoot : LeagueDataRoot<DuelRankConfigRoot, DuelPeriodData>
 {
     /// <summary>The boss of a battle started before any period is known.</summary>
     public const int FallbackBossId = 8901;
-
-    public DuelPeriodData? curr { get; private set; }
-    public DuelPeriodData? prev { get; private set; }
-    public bool isUnlock { get; private set; }
-    public OpenData? openData { get; private set; }
-
-    public event Action? resetAction;
-    public event Action<int>? updateAction;
-    public event Action? tierChangeAction;
 
     /// <summary>The last board the server sent; never saved.</summary>
     public DuelRankModel? model { get; set; }
@@ -39,69 +28,13 @@ public sealed class DuelRankDataRoot : UnitSimpleData<DuelRankConfigRoot>, IUpda
     public Dictionary<int, FoeConfig> foes { get; private set; } = new();
     public Dictionary<string, int> orderIds { get; private set; } = new();
 
-    public bool isOpen => openData is { isOpen: true };
+    protected override int openId => config.OpenId;
+    protected override IDataHandler? handler => DuelRankDataHandler.Instance;
 
     public override void initialize()
     {
         base.initialize();
-        curr = null;
-        prev = null;
-        isUnlock = false;
         orderIds = new Dictionary<string, int>();
-    }
-
-    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
-    {
-        base.reloadDataByData(parameters);
-        curr = loadPeriod(DictionaryConvert.dictionaryValue(parameters, "curr", null));
-        prev = loadPeriod(DictionaryConvert.dictionaryValue(parameters, "prev", null));
-        isUnlock = DictionaryConvert.boolValue(parameters, "isUnlock", false);
-    }
-
-    private DuelPeriodData? loadPeriod(Dictionary<string, object?>? saved)
-    {
-        if (saved == null)
-            return null;
-        var period = new DuelPeriodData();
-        period.reloadByData(saved, config);
-        return period;
-    }
-
-    protected override void updateValue()
-    {
-        base.updateValue();
-        openData = OpenDataHandler.Instance.dataRoot?.getData(config.OpenId);
-        Global.Current?.addUpdateTime(this, DuelRankDataHandler.Instance);
-    }
-
-    public override Dictionary<string, object?> toCacheData()
-    {
-        if (curr != null)
-            cacheData["curr"] = curr.toCacheData();
-        else
-            cacheData.Remove("curr");
-        if (prev != null)
-            cacheData["prev"] = prev.toCacheData();
-        else
-            cacheData.Remove("prev");
-        DictionaryConvert.setBool(cacheData, "isUnlock", isUnlock, false);
-        return base.toCacheData();
-    }
-
-    /// <summary>Drives the duel's countdowns; the clock alone changes nothing that is saved.</summary>
-    public bool updateByNtpTime(int ntpTime)
-    {
-        updateAction?.Invoke(ntpTime);
-        return false;
-    }
-
-    /// <summary>Admits the player to the league; true only the first time.</summary>
-    public bool unlock()
-    {
-        if (isUnlock)
-            return false;
-        isUnlock = true;
-        return true;
     }
 
     public void setCurrPopupInfo()
@@ -109,8 +42,6 @@ public sealed class DuelRankDataRoot : UnitSimpleData<DuelRankConfigRoot>, IUpda
         if (curr != null)
             curr.popupInfo = true;
     }
-
-    public void reset() => resetAction?.Invoke();
 
     /// <summary>
     /// Rolls to the model's period when it is another one: the current period becomes the previous one and is
@@ -133,13 +64,13 @@ public sealed class DuelRankDataRoot : UnitSimpleData<DuelRankConfigRoot>, IUpda
         next.tier = model.Tier;
         next.groupId = model.GroupId;
         curr = next;
-        tierChangeAction?.Invoke();
+        tierChanged();
         LogUtils.Log(
             former != null
                 ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
                 : $"setNextData.period:curr.{next.period}"
         );
-        resetAction?.Invoke();
+        reset();
         return true;
     }
 
