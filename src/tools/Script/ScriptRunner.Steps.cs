@@ -105,14 +105,16 @@ public sealed partial class ScriptRunner
 
     bool WindowShowing(string name) => UiPath.WindowShowing(app.Root, name);
 
-    // "dismiss WINDOW BUTTON": windows that come one after another, as announcements do: the button is tapped as
-    // soon as a finger can reach it, until no such window has come back for two seconds.
+    // "dismiss WINDOW BUTTON [any]": windows that come one after another, as announcements do: the button is tapped
+    // as soon as a finger can reach it, until no such window has come back for two seconds.
     void Dismiss(ScriptStep step)
     {
         string window = step.Arg(0);
         string button = step.Arg(1);
         var settle = TimeSpan.FromSeconds(2);
-        if (!host.RunUntil(() => WindowShowing(window), DefaultWait))
+        // "any" also takes none at all: for what comes only on some days or some roads.
+        bool noneIsFine = step.OptionalArg(2) == "any";
+        if (!host.RunUntil(() => WindowShowing(window), DefaultWait) && !noneIsFine)
             throw new ScriptFailure($"{window} did not come within {DefaultWait.TotalSeconds:0} s");
         for (int taps = 0; WindowShowing(window); taps++)
         {
