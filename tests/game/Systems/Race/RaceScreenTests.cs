@@ -1,4 +1,5 @@
 using Xunit;
+using Zenthra.Shell.UI;
 using Zenthra.Systems.Race;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.RaceUI;
@@ -63,6 +64,6 @@ public sealed class RaceScreenTests
     [InlineData(-600, 1240, 640)] // hung from a button near the top: slid down to the margin
     [InlineData(300, 1240, 0)] // wholly on screen: left where it is
     [InlineData(1600, 1240, -212)] // running off the bottom: slid up to the margin
-    public void TheLevelPopoverStaysOnScreen(float top, float height, float shift) =>
-        Assert.Equal(shift, RaceInfoNode.onScreenShift(top, height, 2668));
+    public void APopoverStaysOnScreen(float top, float height, float shift) =>
+        Assert.Equal(shift, Popover.onScreenShift(top, height, 2668));
 }

@@ -8,6 +8,7 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
+using Zenthra.Shell.UI;
 using Zenthra.Systems.DailyAct;
 using Zenthra.UI.EducationUI;
 
@@ -100,7 +101,9 @@ public partial class DailyActInfoNode
     {
         node.SetPivot(isTask ? 0.38f : 0.85f, 1f, true);
         SKPoint at = RootToLocal(anchor.LocalToRoot(new SKPoint(anchor.Width / 2f, 0)));
-        node.SetPosition(at.X, at.Y);
+        // Hung above the button, the level list would run off the top: it slides down onto the screen.
+        float top = at.Y - node.Pivot.Y * node.Height;
+        node.SetPosition(at.X, at.Y + Popover.onScreenShift(top, node.Height, Height));
         Tweens.Delay(appearAniDelay, () => appearAni.Play()).SetUnscaled().SetTarget(this);
     }
 

@@ -4,6 +4,7 @@ using System.Globalization;
 using SkiaSharp;
 using Zenthra.Engine.UI;
 using Zenthra.Rewards;
+using Zenthra.Shell.UI;
 using Zenthra.Systems.Race;
 using Zenthra.UI.EducationUI;
 
@@ -54,7 +55,7 @@ public partial class RaceInfoNode
         this.node.SetPivot(1.1f, rank ? 0.4f : 0.7f, true);
         SKPoint at = GlobalToLocal(anchor.LocalToGlobal(anchor.Width / 2f, 0));
         float top = at.Y - this.node.Pivot.Y * this.node.Height;
-        this.node.SetPosition(at.X, at.Y + onScreenShift(top, this.node.Height, Height));
+        this.node.SetPosition(at.X, at.Y + Popover.onScreenShift(top, this.node.Height, Height));
         UITimers.Once(delay, _ =>
         {
             this.node.Visible = true;
@@ -62,18 +63,6 @@ public partial class RaceInfoNode
         });
         if (idxLabels.Count > 0)
             this.node.list.ScrollToView(Math.Clamp(level + 4, 0, idxLabels.Count - 1), false);
-    }
-
-    // The popover hangs from a button near the top of the window: slid down, it keeps its whole list on screen.
-    private const float ScreenMargin = 40f;
-
-    /// <summary>How far to slide a box from <paramref name="top"/> so that it stays inside the screen's margins.</summary>
-    public static float onScreenShift(float top, float height, float screenHeight)
-    {
-        if (top < ScreenMargin)
-            return ScreenMargin - top;
-        float bottom = top + height;
-        return bottom > screenHeight - ScreenMargin ? screenHeight - ScreenMargin - bottom : 0f;
     }
 
     /// <summary>Levels 2 on, up to the table's count or the end of the current block of five, whichever is further.</summary>
