@@ -126,10 +126,12 @@ public static class KillSoak
             say(
                 played.Count == 0
                     ? $"kill {kill}: killed while starting; came back with what it held before"
-                    : string.Create(
-                        CultureInfo.InvariantCulture,
-                        $"kill {kill}: killed after {played.Count} changes; came back with the holdings of {(killedAt - played[match].At) / 1000.0:0.00} s before"
-                    )
+                : match == played.Count - 1
+                    ? $"kill {kill}: killed after {played.Count} changes; came back with what it held last"
+                : string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"kill {kill}: killed after {played.Count} changes; came back with what it held until {(killedAt - played[match + 1].At) / 1000.0:0.00} s before"
+                )
             );
         }
         return wrong;
@@ -151,15 +153,19 @@ public static class KillSoak
             return before == null || before == restored
                 ? null
                 : $"{restored}, not what it held before it started ({before})";
+        // Holdings are held from the moment they are reported until the next report.
         int match = played.FindLastIndex(p => p.Holdings == restored);
-        if (match == played.Count - 1 || match >= 0 && killedAt - played[match].At <= LossAllowedMs)
+        if (
+            match == played.Count - 1
+            || match >= 0 && killedAt - played[match + 1].At < LossAllowedMs
+        )
             return null;
         string found =
             match < 0
                 ? "none of its holdings"
                 : string.Create(
                     CultureInfo.InvariantCulture,
-                    $"its holdings of {(killedAt - played[match].At) / 1000.0:0.0} s before"
+                    $"holdings it had left {(killedAt - played[match + 1].At) / 1000.0:0.0} s before"
                 );
         return $"{found}: {restored} (last held {played[^1].Holdings})";
     }

@@ -40,7 +40,7 @@ public class SoakTests
             var said = new List<string>();
             int wrong = KillSoak.Run(2, 1, output, 1, said.Add);
             Assert.True(wrong == 0, string.Join('\n', said));
-            Assert.Equal(2, said.FindAll(l => l.Contains("came back with the holdings")).Count);
+            Assert.Equal(2, said.FindAll(l => l.Contains("came back with what it held")).Count);
         }
         finally
         {
@@ -76,6 +76,25 @@ public class SoakTests
         string line,
         bool fault
     ) => Assert.Equal(fault, SoakRunner.IsFault(level, line));
+
+    // Holdings are held from their report to the next one; the kill came at the last report (2.5 s) or later.
+    [Theory]
+    [InlineData("c", null, true)]
+    [InlineData("b", null, true)]
+    [InlineData("a", null, false)]
+    [InlineData("x", null, false)]
+    public void AKilledGameMayComeBackWithWhatItHeldAtSomeMomentOfTheLastSecond(
+        string restored,
+        string? before,
+        bool fine
+    )
+    {
+        var played = new List<(long At, string Holdings)> { (0, "a"), (1400, "b"), (2500, "c") };
+        Assert.Equal(fine, KillSoak.Judge(played, 2500, restored, before) == null);
+        // Killed while it was still starting: what it came back with the time before.
+        Assert.Null(KillSoak.Judge([], 0, "a", "a"));
+        Assert.NotNull(KillSoak.Judge([], 0, "b", "a"));
+    }
 
     static string Folder()
     {

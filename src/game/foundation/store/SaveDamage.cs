@@ -10,6 +10,14 @@ public static class SaveDamage
     private static bool _noted;
     private static string? _toldOf;
 
+    // A game started again in the same process has yet to find damage of its own.
+    static SaveDamage() =>
+        ProcessInstances.made(() =>
+        {
+            _noted = false;
+            _toldOf = null;
+        });
+
     /// <summary>A table of the store that could not be read was kept aside.</summary>
     public static void note() => _noted = true;
 
