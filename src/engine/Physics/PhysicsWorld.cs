@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Engine.Objects;
@@ -125,23 +126,9 @@ public sealed class PhysicsWorld
             fixtures[i].UpdateWorld();
             sorted[i] = fixtures[i];
         }
-        // Sweep along x: sort by the left edge (insertion sort, nearly sorted between steps is not assumed).
-        for (int i = 1; i < n; i++)
-        {
-            Fixture f = sorted[i];
-            int j = i - 1;
-            while (
-                j >= 0
-                && (
-                    sorted[j].Min.X > f.Min.X || (sorted[j].Min.X == f.Min.X && sorted[j].Id > f.Id)
-                )
-            )
-            {
-                sorted[j + 1] = sorted[j];
-                j--;
-            }
-            sorted[j + 1] = f;
-        }
+        // Sweep along x: sort by the left edge, ties by id, so the order (and so the order of the events) is the same
+        // in every run.
+        sorted.AsSpan(0, n).Sort(LeftEdgeOrder);
         for (int i = 0; i < n; i++)
         {
             Fixture a = sorted[i];
@@ -236,6 +223,13 @@ public sealed class PhysicsWorld
 
     private static long Key(Fixture a, Fixture b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    // Made once: a comparison made at each sort would be garbage every step.
+    private static readonly System.Comparison<Fixture> LeftEdgeOrder = static (a, b) =>
+    {
+        int byEdge = a.Min.X.CompareTo(b.Min.X);
+        return byEdge != 0 ? byEdge : a.Id.CompareTo(b.Id);
+    };
 
     private readonly record struct Pair(Fixture A, Fixture B);
 

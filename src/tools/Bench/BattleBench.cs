@@ -28,6 +28,9 @@ public sealed record BenchOptions(string OutFolder, string ContentOut)
 
     /// <summary>Draw in the game's window when there is a display.</summary>
     public bool Window { get; init; } = true;
+
+    /// <summary>Also sum the allocation samples of the timed frames by type.</summary>
+    public bool Allocations { get; init; }
 }
 
 /// <summary>
@@ -141,6 +144,7 @@ public sealed class BattleBench : IDisposable
     readonly BareLoop bare;
     readonly Stopwatch watch = new();
     readonly Action<LogLevel, string> previousSink;
+    readonly AllocationListener? allocations;
 
     public BattleBench(BenchOptions options, Action<string> note)
     {
@@ -157,6 +161,7 @@ public sealed class BattleBench : IDisposable
             new ScriptOptions(data, 1, options.OutFolder, options.ContentOut)
         );
         surface = FrameSurface.Open(BenchOptions.Width, BenchOptions.Height, options.Window, note);
+        allocations = options.Allocations ? new AllocationListener() : null;
         bare = new BareLoop(surface, BenchOptions.Width, BenchOptions.Height, options.ContentOut);
     }
 
@@ -164,6 +169,9 @@ public sealed class BattleBench : IDisposable
     public string DataFolder { get; }
 
     public string SurfaceName => surface.Name;
+
+    /// <summary>The types allocated most in the timed frames, when asked for.</summary>
+    public IEnumerable<string> TopAllocations(int count) => allocations?.Top(count) ?? [];
 
     /// <summary>Log lines the game wrote, at the log's usual level.</summary>
     public long LogLines { get; private set; }
@@ -182,7 +190,7 @@ public sealed class BattleBench : IDisposable
             Play(Leave, "leaving battle " + battle);
             figures.Resident.Add(Resident());
             note(
-                $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms so far, "
+                $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms, whole frame {Stats.Median(figures.Normal.Whole):F2} ms, bare loop {Stats.Median(figures.Bare):F2} ms so far, "
                     + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident"
             );
         }
@@ -233,6 +241,8 @@ public sealed class BattleBench : IDisposable
         long images = 0;
         long texts = 0;
         long shapes = 0;
+        if (allocations != null)
+            allocations.Listening = bareToo;
         for (int i = 0; i < frames; i++)
         {
             load.TopUp();
@@ -245,6 +255,8 @@ public sealed class BattleBench : IDisposable
             texts += DrawTally.Texts;
             shapes += DrawTally.Shapes;
         }
+        if (allocations != null)
+            allocations.Listening = false;
         // Input goes on in design pixels, whatever size the frames were drawn at.
         Host.Engine.Screen.Resize(Host.Engine.Screen.DesignWidth, Host.Engine.Screen.DesignHeight);
         if (runner.Errors.Count > 0)
@@ -275,6 +287,7 @@ public sealed class BattleBench : IDisposable
         watch.Restart();
         Host.Step();
         double logic = watch.Elapsed.TotalMilliseconds;
+        long logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         DrawTally.Reset();
         var canvas = surface.Begin();
         Host.Engine.Draw(canvas, BenchOptions.Width, BenchOptions.Height);
@@ -286,6 +299,7 @@ public sealed class BattleBench : IDisposable
         into.Logic.Add(logic);
         into.Whole.Add(whole);
         into.Allocated.Add(bytes);
+        into.AllocatedByLogic.Add(logicBytes);
     }
 
     static long Resident()
@@ -297,6 +311,7 @@ public sealed class BattleBench : IDisposable
 
     public void Dispose()
     {
+        allocations?.Dispose();
         bare.Dispose();
         surface.Dispose();
         runner.Dispose();
@@ -313,6 +328,7 @@ public sealed class FrameSeries
     public List<double> Logic { get; } = [];
     public List<double> Whole { get; } = [];
     public List<long> Allocated { get; } = [];
+    public List<long> AllocatedByLogic { get; } = [];
     public List<int> Foes { get; } = [];
     public List<int> Bullets { get; } = [];
     public List<DrawCounts> Drawn { get; } = [];

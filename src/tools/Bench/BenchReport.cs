@@ -72,6 +72,9 @@ public static class BenchReport
         yield return Invariant(
             $"bench: allocated a frame: median {Stats.Median(normal.Allocated.Select(a => (double)a).ToList()) / 1024:F1} KB, 99th percentile {Stats.Percentile(normal.Allocated.Select(a => (double)a).ToList(), 0.99) / 1024:F1} KB"
         );
+        yield return Invariant(
+            $"bench: of which the logic update {Stats.Mean(normal.AllocatedByLogic) / 1024:F1} KB and drawing {(allocated - Stats.Mean(normal.AllocatedByLogic)) / 1024:F1} KB"
+        );
         yield return Line("resident memory, highest", peak / Mb, ResidentBudget / Mb, "MB");
         yield return Invariant(
             $"bench: resident after each battle (MB): {string.Join(' ', figures.Resident.Select(r => (r / Mb).ToString("F0", CultureInfo.InvariantCulture)))}"

@@ -38,6 +38,11 @@ public static partial class LaunchBench
         for (int i = 0; i < launches; i++)
         {
             double? took = Once(program, dataFolder, contentOut, out string log);
+            // Each line with the time it came at, to see where a slow start spends its time.
+            File.WriteAllText(
+                Path.Combine(Path.GetDirectoryName(dataFolder) ?? ".", $"launch-{i + 1}.log"),
+                log
+            );
             if (took == null)
                 throw new InvalidOperationException(
                     $"the game did not reach its main screen within {Limit.TotalSeconds:0} s:\n"
@@ -77,7 +82,15 @@ public static partial class LaunchBench
                 return;
             lock (lines)
             {
-                lines.AppendLine(e.Data);
+                lines
+                    .Append(
+                        watch.Elapsed.TotalSeconds.ToString(
+                            "00.000",
+                            System.Globalization.CultureInfo.InvariantCulture
+                        )
+                    )
+                    .Append(' ')
+                    .AppendLine(e.Data);
                 if (took == null && e.Data.Contains(UpLine, StringComparison.Ordinal))
                 {
                     took = watch.Elapsed.TotalSeconds;

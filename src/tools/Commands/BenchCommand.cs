@@ -32,6 +32,10 @@ public static class BenchCommand
         {
             Description = "draw in memory even when there is a display",
         };
+        var allocations = new Option<bool>("--allocations")
+        {
+            Description = "also list the types the timed frames allocate most",
+        };
         var output = new Option<DirectoryInfo?>("--out")
         {
             Description = "where the save folder and any failure picture go",
@@ -42,6 +46,7 @@ public static class BenchCommand
             frames,
             launches,
             memory,
+            allocations,
             output,
         };
         command.SetAction(result =>
@@ -53,6 +58,7 @@ public static class BenchCommand
                 Battles = Math.Max(1, result.GetValue(battles)),
                 Frames = Math.Max(10, result.GetValue(frames)),
                 Window = !result.GetValue(memory),
+                Allocations = result.GetValue(allocations),
             };
             try
             {
@@ -80,6 +86,8 @@ public static class BenchCommand
             surface = bench.SurfaceName;
             data = bench.DataFolder;
             figures = bench.Run();
+            foreach (string line in bench.TopAllocations(25))
+                Console.WriteLine("bench: allocated " + line);
         }
         LaunchFigures? launch =
             launches > 0

@@ -18,13 +18,17 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [InlineData("shentong", "tabBtn4")]
     [InlineData("coinChapter", null)] // entered from inside the trials: no flight
     [InlineData("npcFriendship", "npcFriendshipBtn")]
+    [InlineData("offlineQuick", "offlineBtn")]
     [InlineData("dailyAct", "animLocateGraph")]
     public void TheIconFliesToTheTabTheSystemIsEnteredFrom(string system, string? tab)
     {
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
         EducationUINode ui = stage.Node.uiNode;
-        Assert.Equal(tab, UnlockSystemWindow.targetOf(system, ui)?.Name);
+        Assert.Equal(
+            tab,
+            UnlockSystemWindow.targetOf(system, ui, UnlockSystemWindow.sideBtnsOf(ui))?.Name
+        );
     }
 
     [Theory]
@@ -32,11 +36,17 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     [InlineData("inn", typeof(InnSideBtn))]
     [InlineData("forgeAct", typeof(ForgeActSideBtn))]
     [InlineData("race", typeof(RaceSideBtn))]
-    public void ASideButtonsSystemFliesToItsButtonInTheRightColumn(string system, System.Type btn)
+    [InlineData("card", typeof(CardSideBtn))]
+    [InlineData("friend", typeof(FriendSideBtn))]
+    public void ASideButtonsSystemFliesToItsButtonInEitherColumn(string system, System.Type btn)
     {
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
-        Assert.IsType(btn, UnlockSystemWindow.targetOf(system, stage.Node.uiNode));
+        EducationUINode ui = stage.Node.uiNode;
+        Assert.IsType(
+            btn,
+            UnlockSystemWindow.targetOf(system, ui, UnlockSystemWindow.sideBtnsOf(ui))
+        );
     }
 
     [Fact]

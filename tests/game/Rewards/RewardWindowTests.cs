@@ -143,4 +143,30 @@ public sealed class RewardWindowTests
         Assert.Equal("7", tile.node.titleLabel.Text);
         tile.Dispose();
     }
+
+    [Fact]
+    public void ADisplayOnlyRewardSitsItsPictureInTheTile_ANewRewardTakesItOut()
+    {
+        using ShellFixture f = Home();
+        UIPackage.AddPackage("RewardUI");
+        RewardItemNode tile = RewardItemNode.CreateInstance();
+        var picture = new UIGraph();
+        picture.SetSize(40f, 40f);
+        var misc = new SimpleRewardConfig
+        {
+            rewardType = SimpleRewardType.Misc,
+            count = 1,
+            rewardInstance = new RewardMiscData { instance = picture, name = "江湖令" },
+        };
+
+        tile.baseObj.reload(null, misc);
+        Assert.Same(tile, picture.Parent);
+        Assert.Equal((tile.Width / 2f, tile.Height / 2f), (picture.X, picture.Y));
+        Assert.Equal("江湖令", tile.node.nameLabel.Text);
+
+        tile.baseObj.reload(null, new SimpleRewardConfig("gold", null) { count = 10 });
+        Assert.Null(picture.Parent);
+        Assert.False(picture.IsDisposed); // it belongs to the reward's maker
+        tile.Dispose();
+    }
 }

@@ -60,4 +60,30 @@ public sealed class ItemDetailChestTests
         Assert.Null(node.desc);
         Assert.Empty(node.descList);
     }
+
+    [Fact]
+    public void TheInfoWindowWithAPictureOnTopShowsAChestByItsCategorysPicture()
+    {
+        ChestConfigRoot table = RewardWorld.NoChests;
+        table.Category[1].Icon = "ui://CommonUI/iconChest";
+        table.Config[1] = new ChestConfig
+        {
+            Name = "木箱",
+            Category = 1,
+            Pool = { [1] = Pool(5, "金币") },
+        };
+        using var world = new RewardWorld(table);
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        var window = new Zenthra.Shell.Windows.ItemInfoWindow(Chest(1))
+        {
+            windowShowType = Zenthra.Shell.Windows.ItemInfoWindowShowType.loader,
+        };
+        window.Show();
+
+        Assert.Equal("loader", window.viewNode!.showType.SelectedPage);
+        Assert.Equal("ui://CommonUI/iconChest", window.viewNode.loader.Url);
+        Assert.Equal("木箱", window.viewNode.nameLabel.Text);
+        window.HideImmediately();
+    }
 }

@@ -17,6 +17,10 @@ public sealed class BitmapPicture : UIPicture
     /// <summary>The centre rectangle of a nine-slice, in image pixels; null stretches the whole image.</summary>
     public SKRectI? Slices { get; }
 
+    // One paint a drawing thread, set afresh for every picture: pictures are drawn by the hundred each frame.
+    [System.ThreadStatic]
+    private static SKPaint? imagePaint;
+
     public override SKSize NaturalSize => new(Image.Width, Image.Height);
 
     public override void Draw(
@@ -27,10 +31,14 @@ public sealed class BitmapPicture : UIPicture
         UIPictureState state
     )
     {
-        using SKPaint paint = UIPaint.Image(
-            state == UIPictureState.Disabled ? alpha * 0.6f : alpha,
-            grayed
-        );
+        SKPaint paint = imagePaint ??= new SKPaint
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Fill,
+        };
+        float shown = state == UIPictureState.Disabled ? alpha * 0.6f : alpha;
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * UIPaint.Clamp01(shown)));
+        paint.ColorFilter = grayed ? UIPaint.GreyFilter : null;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
         DrawTally.Images++;
         if (Slices is { } center)

@@ -20,6 +20,34 @@ internal sealed class TextLayout
         public float Width;
         public UIPicture? Picture;
         public float PictureHeight;
+
+        // The run's text as a string, made on the first draw and kept: a layout is drawn many times for each time it
+        // is built. (Keeping Skia's shaped glyph runs instead was measured slower on OpenGL.)
+        public string? Shown;
+    }
+
+    // Drawing happens on one thread at a time per host, but tests draw on several: each thread keeps its own.
+    [ThreadStatic]
+    private static DrawTools? tools;
+
+    private sealed class DrawTools
+    {
+        public readonly SKPaint Fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+        public readonly SKPaint Stroke = new()
+        {
+            IsAntialias = true,
+            Style = SKPaintStyle.Stroke,
+            StrokeJoin = SKStrokeJoin.Round,
+        };
+        public readonly SKPaint Shadow = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+        public readonly SKFont Font = new() { Subpixel = true, Edging = SKFontEdging.Antialias };
+
+        public static SKPaint Dress(SKPaint paint, SKColor color, float alpha, bool grayed)
+        {
+            paint.Color = color.WithAlpha((byte)(color.Alpha * UIPaint.Clamp01(alpha)));
+            paint.ColorFilter = grayed ? UIPaint.GreyFilter : null;
+            return paint;
+        }
     }
 
     internal sealed class Line
@@ -307,11 +335,13 @@ internal sealed class TextLayout
                 _ => 0f,
             };
         float outline = format.OutlineWidth * scale;
-        using SKPaint fill = UIPaint.Fill(SKColors.White, alpha, grayed);
-        using SKPaint stroke = UIPaint.Stroke(format.OutlineColor, outline * 2f, alpha, grayed);
-        using SKPaint shadow = UIPaint.Fill(format.ShadowColor, alpha, grayed);
+        DrawTools t = tools ??= new DrawTools();
+        SKPaint fill = DrawTools.Dress(t.Fill, SKColors.White, alpha, grayed);
+        SKPaint stroke = DrawTools.Dress(t.Stroke, format.OutlineColor, alpha, grayed);
+        stroke.StrokeWidth = outline * 2f;
+        SKPaint shadow = DrawTools.Dress(t.Shadow, format.ShadowColor, alpha, grayed);
         bool hasShadow = format.ShadowOffset != SKPoint.Empty;
-        using var font = new SKFont { Subpixel = true, Edging = SKFontEdging.Antialias };
+        SKFont font = t.Font;
         foreach (Line line in Lines)
         {
             float left = box.Left + LineOffset(line, box.Width);
@@ -333,7 +363,7 @@ internal sealed class TextLayout
                     continue;
                 font.Typeface = run.Face;
                 font.Size = run.Size;
-                string s = run.Text.ToString();
+                string s = run.Shown ??= run.Text.ToString();
                 float rx = left + run.X;
                 DrawTally.Texts += 1 + (hasShadow ? 1 : 0) + (outline > 0f ? 1 : 0);
                 if (hasShadow)

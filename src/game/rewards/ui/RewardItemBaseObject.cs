@@ -62,6 +62,9 @@ public sealed class RewardItemBaseObject
 
     private bool _onClick;
 
+    // The picture of a display-only reward, while the tile shows one; it belongs to whoever made the reward.
+    private UIObject? _miscInstance;
+
     public EducationData? mainData => mainNode?.mainData;
 
     public string icon
@@ -126,6 +129,8 @@ public sealed class RewardItemBaseObject
         select(hideName, 1);
         if (emptyNameLabel != null)
             emptyNameLabel.Visible = false;
+        _miscInstance?.RemoveFromParent();
+        _miscInstance = null;
         onClick = true;
         if (reward == null)
             return;
@@ -277,7 +282,24 @@ public sealed class RewardItemBaseObject
                 }
                 select(hideLabel, 0);
                 break;
+            case SimpleRewardType.Misc when shown.rewardInstance is RewardMiscData misc:
+                drawMisc(misc);
+                break;
         }
+    }
+
+    // A display-only reward brings its own picture: it sits in the middle of the tile, with its name.
+    private void drawMisc(RewardMiscData misc)
+    {
+        if (misc.instance is UIObject picture && node != null)
+        {
+            node.AddChild(picture);
+            picture.SetPivot(0.5f, 0.5f, true);
+            picture.SetPosition(node.Width / 2f, node.Height / 2f);
+            _miscInstance = picture;
+        }
+        select(hideName, 0);
+        setName(misc.name ?? "");
     }
 
     private void drawChest(SimpleRewardConfig shown, double count)

@@ -1,5 +1,7 @@
 using Zenthra.Foundation.Sound;
 using Zenthra.Rewards;
+using Zenthra.Systems.Store;
+using Zenthra.UI.StoreUI;
 
 namespace Zenthra.UI.RewardUI;
 
@@ -27,6 +29,40 @@ public partial class RewardItemNode : IRewardItemNode
     {
         get => baseObj.displayDialogue;
         set => baseObj.displayDialogue = value;
+    }
+
+    /// <summary>The store cell shown last, when the tile shows one.</summary>
+    public StoreItemCellObject? storeObj { get; private set; }
+
+    /// <summary>
+    /// A store pack's cell: its fixed reward, or the slot's pick marked as one that can be changed; a slot with
+    /// nothing picked shows as empty.
+    /// </summary>
+    public void reload(EducationUI.EducationNode? educationNode, StoreItemCellObject cell)
+    {
+        storeObj = cell;
+        switch (cell.type)
+        {
+            case StoreItemCellType.Select:
+                SimpleRewardConfig? picked = string.IsNullOrEmpty(cell.selectData?.rewardKey)
+                    ? null
+                    : cell.selectData!.currentRewardConfig;
+                baseObj.reload(educationNode, picked);
+                if (picked == null)
+                    baseObj.reloadEmpty(true);
+                else
+                    baseObj.reloadCanReplace(true);
+                break;
+            case StoreItemCellType.Reward:
+                baseObj.reload(educationNode, cell.con);
+                break;
+        }
+    }
+
+    public override void Dispose()
+    {
+        storeObj = null;
+        base.Dispose();
     }
 
     protected override void OnConstruct()

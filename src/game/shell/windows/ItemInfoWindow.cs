@@ -49,6 +49,12 @@ public sealed class ItemInfoWindow : PopupWindow<ItemInfoMainNode>
             return;
         if (windowShowType == ItemInfoWindowShowType.node)
             view.itemNode.reload(cfg);
+        else if (
+            cfg.rewardType == SimpleRewardType.Chest
+            && ChestDataHandler.Instance.configRoot?.getConfig(cfg.rewardId)?.category
+                is { } category
+        )
+            view.loader.Url = category.icon;
         view.bgLabel.Text = LocalizedUtils.Format("物品详情");
         view.detailNode.reload(Zenthra.UI.EducationUI.EducationNode.Instance, cfg);
         view.nameLabel.Text = view.detailNode.objName;

@@ -93,7 +93,7 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
     }
 
     private static CardSideBtn SideBtn(MainScreenStage stage) =>
-        stage.Node.uiNode.rightSideList.btns.OfType<CardSideBtn>().Single();
+        stage.Node.uiNode.rightSideList.btnList.OfType<CardSideBtn>().Single();
 
     [Fact]
     public void TheCardButtonStaysHiddenWhileLockedAndShowsTheSeasonTheUnlockStarts()

@@ -27,7 +27,7 @@ public sealed class LimitedBuffScreenTests
     }
 
     private static LimitedBuffSideBtn Button(MainScreenStage stage) =>
-        stage.Node.uiNode.rightSideList.btns.OfType<LimitedBuffSideBtn>().Single();
+        stage.Node.uiNode.rightSideList.btnList.OfType<LimitedBuffSideBtn>().Single();
 
     [Fact]
     public void TheButtonShowsWhileTheBoostIsOpenAndItsSystemUnlockedAndItsWindowClosesWithTheBoost()

@@ -404,6 +404,8 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         StoreItemNode6 card = Card<StoreItemNode6>(Shop(stage), 1, 4, GoldBag);
         // One fixed reward and two empty slots: the first two cells above, the last below.
         Assert.Equal((2, 1), (card.listTop.Count, card.listDown.Count));
+        RewardItemNode Tile(int at) => (RewardItemNode)card.list1.GetChildAt(at)!;
+        Assert.Equal((0, 1), (Tile(0).isEmpty.SelectedIndex, Tile(1).isEmpty.SelectedIndex));
 
         stage.Tap(card.purchaseBtn1);
         Assert.Equal(100, data.resourceCount(Resource.Gem)); // nothing bought
@@ -428,6 +430,16 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         stage.Tap(window.viewNode.saveBtn);
         Assert.Equal(("gem", "gold"), (item.itemSelect[1].rewardKey, item.itemSelect[2].rewardKey));
         stage.Run(60);
+        // A picked slot shows its pick, marked as one that can still be changed.
+        Assert.Equal(
+            (Resource.Gem, 0, 1),
+            (
+                Tile(1).reward!.rewardId,
+                Tile(1).isEmpty.SelectedIndex,
+                Tile(1).canReplace.SelectedIndex
+            )
+        );
+        Assert.Equal(0, Tile(0).canReplace.SelectedIndex);
 
         stage.Tap(card.purchaseBtn1);
         // The price, then the fixed gold and both picks: 2 gems and 50 gold.

@@ -33,7 +33,7 @@ public partial class EducationSideBtnListNode
 
     public int columnType { get; private set; }
 
-    public IReadOnlyList<ISideBtn> btns => _btns;
+    public IReadOnlyList<ISideBtn> btnList => _btns;
 
     /// <summary>True while any visible button of the column shows its dot.</summary>
     public bool hasRedPoint { get; private set; }
@@ -89,25 +89,6 @@ public partial class EducationSideBtnListNode
             ani.reloadVisible();
         relayout();
     }
-
-    /// <summary>The button the unlock announcement of a system flies to; none for a system without one here.</summary>
-    public ISideBtn? btnOf(string system)
-    {
-        foreach (ISideBtn btn in _btns)
-            if (isFiledUnder(btn, system))
-                return btn;
-        return null;
-    }
-
-    private static bool isFiledUnder(ISideBtn btn, string system) =>
-        system switch
-        {
-            "rank" => btn is RankSideBtn,
-            "inn" => btn is InnSideBtn,
-            "forgeAct" => btn is ForgeActSideBtn,
-            "race" => btn is RaceSideBtn,
-            _ => false,
-        };
 
     public void removeBtn(ISideBtn btn)
     {

@@ -46,7 +46,7 @@ public partial class ChapterNode
         mainNode = node;
         chapterRootObj = node.mainData.getChapterRootObject(BattleMode.Chapter);
         reloadChapterView();
-        offlineBtn.reload(node, node.mainData.offlineData);
+        bottomNode.offlineBtn.reload(node, node.mainData.offlineData);
         reloadActivities(node);
         // A chapter opened by a run whose results were never closed still lifts its veil on the next start.
         playUnlockAnimation();
@@ -63,7 +63,7 @@ public partial class ChapterNode
     public void reloadChapterView()
     {
         if ((mainNode ?? EducationNode.Instance) is { } main)
-            chapterPrizeBtn.reload(main);
+            bottomNode.chapterPrizeBtn.reload(main);
         if (chapterRootObj is not { } root)
             return;
         chapterDatas = ChapterTab.cellObjects(root);

@@ -109,7 +109,7 @@ public sealed class ChapterPackagePopupWindow : PopupWindow<ChapterPackagePopupM
         }
         if (main?.uiNode is { } ui && ui.Width > 0 && ui.Height > 0)
         {
-            ChapterPrizeButton button = ui.chapterNode.chapterPrizeBtn;
+            ChapterPrizeButton button = ui.chapterNode.bottomNode.chapterPrizeBtn;
             SKPoint centre = ui.GlobalToLocal(
                 button.LocalToGlobal(button.Width / 2, button.Height / 2)
             );

@@ -1,8 +1,10 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using SkiaSharp;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
+using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
@@ -25,7 +27,10 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     private const float BackStep = 100f;
 
     private readonly BaseUISource _uiSource = new(Package);
+    private Dictionary<string, ISideBtn> _sideBtns = new();
     private UIObject? _target;
+    private Action? _callBack;
+    private Action? _afterUnlockAniOfSideBtnAction;
 
     public UnlockSystemWindow(UnlockSystemConfig unlockConfig)
     {
@@ -42,13 +47,22 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     /// <summary>Where the icon lands; none leaves the window to close without the flight.</summary>
     public UIObject? target => _target;
 
+    /// <summary>The main screen's side buttons by the system they open.</summary>
+    public IReadOnlyDictionary<string, ISideBtn> sideBtns => _sideBtns;
+
     protected override void OnInit()
     {
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.backBtn.OnClick.Add(CloseBtnEvent);
         viewNode.unlockIcon.Url = unlockConfig.url;
-        _target = targetOf(unlockConfig.system, EducationNode.Instance?.uiNode);
+        EducationUINode? ui = EducationNode.Instance?.uiNode;
+        _sideBtns = sideBtnsOf(ui);
+        _target = targetOf(unlockConfig.system, ui, _sideBtns);
+        if (_target?.Parent is DailyActEntranceNode entrance)
+            _callBack = entrance.playAppearAni;
+        else if (_target is NPCFriendshipSideBtn npc)
+            _afterUnlockAniOfSideBtnAction = npc.reloadView;
         prepareSideBtn();
         viewNode.infoLabel.Text = LocalizedUtils.Format(
             OpenFormat,
@@ -62,24 +76,59 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
 
     public const float RaceWindowDelay = 1f / 3f;
 
-    /// <summary>Where a system is entered from: a tab, or its side button.</summary>
-    public static UIObject? targetOf(string system, EducationUINode? ui) =>
+    /// <summary>Where a system is entered from: a tab, a button of the home page, or its side button.</summary>
+    public static UIObject? targetOf(
+        string system,
+        EducationUINode? ui,
+        IReadOnlyDictionary<string, ISideBtn> sideBtns
+    ) =>
         ui == null
             ? null
             : system switch
             {
                 "trial" or "duelRank" or "endlessChapter" or "runeChest" => ui.tabBtn1,
+                "offlineQuick" => ui.chapterNode.bottomNode.offlineBtn,
+                "npcFriendship" => ui.chapterNode.bottomNode.npcFriendshipBtn,
                 "shentong" => ui.tabBtn4,
                 "relic" => ui.tabBtn2,
                 "dailyAct" => ui.chapterNode.dailyActNode.animLocateGraph,
-                "npcFriendship" => ui.chapterNode.npcFriendshipBtn,
-                _ => ui.rightSideList.btnOf(system) as UIObject,
+                _ => sideBtns.GetValueOrDefault(system) as UIObject,
             };
+
+    /// <summary>The system a side button opens; none for the buttons no announcement flies to.</summary>
+    public static string? sideKeyOf(ISideBtn btn) =>
+        btn switch
+        {
+            InnSideBtn => "inn",
+            CardSideBtn => "card",
+            FriendSideBtn => "friend",
+            RankSideBtn => "rank",
+            ForgeActSideBtn => "forgeAct",
+            RaceSideBtn => "race",
+            _ => null,
+        };
+
+    /// <summary>The side buttons of both columns by system; a later button of one kind takes an earlier one's place.</summary>
+    public static Dictionary<string, ISideBtn> sideBtnsOf(EducationUINode? ui)
+    {
+        var filed = new Dictionary<string, ISideBtn>();
+        if (ui == null)
+            return filed;
+        foreach (EducationSideBtnListNode column in new[] { ui.leftSideList, ui.rightSideList })
+        {
+            foreach (ISideBtn btn in column.btnList)
+            {
+                if (sideKeyOf(btn) is { } key)
+                    filed[key] = btn;
+            }
+        }
+        return filed;
+    }
 
     // A side button waits unseen in its place, so that the icon lands where the button will pop in.
     private void prepareSideBtn()
     {
-        if (_target is not MainScreen.ISideAniBtn)
+        if (_target is not ISideBtn)
             return;
         if (unlockConfig.system == "race" && EducationNode.Instance?.mainData is { } data)
         {
@@ -90,6 +139,8 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         }
         _target.Visible = true;
         _target.Alpha = 0f;
+        UIObject button = _target;
+        _afterUnlockAniOfSideBtnAction = () => playSideBtnShowAni(button);
     }
 
     /// <summary>The side button shows itself now that its system is open, with a small pop.</summary>
@@ -124,14 +175,10 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         viewNode.closeAni.Play();
         float closing = viewNode.closeAni.TotalDuration;
         float flight = _target != null ? fly(_target) : 0f;
+        _callBack?.Invoke();
         UITimers.Once(MathF.Max(closing, flight), _ =>
         {
-            if (_target is MainScreen.ISideAniBtn)
-                playSideBtnShowAni(_target);
-            else if (_target is NPCFriendshipSideBtn npc)
-                npc.reloadView();
-            else if (_target?.Parent is DailyActEntranceNode entrance)
-                entrance.playAppearAni();
+            _afterUnlockAniOfSideBtnAction?.Invoke();
             base.CloseBtnEvent();
         });
     }

@@ -83,8 +83,13 @@ public partial class ItemNode
         rewardCfg = cfg;
         showInfoBtn.SelectedIndex = 0;
         hideName.SelectedIndex = 1;
+        _miscInstance?.RemoveFromParent();
+        _miscInstance = null;
         switch (cfg.rewardType)
         {
+            case SimpleRewardType.Misc when cfg.rewardInstance is RewardMiscData misc:
+                reloadMisc(misc);
+                break;
             case 1:
                 reloadResource(cfg);
                 break;
@@ -131,6 +136,22 @@ public partial class ItemNode
         if (countLabel != null)
             countLabel.Text = ObjectConvert.toMPLString(cfg.count);
         nameLabel.Text = chest.localizedName;
+    }
+
+    // The picture of a display-only reward, while shown; it belongs to whoever made the reward.
+    private UIObject? _miscInstance;
+
+    /// <summary>A display-only reward: its own picture in the middle of the widget, and its name.</summary>
+    public void reloadMisc(RewardMiscData misc)
+    {
+        if (misc.instance is UIObject picture)
+        {
+            AddChild(picture);
+            picture.SetPivot(0.5f, 0.5f, true);
+            picture.SetPosition(Width / 2f, Height / 2f);
+            _miscInstance = picture;
+        }
+        nameLabel.Text = misc.name ?? "";
     }
 
     /// <summary>Pieces of gear are drawn by their own widgets; this one leaves them alone.</summary>

@@ -16,7 +16,7 @@ public partial class ChapterNode
             old.onDestroyAction -= unbindActivities;
         }
         activitiesNode = node;
-        npcFriendshipBtn.reload(node);
+        bottomNode.npcFriendshipBtn.reload(node);
         EducationData data = node.mainData;
         data.onDailyActUnlockEvent += dailyActUnlocked;
         node.onDestroyAction += unbindActivities;

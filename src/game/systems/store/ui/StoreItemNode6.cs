@@ -151,18 +151,8 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
     {
         if (itemData is not { } item || context.Data is not RewardItemNode tile)
             return;
-        StoreItemCellObject? cell = cellOf(tile);
-        if (cell?.type == StoreItemCellType.Select)
+        if (tile.storeObj?.type == StoreItemCellType.Select)
             openPicks(item);
-    }
-
-    private StoreItemCellObject? cellOf(RewardItemNode tile)
-    {
-        int top = list1.ItemIndexOf(tile);
-        if (top >= 0 && top < _listTop.Count)
-            return _listTop[top];
-        int down = list2.ItemIndexOf(tile);
-        return down >= 0 && down < _listDown.Count ? _listDown[down] : null;
     }
 
     private void openPicks(StoreItemData item) =>
@@ -175,7 +165,7 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
     private void render(StoreItemCellObject cell, UIObject obj)
     {
         if (obj is RewardItemNode tile)
-            tile.reload(educationNode, cell.shown);
+            tile.reload(educationNode, cell);
     }
 
     public void updateRedDot(RedDotObject o) =>
