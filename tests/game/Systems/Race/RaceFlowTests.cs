@@ -151,7 +151,7 @@ public sealed class RaceFlowTests
         w.restart(); // closed before the claim
         popups = 0;
         w.data.raceGetRewardSuccAction += () => popups++;
-        w.data.checkRaceSettleByLogin();
+        w.serverLogin();
         Assert.Equal(1, popups);
         RaceData settled = w.race.settleData(RacePeriodStatus.NeedClaimReward);
         SimpleRewardListConfig paid = w.data.claimRaceRankReward(settled)!.reward.rewardActual;

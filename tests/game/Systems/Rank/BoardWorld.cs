@@ -6,6 +6,7 @@ using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Systems.Race;
 using Zenthra.Modes;
+using Zenthra.Net;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
 using Zenthra.Systems.Race;
@@ -120,6 +121,25 @@ internal sealed class BoardWorld : IDisposable
     }
 
     public void fail(WebSocketRequest request) => data.webSocketRequestFailEvent(request);
+
+    /// <summary>The login exchange of a start: the game sends its login and the server answers it.</summary>
+    public void serverLogin()
+    {
+        data.preloadOver(false, null);
+        data.update(0);
+        SocketMsgQuery login = services.logicBatches[^1].Find(q => q.Operate == "login")!;
+        data.applyLogicAnswers([
+            new SocketMsgModel
+            {
+                MsgId = login.MsgId,
+                Module = login.Module,
+                Operate = login.Operate,
+                Status = 1,
+                Content = "{\"message\":{}}",
+            },
+        ]);
+        sent(); // what the login itself asks for is not the test's
+    }
 
     /// <summary>Frames of the given length, as the main scene ticks every upload job.</summary>
     public void tick(float seconds, float frame = 0.5f)
