@@ -236,6 +236,8 @@ public static class SoakCommand
                         ? DateTimeOffset.FromUnixTimeMilliseconds(clock)
                         : SoakRunner.FirstMonday,
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
+                // The kill runs go on from save to save with the player that only presses at random.
+                Fights = !keep,
                 ServerDownAt = trial.ServerDownAt,
                 GoldWhileDown = trial.GoldWhileDown,
                 GoldEvery = trial.GoldEvery,
