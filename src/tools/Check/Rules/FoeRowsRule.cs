@@ -34,7 +34,7 @@ public sealed class FoeRowsRule : ContentRule
                 .Table("foeCategory")
                 ?.Root["config"]
                 ?[body["category"]?.Text ?? "0"]?["state"];
-            CheckSections(foes, foe, row.Name, states, report);
+            CheckSections(content, foes, foe, row.Name, states, report);
             string? character = body["character"]?.Text;
             if (
                 character == null
@@ -45,8 +45,41 @@ public sealed class FoeRowsRule : ContentRule
         }
     }
 
+    // A volley makes groups times bullets shots, and a row that leaves either out makes none: the foe winds up and
+    // throws nothing.
+    static void CheckVolley(
+        ContentSet content,
+        TableSource foes,
+        JsonValue attack,
+        string id,
+        string section,
+        CheckReport report
+    )
+    {
+        string bulletId = attack["bulletId"]!.Text;
+        if (content.Table("bullet")?.Root["config"]?[bulletId] is not { } bullet)
+            return;
+        foreach (string field in new[] { "bulletGroupCount", "bulletCount" })
+            if (
+                !(
+                    double.TryParse(
+                        bullet[field]?.Text,
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        out double n
+                    )
+                    && n >= 1
+                )
+            )
+                report.Fault(
+                    foes.File,
+                    attack.Line,
+                    $"config.{id}.{section} shoots bullet {bulletId}, whose \"{field}\" is not at least 1, so no bullet leaves"
+                );
+    }
+
     // Bullets need a state that shoots them; melee steps need a step to take.
     static void CheckSections(
+        ContentSet content,
         TableSource foes,
         JsonValue foe,
         string id,
@@ -60,6 +93,8 @@ public sealed class FoeRowsRule : ContentRule
             if (section.Name.Contains("attack") && value.Kind == JsonKind.Object)
             {
                 bool shoots = value["bulletId"] is { } bullet && bullet.Text != "0";
+                if (shoots)
+                    CheckVolley(content, foes, value, id, section.Name, report);
                 string? attackState = states?["attack"]?.Text;
                 if (shoots && attackState is not ("ShootFoeAttack" or "FoeExplosionAttack"))
                     report.Fault(
