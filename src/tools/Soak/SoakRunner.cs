@@ -23,7 +23,13 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
     public string Language { get; init; } = "zh_Hant";
 
     /// <summary>The game clock at the start; a seed that goes on from an earlier save starts where that one stopped.</summary>
-    public DateTimeOffset Clock { get; init; } = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
+    public DateTimeOffset Clock { get; init; } = SoakRunner.FirstMonday;
+
+    /// <summary>
+    /// Whether the player fights in a fight and nearly always stays when asked to quit; without, it only presses at
+    /// random and says yes to one quit question in five.
+    /// </summary>
+    public bool Fights { get; init; } = true;
 
     /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
     public Action<string>? OnHoldings { get; init; }
@@ -55,6 +61,12 @@ public sealed class SoakRunner : IDisposable
 {
     /// <summary>The holdings of a game that has not loaded its player yet.</summary>
     public const string NothingHeld = "none";
+
+    /// <summary>
+    /// The server's schedules begin on Monday 2026-01-05; a soak that started earlier would skip days that no window
+    /// counts, so it starts that morning.
+    /// </summary>
+    public static readonly DateTimeOffset FirstMonday = new(2026, 1, 5, 8, 0, 0, TimeSpan.Zero);
 
     const string MainScreen = "EducationAdapterNode";
     const string QuitQuestion = "AlertSurePopupWindow";
@@ -121,7 +133,7 @@ public sealed class SoakRunner : IDisposable
 
     public int Touches => touch;
 
-    /// <summary>The windows that were on top at some check, by name.</summary>
+    /// <summary>The windows that were on top after some touch, by name.</summary>
     public IReadOnlyCollection<string> WindowsSeen => windowsSeen;
 
     (HeadlessHost, StageApp) Start()
@@ -257,7 +269,7 @@ public sealed class SoakRunner : IDisposable
         UIRoot root = app.Root;
         double roll = random.NextDouble();
         // Asked whether to quit, a player mostly stays: the soak is about playing, and quitting is one restart more.
-        if (roll < 0.8 && UiPath.WindowShowing(root, QuitQuestion))
+        if (roll < (options.Fights ? 0.95 : 0.8) && UiPath.WindowShowing(root, QuitQuestion))
         {
             host.PressKey(Key.Escape);
             host.Step(5);
@@ -275,6 +287,14 @@ public sealed class SoakRunner : IDisposable
                 : pointed;
             host.Tap(at);
         }
+        // In a fight a player mostly fights: a press towards the foe in sight, so that chapters are won and the
+        // screens they open are reached too.
+        else if (
+            options.Fights
+            && roll < 0.7
+            && Balance.FightPolicy.choosePress(root) is var press and not 0
+        )
+            host.PressKey(press > 0 ? Key.Right : Key.Left);
         else if (roll < 0.75)
             host.PressKey(Keys[random.Next(Keys.Length)]);
         else if (roll < 0.92 && PickButton(root) is { } button)
@@ -298,6 +318,8 @@ public sealed class SoakRunner : IDisposable
             }
             host.Release(from + by);
         }
+        if (TopWindow(root) is { } top)
+            windowsSeen.Add(top);
         int frames = 1 + random.Next(20);
         for (int i = 0; i < frames && !host.Engine.QuitRequested; i++)
         {
@@ -368,8 +390,6 @@ public sealed class SoakRunner : IDisposable
         NegativeTexts(root, "");
 
         string? top = TopWindow(root);
-        if (top != null)
-            windowsSeen.Add(top);
         if (top != topSince)
         {
             topSince = top;
@@ -387,10 +407,32 @@ public sealed class SoakRunner : IDisposable
         if (TopWindow(root) == top)
             Note(
                 "cannot leave",
-                $"{top} stayed on top for {touch - topSinceTouch} touches and {LeavePresses} back keys"
+                $"{top} stayed on top for {touch - topSinceTouch} touches and {LeavePresses} back keys\n"
+                    + $"it says: {TextsOf(root, top)}"
             );
         topSince = TopWindow(root);
         topSinceTouch = touch;
+    }
+
+    // The texts a window shows, so that a report tells which question or notice held the player.
+    static string TextsOf(UIRoot root, string window)
+    {
+        var texts = new List<string>();
+        foreach (UIWindow shown in root.Windows)
+            if (shown.IsShowing && shown.Name == window)
+                CollectTexts(shown, texts);
+        return string.Join(" | ", texts);
+    }
+
+    static void CollectTexts(UIObject node, List<string> into)
+    {
+        if (!node.EffectiveVisible || node.IsDisposed)
+            return;
+        if (node is not UIComponent && !string.IsNullOrWhiteSpace(node.Text))
+            into.Add(node.Text.Trim());
+        if (node is UIComponent component)
+            foreach (UIObject child in component.Children)
+                CollectTexts(child, into);
     }
 
     static string? TopWindow(UIRoot root)

@@ -210,6 +210,29 @@ public sealed class BookWindowTests
     }
 
     [Fact]
+    public void TheBackKeyLeavesAGainedBookUpAndItsGetButtonStillWorks()
+    {
+        using ShellFixture f = Home();
+        var answers = new List<bool>();
+        var window = new GetBookWindow(
+            [new GetBookData(Offer(52, 1), true, false)],
+            true,
+            answers.Add
+        );
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(30);
+        f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+        f.uiFrames(30);
+        Assert.Same(window, PopupManager.Instance.getTopWindow());
+        Assert.True(window.Touchable);
+        Assert.Equal(GetBookStatus.GetBook, window.status);
+        Tap(f, window.viewNode.getBtn);
+        f.uiFrames(30);
+        Assert.Equal([true], answers);
+        Assert.Null(PopupManager.Instance.getTopWindow());
+    }
+
+    [Fact]
     public void LettingTheChoicePassAnswersNoAndOffersNoRefreshWithoutOne()
     {
         using ShellFixture f = Home();

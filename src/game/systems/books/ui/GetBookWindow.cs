@@ -196,6 +196,10 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
 
     public void playAdsResult(bool result) { }
 
+    // It cannot go before it has finished, so the back key must not start closing it: a close it then refuses would
+    // leave it on the screen, faded and deaf to touches. The book is taken with the get button.
+    public override bool CanAppQuit => false;
+
     /// <summary>The window cannot go before it has finished; while a hero animation runs it stays up.</summary>
     public override void HideImmediately()
     {

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using Zenthra.Data.Records;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
 using Zenthra.Net.Clock;
@@ -11,33 +10,16 @@ namespace Zenthra.Systems.Duel;
 /// One duel period as the player saw it: its boss, tier and group, the damage of every battle, what the server has
 /// taken of it, and, once settled, the place and reward.
 /// </summary>
-public sealed class DuelPeriodData : UnitSimpleData<DuelRankConfigRoot>
+public sealed class DuelPeriodData : LeaguePeriodData<DuelRankConfigRoot>
 {
-    public const int PeriodCount = 4;
-
     /// <summary>The server settles during the last ten minutes; two minutes before that the battles are warned.</summary>
     public const int SettlementSeconds = 600;
     public const int WarningSeconds = 720;
 
     public static Func<int> serverNow { get; set; } = () => NTPManager.currentTime;
 
-    public int period { get; private set; }
-    public int season { get; private set; }
-    public int index { get; private set; }
-    public int beginTime { get; private set; }
-    public int endTime { get; private set; }
-    public int seasonEndTime { get; private set; }
-    public int bossId { get; private set; }
-    public double bestDamage { get; private set; }
     public List<DuelDamageData> damageDatas { get; private set; } = null!;
     public List<object?> damageDataObjs { get; private set; } = null!;
-    public int no { get; set; }
-    public int tier { get; set; }
-    public double uploadDamage { get; set; }
-    public double totalDamage { get; private set; }
-    public int status { get; set; }
-    public Dictionary<string, double> rewards { get; private set; } = null!;
-    public int groupId { get; set; }
     public bool popupInfo { get; set; }
 
     public bool willInSvrSettlement
@@ -66,96 +48,49 @@ public sealed class DuelPeriodData : UnitSimpleData<DuelRankConfigRoot>
         base.initialize();
         damageDatas = new List<DuelDamageData>();
         damageDataObjs = new List<object?>();
-        rewards = new Dictionary<string, double>();
     }
 
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        period = season = index = beginTime = endTime = seasonEndTime = bossId = 0;
-        bestDamage = uploadDamage = totalDamage = 0;
-        no = tier = status = groupId = 0;
         damageDatas.Clear();
         damageDataObjs.Clear();
-        rewards.Clear();
         popupInfo = false;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        period = DictionaryConvert.intValue(parameters, "p", 0);
-        season = DictionaryConvert.intValue(parameters, "s", 0);
-        index = DictionaryConvert.intValue(parameters, "i", 0);
-        beginTime = DictionaryConvert.intValue(parameters, "bt", 0);
-        endTime = DictionaryConvert.intValue(parameters, "et", 0);
-        seasonEndTime = DictionaryConvert.intValue(parameters, "set", 0);
-        bossId = DictionaryConvert.intValue(parameters, "bossId", 0);
-        bestDamage = DictionaryConvert.doubleValue(parameters, "bd", 0.0);
-        var saved = DictionaryConvert.listValue(parameters, "dmg", null);
-        if (saved != null)
-        {
-            foreach (object? element in saved)
-            {
-                var record = new DuelDamageData();
-                record.reloadByData(element as Dictionary<string, object?>, config);
-                damageDatas.Add(record);
-                damageDataObjs.Add(record.toCacheData());
-            }
-        }
-        no = DictionaryConvert.intValue(parameters, "no", 0);
-        tier = DictionaryConvert.intValue(parameters, "tier", 0);
-        uploadDamage = DictionaryConvert.doubleValue(parameters, "ud", 0.0);
-        totalDamage = DictionaryConvert.doubleValue(parameters, "td", 0.0);
-        status = DictionaryConvert.intValue(parameters, "status", DuelPeriodStatus.None);
-        groupId = DictionaryConvert.intValue(parameters, "gId", 0);
-        var won = DictionaryConvert.dictionaryValue(parameters, "rs", null);
-        if (won != null)
-        {
-            foreach (var pair in won)
-                rewards[pair.Key] = ObjectConvert.toDouble(pair.Value, 0);
-        }
         popupInfo = DictionaryConvert.boolValue(parameters, "popupInfo", false);
     }
 
-    public override Dictionary<string, object?> toCacheData()
+    protected override void loadBattles(Dictionary<string, object?>? parameters)
     {
-        DictionaryConvert.setInt(cacheData, "p", period, 0);
-        DictionaryConvert.setInt(cacheData, "s", season, 0);
-        DictionaryConvert.setInt(cacheData, "i", index, 0);
-        DictionaryConvert.setInt(cacheData, "bt", beginTime, 0);
-        DictionaryConvert.setInt(cacheData, "et", endTime, 0);
-        DictionaryConvert.setInt(cacheData, "set", seasonEndTime, 0);
-        DictionaryConvert.setInt(cacheData, "bossId", bossId, 0);
-        DictionaryConvert.setDouble(cacheData, "bd", bestDamage, 0);
-        foreach (DuelDamageData record in damageDatas)
-            record.toCacheData();
-        DictionaryConvert.setList(cacheData, "dmg", damageDataObjs);
-        DictionaryConvert.setInt(cacheData, "no", no, 0);
-        DictionaryConvert.setInt(cacheData, "tier", tier, 0);
-        DictionaryConvert.setDouble(cacheData, "ud", uploadDamage, 0);
-        DictionaryConvert.setDouble(cacheData, "td", totalDamage, 0);
-        DictionaryConvert.setInt(cacheData, "status", status, 0);
-        DictionaryConvert.setInt(cacheData, "gId", groupId, 0);
-        var won = new Dictionary<string, object?>(rewards.Count);
-        foreach (var pair in rewards)
-            won[pair.Key] = pair.Value;
-        DictionaryConvert.setDict(cacheData, "rs", won);
-        DictionaryConvert.setBool(cacheData, "popupInfo", popupInfo, false);
-        return base.toCacheData();
+        var saved = DictionaryConvert.listValue(parameters, "dmg", null);
+        if (saved == null)
+            return;
+        foreach (object? element in saved)
+        {
+            var record = new DuelDamageData();
+            record.reloadByData(element as Dictionary<string, object?>, config);
+            damageDatas.Add(record);
+            damageDataObjs.Add(record.toCacheData());
+        }
     }
 
-    /// <summary>Numbers the period in its season of four; the season ends after the remaining periods of equal length.</summary>
-    public void setPeriod(int period, int beginTime, int endTime, int bossId)
+    protected override void saveBattles(Dictionary<string, object?> saved)
     {
-        this.endTime = endTime;
-        this.period = period;
-        this.beginTime = beginTime;
-        this.bossId = bossId;
-        int k = Math.Max(period - 1, 0);
-        season = k / PeriodCount + 1;
-        index = k % PeriodCount + 1;
-        seasonEndTime = endTime + (PeriodCount - 1 - k % PeriodCount) * (endTime - beginTime);
+        foreach (DuelDamageData record in damageDatas)
+            record.toCacheData();
+        DictionaryConvert.setList(saved, "dmg", damageDataObjs);
+    }
+
+    protected override void saveOwn(Dictionary<string, object?> saved) =>
+        DictionaryConvert.setBool(saved, "popupInfo", popupInfo, false);
+
+    public override void setPeriod(int period, int beginTime, int endTime, int bossId)
+    {
+        base.setPeriod(period, beginTime, endTime, bossId);
         LogUtils.Log(
             $"setPeriod:period.{period},season.{season},index.{index},beginTime.{beginTime},endTime.{endTime},seasonEndTime.{seasonEndTime},bossId:{bossId}"
         );
@@ -183,23 +118,7 @@ public sealed class DuelPeriodData : UnitSimpleData<DuelRankConfigRoot>
         status = totalDamage > uploadDamage ? DuelPeriodStatus.Upload : DuelPeriodStatus.None;
     }
 
-    /// <summary>The end of the period as the client sees it: a placed period waits for its reward, an unplaced one is done.</summary>
-    public void setSettlement()
-    {
-        if (status is DuelPeriodStatus.None or DuelPeriodStatus.Upload)
-            status = no < 1 ? DuelPeriodStatus.AckComplete : DuelPeriodStatus.NeedGetReward;
-    }
-
     /// <summary>Takes the settled place and reward; only the period that waits for it, and only its own.</summary>
-    public bool setReward(DuelRankGetRewardModel model)
-    {
-        if (status != DuelPeriodStatus.NeedGetReward || model.Period != period)
-            return false;
-        no = model.No;
-        rewards.Clear();
-        foreach (var pair in model.Rewards)
-            rewards[pair.Key] = pair.Value;
-        status = DuelPeriodStatus.NeedClaimReward;
-        return true;
-    }
+    public bool setReward(DuelRankGetRewardModel model) =>
+        takeReward(model.Period, model.No, model.Rewards);
 }
