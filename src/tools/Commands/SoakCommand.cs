@@ -234,7 +234,7 @@ public static class SoakCommand
                 Clock =
                     clock > 0
                         ? DateTimeOffset.FromUnixTimeMilliseconds(clock)
-                        : new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero),
+                        : SoakRunner.FirstMonday,
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
                 // The kill runs go on from save to save with the player that only presses at random.
                 Fights = !keep,

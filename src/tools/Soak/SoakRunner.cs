@@ -23,7 +23,7 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
     public string Language { get; init; } = "zh_Hant";
 
     /// <summary>The game clock at the start; a seed that goes on from an earlier save starts where that one stopped.</summary>
-    public DateTimeOffset Clock { get; init; } = new(2026, 1, 1, 8, 0, 0, TimeSpan.Zero);
+    public DateTimeOffset Clock { get; init; } = SoakRunner.FirstMonday;
 
     /// <summary>
     /// Whether the player fights in a fight and nearly always stays when asked to quit; without, it only presses at
@@ -61,6 +61,12 @@ public sealed class SoakRunner : IDisposable
 {
     /// <summary>The holdings of a game that has not loaded its player yet.</summary>
     public const string NothingHeld = "none";
+
+    /// <summary>
+    /// The server's schedules begin on Monday 2026-01-05; a soak that started earlier would skip days that no window
+    /// counts, so it starts that morning.
+    /// </summary>
+    public static readonly DateTimeOffset FirstMonday = new(2026, 1, 5, 8, 0, 0, TimeSpan.Zero);
 
     const string MainScreen = "EducationAdapterNode";
     const string QuitQuestion = "AlertSurePopupWindow";

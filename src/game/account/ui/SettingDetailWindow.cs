@@ -40,6 +40,8 @@ public sealed class SettingDetailWindow : UIWindow
         this.player = player;
         this.account = account;
         this.actions = actions;
+        // Named as every other window is, so that it can be told apart on the stage.
+        Name = nameof(SettingDetailWindow);
         Modal = true;
         AddUISource(new UIPackageSource(Package, SettingUIBinder.BindAll));
     }

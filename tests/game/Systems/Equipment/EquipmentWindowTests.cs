@@ -55,6 +55,26 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
     }
 
     [Fact]
+    public void APressThatReachesMergeWithTooFewMaterialsRaisesNothing()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 3, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        stage.Tap(Cell(window, 0));
+        stage.Tap(Cell(window, 1));
+        Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
+
+        // The button's look is no guard: a press that gets through anyway must still be refused.
+        window.viewNode.mergeBtn.Touchable = true;
+        window.viewNode.mergeBtn.Enabled = true;
+        stage.Tap(window.viewNode.mergeBtn);
+        Assert.Equal(
+            (3, 0),
+            (stage.world.piece(Sword).getCount(2), stage.world.piece(Sword).getCount(3))
+        );
+    }
+
+    [Fact]
     public void AutoMergeClearsAChoiceWhosePiecesItUsed()
     {
         using var stage = new EquipmentStage();

@@ -5,6 +5,7 @@ using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Game.Tests.Shell;
+using Zenthra.Systems.Guide;
 using Zenthra.UI.GuideUI;
 
 namespace Zenthra.Game.Tests.Systems.Guide;
@@ -109,6 +110,29 @@ public sealed class GuideOverlayTests
         layer.showBackground();
         layer.pointToTarget(target, target, target, hadAni: false, weakGuide: false);
         Assert.Same(target, f.root.HitTestAt(700, 1900));
+    }
+
+    [Fact]
+    public void OnlyATargetShownOnTheStageCanBePointedAt()
+    {
+        using var f = new ShellFixture();
+        var tabs = new UIComponent();
+        tabs.SetSize(600, 200);
+        f.root.AddChild(tabs);
+        var tab = new UIGraph();
+        tab.SetSize(100, 100);
+        tabs.AddChild(tab);
+        Assert.True(GuideTargets.canAct(tab));
+
+        tabs.Visible = false; // a locked tab row hides its icons
+        Assert.False(GuideTargets.canAct(tab));
+        tabs.Visible = true;
+        tabs.SetScale(0f, 0f);
+        Assert.False(GuideTargets.canAct(tab));
+        tabs.SetScale(1f, 1f);
+        tabs.RemoveChild(tab);
+        Assert.False(GuideTargets.canAct(tab));
+        Assert.False(GuideTargets.canAct(null));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Guide;
 using Zenthra.Systems.Talents;
 using Zenthra.Systems.Talents.UI;
 using Zenthra.UI.EducationUI;
@@ -98,7 +99,10 @@ public sealed class TalentPageTests(StoreEngine shared)
     public void WithoutTheGoldTheButtonTurnsRedAndADrawTakesNothing()
     {
         using var stage = new TalentStage();
+        Assert.True(GuideTargets.canDrawTalent(stage.data));
         stage.data.costResource(Resource.Gold, TalentStage.StartGold - 100, null, true);
+        // The guide's hand must not wait on a draw the page refuses.
+        Assert.False(GuideTargets.canDrawTalent(stage.data));
         TalentNode page = stage.page;
         Assert.Equal(0, page.upgradeNode.upgradeBtn.enoughPage.SelectedIndex);
 
@@ -116,6 +120,7 @@ public sealed class TalentPageTests(StoreEngine shared)
         stage.data.upgradeTalent();
         page.reloadStatus();
         Assert.Equal("needUserLevel", page.upgradeNode.status.SelectedPage);
+        Assert.False(GuideTargets.canDrawTalent(stage.data));
         Assert.Equal("到达2级后继续抽取", page.upgradeNode.needLabel.Text);
         stage.Tap(page.upgradeNode.upgradeBtn); // the level is too low: nothing is drawn or paid
         Assert.Equal((2, TalentStage.StartGold), (stage.talents.selectCount, stage.data.totalGold));
