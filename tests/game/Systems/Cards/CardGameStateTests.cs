@@ -113,6 +113,23 @@ public sealed class CardGameStateTests : IDisposable
         new(new Dictionary<string, object?> { [key] = count });
 
     [Fact]
+    public void APreviewOfAPackShowsThePackAndDrawsNoCard()
+    {
+        RewardResultDataRoot preview = data.addSimpleRewardList(
+            Rewards("cardSet1", 2),
+            RewardChannel.ChannelCard,
+            true
+        );
+        Assert.Equal(
+            "cardSet1",
+            preview.reward.singleDatas.Single().rewardActual.Single().rewardKey
+        );
+        CardSeasonData season = root.currData!;
+        Assert.Empty(season.cardCounts);
+        Assert.Empty(season.cardSetCounts);
+    }
+
+    [Fact]
     public void PacksAndCardsRaiseTheirEventsInOrderAndGroupRewardsPayOnce()
     {
         var events = new List<string>();
