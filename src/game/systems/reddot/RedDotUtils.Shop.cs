@@ -99,8 +99,8 @@ public sealed partial class RedDotUtils
                         && p.rewardStatusDic.GetValueOrDefault(d) != BeginnerPackRewardStatus.Claim
                     );
             }
-            pack.onRewardClaimedAction += markPackDays;
-            pack.onPurchasedSuccAction += markPackDays;
+            pack.onRewardClaimedAction += onBeginnerPackStageStatusChange;
+            pack.onPurchasedSuccAction += onBeginnerPackStageStatusChange;
             _packs.Add(pack);
         }
     }
@@ -109,13 +109,13 @@ public sealed partial class RedDotUtils
     {
         foreach (BeginnerPackData pack in _packs)
         {
-            pack.onRewardClaimedAction -= markPackDays;
-            pack.onPurchasedSuccAction -= markPackDays;
+            pack.onRewardClaimedAction -= onBeginnerPackStageStatusChange;
+            pack.onPurchasedSuccAction -= onBeginnerPackStageStatusChange;
         }
         _packs.Clear();
     }
 
-    private void markPackDays(BeginnerPackData pack)
+    private void onBeginnerPackStageStatusChange(BeginnerPackData pack)
     {
         foreach (int day in pack.config.Reward.Keys)
             setDirty(packDayKey(pack, day));

@@ -28,16 +28,16 @@ public sealed partial class RedDotUtils
             foreach (MailInstance mail in mailbox.instanceDatas)
                 child(mail.key, RedDotType.Data, mailTabKey(mail.tabIndex)).registerSource(mail);
         }
-        data.addMailEvent += mailAdded;
-        data.claimMailAction += markMail;
-        data.unlockMailAction += markMail;
+        data.addMailEvent += onAddMailEvent;
+        data.claimMailAction += onClaimMailEvent;
+        data.unlockMailAction += onUnlockMailEvent;
     }
 
     private void stopMail()
     {
-        data.addMailEvent -= mailAdded;
-        data.claimMailAction -= markMail;
-        data.unlockMailAction -= markMail;
+        data.addMailEvent -= onAddMailEvent;
+        data.claimMailAction -= onClaimMailEvent;
+        data.unlockMailAction -= onUnlockMailEvent;
         if (_mails == null)
             return;
         foreach (MailData mailbox in _mails.dataList)
@@ -46,17 +46,17 @@ public sealed partial class RedDotUtils
             {
                 if (_objs.TryGetValue(mail.key, out RedDotObject? o))
                     o.unregisterSource();
-                mail.deleteEvent -= mailDeleted;
+                mail.deleteEvent -= onMailDeleteEvent;
             }
         }
         _mails = null;
     }
 
     // A mail that arrives later is watched for its deletion too; a key already placed keeps its place.
-    private void mailAdded(MailInstance mail)
+    private void onAddMailEvent(MailInstance mail)
     {
-        mail.deleteEvent -= mailDeleted;
-        mail.deleteEvent += mailDeleted;
+        mail.deleteEvent -= onMailDeleteEvent;
+        mail.deleteEvent += onMailDeleteEvent;
         RedDotObject tabObj = getObj(mailTabKey(mail.tabIndex), RedDotType.Root);
         RedDotObject o = getObj(mail.key, RedDotType.Data);
         if (!o.parentExist)
@@ -64,11 +64,13 @@ public sealed partial class RedDotUtils
         o.registerSource(mail);
     }
 
-    private void markMail(MailInstance mail) => setDirty(mail.key);
+    private void onClaimMailEvent(MailInstance mail) => setDirty(mail.key);
 
-    private void mailDeleted(MailInstance mail)
+    private void onUnlockMailEvent(MailInstance mail) => setDirty(mail.key);
+
+    private void onMailDeleteEvent(MailInstance mail)
     {
         setDirty(mail.key);
-        mail.deleteEvent -= mailDeleted;
+        mail.deleteEvent -= onMailDeleteEvent;
     }
 }

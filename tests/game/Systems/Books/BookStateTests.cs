@@ -453,6 +453,18 @@ public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngi
         Assert.Null(fromResumed.bookSelectFortuneCon);
         Assert.Equal((3, 4), (fromResumed.originFortune, fromResumed.currentForture));
         Assert.Empty(fromResumed.specialBookIds);
+
+        // A fresh plan whose fortune has no row has nothing to test the special row against either.
+        BookDataRoot noRows = Fresh(
+            Table(root =>
+            {
+                root.SpecialSelect[1] = table.SpecialSelect[1].Clone();
+                root.SelectFortune.Clear();
+            })
+        );
+        var unplanned = noRows.generateRuleBySelect(Battle());
+        Assert.Null(unplanned.bookSelectFortuneCon);
+        Assert.Empty(unplanned.specialBookIds);
     }
 
     [Fact]

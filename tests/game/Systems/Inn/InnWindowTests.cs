@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using Zenthra.Account.Platform;
@@ -20,7 +21,11 @@ public sealed class InnWindowTests
 
     private static (ActivityWorld, MainScreenStage, InnWindow) Open(InnConfigRoot table)
     {
-        var activity = new ActivityWorld([OpenId.Inn], ("inn", nameof(InnDataHandler), table));
+        var activity = new ActivityWorld(
+            [OpenId.Inn],
+            [("shopProduct", "ShopProductDataHandler", Catalogue())],
+            ("inn", nameof(InnDataHandler), table)
+        );
         activity.roll(OpenId.Inn, 2);
         activity.unlock(25);
         var stage = new MainScreenStage(activity.world);
@@ -29,6 +34,21 @@ public sealed class InnWindowTests
         stage.Run(60);
         return (activity, stage, window);
     }
+
+    // The paid draw's product, so a paid step can really be offered for sale.
+    private static Dictionary<string, object?> Catalogue() =>
+        new()
+        {
+            ["config"] = new Dictionary<string, object?>
+            {
+                ["701"] = new Dictionary<string, object?>
+                {
+                    ["productId"] = 701,
+                    ["type"] = "inn",
+                    ["productIdentifier"] = "inn.chest",
+                },
+            },
+        };
 
     private static void Close(ActivityWorld activity, MainScreenStage stage)
     {

@@ -194,6 +194,52 @@ public sealed class PrivilegeCardTests : System.IDisposable
             EducationData later = new(new TestServices());
             later.preload();
             Assert.Equal(30, later.normalEnergyData!.basic.finalLimit);
+            later.paidPrivilegeCard(card(5), null); // bought again: one bonus, not two
+            Assert.Equal(50, later.normalEnergyData!.basic.finalLimit);
+        }
+    }
+
+    [Fact]
+    public void TheMonthCardsRefreshSourceFollowsTheCardAlsoWhenItRanOutWhileClosed()
+    {
+        var books = new Zenthra.Systems.Books.BookConfigRoot
+        {
+            Keep = new(),
+            EnterChapter = new(),
+            LoginByInterval = new() { Interval = 600 },
+            Paid = new(),
+        };
+        books.Refresh[1] = new Zenthra.Systems.Books.BookRefreshConfig
+        {
+            Count = 3,
+            Type = "ads",
+            UnlockType = "byMonthCard",
+        };
+        GameWorld world = ModesWorld.Start(
+            ("energy", nameof(EnergyDataHandler), Energy()),
+            ("privilegeCard", nameof(PrivilegeCardDataHandler), Table()),
+            ("book", nameof(Zenthra.Systems.Books.BookDataHandler), books)
+        );
+        using (world)
+        {
+            world.login();
+            EducationData data = Open(10);
+            bool open() =>
+                Zenthra.Systems.Books.BookDataHandler.Instance.dataRoot!.refreshDatas[1].isUnlock;
+            Assert.False(open());
+            data.paidPrivilegeCard(card(4), null);
+            Assert.True(open());
+            data.lateUpdate(0);
+            data.stop();
+
+            world.restart();
+            world.login();
+            // the card runs out on a tick of the loading screen, before anything listens
+            Assert.True(root.updateByNtpTime(Start + 61 * 86_400));
+            EducationData later = Open(80);
+            Assert.False(open());
+            later.paidPrivilegeCard(card(4), null);
+            Assert.True(open());
         }
     }
 
