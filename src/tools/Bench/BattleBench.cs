@@ -70,39 +70,65 @@ public sealed class BattleBench : IDisposable
         """;
 
     // After the third run the master shows the equipment tab, has the sword worn and takes his leave.
-    const string GearLesson = $"""
-        wait GuideNodeLayer.guideGesture.gesturesNode 10s
-        wait 1s
-        tap {Main}.uiNode.tabNode.tabBtn4
-        wait 3s
-        tap {Main}.uiNode.heroEquipNode.list.EquipmentCellNode2
-        wait window EquipmentUpgradeWindow 5s
-        wait 1s
-        tap EquipmentUpgradeWindow.EquipmentUpgradeMainNode.adapterNode.mainNode.equipBtn
-        wait closed EquipmentUpgradeWindow 5s
-        wait 2s
-        tap GuideNodeLayer.touchGuideNode
-        wait 2s
-        tap GuideNodeLayer.touchGuideNode
-        wait 2s
-        tap {Main}.uiNode.tabNode.tabBtn3
-        wait {Main}.uiNode.chapterNode.startBtn 10s
-        wait 1s
-        """;
+    static string GearLesson
+    {
+        get
+        {
+            string worn = Lesson(
+                4,
+                "heroEquipNode.list.EquipmentCellNode2",
+                "EquipmentUpgradeWindow",
+                "1s",
+                "EquipmentUpgradeMainNode.adapterNode.mainNode.equipBtn"
+            );
+            return $"""
+                {worn}
+                tap GuideNodeLayer.touchGuideNode
+                wait 2s
+                tap GuideNodeLayer.touchGuideNode
+                wait 2s
+                {Home}
+                """;
+        }
+    }
 
-    // Back on the main screen after a second run the master teaches the talents; the home tab is where every
-    // benchmark battle starts.
-    const string TalentLesson = $"""
-        wait GuideNodeLayer.guideGesture.gesturesNode 10s
-        wait 1s
-        tap {Main}.uiNode.tabNode.tabBtn2
-        wait 3s
-        tap {Main}.uiNode.talentNode.upgradeNode.upgradeBtn
-        wait window TalentResultWindow 5s
-        wait 2s
-        tap TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton
-        wait closed TalentResultWindow 5s
-        wait 2s
+    // Back on the main screen after a second run the master teaches the talents.
+    static string TalentLesson
+    {
+        get
+        {
+            string upgraded = Lesson(
+                2,
+                "talentNode.upgradeNode.upgradeBtn",
+                "TalentResultWindow",
+                "2s",
+                "TalentResultMainNode.adapterNode.mainNode.continueButton"
+            );
+            return $"""
+                {upgraded}
+                {Home}
+                """;
+        }
+    }
+
+    // The master points at a tab and has one of its buttons pressed; the window that opens is answered with its
+    // own button and waited out.
+    static string Lesson(int tab, string press, string window, string settle, string answer) =>
+        $"""
+            wait GuideNodeLayer.guideGesture.gesturesNode 10s
+            wait 1s
+            tap {Main}.uiNode.tabNode.tabBtn{tab}
+            wait 3s
+            tap {Main}.uiNode.{press}
+            wait window {window} 5s
+            wait {settle}
+            tap {window}.{answer}
+            wait closed {window} 5s
+            wait 2s
+            """;
+
+    // The home tab is where every benchmark battle starts.
+    const string Home = $"""
         tap {Main}.uiNode.tabNode.tabBtn3
         wait {Main}.uiNode.chapterNode.startBtn 10s
         wait 1s

@@ -13,24 +13,6 @@ namespace Zenthra.Game.Tests.Account;
 [Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
 public sealed class AccountEndTests
 {
-    private static GameWorld world()
-    {
-        GameWorld created = new(
-            files =>
-            {
-                files.bytes("account.bytes", new AccountConfig { Id = 1 });
-                PlayerConfig players = new();
-                players.Level.Add(1, new PlayerLevelConfig { Id = 1, Count = 10 });
-                players.Avatar.Add(10, new PlayerAvatarConfig { Id = 10, Icon = 1 });
-                files.bytes("player.bytes", players);
-            },
-            "account",
-            "player"
-        );
-        created.login();
-        return created;
-    }
-
     private static WebSocketRequest areaChangeAnswer(string movedTo)
     {
         var request = new WebSocketRequest();
@@ -51,7 +33,7 @@ public sealed class AccountEndTests
     [Fact]
     public void MovingAreaEndsTheAccountHere_TheNextLoginIsTheNewAreasUser()
     {
-        using GameWorld game = world();
+        using GameWorld game = SignedInWorld.create();
         AccountData account = AccountDataHandler.Instance.dataRoot!;
         account.adoptLogin(new AccountLoginModel { UserId = "u-area1", OrderId = 111111111 });
         HttpConfig.userToken = "token-1";

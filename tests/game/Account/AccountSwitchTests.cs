@@ -49,19 +49,7 @@ public sealed class AccountSwitchTests
         AccountData account
     ) loading()
     {
-        GameWorld world = new(
-            files =>
-            {
-                files.bytes("account.bytes", new AccountConfig { Id = 1 });
-                PlayerConfig players = new();
-                players.Level.Add(1, new PlayerLevelConfig { Id = 1, Count = 10 });
-                players.Avatar.Add(10, new PlayerAvatarConfig { Id = 10, Icon = 1 });
-                files.bytes("player.bytes", players);
-            },
-            "account",
-            "player"
-        );
-        world.login();
+        GameWorld world = SignedInWorld.create();
         ShellFixture shell = PopupQueueTests.home();
         ShellFixture.useGamePackages();
         UIPackage.AddPackage("LoadingUI");

@@ -9,29 +9,12 @@ using Zenthra.Foundation;
 namespace Zenthra.Game.Tests.Foundation;
 
 [Collection(EngineCollection.Name)]
-public sealed class DeviceUtilsTests : IDisposable
+public sealed class DeviceUtilsTests : OwnSaveFolderTest
 {
-    private readonly string folder = Path.Combine(
-        Path.GetTempPath(),
-        $"zenthra-device-{Guid.NewGuid():N}"
-    );
-
-    private readonly string previousFolder = AppPaths.persistentDataPath;
-
+    // The preferences of this folder only: no device id an earlier test stored answers for the device.
     public DeviceUtilsTests()
-    {
-        Directory.CreateDirectory(folder);
-        // The identity file of this folder only: none that an earlier test wrote answers for the device.
-        AppPaths.persistentDataPath = folder;
+        : base("device") =>
         PlayerPrefs.use(new PreferencesStore(Path.Combine(folder, "prefs.json")));
-        DeviceUtils.hardwareAddressFile = Path.Combine(folder, "no-such-address");
-    }
-
-    public void Dispose()
-    {
-        AppPaths.persistentDataPath = previousFolder;
-        Directory.Delete(folder, true);
-    }
 
     [Fact]
     public void TheIdentifierIsNewUntilStoredThenStableAndNeverLogged()

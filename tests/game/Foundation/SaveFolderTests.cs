@@ -12,32 +12,23 @@ namespace Zenthra.Game.Tests.Foundation;
 /// had a file of its own keep theirs), and a game opened again in the same process still writes its preferences.
 /// </summary>
 [Collection(EngineCollection.Name)]
-public sealed class SaveFolderTests : IDisposable
+public sealed class SaveFolderTests : OwnSaveFolderTest
 {
-    private readonly string folder = Path.Combine(
-        Path.GetTempPath(),
-        $"zenthra-identity-{Guid.NewGuid():N}"
-    );
-    private readonly string previous = AppPaths.persistentDataPath;
     private readonly Action<string, string> previousSink = LogUtils.sink;
     private readonly Action<LogLevel, string> previousEngineSink = EngineLog.Sink;
 
     public SaveFolderTests()
+        : base("identity")
     {
-        Directory.CreateDirectory(folder);
-        AppPaths.persistentDataPath = folder;
-        DeviceUtils.hardwareAddressFile = Path.Combine(folder, "no-such-address");
         LogUtils.sink = (_, _) => { };
         EngineLog.Sink = (_, _) => { };
     }
 
-    public void Dispose()
+    protected override void restore()
     {
-        AppPaths.persistentDataPath = previous;
         LogUtils.sink = previousSink;
         EngineLog.Sink = previousEngineSink;
         ProcessInstances.forgetAll();
-        Directory.Delete(folder, true);
     }
 
     private string prefs => Path.Combine(folder, PlayerPrefs.FileName);

@@ -129,4 +129,20 @@ public sealed class EnergyServiceTests
             );
         }
     }
+
+    [Fact]
+    public void AnAdEntryUsesOneOfTheDaysAdTopUpsForGood()
+    {
+        var (world, data) = Start();
+        using (world)
+        {
+            data.useEnergyAdTopUp(Energy.NormalEnergy);
+            data.lateUpdate(0);
+
+            world.restart();
+            world.login();
+            EnergyData again = EnergyDataHandler.Instance.dataRoot!.getData(1)!;
+            Assert.Equal((1, 30), (again.add.adsCount, again.basic.currentCount)); // no energy with it
+        }
+    }
 }

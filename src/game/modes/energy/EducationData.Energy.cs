@@ -97,6 +97,15 @@ public sealed partial class EducationData
         saveEnergy();
     }
 
+    /// <summary>A run entered on an ad instead of tickets uses one of the kind's ad top-ups for the day.</summary>
+    public void useEnergyAdTopUp(int id)
+    {
+        if (energyData(id) is not { } kind)
+            return;
+        kind.add.addCount(1, EnergyAddType.Ads);
+        saveEnergy();
+    }
+
     partial void updateEnergyByDay()
     {
         if (EnergyDataHandler.Instance.dataRoot is not { } root)

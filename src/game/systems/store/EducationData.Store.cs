@@ -176,7 +176,12 @@ public sealed partial class EducationData
         switch (price.costType)
         {
             case StoreCostType.Normal:
-                if (!costResource(price.resourceType, price.config.count * count, null, true))
+                // The payment is forced, so it would go through on too few as well: it is checked here first.
+                double amount = price.config.count * count;
+                if (
+                    resourceCount(price.resourceType) < amount
+                    || !costResource(price.resourceType, amount, null, true)
+                )
                     return null;
                 break;
             case StoreCostType.Ads or StoreCostType.Free:

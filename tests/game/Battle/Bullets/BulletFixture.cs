@@ -26,11 +26,22 @@ internal sealed class BulletFixture
     static BulletFixture()
     {
         DataUtils.register(nameof(ImpactCountingBullet), () => new ImpactCountingBullet());
+        DataUtils.register(nameof(ImpactCountingFall), () => new ImpactCountingFall());
     }
 
-    public BulletFixture()
+    /// <summary>With <paramref name="rig"/>, rows whose skeleton is "rig" wear that skeleton.</summary>
+    public BulletFixture(string? rig = null)
     {
-        new EngineRuntime(new EngineOptions { Seed = 1 }).MakeCurrent();
+        var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        engine.MakeCurrent();
+        if (rig != null)
+            engine.Skeletons.Add(
+                Zenthra.Engine.Skeletons.SkeletonLoader.Parse(
+                    "rig",
+                    System.Text.Encoding.UTF8.GetBytes(rig),
+                    0.01f
+                )
+            );
         host = new TestHost();
         host.unitMgr.start();
         hero = target(UnitGroup.Hero, attack: 100);
@@ -76,12 +87,13 @@ internal sealed class BulletFixture
         BulletConfig config,
         Unit? source = null,
         bool foe = false,
-        System.Action<BulletIns>? adjust = null
+        System.Action<BulletIns>? adjust = null,
+        BulletConfigRoot? table = null
     )
         where T : Bullet
     {
         // Rows made by hand are linked as the table's load links them (their size comes from that).
-        config.reload(new BulletConfigRoot());
+        config.reload(table ?? new BulletConfigRoot());
         var ins = new BulletIns(config, source ?? hero, Vector2.Zero);
         adjust?.Invoke(ins);
         Unit? made = foe

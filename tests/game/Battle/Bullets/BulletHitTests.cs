@@ -19,6 +19,17 @@ public sealed class ImpactCountingBullet : LineBullet
     }
 }
 
+public sealed class ImpactCountingFall : Zenthra.Battle.Heroes.Bullets.Falling.FallBullet
+{
+    public int impacts;
+
+    public override bool checkCreateImpact()
+    {
+        impacts++;
+        return false;
+    }
+}
+
 [Collection(SceneEngine.Name)]
 public sealed class BulletHitTests
 {

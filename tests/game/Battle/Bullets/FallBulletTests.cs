@@ -34,12 +34,16 @@ public sealed class FallBulletTests
     public void TheFloorEndsAStrikeOnceWithOneImpact()
     {
         var f = new BulletFixture();
-        FallBullet fall = f.fire<FallBullet>(BulletFixture.row(nameof(FallBullet)), foe: true);
+        var fall = f.fire<ImpactCountingFall>(
+            BulletFixture.row(nameof(ImpactCountingFall)),
+            foe: true
+        );
         BulletFixture.run(fall, 3f);
         Assert.Equal(FallBulletStatus.Attack, fall.status);
-        fall.contactSpaceYSucc();
+        fall.contactSpaceYSucc(); // ends the bullet, and its end at the floor ends it again
         Assert.Equal(FallBulletStatus.Over, fall.status);
         Assert.True(fall.deleteLater);
+        Assert.Equal(1, fall.impacts);
     }
 
     [Fact]

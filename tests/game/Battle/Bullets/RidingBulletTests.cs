@@ -1,9 +1,12 @@
 using System.Numerics;
 using Xunit;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Bullets.Areas;
 using Zenthra.Battle.Heroes.Bullets.Lines;
 using Zenthra.Battle.Heroes.Bullets.Loci;
+using Zenthra.Battle.Heroes.Bullets.Strikes;
 using Zenthra.Game.Tests.Battle.Rules;
 using Zenthra.Game.Tests.Scene;
 
@@ -96,5 +99,27 @@ public sealed class RidingBulletTests
         var sides = field.updateNode();
         Assert.Equal(right, sides["right"]);
         Assert.Equal(left, sides["left"]);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)] // asked to drop, but the row names nothing to drop
+    public void AShockWaveDropsItsRowsStrikeOnEveryUnitItHits(bool hasDropRow, int drops)
+    {
+        Hero hero = Zenthra.Game.Tests.Battle.Heroes.HeroFixture.hero();
+        var table = new BulletConfigRoot();
+        table.Config[40] = BulletFixture.row(nameof(ZJBullet), id: 40);
+        BulletConfig row = BulletFixture.row(nameof(CrossBullet));
+        row.DropoutId = hasDropRow ? 40 : 0;
+        int launched = 0;
+        hero.beforeCreateBulletAction += (_, _) => launched++;
+        CrossBullet wave = f.fire<CrossBullet>(
+            row,
+            hero,
+            adjust: ins => ins.crossIns = new BulletCrossIns { drop = true },
+            table: table
+        );
+        wave.triggerTargetDamageSucc(f.target());
+        Assert.Equal(drops, launched);
     }
 }

@@ -83,4 +83,33 @@ public sealed class StrikeBulletTests
         Assert.Equal(900, a.currentHealth);
         Assert.Equal(1000, b.currentHealth);
     }
+
+    // The slash's wind-up lasts half a second at its own speed.
+    private const string SlashRig = """
+        { "bones": [ { "name": "root" } ], "slots": [], "attachments": {}, "events": {},
+          "clips": { "skill1": { "duration": 0.5 }, "skill2": { "duration": 0.4 } } }
+        """;
+
+    [Theory]
+    [InlineData(0.25f, 2f, true)] // the wind-up is sped to fit the row's time
+    [InlineData(0f, 1f, false)] // no time: its own speed, and the cut comes on the next frame
+    public void ASlashWindUpIsSpedToTheRowsPrepareTime(
+        float prepareTime,
+        float timeScale,
+        bool stillWinding
+    )
+    {
+        var rigged = new BulletFixture(SlashRig);
+        var row = BulletFixture.row(nameof(ZJBullet));
+        row.IconId = 0;
+        row.Sa = "rig";
+        row.PrepareTime = prepareTime;
+        ZJBullet slash = rigged.fire<ZJBullet>(row, adjust: ins =>
+            ins.zjIns = new BulletZJIns { triggerCount = 1 }
+        );
+        Assert.NotNull(slash.sa);
+        Assert.Equal(timeScale, slash.sa!.timeScale);
+        slash.update(BulletFixture.Frame);
+        Assert.Equal(stillWinding, slash.status == ZJBulletStatus.Prepare);
+    }
 }

@@ -44,6 +44,31 @@ public sealed class HeroHurtTests
         Assert.Equal(2f, hero.ins!.getBattleParameters(Hero.HurtCountKey)); // neither the refused hit nor the heal counts
     }
 
+    [Fact]
+    public void AHealThroughTheHitPipelineAsksForNoDisplayOfItsOwn()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = HeroFixture.holding();
+        hit(hero, -100);
+        var errors = new System.Collections.Generic.List<string>();
+        System.Action<string, string> previous = Zenthra.Foundation.LogUtils.sink;
+        Zenthra.Foundation.LogUtils.sink = (level, line) =>
+        {
+            if (level == "error")
+                errors.Add(line);
+        };
+        try
+        {
+            hit(hero, 60);
+        }
+        finally
+        {
+            Zenthra.Foundation.LogUtils.sink = previous;
+        }
+        Assert.Equal(960, hero.currentHealth);
+        Assert.Empty(errors);
+    }
+
     [Theory]
     [InlineData(BattleStatus.Prepare)]
     [InlineData(BattleStatus.FailAnime)]

@@ -1,8 +1,11 @@
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 using Zenthra.Battle.Core.World;
+using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
+using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Modes.Chapters;
 
@@ -49,5 +52,41 @@ public sealed class ChapterRootObjectTests
         IBattleChapterRoot battle = bundle;
         Assert.Equal((BattleMode.Coin, true), (battle.mode, battle.hasChapterReward));
         Assert.Same(progress, battle.dataRoot);
+    }
+
+    // Rolls draw from multiplier bags kept with the mode's own progress: a coin run cut short keeps its drawn
+    // bag only when the coin chapters, not the main ones, are written.
+    [Fact]
+    public void ACoinRunsRollIsSavedWithTheCoinChaptersAndSurvivesARestart()
+    {
+        const string table = """
+            {"mode": 1, "config": {"1": {}},
+             "reward": {
+               "detail": {"gold": {"rate": [1, 2], "params": [{"startIndex": 1, "chapterCount": 1, "addCount": 100}]}},
+               "rule": {"stage": {"rate": {"gold": 1}}}}}
+            """;
+        var world = new GameWorld(
+            files =>
+            {
+                files.json("chapter.json", ChapterTables.Tree("{\"config\": {\"1\": {}}}"));
+                files.json("coinChapter.json", ChapterTables.Tree(table));
+            },
+            "chapter",
+            "coinChapter"
+        );
+        using (world)
+        {
+            world.login();
+            var data = new EducationData(new TestServices());
+            data.preload();
+            ISimpleChapterData coin = data.coinChapterObj!.dataRoot.getChapterData(1)!;
+            double first = data.getChapterReward(coin)!["stage"]["gold"];
+            data.lateUpdate(0);
+
+            world.restart();
+            world.login();
+            List<double> left = CoinChapterDataHandler.Instance.dataRoot!.rewardRates["gold"];
+            Assert.Equal([300 - first], left.Select(rate => rate * 100));
+        }
     }
 }

@@ -76,6 +76,7 @@ public sealed class CardGameStateTests : IDisposable
                 ["301"] = row(CardFixture.OptProduct, "optCardPack"),
                 ["302"] = row(CardFixture.ChooseProduct, "chooseOneCardPack"),
                 ["303"] = row(303, "optCardPack"),
+                ["304"] = row(304, "chooseOneCardPack"),
             },
         };
     }
@@ -110,6 +111,23 @@ public sealed class CardGameStateTests : IDisposable
 
     private static SimpleRewardListConfig Rewards(string key, double count) =>
         new(new Dictionary<string, object?> { [key] = count });
+
+    [Fact]
+    public void APreviewOfAPackShowsThePackAndDrawsNoCard()
+    {
+        RewardResultDataRoot preview = data.addSimpleRewardList(
+            Rewards("cardSet1", 2),
+            RewardChannel.ChannelCard,
+            true
+        );
+        Assert.Equal(
+            "cardSet1",
+            preview.reward.singleDatas.Single().rewardActual.Single().rewardKey
+        );
+        CardSeasonData season = root.currData!;
+        Assert.Empty(season.cardCounts);
+        Assert.Empty(season.cardSetCounts);
+    }
 
     [Fact]
     public void PacksAndCardsRaiseTheirEventsInOrderAndGroupRewardsPayOnce()
@@ -216,16 +234,18 @@ public sealed class CardGameStateTests : IDisposable
         ChooseOneCardPackData offer = root.chooseOneCardPackData;
         Assert.True(offer.isShow);
         RewardResultDataRoot? granted = null;
+        string? failed = null;
         data.paidChooseOneCardPackSuccAction += r => granted = r;
+        data.paidChooseOneCardPackFailAction += id => failed = id;
+        IAPPurchase Bought(int product) =>
+            new(data.shopProductConfigRoot!.getConfig(product)!.productIdentifier, null, "USD", 1);
 
-        data.onBuyIAPSucc(
-            new IAPPurchase(
-                data.shopProductConfigRoot!.getConfig(302)!.productIdentifier,
-                null,
-                "USD",
-                1
-            )
-        );
+        // A product of the offer's type that the offer does not sell: told as a failure, so its window can close.
+        data.onBuyIAPSucc(Bought(304));
+        Assert.Equal((Bought(304).productIdentifier, null), (failed, granted));
+        Assert.True(offer.isShow);
+
+        data.onBuyIAPSucc(Bought(302));
         Assert.NotNull(granted);
         Assert.False(offer.isShow);
         Assert.Equal(1, root.currData!.getCount(23));

@@ -25,6 +25,17 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
     private static EquipmentCellNode1 Cell(EquipmentMergeWindow window, int index) =>
         (EquipmentCellNode1)window.viewNode.list.GetChildAt(index)!;
 
+    // Three swords of one quality in the merge window: the first chosen to merge, then as many of the other two
+    // as its materials as asked for.
+    private static EquipmentMergeWindow SwordChosen(EquipmentStage stage, int materials)
+    {
+        stage.data.addEquipment(Sword, 2, 3, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        for (int i = 0; i <= materials; i++)
+            stage.Tap(Cell(window, i));
+        return window;
+    }
+
     [Fact]
     public void TappingAPieceAndItsTwoMaterialsMergesItOnce()
     {
@@ -58,10 +69,7 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
     public void APressThatReachesMergeWithTooFewMaterialsRaisesNothing()
     {
         using var stage = new EquipmentStage();
-        stage.data.addEquipment(Sword, 2, 3, "store");
-        EquipmentMergeWindow window = OpenMerge(stage);
-        stage.Tap(Cell(window, 0));
-        stage.Tap(Cell(window, 1));
+        EquipmentMergeWindow window = SwordChosen(stage, 1);
         Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
 
         // The button's look is no guard: a press that gets through anyway must still be refused.
@@ -78,11 +86,7 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
     public void AutoMergeClearsAChoiceWhosePiecesItUsed()
     {
         using var stage = new EquipmentStage();
-        stage.data.addEquipment(Sword, 2, 3, "store");
-        EquipmentMergeWindow window = OpenMerge(stage);
-        stage.Tap(Cell(window, 0));
-        stage.Tap(Cell(window, 1));
-        stage.Tap(Cell(window, 2));
+        EquipmentMergeWindow window = SwordChosen(stage, 2);
 
         stage.Tap(window.viewNode.autoMergeBtn);
         Assert.Null(window.currentEquipmentInstance);
@@ -102,11 +106,7 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
     public void AMaterialSlotGivesItsPieceBackWhenTapped()
     {
         using var stage = new EquipmentStage();
-        stage.data.addEquipment(Sword, 2, 3, "store");
-        EquipmentMergeWindow window = OpenMerge(stage);
-        stage.Tap(Cell(window, 0));
-        stage.Tap(Cell(window, 1));
-        stage.Tap(Cell(window, 2));
+        EquipmentMergeWindow window = SwordChosen(stage, 2);
         Assert.Equal(
             ("selected", "selected"),
             (Cell(window, 1).status.SelectedPage, Cell(window, 2).status.SelectedPage)

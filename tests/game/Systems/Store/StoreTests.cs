@@ -3,9 +3,11 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Data;
 using Zenthra.Data.Open;
+using Zenthra.Data.Tasks;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Rewards;
+using Zenthra.Systems.Relics;
 using Zenthra.Systems.Store;
 
 namespace Zenthra.Game.Tests.Systems.Store;
@@ -38,7 +40,8 @@ public sealed class StoreTests : IDisposable
         };
 
     // 1: gold for gems at rising prices; 2: a money gem pack; 3: a free chest on a cooldown; 4: a chest offered
-    // for money; 5: a weekly pack whose product is missing from the catalogue; 6: a three-day offer.
+    // for money; 5: a weekly pack whose product is missing from the catalogue; 6: a three-day offer; 7: the relic
+    // chest, for gems or once for an ad.
     private static StoreConfigRoot Table()
     {
         var root = new StoreConfigRoot();
@@ -72,6 +75,18 @@ public sealed class StoreTests : IDisposable
         {
             Cost = { [1] = Price("normal", "threeDayByH8", 1) },
         };
+        StoreItemCostConfig relicForGems = Price("normal", "", -1, reward: "chest2", amount: 1);
+        relicForGems.ResourceType = "gem";
+        relicForGems.Count = 10;
+        root.Config[StoreItemId.RelicChestId] = new StoreItemConfig
+        {
+            IsChest = true,
+            Cost =
+            {
+                [1] = relicForGems,
+                [2] = Price("ads", "day", 1, reward: "chest2", amount: 1),
+            },
+        };
         root.Module[7] = new StoreModuleConfig { Item = { 1, 42, 2 }, OpenId = 1 };
         root.Tab[3] = new StoreTabConfig { Module = { 7, 99 } };
         return root;
@@ -96,6 +111,18 @@ public sealed class StoreTests : IDisposable
                 resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold };
                 resources.Config[Resource.Gem] = new ResourceConfig { Id = Resource.Gem };
                 files.bytes("resource.bytes", resources);
+                files.bytes("relic.bytes", new RelicConfigRoot());
+                files.bytes(
+                    "chest.bytes",
+                    new ChestConfigRoot
+                    {
+                        Category = { [1] = new ChestCategoryConfig { Id = 1 } },
+                        Config =
+                        {
+                            [2] = new ChestConfig { Category = 1, Count = 1 },
+                        },
+                    }
+                );
                 files.json(
                     "shopProduct.json",
                     new Dictionary<string, object?>
@@ -109,6 +136,8 @@ public sealed class StoreTests : IDisposable
                 );
             },
             "resource",
+            "relic",
+            "chest",
             "shopProduct",
             "store"
         );
@@ -278,6 +307,35 @@ public sealed class StoreTests : IDisposable
     {
         Assert.Null(data.getChest(root.getData(4)!, 1, 1));
         Assert.Equal(0, Held(Resource.Gold));
+    }
+
+    [Fact]
+    public void OnlyARelicChestThatOpenedCountsAsADrawAndAnOpening()
+    {
+        StoreItemData relic = root.getData(StoreItemId.RelicChestId)!;
+        int openings = 0;
+        data.statAction += ps => openings += ps.type == TaskType.CBX ? 1 : 0;
+        var results = new List<bool>();
+        void Open(int cost) =>
+            data.buyStoreItemByOpenChest(relic, PriceOf(7, cost), 1, r => results.Add(r != null));
+
+        Open(1); // no gems yet
+        data.addResource(Resource.Gem, 10, null, false);
+        Open(1);
+        Open(2);
+        Open(2); // the day's one ad is used
+        Assert.Equal([false, true, true, false], results);
+        Assert.Equal(2, openings);
+        SortedDictionary<int, int> draws = data.relicDataRoot.drawCounts;
+        Assert.Equal((1, 2), (draws.GetValueOrDefault(Resource.Gem), Sum(draws.Values)));
+    }
+
+    private static int Sum(IEnumerable<int> values)
+    {
+        int sum = 0;
+        foreach (int value in values)
+            sum += value;
+        return sum;
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Engine.UI;
@@ -38,8 +37,8 @@ public static class ChapterEntry
     }
 
     /// <summary>
-    /// Starts <paramref name="chapter"/>; returns the spend label the window keeps for its next start.
-    /// <paramref name="spent"/> runs once the tickets are taken.
+    /// Starts <paramref name="chapter"/>; returns the spend label the window keeps for its next start. The run's
+    /// start counts the side-mode challenge, so an entry here counts nothing itself.
     /// </summary>
     public static ResourceAniNode? enter(
         UIComponent window,
@@ -48,8 +47,7 @@ public static class ChapterEntry
         UIObject node,
         SimpleChapterRootObject root,
         ISimpleChapterData? chapter,
-        bool byEnergy,
-        Action<EducationData>? spent = null
+        bool byEnergy
     )
     {
         EducationNode? main = EducationNode.Instance;
@@ -68,7 +66,6 @@ public static class ChapterEntry
             return label;
         }
         data.costEnergy(root.energyId, cost);
-        spent?.Invoke(data);
         window.Touchable = false;
         return TicketSpendLabel.play(
             window,

@@ -235,12 +235,8 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         enterChapter(viewNode.startBtn, rootObject, currentChapterData, true);
     }
 
-    // An ad start uses one of the day's ad top-ups, and the energy module keeps it through a restart.
-    private void countAdTopUp()
-    {
-        addData?.addCount(1, EnergyAddType.Ads);
-        main?.mainData.saveEnergy();
-    }
+    // An ad start uses one of the day's ad top-ups.
+    private void countAdTopUp() => main?.mainData.useEnergyAdTopUp(rootObject.energyId);
 
     public void enterChapter(
         UIObject node,

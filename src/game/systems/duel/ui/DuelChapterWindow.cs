@@ -275,8 +275,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
             node,
             root,
             chapter,
-            byEnergy,
-            data => data.statTZSL()
+            byEnergy
         );
 
     public void adsBtnEvent() => _utils?.btnEvent();

@@ -1,0 +1,46 @@
+using Xunit;
+using Zenthra.Data;
+using Zenthra.Data.Simple;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Modes;
+using Zenthra.Modes.Adventures;
+
+namespace Zenthra.Game.Tests.Modes.Adventures;
+
+[Collection(EngineCollection.Name)]
+public sealed class AdventureRewardTests
+{
+    [Fact]
+    public void AChoicesRewardListMovesOnAndAReloadDoesNotHandTheFirstOutAgain()
+    {
+        var table = new AdventureConfigRoot();
+        table.Reward[4] = new SimpleRewardListConfigByProtobuf
+        {
+            Sequence = new SimpleSequenceConfig { Sequence = { 1, 2 } },
+            Reward =
+            {
+                [1] = new SimpleRewardConfigByProtobuf { Reward = { ["gold"] = 10 } },
+                [2] = new SimpleRewardConfigByProtobuf { Reward = { ["gold"] = 20 } },
+            },
+        };
+        using GameWorld world = ModesWorld.Start(
+            ("adventure", nameof(AdventureDataHandler), table)
+        );
+        world.login();
+        var data = new EducationData(new TestServices());
+        data.preload();
+
+        Assert.Equal(10, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
+        Assert.Null(data.getAdventureRewardByRewardId(5).reward);
+        data.lateUpdate(0);
+        data.stop();
+
+        world.restart();
+        world.login();
+        data = new EducationData(new TestServices());
+        data.preload();
+        Assert.Equal(20, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
+        data.stop();
+    }
+}
