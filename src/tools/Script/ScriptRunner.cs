@@ -231,9 +231,12 @@ public sealed partial class ScriptRunner : IDisposable
             case "race":
                 Race(step.Arg(0));
                 break;
+            case "meet":
+                Meet(step);
+                break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give, meet)"
                 );
         }
     }

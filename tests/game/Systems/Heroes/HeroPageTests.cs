@@ -18,9 +18,18 @@ namespace Zenthra.Game.Tests.Systems.Heroes;
 public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngine>
 {
     // Hero 1 of attack 12345 and health 800, two lines to say (or none), 3 weapon scrolls and no ring scrolls.
-    private MainScreenStage Open(params string[] lines)
+    private MainScreenStage Open(params string[] lines) => Open(null, lines);
+
+    // The gear change, if any, is made to the small equipment table before the world loads it.
+    private MainScreenStage Open(System.Action<EquipmentConfigRoot>? gear, params string[] lines)
     {
         shared.engine.MakeCurrent();
+        EquipmentConfigRoot equipment = EquipmentTable.Build();
+        if (gear != null)
+        {
+            gear(equipment);
+            equipment.reload(new HeroTableLinks(null, null, null));
+        }
         var resources = new ResourceConfigRoot();
         resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold, Count = 10 };
         resources.Config[5] = new ResourceConfig { Id = 5, Count = 3 };
@@ -41,7 +50,7 @@ public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngin
                 new StatisticConfig { CoinChapterAdsCount = 1 }
             ),
             ("resource", nameof(ResourceDataHandler), resources),
-            ("equipment", nameof(EquipmentDataHandler), EquipmentTable.Build()),
+            ("equipment", nameof(EquipmentDataHandler), equipment),
             ("hero", nameof(HeroDataHandler), heroes)
         );
         world.login();
@@ -77,6 +86,54 @@ public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngin
         Assert.Same(cell, ((EquipmentCellNode2)page.list.GetChildAt(1)!).equipNode);
         data.costResource(5, 3);
         Assert.Equal((0, 1), (page.list.NumItems, page.isEmpty.SelectedIndex));
+    }
+
+    [Fact]
+    public void TheTotalsFollowTheWornPiecesAsWorkedOutByHand()
+    {
+        // The sword adds a tenth to the attack from quality 1; the ring adds half to the health, but only from quality 3.
+        using MainScreenStage stage = Open(
+            table =>
+            {
+                table.Skill[1] = new EquipmentSkillConfig
+                {
+                    Id = 1,
+                    ClassName = "EquipmentSkillByAttackRate",
+                    Rate = 0.1f,
+                    Quality = 1,
+                };
+                table.Skill[2] = new EquipmentSkillConfig
+                {
+                    Id = 2,
+                    ClassName = "EquipmentSkillByHealthRate",
+                    Rate = 0.5f,
+                    Quality = 3,
+                };
+                table.SkillList[EquipmentTable.Sword] = new EquipmentSkillListConfig
+                {
+                    List = { 1 },
+                };
+                table.SkillList[EquipmentTable.CopperRing] = new EquipmentSkillListConfig
+                {
+                    List = { 2 },
+                };
+            },
+            "剑在手，心不乱。"
+        );
+        EducationData data = stage.Node.mainData;
+        HeroInfoNode info = stage.Node.uiNode.heroEquipNode.heroInfoNode;
+        Assert.Equal(("12.3K", "800"), (info.atkLabel.Text, info.hpLabel.Text));
+
+        data.addEquipment(EquipmentTable.Sword, 1, 1, "store");
+        data.setSuitSlot(null, 1, EquipmentTable.Sword, 1);
+        data.addEquipment(EquipmentTable.CopperRing, 2, 1, "store");
+        data.setSuitSlot(null, 2, EquipmentTable.CopperRing, 2);
+
+        // Attack (12345 + 100) x 1.1, the rate summed in single precision: 13689.5003.
+        // Health 800 + 100 x 1.2 for the ring's quality 2; its rate is not reached yet.
+        Assert.Equal(13689.5003, data.getProperty("attack"), 4);
+        Assert.Equal(920.0000048, data.getProperty("health"), 6);
+        Assert.Equal(("13.6K", "920"), (info.atkLabel.Text, info.hpLabel.Text));
     }
 
     [Fact]

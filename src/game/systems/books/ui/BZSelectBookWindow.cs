@@ -28,7 +28,7 @@ public sealed class BZSelectBookWindow
     public const int OfferCount = 1;
     public const string CostColor = "#F85F4E";
     public const string MonthCardIcon = "<img src='ui://BookUI/月卡_icon' width=80 height=80 />";
-    public const string NoAdsIcon = "<img src='ui://BookUI/免广\u202d_icon' width=80 height=80 />";
+    public const string NoAdsIcon = "<img src='ui://BookUI/免广_\u202dicon' width=80 height=80 />";
     public const string AdsIcon = "<img src='ui://BookUI/广告btn_40%' width=80 height=80 />";
 
     private readonly BaseUISource _uiSource = new(BookWindowKit.Package);
