@@ -137,8 +137,9 @@ public sealed class WebImageTests
             : base(new byte[64]) { }
 
         public override int Read(byte[] buffer, int offset, int count) =>
-            Position < 32 ? base.Read(buffer, offset, System.Math.Min(count, 32))
-            : throw new System.IO.IOException("connection reset");
+            Position < 32
+                ? base.Read(buffer, offset, System.Math.Min(count, 32))
+                : throw new System.IO.IOException("connection reset");
 
         public override Task<int> ReadAsync(
             byte[] buffer,
