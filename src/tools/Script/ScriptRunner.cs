@@ -246,5 +246,9 @@ public sealed partial class ScriptRunner : IDisposable
         host.Dispose();
         StopServer();
         EngineLog.Sink = previousSink;
+        // A later game in this process starts as a new process would, not on this one's leftovers.
+        Zenthra.Foundation.ProcessInstances.forgetAll();
+        Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+        Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
     }
 }
