@@ -81,6 +81,13 @@ public static class FightPolicy
             [
                 "SelectAutoBookWindow.SelectAutoBookMainNode.adapterNode.mainNode.list.SelectBookCellNode",
             ],
+            // An encounter: its reward taken, else the window closed on no reward, else the first answer.
+            "AdventureWindow" =>
+            [
+                "AdventureWindow.AdventureMainNode.adapterNode.mainNode.btn4",
+                "AdventureWindow.AdventureMainNode.adapterNode.mainNode.btn3",
+                "AdventureWindow.AdventureMainNode.adapterNode.mainNode.btn1",
+            ],
             "TalentResultWindow" =>
             [
                 "TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton",

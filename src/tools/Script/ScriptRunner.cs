@@ -61,6 +61,9 @@ public sealed partial class ScriptRunner : IDisposable
     (HeadlessHost, StageApp) Start(bool game = false)
     {
         EngineLog.ResetOnce();
+        // The game's own draws (chests, lineups, rewards) come from one shared generator: seeded, a script plays
+        // the same game on every run.
+        Zenthra.Foundation.Convert.RandomSync.reseed(options.Seed);
         var stage = new StageApp(options.ContentOut, options.Language, game);
         var made = new HeadlessHost(
             stage,
@@ -246,5 +249,9 @@ public sealed partial class ScriptRunner : IDisposable
         host.Dispose();
         StopServer();
         EngineLog.Sink = previousSink;
+        // A later game in this process starts as a new process would, not on this one's leftovers.
+        Zenthra.Foundation.ProcessInstances.forgetAll();
+        Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+        Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
     }
 }

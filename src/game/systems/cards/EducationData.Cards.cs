@@ -218,6 +218,12 @@ public sealed partial class EducationData
             return;
         }
         ChooseOneCardPackData offer = root.chooseOneCardPackData;
+        // An offer that never showed has no card to give.
+        if (offer.cardIdsToShow.Count == 0)
+        {
+            paidChooseOneCardPackFail(purchase.productIdentifier);
+            return;
+        }
         var list = new SimpleRewardListConfig();
         list.rewardList.AddRange(con.reward.rewardList);
         int cardId = offer.cardIdsToShow.Count > 0 ? offer.cardIdsToShow[0] : 0;

@@ -229,20 +229,25 @@ public sealed class CardGameStateTests : IDisposable
     [Fact]
     public void TheChooseOnePackGrantsAShownCardAndClosesTheOffer()
     {
-        foreach (int id in new[] { 21, 22 })
-            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
-        ChooseOneCardPackData offer = root.chooseOneCardPackData;
-        Assert.True(offer.isShow);
         RewardResultDataRoot? granted = null;
-        string? failed = null;
+        var failed = new List<string>();
         data.paidChooseOneCardPackSuccAction += r => granted = r;
-        data.paidChooseOneCardPackFailAction += id => failed = id;
+        data.paidChooseOneCardPackFailAction += failed.Add;
         IAPPurchase Bought(int product) =>
             new(data.shopProductConfigRoot!.getConfig(product)!.productIdentifier, null, "USD", 1);
+        ChooseOneCardPackData offer = root.chooseOneCardPackData;
+
+        // Nothing was ever shown, so there is no card to give.
+        data.onBuyIAPSucc(Bought(302));
+        Assert.Empty(root.currData!.cardCounts);
+        foreach (int id in new[] { 21, 22 })
+            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
+        Assert.True(offer.isShow);
 
         // A product of the offer's type that the offer does not sell: told as a failure, so its window can close.
         data.onBuyIAPSucc(Bought(304));
-        Assert.Equal((Bought(304).productIdentifier, null), (failed, granted));
+        Assert.Equal([Bought(302).productIdentifier, Bought(304).productIdentifier], failed);
+        Assert.Null(granted);
         Assert.True(offer.isShow);
 
         data.onBuyIAPSucc(Bought(302));

@@ -155,11 +155,14 @@ public partial class EnergyAddCellNode
         }
         if (buyCount < 1)
             return;
-        if (!mainData.costGem(_energyAddData.costGemCount() * (double)buyCount, null))
+        double price = _energyAddData.costGemCount() * (double)buyCount;
+        if (!mainData.costGem(price, null))
         {
             mainNode.ResourceNotEnough(Resource.Gem);
             return;
         }
+        // The gem counters show the payment at once.
+        mainNode.changeResource(Resource.Gem, price);
         addEnergy(_energyAddData.config.energyByGem);
         if (!isBuyCount)
             return;

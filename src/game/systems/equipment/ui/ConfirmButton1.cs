@@ -27,9 +27,9 @@ public partial class ConfirmButton1
     public EquipmentRewardWindow? rewardWindow { get; private set; }
     public int purchaseCount => binding.count;
 
-    public EducationData? educationData => educationNode?.mainData;
+    public EducationData? educationData => binding.data;
     public int finalPurchaseCount => purchaseCount;
-    public double currCostCount => (costData?.cost ?? 0) * purchaseCount;
+    public double currCostCount => binding.total;
 
     protected override void OnConstruct()
     {

@@ -41,9 +41,9 @@ public partial class StoreItemPurchaseButton : IRedDotNode
     public StoreItemCostData? costData { get; private set; }
     public RedDotObject? redDotObject { get; private set; }
 
-    public EducationData? educationData => educationNode?.mainData;
+    public EducationData? educationData => binding.data;
     public int finalPurchaseCount => purchaseCount;
-    public double currCostCount => (costData?.cost ?? 0) * purchaseCount;
+    public double currCostCount => binding.total;
 
     public void reload(EducationNode node, StoreItemData item, StoreItemCostData? price, int count)
     {

@@ -34,9 +34,9 @@ public partial class StoreItemPurchaseButton1
     public StoreItemData? itemData => binding.item;
     public StoreItemCostData? curCost { get; private set; }
 
-    public EducationData? educationData => educationNode?.mainData;
+    public EducationData? educationData => binding.data;
     public int finalPurchaseCount => purchaseCount;
-    public double currCostCount => (curCost?.cost ?? 0) * purchaseCount;
+    public double currCostCount => binding.total;
 
     protected override void OnConstruct()
     {

@@ -34,9 +34,9 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
     public RedDotObject? redDotObject { get; private set; }
     public Action? callback { get; private set; }
 
-    public EducationData? educationData => educationNode?.mainData;
+    public EducationData? educationData => binding.data;
     public int finalPurchaseCount => purchaseCount;
-    public double currCostCount => (costData?.cost ?? 0) * purchaseCount;
+    public double currCostCount => binding.total;
 
     protected override void OnConstruct()
     {

@@ -1,4 +1,5 @@
 using System;
+using Zenthra.Data;
 using Zenthra.Rewards;
 using Zenthra.Systems.PrivilegeCard;
 using Zenthra.Systems.Store;
@@ -34,6 +35,12 @@ public sealed class StorePriceBinding
     public EducationNode? node { get; private set; }
     public StoreItemData? item { get; private set; }
     public int count { get; private set; }
+
+    /// <summary>The main screen's data of the bound node.</summary>
+    public EducationData? data => node?.mainData;
+
+    /// <summary>What the bound count of the shown price costs together.</summary>
+    public double total => (_price()?.cost ?? 0) * count;
 
     public void bind(EducationNode node, StoreItemData item, int count)
     {
