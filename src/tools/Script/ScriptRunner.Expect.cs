@@ -1,5 +1,7 @@
 using System;
+using System.Globalization;
 using Zenthra.Engine.UI;
+using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Tools.Script;
 
@@ -32,6 +34,11 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure(
                     $"{step.Arg(1)} can be touched; it was expected to be covered"
                 );
+            return;
+        }
+        if (subject == "hero")
+        {
+            ExpectHero(step.Arg(1), step.Arg(2));
             return;
         }
         var found = Require(subject);
@@ -78,6 +85,25 @@ public sealed partial class ScriptRunner
                     $"expect what of {subject}? (text, text-not, visible, hidden, children, page)"
                 );
         }
+    }
+
+    // The battle draws no numbers for the hero's totals, so the fighting hero itself is read: its attack and its
+    // greatest health as the battle set them up from what the player wears and owns.
+    void ExpectHero(string what, string value)
+    {
+        if (EducationNode.Instance?.battleObject?.hero is not { } hero)
+            throw new ScriptFailure("expect hero needs a hero on the field");
+        double wanted = Number(value);
+        double shown = what switch
+        {
+            "attack" => hero.attack,
+            "health" => hero.maxHealth,
+            _ => throw new ScriptFailure($"expect hero what? (attack, health), not \"{what}\""),
+        };
+        if (Math.Abs(shown - wanted) > 0.01)
+            throw new ScriptFailure(
+                $"the hero fights with {what} {shown.ToString("G7", CultureInfo.InvariantCulture)}, not {value}"
+            );
     }
 
     static bool ShowsText(UIObject node, string wanted)

@@ -61,6 +61,9 @@ public sealed partial class ScriptRunner : IDisposable
     (HeadlessHost, StageApp) Start(bool game = false)
     {
         EngineLog.ResetOnce();
+        // The game's own draws (chests, lineups, rewards) come from one shared generator: seeded, a script plays
+        // the same game on every run.
+        Zenthra.Foundation.Convert.RandomSync.reseed(options.Seed);
         var stage = new StageApp(options.ContentOut, options.Language, game);
         var made = new HeadlessHost(
             stage,

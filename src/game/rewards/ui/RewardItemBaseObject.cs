@@ -10,6 +10,8 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Shell;
 using Zenthra.Systems.Cards;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Relics;
+using Zenthra.Systems.Runes;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Rewards;
@@ -225,6 +227,15 @@ public sealed class RewardItemBaseObject
                 break;
             case SimpleRewardType.Rune:
                 page("rune");
+                if (RuneDataHandler.Instance.dataRoot?.getData(shown.rewardId) is { } rune)
+                {
+                    icon = rune.getIconUrl(shown.rewardQuality);
+                    setTitle(ObjectConvert.toMPLString(count));
+                    if (titleLabel != null)
+                        titleLabel.Visible = false;
+                    select(category, rune.config.category - 1);
+                    setName(rune.config.localizedName);
+                }
                 select(quality, shown.rewardQuality - 1);
                 select(hideLabel, 1);
                 break;
@@ -232,6 +243,19 @@ public sealed class RewardItemBaseObject
             case SimpleRewardType.RelicChip:
                 bool chip = shown.rewardType == SimpleRewardType.RelicChip;
                 page(chip ? "relicChip" : "relic");
+                RelicConfig? relic = RelicDataHandler.Instance.configRoot?.getConfig(
+                    shown.rewardId
+                );
+                if (relic != null)
+                {
+                    icon = relic.url;
+                    select(quality, RelicQualityMap.GetValueOrDefault(relic.Quality));
+                    setName(
+                        chip
+                            ? LocalizedUtils.Format("{0}碎片", relic.localizedName)
+                            : relic.localizedName
+                    );
+                }
                 if (chip)
                 {
                     setTitle((ObjectConvert.toString(count, "") ?? ""));
@@ -239,7 +263,11 @@ public sealed class RewardItemBaseObject
                         titleLabel.Visible = true;
                 }
                 else
+                {
+                    if (titleLabel != null)
+                        titleLabel.Visible = false;
                     select(hideLabel, 1);
+                }
                 break;
             case SimpleRewardType.CardSet:
                 page("cardSet");

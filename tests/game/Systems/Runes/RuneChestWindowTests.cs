@@ -4,6 +4,7 @@ using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Runes;
 using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.RuneChestUI;
 
@@ -69,5 +70,36 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         stage.Tap(result.viewNode.continueButton);
         StepUntil(stage, () => window.status == RuneChestWindowStatus.Enter);
         Assert.Equal(2, stage.data.resourceCount(Resource.Key11));
+    }
+
+    [Fact]
+    public void TheDoublingSealCopiesTheChestsWonSoFarAndTheGameGoesOn()
+    {
+        RuneConfigRoot table = RuneTables.WithChest();
+        // Two strikes: a chest, then the doubling seal.
+        table.Chest.Rule[2] = new RuneChestRuleConfig { Reward = { ["doubleRune"] = 1 } };
+        using var stage = new RuneStage(table);
+        stage.data.addResource(Resource.Key11, 1, null, false);
+        RuneChestWindow window = Open(stage);
+        double gold = stage.data.resourceCount(Resource.Gold);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        for (int strike = 1; strike <= 3; strike++)
+        {
+            StepUntil(stage, () =>
+                window.status == RuneChestWindowStatus.Prepare
+                || PopupManager.Instance.getTopWindow() is RuneRewardWindow
+            );
+            if (window.status != RuneChestWindowStatus.Prepare)
+                break;
+            stage.Tap(window.viewNode.confirmBtn);
+            stage.Step(3);
+        }
+        // The row: the chest, its copy, then the seal at the end; both chests are granted.
+        StepUntil(stage, () => PopupManager.Instance.getTopWindow() is RuneRewardWindow);
+        Assert.Equal(
+            [true, true, false],
+            window.rewardObjs.Select(o => o.rewardNode.chestConfig != null)
+        );
+        Assert.Equal(20, stage.data.resourceCount(Resource.Gold) - gold);
     }
 }

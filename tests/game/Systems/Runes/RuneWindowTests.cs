@@ -234,4 +234,26 @@ public sealed class RuneWindowTests(StoreEngine shared)
             row.Atk = 0;
         return table;
     }
+
+    [Fact]
+    public void ARuneWonShowsItsGemItsNameAndItsQualityFrame()
+    {
+        using var stage = new RuneStage();
+        var tile = (Zenthra.UI.RewardUI.RewardItemNode)
+            Zenthra.Engine.UI.UIPackage.CreateObject("RewardUI", "RewardItemNode")!;
+        tile.reload(
+            null,
+            new Zenthra.Rewards.SimpleRewardConfig
+            {
+                rewardType = Zenthra.Rewards.SimpleRewardType.Rune,
+                rewardId = 2,
+                rewardQuality = 3,
+                count = 1,
+            }
+        );
+        Zenthra.Rewards.RewardItemBaseObject shown = tile.baseObj;
+        Assert.Equal(stage.rune(2).getIconUrl(3), shown.iconLoader!.Url);
+        Assert.Equal(stage.rune(2).config.localizedName, shown.nameLabel!.Text);
+        Assert.Equal((2, 1), (shown.quality!.SelectedIndex, shown.category!.SelectedIndex));
+    }
 }
