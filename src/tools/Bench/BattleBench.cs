@@ -135,17 +135,7 @@ public sealed class BattleBench : IDisposable
         """;
 
     const string Leave = $"""
-        tap {Main}.battleUINode.pauseBtn
-        wait window GamePauseWindow 5s
-        wait 1s
-        tap GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.exitBtn
-        wait window SimpleAlertWindow 5s
-        wait 1s
-        tap SimpleAlertWindow.adapterNode.contentNode.confirmButton
-        wait window GameResultsWindow 10s
-        wait 2s
-        tap GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn
-        wait closed GameResultsWindow 5s
+        {ScriptSteps.LeaveRun}
         wait {Main}.uiNode.chapterNode.startBtn 10s
         wait 1s
         """;

@@ -21,29 +21,9 @@ namespace Zenthra.Tools.Tests.Game;
 public class ProductGrantTests
 {
     // A new player past the first lesson, on a day the inn is open, who has won the first ten chapters.
-    const string Start = """
+    const string Start = $"""
         skip 4d
-        game
-        wait EducationAdapterNode.adapterNode.battleNode.startBtn 40s
-        wait 1s
-        tap EducationAdapterNode.adapterNode.battleNode.startBtn
-        wait EducationAdapterNode.adapterNode.battleUINode.pauseBtn 5s
-        wait GuideNodeLayer.npcDialogNode 10s
-        wait GuideNodeLayer.guideGesture.gesturesNode 40s
-        wait 1s
-        tap EducationAdapterNode.adapterNode.battleUINode.rightPunchBtn
-        wait 2s
-        tap EducationAdapterNode.adapterNode.battleUINode.pauseBtn
-        wait window GamePauseWindow 5s
-        wait 1s
-        tap GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.exitBtn
-        wait window SimpleAlertWindow 5s
-        wait 1s
-        tap SimpleAlertWindow.adapterNode.contentNode.confirmButton
-        wait window GameResultsWindow 10s
-        wait 2s
-        tap GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn
-        wait closed GameResultsWindow 5s
+        {ScriptSteps.FirstLesson}
         wait EducationAdapterNode.adapterNode.uiNode 5s
         wait 2s
         allow "setPeriod:"

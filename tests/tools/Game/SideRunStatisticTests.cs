@@ -24,28 +24,8 @@ public sealed class SideModePlayer : IDisposable
             new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
         );
         Run(
-            """
-            game
-            wait EducationAdapterNode.adapterNode.battleNode.startBtn 40s
-            wait 1s
-            tap EducationAdapterNode.adapterNode.battleNode.startBtn
-            wait EducationAdapterNode.adapterNode.battleUINode.pauseBtn 5s
-            wait GuideNodeLayer.npcDialogNode 10s
-            wait GuideNodeLayer.guideGesture.gesturesNode 40s
-            wait 1s
-            tap EducationAdapterNode.adapterNode.battleUINode.rightPunchBtn
-            wait 2s
-            tap EducationAdapterNode.adapterNode.battleUINode.pauseBtn
-            wait window GamePauseWindow 5s
-            wait 1s
-            tap GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.exitBtn
-            wait window SimpleAlertWindow 5s
-            wait 1s
-            tap SimpleAlertWindow.adapterNode.contentNode.confirmButton
-            wait window GameResultsWindow 10s
-            wait 2s
-            tap GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn
-            wait closed GameResultsWindow 5s
+            $"""
+            {ScriptSteps.FirstLesson}
             wait EducationAdapterNode.adapterNode.uiNode 5s
             wait 2s
             tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2
@@ -152,17 +132,7 @@ public sealed class SideRunStatisticTests(SideModePlayer player) : IClassFixture
                     tap {Battle}
                     wait {Pause} 10s
                     wait 2s
-                    tap {Pause}
-                    wait window GamePauseWindow 5s
-                    wait 1s
-                    tap GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.exitBtn
-                    wait window SimpleAlertWindow 5s
-                    wait 1s
-                    tap SimpleAlertWindow.adapterNode.contentNode.confirmButton
-                    wait window GameResultsWindow 10s
-                    wait 2s
-                    tap GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn
-                    wait closed GameResultsWindow 5s
+                    {ScriptSteps.LeaveRun}
                     wait 2s
                     dismiss DuelChapterWindow DuelChapterWindow.DuelChapterMainNode.adapterNode.mainNode.closeButton any
                     wait 1s
