@@ -175,7 +175,7 @@ public sealed class HttpTests
         );
     }
 
-    private static async Task<T> Post<T>(
+    internal static async Task<T> Post<T>(
         HttpClient http,
         TestServer server,
         string path,

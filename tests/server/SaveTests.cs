@@ -5,6 +5,7 @@ using System.Threading.Tasks;
 using Microsoft.Data.Sqlite;
 using Xunit;
 using Zenthra.Net;
+using Zenthra.Server.Accounts;
 using Zenthra.Server.Socket;
 using Zenthra.Server.Storage;
 
@@ -105,6 +106,98 @@ public sealed class SaveTests
 
         JsonObject data = JsonNode.Parse((await owner.UserData())!)!.AsObject();
         Assert.Equal(10, data["packTimestamp"]!.GetValue<double>());
+    }
+
+    [Fact]
+    public async Task EveryMessageNamingAnotherUserIsRefusedAndChangesNothing()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient owner = await server.Connect();
+        await owner.Login(0, "phone-a");
+        await owner.Upload(Save, 10);
+        string before = (await owner.UserData())!;
+
+        await using TestClient other = await server.Connect();
+        await other.Login(0, "phone-b");
+        string otherToken = other.Token;
+        other.UserId = owner.UserId;
+
+        // Every socket type but the login (which checks the device instead), with an otherwise empty body.
+        var types = new List<int> { 999, 9999 };
+        for (int type = 1; type <= 53; type++)
+        {
+            if (type != AccountHandler.Login && type is < 18 or > 24)
+            {
+                types.Add(type);
+            }
+        }
+        foreach (int type in types)
+        {
+            (int replyType, byte[] body) = await other.SendRaw(
+                SocketRouter.Frame(type, new BasicReq { Baseinfo = other.Envelope() })
+            );
+            Assert.Equal(type, replyType);
+            int status = TestClient.Status(body);
+            Assert.True(
+                status is ServerStatus.WrongUser or ServerStatus.NotAvailable,
+                $"type {type} answered {status}"
+            );
+        }
+
+        // The calls over HTTP that read an account, with the other user's token.
+        using var http = new System.Net.Http.HttpClient();
+        Assert.Equal(
+            ServerStatus.WrongUser,
+            (
+                await HttpTests.Post(
+                    http,
+                    server,
+                    "heart/beat",
+                    new HeartReq { Baseinfo = other.Envelope() },
+                    HeartResp.Parser,
+                    otherToken
+                )
+            )
+                .Baseinfo
+                .Status
+        );
+        Assert.Equal(
+            ServerStatus.WrongUser,
+            (
+                await HttpTests.Post(
+                    http,
+                    server,
+                    "account/block",
+                    new Zenthra.Account.AccountBlockReq { Baseinfo = other.Envelope() },
+                    Zenthra.Account.AccountBlockResp.Parser,
+                    otherToken
+                )
+            )
+                .Baseinfo
+                .Status
+        );
+        Assert.Equal(
+            ServerStatus.WrongUser,
+            (
+                await HttpTests.Post(
+                    http,
+                    server,
+                    "mail/get",
+                    new Zenthra.Systems.Mail.MailGetReq { Baseinfo = other.Envelope() },
+                    Zenthra.Systems.Mail.MailGetResp.Parser,
+                    otherToken
+                )
+            )
+                .Baseinfo
+                .Status
+        );
+
+        // The owner's save and account came through whole: type 30 would have deleted it.
+        Assert.Equal(before, await owner.UserData());
+        await using TestClient again = await server.Connect();
+        again.UserId = owner.UserId;
+        Assert.Equal(0, (await again.Login(1, "phone-a")).Baseinfo.Status);
+        Assert.Equal(before, await again.UserData());
     }
 
     [Fact]

@@ -29,14 +29,17 @@ internal sealed class TestClient : IAsyncDisposable
     public string UserId { get; set; } = "";
     public string Token { get; private set; } = "";
 
-    public static async Task<TestClient> Connect(TestServer server, string token)
+    public static Task<TestClient> Connect(TestServer server, string token) =>
+        Connect(server.Running.SocketUrl, token);
+
+    public static async Task<TestClient> Connect(string socketUrl, string token)
     {
         var socket = new ClientWebSocket();
         if (token.Length > 0)
         {
             socket.Options.SetRequestHeader("Authorization", "Bearer " + token);
         }
-        await socket.ConnectAsync(new Uri(server.Running.SocketUrl), CancellationToken.None);
+        await socket.ConnectAsync(new Uri(socketUrl), CancellationToken.None);
         return new TestClient(socket);
     }
 

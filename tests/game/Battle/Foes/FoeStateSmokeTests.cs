@@ -15,7 +15,7 @@ public class FoeStateSmokeTests
     private const float Tick = 1f / 60f;
 
     // Every clip and mark the foe states play and wait for.
-    private const string Rig = """
+    internal const string Rig = """
         {
           "bones": [ { "name": "root" }, { "name": "yun", "parent": "root", "y": 300 }, { "name": "bowall", "parent": "root" } ],
           "slots": [],

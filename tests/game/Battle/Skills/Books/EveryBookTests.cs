@@ -30,6 +30,9 @@ public sealed class EveryBookTests
                 new[] { new object[] { t.Name, false }, new object[] { t.Name, true } }
             );
 
+    [Fact]
+    public void TheWholeSetOfBookClassesIsThere() => Assert.Equal(182, BookClasses().Count() / 2);
+
     private static readonly BookConfig Book = new() { Id = 9 };
 
     // A bullet, two elements (one of a kind no damage rate belongs to) and a tips bag for the books to use.
