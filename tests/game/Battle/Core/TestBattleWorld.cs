@@ -26,7 +26,9 @@ internal sealed class TestOverlay : IBattleOverlay
 
     public void setBattleUIShown(bool shown) { }
 
-    public void setEnemyTypePage(string page) { }
+    public readonly List<string> enemyTypePages = new();
+
+    public void setEnemyTypePage(string page) => enemyTypePages.Add(page);
 
     public void addFoe(int count) { }
 

@@ -12,6 +12,7 @@ using Zenthra.Engine;
 using Zenthra.Engine.Physics;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Foundation.Notifications;
+using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Heroes;
 
@@ -278,6 +279,8 @@ public class FoeLifeTests
     public void AMinionBesideALivingBossLeavesTheBossPage()
     {
         var (host, minion) = spawn(Bandit);
+        var node = new TestNode();
+        host.battle.mainNode = node;
         Assert.False(FoeHealthSkill.bossBarLive(minion));
         var boss = (Foe)
             host.unitMgr.createFoe(
@@ -288,6 +291,10 @@ public class FoeLifeTests
             )!;
         Assert.True(FoeHealthSkill.bossBarLive(minion));
         Assert.False(FoeHealthSkill.bossBarLive(boss));
+        Assert.Equal(["foe"], node.overlay.enemyTypePages); // no boss was up yet
+        node.overlay.enemyTypePages.Clear();
+        host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(Bandit) });
+        Assert.Empty(node.overlay.enemyTypePages);
     }
 
     [Fact]
