@@ -33,6 +33,11 @@ public sealed class DeviceUtilsTests : OwnSaveFolderTest
             );
             DeviceUtils.InitInfo();
             string id = DeviceUtils.deviceId;
+            // Registering for pushes names the device too, but only the provider reaches the log.
+            new Zenthra.Foundation.Notifications.NotificationManager
+            {
+                scheduler = new Zenthra.Foundation.Notifications.PendingNotifications(),
+            }.SendRegistrationId("push", "reg-1");
             Assert.Equal(id, DeviceUtils.GetDeviceUniqueIdentifier());
             Assert.Equal(
                 id,

@@ -232,6 +232,16 @@ public sealed class HotfixManagerTests : IDisposable
     }
 
     [Fact]
+    public void AHostRelationNamingABundleOutsideItsFolderIsNotPutInForce()
+    {
+        host.Files["res/" + PathTool.GetBundleRelationName()] =
+            "{\"Bundles\":[{\"Name\":\"../escape.bytes\",\"Deps\":[]}],\"Reses\":[{\"Name\":\"fromHost.json\",\"Type\":0,\"Path\":\"fromHost.json\"}]}"u8.ToArray();
+        run();
+        Assert.False(FileUtils.Instance.resInfoes.ContainsKey("fromHost.json"));
+        Assert.Empty(AssetBundleManager.Instance.GetBundleDepends("../escape.bytes"));
+    }
+
+    [Fact]
     public void ACorruptBuiltInManifestRaisesTheFailureEvent()
     {
         File.WriteAllBytes(

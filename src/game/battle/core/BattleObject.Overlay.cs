@@ -53,7 +53,7 @@ public partial class BattleObject
         }
         if (battleMode != BattleMode.Chapter || chapterConfig is not { isSurvival: true })
             return;
-        overlay?.reloadBestRecord();
+        overlay?.reloadBestRecord(this);
         updateSurvivalTimeEvent?.Invoke();
     }
 
@@ -201,7 +201,7 @@ public partial class BattleObject
             );
             overlay.setStageInfoLabel(LocalizedUtils.Format("第{0}关", currentStageIndex));
         }
-        overlay.reloadBestRecord();
+        overlay.reloadBestRecord(this);
     }
 
     public void prepareDailyAct()

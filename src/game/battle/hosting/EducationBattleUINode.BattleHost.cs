@@ -127,8 +127,11 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         s.stageInfoNode.iconLoader.Url = iconUrl ?? "";
     }
 
-    /// <summary>Duels keep no best record yet, so there is none to show.</summary>
-    public void reloadBestRecord() { }
+    public void reloadBestRecord(BattleObject battle) =>
+        gameInfoNode.reloadBestRecord(battle, mainData?.duelRankDataRoot?.curr?.bestDamage ?? 0d);
+
+    public void reloadDailyActExp(BattleObject battle) =>
+        gameInfoNode.reloadDailyActExp(battle, mainData);
 
     public void hideStageBossBanner()
     {

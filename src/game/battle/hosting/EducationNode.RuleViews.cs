@@ -31,7 +31,8 @@ public partial class EducationNode : IRuleSkillViews, IDuelStageView
         Action? callback
     ) => battleUINode.levelNode.reloadExpObj(maxCount, count, level, needReload, callback);
 
-    public void reloadBestRecord() => battleUINode.reloadBestRecord();
+    public void reloadBestRecord(Zenthra.Battle.Core.BattleObject battle) =>
+        battleUINode.reloadBestRecord(battle);
 
     /// <summary>The sect choice of a run; the answer carries the tier and the sects chosen.</summary>
     public void showSelectBookSectWindow(Action<int, List<string>> closed) =>

@@ -159,7 +159,7 @@ public sealed partial class EducationData
 
     /// <summary>
     /// A completed purchase of a fund product: the stage its extra text names, else the stage sold as the
-    /// product. A purchase that matches no stage is ignored.
+    /// product. A purchase that matches no stage gets the failure notice, so the window waiting on it opens again.
     /// </summary>
     public void paidFund(object? purchase, string? extraParam, int productId)
     {
@@ -186,7 +186,10 @@ public sealed partial class EducationData
                 }
         }
         if (!found || fundOf(type) is not { } target)
+        {
+            paidFundFailEvent?.Invoke();
             return;
+        }
         target.purchase(stage);
         saveFund();
         paidFundSuccAction?.Invoke(purchase);

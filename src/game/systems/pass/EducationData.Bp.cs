@@ -224,7 +224,10 @@ public sealed partial class EducationData
             paidBpFail(product.id);
     }
 
-    /// <summary>A completed purchase of a pass product, by the catalogue row's product id.</summary>
+    /// <summary>
+    /// A completed purchase of a pass product, by the catalogue row's product id. One that is neither the pass
+    /// nor the upgrade-all offer gets the pass's failure notice, so the window waiting on it opens again.
+    /// </summary>
     public void paidBp(int productId, object? purchase)
     {
         if (battlePassConfigRoot is not { } table)
@@ -236,6 +239,8 @@ public sealed partial class EducationData
             bpUpgradeAll();
             paidBpUpgradeAllSuccEvent?.Invoke(purchase);
         }
+        else
+            paidBpFailEvent?.Invoke();
     }
 
     partial void paidBpProduct() => paidBpProduct(null);

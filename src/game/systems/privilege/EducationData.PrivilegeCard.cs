@@ -123,7 +123,10 @@ public sealed partial class EducationData
             seconds = card.config.EffectTime;
     }
 
-    /// <summary>A completed purchase, by the catalogue row's product id: the first card sold as it.</summary>
+    /// <summary>
+    /// A completed purchase, by the catalogue row's product id: the first card sold as it. A product that no card
+    /// sells gets the failure notice, so the row waiting on it takes touches again.
+    /// </summary>
     public void paidPrivilegeCardByProduct(int productId, string? productIdentifier)
     {
         if (privilegeCardDataRoot is not { } root)
@@ -134,6 +137,7 @@ public sealed partial class EducationData
                 paidPrivilegeCard(card, productIdentifier);
                 return;
             }
+        onPrivilegeCardPaidFailAction?.Invoke(productIdentifier);
     }
 
     /// <summary>

@@ -163,7 +163,7 @@ internal sealed class TestChapterData(ISimpleChapterConfig config, int mode) : I
     public int status => 1;
     public int stage => 0;
     public int maxStageOfCurRun => 0;
-    public int maxStage => 0;
+    public int maxStage { get; set; }
     public int actualMaxStage => 0;
     public int battleCount { get; private set; }
     public ISimpleChapterData? prev { get; set; }

@@ -71,7 +71,9 @@ internal sealed class TestOverlay : IBattleOverlay
 
     public void setDailyActGain(string? countText, string? iconUrl) { }
 
-    public void reloadBestRecord() { }
+    public void reloadBestRecord(BattleObject battle) { }
+
+    public void reloadDailyActExp(BattleObject battle) { }
 
     public void hideStageBossBanner() { }
 

@@ -1,6 +1,9 @@
 using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes.Skills;
 using Zenthra.Battle.Rules.Catalogue;
+using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
@@ -119,5 +122,71 @@ public sealed class RuleViewTests(StoreEngine shared) : IClassFixture<StoreEngin
         Assert.Equal("01:05", clock.timeLabel.Text);
         duel.setDuelDamage("1.2K");
         Assert.Equal("1.2K", ui.gameInfoNode.duelDamage.recordLabel.Text);
+    }
+
+    [Theory]
+    // duel?, survival?, damage, clock, stage, record stage, duel record: beyond the record?
+    [InlineData(true, false, 500d, 0f, 0, 0, 400d, true)]
+    [InlineData(true, false, 300d, 0f, 0, 0, 400d, false)]
+    [InlineData(true, false, 0d, 0f, 0, 0, 0d, false)] // no damage yet is no record
+    [InlineData(false, false, 0d, 0f, 5, 3, 0d, true)]
+    [InlineData(false, false, 0d, 0f, 3, 3, 0d, false)]
+    [InlineData(false, false, 0d, 0f, 5, 0, 0d, false)] // a first run has nothing to beat
+    [InlineData(false, true, 0d, 180f, 1, 15, 0d, true)] // three minutes stand for stage 20
+    [InlineData(false, true, 0d, 180f, 1, 25, 0d, false)]
+    public void TheNewBestMarkerWeighsTheRunAgainstItsModesRecord(
+        bool duel,
+        bool survival,
+        double damage,
+        float clock,
+        int stage,
+        int record,
+        double duelRecord,
+        bool beyond
+    )
+    {
+        var config = new TestChapterConfig(0) { isDuel = duel, isSurvival = survival };
+        var battle = new BattleObject
+        {
+            chapterConfig = config,
+            chapterData = new TestChapterData(config, 0) { maxStage = record },
+            totalDamage = damage,
+            battleTime = clock,
+            currentStageIndex = stage,
+        };
+        Assert.Equal(beyond, GameInfoStatusNode.beatsRecord(battle, duelRecord));
+    }
+
+    [Fact]
+    public void TheInfoPanelShowsTheMarkerAndPassesABestRecordGainOnOnce()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        IBattleOverlay overlay = node.battleUINode;
+        GameInfoStatusNode info = node.battleUINode.gameInfoNode;
+        var config = new TestChapterConfig(0) { isDuel = true };
+        var battle = new BattleObject { chapterConfig = config, totalDamage = 120d };
+
+        ((IRuleSkillViews)node).reloadBestRecord(battle);
+        Assert.True(info.isNewRecord);
+        battle.chapterConfig = new TestChapterConfig(0);
+        overlay.reloadBestRecord(battle);
+        Assert.False(info.isNewRecord);
+
+        var gains = new System.Collections.Generic.List<(int, bool)>();
+        node.mainData.onDailyActGetExpInBattleEvent += (exp, coins) => gains.Add((exp, coins));
+        battle.currDailyActTaskExp = 5;
+        battle.prevDailyActBestRecordExp = 10;
+        battle.currDailyActBestRecordExp = 30;
+        battle.isGetDailyActBestRecordExp = true;
+        overlay.reloadDailyActExp(battle); // the rule is not running: nothing to show
+        Assert.Empty(gains);
+
+        battle.showDailyAct = true;
+        overlay.reloadDailyActExp(battle);
+        overlay.reloadDailyActExp(battle);
+        Assert.Equal(new[] { (35, true) }, gains);
+        Assert.False(battle.isGetDailyActBestRecordExp);
     }
 }

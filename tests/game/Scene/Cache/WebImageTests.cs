@@ -26,6 +26,13 @@ public sealed class WebImageTests
                 asked.Add(request.RequestUri!.ToString());
             if (request.RequestUri!.Query.Contains("fail"))
                 return Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError));
+            if (request.RequestUri!.Query.Contains("cut"))
+                return Task.FromResult(
+                    new HttpResponseMessage(HttpStatusCode.OK)
+                    {
+                        Content = new StreamContent(new CutStream()),
+                    }
+                );
             return Task.FromResult(
                 new HttpResponseMessage(HttpStatusCode.OK)
                 {
@@ -116,6 +123,66 @@ public sealed class WebImageTests
             frames(world, () => got.Count == 2);
             Assert.All(got, t => Assert.Equal(4, t!.Width));
             Assert.Single(host.asked);
+        }
+        finally
+        {
+            FileUtils.http = new HttpClient();
+        }
+    }
+
+    // Gives a few bytes, then the connection drops.
+    private sealed class CutStream : System.IO.MemoryStream
+    {
+        public CutStream()
+            : base(new byte[64]) { }
+
+        public override int Read(byte[] buffer, int offset, int count) =>
+            Position < 32
+                ? base.Read(buffer, offset, System.Math.Min(count, 32))
+                : throw new System.IO.IOException("connection reset");
+
+        public override Task<int> ReadAsync(
+            byte[] buffer,
+            int offset,
+            int count,
+            CancellationToken cancel
+        ) => Task.FromResult(Read(buffer, offset, count));
+
+        public override System.Threading.Tasks.ValueTask<int> ReadAsync(
+            System.Memory<byte> buffer,
+            CancellationToken cancel = default
+        )
+        {
+            byte[] bytes = new byte[buffer.Length];
+            int n = Read(bytes, 0, bytes.Length);
+            System.MemoryExtensions.AsSpan(bytes, 0, n).CopyTo(buffer.Span);
+            return new System.Threading.Tasks.ValueTask<int>(n);
+        }
+    }
+
+    [Theory]
+    [InlineData("https://files.example/a.png?v=1", "Down/a.png", true)]
+    [InlineData("https://files.example/a.png?fail", "Down/a.png", false)]
+    [InlineData("https://files.example/a.png?cut", "Down/a.png", false)]
+    [InlineData("https://files.example/a.png?v=1", "../a.png", false)]
+    [InlineData("file:///etc/hostname?v=1", "Down/a.png", false)]
+    public void ADownloadReportsSuccessOnlyWithTheFileInPlace(string url, string name, bool ok)
+    {
+        using var world = new CacheWorld();
+        FileUtils files = world.writeRelation();
+        FileUtils.http = new HttpClient(new Host());
+        var got = new List<bool>();
+        try
+        {
+            Zenthra.Foundation.Render.CoroutineUtils.Instance.StartCoroutine(
+                files.DownloadWebFileAsync(url, name, got.Add)
+            );
+            frames(world, () => got.Count == 1);
+            Assert.Equal(new[] { ok }, got);
+            string target = System.IO.Path.Combine(files.persistentDataPath, name);
+            Assert.Equal(ok, System.IO.File.Exists(target));
+            if (ok)
+                Assert.Equal(CacheManagerTests.png4(), System.IO.File.ReadAllBytes(target));
         }
         finally
         {

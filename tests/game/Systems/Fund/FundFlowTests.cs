@@ -79,9 +79,32 @@ public sealed class FundFlowTests
             Assert.True(fund(1).isStagePurchased(1));
             data.paidFund("c", "{\"fundType\":1,\"stageId\":9}", 211);
             Assert.True(fund(2).isStagePurchased(1));
-            data.paidFund("d", null, 555); // no stage sells it
             data.paidFund("e", null, 201); // bought before: announced again
             Assert.Equal(["a", "b", "c", "e"], paid);
+        }
+    }
+
+    [Theory]
+    [InlineData(null, 555)] // no stage sells the product
+    [InlineData("{\"fundType\":1,\"stageId\":9}", 555)] // nor is the named stage there
+    [InlineData("{\"fundType\":7,\"stageId\":1}", 0)] // nor the named fund
+    public void APurchaseThatMatchesNoStageFailsOnceAndBuysNothing(string? extra, int product)
+    {
+        var (world, data) = Start();
+        using (world)
+        {
+            data.unlockFundSystem(null);
+            data.unlockEndlessFund(null);
+            var paid = new List<object?>();
+            int failed = 0;
+            data.paidFundSuccAction += paid.Add;
+            data.paidFundFailEvent += () => failed++;
+            data.paidFund("p", extra, product);
+            Assert.Equal((1, 0), (failed, paid.Count));
+            foreach (int type in new[] { FundType.NormalChapter, FundType.EndlessChapter })
+                Assert.All(fund(type).config.stageConfigs.Keys, s =>
+                    Assert.False(fund(type).isStagePurchased(s))
+                );
         }
     }
 

@@ -115,11 +115,35 @@ public sealed class BpFlowTests
             var other = new List<string>();
             data.paidBpFailEvent += () => other.Add("fail");
             data.paidBpUpgradeAllFailEvent += () => other.Add("allFail");
-            data.paidBp(999, null);
             data.paidBpFail(102);
             data.paidBpFail(101);
             data.paidBpFail(5);
             Assert.Equal(["allFail", "fail"], other);
+        }
+    }
+
+    [Fact]
+    public void APurchaseOfNeitherPassProductFailsOnceAndGrantsNothing()
+    {
+        var (world, data) = Start();
+        using (world)
+        {
+            data.addBpCount(15);
+            var before = (
+                pass.paid,
+                pass.level,
+                pass.rewardList.Select(r => r.currentCount).ToList()
+            );
+            var notices = new List<string>();
+            data.paidBpAction += _ => notices.Add("paid");
+            data.paidBpUpgradeAllSuccEvent += _ => notices.Add("all");
+            data.paidBpFailEvent += () => notices.Add("fail");
+            data.paidBpUpgradeAllFailEvent += () => notices.Add("allFail");
+            data.paidBp(999, "receipt");
+            Assert.Equal(["fail"], notices);
+            Assert.Equal(before.paid, pass.paid);
+            Assert.Equal(before.level, pass.level);
+            Assert.Equal(before.Item3, pass.rewardList.Select(r => r.currentCount));
         }
     }
 

@@ -276,9 +276,29 @@ public sealed class PrivilegeCardTests : System.IDisposable
             data.paidPrivilegeCardByProduct(301, "noads");
             data.paidPrivilegeCardByProduct(301, "noads"); // bought once for life
             data.paidPrivilegeCardByProduct(302, "res"); // nothing to grant on purchase
-            data.paidPrivilegeCardByProduct(999, "none");
             Assert.Equal(["ok 301 1", "fail noads", "ok 302 0"], notices);
             Assert.True(data.isNoAds);
+        }
+    }
+
+    [Fact]
+    public void AProductNoCardSellsFailsOnceAndGrantsNothing()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            var before = root
+                .dataList.Select(c => (c.status, c.purchaseCount, c.finishPeriodId))
+                .ToList();
+            var notices = new List<string>();
+            data.onPrivilegeCardPaidSuccAction += (_, product) => notices.Add($"ok {product}");
+            data.onPrivilegeCardPaidFailAction += id => notices.Add($"fail {id}");
+            data.paidPrivilegeCardByProduct(999, "none");
+            Assert.Equal(["fail none"], notices);
+            Assert.Equal(
+                before,
+                root.dataList.Select(c => (c.status, c.purchaseCount, c.finishPeriodId))
+            );
         }
     }
 

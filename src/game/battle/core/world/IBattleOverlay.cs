@@ -48,7 +48,11 @@ public interface IBattleOverlay
     /// <summary>The daily-activity gain on the stage info; a null count hides it.</summary>
     void setDailyActGain(string? countText, string? iconUrl);
 
-    void reloadBestRecord();
+    /// <summary>The info panel's new-best marker, for where the battle stands against the player's record.</summary>
+    void reloadBestRecord(BattleObject battle);
+
+    /// <summary>The info panel's daily-activity display: a best-record gain the battle made since is passed on.</summary>
+    void reloadDailyActExp(BattleObject battle);
 
     void hideStageBossBanner();
 

@@ -147,9 +147,25 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         return inProgress ? Math.Min(e, SurvivalStages - 1) : e;
     }
 
-    public void onUpdateSurvivalTimeAction() => statBestRecord();
+    public void onUpdateSurvivalTimeAction()
+    {
+        statBestRecord();
+        reloadDisplay();
+    }
 
-    public void onBattleChangeAction() => statBestRecord();
+    // A survival run has no stage banner to show its gains, so the info panel shows them as they come.
+    public void onBattleChangeAction()
+    {
+        statBestRecord();
+        if (bObject?.chapterConfig is { isSurvival: true })
+            reloadDisplay();
+    }
+
+    private void reloadDisplay()
+    {
+        if (bObject != null)
+            bObject.overlay?.reloadDailyActExp(bObject);
+    }
 
     public void onLoadDailyActAction()
     {

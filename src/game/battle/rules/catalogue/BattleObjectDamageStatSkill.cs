@@ -49,6 +49,6 @@ public class BattleObjectDamageStatSkill : BattleObjectBaseSkill
             return;
         }
         bObject.totalDamage += Math.Abs(ps.realChange);
-        (bObject.mainNode as IRuleSkillViews)?.reloadBestRecord();
+        (bObject.mainNode as IRuleSkillViews)?.reloadBestRecord(bObject);
     }
 }

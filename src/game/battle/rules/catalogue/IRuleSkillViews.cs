@@ -18,7 +18,7 @@ public interface IRuleSkillViews
     /// <summary>The run level bar: fill to count of max at level, or with needReload fill up, empty, then call back.</summary>
     void reloadExpObj(int maxCount, int count, int level, bool needReload, Action? callback);
 
-    void reloadBestRecord();
+    void reloadBestRecord(Zenthra.Battle.Core.BattleObject battle);
 
     /// <summary>Opens the sect choice of a run; closed calls back with the fortune (-1 for none) and the sects chosen.</summary>
     void showSelectBookSectWindow(Action<int, System.Collections.Generic.List<string>> closed);
