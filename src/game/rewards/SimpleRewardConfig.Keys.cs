@@ -184,9 +184,12 @@ public partial class SimpleRewardConfig
             _ => "",
         };
 
-    // The parser finds a quality only after a five-digit id; a shorter id cannot carry one.
+    // The parser reads the quality after five id digits, so a shorter id is written with leading zeros
+    // ("equipment013003" is piece 1300 at quality 3); a longer id cannot carry one.
     private string withQuality() =>
-        rewardId is >= 10000 and <= 99999 ? text(rewardId) + text(rewardQuality) : text(rewardId);
+        rewardId is >= 0 and <= 99999
+            ? rewardId.ToString("D5", CultureInfo.InvariantCulture) + text(rewardQuality)
+            : text(rewardId);
 
     private string indexed(string prefix) =>
         rewardIndex < 1

@@ -49,6 +49,7 @@ public sealed class SimpleRewardConfigTests
     [Theory]
     [InlineData(SimpleRewardType.Equipment, 10101, 3, 0, "equipment101013")]
     [InlineData(SimpleRewardType.Equipment, 10101, 1, 0, "equipment101011")]
+    [InlineData(SimpleRewardType.Equipment, 1300, 3, 0, "equipment013003")] // the tables' four-digit pieces
     [InlineData(SimpleRewardType.Rune, 20001, 5, 0, "rune200015")]
     [InlineData(SimpleRewardType.Resource, 203, 1, 0, "heroChip3")]
     [InlineData(SimpleRewardType.Resource, 200, 1, 0, "heroChip")]

@@ -8,8 +8,10 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Shell;
+using Zenthra.Systems.Books;
 using Zenthra.Systems.Cards;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Opt;
 using Zenthra.Systems.Relics;
 using Zenthra.Systems.Runes;
 using Zenthra.UI.EducationUI;
@@ -221,9 +223,22 @@ public sealed class RewardItemBaseObject
                 break;
             case SimpleRewardType.BattleSkill when shown.rewardId == 3:
                 page("book");
+                BookConfig? book = BookDataHandler.Instance.configRoot?.getConfig(
+                    shown.rewardSkillId
+                );
+                if (book != null)
+                {
+                    icon = book.iconUrl;
+                    if (iconBg2 != null)
+                        iconBg2.Url = book.bgIconUrl;
+                }
                 setTitle("");
                 if (hideName != null)
+                {
                     select(hideName, 0);
+                    if (book != null)
+                        setName(book.localizedName);
+                }
                 break;
             case SimpleRewardType.Rune:
                 page("rune");
@@ -240,33 +255,29 @@ public sealed class RewardItemBaseObject
                 select(hideLabel, 1);
                 break;
             case SimpleRewardType.Relic:
-            case SimpleRewardType.RelicChip:
-                bool chip = shown.rewardType == SimpleRewardType.RelicChip;
-                page(chip ? "relicChip" : "relic");
-                RelicConfig? relic = RelicDataHandler.Instance.configRoot?.getConfig(
-                    shown.rewardId
-                );
+                page("relic");
+                RelicConfig? relic = relicOf(shown.rewardId);
+                if (relic != null)
+                    icon = relic.url;
+                if (titleLabel != null)
+                    titleLabel.Visible = false;
                 if (relic != null)
                 {
-                    icon = relic.url;
-                    select(quality, RelicQualityMap.GetValueOrDefault(relic.Quality));
-                    setName(
-                        chip
-                            ? LocalizedUtils.Format("{0}碎片", relic.localizedName)
-                            : relic.localizedName
-                    );
+                    select(quality, relicFrame(relic.quality?.id ?? 0));
+                    setName(relic.localizedName);
                 }
-                if (chip)
+                select(hideLabel, 1);
+                break;
+            case SimpleRewardType.RelicChip:
+                page("relicChip");
+                RelicConfig? chipOf = relicOf(shown.rewardId);
+                if (chipOf != null)
+                    showRelicChip(chipOf.url);
+                setTitle(ObjectConvert.toString(count, "") ?? "");
+                if (chipOf != null)
                 {
-                    setTitle((ObjectConvert.toString(count, "") ?? ""));
-                    if (titleLabel != null)
-                        titleLabel.Visible = true;
-                }
-                else
-                {
-                    if (titleLabel != null)
-                        titleLabel.Visible = false;
-                    select(hideLabel, 1);
+                    select(quality, relicFrame(chipOf.quality?.id ?? 0));
+                    setName(LocalizedUtils.Format("{0}碎片", chipOf.localizedName));
                 }
                 break;
             case SimpleRewardType.CardSet:
@@ -293,9 +304,23 @@ public sealed class RewardItemBaseObject
                 select(hideLabel, 1);
                 break;
             case SimpleRewardType.Opt:
+                drawOpt(shown, count);
+                break;
             case SimpleRewardType.GetOpt:
-                page("opt");
-                setTitle((ObjectConvert.toString(count, "") ?? ""));
+                // A choice already made is drawn as what was chosen, marked as one that can still be exchanged.
+                if (
+                    actualReward == null
+                    && mainData?.optDataRoot?.getData(shown.rewardId) is { } offer
+                    && offer.actualReward is { } chosen
+                )
+                {
+                    page(offer.config.type);
+                    actualReward = chosen;
+                    reloadView();
+                    select(canReplace, 1);
+                }
+                else
+                    drawOpt(shown, count);
                 break;
             case SimpleRewardType.DailyActExp:
             case SimpleRewardType.RaceExp:
@@ -314,6 +339,45 @@ public sealed class RewardItemBaseObject
                 drawMisc(misc);
                 break;
         }
+    }
+
+    private void drawOpt(SimpleRewardConfig shown, double count)
+    {
+        if (mainData?.optDataRoot?.getData(shown.rewardId) is not { } offer)
+        {
+            page("opt");
+            return;
+        }
+        OptConfig config = offer.config;
+        int kind = config.rewardType;
+        page(kind == SimpleRewardType.Card ? "optCard" : "opt");
+        icon = config.url;
+        setTitle(ObjectConvert.toString(count, "") ?? "");
+        select(isSuper, config.isSuper ? 1 : 0);
+        if (kind is SimpleRewardType.Equipment or SimpleRewardType.Rune)
+            select(quality, config.quality - 1);
+        else if (kind is SimpleRewardType.Relic or SimpleRewardType.RelicChip)
+            select(quality, relicFrame(config.quality));
+        setName(config.localizedName);
+        select(hideLabel, kind is SimpleRewardType.RelicChip or SimpleRewardType.Card ? 0 : 1);
+    }
+
+    private static RelicConfig? relicOf(int id) =>
+        RelicDataHandler.Instance.configRoot?.getConfig(id);
+
+    private static int relicFrame(int relicQuality) =>
+        RelicQualityMap.GetValueOrDefault(relicQuality, 0);
+
+    /// <summary>The chip view sits in the icon loader and carries the relic's own picture inside.</summary>
+    public const string RelicChipViewUrl = "ui://i5c3g3lsul03tadl4w";
+
+    private void showRelicChip(string relicUrl)
+    {
+        if (iconLoader == null)
+            return;
+        iconLoader.Url = RelicChipViewUrl;
+        if (iconLoader.Content?.GetChild("iconLoader") is UILoader inner)
+            inner.Url = relicUrl;
     }
 
     // A display-only reward brings its own picture: it sits in the middle of the tile, with its name.

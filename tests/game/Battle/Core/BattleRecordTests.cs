@@ -128,12 +128,18 @@ public sealed class BattleRecordTests : System.IDisposable
     }
 
     [Theory]
+    [InlineData(BattleStatus.Prepare, BattleCheckOption.None)]
+    [InlineData(BattleStatus.StartAnime, BattleCheckOption.None)]
+    [InlineData(BattleStatus.WaveStart, BattleCheckOption.None)]
     [InlineData(BattleStatus.WaveStay, BattleCheckOption.None)]
     [InlineData(BattleStatus.WaveStay, BattleCheckOption.ChangeStage)]
+    [InlineData(BattleStatus.WaveOver, BattleCheckOption.None)]
     [InlineData(BattleStatus.GetReward, BattleCheckOption.None)]
     [InlineData(BattleStatus.Check, BattleCheckOption.ChangeStage)]
     [InlineData(BattleStatus.ChangeStage, BattleCheckOption.ChangeStage)]
+    [InlineData(BattleStatus.FailAnime, BattleCheckOption.None)]
     [InlineData(BattleStatus.Fail, BattleCheckOption.None)]
+    [InlineData(BattleStatus.Revive, BattleCheckOption.None)]
     public void ARunKilledInAnyStatusPlaysItsStageOnceMore(int status, int option)
     {
         var record = new TestRecord();

@@ -1,0 +1,134 @@
+using System.Collections.Generic;
+using Xunit;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Systems;
+using Zenthra.Game.Tests.Systems.Opt;
+using Zenthra.Game.Tests.Systems.Runes;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Opt;
+using Zenthra.Systems.Relics;
+using Zenthra.Systems.Runes;
+using Zenthra.UI.RewardUI;
+
+namespace Zenthra.Game.Tests.Rewards;
+
+[Collection(EngineCollection.Name)]
+public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    private static ChestConfigRoot Chests()
+    {
+        var root = new ChestConfigRoot
+        {
+            Category =
+            {
+                [1] = new ChestCategoryConfig { Id = 1, Icon = "ui://x/chest" },
+            },
+        };
+        root.Config[1] = new ChestConfig { Category = 1, Name = "银宝箱" };
+        return root;
+    }
+
+    private static RelicConfigRoot Relics()
+    {
+        var root = new RelicConfigRoot();
+        root.Config[1] = new RelicConfig
+        {
+            Id = 1,
+            Quality = 3,
+            Name = "玉佩",
+        };
+        return root;
+    }
+
+    private static RewardItemNode Tile(RewardWindow window, int index) =>
+        (RewardItemNode)window.viewNode.rewardList.GetChildAt(index)!;
+
+    [Fact]
+    public void EveryKindComesBackFromItsSavedFormOntoItsOwnTile()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            ("chest", nameof(ChestDataHandler), Chests()),
+            ("opt", nameof(OptDataHandler), OptTests.Table()),
+            ("rune", nameof(RuneDataHandler), RuneTables.Small()),
+            ("relic", nameof(RelicDataHandler), Relics())
+        );
+        using var stage = new MainScreenStage(activity.world);
+        stage.data.opt(stage.data.optDataRoot!.getData(1)!, 2, 3);
+        var pages = new (string key, string page)[]
+        {
+            ("gold", "resource"),
+            ("energy1", "energy"),
+            ("chest1", "chest"),
+            ("equipment013003", "equipment"),
+            ("rune000023", "rune"),
+            ("relic1", "relic"),
+            ("relicChip1", "relicChip"),
+            ("cardSet1", "cardSet"),
+            ("card1011", "card"),
+            ("opt3", "optCard"),
+            ("opt1", "opt"),
+            ("freeOfflineCard", "freeOfflineCard"),
+            ("dailyActExp1", "resource"),
+            ("getOpt1", "rune"), // a choice made is drawn as what was chosen
+        };
+        var granted = new SimpleRewardListConfig();
+        foreach ((string key, _) in pages)
+            granted.add(new SimpleRewardConfig(key, null) { count = 2 });
+        // As a mail or a continued run keeps it, then read back.
+        var saved = new SimpleRewardListConfig(
+            new Dictionary<string, object?>(granted.toCacheData())
+        );
+        var window = new RewardWindow(saved, null, null, null, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+
+        var shown = new Dictionary<int, string>();
+        var tiles = new Dictionary<int, RewardItemNode>();
+        for (int i = 0; i < window.viewNode.rewardList.NumChildren; i++)
+        {
+            RewardItemNode tile = Tile(window, i);
+            tiles[tile.reward!.rewardType] = tile;
+            shown[tile.reward.rewardType * 1000 + tile.reward.rewardId] = tile.type.SelectedPage;
+        }
+        var expected = new Dictionary<int, string>();
+        foreach ((string key, string page) in pages)
+        {
+            var parsed = new SimpleRewardConfig(key, null);
+            expected[parsed.rewardType * 1000 + parsed.rewardId] = page;
+        }
+        Assert.Equal(expected, shown);
+
+        // Equipment and runes keep the quality they were granted at; a rune shows its record's name.
+        Assert.Equal(2, tiles[SimpleRewardType.Equipment].node.quality.SelectedIndex);
+        RewardItemNode rune = tiles[SimpleRewardType.Rune];
+        Assert.Equal((2, 1), (rune.node.quality.SelectedIndex, rune.node.category.SelectedIndex));
+        // A relic of quality 3 sits in frame 6; its chip shows the chip view with the relic inside.
+        RewardItemNode relic = tiles[SimpleRewardType.Relic];
+        RewardItemNode chip = tiles[SimpleRewardType.RelicChip];
+        Assert.Equal((6, 6), (relic.node.quality.SelectedIndex, chip.node.quality.SelectedIndex));
+        Assert.Equal(RewardItemBaseObject.RelicChipViewUrl, chip.node.iconLoader.Url);
+        Assert.Equal(
+            relic.node.iconLoader.Url,
+            ((UILoader)chip.node.iconLoader.Content!.GetChild("iconLoader")!).Url
+        );
+        Assert.Equal("玉佩碎片", chip.node.nameLabel.Text);
+        Assert.Equal("2", chip.node.titleLabel.Text);
+
+        RewardItemNode choice = tiles[SimpleRewardType.GetOpt];
+        Assert.Equal(
+            (SimpleRewardType.Rune, 2, 2, 1),
+            (
+                choice.baseObj.actualReward!.rewardType,
+                choice.baseObj.actualReward.rewardId,
+                choice.node.quality.SelectedIndex,
+                choice.canReplace.SelectedIndex
+            )
+        );
+    }
+}
