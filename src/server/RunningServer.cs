@@ -11,11 +11,18 @@ public sealed class RunningServer : IAsyncDisposable
 {
     private readonly WebApplication app;
     private readonly ServerDatabase database;
+    private readonly ServerServices services;
 
-    internal RunningServer(WebApplication app, ServerDatabase database, string baseUrl)
+    internal RunningServer(
+        WebApplication app,
+        ServerDatabase database,
+        ServerServices services,
+        string baseUrl
+    )
     {
         this.app = app;
         this.database = database;
+        this.services = services;
         BaseUrl = baseUrl;
     }
 
@@ -24,6 +31,10 @@ public sealed class RunningServer : IAsyncDisposable
 
     /// <summary>The socket's address: the base with "ws" in place of "http".</summary>
     public string SocketUrl => "ws" + BaseUrl["http".Length..] + "ws";
+
+    /// <summary>Turns players away at the notice, with the given end shown to them, until that moment passes.</summary>
+    public void AnnounceMaintenance(DateTimeOffset ends) =>
+        services.MaintenanceEnds = ends.ToUnixTimeSeconds();
 
     /// <summary>Waits until the server stops by itself (it runs until disposed or the process ends).</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();

@@ -76,7 +76,8 @@ public static class ServerHost
             // the web host would take a polite kill as its own and cancel a start still under way.
             builder.Services.AddSingleton<IHostLifetime, CallerLifetime>();
             WebApplication app = builder.Build();
-            Map(app, new ServerServices(settings, clock, database));
+            var services = new ServerServices(settings, clock, database);
+            Map(app, services);
             await app.StartAsync();
             string listening = app
                 .Services.GetRequiredService<IServer>()
@@ -84,7 +85,12 @@ public static class ServerHost
                 .Addresses.First();
             var bound = new Uri(listening);
             string host = address.Equals(IPAddress.Any) ? "127.0.0.1" : address.ToString();
-            return new RunningServer(app, database, $"http://{host}:{bound.Port}{ApiPath}");
+            return new RunningServer(
+                app,
+                database,
+                services,
+                $"http://{host}:{bound.Port}{ApiPath}"
+            );
         }
         catch
         {

@@ -38,6 +38,9 @@ internal sealed class ServerServices(
     /// <summary>Now, in whole Unix seconds.</summary>
     public long Now => Clock.GetUtcNow().ToUnixTimeSeconds();
 
+    /// <summary>When an announced maintenance ends, in Unix seconds; until then the notice turns players away.</summary>
+    public long MaintenanceEnds { get; set; }
+
     /// <summary>A text field within the server's length bound.</summary>
     public string Bounded(string text) =>
         text.Length <= Settings.MaxTextLength

@@ -20,6 +20,9 @@ internal static class ServerStatus
     /// <summary>An operation this server does not offer yet.</summary>
     public const int NotAvailable = -20;
 
+    /// <summary>The notice's answer while the servers are down for maintenance.</summary>
+    public const int UnderMaintenance = -21;
+
     /// <summary>The server holds no saved data for the player.</summary>
     public const int NoData = -99;
 

@@ -16,6 +16,7 @@ internal sealed class SystemHttpHandler(ServerServices services)
     // unless the settings turn it on.
     private const string Switches = "{}";
     private const string NoticeAvailable = "available";
+    private const string NoticeMaintain = "maintain";
 
     public Task SysConfig(HttpContext context) =>
         HttpCall.Answer(context, services, SysConfigReq.Parser, (request, ok) =>
@@ -41,11 +42,29 @@ internal sealed class SystemHttpHandler(ServerServices services)
             : Switches;
 
     public Task Notice(HttpContext context) =>
-        HttpCall.Answer(context, services, NoticeReq.Parser, (_, ok) => new NoticeResp
+        HttpCall.Answer(context, services, NoticeReq.Parser, (_, ok) =>
+        {
+            long ends = services.MaintenanceEnds;
+            if (services.Now < ends)
+            {
+                ok.Status = ServerStatus.UnderMaintenance;
+                return new NoticeResp
+                {
+                    Baseinfo = ok,
+                    Data = new NoticeModel
+                    {
+                        Status = NoticeMaintain,
+                        Begintime = (int)services.Now,
+                        Endtime = (int)ends,
+                    },
+                };
+            }
+            return new NoticeResp
             {
                 Baseinfo = ok,
                 Data = new NoticeModel { Status = NoticeAvailable },
-            });
+            };
+        });
 
     /// <summary>The clock: a GET whose envelope travels in the query string, which the clock does not need.</summary>
     public Task Clock(HttpContext context) =>

@@ -22,10 +22,15 @@ public sealed partial class ScriptRunner
         (host, app) = Start(game: true);
     }
 
-    void Server(string state)
+    void Server(ScriptStep step)
     {
+        string state = step.Arg(0);
         switch (state)
         {
+            case "maintain":
+                StartServer();
+                server!.AnnounceMaintenance(time.GetUtcNow() + ScriptDuration.Parse(step.Arg(1)));
+                break;
             case "down":
                 StopServer();
                 break;
@@ -33,7 +38,9 @@ public sealed partial class ScriptRunner
                 StartServer();
                 break;
             default:
-                throw new ScriptFailure($"server takes \"down\" or \"up\", not \"{state}\"");
+                throw new ScriptFailure(
+                    $"server takes \"down\", \"up\" or \"maintain\", not \"{state}\""
+                );
         }
     }
 

@@ -226,7 +226,7 @@ public sealed partial class ScriptRunner : IDisposable
                 StartGame();
                 break;
             case "server":
-                Server(step.Arg(0));
+                Server(step);
                 break;
             case "pass":
                 Pass(step.Arg(0));

@@ -10,7 +10,12 @@ namespace Zenthra.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class EducationDataFixTests
 {
-    private static EducationData Start(GameWorld world, string appVersion, string? savedVersion)
+    private static EducationData Start(
+        GameWorld world,
+        string appVersion,
+        string? savedVersion,
+        string? otherFunc = null
+    )
     {
         world.files.bytes(
             "fix.bytes",
@@ -21,6 +26,12 @@ public sealed class EducationDataFixTests
                     [3] = new FixConfig { Version = "1.2.0", Func = "fix010" },
                     [1] = new FixConfig { Version = "1.1.0", Func = "noSuchRepair" },
                     [7] = new FixConfig { Version = "1.3.0" },
+                    // Out of reach unless a test names a method for it.
+                    [2] = new FixConfig
+                    {
+                        Version = otherFunc == null ? "9.9.9" : "1.0.0",
+                        Func = otherFunc ?? "",
+                    },
                 },
             }
         );
@@ -66,5 +77,18 @@ public sealed class EducationDataFixTests
         data.fixDataByVersion();
         Assert.False(data.fixDataRoot.isFixed(1));
         Assert.Equal(FixStatus.Fixed, data.fixDataRoot.status[3]);
+    }
+
+    // A table can name only the repairs; a method of the game state that happens to fit stays uncalled.
+    [Fact]
+    public void ATableNamingAnyOtherMethodRunsNothing()
+    {
+        using var world = new GameWorld();
+        EducationData data = Start(world, "1.2", null, nameof(EducationData.clearSaveCache));
+        Assert.True(data.fixDataRoot.isFixed(2));
+        NotesDataHandler.Instance.saves = 0;
+        data.addCacheData("notes");
+        data.lateUpdate(0);
+        Assert.Equal(1, NotesDataHandler.Instance.saves);
     }
 }

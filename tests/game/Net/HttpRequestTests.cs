@@ -127,4 +127,58 @@ public class HttpRequestTests
         ClientIdentity.version = savedVersion;
         switches.Dispose();
     }
+
+    // A failed cloud fetch or block check asks the player once and posts nothing more until the player retries;
+    // a block check the server refuses outright is left to the loading step, which shows its own prompt.
+    [Fact]
+    public void AFailedCloudFetchOrBlockCheckAsksForARetryOnceAndPostsNoMore()
+    {
+        using NetFixture net = new();
+        int posts = 0;
+        int status = 0;
+        net.Server.Http = (_, _) =>
+        {
+            posts++;
+            return status == 0
+                ? (500, Array.Empty<byte>())
+                : (
+                    200,
+                    new Zenthra.Account.AccountBlockResp
+                    {
+                        Baseinfo = new BaseResp { Status = status },
+                    }.ToByteArray()
+                );
+        };
+        Zenthra.Net.Services.HttpUtils utils = Zenthra.Net.Services.HttpUtils.Instance!;
+        List<HttpRequest> prompted = new();
+        utils.retryPromptEvent += prompted.Add;
+
+        foreach (
+            HttpRequest request in new HttpRequest[]
+            {
+                utils.cloudUserGetRequest!,
+                utils.accountBlockRequest!,
+            }
+        )
+        {
+            posts = 0;
+            prompted.Clear();
+            request.request();
+            Assert.True(net.PumpUntil(() => prompted.Count > 0), request.tag);
+            net.Pump(120);
+            Assert.Equal(new[] { request }, prompted);
+            Assert.Equal(request.retryCount + 1, posts);
+        }
+
+        status = Zenthra.Net.Services.HttpUtils.BlockCheckRefused;
+        posts = 0;
+        prompted.Clear();
+        bool failed = false;
+        utils.accountBlockRequest!.requestFailEvent += _ => failed = true;
+        utils.accountBlockRequest.request();
+        Assert.True(net.PumpUntil(() => failed));
+        net.Pump(60);
+        Assert.Empty(prompted);
+        Assert.Equal(1, posts);
+    }
 }

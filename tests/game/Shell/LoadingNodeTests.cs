@@ -1,5 +1,13 @@
+using Google.Protobuf;
 using Xunit;
+using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Data.Handlers;
 using Zenthra.Engine.UI;
+using Zenthra.Net;
+using Zenthra.Net.Channel;
+using Zenthra.Net.Http;
+using Zenthra.Net.Services;
 using Zenthra.Shell.Loading;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.Windows;
@@ -70,5 +78,129 @@ public class LoadingNodeTests
         }
         Assert.True(loading.slowNetworkShown);
         loading.Dispose();
+    }
+
+    private static WebSocketRequest userGet(int? status)
+    {
+        var request = new WebSocketRequest();
+        request.initialize<UserGetReq>(SocketIOMsgType.UserGet);
+        if (status is not int code)
+        {
+            request.status = WebSocketError.timeout;
+            return request;
+        }
+        var reply = new UserGetResp
+        {
+            Baseinfo = new BaseResp { Status = code, RequestId = "r" },
+            Data = new UserGetModel { Json = "" },
+        };
+        var message = new WebSocketMessage();
+        message.initialize(request.msgType, reply.ToByteArray(), UserGetResp.Parser);
+        request.message = message;
+        request.status = message.status;
+        return request;
+    }
+
+    // A new player's "no data" starts from an empty save; any other failure would reach the main screen with
+    // nothing loaded, so it offers the retry and the step waits.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(LoadingNode.UserGetNoData, true)]
+    [InlineData(-10, false)]
+    [InlineData(null, false)] // no reply within the time-out
+    public void TheUserDataStepGoesOnOnlyWithDataOrForANewPlayer(int? status, bool goesOn)
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        Zenthra.Foundation.Store.DatabaseManager.Instance!.setSecretSourceKey("u-loading");
+        var packed = new RecordingHandler("packedModule", HandleDataType.PackToSvr);
+        ModuleManager.Instance.moduleDatas["packedModule"] = packed;
+        LoadingNode loading = node(LoadingStep.StepUserGetByServer);
+        try
+        {
+            WebSocketRequest request = userGet(status);
+            if (status == 0)
+                loading.webSocketRequestSuccEvent(request);
+            else
+                loading.webSocketRequestFailEvent(request);
+            Assert.Equal(
+                goesOn
+                    ? LoadingStepStatus.LoadingStepComplete
+                    : LoadingStepStatus.LoadingStepWaiting,
+                loading.LoadingStatus
+            );
+            Assert.Equal(!goesOn, PopupManager.Instance.getTopWindow() is SimpleAlertWindow);
+            // Saves made before the main screen reach the pack on either way on, and only once.
+            packed.packAction?.Invoke("packedModule", "text");
+            Assert.Equal(goesOn ? 1 : 0, f.global.packValues.Count);
+            Assert.Equal(goesOn ? 1 : 0, packed.packAction?.GetInvocationList().Length ?? 0);
+        }
+        finally
+        {
+            ModuleManager.Instance.moduleDatas.Remove("packedModule");
+            PopupManager.Instance.hideAllWindow(null);
+            loading.Dispose();
+        }
+    }
+
+    private static HttpRequest answered<TReq, TResp>(IMessage reply)
+        where TReq : IMessage<TReq>, new()
+        where TResp : IMessage<TResp>, new()
+    {
+        var request = new HttpRequest();
+        request.initialize<TReq, TResp>(ServerType.Logic);
+        request.responseParam.accept(200, reply.ToByteArray());
+        return request;
+    }
+
+    // Failures the player can do nothing about but try again must not leave the loading screen waiting for ever.
+    [Theory]
+    [InlineData("notice")] // a refusal that is neither quit, upgrade nor maintenance
+    [InlineData("block")] // the block check refused
+    [InlineData("cloud")] // the cloud copy of the user data could not be had
+    public void AFailureWithNothingElseToDoOffersTheRetry(string failing)
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        LoadingNode loading = node(
+            failing switch
+            {
+                "notice" => LoadingStep.StepNotice,
+                "block" => LoadingStep.StepAccountBlock,
+                _ => LoadingStep.StepCloudGetByServer,
+            }
+        );
+        try
+        {
+            switch (failing)
+            {
+                case "notice":
+                    loading.NoticeRequest_RequestFailEvent(
+                        answered<NoticeReq, NoticeResp>(
+                            new NoticeResp { Baseinfo = new BaseResp { Status = -5 } }
+                        )
+                    );
+                    break;
+                case "block":
+                    loading.AccountBlockRequest_RequestFailEvent(
+                        answered<AccountBlockReq, AccountBlockResp>(
+                            new AccountBlockResp
+                            {
+                                Baseinfo = new BaseResp { Status = HttpUtils.BlockCheckRefused },
+                            }
+                        )
+                    );
+                    break;
+                default:
+                    HttpUtils.Instance!.cloudUserGetRequest!.finishFail();
+                    f.frames(2);
+                    break;
+            }
+            Assert.IsType<SimpleAlertWindow>(PopupManager.Instance.getTopWindow());
+            Assert.Equal(LoadingStepStatus.LoadingStepWaiting, loading.LoadingStatus);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            loading.Dispose();
+        }
     }
 }

@@ -6,14 +6,15 @@ using Zenthra.Data.Handlers;
 namespace Zenthra.Game.Tests.Shell;
 
 /// <summary>A module handler that only counts its saves.</summary>
-internal sealed class RecordingHandler(string name) : IDataHandler
+internal sealed class RecordingHandler(string name, HandleDataType type = HandleDataType.Clr)
+    : IDataHandler
 {
     public int saves;
 
     public void SaveCacheData() => saves++;
 
     public string? tableName => name;
-    public HandleDataType handleDataType => HandleDataType.Clr;
+    public HandleDataType handleDataType => type;
     public Action<string, string>? packAction { get; set; }
 
     public void LoadUserData(Dictionary<string, object?>? s, Dictionary<string, object?>? p) { }

@@ -19,6 +19,39 @@ public sealed class ModuleManagerTests
         Assert.True(registry.moduleLoaded);
     }
 
+    // A module that would bring its own code library is left out; the rest load and loading finishes.
+    [Fact]
+    public void AModuleThatBringsACodeLibraryIsLeftOut()
+    {
+        static Dictionary<string, object?> entry(string module, string handler) =>
+            new()
+            {
+                ["class"] = handler,
+                ["module"] = module,
+                ["configPath"] = module,
+                ["tableName"] = module,
+            };
+        Dictionary<string, object?> diary = entry("diary", nameof(DiaryDataHandler));
+        diary["hotUpdateDll"] = "Diary.dll";
+        using var world = new GameWorld(files =>
+            files.json(
+                "module.json",
+                new Dictionary<string, object?>
+                {
+                    ["config"] = new List<object?>
+                    {
+                        entry("notes", nameof(NotesDataHandler)),
+                        diary,
+                    },
+                }
+            )
+        );
+        var registry = ModuleManager.Instance;
+        Assert.Equal(new[] { "notes" }, registry.moduleDatas.Keys);
+        Assert.False(registry.moduleConfigs.ContainsKey("diary"));
+        Assert.True(registry.moduleLoaded);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("corrupt")]
