@@ -158,4 +158,37 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
             ads.player = previous;
         }
     }
+
+    [Fact]
+    public void AWatchedReviveAdCountsOnceForTheAdTasks()
+    {
+        shared.engine.MakeCurrent();
+        var ads = Zenthra.Account.Ads.AdsManager.Instance;
+        var previous = ads.player;
+        var held = new HeldAd();
+        ads.player = held;
+        try
+        {
+            using var stage = new MainScreenStage();
+            double watched = 0;
+            stage.Node.mainData.statAction += ps =>
+            {
+                if (ps.type == Zenthra.Data.Tasks.TaskType.KGG)
+                    watched += ps.cnt;
+            };
+            var outcomes = new System.Collections.Generic.List<bool>();
+            var window = new Zenthra.MainScreen.Windows.ReviveWindow(outcomes.Add);
+            Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
+            stage.Run(30);
+            window.adsBtnEvent();
+            held.finish!(true);
+            Assert.Equal(new[] { true }, outcomes);
+            Assert.Equal(1d, watched);
+            Zenthra.Shell.Popup.PopupManager.Instance.hideAllWindow(null);
+        }
+        finally
+        {
+            ads.player = previous;
+        }
+    }
 }

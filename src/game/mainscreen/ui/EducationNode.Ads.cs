@@ -15,12 +15,18 @@ public partial class EducationNode
     {
         AdsManager.Instance.adStartAction += onAdStart;
         AdsManager.Instance.adEndAction += onAdEnd;
+        AdsManager.Instance.statWatched = statWatchedAd;
     }
+
+    // Every watched ad counts once for the ad tasks, whichever button played it.
+    private void statWatchedAd() => mainData.statKGG(new Zenthra.Data.Tasks.TaskParameters(1));
 
     private void stopAds()
     {
         AdsManager.Instance.adStartAction -= onAdStart;
         AdsManager.Instance.adEndAction -= onAdEnd;
+        if (AdsManager.Instance.statWatched == statWatchedAd)
+            AdsManager.Instance.statWatched = null;
         // The music outlives the screen; the pause vote goes with it.
         if (_adHolding)
             GameSoundManager.stopAds();

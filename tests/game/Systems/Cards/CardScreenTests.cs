@@ -287,4 +287,33 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         stage.Run(60);
         Assert.False(window.IsShowing);
     }
+
+    // How many handlers the screen's closing event holds now.
+    private static int destroyHandlers(EducationNode node) =>
+        (
+            typeof(EducationNode)
+                .GetField(
+                    nameof(EducationNode.onDestroyAction),
+                    System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.NonPublic
+                )
+                ?.GetValue(node) as System.Delegate
+        )
+            ?.GetInvocationList()
+            .Length ?? 0;
+
+    [Fact]
+    public void AReloadedCardFollowsTheScreenOnceAndLetsGoWhenDisposed()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        int before = destroyHandlers(stage.Node);
+        CardNode cell = CardNode.CreateInstance();
+        cell.reload(stage.Node, season, Card(stage, 22));
+        cell.reload(stage.Node, season, Card(stage, 22));
+        Assert.Equal(before + 1, destroyHandlers(stage.Node));
+        cell.Dispose();
+        Assert.Equal(before, destroyHandlers(stage.Node));
+    }
 }

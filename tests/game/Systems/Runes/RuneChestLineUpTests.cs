@@ -28,18 +28,21 @@ public sealed class RuneChestLineUpTests
     {
         var lineUp = new RuneChestLineUp();
         lineUp.reload(Friends(3), Npcs(10), 20);
-        Assert.Equal(9, lineUp.avatars.Count);
-        Assert.All(lineUp.avatars.GetRange(0, 3), a =>
+        Assert.Equal(9, lineUp.friendNodes.Count);
+        Assert.All(lineUp.friendNodes.GetRange(0, 3), a =>
             Assert.Equal(RuneChestAvatarObjectType.Player, a.type)
         );
         Assert.Equal(
             new[] { 1, 2, 3, 4, 5, 6 },
-            lineUp.avatars.GetRange(3, 6).ConvertAll(a => a.npcConfig!.Id)
+            lineUp.friendNodes.GetRange(3, 6).ConvertAll(a => a.npcConfig!.Id)
         );
         Assert.Equal((-1, 9), (lineUp.lockedCell, lineUp.needSelectCount));
 
         lineUp.reload(Friends(0), Npcs(4), 2);
-        Assert.Equal((4, 4, 2), (lineUp.avatars.Count, lineUp.lockedCell, lineUp.needSelectCount));
+        Assert.Equal(
+            (4, 4, 2),
+            (lineUp.friendNodes.Count, lineUp.lockedCell, lineUp.needSelectCount)
+        );
     }
 
     [Fact]
@@ -57,7 +60,7 @@ public sealed class RuneChestLineUpTests
             lineUp.pick(true);
             Assert.True(lineUp.strike());
         }
-        Assert.Contains(lineUp.pick(true), lineUp.selected);
+        Assert.Contains(lineUp.pick(true), lineUp.selectCellNodes);
         Assert.False(lineUp.strike());
         Assert.Equal(2, lineUp.strikeNumber);
     }

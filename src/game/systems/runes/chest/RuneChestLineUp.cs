@@ -15,13 +15,17 @@ public sealed class RuneChestLineUp
     /// <summary>The highlight's pauses in frames of 1/30 s, one per jump.</summary>
     public static readonly int[] JumpDelays = [4, 5, 6, 7, 7, 9, 16];
 
-    /// <summary>The cells that hold an avatar, in cell order.</summary>
-    public List<RuneChestAvatarObject> avatars { get; } = new();
+    // The lineup knows cells by their position among the nine (0 to 8), not as cell nodes: the balance bot plays
+    // whole games through it without any window, and the window turns a position into its cell with cellNodes[i].
 
-    public List<int> unselected { get; } = new();
+    /// <summary>The cells that hold an avatar, in cell order: entry i is what cell i shows.</summary>
+    public List<RuneChestAvatarObject> friendNodes { get; } = new();
 
-    /// <summary>The cells that have struck, in strike order; its size is the strike number.</summary>
-    public List<int> selected { get; } = new();
+    /// <summary>The cells whose avatar has not struck yet.</summary>
+    public List<int> unselectCellNodes { get; } = new();
+
+    /// <summary>The cells whose avatar has struck, in strike order; its size is the strike number.</summary>
+    public List<int> selectCellNodes { get; } = new();
 
     /// <summary>The highlighted cell, or -1; kept from game to game.</summary>
     public int current { get; set; } = -1;
@@ -30,32 +34,32 @@ public sealed class RuneChestLineUp
     public int needSelectCount { get; private set; }
 
     /// <summary>The first empty cell shows a lock; -1 when every cell holds an avatar.</summary>
-    public int lockedCell => avatars.Count < CellCount ? avatars.Count : -1;
+    public int lockedCell => friendNodes.Count < CellCount ? friendNodes.Count : -1;
 
-    public int strikeNumber => selected.Count;
+    public int strikeNumber => selectCellNodes.Count;
 
     public bool finished => strikeNumber >= needSelectCount;
 
     public void reload(IList<PlayerModel> friends, IEnumerable<RuneNpcConfig> npcs, int drawnCount)
     {
-        avatars.Clear();
-        unselected.Clear();
-        selected.Clear();
+        friendNodes.Clear();
+        unselectCellNodes.Clear();
+        selectCellNodes.Clear();
         var remaining = new List<PlayerModel>(friends);
-        while (remaining.Count > 0 && avatars.Count < CellCount)
-            avatars.Add(
+        while (remaining.Count > 0 && friendNodes.Count < CellCount)
+            friendNodes.Add(
                 RuneChestAvatarObject.ofPlayer(ListConvert.getRandomOneByRemove(remaining)!)
             );
         foreach (RuneNpcConfig npc in npcs)
         {
-            if (avatars.Count >= CellCount)
+            if (friendNodes.Count >= CellCount)
                 break;
-            avatars.Add(RuneChestAvatarObject.ofNpc(npc));
+            friendNodes.Add(RuneChestAvatarObject.ofNpc(npc));
         }
-        for (int i = 0; i < avatars.Count; i++)
-            unselected.Add(i);
+        for (int i = 0; i < friendNodes.Count; i++)
+            unselectCellNodes.Add(i);
         // A game that is paid for always strikes at least once, as long as anyone stands by the chest.
-        needSelectCount = System.Math.Min(avatars.Count, System.Math.Max(drawnCount, 1));
+        needSelectCount = System.Math.Min(friendNodes.Count, System.Math.Max(drawnCount, 1));
     }
 
     /// <summary>
@@ -65,17 +69,18 @@ public sealed class RuneChestLineUp
     /// <returns>The cell, or -1 when nobody stands by the chest.</returns>
     public int pick(bool lastJump)
     {
-        if (avatars.Count == 0)
+        if (friendNodes.Count == 0)
             return -1;
         if (lastJump)
         {
-            List<int> from = !finished && unselected.Count > 0 ? unselected : selected;
+            List<int> from =
+                !finished && unselectCellNodes.Count > 0 ? unselectCellNodes : selectCellNodes;
             if (from.Count == 0)
-                from = unselected;
+                from = unselectCellNodes;
             return current = ListConvert.getRandomOne(from, false);
         }
         var others = new List<int>();
-        for (int i = 0; i < avatars.Count; i++)
+        for (int i = 0; i < friendNodes.Count; i++)
         {
             if (i != current)
                 others.Add(i);
@@ -86,10 +91,10 @@ public sealed class RuneChestLineUp
     /// <summary>The highlighted avatar strikes; false when it had struck before, which ends the game.</summary>
     public bool strike()
     {
-        if (current < 0 || selected.Contains(current))
+        if (current < 0 || selectCellNodes.Contains(current))
             return false;
-        unselected.Remove(current);
-        selected.Add(current);
+        unselectCellNodes.Remove(current);
+        selectCellNodes.Add(current);
         return true;
     }
 }

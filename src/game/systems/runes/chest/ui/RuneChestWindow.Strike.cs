@@ -155,7 +155,7 @@ public sealed partial class RuneChestWindow
             return;
         }
         int s = lineUp.strikeNumber;
-        RuneChestAvatarObject? avatar = lineUp.avatars[lineUp.current];
+        RuneChestAvatarObject? avatar = lineUp.friendNodes[lineUp.current];
         RuneChestRewardNode node = newRewardNode(null);
         hasDouble = false;
         RuneChestGame.Strike won = game.strike(s);

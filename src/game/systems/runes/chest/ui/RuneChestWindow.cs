@@ -276,7 +276,8 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
         for (int i = 0; i < cellNodes.Count; i++)
         {
             RuneChestAvatarCellNode cell = cellNodes[i];
-            RuneChestAvatarObject? avatar = i < lineUp.avatars.Count ? lineUp.avatars[i] : null;
+            RuneChestAvatarObject? avatar =
+                i < lineUp.friendNodes.Count ? lineUp.friendNodes[i] : null;
             cell.reload(main, avatar, viewNode, i == lineUp.lockedCell);
             cell.selected.SelectedPage = "NO";
             cell.flag.Visible = false;
