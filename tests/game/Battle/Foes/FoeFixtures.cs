@@ -73,4 +73,45 @@ internal static class FoeFixtures
         root.initialize(tree(json));
         return root;
     }
+
+    /// <summary>Links the stage tables (groups with their foes, then waves) and makes a stage row from its own JSON.</summary>
+    public static Zenthra.Battle.Foes.Stages.StageConfig linkedStage(
+        FoeConfigRoot foes,
+        string groupsJson,
+        string wavesJson,
+        string id,
+        string stageJson
+    )
+    {
+        var groups = ChapterGroupConfigRoot.Parser.ParseJson(groupsJson);
+        foreach (var pair in groups.Config)
+        {
+            pair.Value.Id = pair.Key;
+            pair.Value.reload(foes);
+        }
+        Zenthra.Battle.Foes.Stages.StageTableLinks.current = new(groups, null);
+        Zenthra.Battle.Foes.Stages.WaveConfigRoot waves = new();
+        waves.initialize(tree(wavesJson));
+        Zenthra.Battle.Foes.Stages.StageTableLinks.current = new(groups, waves);
+        Zenthra.Battle.Foes.Stages.StageConfig row = new();
+        row.initialize(id, tree(stageJson));
+        return row;
+    }
+}
+
+/// <summary>A chapter stage of one phase at full rates, for stage tests that need no chapter.</summary>
+internal sealed class TestStageRun : Zenthra.Battle.Core.World.IChapterStageIns
+{
+    private sealed class Row : Zenthra.Battle.Core.World.IChapterStageConfig
+    {
+        public int id => 1;
+        public int phase => 1;
+        public Zenthra.Battle.Core.World.IStageConfig? stageConfig => null;
+    }
+
+    public Zenthra.Battle.Core.World.IChapterStageConfig config { get; } = new Row();
+    public int id => 1;
+    public int phase => 1;
+    public float healthRate { get; set; } = 1f;
+    public float attackRate => 1f;
 }

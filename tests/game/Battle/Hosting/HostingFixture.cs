@@ -198,19 +198,12 @@ internal static class HostingTables
     /// <summary>A stage row of one wave of two bandits, linked to its groups and waves.</summary>
     public static StageConfig stage(string id = "7")
     {
-        FoeConfigRoot foes = FoeFixtures.table(Foes);
-        ChapterGroupConfigRoot groups = ChapterGroupConfigRoot.Parser.ParseJson(Groups);
-        foreach (KeyValuePair<int, ChapterGroupConfig> pair in groups.Config)
-        {
-            pair.Value.Id = pair.Key;
-            pair.Value.reload(foes);
-        }
-        StageTableLinks.current = new StageTableLinks(groups, null);
-        WaveConfigRoot waves = new();
-        waves.initialize(FoeFixtures.tree(Waves));
-        StageTableLinks.current = new StageTableLinks(groups, waves);
-        StageConfig row = new();
-        row.initialize(id, FoeFixtures.tree("""{ "wave": [10] }"""));
-        return row;
+        return FoeFixtures.linkedStage(
+            FoeFixtures.table(Foes),
+            Groups,
+            Waves,
+            id,
+            """{ "wave": [10] }"""
+        );
     }
 }

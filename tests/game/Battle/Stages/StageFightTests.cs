@@ -74,22 +74,6 @@ public class StageFightTests
         { "config": { "10": { "group": [1], "interval": [1] }, "11": { "group": [2], "interval": [1] } } }
         """;
 
-    private sealed class Row : IChapterStageConfig
-    {
-        public int id => 1;
-        public int phase => 1;
-        public IStageConfig? stageConfig => null;
-    }
-
-    private sealed class Run : IChapterStageIns
-    {
-        public IChapterStageConfig config { get; } = new Row();
-        public int id => 1;
-        public int phase => 1;
-        public float healthRate { get; set; } = 1f;
-        public float attackRate => 1f;
-    }
-
     private static StageConfig stage()
     {
         var bodies = FoePropertyConfigRoot.Parser.ParseJson(Bodies);
@@ -109,19 +93,7 @@ public class StageFightTests
         FoeTableLinks.current = new FoeTableLinks(bodies, bullets);
         var foes = new FoeConfigRoot();
         foes.initialize(FoeFixtures.tree(Foes));
-        ChapterGroupConfigRoot groups = ChapterGroupConfigRoot.Parser.ParseJson(Groups);
-        foreach (var pair in groups.Config)
-        {
-            pair.Value.Id = pair.Key;
-            pair.Value.reload(foes);
-        }
-        StageTableLinks.current = new StageTableLinks(groups, null);
-        WaveConfigRoot waves = new();
-        waves.initialize(FoeFixtures.tree(Waves));
-        StageTableLinks.current = new StageTableLinks(groups, waves);
-        StageConfig row = new();
-        row.initialize("7", FoeFixtures.tree("""{ "wave": [10, 11] }"""));
-        return row;
+        return FoeFixtures.linkedStage(foes, Groups, Waves, "7", """{ "wave": [10, 11] }""");
     }
 
     [Fact]
@@ -135,7 +107,7 @@ public class StageFightTests
         host.battle.screenRangeInBattle = 10f;
         Hero hero = FoeLifeTests.hero(host);
         host.battle.hero = hero;
-        var ins = new StageIns(null, stage(), new Run());
+        var ins = new StageIns(null, stage(), new TestStageRun());
         Assert.True(ins.stageConfig.hasBoss);
 
         var foes = new Dictionary<int, Foe>();

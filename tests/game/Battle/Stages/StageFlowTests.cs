@@ -32,39 +32,8 @@ public class StageFlowTests
         } }
         """;
 
-    private sealed class Row : IChapterStageConfig
-    {
-        public int id => 1;
-        public int phase => 1;
-        public IStageConfig? stageConfig => null;
-    }
-
-    private sealed class Run : IChapterStageIns
-    {
-        public IChapterStageConfig config { get; } = new Row();
-        public int id => 1;
-        public int phase => 1;
-        public float healthRate { get; set; } = 1f;
-        public float attackRate => 1f;
-    }
-
-    private static StageConfig stage(string json)
-    {
-        FoeConfigRoot foes = FoeFixtures.table(Foes);
-        ChapterGroupConfigRoot groups = ChapterGroupConfigRoot.Parser.ParseJson(Groups);
-        foreach (var pair in groups.Config)
-        {
-            pair.Value.Id = pair.Key;
-            pair.Value.reload(foes);
-        }
-        StageTableLinks.current = new StageTableLinks(groups, null);
-        WaveConfigRoot waves = new();
-        waves.initialize(FoeFixtures.tree(Waves));
-        StageTableLinks.current = new StageTableLinks(groups, waves);
-        StageConfig row = new();
-        row.initialize("7", FoeFixtures.tree(json));
-        return row;
-    }
+    private static StageConfig stage(string json) =>
+        FoeFixtures.linkedStage(FoeFixtures.table(Foes), Groups, Waves, "7", json);
 
     private static List<(float at, int foe, float scale)> play(
         StageIns ins,
@@ -88,7 +57,7 @@ public class StageFlowTests
     [Fact]
     public void GroupsStartOneAfterAnotherAndFacingFollowsTheSignsOfStageWaveGroupAndFoe()
     {
-        StageIns ins = new(null, stage("""{ "wave": [-10] }"""), new Run());
+        StageIns ins = new(null, stage("""{ "wave": [-10] }"""), new TestStageRun());
         Assert.Equal(4, ins.totalEnemyCount);
         Assert.True(ins.stageConfig.hasBoss);
         var released = play(ins, 3.05f);
@@ -103,7 +72,7 @@ public class StageFlowTests
     [Fact]
     public void AStageIsOverOnceItsLastWaveHasReleasedEveryoneAndNoneIsLeftAlive()
     {
-        StageIns ins = new(null, stage("""{ "wave": [11, 11] }"""), new Run());
+        StageIns ins = new(null, stage("""{ "wave": [11, 11] }"""), new TestStageRun());
         List<FoeIns> alive = new();
         for (int i = 0; i < 200 && !ins.over; i++)
         {
@@ -127,7 +96,7 @@ public class StageFlowTests
         float prepare
     )
     {
-        StageIns ins = new(null, stage("""{ "wave": [11] }"""), new Run());
+        StageIns ins = new(null, stage("""{ "wave": [11] }"""), new TestStageRun());
         ins.getActualDistance(index);
         List<FoeIns> released = new();
         for (int i = 0; i < 30 && released.Count == 0; i++)
@@ -142,7 +111,7 @@ public class StageFlowTests
         StageIns ins = new(
             null,
             stage("""{ "wave": [11, 11, 11], "interval": [1.5] }"""),
-            new Run()
+            new TestStageRun()
         );
         var released = play(ins, 4f);
         Assert.Equal(3, released.Count);
