@@ -67,11 +67,15 @@ internal sealed class BookFixture
             {
                 [1] = new TipsBagConfig { Id = 1, Type = "crit" },
             },
+            Element =
+            {
+                [1] = new ElementConfig { Id = 1, Type = "freeze" },
+            },
         },
         pets = new PetConfigRoot { Config = { [1] = new PetConfig { Id = 1 } } },
     };
 
-    /// <summary>A level row with the given numbers, one bullet, one pet and one tips bag.</summary>
+    /// <summary>A level row with the given numbers, one bullet, one pet, one tips bag and a freezing element.</summary>
     public static BookLevelConfig level(Action<BookLevelConfig> fill)
     {
         var row = new BookLevelConfig();
@@ -79,6 +83,7 @@ internal sealed class BookFixture
         row.BulletId.Add(1);
         row.PetId.Add(1);
         row.TipsBagId.Add(1);
+        row.ElementId.Add(1);
         row.reload(levelsBook, 1, links);
         return row;
     }
@@ -255,7 +260,7 @@ internal sealed class BookFixture
 
     /// <summary>
     /// Plays a run of battle events, one letter each: h a normal hit, c a normal crit, k a normal hit that kills,
-    /// K a pet's hit that kills, x a hurt of the hero, d a dodge, a an attack of the hero, w a wave's stay phase,
+    /// K a pet's hit that kills, x a hurt of the hero, d a dodge, a an attack of the hero, w a wave's stay phase, b a boss,
     /// f a quarter second, s a second, A the hero steps into a warning area (seen a quarter second later),
     /// C a charge held until it begins, R the charge let go.
     /// </summary>
@@ -288,6 +293,9 @@ internal sealed class BookFixture
                     break;
                 case 'w':
                     host.battle.waveStayEvent?.Invoke();
+                    break;
+                case 'b':
+                    host.battle.appearBossAction?.Invoke();
                     break;
                 case 'f':
                     update(0.25f);
