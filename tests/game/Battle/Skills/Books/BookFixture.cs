@@ -5,12 +5,14 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Bullets.Areas;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Rules;
 using Zenthra.Systems.Books;
+using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
 
@@ -49,18 +51,39 @@ internal sealed class BookFixture
     public readonly List<string?> swordElements = new();
     public readonly List<int> volleys = new();
 
+    /// <summary>Orbiting swords per order, tips bags by the cap each was dropped with, pets summoned, bullets made by kind.</summary>
+    public readonly List<int> jz = new();
+    public readonly List<int> bags = new();
+    public int summoned;
+    public readonly List<int> shots = new();
+
     private static readonly BookConfig levelsBook = new() { Id = 9 };
     private static readonly BookTableLinks links = new()
     {
-        bullets = new BulletConfigRoot { Config = { [1] = new BulletConfig { Id = 1 } } },
+        bullets = new BulletConfigRoot
+        {
+            Config = { [1] = new BulletConfig { Id = 1 } },
+            TipsBag =
+            {
+                [1] = new TipsBagConfig { Id = 1, Type = "crit" },
+            },
+            Element =
+            {
+                [1] = new ElementConfig { Id = 1, Type = "freeze" },
+            },
+        },
+        pets = new PetConfigRoot { Config = { [1] = new PetConfig { Id = 1 } } },
     };
 
-    /// <summary>A level row with the given numbers and one bullet.</summary>
+    /// <summary>A level row with the given numbers, one bullet, one pet, one tips bag and a freezing element.</summary>
     public static BookLevelConfig level(Action<BookLevelConfig> fill)
     {
         var row = new BookLevelConfig();
         fill(row);
         row.BulletId.Add(1);
+        row.PetId.Add(1);
+        row.TipsBagId.Add(1);
+        row.ElementId.Add(1);
         row.reload(levelsBook, 1, links);
         return row;
     }
@@ -82,6 +105,21 @@ internal sealed class BookFixture
             swordElements.Add(plan.element);
         };
         hero.addTJQBAction = ps => volleys.Add(ps.count);
+        hero.addJZListAction += (tally, _, _) =>
+        {
+            int n = 0;
+            foreach (int made in tally.Values)
+                n += made;
+            jz.Add(n);
+            return new List<JZBullet>();
+        };
+        hero.addTipsBagAction += ps => bags.Add(ps.maxCountByTag);
+        hero.addPetAction += pet =>
+        {
+            if (pet.petIns?.isSummon == true)
+                summoned++;
+        };
+        hero.beforeCreateBulletAction += (_, type) => shots.Add(type);
         hero.addEffectAnimeAction += o =>
         {
             if (o.loop)
@@ -205,6 +243,81 @@ internal sealed class BookFixture
         };
         ps.hurt();
         hero.updateHurt(1f); // past the short shield after a hit
+    }
+
+    /// <summary>A hit of the hero of that source that leaves its target dead.</summary>
+    public void kill(int source = UnitHurtSource.Normal)
+    {
+        var ps = new UnitHurtParameters(-1)
+        {
+            sourceUnit = hero,
+            targetUnit = new TestHealthUnit(5),
+            change = -10,
+        };
+        ps.addHurtSource(source);
+        ps.hurt();
+    }
+
+    /// <summary>
+    /// Plays a run of battle events, one letter each: h a normal hit, c a normal crit, k a normal hit that kills,
+    /// K a pet's hit that kills, x a hurt of the hero, d a dodge, a an attack of the hero, w a wave's stay phase, b a boss,
+    /// f a quarter second, s a second, A the hero steps into a warning area (seen a quarter second later),
+    /// C a charge held until it begins, R the charge let go.
+    /// </summary>
+    public void play(string events, HeroChargeObject? charge = null)
+    {
+        foreach (char e in events)
+        {
+            switch (e)
+            {
+                case 'h':
+                    normalHit();
+                    break;
+                case 'c':
+                    normalHit(1, 2);
+                    break;
+                case 'k':
+                    kill();
+                    break;
+                case 'K':
+                    kill(UnitHurtSource.Pet);
+                    break;
+                case 'x':
+                    hurtHero();
+                    break;
+                case 'd':
+                    dodge();
+                    break;
+                case 'a':
+                    hero.triggerAttack(foe, 1, UnitHurtSource.Normal, 0);
+                    break;
+                case 'w':
+                    host.battle.waveStayEvent?.Invoke();
+                    break;
+                case 'b':
+                    host.battle.appearBossAction?.Invoke();
+                    break;
+                case 'f':
+                    update(0.25f);
+                    break;
+                case 's':
+                    run(1f, 0.25f);
+                    break;
+                case 'A':
+                    enterArea();
+                    update(0.25f);
+                    break;
+                case 'C':
+                    hold(charge!, 1.05f);
+                    break;
+                case 'R':
+                    charge!.prepareEndCharge();
+                    charge.endCharge(false);
+                    break;
+                default:
+                    throw new ArgumentException("no battle event " + e);
+            }
+        }
     }
 
     public void dodge() => hero.triggerDodgeSuccAction?.Invoke(new UnitHurtParameters(-1));
