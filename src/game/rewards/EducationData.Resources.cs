@@ -10,6 +10,9 @@ public sealed partial class EducationData
     /// <summary>Raised with the id of a resource whose holding changed.</summary>
     public event Action<int>? changeResourceEvent;
 
+    /// <summary>Raised with the id of a resource that a payment took some of.</summary>
+    public event Action<int>? spendResourceEvent;
+
     public ResourceDataRoot? resourceDataRoot => ResourceDataHandler.Instance.dataRoot;
 
     public double totalGold => resourceCount(Resource.Gold);
@@ -51,5 +54,9 @@ public sealed partial class EducationData
     // Listeners subscribe on their own, so starting has nothing to do; stopping lets them all go.
     partial void startResource() { }
 
-    partial void stopResource() => changeResourceEvent = null;
+    partial void stopResource()
+    {
+        changeResourceEvent = null;
+        spendResourceEvent = null;
+    }
 }

@@ -77,6 +77,13 @@ public static class FightPolicy
             "BookWindow" => ["BookWindow.adapterNode.mainNode.list.SelectBookCellNode"],
             "GetBookWindow" => ["GetBookWindow.adapterNode.mainNode.getBtn"],
             "ReviveWindow" => ["ReviveWindow.ReviveMainNode.adapterNode.mainNode.fullBtn"],
+            // A friend on the road: the first of the books offered. The wanderer's bargain is turned down, like the
+            // revive offer: it costs the hero health that the bot has no way to weigh.
+            "EventSelectBookWindow" =>
+            [
+                "EventSelectBookWindow.adapterNode.mainNode.list.SelectBookCellNode",
+            ],
+            "BZSelectBookWindow" => ["BZSelectBookWindow.adapterNode.mainNode.cancelBtn"],
             "SelectAutoBookWindow" =>
             [
                 "SelectAutoBookWindow.SelectAutoBookMainNode.adapterNode.mainNode.list.SelectBookCellNode",

@@ -23,6 +23,7 @@ public static class ContentRules
         new ChapterPrizeTableRule(),
         new AdventureTableRule(),
         new SurvivalChapterRule(),
+        new ChapterEventRule(),
         new EquipmentTableRule(),
         new EquipmentReferencesRule(),
         new ChestTableRule(),

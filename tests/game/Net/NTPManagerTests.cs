@@ -104,4 +104,39 @@ public class NTPManagerTests
         Assert.Equal(1, asked);
         Assert.True(net.PumpUntil(() => asked == 2));
     }
+
+    [Fact]
+    public void AFailureWhileAResyncIsDueTriesAgainAtOnceAndTheNextFailureCoolsDown()
+    {
+        SteppedClock clock = new(Start);
+        using NetFixture net = new(clock);
+        using var firstAnswer = new System.Threading.ManualResetEventSlim();
+        int asked = 0;
+        net.Server.Http = (_, _) =>
+        {
+            if (System.Threading.Interlocked.Increment(ref asked) == 1)
+                firstAnswer.Wait(TimeSpan.FromSeconds(10));
+            return (500, Array.Empty<byte>());
+        };
+        NTPManager ntp = NTPManager.Instance!;
+        int failures = 0;
+        ntp.synchronizeFailEvent += () => failures++;
+        ntp.synchronizeTime();
+        Assert.True(net.PumpUntil(() => asked == 1));
+
+        // Away for three minutes while the first request is still out.
+        net.Engine.SetFocus(false);
+        clock.Now = Start.AddSeconds(180);
+        net.Engine.SetFocus(true);
+        firstAnswer.Set();
+
+        // The frame that reports the failure already sends the new request.
+        Assert.True(net.PumpUntil(() => failures == 1));
+        Assert.True(ntp.isSynchronize);
+        Assert.Equal(NTPRetryStatus.Retry, ntp.retryStatus);
+
+        Assert.True(net.PumpUntil(() => failures == 2));
+        Assert.Equal(NTPRetryStatus.Cooldown, ntp.retryStatus);
+        Assert.Equal(2, asked);
+    }
 }

@@ -72,7 +72,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
 
     private void loadLocal(string table)
     {
-        var local = readLocalTable(table, encryptType, out bool unreadable);
+        var local = GetUserDataByDeserialize(table, encryptType, out bool unreadable);
         if (local != null)
         {
             _userData = local;
@@ -110,7 +110,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             DictionaryConvert.addEntriesFromDictionary(_userData, fromServer);
         if (_userData.Count > 0 || handleDataType != HandleDataType.PackToSvr)
             return;
-        var old = readLocalTable(table, originEncryptType, out _);
+        var old = GetUserDataByDeserialize(table, originEncryptType, out _);
         if (old != null && old.Count > 0)
             DictionaryConvert.addEntriesFromDictionary(_userData, old);
     }
@@ -129,19 +129,18 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     }
 
     /// <summary>Reads a local table; unreadable is set when something is stored but does not decode to a table.</summary>
-    private Dictionary<string, object?>? readLocalTable(
+    private Dictionary<string, object?>? GetUserDataByDeserialize(
         string table,
         EncryptType encrypt,
         out bool unreadable
     )
     {
         unreadable = false;
-        string? raw = store.getValue(table, null);
-        if (string.IsNullOrEmpty(raw))
+        if (string.IsNullOrEmpty(store.getValue(table, null)))
             return null;
         try
         {
-            string? text = store.getDecryptValue(raw, localSecret(encrypt));
+            string? text = GetUserDataTableString(table, encrypt);
             if (EngineLog.IsEnabled(LogLevel.Debug))
                 EngineLog.Debug("tableName " + table + " json: " + (text?.Length ?? 0) + " chars");
             var parsed = string.IsNullOrEmpty(text)
@@ -156,6 +155,21 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             unreadable = true;
             return null;
         }
+    }
+
+    /// <summary>The text stored under the table, decoded with the key the encrypt value picks; null when none.</summary>
+    private static string? GetUserDataTableString(string table, EncryptType encrypt) =>
+        store.getValue(table, localSecret(encrypt));
+
+    private static void SetUserDataTableByString(string table, string text, EncryptType encrypt) =>
+        store.setValue(table, text, localSecret(encrypt));
+
+    private void SetUserDataBySerialize(string table, Dictionary<string, object?> data)
+    {
+        string text = JsonParse.SerializeObject(data);
+        if (EngineLog.IsEnabled(LogLevel.Debug))
+            EngineLog.Debug("SetUserDataBySerialize.tableName:" + table);
+        SetUserDataTableByString(table, text, encryptType);
     }
 
     // The stored text stays recoverable beside the table instead of being lost to "{}".
@@ -192,20 +206,17 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
 
     public virtual void SaveUserData()
     {
-        if (_tableName == null)
-            return;
-        if (EngineLog.IsEnabled(LogLevel.Debug))
-            EngineLog.Debug("SetUserDataBySerialize.tableName:" + _tableName);
-        store.setValue(_tableName, JsonParse.SerializeObject(_userData), localSecret(encryptType));
+        if (_tableName != null)
+            SetUserDataBySerialize(_tableName, _userData);
     }
 
     public virtual string? GetUserDataTable() =>
-        _tableName == null ? null : store.getValue(_tableName, localSecret(encryptType));
+        _tableName == null ? null : GetUserDataTableString(_tableName, encryptType);
 
     public void SetUserDataTable(string text)
     {
         if (_tableName != null)
-            store.setValue(_tableName, text, localSecret(encryptType));
+            SetUserDataTableByString(_tableName, text, encryptType);
     }
 
     public virtual string? GetStringByEncrptUserData() =>

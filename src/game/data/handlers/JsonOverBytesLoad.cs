@@ -7,22 +7,33 @@ namespace Zenthra.Data.Handlers;
 /// <summary>The two-file load of the protobuf-with-JSON handlers: the bytes file first, then the JSON file.</summary>
 internal static class JsonOverBytesLoad
 {
-    public static void run(
-        string module,
+    /// <summary>The byte step: the protobuf file goes to onBytes (null when missing), then done runs.</summary>
+    public static void LoadBytesConfig(
+        string? bytesName,
         bool async,
         Action<ConfigAsset?> onBytes,
-        Action<ConfigAsset?> onJson
+        Action? done
     )
     {
-        string bytesName = module + "Bytes.bytes";
-        string jsonName = module + ".json";
-        EngineLog.Debug((async ? "LoadConfigAsync:" : "LoadConfig:") + bytesName);
-        ConfigFiles.load(bytesName, async, bytes =>
+        logLoad(bytesName, async);
+        ConfigFiles.load(bytesName, async, asset =>
         {
-            onBytes(bytes);
-            EngineLog.Debug((async ? "LoadConfigAsync:" : "LoadConfig:") + jsonName);
-            ConfigFiles.load(jsonName, async, onJson);
+            onBytes(asset);
+            done?.Invoke();
         });
+    }
+
+    /// <summary>The JSON step: the JSON file goes to onJson, null when missing or without a name.</summary>
+    public static void LoadJsonConfig(string? jsonName, bool async, Action<ConfigAsset?> onJson)
+    {
+        logLoad(jsonName, async);
+        ConfigFiles.load(jsonName, async, onJson);
+    }
+
+    private static void logLoad(string? name, bool async)
+    {
+        if (name != null)
+            EngineLog.Debug((async ? "LoadConfigAsync:" : "LoadConfig:") + name);
     }
 
     /// <summary>The JSON step's dictionary: the file's, or the one held before when there is no file.</summary>

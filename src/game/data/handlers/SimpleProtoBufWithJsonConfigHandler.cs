@@ -1,3 +1,4 @@
+using System;
 using Zenthra.Engine;
 using Zenthra.Foundation.Records;
 
@@ -16,8 +17,18 @@ public abstract class SimpleProtoBufWithJsonConfigHandler<TConfigRoot, THandler>
     {
         EngineLog.Debug("init " + GetType().Name + "configRelativeURL:" + _configRelativeURL);
         configLoaded = false;
-        JsonOverBytesLoad.run(module, loadAsync, OnLoadBytesConfig, OnLoadJsonConfig);
+        LoadConfig(module + "Bytes.bytes", module + ".json");
     }
+
+    /// <summary>Both files are always tried, the bytes first; the JSON step starts once the bytes are in.</summary>
+    protected void LoadConfig(string? bytesName, string? jsonName) =>
+        LoadBytesConfig(bytesName, () => LoadJsonConfig(jsonName));
+
+    protected void LoadBytesConfig(string? bytesName, Action? done) =>
+        JsonOverBytesLoad.LoadBytesConfig(bytesName, loadAsync, OnLoadBytesConfig, done);
+
+    protected void LoadJsonConfig(string? jsonName) =>
+        JsonOverBytesLoad.LoadJsonConfig(jsonName, loadAsync, OnLoadJsonConfig);
 
     /// <summary>Must leave a root in configRoot, also when the file is missing: the JSON step fills it.</summary>
     protected abstract void OnLoadBytesConfig(ConfigAsset? asset);

@@ -1,3 +1,6 @@
+using System.Collections.Generic;
+using Zenthra.Battle.Core;
+
 namespace Zenthra.Data.Names;
 
 /// <summary>Short keys of saved player data and shared words.</summary>
@@ -62,4 +65,15 @@ public static class LC
     public const string Stun = "stun";
     public const string Repulse = "repulse";
     public const string Qtsign = "qtsign";
+
+    /// <summary>The between-stage check option of each event kind of a chapter's event rule.</summary>
+    public static readonly IReadOnlyDictionary<string, int> CheckOptions = new Dictionary<
+        string,
+        int
+    >
+    {
+        [GZ] = BattleCheckOption.GZ,
+        [BZ] = BattleCheckOption.BZ,
+        [XTJ] = BattleCheckOption.XTJ,
+    };
 }

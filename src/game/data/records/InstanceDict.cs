@@ -10,7 +10,7 @@ namespace Zenthra.Data.Records;
 public sealed class InstanceDict<B> : IInstanceHolder<B>
     where B : class
 {
-    private readonly Dictionary<string, object?> _objects = new();
+    private readonly Dictionary<string, object?> _instanceObjects = new();
 
     public List<B> list { get; } = new();
     public Dictionary<int, B> byId { get; } = new();
@@ -19,7 +19,7 @@ public sealed class InstanceDict<B> : IInstanceHolder<B>
     {
         list.Add(instance);
         byId[id] = instance;
-        _objects[IdText.of(id)] = saved;
+        _instanceObjects[IdText.of(id)] = saved;
     }
 
     public bool remove(int id, B instance)
@@ -27,7 +27,7 @@ public sealed class InstanceDict<B> : IInstanceHolder<B>
         if (!list.Remove(instance))
             return false;
         byId.Remove(id);
-        _objects.Remove(IdText.of(id));
+        _instanceObjects.Remove(IdText.of(id));
         return true;
     }
 
@@ -35,10 +35,10 @@ public sealed class InstanceDict<B> : IInstanceHolder<B>
     {
         list.Clear();
         byId.Clear();
-        _objects.Clear();
+        _instanceObjects.Clear();
     }
 
     /// <summary>Stores the instances under the key, or removes the key when there are none.</summary>
     public void save(Dictionary<string, object?> cacheData, string key) =>
-        DictionaryConvert.setDict(cacheData, key, _objects);
+        DictionaryConvert.setDict(cacheData, key, _instanceObjects);
 }

@@ -10,7 +10,7 @@ namespace Zenthra.Data.Records;
 public sealed class InstanceList<B> : IInstanceHolder<B>
     where B : class
 {
-    private readonly List<object?> _objects = new();
+    private readonly List<object?> _instanceObjects = new();
 
     public List<B> list { get; } = new();
     public Dictionary<int, B> byId { get; } = new();
@@ -19,7 +19,7 @@ public sealed class InstanceList<B> : IInstanceHolder<B>
     {
         list.Add(instance);
         byId[id] = instance;
-        _objects.Add(saved);
+        _instanceObjects.Add(saved);
     }
 
     public bool remove(int id, B instance)
@@ -28,7 +28,7 @@ public sealed class InstanceList<B> : IInstanceHolder<B>
         if (index < 0)
             return false;
         list.RemoveAt(index);
-        _objects.RemoveAt(index);
+        _instanceObjects.RemoveAt(index);
         byId.Remove(id);
         return true;
     }
@@ -37,10 +37,10 @@ public sealed class InstanceList<B> : IInstanceHolder<B>
     {
         list.Clear();
         byId.Clear();
-        _objects.Clear();
+        _instanceObjects.Clear();
     }
 
     /// <summary>Stores the instances under the key, or removes the key when there are none.</summary>
     public void save(Dictionary<string, object?> cacheData, string key) =>
-        DictionaryConvert.setList(cacheData, key, _objects);
+        DictionaryConvert.setList(cacheData, key, _instanceObjects);
 }

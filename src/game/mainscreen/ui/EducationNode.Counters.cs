@@ -48,6 +48,7 @@ public partial class EducationNode
         _watchedEnergy = mainData.normalEnergyData?.basic;
         if (_watchedEnergy != null)
             _watchedEnergy.onChangeCountEvent += onNormalEnergyChange;
+        mainData.spendResourceEvent += onSpendResource;
     }
 
     private void stopEnergy()
@@ -55,7 +56,11 @@ public partial class EducationNode
         if (_watchedEnergy != null)
             _watchedEnergy.onChangeCountEvent -= onNormalEnergyChange;
         _watchedEnergy = null;
+        mainData.spendResourceEvent -= onSpendResource;
     }
+
+    // As with energy, whatever pays for something leaves the counters at once, whichever window paid.
+    private void onSpendResource(int resourceType) => changeResourceEvent?.Invoke(resourceType);
 
     // Spending shows at once; gains are shown by the flying rewards instead.
     private void onNormalEnergyChange(int delta)

@@ -161,10 +161,9 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
         if (_over)
             return;
         UITimers.Remove(_updateTime);
-        ResourceData? gems = ResourceDataHandler.Instance.dataRoot?.getData(Resource.Gem);
-        bool paid = gems != null && gems.costCount(ReviveGemCost, false);
-        if (paid)
-            EducationNode.Instance?.mainData.addCacheData(EduModule.Resource);
+        // Paid through the player's data, so the save and the top bar's gem counter follow.
+        bool paid =
+            EducationNode.Instance?.mainData.costResource(Resource.Gem, ReviveGemCost) == true;
         costGemResult(paid);
     }
 

@@ -21,7 +21,11 @@ public sealed class NTPManager : Component
     private float _retryDelay = 5;
     private bool _needForceRetry;
     private int _onPauseTime;
-    private readonly System.Collections.Generic.List<int> pendingSteps = new();
+    private int _nextStep = NTPManagerStep.None;
+    private bool _nextStepDirty;
+
+    // Steps asked for after _nextStep in the same frame (a failure that asks for a new attempt at once).
+    private readonly System.Collections.Generic.List<int> _laterSteps = new();
     private int _step = NTPManagerStep.None;
     private int _zeroTimeStamp;
     private float _currentZeroDelay;
@@ -209,7 +213,7 @@ public sealed class NTPManager : Component
         ntpHttpObject.requestFailEvent += onHttpFail;
         ntpHttpObject.initialize<NTPReq, NTPResp>(ServerType.Cloud);
         ntpHttpObject.isConstUrl = true;
-        pendingSteps.Clear();
+        clearSteps();
         _step = NTPManagerStep.None;
         _needCheckZero = true;
         startZero();
@@ -260,33 +264,55 @@ public sealed class NTPManager : Component
         pauseStatus = paused;
     }
 
-    private void requestStep(int next) => pendingSteps.Add(next);
+    // Steps are recorded here and applied by the next frame, in the order they were asked for.
+    private void requestStep(int next)
+    {
+        if (!_nextStepDirty)
+        {
+            _nextStep = next;
+            _nextStepDirty = true;
+        }
+        else
+        {
+            _laterSteps.Add(next);
+        }
+    }
+
+    private void clearSteps()
+    {
+        _nextStep = NTPManagerStep.None;
+        _nextStepDirty = false;
+        _laterSteps.Clear();
+    }
 
     private void applySteps()
     {
-        if (pendingSteps.Count == 0)
+        if (!_nextStepDirty)
             return;
-        int[] steps = pendingSteps.ToArray();
-        pendingSteps.Clear();
+        int[] steps = [_nextStep, .. _laterSteps];
+        clearSteps();
         foreach (int next in steps)
+            applyStep(next);
+    }
+
+    private void applyStep(int next)
+    {
+        if (next == _step)
+            return;
+        _step = next;
+        switch (next)
         {
-            if (next == _step)
-                continue;
-            _step = next;
-            switch (next)
-            {
-                case NTPManagerStep.Synchronize:
-                    ntpHttpObject.request();
-                    synchronizeStartEvent?.Invoke();
-                    break;
-                case NTPManagerStep.Succ:
-                    startZero();
-                    synchronizeSuccEvent?.Invoke();
-                    break;
-                case NTPManagerStep.Fail:
-                    synchronizeFailEvent?.Invoke();
-                    break;
-            }
+            case NTPManagerStep.Synchronize:
+                ntpHttpObject.request();
+                synchronizeStartEvent?.Invoke();
+                break;
+            case NTPManagerStep.Succ:
+                startZero();
+                synchronizeSuccEvent?.Invoke();
+                break;
+            case NTPManagerStep.Fail:
+                synchronizeFailEvent?.Invoke();
+                break;
         }
     }
 

@@ -96,8 +96,11 @@ public sealed partial class EducationData
             EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "不存在id为{0}的资源", id));
             return false;
         }
+        double before = data.count;
         bool paid = data.costCount(count, force);
         saveResource(id);
+        if (data.count < before)
+            spendResourceEvent?.Invoke(id);
         return paid;
     }
 

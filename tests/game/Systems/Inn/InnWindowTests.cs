@@ -168,9 +168,14 @@ public sealed class InnWindowTests
                 stage.Run(60);
             }
             Assert.Empty(window.unClaimedCellNodes);
+            // A claim that lands while a draw runs and no cell is left to land on.
+            window.startDrawing();
             window.onClaimInnReward(1, new RewardResultDataRoot());
             Assert.False(window.isDrawing);
             Assert.Equal(1, window.viewNode.isAllClaimed.SelectedIndex);
+            window.CloseBtnEvent();
+            stage.Run(60);
+            Assert.NotSame(window, PopupManager.Instance.getTopWindow());
         }
         finally
         {

@@ -31,7 +31,7 @@ public sealed class NpcFriendshipStoreTests
     }
 
     [Fact]
-    public void AKeepsakePricedInGoldSaysGoldIsShortAndAsksNothing()
+    public void AKeepsakePricedInGoldAsksForGoldAndShowsTheGoldCounter()
     {
         var activity = new ActivityWorld(
             [],
@@ -47,11 +47,33 @@ public sealed class NpcFriendshipStoreTests
         Zenthra.UI.CommonUI.CommonUIBinder.BindAll(); // the toast's own package
         if (Zenthra.Engine.UI.UIPackage.GetByName("CommonUI") == null)
             Zenthra.Engine.UI.UIPackage.AddPackage("CommonUI");
+        activity.data.addResource(Resource.Gem, 5000, null, false); // gems are no help here
+        double gems = activity.count(Resource.Gem);
         gold.onClickBtn();
         Assert.Same(window, PopupManager.Instance.getTopWindow()); // no confirmation
         string notice = Global.Instance.noticeInfoNode!.infoNode.titleLabel.Text;
         Assert.Equal(EducationNode.resourceNotEnoughText(Resource.Gold, false), notice);
         Assert.NotEqual(EducationNode.resourceNotEnoughText(Resource.Gem, false), notice);
+
+        // With the gold in hand the confirmation shows the gold counter; only a confirm spends it.
+        double held = activity.count(Resource.Gold);
+        activity.data.addResource(Resource.Gold, 1_000_000_000, null, false);
+        gold.onClickBtn();
+        stage.Run(30);
+        var payment = Assert.IsType<NPCFriendshipPaymentWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
+        Assert.Equal([Resource.Gold], payment.showRewardIds);
+        payment.CloseBtnEvent();
+        stage.Run(30);
+        Assert.Equal(held + 1_000_000_000, activity.count(Resource.Gold));
+        gold.onClickBtn();
+        stage.Run(30);
+        ((NPCFriendshipPaymentWindow)PopupManager.Instance.getTopWindow()!).onClickConfirmAction();
+        stage.Run(30);
+        Assert.Equal(held, activity.count(Resource.Gold));
+        Assert.Equal(gems + 1, activity.count(Resource.Gem)); // the keepsake itself
+        Assert.Equal("0", gold.numCountLabel.Text[^1..]);
         PopupManager.Instance.hideAllWindow(null);
         stage.Run(30);
     }

@@ -471,4 +471,34 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         pool.AltPoolType = "race";
         Assert.False(StoreItemNode7.isOnSale(data, item, open));
     }
+
+    [Fact]
+    public void EveryPaymentShowsOnTheTopBarAtOnceWhileAGainWaitsToLand()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 500);
+        EducationData data = stage.Node.mainData;
+        Zenthra.Engine.UI.UIText gems = stage.Node.uiNode.topNode.gemBtn.node.countLabel;
+        Assert.Equal("500", gems.Text);
+
+        // A store offer paid in gems.
+        stage.Tap(Card<StoreItemNode>(Shop(stage), 1, 4, GoldBag));
+        Assert.Equal("450", gems.Text);
+
+        // A revive bought with gems, from the window over the battle.
+        var outcomes = new System.Collections.Generic.List<bool>();
+        var revive = new Zenthra.MainScreen.Windows.ReviveWindow(outcomes.Add);
+        PopupManager.Instance.showWindow(revive);
+        stage.Run(30);
+        revive.costGemBtnEvent();
+        Assert.Equal([true], outcomes);
+        Assert.Equal("420", gems.Text);
+        PopupManager.Instance.hideAllWindow(null);
+
+        // Gems gained are shown when their reward lands; a payment shows what is held then.
+        data.addGem(100, null);
+        Assert.Equal("420", gems.Text);
+        data.costGem(20, null);
+        Assert.Equal("500", gems.Text);
+    }
 }

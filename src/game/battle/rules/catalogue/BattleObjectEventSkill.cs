@@ -4,6 +4,7 @@ using Zenthra.Battle.Core.Encounters;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
+using Zenthra.Data.Names;
 using Zenthra.Modes.Chapters;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -22,13 +23,7 @@ public class BattleObjectEventSkill : BattleObjectBaseSkill
 
     /// <summary>The between-stage check option of an event kind; 0 for an unknown kind.</summary>
     public static int checkOption(string key) =>
-        key switch
-        {
-            "gz" => BattleCheckOption.GZ,
-            "bz" => BattleCheckOption.BZ,
-            "xtj" => BattleCheckOption.XTJ,
-            _ => BattleCheckOption.None,
-        };
+        LC.CheckOptions.GetValueOrDefault(key, BattleCheckOption.None);
 
     public override void startWithUnit(Unit? owner)
     {

@@ -185,7 +185,7 @@ public sealed class InnWindow : PopupWindow<InnMainNode>, IRedDotNode
             endDrawing();
     }
 
-    private void startDrawing()
+    internal void startDrawing()
     {
         mainBtn.Grayed = true;
         mainBtn.Touchable = false;

@@ -182,6 +182,8 @@ public partial class PrivilegeCardCellNode2 : IRedDotNode
         claimBtn.countLabel.Text = LocalizedUtils.Format("(已累计{0}天)", days);
         claimBtn.titleLabel1.Text = LocalizedUtils.Format("领取");
         canClaim.SelectedIndex = card.canClaim ? 1 : 0;
+        // The claim button takes the label's place while a day waits; the label only says the day is taken.
+        claimedLabel.Visible = !card.canClaim;
         type.SelectedPage = page;
         isBuy.SelectedIndex = card.status;
         buyRewardNode.reload(card);
