@@ -151,8 +151,8 @@ public sealed class BoardTests
     }
 
     [Fact]
-    // Its speed is measured by the board benchmark, not here.
-    public void ABoardOfTenThousandPlayersShowsTheCutAndThePlayersOwnRowFarBelowIt()
+    // The board benchmark times it over many answers in a release build; here a median of a few keeps the bound.
+    public void ABoardOfTenThousandPlayersShowsTheCutAndThePlayersOwnRowFarBelowItWithinFiftyMilliseconds()
     {
         const long Start = 1_780_000_000;
         string folder = Path.Combine(
@@ -193,6 +193,25 @@ public sealed class BoardTests
             RankUserModel own = board.Users[^1];
             Assert.True(own.No > BoardHandler.ShownRows);
             Assert.Equal(1, own.Count); // 9960 % 40 is 0: it cleared chapter 1 only
+
+            // Each answer for another player far below the cut, as each would ask when opening the board.
+            var times = new List<double>();
+            for (int run = 0; run < 9; run++)
+            {
+                var watch = System.Diagnostics.Stopwatch.StartNew();
+                RankModel answered = handler.Board(
+                    BoardStore.MainMode,
+                    "user-" + (9900 + run),
+                    0,
+                    Start + 86_400,
+                    new BoardCards(accounts, rivals)
+                );
+                watch.Stop();
+                Assert.Equal(BoardHandler.ShownRows + 1, answered.Users.Count);
+                times.Add(watch.Elapsed.TotalMilliseconds);
+            }
+            times.Sort();
+            Assert.True(times[times.Count / 2] < 50, "median " + times[times.Count / 2] + " ms");
         }
         finally
         {

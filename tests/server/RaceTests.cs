@@ -111,11 +111,17 @@ public sealed class RaceTests
         Assert.Equal(2, board.No);
 
         Assert.NotEqual(0, (await Settle(a, period)).status); // not before the period's end
+
+        // The server goes down before the period ends; the scores taken before it stand.
+        await server.Restart();
+        await using TestClient back = await server.Connect();
+        back.UserId = a.UserId;
+        await back.Login(1, "phone-a");
         server.Clock.Advance(TimeSpan.FromDays(21));
-        (int status, RaceRankGetRewardModel? settled) = await Settle(a, period);
+        (int status, RaceRankGetRewardModel? settled) = await Settle(back, period);
         Assert.Equal((0, 1), (status, settled!.No));
         Assert.Equal(BandOf(1), new Dictionary<string, double>(settled.Rewards));
-        RaceRankModel late = await Score(a, period, 999_999);
+        RaceRankModel late = await Score(back, period, 999_999);
         Assert.Equal(999_999, late.Score); // taken, so the client stops sending it...
         Assert.Equal(90_000, late.Users[0].Score); // ...but the closed board stays as it was
 

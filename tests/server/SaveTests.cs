@@ -19,6 +19,18 @@ public sealed class SaveTests
         ["statistic"] = """{"battleCount":3}""",
     };
 
+    // A guest on phone-a whose save went up at time 10.
+    private static async Task<TestClient> GuestWithSave(TestServer server)
+    {
+        TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        Assert.Equal(0, await client.Upload(Save, 10));
+        return client;
+    }
+
+    private static async Task<JsonObject> Stored(TestClient client) =>
+        JsonNode.Parse((await client.UserData())!)!.AsObject();
+
     [Fact]
     public async Task AGuestFindsItsSaveAfterTheServerAndTheGameRestart()
     {
@@ -37,7 +49,7 @@ public sealed class SaveTests
         await using TestClient again = await server.Connect();
         again.UserId = userId;
         Assert.Equal(0, (await again.Login(1, "phone-a")).Baseinfo.Status);
-        JsonObject data = JsonNode.Parse((await again.UserData())!)!.AsObject();
+        JsonObject data = await Stored(again);
         Assert.Equal(1781000100, data["packTimestamp"]!.GetValue<double>());
         Assert.Equal(7, data["player"]!["lv"]!.GetValue<int>());
         Assert.Equal(3, data["statistic"]!["battleCount"]!.GetValue<int>());
@@ -47,12 +59,10 @@ public sealed class SaveTests
     public async Task AnUploadReplacesOnlyTheTablesItCarries()
     {
         await using TestServer server = await TestServer.Start();
-        await using TestClient client = await server.Connect();
-        await client.Login(0, "phone-a");
-        await client.Upload(Save, 10);
+        await using TestClient client = await GuestWithSave(server);
         await client.Upload(new Dictionary<string, string> { ["player"] = """{"lv":8}""" }, 20);
 
-        JsonObject data = JsonNode.Parse((await client.UserData())!)!.AsObject();
+        JsonObject data = await Stored(client);
         Assert.Equal(8, data["player"]!["lv"]!.GetValue<int>());
         Assert.Equal(3, data["statistic"]!["battleCount"]!.GetValue<int>());
         Assert.Equal(20, data["packTimestamp"]!.GetValue<double>());
@@ -62,9 +72,7 @@ public sealed class SaveTests
     public async Task ASecondUserCanNeitherReadNorOverwriteAnotherSave()
     {
         await using TestServer server = await TestServer.Start();
-        await using TestClient owner = await server.Connect();
-        await owner.Login(0, "phone-a");
-        await owner.Upload(Save, 10);
+        await using TestClient owner = await GuestWithSave(server);
 
         await using TestClient other = await server.Connect();
         await other.Login(0, "phone-b");
@@ -104,7 +112,7 @@ public sealed class SaveTests
         Assert.Equal(ServerStatus.Malformed, sealedForOwner.Baseinfo.Status);
         Assert.Equal("{}", await other.UserData());
 
-        JsonObject data = JsonNode.Parse((await owner.UserData())!)!.AsObject();
+        JsonObject data = await Stored(owner);
         Assert.Equal(10, data["packTimestamp"]!.GetValue<double>());
     }
 
@@ -112,9 +120,7 @@ public sealed class SaveTests
     public async Task EveryMessageNamingAnotherUserIsRefusedAndChangesNothing()
     {
         await using TestServer server = await TestServer.Start();
-        await using TestClient owner = await server.Connect();
-        await owner.Login(0, "phone-a");
-        await owner.Upload(Save, 10);
+        await using TestClient owner = await GuestWithSave(server);
         string before = (await owner.UserData())!;
 
         await using TestClient other = await server.Connect();
@@ -146,51 +152,27 @@ public sealed class SaveTests
 
         // The calls over HTTP that read an account, with the other user's token.
         using var http = new System.Net.Http.HttpClient();
-        Assert.Equal(
-            ServerStatus.WrongUser,
-            (
-                await HttpTests.Post(
-                    http,
-                    server,
-                    "heart/beat",
-                    new HeartReq { Baseinfo = other.Envelope() },
-                    HeartResp.Parser,
-                    otherToken
-                )
-            )
-                .Baseinfo
-                .Status
-        );
-        Assert.Equal(
-            ServerStatus.WrongUser,
-            (
-                await HttpTests.Post(
-                    http,
-                    server,
-                    "account/block",
-                    new Zenthra.Account.AccountBlockReq { Baseinfo = other.Envelope() },
-                    Zenthra.Account.AccountBlockResp.Parser,
-                    otherToken
-                )
-            )
-                .Baseinfo
-                .Status
-        );
-        Assert.Equal(
-            ServerStatus.WrongUser,
-            (
-                await HttpTests.Post(
-                    http,
-                    server,
-                    "mail/get",
-                    new Zenthra.Systems.Mail.MailGetReq { Baseinfo = other.Envelope() },
-                    Zenthra.Systems.Mail.MailGetResp.Parser,
-                    otherToken
-                )
-            )
-                .Baseinfo
-                .Status
-        );
+        var overHttp = new (string path, Google.Protobuf.IMessage request)[]
+        {
+            ("heart/beat", new HeartReq { Baseinfo = other.Envelope() }),
+            ("account/block", new Zenthra.Account.AccountBlockReq { Baseinfo = other.Envelope() }),
+            ("mail/get", new Zenthra.Systems.Mail.MailGetReq { Baseinfo = other.Envelope() }),
+        };
+        foreach ((string path, Google.Protobuf.IMessage request) in overHttp)
+        {
+            BasicResp reply = await HttpTests.Post(
+                http,
+                server,
+                path,
+                request,
+                BasicResp.Parser,
+                otherToken
+            );
+            Assert.True(
+                reply.Baseinfo.Status == ServerStatus.WrongUser,
+                $"{path} answered {reply.Baseinfo.Status}"
+            );
+        }
 
         // The owner's save and account came through whole: type 30 would have deleted it.
         Assert.Equal(before, await owner.UserData());
@@ -204,9 +186,7 @@ public sealed class SaveTests
     public async Task AnAcknowledgedPackIsOnDiskBeforeTheReply()
     {
         await using TestServer server = await TestServer.Start();
-        await using TestClient client = await server.Connect();
-        await client.Login(0, "phone-a");
-        Assert.Equal(0, await client.Upload(Save, 10));
+        await using TestClient client = await GuestWithSave(server);
 
         // Copy the files while the server still runs, as a kill would leave them, and open the copy cold.
         string copy = Path.Combine(server.DataDir, "copy");

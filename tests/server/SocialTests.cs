@@ -377,6 +377,14 @@ public sealed class SocialTests
         Assert.Equal((first + 1, promoted), (second.Period, second.Tier));
         Assert.Equal(1, (await Upload(a, second.Period, 5_000_000)).Data.No);
 
+        // The server goes down while the second period runs; what was played in it still counts.
+        string user = a.UserId;
+        await a.DisposeAsync();
+        await server.Restart();
+        a = await server.Connect();
+        a.UserId = user;
+        Assert.Equal(0, (await a.Login(1, "device-away")).Baseinfo.Status);
+
         server.Clock.Advance(TimeSpan.FromDays(21));
         DuelRankModel back = (await Board(a)).Data;
         int kept = Math.Clamp(promoted + 1 - (Season(back.Period) - Season(second.Period)), 1, 4);

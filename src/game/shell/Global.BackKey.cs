@@ -4,7 +4,11 @@ using Zenthra.Shell.Popup;
 
 namespace Zenthra.Shell;
 
-/// <summary>The back key: closes the top window when it allows it, otherwise asks whether to quit.</summary>
+/// <summary>
+/// The back key: on a bare screen it asks whether to quit; over a window it closes that window when the window allows
+/// it. A window that does not (one still opening, a transition, a notice that must be read) keeps the back key from
+/// doing anything, so pressing it again and again never piles up quit questions.
+/// </summary>
 public sealed partial class Global
 {
     private BackKeyWatcher? backKey;
@@ -27,11 +31,9 @@ public sealed partial class Global
     private void onBackKey()
     {
         IPopupWindow? top = PopupManager.Instance.getTopWindow();
-        if (top != null && top.CanQuit())
-        {
+        if (top == null)
+            ChannelManager.Instance?.ExitGame();
+        else if (top.CanQuit())
             top.CloseWindowDoEvent(null);
-            return;
-        }
-        ChannelManager.Instance?.ExitGame();
     }
 }

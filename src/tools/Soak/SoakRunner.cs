@@ -203,8 +203,25 @@ public sealed class SoakRunner : IDisposable
             StartServerAgain();
     }
 
-    /// <summary>Lets the game run untouched for a while: uploads that fall due meanwhile go out.</summary>
-    public void Idle(TimeSpan span) => Guard(() => host.RunFor(span));
+    /// <summary>
+    /// Lets the game run untouched for a while, and then on until its cloud pack holds nothing the server has not
+    /// taken: a fight still running when the touches end pays out during the wait, and that payment has its own
+    /// upload delay to sit out before the server can hold it.
+    /// </summary>
+    public void Idle(TimeSpan span) =>
+        Guard(() =>
+        {
+            host.RunFor(span);
+            for (int wait = 0; wait < MaxUploadWaits && PackWaiting(); wait++)
+                host.RunFor(TimeSpan.FromSeconds(5));
+        });
+
+    // Five-second steps after the settle: twice the upload delay, so a late change and one failed try both fit.
+    const int MaxUploadWaits = 24;
+
+    static bool PackWaiting() =>
+        Zenthra.Data.Pack.PackDataHandler.Instance.dataRoot is { } pack
+        && (pack.datas.Count > 0 || pack.tmpDatas.Count > 0);
 
     static bool Playing() =>
         Zenthra.UI.EducationUI.EducationNode.Instance is { mainData: not null }

@@ -137,6 +137,24 @@ public sealed class GameWorld : IDisposable
         loadRegistry();
     }
 
+    /// <summary>A new game state on what the last login loaded, preloaded.</summary>
+    public EducationData startGame()
+    {
+        var data = new EducationData(new TestServices());
+        data.preload();
+        return data;
+    }
+
+    /// <summary>Saves and stops the game state; a new process on the same folder logs in and starts a new one.</summary>
+    public EducationData restartGame(EducationData data)
+    {
+        data.lateUpdate(0);
+        data.stop();
+        restart();
+        login();
+        return startGame();
+    }
+
     /// <summary>The stored text of a table, decoded the way its module stores it.</summary>
     public Dictionary<string, object?>? storedTable(string table, string? secret) =>
         JsonParse.DeserializeObject<Dictionary<string, object?>>(store.getValue(table, secret));

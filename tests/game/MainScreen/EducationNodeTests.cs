@@ -119,8 +119,8 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         public void play(string scene, System.Action<bool> done) => finish = done;
     }
 
-    [Fact]
-    public void AnAdHoldsTheFightUntilItEnds_OneBegunBeforeTheScreenGivesNoVoteBack()
+    // Runs the body with ads that finish only when the test says so, then puts the real player back.
+    private void withHeldAd(System.Action<Zenthra.Account.Ads.AdsManager, HeldAd> body)
     {
         shared.engine.MakeCurrent();
         var ads = Zenthra.Account.Ads.AdsManager.Instance;
@@ -129,66 +129,66 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         ads.player = held;
         try
         {
-            var early = ads.addUtils("复活", "点击复活", _ => { });
-            early.btnEvent();
-            using (var stage = new MainScreenStage())
+            body(ads, held);
+        }
+        finally
+        {
+            ads.player = previous;
+        }
+    }
+
+    [Fact]
+    public void AnAdHoldsTheFightUntilItEnds_OneBegunBeforeTheScreenGivesNoVoteBack() =>
+        withHeldAd(
+            (ads, held) =>
             {
-                EducationNode node = stage.Node;
-                held.finish!(true);
-                Assert.Equal(0, node.pauseCount);
+                var early = ads.addUtils("复活", "点击复活", _ => { });
+                early.btnEvent();
+                using (var stage = new MainScreenStage())
+                {
+                    EducationNode node = stage.Node;
+                    held.finish!(true);
+                    Assert.Equal(0, node.pauseCount);
 
-                bool? watched = null;
-                var revive = ads.addUtils("复活", "点击复活", ok => watched = ok);
-                revive.btnEvent();
-                Assert.True(node.paused);
-                held.finish!(false);
-                Assert.False(node.paused);
-                Assert.Equal((0, false), (node.pauseCount, watched));
+                    bool? watched = null;
+                    var revive = ads.addUtils("复活", "点击复活", ok => watched = ok);
+                    revive.btnEvent();
+                    Assert.True(node.paused);
+                    held.finish!(false);
+                    Assert.False(node.paused);
+                    Assert.Equal((0, false), (node.pauseCount, watched));
 
-                revive.btnEvent();
-                node.OnDestroy();
-                held.finish!(true); // the screen is gone: nothing of it hears the end
-                Assert.False(node.adHolding);
-                ads.removeUtils(revive);
+                    revive.btnEvent();
+                    node.OnDestroy();
+                    held.finish!(true); // the screen is gone: nothing of it hears the end
+                    Assert.False(node.adHolding);
+                    ads.removeUtils(revive);
+                }
+                ads.removeUtils(early);
             }
-            ads.removeUtils(early);
-        }
-        finally
-        {
-            ads.player = previous;
-        }
-    }
+        );
 
     [Fact]
-    public void AWatchedReviveAdCountsOnceForTheAdTasks()
-    {
-        shared.engine.MakeCurrent();
-        var ads = Zenthra.Account.Ads.AdsManager.Instance;
-        var previous = ads.player;
-        var held = new HeldAd();
-        ads.player = held;
-        try
-        {
-            using var stage = new MainScreenStage();
-            double watched = 0;
-            stage.Node.mainData.statAction += ps =>
+    public void AWatchedReviveAdCountsOnceForTheAdTasks() =>
+        withHeldAd(
+            (_, held) =>
             {
-                if (ps.type == Zenthra.Data.Tasks.TaskType.KGG)
-                    watched += ps.cnt;
-            };
-            var outcomes = new System.Collections.Generic.List<bool>();
-            var window = new Zenthra.MainScreen.Windows.ReviveWindow(outcomes.Add);
-            Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
-            stage.Run(30);
-            window.adsBtnEvent();
-            held.finish!(true);
-            Assert.Equal(new[] { true }, outcomes);
-            Assert.Equal(1d, watched);
-            Zenthra.Shell.Popup.PopupManager.Instance.hideAllWindow(null);
-        }
-        finally
-        {
-            ads.player = previous;
-        }
-    }
+                using var stage = new MainScreenStage();
+                double watched = 0;
+                stage.Node.mainData.statAction += ps =>
+                {
+                    if (ps.type == Zenthra.Data.Tasks.TaskType.KGG)
+                        watched += ps.cnt;
+                };
+                var outcomes = new System.Collections.Generic.List<bool>();
+                var window = new Zenthra.MainScreen.Windows.ReviveWindow(outcomes.Add);
+                Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
+                stage.Run(30);
+                window.adsBtnEvent();
+                held.finish!(true);
+                Assert.Equal(new[] { true }, outcomes);
+                Assert.Equal(1d, watched);
+                Zenthra.Shell.Popup.PopupManager.Instance.hideAllWindow(null);
+            }
+        );
 }

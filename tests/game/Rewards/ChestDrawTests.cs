@@ -22,7 +22,7 @@ public sealed class ChestDrawTests
         return pool;
     }
 
-    private static ChestConfigRoot Table(params (int id, ChestConfig chest)[] chests)
+    internal static ChestConfigRoot Table(params (int id, ChestConfig chest)[] chests)
     {
         var root = new ChestConfigRoot
         {
@@ -149,10 +149,9 @@ public sealed class ChestDrawTests
         Assert.Equal(2, world.data.chestDataRoot!.openEquipCount);
     }
 
-    [Fact]
-    public void AChestOfLockedRunesIsShownWholeAndNotOpened()
-    {
-        var chest = new ChestConfig
+    /// <summary>A chest whose only pool is one rune of the first quality.</summary>
+    internal static ChestConfig RuneOnly() =>
+        new()
         {
             Pool =
             {
@@ -166,7 +165,11 @@ public sealed class ChestDrawTests
                 },
             },
         };
-        using var world = new RewardWorld(Table((1, chest)));
+
+    [Fact]
+    public void AChestOfLockedRunesIsShownWholeAndNotOpened()
+    {
+        using var world = new RewardWorld(Table((1, RuneOnly())));
         RewardResultData result = world
             .data.addSimpleRewardList(Chest(1, 2), RewardChannel.ChannelStore)
             .reward;

@@ -20,34 +20,18 @@ public sealed class RewardPreviewTests
     private const int OfflineQuickUnlock = 7;
     private const int NoAdsCard = 2;
 
-    // A chest whose only pool is runes, while runes are still locked: it goes to the mailbox whole.
-    private static ChestConfigRoot LockedRuneChest()
-    {
-        var root = new ChestConfigRoot { Category = { [1] = new ChestCategoryConfig() } };
-        root.Config[1] = new ChestConfig
-        {
-            Pool =
-            {
-                [1] = new ChestPoolConfig
-                {
-                    Rate = 1,
-                    Type = ChestPoolType.Rune,
-                    Count = 1,
-                    Quality = { 1 },
-                    Categorys = { 1 },
-                },
-            },
-        };
-        return root;
-    }
-
     private static ActivityWorld World() =>
         new(
             [],
             ("mail", nameof(MailDataHandler), MailWorld.Table()),
             ("privilegeCard", nameof(PrivilegeCardDataHandler), PrivilegeCardTests.Table()),
             ("opt", nameof(OptDataHandler), OptTests.Table()),
-            ("chest", nameof(ChestDataHandler), LockedRuneChest())
+            // A chest whose only pool is runes, while runes are still locked: it goes to the mailbox whole.
+            (
+                "chest",
+                nameof(ChestDataHandler),
+                ChestDrawTests.Table((1, ChestDrawTests.RuneOnly()))
+            )
         );
 
     private static SimpleRewardConfig Item(int type, int id, double count) =>

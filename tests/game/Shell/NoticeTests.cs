@@ -128,7 +128,8 @@ public class NoticeTests
     [InlineData("calc.exe", false)]
     public void OnlyWebLinksReachTheBrowser(string link, bool opened)
     {
-        var links = new RecordedLinks();
+        // An opener that takes anything: the game itself must refuse what is not a web link.
+        var links = new AnyLinkOpener();
         Global.linkOpener = links;
         try
         {
@@ -138,6 +139,17 @@ public class NoticeTests
         finally
         {
             Global.linkOpener = null;
+        }
+    }
+
+    private sealed class AnyLinkOpener : ILinkOpener
+    {
+        public System.Collections.Generic.List<string> Opened { get; } = new();
+
+        public bool Open(string url)
+        {
+            Opened.Add(url);
+            return true;
         }
     }
 

@@ -141,6 +141,39 @@ public class WindowTests
     }
 
     [Fact]
+    public void TheBackKeyAsksToQuitOnlyOnABareScreenAndLeavesAnOpeningWindowAlone()
+    {
+        using ShellFixture f = fixture();
+        var asked = 0;
+        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
+        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = (_, _, _) => asked++;
+        try
+        {
+            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+            f.frames(1);
+            Assert.Equal(1, asked);
+
+            // Pressed while a window is still opening: no second question over it, and the window stays.
+            var dialog = new Dialog();
+            PopupManager.Instance.showWindow(dialog);
+            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+            f.frames(1);
+            Assert.Equal(1, asked);
+            Assert.False(dialog.IsDisposed);
+
+            f.frames(24);
+            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+            f.frames(13);
+            Assert.Equal(1, asked);
+            Assert.True(dialog.IsDisposed);
+        }
+        finally
+        {
+            Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
+        }
+    }
+
+    [Fact]
     public void OcclusionShowsOnlyWhatEveryWindowAboveLetsThrough()
     {
         using ShellFixture f = fixture();

@@ -28,18 +28,12 @@ public sealed class AdventureRewardTests
             ("adventure", nameof(AdventureDataHandler), table)
         );
         world.login();
-        var data = new EducationData(new TestServices());
-        data.preload();
+        EducationData data = world.startGame();
 
         Assert.Equal(10, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         Assert.Null(data.getAdventureRewardByRewardId(5).reward);
-        data.lateUpdate(0);
-        data.stop();
 
-        world.restart();
-        world.login();
-        data = new EducationData(new TestServices());
-        data.preload();
+        data = world.restartGame(data);
         Assert.Equal(20, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         data.stop();
     }

@@ -75,6 +75,49 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void OnlyTheRowThatAskedHearsTheAnswerToItsApplication()
+    {
+        using var socket = new Zenthra.Game.Tests.Systems.Duel.ScriptedSocket();
+        using var stage = new Zenthra.Game.Tests.MainScreen.MainScreenStage();
+        FriendUIBinder.BindAll();
+        if (Zenthra.Engine.UI.UIPackage.GetByName("FriendUI") == null)
+            Zenthra.Engine.UI.UIPackage.AddPackage("FriendUI");
+        var heard = new List<int>();
+        FriendApplyAddCellNode Row(int id)
+        {
+            var row = (FriendApplyAddCellNode)
+                Zenthra.Engine.UI.UIPackage.CreateObject("FriendUI", "FriendApplyAddCellNode")!;
+            row.reload(stage.data, new PlayerModel { OrderId = id }, () => heard.Add(id), null);
+            return row;
+        }
+        FriendApplyAddCellNode first = Row(7);
+        FriendApplyAddCellNode second = Row(8);
+        first.addBtnEvent();
+        second.addBtnEvent();
+        WebSocketRequest askedFirst = socket.take(SocketIOMsgType.FriendApplyAdd);
+        WebSocketRequest askedSecond = socket.take(SocketIOMsgType.FriendApplyAdd);
+
+        // A refusal frees its own row; the other row's application is still out.
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            askedSecond,
+            new FriendApplyAddResp(),
+            FriendReplies.TargetFull
+        );
+        Assert.Equal((false, true), (first.Touchable, second.Touchable));
+
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            askedFirst,
+            new FriendApplyAddResp()
+        );
+        Assert.Equal([7], heard);
+        Assert.True(first.Touchable);
+        first.Dispose();
+        second.Dispose();
+    }
+
+    [Fact]
     public void RecommendationsLeaveOutThePlayersAlreadyAskedButKeepFriends()
     {
         var players = new List<PlayerModel>

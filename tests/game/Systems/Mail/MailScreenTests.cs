@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Google.Protobuf.Collections;
 using Xunit;
 using Zenthra.Game.Tests.Foundation;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Mail;
 using Zenthra.UI.MailUI;
 
@@ -112,5 +113,42 @@ public sealed class MailScreenTests
         // A second press pays nothing twice.
         Assert.Equal(0, MailWindow.claimAllMails(world.data, shown, true).count);
         Assert.Equal(30.0, world.gold);
+    }
+
+    [Fact]
+    public void AnOpenMailboxTakesTheMailsThatArriveAndClaimAllPaysThemAndResorts()
+    {
+        using var stage = new MailStage();
+        stage.world.root.tabList[1].unlock();
+        var window = new MailWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        Assert.Equal((2, "empty"), (window.currTabIndex, window.viewNode.status.SelectedPage));
+
+        MailGetModel later = Mail(1_000_002);
+        later.Version = "99.0.0";
+        stage.data.mailGetSuccByRequest(
+            new RepeatedField<MailGetModel>
+            {
+                Mail(1_000_001, count: 30),
+                later, // for a later game than this one
+                Mail(1_000_003, tab: 1),
+                Mail(1_000_004, count: 12),
+                Mail(1_000_005, reward: "freeOfflineCard", count: 1), // its system is still locked
+            }
+        );
+        // Arrivals join the end of the list, unsorted.
+        Assert.Equal([1_000_001, 1_000_004, 1_000_005], Ids(window.mails));
+        Assert.Equal("fill", window.viewNode.status.SelectedPage);
+
+        stage.Tap(window.viewNode.claimAllBtn);
+        var status = stage.data.mailData!.instances;
+        Assert.Equal(
+            (MailStatus.Claim, MailStatus.Claim, MailStatus.Lock),
+            (status[1_000_001].status, status[1_000_004].status, status[1_000_005].status)
+        );
+        Assert.Equal(42.0, stage.world.gold);
+        // The list is built again: the mail still to open goes first, then the claimed ones, newest first.
+        Assert.Equal([1_000_005, 1_000_004, 1_000_001], Ids(window.mails));
     }
 }

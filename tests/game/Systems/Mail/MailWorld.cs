@@ -28,8 +28,7 @@ internal sealed class MailWorld : IDisposable
             ("mail", nameof(MailDataHandler), Table())
         );
         world.login();
-        data = new EducationData(new TestServices());
-        data.preload();
+        data = world.startGame();
     }
 
     public EducationData data { get; private set; }
@@ -88,15 +87,7 @@ internal sealed class MailWorld : IDisposable
         };
 
     /// <summary>Saves, then a new process on the same folder starts a new game state.</summary>
-    public void restart()
-    {
-        data.lateUpdate(0);
-        data.stop();
-        world.restart();
-        world.login();
-        data = new EducationData(new TestServices());
-        data.preload();
-    }
+    public void restart() => data = world.restartGame(data);
 
     public void Dispose()
     {

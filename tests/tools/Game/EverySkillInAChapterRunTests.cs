@@ -1,0 +1,482 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using System.Reflection;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Skills;
+using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Loadout;
+using Zenthra.Battle.Heroes.Pets;
+using Zenthra.Battle.Heroes.Skills.Books;
+using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
+using Zenthra.Battle.Heroes.Skills.Gear.Relics;
+using Zenthra.Battle.Heroes.Skills.Gear.Runes;
+using Zenthra.Battle.Heroes.Skills.Gear.Talents;
+using Zenthra.Battle.Heroes.Skills.Gear.TipsBag;
+using Zenthra.Battle.Rules;
+using Zenthra.Data.Modes;
+using Zenthra.Engine.Input;
+using Zenthra.Systems.Books;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Heroes;
+using Zenthra.Systems.Relics;
+using Zenthra.Systems.Runes;
+using Zenthra.Systems.Skins;
+using Zenthra.Systems.Talents;
+using Zenthra.Tools.Bench;
+using Zenthra.Tools.Script;
+
+namespace Zenthra.Tools.Tests.Game;
+
+/// <summary>
+/// A returning player in a run of the first chapter, in the real game with its server and its own tables: the stage,
+/// its foes and the hero are the ones a player meets. Everyone is healed between frames so the fight goes on.
+/// </summary>
+public sealed class ChapterRunPlayer : IDisposable
+{
+    const string Main = "EducationAdapterNode.adapterNode";
+
+    readonly string output = Path.Combine(
+        Path.GetTempPath(),
+        "zenthra-every-skill-" + Path.GetRandomFileName()
+    );
+
+    public ScriptRunner Runner { get; }
+
+    // Keeps three foes on the field; nothing is thrown in on top of what the skills make.
+    public BattleLoad Load { get; } = new(new BattleCrowd(3, 0, 0));
+
+    public ChapterRunPlayer()
+    {
+        Runner = new ScriptRunner(
+            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
+        );
+        Runner.Run(
+            ScriptParser.Parse(
+                $"""
+                {ScriptSteps.FirstLesson}
+                restart
+                wait {Main}.uiNode.chapterNode.startBtn 40s
+                wait 1s
+                skip 3h
+                wait 2s
+                tap {Main}.uiNode.chapterNode.startBtn
+                wait {Main}.battleNode.startBtn 10s
+                wait 1s
+                tap {Main}.battleNode.startBtn
+                wait {Main}.battleUINode.leftPunchBtn 5s
+                """,
+                "a chapter run"
+            ),
+            "a chapter run"
+        );
+        if (!Runner.Host.RunUntil(() => BattleLoad.Ready, TimeSpan.FromSeconds(60)))
+            throw new InvalidOperationException("no foe came onto the field within a minute");
+    }
+
+    public BattleObject Battle => BattleLoad.Battle;
+
+    public Hero Hero => Battle.hero!;
+
+    /// <summary>Frames of the running fight: healed, the hero striking left and right in turn.</summary>
+    public void Fight(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Load.TopUp();
+            if (i % 12 == 0)
+                Runner.Host.PressKey(i % 24 == 0 ? Key.Left : Key.Right);
+            Runner.Host.Step();
+        }
+        Load.TopUp();
+    }
+
+    public void Dispose()
+    {
+        Runner.Dispose();
+        if (Directory.Exists(output))
+            Directory.Delete(output, recursive: true);
+    }
+}
+
+/// <summary>
+/// Every skill class the game can start by name, started on the hero (or a foe, or a pet) of a running chapter battle, fought
+/// with, and stopped: no error may come of it, and no handler of the skill may stay subscribed anywhere.
+/// </summary>
+[Collection("UI")]
+public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
+    : IClassFixture<ChapterRunPlayer>
+{
+    static IEnumerable<string> classesOf(Type family) =>
+        family
+            .Assembly.GetTypes()
+            .Where(t =>
+                t.IsClass
+                && !t.IsAbstract
+                && family.IsAssignableFrom(t)
+                && t.GetConstructor(Type.EmptyTypes) != null
+            )
+            .Select(t => t.Name)
+            .OrderBy(n => n, StringComparer.Ordinal);
+
+    static readonly (string family, Type type)[] Families =
+    [
+        ("book", typeof(BookSkill)),
+        ("equipment", typeof(EquipmentSkill)),
+        ("rune", typeof(RuneSkill)),
+        ("relic", typeof(RelicSkillBase)),
+        ("talent", typeof(TalentSkill)),
+        ("bag", typeof(TipsBagSkill)),
+        ("foe", typeof(FoeBaseSkill)),
+        ("pet", typeof(PetBaseSkill)),
+    ];
+
+    public static TheoryData<string, string> Classes()
+    {
+        var data = new TheoryData<string, string>();
+        foreach ((string family, Type type) in Families)
+        foreach (string name in classesOf(type))
+            data.Add(family, name);
+        return data;
+    }
+
+    [Fact]
+    public void TheTableHoldsEveryFamilyWhole()
+    {
+        var counts = Classes()
+            .Select(row => (string)row[0])
+            .GroupBy(f => f)
+            .ToDictionary(g => g.Key, g => g.Count());
+        Assert.Equal(
+            new Dictionary<string, int>
+            {
+                ["book"] = 182,
+                ["equipment"] = 63,
+                ["rune"] = 77,
+                ["relic"] = 48,
+                ["talent"] = 32,
+                ["bag"] = 9,
+                ["foe"] = 4,
+                ["pet"] = 2,
+            },
+            counts
+        );
+        Assert.Equal(BattleMode.Chapter, run.Battle.battleMode);
+    }
+
+    [Theory]
+    [MemberData(nameof(Classes))]
+    public void ASkillFightsInARealBattleAndStopsWithoutALeftover(string family, string className)
+    {
+        Hero hero = run.Hero;
+        Foe foe = BattleLoad.LiveFoes()[0];
+        Pet? pet =
+            family == "pet"
+                ? hero.createPet(
+                    new PetIns
+                    {
+                        sourceHero = hero,
+                        config = petRow,
+                        isSummon = false,
+                    }
+                )
+                : null;
+        Unit owner = family == "foe" ? foe : pet ?? (Unit)hero;
+        int errors = run.Runner.Errors.Count;
+
+        Skill skill = start(family, className, hero, foe, pet);
+        Assert.Equal(className, skill.GetType().Name);
+        run.Fight(20);
+        hero.triggerAttack(foe, 1, UnitHurtSource.Normal, 0);
+        run.Battle.waveStayEvent?.Invoke();
+        run.Fight(40);
+        owner.removeSkillBySkill(skill);
+        run.Fight(2);
+        if (pet != null)
+            hero.removePet(pet);
+
+        Assert.Equal(Array.Empty<string>(), run.Runner.Errors.Skip(errors).Take(3).ToArray());
+        Assert.True(run.Battle.isProgress, "the battle stopped: " + run.Battle.battleStatus);
+        var owners = new List<object?>
+        {
+            hero,
+            hero.ins,
+            hero.chargeObject,
+            run.Battle,
+            foe,
+            foe.ins,
+            pet,
+        };
+        owners.AddRange(BattleLoad.LiveFoes());
+        Assert.Empty(Leftovers.of(skill, owners));
+    }
+
+    // The rows point into the game's own tables: the plain shot 1, the sign, poison, freeze and stun elements, bag 1
+    // and the first pet, so that every pet book and pet rune brings a real pet onto the field.
+    static BulletConfigRoot bullets => BulletDataHandler.Instance.configRoot!;
+
+    static PetConfig petRow => PetDataHandler.Instance.configRoot!.configs.Values.First();
+
+    static Skill start(string family, string className, Hero hero, Foe foe, Pet? pet)
+    {
+        Dictionary<string, object?> ps;
+        string tag;
+        switch (family)
+        {
+            case "book":
+                var book = new BookConfig { Id = 9001 };
+                var state = new BookStateIns();
+                state.reloadByValue(book.Id);
+                ps = new()
+                {
+                    ["bookIns"] = new BookIns(hero, book, 0),
+                    ["bookSkillIns"] = state.getSkillInsByNum(1),
+                    ["bookConfig"] = book,
+                    ["bookLevelConfig"] = bookLevel(book),
+                };
+                tag = "BookSkill9001_0_0";
+                break;
+            case "equipment":
+                var row = new EquipmentSkillConfig
+                {
+                    Id = 9001,
+                    ClassName = className,
+                    Quality = 1,
+                    Rate = 0.5f,
+                    Rate1 = 0.5f,
+                    Mul = 0.5f,
+                    Mul1 = 0.25f,
+                    Count = 2,
+                    Count1 = 3,
+                    Time = 1,
+                    Interval = 0.5f,
+                    MaxRange = 1,
+                    BulletId = 1,
+                };
+                row.ElementId.Add(600);
+                row.ElementId.Add(4);
+                row.reload(bullets);
+                ps = new() { ["skillConfig"] = row, ["equipmentIns"] = new Piece(row) };
+                tag = "EquipmentSkill9001";
+                break;
+            case "rune":
+                RuneData data = runeData();
+                var rune = new RuneSkillConfig
+                {
+                    Id = 9001,
+                    ClassName = className,
+                    Quality = 4,
+                    Interval = 0.5f,
+                    Duration = 1,
+                    Mul = 0.5f,
+                    Count = 2,
+                    Rate = 0.5f,
+                    Rate1 = 0.5f,
+                    Rate2 = 0.5f,
+                    Attack = 1,
+                };
+                rune.BulletId.Add(1);
+                rune.PetId.Add(petRow.id);
+                rune.reload(data.config, HeroTableLinks.fromHandlers());
+                ps = new() { ["runeIns"] = new RuneIns(data, 4), ["skillConfig"] = rune };
+                tag = "RuneSkill9001";
+                break;
+            case "relic":
+                ps = new()
+                {
+                    ["config"] = new RelicSkillConfig
+                    {
+                        Level = 1,
+                        ClassName = className,
+                        Count = 2,
+                        Count1 = 2,
+                        Rate = 0.5f,
+                        Rate1 = 0.5f,
+                        Time = 1,
+                        Interval = 0.5f,
+                    },
+                };
+                tag = "RelicSkill9001";
+                break;
+            case "talent":
+                ps = new() { ["ins"] = new TalentIns(hero, talent(className)) };
+                tag = "TalentSkill9001";
+                break;
+            case "bag":
+                var bag = new TipsBagConfig
+                {
+                    Id = 9001,
+                    ClassName = className,
+                    Duration = 1,
+                    Count = 1,
+                    Count1 = 2,
+                    Rate = 0.5f,
+                    Rate1 = 0.2f,
+                    Mul = 0.5f,
+                    AttackRate = 1,
+                    BulletId = 1,
+                };
+                bag.reload(bullets);
+                ps = new() { ["ps"] = new TipsBagParameters(bag) };
+                tag = "TipsBagSkill9001_0";
+                break;
+            case "pet":
+                return pet!.triggerSkillInterval(className, "PetSkill9001", false, null, false)!;
+            default:
+                return foe.triggerSkillInterval(className, "FoeSkill9001", false, null, false)!;
+        }
+        return hero.triggerSkillInterval(className, tag, false, ps, false)!;
+    }
+
+    // Numbers that make every book family act within a few events, its lasting effects outliving the fight.
+    static BookLevelConfig bookLevel(BookConfig book)
+    {
+        var row = new BookLevelConfig
+        {
+            Range = 5,
+            Attack = 0.3f,
+            Attack1 = 0.2f,
+        };
+        row.Interval.Add(0.3f);
+        row.Duration.AddRange([30f, 40f]);
+        row.Mul.AddRange([1.5f, 2f]);
+        row.Mul1.Add(0.4f);
+        row.Mul2.Add(0.8f);
+        row.Count.AddRange([1, 2]);
+        row.Count1.Add(2);
+        row.Count2.AddRange([1, 2]);
+        row.Count3.Add(1);
+        row.Rate.AddRange([0.6f, 0.7f]);
+        row.Rate1.Add(0.2f);
+        row.Rate2.Add(0.1f);
+        row.BookId.Add(1);
+        row.BulletId.Add(1);
+        row.ElementId.AddRange([200, 300]);
+        row.TipsBagId.Add(1);
+        row.PetId.Add(petRow.id);
+        row.reload(book, 1, BookTableLinks.fromHandlers());
+        return row;
+    }
+
+    static RuneData runeData()
+    {
+        var table = new RuneConfigRoot
+        {
+            Config =
+            {
+                [9001] = new RuneConfig
+                {
+                    Id = 9001,
+                    Category = 1,
+                    Quality = 1,
+                },
+            },
+            Chest = new RuneChestConfig { Rate = { 1, 2, 5 } },
+        };
+        var values = new RunePropertyConfig();
+        for (int q = 1; q <= 12; q++)
+            values.Property[q] = new RunePropertyQualityConfig { Atk = q * 10, Hp = q * 100 };
+        table.Property[1] = values;
+        var root = new RuneDataRoot();
+        root.reloadData(null, table);
+        return root.getData(9001)!;
+    }
+
+    // A talent of the class at level 2; each level row holds 2, 2, 0.5 and 0.5 times the level.
+    static TalentData talent(string className)
+    {
+        var row = new TalentConfig
+        {
+            Id = 9001,
+            ClassName = className,
+            MaxLevel = 5,
+        };
+        for (int lv = 1; lv <= 5; lv++)
+            row.Level.Add(
+                new TalentLevelConfig
+                {
+                    Count = 2 * lv,
+                    Count1 = 2,
+                    Rate = 0.5 * lv,
+                    Rate1 = 0.5,
+                }
+            );
+        var table = new TalentConfigRoot { Select = new TalentSelectConfig() };
+        table.Config[9001] = row;
+        table.reload();
+        var root = new TalentDataRoot();
+        root.reloadData(null, table);
+        TalentData data = root.getData(9001)!;
+        data.upgradeLevel(2);
+        return data;
+    }
+
+    /// <summary>A worn weapon made by hand around one skill row.</summary>
+    sealed class Piece(EquipmentSkillConfig row) : IWornEquipment
+    {
+        public EquipmentConfig config { get; } = new() { Id = 9001, Category = 1 };
+        public IReadOnlyList<EquipmentSkillConfig> skills { get; } = [row];
+        public SkinConfig? skinConfig => null;
+        public int quality => 1;
+        public bool enabled { get; set; }
+        public SkinIns? skinIns { get; set; }
+
+        public double getFinalPropertyValue() => 0;
+    }
+}
+
+/// <summary>Handlers of one skill still held by the delegate fields of some objects.</summary>
+static class Leftovers
+{
+    public static List<string> of(object skill, IEnumerable<object?> owners)
+    {
+        var found = new List<string>();
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (object? owner in owners)
+        {
+            if (owner == null || !seen.Add(owner))
+                continue;
+            for (Type? t = owner.GetType(); t != null; t = t.BaseType)
+                foreach (
+                    FieldInfo f in t.GetFields(
+                        BindingFlags.Instance
+                            | BindingFlags.Public
+                            | BindingFlags.NonPublic
+                            | BindingFlags.DeclaredOnly
+                    )
+                )
+                {
+                    if (!typeof(Delegate).IsAssignableFrom(f.FieldType))
+                        continue;
+                    if (f.GetValue(owner) is not Delegate hooked)
+                        continue;
+                    foreach (Delegate d in hooked.GetInvocationList())
+                        if (belongsTo(d.Target, skill))
+                            found.Add(owner.GetType().Name + "." + f.Name + " -> " + d.Method.Name);
+                }
+        }
+        return found;
+    }
+
+    // The skill's own method, or a lambda or helper that holds the skill.
+    static bool belongsTo(object? target, object skill)
+    {
+        if (target == null)
+            return false;
+        if (ReferenceEquals(target, skill))
+            return true;
+        foreach (
+            FieldInfo f in target
+                .GetType()
+                .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        )
+            if (!f.FieldType.IsValueType && ReferenceEquals(f.GetValue(target), skill))
+                return true;
+        return false;
+    }
+}
