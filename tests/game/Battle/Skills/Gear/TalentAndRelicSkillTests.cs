@@ -86,6 +86,22 @@ public sealed class TalentAndRelicSkillTests
     }
 
     [Theory]
+    [InlineData(nameof(TalentSkill6), 30.0)] // count health
+    [InlineData(nameof(TalentSkill20), 50.0)] // rate of the maximum health
+    public void ADodgeHealsTheTalentsAmount(string className, double healed)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var ins = new TalentIns(hero, GearFixture.talent(className, 1));
+        ins.data.config.Level[0].Count = 30;
+        ins.data.config.Level[0].Rate = 0.05;
+        ins.addSkill();
+        hero.ins!.setCurrentHealth(100, false);
+        hero.triggerDodgeSuccAction!(GearFixture.normalHit(hero));
+        Assert.Equal(100 + healed, hero.ins.currentHealth, 3);
+    }
+
+    [Theory]
     [InlineData(nameof(TalentSkillByHeartCure), UnitCureSource.Heart, 17)]
     [InlineData(nameof(TalentSkillByHeartCure), UnitCureSource.Talent, 10)]
     [InlineData(nameof(TalentSkillByFoeCure), UnitCureSource.Foe, 17)]

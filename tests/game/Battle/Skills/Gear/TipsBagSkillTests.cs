@@ -102,4 +102,35 @@ public sealed class TipsBagSkillTests
         Assert.Equal((0, false), (bullets, bag.normalOver));
         Assert.Equal(TipsBagEffectStatus.Stay, bag.effectStatus);
     }
+
+    // Each effect bag hands its row's numbers to the hero once, after its flash, and is done.
+    [Theory]
+    [InlineData("TipsBagSkill4", "shield 3")]
+    [InlineData("TipsBagSkill5", "daggers 4")]
+    [InlineData("TipsBagSkill10", "volley 4")]
+    public void AnEffectBagHandsItsNumbersToTheHeroOnce(string className, string expected)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var seen = new List<string>();
+        hero.triggerJZZAction += t => seen.Add("shield " + t);
+        hero.addDFObjectAction = (_, n, _) => seen.Add("daggers " + n);
+        hero.addTJQBAction = ps => seen.Add("volley " + ps.count);
+        var row = new TipsBagConfig
+        {
+            Id = 4,
+            ClassName = className,
+            Duration = 3,
+            Count = 4,
+            AttackRate = 1,
+            BulletId = 1,
+        };
+        var bullets = new BulletConfigRoot();
+        bullets.Config[1] = new BulletConfig { Id = 1 };
+        row.reload(bullets);
+        var bag = (TipsBagEffectSkill)pick(hero, className + "_0", row);
+        GearFixture.tick(hero, 2f);
+        Assert.Equal(new[] { expected }, seen);
+        Assert.True(bag.normalOver);
+    }
 }
