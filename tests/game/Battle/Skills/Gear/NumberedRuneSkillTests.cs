@@ -283,4 +283,61 @@ public sealed class NumberedRuneSkillTests
         GearFixture.tick(hero, 2.5f, 0.25f);
         Assert.Equal(new[] { each, each, each }, seen); // at 0.25 s, 1.25 s and 2.25 s
     }
+
+    // The property rows of a rune with count 3, rate 0.25 and rate1 0.75, on a hero of base health 1000.
+    [Theory]
+    [InlineData(nameof(RuneSkillByAttack), "attack", 3.0)]
+    [InlineData(nameof(RuneSkillByAttackRate), "attackRate", 0.25)]
+    [InlineData(nameof(RuneSkillByHealth), "health", 3.0)]
+    [InlineData(nameof(RuneSkillByHealthRate), "healthRate", 0.25)]
+    [InlineData(nameof(RuneSkillByOriginHealth), "health", 250.0)]
+    [InlineData(nameof(RuneSkillByNormalDamageRate), "normalDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByTipsBagIntervalRate), "tipsBagIntervalRate", 0.25)]
+    [InlineData(nameof(RuneSkillByTipsBagCount), "tipsBagCount", 3.0)]
+    [InlineData(nameof(RuneSkillByTipsBagDamageRate), "tipsBagDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByTipsBagRange), "tipsBagRange", 3.0)] // the row's count
+    [InlineData(nameof(RuneSkillByJzDmageRate), "jzDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDfDmageRate), "dfDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByFwDfDmageRate), "fwdfDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDodge), "dodge", 0.25)]
+    [InlineData(nameof(RuneSkillByQbDmageRate), "qbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByCjQbDmageRate), "cjqbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByZxqbDmageRate), "zxqbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByBxqbDmageRate), "bxqbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDotAndFreezeDamageRate), "dotDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDotAndFreezeDamageRate), "freezeDamageRate", 0.75)] // the second, from rate1
+    [InlineData(nameof(RuneSkillByElecAndFreezeDamageRate), "elecDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByElecAndFreezeDamageRate), "freezeDamageRate", 0.75)]
+    public void APropertyRowHoldsItsValueWhileItRuns(
+        string className,
+        string property,
+        double value
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        hero.ins!.originMaxHealth = 1000;
+        var row = new RuneSkillConfig
+        {
+            Id = 1,
+            ClassName = className,
+            Count = 3,
+            Rate = 0.25f,
+            Rate1 = 0.75f,
+            Mul = 0.5f,
+        };
+        RuneIns on = rune();
+        row.reload(on.config, new HeroTableLinks(null, null, null));
+        var skill = (RuneSkill)
+            hero.triggerSkillInterval(
+                className,
+                "RuneSkill1",
+                false,
+                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
+                false
+            )!;
+        Assert.Equal(value, hero.getProperty(property), 5);
+        skill.stop(false);
+        Assert.Equal(0, hero.getProperty(property));
+    }
 }

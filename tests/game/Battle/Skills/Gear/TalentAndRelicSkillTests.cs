@@ -121,6 +121,64 @@ public sealed class TalentAndRelicSkillTests
         Assert.Equal(0.75, ps.rate, 5);
     }
 
+    // The crit talents raise normal hits that can crit: the chance row by its rate, the damage row by its rate.
+    [Theory]
+    [InlineData(nameof(TalentSkillByCritRate), UnitHurtSource.Normal, true, 0.3, 0)]
+    [InlineData(nameof(TalentSkillByCritRate), UnitHurtSource.Pet, true, 0, 0)]
+    [InlineData(nameof(TalentSkillByCritDmgRate), UnitHurtSource.Normal, true, 0, 0.3)]
+    [InlineData(nameof(TalentSkillByCritDmgRate), UnitHurtSource.Normal, false, 0, 0)]
+    public void ACritTalentRaisesNormalHitsThatCanCrit(
+        string className,
+        int source,
+        bool canCrit,
+        double rate,
+        double dmgRate
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var ins = new TalentIns(hero, GearFixture.talent(className, 1));
+        ins.data.config.Level[0].Rate = 0.3;
+        ins.addSkill();
+        var hit = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
+        {
+            sourceUnit = hero,
+        };
+        hit.addHurtSource(source);
+        hero.beforeTriggerCriticalAction!(hit);
+        Assert.Equal(
+            (rate, dmgRate),
+            (
+                System.Math.Round(hit.critData?.rate ?? 0, 5),
+                System.Math.Round(hit.critData?.dmgRate ?? 0, 5)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(1.0, 13.0)] // the chance always holds
+    [InlineData(0.0, 10.0)]
+    public void AChestsHeartGrowsByTheCountWithTheTalentsChance(double rate, double heart)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var skill = talent<TalentSkillByChestHeart>(hero, 3, 0, rate, 0);
+        var ps = new UnitParameters { count = 10 };
+        skill.getChestEnemyHeartEvent(ps);
+        Assert.Equal(heart, ps.count);
+    }
+
+    [Fact]
+    public void TheBookTalentMakesTheOpeningCheckOfferItsChoice()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var skill = talent<TalentSkillBySelectBook>(hero, 0, 0, 0, 0);
+        var ps = new UnitParameters();
+        skill.checkBattleStartTriggerBookEvent(ps);
+        Assert.True(ps.result);
+    }
+
     [Fact]
     public void LowHealthDodgeHoldsAtAndBelowTheThreshold()
     {
