@@ -14,6 +14,7 @@ public static class Program
             ServerCommand.Create(),
             CheckCommand.Create(),
             ShotCommand.Create(),
+            SheetsCommand.Create(),
             ScriptCommand.Create(),
             BalanceCommand.Create(),
             SoakCommand.Create(),

@@ -19,16 +19,68 @@ public static class SkeletonSheet
     const int FrameHeight = 2668;
     const int Margin = 12;
 
-    public static SKImage Draw(string name, string contentOut)
+    static EngineRuntime Engine(string contentOut)
     {
-        using var engine = new EngineRuntime(
-            new EngineOptions { ContentRoot = contentOut, Seed = 1 }
-        );
+        var engine = new EngineRuntime(new EngineOptions { ContentRoot = contentOut, Seed = 1 });
         engine.MakeCurrent();
         string ui = UiContent.Folder(contentOut);
         if (Directory.Exists(ui))
             foreach (var folder in Directory.GetDirectories(ui))
                 engine.Images.AddFolder(Path.GetFileName(folder), folder);
+        return engine;
+    }
+
+    /// <summary>
+    /// Each clip posed at the given shares of its length (the setup pose for a skeleton without clips), each picture
+    /// cropped to its own figure: for sheets of many skeletons, where one shared box would not fit them all.
+    /// </summary>
+    public static List<(string Label, SKImage Image)> Frames(
+        string name,
+        string contentOut,
+        IReadOnlyList<float> samples
+    )
+    {
+        using var engine = Engine(contentOut);
+        var data = engine.Skeletons.GetData(name)
+            ?? throw new ShotException($"the skeleton {name} cannot be read");
+        var clips = new List<string>(data.Clips.Keys);
+        clips.Sort(StringComparer.Ordinal);
+        var frames = new List<(string, SKImage)>();
+        void add(string label, SKBitmap frame)
+        {
+            using (frame)
+                frames.Add((label, Crop(frame, Bounds([(label, frame)]))));
+        }
+        if (clips.Count == 0)
+            add("setup", Pose(engine, name, "", 0));
+        foreach (var clip in clips)
+        foreach (float share in samples)
+        {
+            float time = data.Clips[clip].Duration * share;
+            add($"{clip} {time:0.00}s", Pose(engine, name, clip, time));
+        }
+        return frames;
+    }
+
+    static SKImage Crop(SKBitmap frame, SKRectI crop)
+    {
+        using var whole = SKImage.FromBitmap(frame);
+        using var surface = SKSurface.Create(
+            new SKImageInfo(crop.Width + 2 * Margin, crop.Height + 2 * Margin)
+        );
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(
+            whole,
+            crop,
+            SKRect.Create(Margin, Margin, crop.Width, crop.Height),
+            new SKSamplingOptions(SKFilterMode.Nearest)
+        );
+        return surface.Snapshot();
+    }
+
+    public static SKImage Draw(string name, string contentOut)
+    {
+        using var engine = Engine(contentOut);
         var data = engine.Skeletons.GetData(name)
             ?? throw new ShotException($"the skeleton {name} cannot be read");
         var clips = new List<string>(data.Clips.Keys);
@@ -53,22 +105,7 @@ public static class SkeletonSheet
         foreach (var (label, frame) in frames)
         {
             using (frame)
-            using (var whole = SKImage.FromBitmap(frame))
-            using (
-                var surface = SKSurface.Create(
-                    new SKImageInfo(crop.Width + 2 * Margin, crop.Height + 2 * Margin)
-                )
-            )
-            {
-                surface.Canvas.Clear(SKColors.Transparent);
-                surface.Canvas.DrawImage(
-                    whole,
-                    crop,
-                    SKRect.Create(Margin, Margin, crop.Width, crop.Height),
-                    new SKSamplingOptions(SKFilterMode.Nearest)
-                );
-                sheet.Add(label, surface.Snapshot());
-            }
+                sheet.Add(label, Crop(frame, crop));
         }
         return sheet.Draw();
     }

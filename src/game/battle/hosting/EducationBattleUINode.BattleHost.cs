@@ -271,6 +271,9 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
             return null;
         bar.Visible = false;
         s.heroUINode.AddChild(bar);
+        // Foes' head widgets keep clear of the heroes' bars.
+        _heroBars.RemoveAll(static old => old.IsDisposed);
+        _heroBars.Add(bar);
         return new HeroHealthBar(bar, this);
     }
 

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using SkiaSharp;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Skills;
 using Zenthra.Engine.UI;
@@ -12,6 +13,10 @@ public partial class EducationBattleUINode : IFoeOverlay
 {
     private readonly Stack<FoeHeadBar> _freeHealthBars = new();
     private readonly Stack<FoeRageCounter> _freeRageCounters = new();
+    private readonly List<EnemyHealthNode2> _heroBars = [];
+
+    // Room left between a hero's bar and a foe's widget moved beside it.
+    internal const float HeroBarGap = 16f;
     private BossHealthBar? _bossBar;
 
     public event Action? cameraUpdatedEvent;
@@ -28,7 +33,7 @@ public partial class EducationBattleUINode : IFoeOverlay
                 UIPackage.CreateObject(Package, nameof(EnemyHealthNode)) is not EnemyHealthNode view
             )
                 return null;
-            bar = new FoeHeadBar(view);
+            bar = new FoeHeadBar(view, this);
         }
         bar.view.Visible = false;
         layer.AddChild(bar.view);
@@ -55,7 +60,7 @@ public partial class EducationBattleUINode : IFoeOverlay
                 is not FoeRageCountNode view
             )
                 return null;
-            counter = new FoeRageCounter(view);
+            counter = new FoeRageCounter(view, this);
         }
         counter.view.Alpha = 1f;
         counter.view.Visible = true;
@@ -110,15 +115,40 @@ public partial class EducationBattleUINode : IFoeOverlay
     }
 
     // Both head widgets stand on the point over the foe's head by their bottom centre.
-    private static void placeOver(UIObject view, Foe foe, Vector2 offset)
+    private void placeOver(UIObject view, Foe foe, Vector2 offset)
     {
         if (view.Parent is not { } parent)
             return;
         Vector2 head = foe.getHeadXY(parent, offset);
-        view.SetPosition(head.X - view.Width * 0.5f, head.Y - view.Height);
+        float x = head.X - view.Width * 0.5f;
+        float y = head.Y - view.Height;
+        view.SetPosition(besideHeroBars(view, parent, x, y), y);
     }
 
-    private sealed class FoeHeadBar(EnemyHealthNode view) : IFoeHealthBar
+    // A foe fighting at the hero's side would lay its widget over the hero's own bar: the widget moves just
+    // clear of that bar, to the side the foe's head is on, at the same height.
+    private float besideHeroBars(UIObject view, UIObject parent, float x, float y)
+    {
+        foreach (EnemyHealthNode2 hero in _heroBars)
+        {
+            if (hero.IsDisposed || !hero.Visible || hero.Parent == null)
+                continue;
+            SKPoint from = parent.GlobalToLocal(hero.LocalToGlobal(0f, 0f));
+            SKPoint to = parent.GlobalToLocal(hero.LocalToGlobal(hero.Width, hero.Height));
+            bool across = x < to.X && x + view.Width > from.X;
+            bool level = y < to.Y && y + view.Height > from.Y;
+            if (!across || !level)
+                continue;
+            x =
+                x + view.Width * 0.5f >= (from.X + to.X) * 0.5f
+                    ? to.X + HeroBarGap
+                    : from.X - HeroBarGap - view.Width;
+        }
+        return x;
+    }
+
+    private sealed class FoeHeadBar(EnemyHealthNode view, EducationBattleUINode overlay)
+        : IFoeHealthBar
     {
         public readonly EnemyHealthNode view = view;
 
@@ -142,10 +172,11 @@ public partial class EducationBattleUINode : IFoeOverlay
             set => view.Visible = value;
         }
 
-        public void placeAtHead(Foe foe, Vector2 offset) => placeOver(view, foe, offset);
+        public void placeAtHead(Foe foe, Vector2 offset) => overlay.placeOver(view, foe, offset);
     }
 
-    private sealed class FoeRageCounter(FoeRageCountNode view) : IFoeRageCounter
+    private sealed class FoeRageCounter(FoeRageCountNode view, EducationBattleUINode overlay)
+        : IFoeRageCounter
     {
         public readonly FoeRageCountNode view = view;
 
@@ -168,7 +199,7 @@ public partial class EducationBattleUINode : IFoeOverlay
             set => view.Alpha = value;
         }
 
-        public void placeAtHead(Foe foe, Vector2 offset) => placeOver(view, foe, offset);
+        public void placeAtHead(Foe foe, Vector2 offset) => overlay.placeOver(view, foe, offset);
     }
 
     private sealed class BossHealthBar(BossHealthNode view) : IBossHealthBar

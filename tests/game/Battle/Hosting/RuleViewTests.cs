@@ -2,7 +2,9 @@ using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes.Skills;
+using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Rules.Catalogue;
+using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -188,5 +190,60 @@ public sealed class RuleViewTests(StoreEngine shared) : IClassFixture<StoreEngin
         overlay.reloadDailyActExp(battle);
         Assert.Equal(new[] { (35, true) }, gains);
         Assert.False(battle.isGetDailyActBestRecordExp);
+    }
+
+    // A foe whose head stands where the test puts it, in whatever space is asked for.
+    private sealed class PlacedFoe : Zenthra.Battle.Foes.Foe
+    {
+        public SkiaSharp.SKPoint head;
+
+        public override System.Numerics.Vector2 getHeadXY(
+            Zenthra.Engine.UI.UIObject targetObj,
+            System.Numerics.Vector2 finalOffset
+        )
+        {
+            SkiaSharp.SKPoint local = targetObj.GlobalToLocal(head);
+            return new(local.X, local.Y);
+        }
+    }
+
+    [Theory]
+    // head x over the hero's bar centre (500), head y against its bottom (1044): where the foe's bar ends up
+    [InlineData(560f, 1044f, true, "right")] // the foe stands just right of the hero: past the bar's right end
+    [InlineData(430f, 1050f, true, "left")] // just left of him: before its left end
+    [InlineData(500f, 1044f, true, "right")] // head on head: to the right
+    [InlineData(800f, 1044f, true, "over")] // a bar's width away: over its own head
+    [InlineData(520f, 900f, true, "over")] // a tall foe's bar is above the hero's already
+    [InlineData(520f, 1044f, false, "over")] // the hero's bar is hidden
+    public void AFoesBarStepsAsideFromTheHerosBarInCloseCombat(
+        float headX,
+        float headY,
+        bool heroBarShown,
+        string where
+    )
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationBattleUINode ui = stage.Node.battleUINode;
+        var hero = (Zenthra.Battle.Hosting.HeroHealthBar)((IHeroOverlay)ui).createHealthBar()!;
+        UIObject heroLayer = hero.view.Parent!;
+        SkiaSharp.SKPoint corner = heroLayer.GlobalToLocal(new SkiaSharp.SKPoint(410f, 1000f));
+        hero.view.SetPosition(corner.X, corner.Y); // 180 x 44: 410..590 across, 1000..1044 down
+        hero.visible = heroBarShown;
+        IFoeHealthBar bar = ((IFoeOverlay)ui).popEnemyHealthNode()!;
+        bar.visible = true;
+        var view = (EnemyHealthNode)stage.Node.battleNode.enemyUINode.GetChildAt(0)!;
+
+        bar.placeAtHead(new PlacedFoe { head = new(headX, headY) }, System.Numerics.Vector2.Zero);
+
+        SkiaSharp.SKRect at = view.GlobalBounds;
+        Assert.Equal(headY, at.Bottom, 1); // the height is always the foe's own
+        float expectedLeft = where switch
+        {
+            "right" => 590f + EducationBattleUINode.HeroBarGap,
+            "left" => 410f - EducationBattleUINode.HeroBarGap - view.Width,
+            _ => headX - view.Width * 0.5f,
+        };
+        Assert.Equal(expectedLeft, at.Left, 1);
     }
 }

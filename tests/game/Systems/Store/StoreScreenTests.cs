@@ -501,4 +501,52 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         data.costGem(20, null);
         Assert.Equal("500", gems.Text);
     }
+
+    // How many handlers an event of the main screen or its data holds now.
+    private static int Handlers(object owner, string name) =>
+        (
+            owner
+                .GetType()
+                .GetField(
+                    name,
+                    System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.Public
+                        | System.Reflection.BindingFlags.NonPublic
+                )
+                ?.GetValue(owner) as System.Delegate
+        )
+            ?.GetInvocationList()
+            .Length ?? 0;
+
+    [Fact]
+    public void APriceButtonReloadedTwiceFollowsTheScreenOnceAndLetsGoWhenDisposed()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 100);
+        EducationNode node = stage.Node;
+        StoreItemNode bag = Card<StoreItemNode>(Shop(stage), 1, 4, GoldBag);
+        (object owner, string name)[] events =
+        [
+            (node, nameof(EducationNode.onDestroyAction)),
+            (node.mainData, nameof(EducationData.buyStoreItemSuccEvent)),
+            (node.mainData, nameof(EducationData.changeResourceEvent)),
+            (node.mainData, nameof(EducationData.purchasePrivilegeCardAction)),
+        ];
+        int[] before = [.. events.Select(e => Handlers(e.owner, e.name))];
+        Assert.All(before, count => Assert.True(count > 0)); // the field names are the events'
+
+        // Its red dot follows the screen's closing on its own, from the moment it is made.
+        var button = (StoreItemPurchaseButton)
+            Zenthra.Engine.UI.UIPackage.CreateObject("StoreUI", "StoreItemPurchaseButton")!;
+        int[] made = [.. events.Select(e => Handlers(e.owner, e.name))];
+        button.reload(node, bag.itemData!, bag.costData, 1);
+        button.reload(node, bag.itemData!, bag.costData, 2);
+        Assert.Equal(
+            made.Select(count => count + 1),
+            events.Select(e => Handlers(e.owner, e.name))
+        );
+
+        button.Dispose();
+        Assert.Equal(before, events.Select(e => Handlers(e.owner, e.name)));
+    }
 }

@@ -1,0 +1,136 @@
+using System;
+using System.IO;
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Encounters;
+using Zenthra.Tools.Script;
+using Zenthra.UI.EducationUI;
+
+namespace Zenthra.Tools.Tests.Script;
+
+/// <summary>
+/// The real frontier pass, played by a player who has just passed the pine ridge: after the fifth fight Gu Zheng
+/// waits on the road, is met as a friend and offers two books. The hero is kept from falling, so that the chapter's
+/// tables and not the player's strength decide whether the friend comes.
+/// </summary>
+[Collection("UI")]
+public sealed class RoadFriendTests : IDisposable
+{
+    const string Battle = "EducationAdapterNode.adapterNode.battleUINode";
+
+    readonly string output = Path.Combine(
+        Path.GetTempPath(),
+        "zenthra-road-" + Path.GetRandomFileName()
+    );
+    readonly ScriptRunner runner;
+
+    public RoadFriendTests() =>
+        runner = new ScriptRunner(
+            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
+        );
+
+    public void Dispose()
+    {
+        runner.Dispose();
+        if (Directory.Exists(output))
+            Directory.Delete(output, recursive: true);
+    }
+
+    void run(string script) => runner.Run(ScriptParser.Parse(script, "road"), "road");
+
+    static BattleObject battle => EducationNode.Instance!.battleObject!;
+
+    [Fact]
+    public void GuZhengWaitsAfterTheFrontierPasssFifthFight()
+    {
+        // The first lesson, as a new player takes it, then the first three chapters as won.
+        run(
+            $"""
+            game
+            wait EducationAdapterNode.adapterNode.battleNode.startBtn 40s
+            wait 1s
+            tap EducationAdapterNode.adapterNode.battleNode.startBtn
+            wait {Battle}.pauseBtn 5s
+            wait GuideNodeLayer.guideGesture.gesturesNode 40s
+            wait 1s
+            tap {Battle}.rightPunchBtn
+            wait 2s
+            tap {Battle}.pauseBtn
+            wait window GamePauseWindow 5s
+            wait 1s
+            tap GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.exitBtn
+            wait window SimpleAlertWindow 5s
+            wait 1s
+            tap SimpleAlertWindow.adapterNode.contentNode.confirmButton
+            wait window GameResultsWindow 10s
+            wait 2s
+            tap GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn
+            wait closed GameResultsWindow 5s
+            wait EducationAdapterNode.adapterNode.uiNode 5s
+            wait 2s
+            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2
+            wait 2s
+            tap EducationAdapterNode.adapterNode.uiNode.talentNode.upgradeNode.upgradeBtn
+            wait window TalentResultWindow 5s
+            wait 2s
+            tap TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton
+            wait closed TalentResultWindow 5s
+            wait 2s
+            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3
+            wait 1s
+            allow "ui://UnlockUI/"
+            pass 3
+            dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+            dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
+            dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
+            dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+            dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
+            wait 5s
+            dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+            dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
+            dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
+            wait 2s
+            tap EducationAdapterNode.adapterNode.uiNode.chapterNode.startBtn
+            wait EducationAdapterNode.adapterNode.battleNode.startBtn 10s
+            wait 1s
+            tap EducationAdapterNode.adapterNode.battleNode.startBtn
+            wait {Battle}.leftPunchBtn 5s
+            """
+        );
+        Assert.Equal(4, battle.chapterConfig!.id);
+        battle.hero!.invincibleCount++;
+
+        run("fight EventSelectBookWindow 10m");
+        // Met between the fifth fight and the sixth, which the battle has already made ready.
+        Assert.Equal(6, battle.stageId);
+        var friend = Assert.Single(battle.eventObjects.OfType<BattleEventObject>());
+        Assert.Equal(BattleCheckOption.GZ, friend.currentOption);
+        Assert.NotNull(friend.sa);
+        // Made by passing the pine ridge: met as a friend, not as a shadow.
+        Assert.True(
+            EducationNode.Instance!.mainData.npcFriendshipDataRoot!.gzNPCFriendshipData!.isUnlock
+        );
+        run(
+            """
+            wait 3s
+            shot gz-met
+            expect EventSelectBookWindow.adapterNode.mainNode.list children 2
+            tap EventSelectBookWindow.adapterNode.mainNode.list.SelectBookCellNode
+            wait window GetBookWindow 5s
+            wait 1s
+            tap GetBookWindow.adapterNode.mainNode.getBtn
+            wait closed GetBookWindow 5s
+            wait 3s
+            """
+        );
+        // The friend leaves and the sixth fight begins.
+        Assert.True(
+            runner.Host.RunUntil(
+                () => battle.battleStatus == BattleStatus.WaveStay && battle.stageId == 6,
+                TimeSpan.FromSeconds(60)
+            ),
+            "the run did not go on after the friend's books"
+        );
+    }
+}
