@@ -207,6 +207,8 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
             stage.Step(600);
             Assert.Equal(["ui3-1", "ui3-2", "ui3-2", "ui3-2", "ui3-3"], window.playedClips);
             Assert.Equal(0, window.viewNode.isAnim.SelectedIndex);
+            // The last card shown alone leaves with the reveal instead of covering the list.
+            Assert.False(window.viewNode.cardNode.EffectiveVisible);
             Assert.Equal(3, window.viewNode.node.list.NumItems);
             var listed = (CardNode)window.viewNode.node.list.GetChildAt(1)!;
             Assert.Equal(
