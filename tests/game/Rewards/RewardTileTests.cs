@@ -5,10 +5,12 @@ using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Systems;
+using Zenthra.Game.Tests.Systems.Cards;
 using Zenthra.Game.Tests.Systems.Opt;
 using Zenthra.Game.Tests.Systems.Runes;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Cards;
 using Zenthra.Systems.Opt;
 using Zenthra.Systems.Relics;
 using Zenthra.Systems.Runes;
@@ -130,5 +132,34 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
                 choice.canReplace.SelectedIndex
             )
         );
+    }
+
+    [Fact]
+    public void ACardShowsOnItsOwnFaceAndACardOrItsPackCarriesOneStarAQuality()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            ("cardSeason", nameof(CardSeasonDataHandler), CardFixture.Table())
+        );
+        using var stage = new MainScreenStage(activity.world);
+        var granted = new SimpleRewardListConfig();
+        foreach (string key in new[] { "card22", "cardSet5", "gold" })
+            granted.add(new SimpleRewardConfig(key, null) { count = 1 });
+        var window = new RewardWindow(granted, null, null, null, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+
+        RewardItemNode card = Tile(window, 0);
+        Assert.Equal("card", card.type.SelectedPage);
+        Assert.True(card.node.cardNode.Visible);
+        Assert.Equal(22, card.baseObj.cardNode!.cardConfig!.id);
+        Assert.Equal("one", card.node.cardNode.status.SelectedPage);
+        Assert.False(card.node.cardNode.starList.Visible); // the tile's row stands for the face's own
+        Assert.Equal("", card.node.iconLoader.Url ?? "");
+        Assert.Equal(5, card.node.starList.NumItems);
+
+        Assert.Equal(5, Tile(window, 1).node.starList.NumItems);
+        Assert.Equal(0, Tile(window, 2).node.starList.NumItems);
     }
 }

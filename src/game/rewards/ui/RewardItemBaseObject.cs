@@ -59,6 +59,9 @@ public sealed class RewardItemBaseObject
         categoryLoader,
         categoryBgLoader;
     public UIList? starList;
+
+    /// <summary>The card face a card reward is drawn on; null on tiles without one.</summary>
+    public UI.CardUI.CardNode? cardNode;
     public UIComponent? node;
     public bool displayDialogue;
     public bool displayDialogueByOpt;
@@ -136,9 +139,23 @@ public sealed class RewardItemBaseObject
         _miscInstance?.RemoveFromParent();
         _miscInstance = null;
         onClick = true;
+        // Tiles are reused: only a card or a card pack keeps stars.
+        fillStars(0);
         if (reward == null)
             return;
         draw(actualReward ?? reward);
+    }
+
+    // One star a quality step, centred on the tile.
+    private void fillStars(int count)
+    {
+        if (starList == null)
+            return;
+        starList.NumItems = 0;
+        starList.NumItems = count;
+        starList.ResizeToFit(count);
+        if (starList.Parent is { } face)
+            starList.X = (face.Width - starList.Width) / 2f;
     }
 
     private void draw(SimpleRewardConfig shown)
@@ -290,14 +307,16 @@ public sealed class RewardItemBaseObject
                 {
                     icon = pack.url;
                     setName(pack.localizedName);
+                    fillStars(pack.Quality);
                 }
                 break;
             case SimpleRewardType.Card:
                 page("card");
                 if (CardSeasonDataHandler.Instance.configRoot?.getCard(shown.rewardId) is { } drawn)
                 {
-                    icon = drawn.url;
                     setName(drawn.localizedName);
+                    fillStars(drawn.Quality);
+                    drawCard(drawn);
                 }
                 if (titleLabel != null)
                     titleLabel.Visible = false;
@@ -339,6 +358,21 @@ public sealed class RewardItemBaseObject
                 drawMisc(misc);
                 break;
         }
+    }
+
+    // The card on its own face, as one held, without the face's own stars or mark: the tile shows the stars.
+    private void drawCard(CardConfig card)
+    {
+        if (cardNode == null)
+        {
+            icon = card.url;
+            return;
+        }
+        icon = "";
+        cardNode.reload(mainNode, mainData?.cardSeasonDataRoot?.currData, card);
+        cardNode.status.SelectedPage = "one";
+        cardNode.starList.Visible = false;
+        cardNode.isNew.SelectedIndex = 0;
     }
 
     private void drawOpt(SimpleRewardConfig shown, double count)

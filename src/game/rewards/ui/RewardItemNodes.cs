@@ -89,6 +89,7 @@ public partial class RewardItemNode : IRewardItemNode
             nameLabel = node.nameLabel,
             nameLabel1 = node.nameLabel1,
             starList = node.starList,
+            cardNode = node.cardNode,
             node = this,
             displayDialogue = true,
             displayDialogueByOpt = true,

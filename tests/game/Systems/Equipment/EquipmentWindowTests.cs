@@ -227,12 +227,17 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         PopupManager.Instance.showWindow(window);
         stage.Step(60);
         Assert.Equal(Zenthra.Systems.Friends.FriendBtnStatus.Add, window.btnStatus);
+        if (Zenthra.Shell.Global.Instance.noticeInfoNode is { } notice)
+            notice.infoNode.titleLabel.Text = "";
+        string Toast() =>
+            Zenthra.Shell.Global.Instance.noticeInfoNode?.infoNode.titleLabel.Text ?? "";
 
         stage.Tap(window.viewNode.okBtn);
         Assert.Equal(
             Zenthra.Systems.Friends.FriendBtnStatus.Hide,
             window.viewNode.btnStatus.SelectedIndex
         );
+        Assert.Equal("", Toast()); // nothing is said before the answer
         var asked = socket.take(Zenthra.Net.Channel.SocketIOMsgType.FriendApplyAdd);
         Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
             stage.data,
@@ -244,6 +249,10 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
             Zenthra.Systems.Friends.FriendBtnStatus.Add,
             window.viewNode.btnStatus.SelectedIndex
         );
+        Assert.Equal(
+            Zenthra.Foundation.Locale.LocalizedUtils.StringForKey("对方好友已经到达上限"),
+            Toast()
+        );
 
         stage.Tap(window.viewNode.okBtn);
         Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
@@ -254,6 +263,12 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         Assert.Equal(
             Zenthra.Systems.Friends.FriendBtnStatus.Hide,
             window.viewNode.btnStatus.SelectedIndex
+        );
+        Assert.Equal(
+            Zenthra.Foundation.Locale.LocalizedUtils.StringForKey(
+                Zenthra.UI.FriendUI.FriendApplyAddCellNode.SentText
+            ),
+            Toast()
         );
     }
 }

@@ -256,4 +256,27 @@ public sealed class RuneWindowTests(StoreEngine shared)
         Assert.Equal(stage.rune(2).config.localizedName, shown.nameLabel!.Text);
         Assert.Equal((2, 1), (shown.quality!.SelectedIndex, shown.category!.SelectedIndex));
     }
+
+    [Fact]
+    public void AnotherPlayersCardShowsOnlyTheRunesThisGameKnows()
+    {
+        using var stage = new RuneStage();
+        var card = new Zenthra.Account.PlayerModel
+        {
+            Rune =
+            {
+                new Zenthra.Account.PlayerRuneModel
+                {
+                    Id = 2,
+                    SlotId = 21,
+                    Quality = 3,
+                },
+                new Zenthra.Account.PlayerRuneModel { Id = 9999, SlotId = 22 }, // not in our tables
+            },
+        };
+
+        var worn = Zenthra.UI.FriendUI.FriendInfoWindow.wornRunes(card, stage.data.runeDataRoot);
+
+        Assert.Equal([(21, 2, 3)], worn.ConvertAll(w => (w.slot, w.rune.id, w.rune.quality)));
+    }
 }

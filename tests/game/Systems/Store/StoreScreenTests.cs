@@ -181,6 +181,9 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
 
         // Tab 120 stays off the panel; the first open tab is chosen and only its page shows.
         Assert.Equal([1, 2, 3], shop.tabDataList.Select(static t => t.id));
+        // Few tabs stand in the middle of the row, not at its left end.
+        Assert.Equal(shop.Width * 0.5f, shop.tabList.X + shop.tabList.Width * 0.5f, 1);
+        Assert.True(shop.tabList.Width < shop.Width * 0.9f);
         Assert.Same(shop.tabBtns[shop.tabDataList[0]], shop.curTabBtn);
         Assert.True(shop.list.GetChild("page1")!.Visible);
         Assert.False(shop.list.GetChild("page2")!.Visible);

@@ -47,8 +47,23 @@ public partial class StoreNode
         }
         tabList.NumItems = 0;
         tabList.NumItems = tabDataList.Count;
+        centreTabs();
         list.NumItems = tabDataList.Count;
         reloadTab();
+    }
+
+    private float _tabRowWidth;
+
+    // A shop of few tabs shows them in the middle of the row, not crowded to its left.
+    private void centreTabs()
+    {
+        if (_tabRowWidth <= 0f)
+            _tabRowWidth = tabList.Width;
+        float centre = tabList.X + tabList.Width * 0.5f;
+        tabList.ResizeToFit(tabDataList.Count);
+        if (tabList.Width > _tabRowWidth)
+            tabList.SetSize(_tabRowWidth, tabList.Height);
+        tabList.X = centre - tabList.Width * 0.5f;
     }
 
     /// <summary>Opens the first open tab with a red dot, else the first open tab.</summary>
