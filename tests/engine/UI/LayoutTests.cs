@@ -286,4 +286,58 @@ public sealed class LayoutTests
         Assert.Equal("取消", s.GetChild("u")!.Text);
         UIPackage.RemovePackage("T7");
     }
+
+    private static UIList AlignedList(string attributes, int items)
+    {
+        Load(
+            "T8",
+            ("Cell.xml", "<Component name='Cell' size='100,80'/>"),
+            (
+                "Box.xml",
+                $"<Component name='Box' size='600,400'><List name='list' size='500,300' gap='20,20' item='Cell' {attributes}/></Component>"
+            )
+        );
+        var box = (UIComponent)UIPackage.CreateObject("T8", "Box")!;
+        var list = (UIList)box.GetChild("list")!;
+        list.NumItems = items;
+        box.EnsureLayout();
+        return list;
+    }
+
+    // Cells are 100 by 80 with gaps of 20 in a 500 by 300 list: two in a row make a block 220 wide.
+    [Theory]
+    [InlineData("layout='row'", 2, 0f, 0f)]
+    [InlineData("layout='row' align='center'", 2, 140f, 0f)]
+    [InlineData("layout='row' align='right'", 2, 280f, 0f)]
+    [InlineData("layout='row' align='center' valign='middle'", 2, 140f, 110f)]
+    [InlineData("layout='row' align='right' valign='bottom'", 2, 280f, 220f)]
+    [InlineData("layout='flow' align='center'", 2, 140f, 0f)]
+    [InlineData("align='center' valign='middle'", 2, 200f, 60f)]
+    [InlineData("layout='row' align='center' virtual='true'", 2, 140f, 0f)]
+    [InlineData("align='right' valign='bottom' virtual='true'", 2, 400f, 120f)]
+    // More than the list shows: the row starts at its left and scrolls as before.
+    [InlineData("layout='row' align='center'", 6, 0f, 0f)]
+    public void AListPlacesItsItemsAsAnAlignedBlockWhenTheyAreFewer(
+        string attributes,
+        int items,
+        float x,
+        float y
+    )
+    {
+        UIList list = AlignedList(attributes, items);
+        UIObject first = list.GetItem(0)!;
+        UIPackage.RemovePackage("T8");
+        Assert.Equal((x, y), (first.X, first.Y));
+    }
+
+    [Fact]
+    public void ACentredRowShrunkToItsItemsTakesTheirWidthAlone()
+    {
+        UIList list = AlignedList("layout='row' align='center'", 2);
+        list.ResizeToFit(2);
+        list.EnsureLayout();
+        UIPackage.RemovePackage("T8");
+        Assert.Equal(220f, list.Width);
+        Assert.Equal(0f, list.GetItem(0)!.X);
+    }
 }

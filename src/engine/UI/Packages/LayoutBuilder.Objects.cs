@@ -183,6 +183,15 @@ internal static partial class LayoutBuilder
         }
     }
 
+    private static UIVerticalAlign VerticalAlign(string? value, UIVerticalAlign fallback) =>
+        value?.ToLowerInvariant() switch
+        {
+            "middle" or "center" => UIVerticalAlign.Middle,
+            "bottom" => UIVerticalAlign.Bottom,
+            "top" => UIVerticalAlign.Top,
+            _ => fallback,
+        };
+
     private static void ApplyText(UIText text, LayoutNode node, Scope scope)
     {
         UITextFormat f = text.Format.Clone();
@@ -192,13 +201,7 @@ internal static partial class LayoutBuilder
         f.Bold = LayoutValues.Bool(Get(node, "bold"), f.Bold);
         if (Get(node, "align") is { } align)
             f.Align = TextMarkup.ParseAlign(align);
-        f.VerticalAlign = Get(node, "valign")?.ToLowerInvariant() switch
-        {
-            "middle" or "center" => UIVerticalAlign.Middle,
-            "bottom" => UIVerticalAlign.Bottom,
-            "top" => UIVerticalAlign.Top,
-            _ => f.VerticalAlign,
-        };
+        f.VerticalAlign = VerticalAlign(Get(node, "valign"), f.VerticalAlign);
         if (Get(node, "outline") is { } outline)
         {
             f.OutlineColor = Color(outline, f.OutlineColor);

@@ -153,6 +153,8 @@ internal static partial class LayoutBuilder
         list.ColumnCount = LayoutValues.Int(node["columns"], 0);
         list.LineCount = LayoutValues.Int(node["lines"], 0);
         list.FoldInvisibleItems = LayoutValues.Bool(node["fold"], false);
+        list.Align = TextMarkup.ParseAlign(Get(node, "align"));
+        list.VerticalAlign = VerticalAlign(Get(node, "valign"), UIVerticalAlign.Top);
         list.SelectOnClick = LayoutValues.Bool(node["selectOnClick"], true);
         if (node["item"] is { } item)
             list.DefaultItem = ResolveUrl(item, scope);

@@ -1,10 +1,14 @@
 using System;
+using System.Collections.Generic;
 using SkiaSharp;
 
 namespace Zenthra.Engine.UI;
 
 public partial class UIList
 {
+    private readonly List<(UIObject item, float x, float y)> placed = new();
+    private SKPoint alignOffset;
+
     private bool Vertical => layout is UIListLayout.SingleColumn or UIListLayout.FlowHorizontal;
 
     /// <summary>Items across the scrolling direction: columns of a vertical list, rows of a horizontal one.</summary>
@@ -29,6 +33,7 @@ public partial class UIList
 
     private void LayoutItems()
     {
+        placed.Clear();
         float cursorX = 0f;
         float cursorY = 0f;
         float lineSize = 0f;
@@ -40,11 +45,14 @@ public partial class UIList
             switch (layout)
             {
                 case UIListLayout.SingleColumn:
-                    item.SetMin(item.MinX, cursorY);
+                    // A left-standing column leaves each item's own x alone.
+                    placed.Add((item, align == UITextAlign.Left ? item.MinX : 0f, cursorY));
                     cursorY += item.Height + LineGap;
                     break;
                 case UIListLayout.SingleRow:
-                    item.SetMin(cursorX, item.MinY);
+                    placed.Add(
+                        (item, cursorX, verticalAlign == UIVerticalAlign.Top ? item.MinY : 0f)
+                    );
                     cursorX += item.Width + ColumnGap;
                     break;
                 case UIListLayout.FlowHorizontal:
@@ -59,7 +67,7 @@ public partial class UIList
                         lineSize = 0f;
                         inLine = 0;
                     }
-                    item.SetMin(cursorX, cursorY);
+                    placed.Add((item, cursorX, cursorY));
                     cursorX += item.Width + ColumnGap;
                     lineSize = MathF.Max(lineSize, item.Height);
                     inLine++;
@@ -76,13 +84,54 @@ public partial class UIList
                         lineSize = 0f;
                         inLine = 0;
                     }
-                    item.SetMin(cursorX, cursorY);
+                    placed.Add((item, cursorX, cursorY));
                     cursorY += item.Height + LineGap;
                     lineSize = MathF.Max(lineSize, item.Width);
                     inLine++;
                     break;
             }
         }
+        float right = 0f;
+        float bottom = 0f;
+        foreach ((UIObject item, float x, float y) in placed)
+        {
+            right = MathF.Max(right, x + item.Width);
+            bottom = MathF.Max(bottom, y + item.Height);
+        }
+        alignOffset = AlignOffset(right, bottom);
+        foreach ((UIObject item, float x, float y) in placed)
+            item.SetMin(x + alignOffset.X, y + alignOffset.Y);
+        placed.Clear();
+    }
+
+    /// <summary>
+    /// How far the block of items moves to stand as aligned; only along a side where it is smaller than the list,
+    /// so a list with more than it shows scrolls from its start as before.
+    /// </summary>
+    private SKPoint AlignOffset(float blockWidth, float blockHeight)
+    {
+        float x = align switch
+        {
+            UITextAlign.Center => (Width - blockWidth) / 2f,
+            UITextAlign.Right => Width - blockWidth,
+            _ => 0f,
+        };
+        float y = verticalAlign switch
+        {
+            UIVerticalAlign.Middle => (Height - blockHeight) / 2f,
+            UIVerticalAlign.Bottom => Height - blockHeight,
+            _ => 0f,
+        };
+        return new SKPoint(MathF.Round(MathF.Max(0f, x)), MathF.Round(MathF.Max(0f, y)));
+    }
+
+    /// <summary>Where the block of items starts in content space.</summary>
+    private SKPoint BlockOffset()
+    {
+        if (!isVirtual)
+            return alignOffset;
+        SKSize content = VirtualContentSize();
+        return AlignOffset(content.Width, content.Height);
     }
 
     private void MeasureItem()
@@ -113,9 +162,20 @@ public partial class UIList
         int place = index % across;
         float stepX = itemSize.Width + ColumnGap;
         float stepY = itemSize.Height + LineGap;
+        SKPoint o = BlockOffset();
         return Vertical
-            ? SKRect.Create(place * stepX, line * stepY, itemSize.Width, itemSize.Height)
-            : SKRect.Create(line * stepX, place * stepY, itemSize.Width, itemSize.Height);
+            ? SKRect.Create(
+                o.X + place * stepX,
+                o.Y + line * stepY,
+                itemSize.Width,
+                itemSize.Height
+            )
+            : SKRect.Create(
+                o.X + line * stepX,
+                o.Y + place * stepY,
+                itemSize.Width,
+                itemSize.Height
+            );
     }
 
     private SKSize VirtualContentSize()

@@ -20,6 +20,8 @@ public partial class UIList : UIComponent
     private SKSize itemSize;
     private int selectedIndex = -1;
     private UIEvent? onClickItem;
+    private UITextAlign align;
+    private UIVerticalAlign verticalAlign;
 
     public UIList()
     {
@@ -39,6 +41,28 @@ public partial class UIList : UIComponent
             ScrollPane!.Direction = value is UIListLayout.SingleRow or UIListLayout.FlowVertical
                 ? UIScrollDirection.Horizontal
                 : UIScrollDirection.Vertical;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>Where items narrower than the list stand across it, taken as one block.</summary>
+    public UITextAlign Align
+    {
+        get => align;
+        set
+        {
+            align = value;
+            SetLayoutDirty();
+        }
+    }
+
+    /// <summary>Where items shorter than the list stand down it, taken as one block.</summary>
+    public UIVerticalAlign VerticalAlign
+    {
+        get => verticalAlign;
+        set
+        {
+            verticalAlign = value;
             SetLayoutDirty();
         }
     }
@@ -178,8 +202,10 @@ public partial class UIList : UIComponent
             SetSize(vertical ? Width : minSize, vertical ? minSize : Height);
             return;
         }
+        // Measured from the block's own corner: a centred block would otherwise count its margin.
         SKRect last = ItemRect(Math.Min(count, NumItems) - 1);
-        float size = MathF.Max(minSize, vertical ? last.Bottom : last.Right);
+        SKPoint offset = BlockOffset();
+        float size = MathF.Max(minSize, vertical ? last.Bottom - offset.Y : last.Right - offset.X);
         SetSize(vertical ? Width : size, vertical ? size : Height);
     }
 

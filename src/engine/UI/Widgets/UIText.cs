@@ -189,17 +189,24 @@ public class UIText : UIObject
     private TextLayout Shape(string shown, UITextFormat format, float wrapWidth, float scale)
     {
         var key = (shown, format.Signature, wrapWidth, scale, markup);
-        if (Shaped.TryGetValue(key, out TextLayout? cached))
-            return cached;
+        // Shared by every engine in the process (tests and tools run several at once on their own threads).
+        lock (Shaped)
+        {
+            if (Shaped.TryGetValue(key, out TextLayout? cached))
+                return cached;
+        }
         TextLayout built = TextLayout.Build(
             TextMarkup.Parse(shown, markup),
             format,
             wrapWidth,
             scale
         );
-        if (Shaped.Count > 2000)
-            Shaped.Clear();
-        Shaped[key] = built;
+        lock (Shaped)
+        {
+            if (Shaped.Count > 2000)
+                Shaped.Clear();
+            Shaped[key] = built;
+        }
         return built;
     }
 

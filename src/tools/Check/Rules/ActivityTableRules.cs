@@ -122,6 +122,12 @@ public sealed class OfflineTableRule : ContentRule
                 row.Line,
                 "maxTime must be a whole number of intervals above 0"
             );
+        if (maxTime <= Zenthra.Systems.Offline.UI.OfflineWindowPopupObject.LongAwaySeconds)
+            report.Fault(
+                table.File,
+                row.Line,
+                "maxTime must be above eight hours, or the idle rewards never come up by themselves"
+            );
         if (row["quick"]?["energy"]?.GetNumber("energy") != 2)
             report.Fault(table.File, row.Line, "quick.energy must count its uses on energy 2");
         if (row["quick"]?["ads"]?.GetNumber("energy") != 3)

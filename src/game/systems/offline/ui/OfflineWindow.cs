@@ -30,6 +30,7 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
     public const string Guide3Check = "Guide3CheckNotification";
     public const string BackBtnNotification = "GuideTouchGameResultsBackBtnNotification";
     public const string QuickRedDot = "offlineQuick";
+    public const string QuickTitle = "快速游历";
     public const int RandomScrollId = 112;
     public const int SecondsAnHour = 3600;
 
@@ -82,6 +83,7 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
         viewNode.rewardList1.NumItems = 0;
         viewNode.rewardList1.NumItems = resourceReward.count;
         viewNode.quickPage.SelectedIndex = data?.isOfflineQuickUnlock == true ? 1 : 0;
+        viewNode.quickBtn.titleLabel.Text = LocalizedUtils.StringForKey(QuickTitle);
         viewNode.quickBtn.OnClick.Add(quickBtnEvent);
         changeRewardEvent();
         updateEvent();

@@ -171,6 +171,31 @@ public sealed class BookFamilyTests
         Assert.Equal(0, desc.count); // its description no longer asks the stopped skill
     }
 
+    // count 2 hurts a firing, count1 2 firings at most, rate 0.1; the hero began the battle with 1000 health.
+    [Theory]
+    [InlineData("BookSkill129_1", "normalDamageRate", 0.2)] // two firings x 0.1
+    [InlineData("BookSkill130_1", "health", 200.0)] // two firings x 0.1 x 1000
+    public void ALimitedHurtBookFiresEveryCountHurtsUpToItsLimit(
+        string className,
+        string property,
+        double expected
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        f.hero.ins!.originMaxHealth = 1000;
+        var row = new BookLevelConfig();
+        row.Count.Add(2);
+        row.Count1.Add(2);
+        row.Rate.Add(0.1f);
+        f.start<BookSkill>(row, 1, className);
+        f.play("xxx");
+        Assert.Equal(1, f.state.getSkillInsByNum(1).currCount); // the 3rd hurt only starts a cycle
+        f.play("xxxxx"); // the 3rd firing, at the 6th hurt, is past the limit
+        Assert.Equal(2, f.state.getSkillInsByNum(1).currCount);
+        Assert.Equal(expected, f.property(property), 4);
+    }
+
     [Fact]
     public void TwoShareBooksOfOnePropertyKeepTheirOwnEntries()
     {
@@ -194,6 +219,13 @@ public sealed class BookFamilyTests
     [InlineData("BookSkillByCritRateForPet", UnitHurtSource.Pet, false, -1)] // a hit that cannot crit
     [InlineData("BookSkillByCritRateForAttack", UnitHurtSource.Normal, true, 0.3)]
     [InlineData("BookSkillByCritDmgRateForAttack", UnitHurtSource.Normal, true, 0.0)]
+    [InlineData("BookSkillByCritDmgRateForAttack", UnitHurtSource.Pet, true, -1)]
+    [InlineData("BookSkillByCritDmgRate", UnitHurtSource.Pet, true, 0.0)] // any source, crit damage only
+    [InlineData("BookSkillByCritRateForDF", UnitHurtSource.DF, true, 0.3)]
+    [InlineData("BookSkillByCritRateForShockWave", UnitHurtSource.ShockWave, true, 0.3)]
+    [InlineData("BookSkillByCritRateForAQ", UnitHurtSource.AQ, true, 0.3)]
+    [InlineData("BookSkillByCritRateForJZ", UnitHurtSource.JZ, true, 0.3)]
+    [InlineData("BookSkillByCritRateForJZ", UnitHurtSource.DF, true, -1)]
     public void CritBooksTouchOnlyTheHitsOfTheirSource(
         string className,
         int source,

@@ -8,18 +8,25 @@ namespace Zenthra.Game.Tests.Battle.Skills.Books;
 public sealed class HealthRateBookTests
 {
     [Theory]
-    [InlineData(300, 0.0)] // exactly the threshold is not low
-    [InlineData(299, 0.2)]
-    public void LowHealthIsBelowTheRateAndSeenAtTheNextPoll(double health, double dodge)
+    [InlineData("BookSkill56_1", 300, 0.0)] // exactly the threshold is not low
+    [InlineData("BookSkill56_1", 299, 0.2)]
+    [InlineData("BookSkill90_1", 299, 0.2)]
+    public void LowHealthIsBelowTheRateAndSeenAtTheNextPoll(
+        string className,
+        double health,
+        double dodge
+    )
     {
         using EngineRuntime engine = UnitFixture.engine();
         var f = new BookFixture();
-        f.start<BookSkill56_1>(
+        f.start<BookSkill>(
             BookFixture.level(l =>
             {
                 l.Rate.Add(0.3f);
                 l.Rate1.Add(0.2f);
-            })
+            }),
+            1,
+            className
         );
         f.hero.healthIns!.setCurrentHealth(health, false);
         f.run(0.15f);

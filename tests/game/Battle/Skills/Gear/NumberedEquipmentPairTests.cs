@@ -5,6 +5,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
+using Zenthra.Battle.Rules;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Units;
@@ -219,5 +220,40 @@ public sealed class NumberedEquipmentPairTests
         GearFixture.tick(hero, 0.3f);
         seen.Add(hero.getProperty("normalDamageRate"));
         Assert.Equal(new[] { 0, 0.3, 0 }, seen);
+    }
+
+    [Fact]
+    public void EveryCountthNormalHitPutsTheRowsElementsOnItsTargetAndSignsGoAsCopies()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var bullets = new BulletConfigRoot();
+        bullets.Element[3] = new ElementConfig
+        {
+            Id = 3,
+            Type = "qtsign",
+            TriggerCount = 1,
+        };
+        bullets.Element[4] = new ElementConfig { Id = 4, Type = "dot" };
+        EquipmentSkillConfig row = GearFixture.row(41500, "");
+        row.Count = 2;
+        row.ElementId.Add(3);
+        row.ElementId.Add(4);
+        row.reload(bullets);
+        GearFixture.equip<EquipmentSkill41500>(hero, row);
+        var applied = new List<ElementParameters>();
+        hero.triggerElementAction += applied.Add;
+
+        for (int i = 0; i < 5; i++)
+        {
+            hero.hurtFinalStopEvent!(GearFixture.normalHit(hero));
+            hero.hurtFinalStopEvent!(GearFixture.normalHit(hero, UnitHurtSource.Pet)); // not counted
+        }
+
+        Assert.Equal(4, applied.Count); // at the second and fourth normal hits, both elements
+        Assert.All(applied, p => Assert.Equal(new[] { UnitHurtSource.Weapon }, p.hurtSource!));
+        Assert.Equal("qtsign", applied[0].con!.Type);
+        Assert.NotSame(bullets.Element[3], applied[0].con);
+        Assert.Same(bullets.Element[4], applied[1].con);
     }
 }

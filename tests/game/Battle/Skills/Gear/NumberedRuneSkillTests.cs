@@ -195,4 +195,149 @@ public sealed class NumberedRuneSkillTests
         skill.stop(false);
         Assert.Equal(0, hero.getProperty("tipsBagDamageRate"));
     }
+
+    private static RuneSkillConfig row(RuneIns on, string className, int count, float interval)
+    {
+        var bullets = new BulletConfigRoot
+        {
+            Config = { [1] = new BulletConfig { Id = 1 } },
+            TipsBag = { [1] = new TipsBagConfig { Id = 1 } },
+        };
+        var row = new RuneSkillConfig
+        {
+            Id = 1,
+            ClassName = className,
+            Count = count,
+            Interval = interval,
+        };
+        row.BulletId.Add(1);
+        row.TipsBagId.Add(1);
+        row.reload(on.config, new HeroTableLinks(null, bullets, null));
+        return row;
+    }
+
+    private static List<string> handOuts(Hero hero)
+    {
+        var seen = new List<string>();
+        hero.addTipsBagAction += ps => seen.Add("bag " + ps.attackRate);
+        hero.addJZListAction = (tally, _, _) =>
+        {
+            foreach (int n in tally.Values)
+                seen.Add("swords " + n);
+            return [];
+        };
+        hero.addDFObjectAction = (_, n, _) => seen.Add("daggers " + n);
+        return seen;
+    }
+
+    // Each wave's stay brings the row's count, raised by the rune's count rows; a row without pets summons none.
+    [Theory]
+    [InlineData(nameof(RuneSkill30003_4), new[] { "bag 0", "bag 0", "bag 0" })]
+    [InlineData(nameof(RuneSkill30006_4), new[] { "swords 3" })]
+    [InlineData(nameof(RuneSkill30002_4), new string[0])]
+    public void AWaveStayBringsTheTunedCount(string className, string[] expected)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost host) = GearFixture.hero();
+        RuneIns on = rune();
+        RuneSkillConfig effect = row(on, className, 2, 5f);
+        hero.triggerSkillInterval(
+            className,
+            "RuneSkill1",
+            false,
+            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = effect },
+            false
+        );
+        start<RuneSkillByBeforeTriggerEffectWithCount>(hero, on, r => r.Count = 1, 2);
+        List<string> seen = handOuts(hero);
+        GearFixture.tick(hero, 1f);
+        Assert.Empty(seen); // nothing between waves
+        host.battle.waveStayEvent!();
+        Assert.Equal(expected, seen);
+    }
+
+    // Every interval of battle, the first at the first update: a bag with no extra damage, or the row's daggers at
+    // the interval a shorter-interval row of the rune brings it down to.
+    [Theory]
+    [InlineData(nameof(RuneSkill30004_4), 1f, "bag 0")]
+    [InlineData(nameof(RuneSkill30007_4), 2f, "daggers 2")]
+    public void AnIntervalRowHandsOutAtTheFirstUpdateAndThenEveryInterval(
+        string className,
+        float interval,
+        string each
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        RuneIns on = rune();
+        RuneSkillConfig effect = row(on, className, 2, interval);
+        hero.triggerSkillInterval(
+            className,
+            "RuneSkill1",
+            false,
+            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = effect },
+            false
+        );
+        start<RuneSkillByBeforeTriggerEffectWithMinInterval>(hero, on, r => r.Interval = 1f, 2);
+        List<string> seen = handOuts(hero);
+        GearFixture.tick(hero, 2.5f, 0.25f);
+        Assert.Equal(new[] { each, each, each }, seen); // at 0.25 s, 1.25 s and 2.25 s
+    }
+
+    // The property rows of a rune with count 3, rate 0.25 and rate1 0.75, on a hero of base health 1000.
+    [Theory]
+    [InlineData(nameof(RuneSkillByAttack), "attack", 3.0)]
+    [InlineData(nameof(RuneSkillByAttackRate), "attackRate", 0.25)]
+    [InlineData(nameof(RuneSkillByHealth), "health", 3.0)]
+    [InlineData(nameof(RuneSkillByHealthRate), "healthRate", 0.25)]
+    [InlineData(nameof(RuneSkillByOriginHealth), "health", 250.0)]
+    [InlineData(nameof(RuneSkillByNormalDamageRate), "normalDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByTipsBagIntervalRate), "tipsBagIntervalRate", 0.25)]
+    [InlineData(nameof(RuneSkillByTipsBagCount), "tipsBagCount", 3.0)]
+    [InlineData(nameof(RuneSkillByTipsBagDamageRate), "tipsBagDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByTipsBagRange), "tipsBagRange", 3.0)] // the row's count
+    [InlineData(nameof(RuneSkillByJzDmageRate), "jzDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDfDmageRate), "dfDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByFwDfDmageRate), "fwdfDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDodge), "dodge", 0.25)]
+    [InlineData(nameof(RuneSkillByQbDmageRate), "qbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByCjQbDmageRate), "cjqbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByZxqbDmageRate), "zxqbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByBxqbDmageRate), "bxqbDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDotAndFreezeDamageRate), "dotDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByDotAndFreezeDamageRate), "freezeDamageRate", 0.75)] // the second, from rate1
+    [InlineData(nameof(RuneSkillByElecAndFreezeDamageRate), "elecDamageRate", 0.25)]
+    [InlineData(nameof(RuneSkillByElecAndFreezeDamageRate), "freezeDamageRate", 0.75)]
+    public void APropertyRowHoldsItsValueWhileItRuns(
+        string className,
+        string property,
+        double value
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        hero.ins!.originMaxHealth = 1000;
+        var row = new RuneSkillConfig
+        {
+            Id = 1,
+            ClassName = className,
+            Count = 3,
+            Rate = 0.25f,
+            Rate1 = 0.75f,
+            Mul = 0.5f,
+        };
+        RuneIns on = rune();
+        row.reload(on.config, new HeroTableLinks(null, null, null));
+        var skill = (RuneSkill)
+            hero.triggerSkillInterval(
+                className,
+                "RuneSkill1",
+                false,
+                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
+                false
+            )!;
+        Assert.Equal(value, hero.getProperty(property), 5);
+        skill.stop(false);
+        Assert.Equal(0, hero.getProperty(property));
+    }
 }

@@ -57,6 +57,129 @@ public sealed class TalentAndRelicSkillTests
     }
 
     [Fact]
+    public void StageChangesAddTheBonusEveryCount1Times()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var skill = talent<TalentSkillByStageAttack>(hero, 5, 2, 0, 0);
+        var seen = new List<double>();
+        for (int i = 0; i < 4; i++)
+        {
+            skill.battleChangeStageEvent();
+            seen.Add(hero.getProperty("attack"));
+        }
+        Assert.Equal(new[] { 0.0, 5, 5, 10 }, seen);
+    }
+
+    // The attack and health talents read the level's count, even for their rates; dodge and normal damage its rate.
+    [Theory]
+    [InlineData(nameof(TalentSkillByAttack), "attack", 7.0)]
+    [InlineData(nameof(TalentSkillByAttackRate), "attackRate", 7.0)]
+    [InlineData(nameof(TalentSkillByHealth), "health", 7.0)]
+    [InlineData(nameof(TalentSkillByHealthRate), "healthRate", 7.0)]
+    [InlineData(nameof(TalentSkillByDodge), "dodge", 0.3)]
+    [InlineData(nameof(TalentSkillByNormalDamageRate), "normalDamageRate", 0.3)]
+    public void PropertyTalentsWriteTheirLevelsNumberUntilStopped(
+        string className,
+        string property,
+        double value
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var ins = new TalentIns(hero, GearFixture.talent(className, 1));
+        ins.data.config.Level[0].Count = 7;
+        ins.data.config.Level[0].Rate = 0.3;
+        ins.addSkill();
+        Assert.Equal(value, hero.getProperty(property), 5);
+        hero.removeSkillByTag(ins.tag);
+        Assert.Equal(0, hero.getProperty(property));
+    }
+
+    [Theory]
+    [InlineData(-100, -50)] // a twentieth of the base health off the loss
+    [InlineData(-30, 0)] // never turned into a gain
+    public void AMaxHealthLossIsCutByTheRateOfTheBaseHealth(double loss, double left)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        hero.ins!.originMaxHealth = 1000;
+        var skill = talent<TalentSkillByBZHealth>(hero, 0, 0, 0.05, 0);
+        var ps = new UnitHealthParameters { count = loss };
+        skill.cureCalMaxHealthChangeEvent(ps);
+        Assert.Equal(left, ps.count, 5);
+    }
+
+    [Fact]
+    public void TheGoldTalentRaisesTheBattlesResourceRate()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var skill = talent<TalentSkillByGold>(hero, 0, 0, 0.25, 0);
+        var ps = new UnitParameters { rate = 0.5 };
+        skill.getResourceRateEvent(ps);
+        Assert.Equal(0.75, ps.rate, 5);
+    }
+
+    // The crit talents raise normal hits that can crit: the chance row by its rate, the damage row by its rate.
+    [Theory]
+    [InlineData(nameof(TalentSkillByCritRate), UnitHurtSource.Normal, true, 0.3, 0)]
+    [InlineData(nameof(TalentSkillByCritRate), UnitHurtSource.Pet, true, 0, 0)]
+    [InlineData(nameof(TalentSkillByCritDmgRate), UnitHurtSource.Normal, true, 0, 0.3)]
+    [InlineData(nameof(TalentSkillByCritDmgRate), UnitHurtSource.Normal, false, 0, 0)]
+    public void ACritTalentRaisesNormalHitsThatCanCrit(
+        string className,
+        int source,
+        bool canCrit,
+        double rate,
+        double dmgRate
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var ins = new TalentIns(hero, GearFixture.talent(className, 1));
+        ins.data.config.Level[0].Rate = 0.3;
+        ins.addSkill();
+        var hit = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
+        {
+            sourceUnit = hero,
+        };
+        hit.addHurtSource(source);
+        hero.beforeTriggerCriticalAction!(hit);
+        Assert.Equal(
+            (rate, dmgRate),
+            (
+                System.Math.Round(hit.critData?.rate ?? 0, 5),
+                System.Math.Round(hit.critData?.dmgRate ?? 0, 5)
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(1.0, 13.0)] // the chance always holds
+    [InlineData(0.0, 10.0)]
+    public void AChestsHeartGrowsByTheCountWithTheTalentsChance(double rate, double heart)
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var skill = talent<TalentSkillByChestHeart>(hero, 3, 0, rate, 0);
+        var ps = new UnitParameters { count = 10 };
+        skill.getChestEnemyHeartEvent(ps);
+        Assert.Equal(heart, ps.count);
+    }
+
+    [Fact]
+    public void TheBookTalentMakesTheOpeningCheckOfferItsChoice()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        var skill = talent<TalentSkillBySelectBook>(hero, 0, 0, 0, 0);
+        var ps = new UnitParameters();
+        skill.checkBattleStartTriggerBookEvent(ps);
+        Assert.True(ps.result);
+    }
+
+    [Fact]
     public void LowHealthDodgeHoldsAtAndBelowTheThreshold()
     {
         using EngineRuntime engine = UnitFixture.engine();
@@ -105,6 +228,7 @@ public sealed class TalentAndRelicSkillTests
     [InlineData(nameof(TalentSkillByHeartCure), UnitCureSource.Heart, 17)]
     [InlineData(nameof(TalentSkillByHeartCure), UnitCureSource.Talent, 10)]
     [InlineData(nameof(TalentSkillByFoeCure), UnitCureSource.Foe, 17)]
+    [InlineData(nameof(TalentSkillByXTJCure), UnitCureSource.XTJ, 17)]
     [InlineData(nameof(TalentSkillByCure), UnitCureSource.Heart, 10)] // the plain family matches no source
     public void CureTalentsRaiseOnlyTheirOwnSource(string className, int source, double healed)
     {

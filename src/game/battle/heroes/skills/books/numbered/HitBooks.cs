@@ -460,9 +460,14 @@ public class BookSkill64_1 : BookSkill
         }
     }
 
+    // A kill while the bonus is on only starts its time again: the crit look is held once.
     public override void hurtFinalStopEvent(UnitHurtParameters ps)
     {
-        if (ps.targetUnit is { active: false })
+        if (ps.targetUnit is not { active: false })
+            return;
+        if (_status == BookSkill64Status.Stay)
+            _currentDelay = 0f;
+        else
             status = BookSkill64Status.Stay;
     }
 
