@@ -90,7 +90,8 @@ public sealed class HeroFightTests
         return (host, heroIn(host));
     }
 
-    private static Hero heroIn(FightHost host)
+    /// <summary>A started hero with the one-clip skin; <paramref name="prepared"/> runs before its first tick.</summary>
+    internal static Hero heroIn(FightHost host, System.Action<Hero>? prepared = null)
     {
         var skin = new SkinConfig
         {
@@ -127,6 +128,7 @@ public sealed class HeroFightTests
         host.battle.hero = hero;
         host.battle.battleStatus = BattleStatus.WaveStay;
         hero.startGame();
+        prepared?.Invoke(hero);
         tick(host, 0.1f);
         return hero;
     }

@@ -66,48 +66,16 @@ public sealed class BowSkillTests
         engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
         var host = new FightHost();
-        var skins = new SkinConfigRoot();
-        skins.Config[1] = new SkinConfig
+        Hero hero = HeroFightTests.heroIn(host, started =>
         {
-            Id = 1,
-            Basic = new SkinBasicConfig { Sa = "hero" },
-            Attack = new SkinAttackConfig
-            {
-                AniMax = 1,
-                AniDelay = 0.25f,
-                OverDelay = 0.1f,
-            },
-        };
-        var row = new HeroConfig
-        {
-            Id = 1,
-            Basic = new HeroBasicConfig
-            {
-                Attack = 100,
-                Health = 1000,
-                Skin = 1,
-                Width = 90,
-                Height = 210,
-                AttackRange = 260,
-            },
-            Crit = new HeroCritConfig(),
-        };
-        row.Basic.reload(new HeroTableLinks(skins, null, null));
-        var data = new HeroData();
-        data.initialize();
-        data.reloadByConfig(row);
-        var hero = (Hero)host.unitMgr.createHero(new HeroIns(data))!;
-        host.battle.hero = hero;
-        host.battle.battleStatus = BattleStatus.WaveStay;
-        hero.startGame();
-        foreach (
-            string name in new[] { "gjAnimeTime", "gjBackCount", "gjCritRate", "gjCritDmgRate" }
-        )
-            hero.properties[name] = new BattlePropertyObject(
-                name,
-                new BattlePropertyConfig { Key = name, Calculate = UnitCalculate.Add }
-            );
-        tick(host, 0.1f);
+            foreach (
+                string name in new[] { "gjAnimeTime", "gjBackCount", "gjCritRate", "gjCritDmgRate" }
+            )
+                started.properties[name] = new BattlePropertyObject(
+                    name,
+                    new BattlePropertyConfig { Key = name, Calculate = UnitCalculate.Add }
+                );
+        });
         hero.setDirection(1f);
 
         var foe = (Foe)

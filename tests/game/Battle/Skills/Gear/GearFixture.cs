@@ -81,6 +81,25 @@ internal static class GearFixture
         return HeroFixture.holding(props);
     }
 
+    /// <summary>An equipment row that fires bullet 1, linked to a one-row bullet table.</summary>
+    public static EquipmentSkillConfig withBullet(int id, string className)
+    {
+        EquipmentSkillConfig row = GearFixture.row(id, className);
+        row.BulletId = 1;
+        var bullets = new BulletConfigRoot();
+        bullets.Config[1] = new BulletConfig { Id = 1 };
+        row.reload(bullets);
+        return row;
+    }
+
+    /// <summary>The kinds of every bullet the hero is about to make, in order.</summary>
+    public static System.Collections.Generic.List<int> strikes(Hero hero)
+    {
+        var kinds = new System.Collections.Generic.List<int>();
+        hero.beforeCreateBulletAction += (_, kind) => kinds.Add(kind);
+        return kinds;
+    }
+
     public static EquipmentSkillConfig row(int id, string className = "", int quality = 1) =>
         new()
         {

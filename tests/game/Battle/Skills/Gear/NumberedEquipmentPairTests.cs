@@ -16,16 +16,6 @@ namespace Zenthra.Game.Tests.Battle.Skills.Gear;
 /// <summary>The numbered equipment rows that strike, shield or crit on their own, and the partner rows that tune them.</summary>
 public sealed class NumberedEquipmentPairTests
 {
-    private static EquipmentSkillConfig withBullet(int id, string className)
-    {
-        EquipmentSkillConfig row = GearFixture.row(id, className);
-        row.BulletId = 1;
-        var bullets = new BulletConfigRoot();
-        bullets.Config[1] = new BulletConfig { Id = 1 };
-        row.reload(bullets);
-        return row;
-    }
-
     private static EquipmentSkill equip(
         Hero hero,
         int id,
@@ -33,16 +23,9 @@ public sealed class NumberedEquipmentPairTests
         System.Action<EquipmentSkillConfig> numbers
     )
     {
-        EquipmentSkillConfig row = withBullet(id, className);
+        EquipmentSkillConfig row = GearFixture.withBullet(id, className);
         numbers(row);
         return GearFixture.equip<EquipmentSkill>(hero, row);
-    }
-
-    private static List<int> strikes(Hero hero)
-    {
-        var kinds = new List<int>();
-        hero.beforeCreateBulletAction += (_, kind) => kinds.Add(kind);
-        return kinds;
     }
 
     [Fact]
@@ -54,7 +37,7 @@ public sealed class NumberedEquipmentPairTests
             (r.Rate, r.Interval) = (1f, 1f)
         );
         equip(hero, 13501, nameof(EquipmentSkill13500_2), r => r.Count = 2);
-        List<int> kinds = strikes(hero);
+        List<int> kinds = GearFixture.strikes(hero);
 
         hero.triggerZJAction!(CreateBulletType.ZJ, 1f);
         hero.triggerZJAction!(CreateBulletType.ZJCopy, 1f); // a thrown copy banks nothing
@@ -91,7 +74,7 @@ public sealed class NumberedEquipmentPairTests
         equip(hero, 500, className, r => r.Rate = rate);
         if (partner.Length > 0)
             equip(hero, 501, partner, r => r.Rate = partnerRate);
-        List<int> kinds = strikes(hero);
+        List<int> kinds = GearFixture.strikes(hero);
 
         // Two attacks on a living foe, then a normal hit that kills it and one that does not.
         hero.triggerAttack(foe, 1, UnitHurtSource.Normal, 0);
@@ -116,7 +99,7 @@ public sealed class NumberedEquipmentPairTests
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
         equip(hero, 63500, nameof(EquipmentSkill63500_1), r => r.Count = 3);
-        List<int> kinds = strikes(hero);
+        List<int> kinds = GearFixture.strikes(hero);
         for (int i = 0; i < 7; i++)
             hero.triggerDodgeSuccAction!(GearFixture.normalHit(hero));
         Assert.Equal(new[] { CreateBulletType.JQ, CreateBulletType.JQ }, kinds);

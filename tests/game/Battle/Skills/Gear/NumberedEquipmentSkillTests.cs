@@ -13,23 +13,6 @@ namespace Zenthra.Game.Tests.Battle.Skills.Gear;
 
 public sealed class NumberedEquipmentSkillTests
 {
-    private static EquipmentSkillConfig withBullet(int id, string className)
-    {
-        EquipmentSkillConfig row = GearFixture.row(id, className);
-        row.BulletId = 1;
-        var bullets = new BulletConfigRoot();
-        bullets.Config[1] = new BulletConfig { Id = 1 };
-        row.reload(bullets);
-        return row;
-    }
-
-    private static List<int> strikes(Hero hero)
-    {
-        var kinds = new List<int>();
-        hero.beforeCreateBulletAction += (_, kind) => kinds.Add(kind);
-        return kinds;
-    }
-
     [Fact]
     public void ChargeLayersSetTheShootingTime()
     {
@@ -95,7 +78,7 @@ public sealed class NumberedEquipmentSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        EquipmentSkillConfig row = withBullet(43500, nameof(EquipmentSkill43500_1));
+        EquipmentSkillConfig row = GearFixture.withBullet(43500, nameof(EquipmentSkill43500_1));
         row.Count = 5;
         GearFixture.equip<EquipmentSkill>(hero, row);
         if (partnerCount > 0)
@@ -104,7 +87,7 @@ public sealed class NumberedEquipmentSkillTests
             partner.Count = partnerCount;
             GearFixture.equip<EquipmentSkill>(hero, partner);
         }
-        List<int> kinds = strikes(hero);
+        List<int> kinds = GearFixture.strikes(hero);
         for (int i = 0; i < 10; i++)
         {
             hero.hurtFinalStopEvent!(GearFixture.normalHit(hero));
@@ -119,13 +102,13 @@ public sealed class NumberedEquipmentSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        EquipmentSkillConfig row = withBullet(53500, nameof(EquipmentSkill53500_1));
+        EquipmentSkillConfig row = GearFixture.withBullet(53500, nameof(EquipmentSkill53500_1));
         row.Count = 4;
         EquipmentSkillConfig partner = GearFixture.row(53501, nameof(EquipmentSkill53500_2));
         partner.Count = -4;
         var skill = GearFixture.equip<EquipmentSkill>(hero, row);
         GearFixture.equip<EquipmentSkill>(hero, partner);
-        List<int> kinds = strikes(hero);
+        List<int> kinds = GearFixture.strikes(hero);
         for (int i = 0; i < 3; i++)
             skill.hurtEvent(GearFixture.normalHit(hero));
         Assert.Equal(3, kinds.Count);
