@@ -80,7 +80,8 @@ public sealed partial class EducationData
 
     public void saveFriend() => addCacheData(EduModule.Friend);
 
-    private partial void readFriendCount(ref int count) => count = friendData?.model?.List.Count ?? 0;
+    private partial void readFriendCount(ref int count) =>
+        count = friendData?.model?.List.Count ?? 0;
 
     private partial void receiveFriendListPush(WebSocketMessage message)
     {

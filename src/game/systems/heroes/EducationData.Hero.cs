@@ -56,7 +56,8 @@ public sealed partial class EducationData
     }
 
     // A relic won as a reward: its change waits for the reward window to close.
-    private partial void playPropertyUpdateNotice(Action change) => playPropertyUpdateNotice(change, false);
+    private partial void playPropertyUpdateNotice(Action change) =>
+        playPropertyUpdateNotice(change, false);
 
     public void selectHero(HeroData heroData)
     {
@@ -202,5 +203,4 @@ public sealed partial class EducationData
 
     // The "equipment" and "rune" lists of the summary, from the loadout and the equipped runes.
     private partial void addHeroSummaryGear(Dictionary<string, object?> ps);
-
 }
