@@ -21,6 +21,7 @@ public sealed class GameApp : IHostedApp
     public void Start(EngineRuntime engine, HostContext host)
     {
         AppPaths.persistentDataPath = host.DataFolder;
+        SchemaWarmUp.begin();
         Global.linkOpener = host.Services.Links;
         UniClipUtils.clipboard = new HostClipboard(host.Services.Clipboard);
         if (host.ServerUrl != null)
