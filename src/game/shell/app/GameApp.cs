@@ -36,6 +36,8 @@ public sealed class GameApp : IHostedApp
         useLanguage();
         if (host.Kind == HostKind.Headless)
         {
+            // A stepped clock has no frame to keep smooth: every table in one frame, the same in every run.
+            Data.Handlers.ConfigTableLoad.FrameSlice = System.TimeSpan.MaxValue;
             var pacer = new Engine.Objects.GameObject("NetworkPacer");
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();
