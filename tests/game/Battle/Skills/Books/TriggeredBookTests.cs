@@ -114,16 +114,51 @@ public sealed class TriggeredBookTests
         });
         f.start<BookSkill>(row, 1, className);
         f.play(events, charge);
-        List<int> got = channel switch
-        {
-            "df" => f.swords,
-            "tjqb" => f.volleys,
-            "jz" => f.jz,
-            "bag" => f.bags,
-            "shot" => f.shots,
-            _ => [f.summoned],
-        };
-        Assert.Equal(expected, string.Join(",", got));
+        Assert.Equal(expected, ordered(f, channel));
+    }
+
+    private static string ordered(BookFixture f, string channel) =>
+        string.Join(
+            ",",
+            channel switch
+            {
+                "df" => f.swords,
+                "tjqb" => f.volleys,
+                "jz" => f.jz,
+                "bag" => f.bags,
+                "shot" => f.shots,
+                _ => [f.summoned],
+            }
+        );
+
+    // In survival and duel chapters the wave books keep the battle's clock instead: count 2 and an interval of 1 s,
+    // the first firing at the first frame; the waves count for nothing.
+    [Theory]
+    [InlineData("BookSkill13_1", "wsws", "df", "2,2")]
+    [InlineData("BookSkill653_1", "wsws", "jz", "2,2")]
+    [InlineData("BookSkill567_1", "xxxwxxx", "pet", "2")] // a wave no longer gives the summons back
+    [InlineData("BookSkill567_1", "xxxsxxx", "pet", "4")] // an interval does
+    public void AWaveBookInATimedChapterGoesByTheInterval(
+        string className,
+        string events,
+        string channel,
+        string expected
+    )
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var f = new BookFixture();
+        f.host.battle.chapterConfig = new Core.TestChapterConfig(0) { isSurvival = true };
+        f.start<BookSkill>(
+            BookFixture.level(l =>
+            {
+                l.Count.Add(2);
+                l.Interval.Add(1f);
+            }),
+            1,
+            className
+        );
+        f.play(events);
+        Assert.Equal(expected, ordered(f, channel));
     }
 
     [Theory]
