@@ -9,15 +9,20 @@ using Zenthra.Battle.Heroes.Bullets.Areas;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
+using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Rules;
+using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
 
-/// <summary>A holding hero with the properties books write, and ways to start books and land hits on it.</summary>
-internal sealed class BookFixture
+/// <summary>
+/// A holding hero with the properties books write, and ways to start books and land hits on it. It makes its own
+/// engine current, for the life of the fixture.
+/// </summary>
+internal sealed class BookFixture : IDisposable
 {
     public static readonly string[] Properties =
     [
@@ -39,6 +44,7 @@ internal sealed class BookFixture
         "attack",
     ];
 
+    private readonly EngineRuntime engine = UnitFixture.engine();
     public readonly Hero hero;
     public readonly HeroTestHost host;
     public readonly TestHealthUnit foe = new();
@@ -131,6 +137,8 @@ internal sealed class BookFixture
                 loops[o.saAnime] = loops.GetValueOrDefault(o.saAnime) - 1;
         };
     }
+
+    public void Dispose() => engine.Dispose();
 
     public int loopsOn
     {

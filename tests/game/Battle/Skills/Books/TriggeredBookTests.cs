@@ -3,8 +3,6 @@ using System.Linq;
 using Xunit;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -100,8 +98,7 @@ public sealed class TriggeredBookTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         BookLevelConfig row = BookFixture.level(l =>
         {
@@ -145,8 +142,7 @@ public sealed class TriggeredBookTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.host.battle.chapterConfig = new Core.TestChapterConfig(0) { isSurvival = true };
         f.start<BookSkill>(
             BookFixture.level(l =>
@@ -169,8 +165,7 @@ public sealed class TriggeredBookTests
         string channel
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         // 598 draws from count to count1, 535 from count1 to count2: both 2 to 4 here.
         BookLevelConfig row = BookFixture.level(l =>
         {

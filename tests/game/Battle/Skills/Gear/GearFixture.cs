@@ -1,8 +1,11 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Skills.Gear.Runes;
 using Zenthra.Game.Tests.Battle.Heroes;
+using Zenthra.Game.Tests.Systems.Runes;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Runes;
 using Zenthra.Systems.Talents;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Gear;
@@ -97,6 +100,40 @@ internal static class GearFixture
         };
         return (T)
             hero.triggerSkillInterval(row.className, "EquipmentSkill" + row.Id, false, ps, false)!;
+    }
+
+    /// <summary>A rune of the small rune table, at a quality.</summary>
+    public static RuneIns rune(int quality = 11) =>
+        new(RuneTables.Load(RuneTables.Small()).getData(1)!, quality);
+
+    /// <summary>Starts a row of a rune under its usual tag, the way an equipped rune does.</summary>
+    public static T startRune<T>(Hero hero, RuneIns on, RuneSkillConfig row)
+        where T : RuneSkill =>
+        (T)
+            hero.triggerSkillInterval(
+                row.className,
+                "RuneSkill" + row.Id,
+                false,
+                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
+                false
+            )!;
+
+    /// <summary>
+    /// The crit chance and damage rate the hero's running skills give a hit of that source, rounded to 5 places;
+    /// (0, 0) for none.
+    /// </summary>
+    public static (double rate, double dmgRate) crit(Hero hero, int source, bool canCrit = true)
+    {
+        var ps = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
+        {
+            sourceUnit = hero,
+        };
+        ps.addHurtSource(source);
+        hero.beforeTriggerCriticalAction!(ps);
+        return (
+            System.Math.Round(ps.critData?.rate ?? 0, 5),
+            System.Math.Round(ps.critData?.dmgRate ?? 0, 5)
+        );
     }
 
     /// <summary>A normal hit of the hero on nobody, for the hooks that read only the hit's kind.</summary>
