@@ -19,8 +19,8 @@ using Zenthra.Systems.Heroes;
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
 
 /// <summary>
-/// A holding hero with the properties books write, and ways to start books and land hits on it. It makes its own
-/// engine current, for the life of the fixture.
+/// A holding hero with the properties books write, and ways to start books and land hits on it. Unless it is given
+/// an engine to run on, it makes one of its own current for the life of the fixture.
 /// </summary>
 internal sealed class BookFixture : IDisposable
 {
@@ -44,10 +44,10 @@ internal sealed class BookFixture : IDisposable
         "attack",
     ];
 
-    private readonly EngineRuntime engine = UnitFixture.engine();
+    private readonly EngineRuntime? owned;
     public readonly Hero hero;
     public readonly HeroTestHost host;
-    public readonly TestHealthUnit foe = new();
+    public readonly TestHealthUnit foe;
     public readonly BookConfig book = new() { Id = 7 };
     public readonly BookStateIns state = new();
     public readonly BookIns bookIns;
@@ -98,7 +98,16 @@ internal sealed class BookFixture : IDisposable
     public readonly Dictionary<string, int> loops = new();
 
     public BookFixture()
+        : this(null) { }
+
+    /// <param name="engine">An engine the test already holds; the fixture makes it current and leaves it open.</param>
+    public BookFixture(EngineRuntime? engine)
     {
+        if (engine == null)
+            owned = UnitFixture.engine();
+        else
+            engine.MakeCurrent();
+        foe = new();
         var props = new List<(string, double, int)>();
         foreach (string p in Properties)
             props.Add((p, 0, UnitCalculate.Add));
@@ -138,7 +147,7 @@ internal sealed class BookFixture : IDisposable
         };
     }
 
-    public void Dispose() => engine.Dispose();
+    public void Dispose() => owned?.Dispose();
 
     public int loopsOn
     {

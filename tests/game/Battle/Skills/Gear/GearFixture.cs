@@ -5,6 +5,7 @@ using Zenthra.Battle.Heroes.Skills.Gear.Runes;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Systems.Runes;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Runes;
 using Zenthra.Systems.Talents;
 
@@ -102,13 +103,9 @@ internal static class GearFixture
             hero.triggerSkillInterval(row.className, "EquipmentSkill" + row.Id, false, ps, false)!;
     }
 
-    /// <summary>A rune of the small rune table, at a quality.</summary>
-    public static RuneIns rune(int quality = 11) =>
-        new(RuneTables.Load(RuneTables.Small()).getData(1)!, quality);
-
-    /// <summary>Starts a row of a rune under its usual tag, the way an equipped rune does.</summary>
+    /// <summary>Starts a rune row already linked to its tables, under the row's own tag, the way the hero does.</summary>
     public static T startRune<T>(Hero hero, RuneIns on, RuneSkillConfig row)
-        where T : RuneSkill =>
+        where T : SkillInterval =>
         (T)
             hero.triggerSkillInterval(
                 row.className,
@@ -154,4 +151,16 @@ internal static class GearFixture
     /// <summary>A talent of the given class raised to a level; each level row holds 2, 2, 0.5 and 0.5.</summary>
     public static TalentData talent(string className, int level, int id = 1) =>
         SkillRows.talent(className, level, id);
+
+    /// <summary>A rune of the small test table at that quality, for rows to start on.</summary>
+    public static RuneIns runeIns(int quality = 4) =>
+        new(RuneTables.Load(RuneTables.Small()).getData(1)!, quality);
+
+    /// <summary>Links a rune row to the pets only and starts it the way the hero does, under the row's own tag.</summary>
+    public static T rune<T>(Hero hero, RuneIns on, RuneSkillConfig row, PetConfigRoot? pets = null)
+        where T : SkillInterval
+    {
+        row.reload(on.config, new HeroTableLinks(null, null, pets));
+        return startRune<T>(hero, on, row);
+    }
 }

@@ -43,7 +43,7 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         RuneSkill effect = start<RuneSkill>(hero, on, _ => { }, 1);
         var row = new RuneSkillConfig
         {
@@ -55,7 +55,7 @@ public sealed class NumberedRuneSkillTests
         };
         row.reload(on.config, new HeroTableLinks(null, null, null));
         GearFixture.startRune<RuneSkill>(hero, on, row);
-        start<RuneSkill10002_7>(hero, GearFixture.rune(), r => r.Rate = 5f, 3); // another rune's row adds nothing
+        start<RuneSkill10002_7>(hero, GearFixture.runeIns(11), r => r.Rate = 5f, 3); // another rune's row adds nothing
 
         RuneBeforeTriggerParameters chain = effect.runeBeforeTrigger(p =>
             (p.cureRate, p.critMul, p.attackRate, p.limitAttackRate, p.rate) = (
@@ -82,7 +82,12 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
-        RuneSkill skill = start<RuneSkill10001_7>(hero, GearFixture.rune(), r => r.Rate = 0.15f, 1);
+        RuneSkill skill = start<RuneSkill10001_7>(
+            hero,
+            GearFixture.runeIns(11),
+            r => r.Rate = 0.15f,
+            1
+        );
         host.battle.triggerReviveSuccAction!();
         host.battle.triggerReviveSuccAction!();
         Assert.Equal(0.3, hero.getProperty("attackRate"), 5);
@@ -95,7 +100,7 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         start<RuneSkill10002_4>(hero, on, r => r.Rate = 0.05f, 1);
         start<RuneSkill10002_7>(hero, on, r => r.Rate = 0.05f, 2);
         var heals = new List<(double, int)>();
@@ -112,7 +117,7 @@ public sealed class NumberedRuneSkillTests
         (Hero hero, HeroTestHost _) = GearFixture.hero();
         start<RuneSkill10003_4>(
             hero,
-            GearFixture.rune(),
+            GearFixture.runeIns(11),
             r => (r.Count, r.Duration, r.Mul) = (2, 1f, 0.4f),
             1
         );
@@ -146,7 +151,7 @@ public sealed class NumberedRuneSkillTests
         (Hero hero, HeroTestHost host) = GearFixture.hero();
         start<RuneSkill20007_4>(
             hero,
-            GearFixture.rune(),
+            GearFixture.runeIns(11),
             r => (r.Interval, r.Rate, r.Rate1) = (1f, 0.1f, 0.25f),
             1
         );
@@ -170,7 +175,7 @@ public sealed class NumberedRuneSkillTests
         (Hero hero, HeroTestHost _) = GearFixture.hero();
         RuneSkill skill = start<RuneSkill20004_4>(
             hero,
-            GearFixture.rune(),
+            GearFixture.runeIns(11),
             r => (r.Rate, r.Rate1, r.Rate2) = (1f, 0.5f, 0.3f),
             1
         );
@@ -229,7 +234,7 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         RuneSkillConfig effect = row(on, className, 2, 5f);
         GearFixture.startRune<RuneSkill>(hero, on, effect);
         start<RuneSkillByBeforeTriggerEffectWithCount>(hero, on, r => r.Count = 1, 2);
@@ -253,7 +258,7 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         RuneSkillConfig effect = row(on, className, 2, interval);
         GearFixture.startRune<RuneSkill>(hero, on, effect);
         start<RuneSkillByBeforeTriggerEffectWithMinInterval>(hero, on, r => r.Interval = 1f, 2);
@@ -304,7 +309,7 @@ public sealed class NumberedRuneSkillTests
             Rate1 = 0.75f,
             Mul = 0.5f,
         };
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         row.reload(on.config, new HeroTableLinks(null, null, null));
         var skill = GearFixture.startRune<RuneSkill>(hero, on, row);
         Assert.Equal(value, hero.getProperty(property), 5);

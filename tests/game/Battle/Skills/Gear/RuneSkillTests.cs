@@ -40,8 +40,8 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns mine = GearFixture.rune();
-        RuneIns other = GearFixture.rune();
+        RuneIns mine = GearFixture.runeIns(11);
+        RuneIns other = GearFixture.runeIns(11);
         var effect = start<RuneSkill10001_4>(hero, mine, r => r.Rate = 0.3f);
         start<RuneSkill10001_11>(hero, mine, r => r.Rate = 0.2f);
         start<RuneSkill10001_11>(hero, other, r => r.Rate = 0.4f);
@@ -60,7 +60,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         var effect = start<RuneSkill>(hero, on, _ => { });
         start<RuneSkillByBeforeTriggerEffectWithMinInterval>(hero, on, r => r.Interval = modifier);
         Assert.Equal(expected, effect.runeBeforeTrigger(p => p.interval = own).interval);
@@ -71,7 +71,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         System.Action<RuneSkillConfig> numbers = r => (r.Count, r.Rate, r.Rate1) = (2, 1f, 0.3f);
         var revive = start<RuneSkill10001_4>(hero, on, numbers, 500);
         var types = new List<(int, float)>();
@@ -103,7 +103,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        var skill = start<RuneSkill10004_4>(hero, GearFixture.rune(), r =>
+        var skill = start<RuneSkill10004_4>(hero, GearFixture.runeIns(11), r =>
             (r.Rate, r.Rate1, r.Interval) = (0.1f, 0.25f, 2f)
         );
         var seen = new List<double>();
@@ -123,7 +123,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        var skill = start<RuneSkill20005_4>(hero, GearFixture.rune(), r =>
+        var skill = start<RuneSkill20005_4>(hero, GearFixture.runeIns(11), r =>
             (r.Count, r.Rate, r.Interval) = (3, 0.1f, 1f)
         );
         float speed = 0;
@@ -148,7 +148,9 @@ public sealed class RuneSkillTests
         (Hero hero, HeroTestHost host) = GearFixture.hero();
         int batches = 0;
         hero.checkCreateBulletAction += (_, kind) => batches += kind == CreateBulletType.DF ? 1 : 0;
-        start<RuneSkill30008_4>(hero, GearFixture.rune(), r => (r.Count, r.Interval) = (2, 1f));
+        start<RuneSkill30008_4>(hero, GearFixture.runeIns(11), r =>
+            (r.Count, r.Interval) = (2, 1f)
+        );
         host.battle.battleStatus = BattleStatus.Prepare;
         GearFixture.tick(hero, 1f, 0.25f);
         Assert.Equal(0, batches); // not before the battle runs
@@ -174,7 +176,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = GearFixture.rune();
+        RuneIns on = GearFixture.runeIns(11);
         var row = new RuneSkillConfig
         {
             Id = 40,
