@@ -1,0 +1,48 @@
+using Xunit;
+using Zenthra.Data.Open;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.DailyAct.UI;
+
+namespace Zenthra.Game.Tests.Systems.DailyAct;
+
+[Collection(EngineCollection.Name)]
+public sealed class DailyActWindowTests : System.IDisposable
+{
+    public DailyActWindowTests() => OpenData.serverNow = () => 2_000_000_000 - 10 * 3600;
+
+    public void Dispose() => OpenData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+
+    private static int panels(MainScreenStage stage)
+    {
+        int count = 0;
+        for (int i = 0; i < stage.Root.NumChildren; i++)
+            if (stage.Root.GetChildAt(i) is Zenthra.UI.DailyActUI.DailyActInfoNode)
+                count++;
+        return count;
+    }
+
+    // The level list hangs on the root over the window; however the window goes (its cross or the back key,
+    // every window hidden at a restart), the list goes with it and is not left over the main screen.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("hide all")]
+    public void TheLevelListGoesWithTheWindow(string how)
+    {
+        var activity = DailyActFlowTests.Open();
+        using var stage = new MainScreenStage(activity.world); // the stage disposes the world
+        var window = new DailyActWindow(showRewards: true);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        window.onClickInfoBtn(0f);
+        Assert.Equal(2, panels(stage)); // the rewards shown on opening, then the button's
+        if (how == "close")
+            window.CloseBtnEvent();
+        else
+            PopupManager.Instance.hideAllWindow(null);
+        stage.Run(30);
+        Assert.True(window.IsDisposed);
+        Assert.Equal(0, panels(stage));
+    }
+}
