@@ -23,8 +23,8 @@ public sealed class DailyActWindowTests : System.IDisposable
         return count;
     }
 
-    // The level list hangs on the root over the window; however the window goes (its cross or the back key,
-    // every window hidden at a restart), the list goes with it and is not left over the main screen.
+    // The level list hangs on the root over the window, one at a time; however the window goes (its cross or
+    // the back key, every window hidden at a restart), the list goes with it and is not left over the main screen.
     [Theory]
     [InlineData("close")]
     [InlineData("hide all")]
@@ -35,8 +35,9 @@ public sealed class DailyActWindowTests : System.IDisposable
         var window = new DailyActWindow(showRewards: true);
         PopupManager.Instance.showWindow(window);
         stage.Run(30);
+        Assert.Equal(1, panels(stage)); // the rewards shown on opening
         window.onClickInfoBtn(0f);
-        Assert.Equal(2, panels(stage)); // the rewards shown on opening, then the button's
+        Assert.Equal(1, panels(stage)); // the button's list replaces it
         if (how == "close")
             window.CloseBtnEvent();
         else
@@ -44,5 +45,22 @@ public sealed class DailyActWindowTests : System.IDisposable
         stage.Run(30);
         Assert.True(window.IsDisposed);
         Assert.Equal(0, panels(stage));
+    }
+
+    [Fact]
+    public void ANewPeriodWhileTheRewardsShowReplacesTheirList()
+    {
+        var activity = DailyActFlowTests.Open();
+        using var stage = new MainScreenStage(activity.world);
+        var window = new DailyActWindow(showRewards: true);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        int period = window.dailyActDataRoot!.currData.config.id;
+        activity.roll(OpenId.ThreeDay, 8);
+        stage.Run(30);
+        Assert.NotEqual(period, window.dailyActDataRoot!.currData.config.id);
+        Assert.Equal(1, panels(stage));
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Run(30);
     }
 }

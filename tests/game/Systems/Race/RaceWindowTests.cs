@@ -22,8 +22,8 @@ public sealed class RaceWindowTests
         return count;
     }
 
-    // The window's level list and the ranking's two popovers hang on the root over the window; however the
-    // window goes (its cross or the back key, every window hidden at a restart, the period ending), they go with it.
+    // The window's level list and the ranking's popovers (one at a time) hang on the root over the window; however
+    // the window goes (its cross or the back key, every window hidden at a restart, the period ending), they go with it.
     [Theory]
     [InlineData("close")]
     [InlineData("hide all")]
@@ -43,7 +43,7 @@ public sealed class RaceWindowTests
         // Each popover covers the screen to close on a touch: the ranking's buttons are pressed, not tapped.
         window.viewNode.rankNode.infoButton.OnClick.Raise(new UIEventContext());
         window.viewNode.rankNode.taskInfoButton.OnClick.Raise(new UIEventContext());
-        Assert.Equal(3, panels(stage));
+        Assert.Equal(2, panels(stage)); // the window's list and the ranking's last popover
         switch (how)
         {
             case "close":

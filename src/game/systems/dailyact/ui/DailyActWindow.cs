@@ -95,6 +95,8 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
     {
         if (node is not { } main || dailyActDataRoot is not { } root || UIRoot.Instance == null)
             return;
+        // One list at a time: a new period redrawn while the rewards show replaces the stale list.
+        _panels.dropAll();
         var info = (DailyActInfoNode)DailyActInfoNode.CreateInstance();
         _panels.add(info);
         info.node.Visible = false;

@@ -69,6 +69,7 @@ public partial class RaceRankNode
     {
         if (mainNode is not { } node || raceData is not { } data)
             return;
+        panels.dropAll();
         var info = RaceInfoNode.CreateInstance();
         if (!panels.add(info))
             return;
@@ -80,6 +81,7 @@ public partial class RaceRankNode
     {
         if (mainNode is not { } node || raceData is not { } data)
             return;
+        panels.dropAll();
         var info = RaceTaskInfoNode.CreateInstance();
         if (!panels.add(info))
             return;

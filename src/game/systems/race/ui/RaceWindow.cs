@@ -130,6 +130,7 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
     {
         if (main is not { } node || UIRoot.Instance == null)
             return;
+        _panels.dropAll();
         var info = RaceInfoNode.CreateInstance();
         _panels.add(info);
         info.node.Visible = false;
