@@ -34,4 +34,18 @@ public static class ScriptSteps
             """
         + "\n"
         + LeaveRun;
+
+    // Back on the main screen after the first lesson: the talent tab, the first talent raised and its result closed.
+    public const string FirstTalent = """
+        wait EducationAdapterNode.adapterNode.uiNode 5s
+        wait 2s
+        tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2
+        wait 2s
+        tap EducationAdapterNode.adapterNode.uiNode.talentNode.upgradeNode.upgradeBtn
+        wait window TalentResultWindow 5s
+        wait 2s
+        tap TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton
+        wait closed TalentResultWindow 5s
+        wait 2s
+        """;
 }

@@ -112,18 +112,6 @@ public sealed class ChapterRunPlayer : IDisposable
 public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
     : IClassFixture<ChapterRunPlayer>
 {
-    static IEnumerable<string> classesOf(Type family) =>
-        family
-            .Assembly.GetTypes()
-            .Where(t =>
-                t.IsClass
-                && !t.IsAbstract
-                && family.IsAssignableFrom(t)
-                && t.GetConstructor(Type.EmptyTypes) != null
-            )
-            .Select(t => t.Name)
-            .OrderBy(n => n, StringComparer.Ordinal);
-
     static readonly (string family, Type type)[] Families =
     [
         ("book", typeof(BookSkill)),
@@ -140,7 +128,7 @@ public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
     {
         var data = new TheoryData<string, string>();
         foreach ((string family, Type type) in Families)
-        foreach (string name in classesOf(type))
+        foreach (string name in SkillClasses.of(type))
             data.Add(family, name);
         return data;
     }
@@ -242,44 +230,24 @@ public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
                 tag = "BookSkill9001_0_0";
                 break;
             case "equipment":
-                var row = new EquipmentSkillConfig
-                {
-                    Id = 9001,
-                    ClassName = className,
-                    Quality = 1,
-                    Rate = 0.5f,
-                    Rate1 = 0.5f,
-                    Mul = 0.5f,
-                    Mul1 = 0.25f,
-                    Count = 2,
-                    Count1 = 3,
-                    Time = 1,
-                    Interval = 0.5f,
-                    MaxRange = 1,
-                    BulletId = 1,
-                };
+                EquipmentSkillConfig row = SkillRows.equipment(9001, className, quality: 1);
                 row.ElementId.Add(600);
                 row.ElementId.Add(4);
                 row.reload(bullets);
-                ps = new() { ["skillConfig"] = row, ["equipmentIns"] = new Piece(row) };
+                ps = new()
+                {
+                    ["skillConfig"] = row,
+                    ["equipmentIns"] = new WornPiece(
+                        new EquipmentConfig { Id = 9001, Category = 1 },
+                        1,
+                        row
+                    ),
+                };
                 tag = "EquipmentSkill9001";
                 break;
             case "rune":
                 RuneData data = runeData();
-                var rune = new RuneSkillConfig
-                {
-                    Id = 9001,
-                    ClassName = className,
-                    Quality = 4,
-                    Interval = 0.5f,
-                    Duration = 1,
-                    Mul = 0.5f,
-                    Count = 2,
-                    Rate = 0.5f,
-                    Rate1 = 0.5f,
-                    Rate2 = 0.5f,
-                    Attack = 1,
-                };
+                RuneSkillConfig rune = SkillRows.rune(9001, className);
                 rune.BulletId.Add(1);
                 rune.PetId.Add(petRow.id);
                 rune.reload(data.config, HeroTableLinks.fromHandlers());
@@ -287,40 +255,15 @@ public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
                 tag = "RuneSkill9001";
                 break;
             case "relic":
-                ps = new()
-                {
-                    ["config"] = new RelicSkillConfig
-                    {
-                        Level = 1,
-                        ClassName = className,
-                        Count = 2,
-                        Count1 = 2,
-                        Rate = 0.5f,
-                        Rate1 = 0.5f,
-                        Time = 1,
-                        Interval = 0.5f,
-                    },
-                };
+                ps = new() { ["config"] = SkillRows.relic(className) };
                 tag = "RelicSkill9001";
                 break;
             case "talent":
-                ps = new() { ["ins"] = new TalentIns(hero, talent(className)) };
+                ps = new() { ["ins"] = new TalentIns(hero, SkillRows.talent(className, 2, 9001)) };
                 tag = "TalentSkill9001";
                 break;
             case "bag":
-                var bag = new TipsBagConfig
-                {
-                    Id = 9001,
-                    ClassName = className,
-                    Duration = 1,
-                    Count = 1,
-                    Count1 = 2,
-                    Rate = 0.5f,
-                    Rate1 = 0.2f,
-                    Mul = 0.5f,
-                    AttackRate = 1,
-                    BulletId = 1,
-                };
+                TipsBagConfig bag = SkillRows.bag(9001, className);
                 bag.reload(bullets);
                 ps = new() { ["ps"] = new TipsBagParameters(bag) };
                 tag = "TipsBagSkill9001_0";
@@ -336,28 +279,9 @@ public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
     // Numbers that make every book family act within a few events, its lasting effects outliving the fight.
     static BookLevelConfig bookLevel(BookConfig book)
     {
-        var row = new BookLevelConfig
-        {
-            Range = 5,
-            Attack = 0.3f,
-            Attack1 = 0.2f,
-        };
-        row.Interval.Add(0.3f);
-        row.Duration.AddRange([30f, 40f]);
-        row.Mul.AddRange([1.5f, 2f]);
-        row.Mul1.Add(0.4f);
-        row.Mul2.Add(0.8f);
-        row.Count.AddRange([1, 2]);
-        row.Count1.Add(2);
-        row.Count2.AddRange([1, 2]);
-        row.Count3.Add(1);
-        row.Rate.AddRange([0.6f, 0.7f]);
-        row.Rate1.Add(0.2f);
-        row.Rate2.Add(0.1f);
+        BookLevelConfig row = SkillRows.bookLevel(lasting: true);
         row.BookId.Add(1);
-        row.BulletId.Add(1);
         row.ElementId.AddRange([200, 300]);
-        row.TipsBagId.Add(1);
         row.PetId.Add(petRow.id);
         row.reload(book, 1, BookTableLinks.fromHandlers());
         return row;
@@ -386,48 +310,6 @@ public sealed class EverySkillInAChapterRunTests(ChapterRunPlayer run)
         root.reloadData(null, table);
         return root.getData(9001)!;
     }
-
-    // A talent of the class at level 2; each level row holds 2, 2, 0.5 and 0.5 times the level.
-    static TalentData talent(string className)
-    {
-        var row = new TalentConfig
-        {
-            Id = 9001,
-            ClassName = className,
-            MaxLevel = 5,
-        };
-        for (int lv = 1; lv <= 5; lv++)
-            row.Level.Add(
-                new TalentLevelConfig
-                {
-                    Count = 2 * lv,
-                    Count1 = 2,
-                    Rate = 0.5 * lv,
-                    Rate1 = 0.5,
-                }
-            );
-        var table = new TalentConfigRoot { Select = new TalentSelectConfig() };
-        table.Config[9001] = row;
-        table.reload();
-        var root = new TalentDataRoot();
-        root.reloadData(null, table);
-        TalentData data = root.getData(9001)!;
-        data.upgradeLevel(2);
-        return data;
-    }
-
-    /// <summary>A worn weapon made by hand around one skill row.</summary>
-    sealed class Piece(EquipmentSkillConfig row) : IWornEquipment
-    {
-        public EquipmentConfig config { get; } = new() { Id = 9001, Category = 1 };
-        public IReadOnlyList<EquipmentSkillConfig> skills { get; } = [row];
-        public SkinConfig? skinConfig => null;
-        public int quality => 1;
-        public bool enabled { get; set; }
-        public SkinIns? skinIns { get; set; }
-
-        public double getFinalPropertyValue() => 0;
-    }
 }
 
 /// <summary>Handlers of one skill still held by the delegate fields of some objects.</summary>
@@ -441,24 +323,11 @@ static class Leftovers
         {
             if (owner == null || !seen.Add(owner))
                 continue;
-            for (Type? t = owner.GetType(); t != null; t = t.BaseType)
-                foreach (
-                    FieldInfo f in t.GetFields(
-                        BindingFlags.Instance
-                            | BindingFlags.Public
-                            | BindingFlags.NonPublic
-                            | BindingFlags.DeclaredOnly
-                    )
-                )
-                {
-                    if (!typeof(Delegate).IsAssignableFrom(f.FieldType))
-                        continue;
-                    if (f.GetValue(owner) is not Delegate hooked)
-                        continue;
+            foreach ((Type _, FieldInfo f, Delegate? hooked) in DelegateFields.of(owner))
+                if (hooked != null)
                     foreach (Delegate d in hooked.GetInvocationList())
                         if (belongsTo(d.Target, skill))
                             found.Add(owner.GetType().Name + "." + f.Name + " -> " + d.Method.Name);
-                }
         }
         return found;
     }

@@ -26,16 +26,7 @@ public sealed class SideModePlayer : IDisposable
         Run(
             $"""
             {ScriptSteps.FirstLesson}
-            wait EducationAdapterNode.adapterNode.uiNode 5s
-            wait 2s
-            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2
-            wait 2s
-            tap EducationAdapterNode.adapterNode.uiNode.talentNode.upgradeNode.upgradeBtn
-            wait window TalentResultWindow 5s
-            wait 2s
-            tap TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton
-            wait closed TalentResultWindow 5s
-            wait 2s
+            {ScriptSteps.FirstTalent}
             skip 5d
             wait 3s
             allow "ui://UnlockUI/"

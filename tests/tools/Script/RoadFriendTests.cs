@@ -47,36 +47,8 @@ public sealed class RoadFriendTests : IDisposable
         // The first lesson, as a new player takes it, then the first three chapters as won.
         run(
             $"""
-            game
-            wait EducationAdapterNode.adapterNode.battleNode.startBtn 40s
-            wait 1s
-            tap EducationAdapterNode.adapterNode.battleNode.startBtn
-            wait {Battle}.pauseBtn 5s
-            wait GuideNodeLayer.guideGesture.gesturesNode 40s
-            wait 1s
-            tap {Battle}.rightPunchBtn
-            wait 2s
-            tap {Battle}.pauseBtn
-            wait window GamePauseWindow 5s
-            wait 1s
-            tap GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.exitBtn
-            wait window SimpleAlertWindow 5s
-            wait 1s
-            tap SimpleAlertWindow.adapterNode.contentNode.confirmButton
-            wait window GameResultsWindow 10s
-            wait 2s
-            tap GameResultsWindow.GameResultsMainNode.adapterNode.mainNode.okBtn
-            wait closed GameResultsWindow 5s
-            wait EducationAdapterNode.adapterNode.uiNode 5s
-            wait 2s
-            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn2
-            wait 2s
-            tap EducationAdapterNode.adapterNode.uiNode.talentNode.upgradeNode.upgradeBtn
-            wait window TalentResultWindow 5s
-            wait 2s
-            tap TalentResultWindow.TalentResultMainNode.adapterNode.mainNode.continueButton
-            wait closed TalentResultWindow 5s
-            wait 2s
+            {ScriptSteps.FirstLesson}
+            {ScriptSteps.FirstTalent}
             tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3
             wait 1s
             allow "ui://UnlockUI/"

@@ -18,16 +18,10 @@ namespace Zenthra.Game.Tests.Battle.Skills.Books;
 public sealed class EveryBookTests
 {
     public static IEnumerable<object[]> BookClasses() =>
-        typeof(BookSkill)
-            .Assembly.GetTypes()
-            .Where(t =>
-                typeof(BookSkill).IsAssignableFrom(t)
-                && !t.IsAbstract
-                && t.GetConstructor(Type.EmptyTypes) != null
-            )
-            .OrderBy(t => t.Name, StringComparer.Ordinal)
-            .SelectMany(t =>
-                new[] { new object[] { t.Name, false }, new object[] { t.Name, true } }
+        SkillClasses
+            .of(typeof(BookSkill))
+            .SelectMany(name =>
+                new[] { new object[] { name, false }, new object[] { name, true } }
             );
 
     [Fact]
@@ -57,28 +51,9 @@ public sealed class EveryBookTests
     // only the stop can take them back.
     private static BookLevelConfig busyLevel(bool lasting)
     {
-        var row = new BookLevelConfig
-        {
-            Range = 5,
-            Attack = 0.3f,
-            Attack1 = 0.2f,
-        };
-        row.Interval.Add(0.3f);
-        row.Duration.AddRange(lasting ? [30f, 40f] : [0f, 0.5f]);
-        row.Mul.AddRange([1.5f, 2f]);
-        row.Mul1.Add(0.4f);
-        row.Mul2.Add(0.8f);
-        row.Count.AddRange([1, 2]);
-        row.Count1.Add(2);
-        row.Count2.AddRange([1, 2]);
-        row.Count3.Add(1);
-        row.Rate.AddRange([0.6f, 0.7f]);
-        row.Rate1.Add(0.2f);
-        row.Rate2.Add(0.1f);
+        BookLevelConfig row = SkillRows.bookLevel(lasting);
         row.BookId.Add(99);
-        row.BulletId.Add(1);
         row.ElementId.AddRange([1, 2]);
-        row.TipsBagId.Add(1);
         row.reload(Book, 1, Links);
         return row;
     }

@@ -1,33 +1,11 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
-using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Systems.Equipment;
-using Zenthra.Systems.Skins;
 using Zenthra.Systems.Talents;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Gear;
-
-/// <summary>A worn piece made by hand: a row, its skill rows and a quality.</summary>
-internal sealed class WornPiece : IWornEquipment
-{
-    public WornPiece(EquipmentConfig config, int quality, params EquipmentSkillConfig[] skills)
-    {
-        this.config = config;
-        this.quality = quality;
-        this.skills = skills;
-    }
-
-    public EquipmentConfig config { get; }
-    public IReadOnlyList<EquipmentSkillConfig> skills { get; }
-    public SkinConfig? skinConfig => null;
-    public int quality { get; }
-    public bool enabled { get; set; }
-    public SkinIns? skinIns { get; set; }
-
-    public double getFinalPropertyValue() => 0;
-}
 
 /// <summary>A holding hero with every property the gear skills write, and ways to start them by name.</summary>
 internal static class GearFixture
@@ -137,31 +115,6 @@ internal static class GearFixture
     }
 
     /// <summary>A talent of the given class raised to a level; each level row holds 2, 2, 0.5 and 0.5.</summary>
-    public static TalentData talent(string className, int level, int id = 1)
-    {
-        var row = new TalentConfig
-        {
-            Id = id,
-            ClassName = className,
-            MaxLevel = 5,
-        };
-        for (int lv = 1; lv <= 5; lv++)
-            row.Level.Add(
-                new TalentLevelConfig
-                {
-                    Count = 2 * lv,
-                    Count1 = 2,
-                    Rate = 0.5 * lv,
-                    Rate1 = 0.5,
-                }
-            );
-        var table = new TalentConfigRoot { Select = new TalentSelectConfig() };
-        table.Config[id] = row;
-        table.reload();
-        var root = new TalentDataRoot();
-        root.reloadData(null, table);
-        TalentData data = root.getData(id)!;
-        data.upgradeLevel(level);
-        return data;
-    }
+    public static TalentData talent(string className, int level, int id = 1) =>
+        SkillRows.talent(className, level, id);
 }

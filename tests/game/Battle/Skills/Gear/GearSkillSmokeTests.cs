@@ -25,22 +25,16 @@ namespace Zenthra.Game.Tests.Battle.Skills.Gear;
 /// <summary>Every gear and bag skill class, started by name on a fighting hero, stopped, and nothing left hooked.</summary>
 public sealed class GearSkillSmokeTests
 {
-    private static IEnumerable<string> classesOf(Type family) =>
-        family
-            .Assembly.GetTypes()
-            .Where(t => t.IsClass && !t.IsAbstract && family.IsAssignableFrom(t))
-            .Select(t => t.Name)
-            .OrderBy(n => n, StringComparer.Ordinal);
+    public static TheoryData<string> EquipmentClasses =>
+        new(SkillClasses.of(typeof(EquipmentSkill)));
 
-    public static TheoryData<string> EquipmentClasses => new(classesOf(typeof(EquipmentSkill)));
+    public static TheoryData<string> TipsBagClasses => new(SkillClasses.of(typeof(TipsBagSkill)));
 
-    public static TheoryData<string> TipsBagClasses => new(classesOf(typeof(TipsBagSkill)));
+    public static TheoryData<string> RuneClasses => new(SkillClasses.of(typeof(RuneSkill)));
 
-    public static TheoryData<string> RuneClasses => new(classesOf(typeof(RuneSkill)));
+    public static TheoryData<string> RelicClasses => new(SkillClasses.of(typeof(RelicSkillBase)));
 
-    public static TheoryData<string> RelicClasses => new(classesOf(typeof(RelicSkillBase)));
-
-    public static TheoryData<string> TalentClasses => new(classesOf(typeof(TalentSkill)));
+    public static TheoryData<string> TalentClasses => new(SkillClasses.of(typeof(TalentSkill)));
 
     [Fact]
     public void EveryFamilyHasItsWholeSetOfClasses() =>
@@ -108,21 +102,7 @@ public sealed class GearSkillSmokeTests
     public void EveryEquipmentSkillFightsAndStopsClean(string className) =>
         fightAndStop(className, hero =>
         {
-            var row = new EquipmentSkillConfig
-            {
-                Id = 77,
-                ClassName = className,
-                Rate = 0.5f,
-                Rate1 = 0.5f,
-                Mul = 0.5f,
-                Mul1 = 0.25f,
-                Count = 2,
-                Count1 = 3,
-                Time = 1,
-                Interval = 0.5f,
-                MaxRange = 1,
-                BulletId = 1,
-            };
+            EquipmentSkillConfig row = SkillRows.equipment(77, className);
             row.ElementId.Add(3);
             row.ElementId.Add(4);
             row.reload(table());
@@ -134,19 +114,7 @@ public sealed class GearSkillSmokeTests
     public void EveryBagSkillFightsAndStopsClean(string className) =>
         fightAndStop(className, hero =>
         {
-            var row = new TipsBagConfig
-            {
-                Id = 5,
-                ClassName = className,
-                Duration = 1,
-                Count = 1,
-                Count1 = 2,
-                Rate = 0.5f,
-                Rate1 = 0.2f,
-                Mul = 0.5f,
-                AttackRate = 1,
-                BulletId = 1,
-            };
+            TipsBagConfig row = SkillRows.bag(5, className);
             row.reload(table());
             var ps = new Dictionary<string, object?> { ["ps"] = new TipsBagParameters(row) };
             return (TipsBagSkill)
@@ -199,20 +167,7 @@ public sealed class GearSkillSmokeTests
     public void EveryRuneSkillFightsAndStopsClean(string className)
     {
         RuneData data = Systems.Runes.RuneTables.Load(Systems.Runes.RuneTables.Small()).getData(1)!;
-        var row = new RuneSkillConfig
-        {
-            Id = 77,
-            ClassName = className,
-            Quality = 4,
-            Interval = 0.5f,
-            Duration = 1,
-            Mul = 0.5f,
-            Count = 2,
-            Rate = 0.5f,
-            Rate1 = 0.5f,
-            Rate2 = 0.5f,
-            Attack = 1,
-        };
+        RuneSkillConfig row = SkillRows.rune(77, className);
         row.reload(data.config, new Zenthra.Systems.Heroes.HeroTableLinks(null, null, null));
         startFightStop(className, _ =>
             new() { ["runeIns"] = new RuneIns(data, 4), ["skillConfig"] = row }
@@ -223,17 +178,7 @@ public sealed class GearSkillSmokeTests
     [MemberData(nameof(RelicClasses))]
     public void EveryRelicSkillFightsAndStopsClean(string className)
     {
-        var row = new RelicSkillConfig
-        {
-            Level = 1,
-            ClassName = className,
-            Count = 2,
-            Count1 = 2,
-            Rate = 0.5f,
-            Rate1 = 0.5f,
-            Time = 1,
-            Interval = 0.5f,
-        };
+        RelicSkillConfig row = SkillRows.relic(className);
         startFightStop(className, _ => new() { ["config"] = row });
     }
 

@@ -14,19 +14,8 @@ internal static class HookCounts
         {
             if (owner == null)
                 continue;
-            for (Type? t = owner.GetType(); t != null; t = t.BaseType)
-                foreach (
-                    FieldInfo f in t.GetFields(
-                        BindingFlags.Instance
-                            | BindingFlags.Public
-                            | BindingFlags.NonPublic
-                            | BindingFlags.DeclaredOnly
-                    )
-                )
-                    if (typeof(Delegate).IsAssignableFrom(f.FieldType))
-                        counts[t.Name + "." + f.Name] = (f.GetValue(owner) as Delegate)
-                            ?.GetInvocationList()
-                            .Length ?? 0;
+            foreach ((Type t, FieldInfo f, Delegate? value) in DelegateFields.of(owner))
+                counts[t.Name + "." + f.Name] = value?.GetInvocationList().Length ?? 0;
         }
         return counts;
     }
