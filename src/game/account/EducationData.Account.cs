@@ -27,9 +27,12 @@ public sealed partial class EducationData
     /// <summary>Marks the account module for saving at the end of the frame.</summary>
     public void saveAccount() => addCacheData(EduModule.Account);
 
-    partial void readUserId(ref string? userId) => userId = loadedAccount?.userId;
+    private partial void readUserId(ref string? userId) => userId = loadedAccount?.userId;
 
-    partial void updateAccountSwitchByDay()
+    private partial void readAccountBlocked(ref bool blocked) =>
+        blocked = loadedAccount?.isBlock ?? false;
+
+    private partial void updateAccountSwitchByDay()
     {
         if (loadedAccount is not { } account)
             return;
@@ -37,10 +40,10 @@ public sealed partial class EducationData
         saveAccount();
     }
 
-    partial void startAccount() => statUserProperty();
+    private partial void startAccount() => statUserProperty();
 
     /// <summary>The user properties analytics keeps: when the player last logged in, and their level.</summary>
-    partial void statUserProperty()
+    private partial void statUserProperty()
     {
         if (loadedAccount is { } account)
             StatManager.gt_set_user("lastLoginTime", account.lastLoginTime);
@@ -56,7 +59,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>Claims the one-time reward of every bound channel not yet rewarded.</summary>
-    partial void checkBindReward()
+    private partial void checkBindReward()
     {
         if (loadedAccount is not { } account)
             return;
@@ -68,7 +71,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>Takes the picture of a bound channel account, and its nickname when the player has no name yet.</summary>
-    partial void updatePlayerAvatar()
+    private partial void updatePlayerAvatar()
     {
         if (loadedAccount is not { } account || loadedPlayer is not { } player)
             return;
@@ -98,10 +101,10 @@ public sealed partial class EducationData
     }
 
     /// <summary>Asks for the player's user in every server area.</summary>
-    partial void requestAllUserAccounts() => AccountAllUserHttpRequest.Request();
+    private partial void requestAllUserAccounts() => AccountAllUserHttpRequest.Request();
 
     /// <summary>The server areas of the login answer's common settings.</summary>
-    partial void applyCommonSettings(Dictionary<string, object?> ps)
+    private partial void applyCommonSettings(Dictionary<string, object?> ps)
     {
         if (loadedAccount is not { } account)
             return;

@@ -20,7 +20,7 @@ public sealed partial class EducationData
     public void savePlayer() => addCacheData(EduModule.Player);
 
     /// <summary>Gives a new player the default avatar, then tells the server the name and avatar others see.</summary>
-    partial void startPlayer()
+    private partial void startPlayer()
     {
         if (loadedPlayer is not { } player)
             return;
@@ -54,7 +54,7 @@ public sealed partial class EducationData
         savePlayer();
     }
 
-    partial void updateLoginDay()
+    private partial void updateLoginDay()
     {
         if (loadedPlayer is not { } player)
             return;

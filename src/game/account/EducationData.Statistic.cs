@@ -75,7 +75,7 @@ public sealed partial class EducationData
         saveStatistic();
     }
 
-    partial void updateStatisticByDay()
+    private partial void updateStatisticByDay()
     {
         if (loadedStatistic is not { } statistic)
             return;

@@ -73,11 +73,11 @@ public sealed partial class EducationData
     }
 
     /// <summary>Offline card energy limit recomputed (the privilege card share).</summary>
-    partial void fix0290();
+    private partial void fix0290();
 
     /// <summary>Chapter prize compensation mail (the chapter prize share).</summary>
-    partial void fix0320();
+    private partial void fix0320();
 
     /// <summary>Daily activity experience re-applied, with a mail of skipped level rewards (the daily activity share).</summary>
-    partial void fix0340();
+    private partial void fix0340();
 }

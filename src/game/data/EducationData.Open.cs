@@ -207,63 +207,63 @@ public sealed partial class EducationData
         );
     }
 
-    partial void updateStoreByDay();
+    private partial void updateStoreByDay();
 
-    partial void updateBookByDay();
+    private partial void updateBookByDay();
 
-    partial void updateEnergyByDay();
+    private partial void updateEnergyByDay();
 
-    partial void refreshEnergyByOpenData(OpenData window);
+    private partial void refreshEnergyByOpenData(OpenData window);
 
-    partial void resetBpTaskByDay();
+    private partial void resetBpTaskByDay();
 
-    partial void updateStatisticByDay();
+    private partial void updateStatisticByDay();
 
-    partial void resetBookRefreshCount();
+    private partial void resetBookRefreshCount();
 
-    partial void resetPrivilegeCardByDay();
+    private partial void resetPrivilegeCardByDay();
 
-    partial void updateLoginDay();
+    private partial void updateLoginDay();
 
-    partial void updateBeginnerPackByDay();
+    private partial void updateBeginnerPackByDay();
 
-    partial void updateChestPoolByOpenData(OpenData window);
+    private partial void updateChestPoolByOpenData(OpenData window);
 
-    partial void updateDailyActPopupByDay(bool popup);
+    private partial void updateDailyActPopupByDay(bool popup);
 
-    partial void updateDailyActNoticeByDay();
+    private partial void updateDailyActNoticeByDay();
 
-    partial void resetNPCFriendshipByDay();
+    private partial void resetNPCFriendshipByDay();
 
-    partial void updateForgeActByDay();
+    private partial void updateForgeActByDay();
 
-    partial void updateCardSeasonByDay();
+    private partial void updateCardSeasonByDay();
 
-    partial void updateRacePopupByDay(bool popup);
+    private partial void updateRacePopupByDay(bool popup);
 
     /// <summary>The account's switch count back to 0, and the account saved.</summary>
-    partial void updateAccountSwitchByDay();
+    private partial void updateAccountSwitchByDay();
 
     /// <summary>Store "week" purchase limits.</summary>
-    partial void updateWeek();
+    private partial void updateWeek();
 
     /// <summary>Store "month" purchase limits, then the battle pass moves to its next season.</summary>
-    partial void updateMonth();
+    private partial void updateMonth();
 
     /// <summary>Store "dayByH8" and "threeDayByH8" purchase limits.</summary>
-    partial void updateDayByH8(OpenData window);
+    private partial void updateDayByH8(OpenData window);
 
     /// <summary>Daily activity reset.</summary>
-    partial void updateThreeDay(OpenData window);
+    private partial void updateThreeDay(OpenData window);
 
     /// <summary>Card season change.</summary>
-    partial void updateTwoMonth(bool force);
+    private partial void updateTwoMonth(bool force);
 
-    partial void resetRace();
+    private partial void resetRace();
 
-    partial void resetInn();
+    private partial void resetInn();
 
-    partial void resetForgeAct(bool isOpen);
+    private partial void resetForgeAct(bool isOpen);
 
-    partial void resetDuelChapter();
+    private partial void resetDuelChapter();
 }

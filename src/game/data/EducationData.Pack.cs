@@ -139,5 +139,5 @@ public sealed partial class EducationData
     }
 
     /// <summary>Whether the account is blocked (the account share).</summary>
-    partial void readAccountBlocked(ref bool blocked);
+    private partial void readAccountBlocked(ref bool blocked);
 }

@@ -10,203 +10,199 @@ namespace Zenthra.Data;
 // share, its steps are left out and the rest runs as before.
 public sealed partial class EducationData
 {
-    partial void startRankUpload();
+    private partial void startRankUpload();
 
-    partial void startChapter();
+    private partial void startChapter();
 
-    partial void startGuide();
+    private partial void startGuide();
 
-    partial void startEnergy();
+    private partial void startEnergy();
 
-    partial void startEquipment();
+    private partial void startEquipment();
 
-    partial void startTalent();
+    private partial void startTalent();
 
-    partial void startShop();
+    private partial void startShop();
 
     /// <summary>Reports the user properties to analytics.</summary>
-    partial void startAccount();
+    private partial void startAccount();
 
-    partial void startFriend();
+    private partial void startFriend();
 
-    partial void startMail();
+    private partial void startMail();
 
-    partial void startBp();
+    private partial void startBp();
 
-    partial void startPlayer();
+    private partial void startPlayer();
 
-    partial void startOffline();
+    private partial void startOffline();
 
-    partial void startChapterPrize();
+    private partial void startChapterPrize();
 
-    partial void startRecordData();
+    private partial void startBook();
 
-    partial void startBook();
+    private partial void startPrivilege();
 
-    partial void startPrivilege();
+    private partial void startHero();
 
-    partial void startHero();
+    private partial void startWaveTag();
 
-    partial void startWaveTag();
+    private partial void startFund();
 
-    partial void startFund();
+    private partial void startInn();
 
-    partial void startInn();
+    private partial void startDailyAct();
 
-    partial void startDailyAct();
+    private partial void startCard();
 
-    partial void startCard();
+    private partial void startBeginnerPack();
 
-    partial void startBeginnerPack();
+    private partial void startRank();
 
-    partial void startRank();
+    private partial void startRace();
 
-    partial void startRace();
+    private partial void startNPCFriendship();
 
-    partial void startNPCFriendship();
+    private partial void startForgeAct();
 
-    partial void startForgeAct();
+    private partial void stopNPCFriendship();
 
-    partial void stopNPCFriendship();
+    private partial void stopForgeAct();
 
-    partial void stopForgeAct();
+    private partial void stopRank();
 
-    partial void stopRank();
+    private partial void stopRace();
 
-    partial void stopRace();
+    private partial void stopDailyAct();
 
-    partial void stopDailyAct();
+    private partial void stopCard();
 
-    partial void stopCard();
+    private partial void stopInn();
 
-    partial void stopInn();
+    private partial void stopFund();
 
-    partial void stopFund();
+    private partial void stopHero();
 
-    partial void stopHero();
+    private partial void stopPrivilege();
 
-    partial void stopPrivilege();
+    private partial void stopBook();
 
-    partial void stopBook();
+    private partial void stopOffline();
 
-    partial void stopRecordData();
+    private partial void stopBp();
 
-    partial void stopOffline();
+    private partial void stopMail();
 
-    partial void stopBp();
+    private partial void stopFriend();
 
-    partial void stopMail();
+    private partial void stopShop();
 
-    partial void stopFriend();
+    private partial void stopTalent();
 
-    partial void stopShop();
+    private partial void startResource();
 
-    partial void stopTalent();
+    private partial void stopResource();
 
-    partial void startResource();
+    private partial void stopEnergy();
 
-    partial void stopResource();
+    private partial void stopGuide();
 
-    partial void stopEnergy();
+    private partial void stopChapter();
 
-    partial void stopGuide();
-
-    partial void stopChapter();
-
-    partial void stopBeginnerPack();
+    private partial void stopBeginnerPack();
 
     /// <summary>Sends queued deep-link friend requests once a second.</summary>
-    partial void updateGlobal(float dt);
+    private partial void updateGlobal(float dt);
 
     /// <summary>Uploads the hero's properties every 5 s when they changed.</summary>
-    partial void updateHero(float dt);
+    private partial void updateHero(float dt);
 
     /// <summary>Ticks every leaderboard upload job.</summary>
-    partial void updateRankUpload(float dt);
+    private partial void updateRankUpload(float dt);
 
     /// <summary>Writes the running hero into the run record and saves the record at once.</summary>
-    partial void recordHero();
+    private partial void recordHero();
 
     /// <summary>The signed-in account's user id (the account share).</summary>
-    partial void readUserId(ref string? userId);
+    private partial void readUserId(ref string? userId);
 
     /// <summary>Reports the user properties to analytics again (the account share).</summary>
-    partial void statUserProperty();
+    private partial void statUserProperty();
 
     /// <summary>Follows the service hub's focus event (the shell).</summary>
-    partial void subscribeFocus();
+    private partial void subscribeFocus();
 
-    partial void unsubscribeFocus();
+    private partial void unsubscribeFocus();
 
     /// <summary>Takes the hub's loading-time pack collector off a handler (the shell).</summary>
-    partial void stopParkingPack(IDataHandler handler);
+    private partial void stopParkingPack(IDataHandler handler);
 
     /// <summary>Moves the texts the hub parked while loading into the list and empties the hub's store.</summary>
-    partial void takeParkedPackValues(List<KeyValuePair<string, string>> parked);
+    private partial void takeParkedPackValues(List<KeyValuePair<string, string>> parked);
 
     /// <summary>On the first login of the process: offers the main chapters and the battle count to every unlock condition.</summary>
-    partial void unlockByLoginProgress();
+    private partial void unlockByLoginProgress();
 
     /// <summary>While the build is under store review: unlocks the battle pass, privilege cards and relics.</summary>
-    partial void unlockSystemsInReview();
+    private partial void unlockSystemsInReview();
 
     /// <summary>Takes the avatar of a bound sign-in account into the profile.</summary>
-    partial void updatePlayerAvatar();
+    private partial void updatePlayerAvatar();
 
     /// <summary>One-time rewards of bound sign-in accounts.</summary>
-    partial void checkBindReward();
+    private partial void checkBindReward();
 
     /// <summary>Asks for the friend list.</summary>
-    partial void friendGet();
+    private partial void friendGet();
 
     /// <summary>The daily-login task statistic after the login reply.</summary>
-    partial void statDLAfterLogin();
+    private partial void statDLAfterLogin();
 
     /// <summary>Unlocks the duel and card systems when their unlock data says so.</summary>
-    partial void unlockSystemsAfterLogin();
+    private partial void unlockSystemsAfterLogin();
 
     /// <summary>Every chapter mode re-checks the unlock of its last chapter.</summary>
-    partial void refreshChapterAfterLogin();
+    private partial void refreshChapterAfterLogin();
 
     /// <summary>Asks for the player's accounts on every server area.</summary>
-    partial void requestAllUserAccounts();
+    private partial void requestAllUserAccounts();
 
     /// <summary>Sets every chapter mode's limit from the "ChapterLimit" settings (absent: null).</summary>
-    partial void applyChapterLimits(Dictionary<string, object?>? limits);
+    private partial void applyChapterLimits(Dictionary<string, object?>? limits);
 
     /// <summary>The rank block flag and the account's area ids of the common settings.</summary>
-    partial void applyCommonSettings(Dictionary<string, object?> ps);
+    private partial void applyCommonSettings(Dictionary<string, object?> ps);
 
     /// <summary>The leaderboard's upload block of the common settings (the rank share).</summary>
-    partial void applyRankCommonSettings(Dictionary<string, object?> ps);
+    private partial void applyRankCommonSettings(Dictionary<string, object?> ps);
 
     /// <summary>Removes the leaderboard records that the server ordered removed (the rank share).</summary>
-    partial void removeUserData(Dictionary<string, object?>? ps);
+    private partial void removeUserData(Dictionary<string, object?>? ps);
 
-    partial void webSocketRequestSuccEventByFriend(WebSocketRequest request);
+    private partial void webSocketRequestSuccEventByFriend(WebSocketRequest request);
 
-    partial void webSocketRequestFailEventByFriend(WebSocketRequest request);
+    private partial void webSocketRequestFailEventByFriend(WebSocketRequest request);
 
-    partial void webSocketRequestSuccEventByPvpRank(WebSocketRequest request);
+    private partial void webSocketRequestSuccEventByPvpRank(WebSocketRequest request);
 
-    partial void webSocketRequestFailEventByPvpRank(WebSocketRequest request);
+    private partial void webSocketRequestFailEventByPvpRank(WebSocketRequest request);
 
-    partial void webSocketRequestSuccEventByDuelRank(WebSocketRequest request);
+    private partial void webSocketRequestSuccEventByDuelRank(WebSocketRequest request);
 
-    partial void webSocketRequestFailEventByDuelRank(WebSocketRequest request);
+    private partial void webSocketRequestFailEventByDuelRank(WebSocketRequest request);
 
-    partial void webSocketRequestSuccEventByWaveTag(WebSocketRequest request);
+    private partial void webSocketRequestSuccEventByWaveTag(WebSocketRequest request);
 
-    partial void webSocketRequestFailEventByWaveTag(WebSocketRequest request);
+    private partial void webSocketRequestFailEventByWaveTag(WebSocketRequest request);
 
-    partial void webSocketRequestSuccEventByRank(WebSocketRequest request);
+    private partial void webSocketRequestSuccEventByRank(WebSocketRequest request);
 
-    partial void webSocketRequestFailEventByRank(WebSocketRequest request);
+    private partial void webSocketRequestFailEventByRank(WebSocketRequest request);
 
-    partial void webSocketRequestSuccEventByRace(WebSocketRequest request);
+    private partial void webSocketRequestSuccEventByRace(WebSocketRequest request);
 
-    partial void webSocketRequestFailEventByRace(WebSocketRequest request);
+    private partial void webSocketRequestFailEventByRace(WebSocketRequest request);
 
     /// <summary>The friend list pushed by the server, with the pop-up flag set.</summary>
-    partial void receiveFriendListPush(WebSocketMessage message);
+    private partial void receiveFriendListPush(WebSocketMessage message);
 }

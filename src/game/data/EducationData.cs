@@ -310,13 +310,11 @@ public sealed partial class EducationData
     private void startRecord()
     {
         _saveRecordCacheCount = 0;
-        startRecordData();
     }
 
     private void stopRecord()
     {
         _saveRecordCacheCount = 0;
-        stopRecordData();
     }
 
     /// <summary>Focus loss counts as a pause: what is pending is written at once.</summary>

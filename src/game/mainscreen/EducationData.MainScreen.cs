@@ -7,4 +7,6 @@ public sealed partial class EducationData
 {
     /// <summary>The main screen that created this state; none outside the main scene.</summary>
     public EducationNode? mainNode { get; set; }
+
+    private partial void setRedDotDirty(string key) => mainNode?.redDotUtils.setDirty(key);
 }

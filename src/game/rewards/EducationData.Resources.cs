@@ -52,9 +52,9 @@ public sealed partial class EducationData
     }
 
     // Listeners subscribe on their own, so starting has nothing to do; stopping lets them all go.
-    partial void startResource() { }
+    private partial void startResource() { }
 
-    partial void stopResource()
+    private partial void stopResource()
     {
         changeResourceEvent = null;
         spendResourceEvent = null;

@@ -21,7 +21,7 @@ public sealed partial class EducationData
 
     public ChapterDataRoot? chapterDataRoot => ChapterDataHandler.Instance.dataRoot;
 
-    partial void startChapter()
+    private partial void startChapter()
     {
         chapterRootObjs = new OrderedDictionary<int, SimpleChapterRootObject>();
         chapterObj = addChapterRoot(
@@ -90,7 +90,7 @@ public sealed partial class EducationData
         return root;
     }
 
-    partial void stopChapter()
+    private partial void stopChapter()
     {
         stopDuelChapter();
         foreach (SimpleChapterRootObject root in chapterRootObjs.Values)
@@ -103,7 +103,7 @@ public sealed partial class EducationData
         duelChapterObj = null;
     }
 
-    partial void refreshChapterAfterLogin() => refreshChapter();
+    private partial void refreshChapterAfterLogin() => refreshChapter();
 
     /// <summary>After login: every mode opens the chapters its passes earned, and the main progress is recounted.</summary>
     public void refreshChapter()

@@ -24,7 +24,7 @@ public sealed partial class EducationData
     public EnergyData? quickEnergyData => energyData(Energy.QuickEnergy);
     public EnergyData? quickAdsEnergyData => energyData(Energy.QuickAdsEnergy);
 
-    partial void startEnergy()
+    private partial void startEnergy()
     {
         if (EnergyDataHandler.Instance.dataRoot is not { } root)
             return;
@@ -35,7 +35,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void stopEnergy()
+    private partial void stopEnergy()
     {
         if (EnergyDataHandler.Instance.dataRoot is { } root)
         {
@@ -106,7 +106,7 @@ public sealed partial class EducationData
         saveEnergy();
     }
 
-    partial void updateEnergyByDay()
+    private partial void updateEnergyByDay()
     {
         if (EnergyDataHandler.Instance.dataRoot is not { } root)
             return;
@@ -115,7 +115,7 @@ public sealed partial class EducationData
         saveEnergy();
     }
 
-    partial void refreshEnergyByOpenData(OpenData window)
+    private partial void refreshEnergyByOpenData(OpenData window)
     {
         if (EnergyDataHandler.Instance.dataRoot is not { } root)
             return;

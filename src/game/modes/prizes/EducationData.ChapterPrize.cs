@@ -28,7 +28,7 @@ public sealed partial class EducationData
     public void saveChapterPrize() => addCacheData(EduModule.ChapterPrize);
 
     // Catches up every open main chapter, also rows added to the table since the last start.
-    partial void startChapterPrize()
+    private partial void startChapterPrize()
     {
         if (chapterObj == null)
             return;
@@ -132,7 +132,7 @@ public sealed partial class EducationData
         return null;
     }
 
-    partial void paidChapterPackageSucc(IAPPurchase purchase)
+    private partial void paidChapterPackageSucc(IAPPurchase purchase)
     {
         if (packageOf(purchase) is not { } package || chapterPrizeData is not { } data)
             return;
@@ -150,5 +150,5 @@ public sealed partial class EducationData
         paidChapterPackageAction?.Invoke(purchase, result);
     }
 
-    partial void paidChapterPackageFail() => paidChapterPackageFailEvent?.Invoke();
+    private partial void paidChapterPackageFail() => paidChapterPackageFailEvent?.Invoke();
 }

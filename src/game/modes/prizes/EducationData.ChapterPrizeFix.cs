@@ -25,7 +25,7 @@ public sealed partial class EducationData
     /// One friendship token bundle for every chapter prize already claimed (5 before chapter 5, 10 from it on),
     /// sent in one mail; nothing when none was claimed.
     /// </summary>
-    partial void fix0320()
+    private partial void fix0320()
     {
         if (chapterPrizeData is not { } data || chapterPrizeConfig is not { } table)
             return;

@@ -61,7 +61,7 @@ public sealed partial class EducationData
     public void recordHeroParameters() => addRecordCacheData();
 
     /// <summary>Writes the hero's part and the record module at once, and queues the pack.</summary>
-    partial void recordHero()
+    private partial void recordHero()
     {
         recordDataRoot?.recordHero();
         RecordDataHandler.Instance.SaveCacheData();

@@ -32,6 +32,20 @@ public sealed partial class EducationData
     public void unlockByBattleCount(int val, bool byLogin) =>
         offerUnlock(data => data.unlockByBattleCount(val, byLogin));
 
+    // The first login of the process offers what was reached before: a system whose condition only counts at
+    // login, or whose table changed since, opens now.
+    private partial void unlockByLoginProgress()
+    {
+        if (chapterObj?.dataRoot is { } progress)
+            unlockByChapter(
+                progress.maxPassChapter,
+                progress.currentChapter,
+                progress.currentChapterData?.actualMaxStage ?? 0,
+                true
+            );
+        unlockByBattleCount(loadedStatistic?.battleCount ?? 0, true);
+    }
+
     /// <summary>Offers the number of friends in the fetched list.</summary>
     public void unlockByFriend(int val) => offerUnlock(data => data.unlockByFriend(val));
 
@@ -68,7 +82,7 @@ public sealed partial class EducationData
         callback(data);
     }
 
-    partial void unlockSystemsInReview()
+    private partial void unlockSystemsInReview()
     {
         if (
             HttpUtils.Instance?.sys.inReview != true

@@ -58,7 +58,7 @@ public sealed partial class EducationData
         return null;
     }
 
-    partial void updateChestPoolByOpenData(OpenData window)
+    private partial void updateChestPoolByOpenData(OpenData window)
     {
         if (chestDataRoot is not { } root)
             return;

@@ -22,7 +22,7 @@ public sealed partial class EducationData
 
     public void saveBeginnerPack() => addCacheData(EduModule.BeginnerPack);
 
-    partial void startBeginnerPack()
+    private partial void startBeginnerPack()
     {
         beginnerUnLockData = UnlockSystemDataHandler.Instance.dataRoot?.beginnerPackData;
         if (beginnerUnLockData == null || beginnerPackRoot is not { } root || root.isUnlocked)
@@ -30,7 +30,7 @@ public sealed partial class EducationData
         registerUnlockSystem(beginnerUnLockData, unlockBeginnerSystem);
     }
 
-    partial void stopBeginnerPack()
+    private partial void stopBeginnerPack()
     {
         if (beginnerUnLockData != null)
             unregisterUnlockSystem(beginnerUnLockData, unlockBeginnerSystem);
@@ -56,7 +56,7 @@ public sealed partial class EducationData
         saveBeginnerPack();
     }
 
-    partial void paidBeginnerPack(IAPPurchase purchase)
+    private partial void paidBeginnerPack(IAPPurchase purchase)
     {
         if (
             shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)
@@ -75,11 +75,11 @@ public sealed partial class EducationData
         saveBeginnerPack();
     }
 
-    partial void paidBeginnerPackFail() => onBeginnerPackPurchaseFailAction?.Invoke();
+    private partial void paidBeginnerPackFail() => onBeginnerPackPurchaseFailAction?.Invoke();
 
     public void paidBeginnerPackFailed(string productId) => paidBeginnerPackFail();
 
-    partial void updateBeginnerPackByDay()
+    private partial void updateBeginnerPackByDay()
     {
         if (beginnerPackRoot is not { } root)
             return;

@@ -19,7 +19,7 @@ public sealed partial class EducationData
     // A game state started without the book module (a bare test stage) has nothing to start.
     private bool hasBooks => BookDataHandler.Instance.dataRoot != null;
 
-    partial void startBook()
+    private partial void startBook()
     {
         if (!hasBooks)
             return;
@@ -28,7 +28,7 @@ public sealed partial class EducationData
         saveBook();
     }
 
-    partial void stopBook() => stopBookRefresh();
+    private partial void stopBook() => stopBookRefresh();
 
     public void startBookRefresh() => unlockBookRefreshByBattle();
 
@@ -85,7 +85,7 @@ public sealed partial class EducationData
         saveBook();
     }
 
-    partial void resetBookRefreshCount()
+    private partial void resetBookRefreshCount()
     {
         if (!hasBooks)
             return;
@@ -122,7 +122,7 @@ public sealed partial class EducationData
         saveBook();
     }
 
-    partial void updateBookByDay()
+    private partial void updateBookByDay()
     {
         if (!hasBooks)
             return;

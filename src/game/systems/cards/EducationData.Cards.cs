@@ -34,7 +34,7 @@ public sealed partial class EducationData
 
     public void saveCard() => addCacheData(EduModule.CardSeason);
 
-    partial void startCard()
+    private partial void startCard()
     {
         cardUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.cardUnlockData;
         if (cardUnlockData == null || cardSeasonDataRoot is not { } root)
@@ -43,7 +43,7 @@ public sealed partial class EducationData
             registerUnlockSystem(cardUnlockData, unlockCardSystem);
     }
 
-    partial void stopCard()
+    private partial void stopCard()
     {
         if (cardUnlockData != null)
             unregisterUnlockSystem(cardUnlockData, unlockCardSystem);
@@ -75,7 +75,7 @@ public sealed partial class EducationData
         saveCard();
     }
 
-    partial void updateTwoMonth(bool force) => resetCard(force);
+    private partial void updateTwoMonth(bool force) => resetCard(force);
 
     public int extractCardId(int quality) =>
         cardSeasonDataRoot?.currData?.extractCardId(quality) ?? -1;
@@ -166,7 +166,7 @@ public sealed partial class EducationData
         saveCard();
     }
 
-    partial void updateCardSeasonByDay()
+    private partial void updateCardSeasonByDay()
     {
         if (cardSeasonDataRoot is not { isUnlock: true } root)
             return;
@@ -193,7 +193,7 @@ public sealed partial class EducationData
             paidOptCardPackFail(purchase.productIdentifier);
     }
 
-    partial void paidOptCardPack()
+    private partial void paidOptCardPack()
     {
         if (cardSeasonDataRoot is not { } root)
             return;
@@ -248,20 +248,20 @@ public sealed partial class EducationData
         paidChooseOneCardPackFailAction?.Invoke(productIdentifier);
 
     // What the reward engine asks of the cards while it opens packs and grants cards.
-    partial void readCardSetExists(int cardSetId, ref bool exists) =>
+    private partial void readCardSetExists(int cardSetId, ref bool exists) =>
         exists = cardSeasonConfigRoot?.getCardSet(cardSetId) != null;
 
-    partial void readCardSeasonUnlocked(ref bool unlocked) =>
+    private partial void readCardSeasonUnlocked(ref bool unlocked) =>
         unlocked = cardSeasonDataRoot?.isUnlock == true;
 
-    partial void drawCardSetCards(int cardSetId, List<int> cardIds)
+    private partial void drawCardSetCards(int cardSetId, List<int> cardIds)
     {
         if (cardSeasonConfigRoot?.getCardSet(cardSetId) is { } pack)
             cardSeasonDataRoot?.currData?.drawPack(pack, cardIds);
     }
 
-    partial void addCardCount(int cardId, int count) => addCardCountToSeason(cardId, count);
+    private partial void addCardCount(int cardId, int count) => addCardCountToSeason(cardId, count);
 
-    partial void addCardSetCount(int cardSetId, int count) =>
+    private partial void addCardSetCount(int cardSetId, int count) =>
         addCardSetCountToSeason(cardSetId, count);
 }

@@ -32,7 +32,7 @@ public sealed partial class EducationData
 
     public void saveDailyAct() => addCacheData(EduModule.DailyAct);
 
-    partial void startDailyAct()
+    private partial void startDailyAct()
     {
         if (dailyActDataRoot is not { } root)
             return;
@@ -51,7 +51,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void stopDailyAct()
+    private partial void stopDailyAct()
     {
         if (dailyActUnlockData != null)
             unregisterUnlockSystem(dailyActUnlockData, unlockDailyActSystem);
@@ -165,9 +165,9 @@ public sealed partial class EducationData
         saveDailyAct();
     }
 
-    partial void updateThreeDay(OpenData window) => resetDailyAct();
+    private partial void updateThreeDay(OpenData window) => resetDailyAct();
 
-    partial void updateDailyActPopupByDay(bool popup)
+    private partial void updateDailyActPopupByDay(bool popup)
     {
         if (dailyActDataRoot is not { isUnlock: true } root)
             return;
@@ -175,7 +175,7 @@ public sealed partial class EducationData
         saveDailyAct();
     }
 
-    partial void updateDailyActNoticeByDay()
+    private partial void updateDailyActNoticeByDay()
     {
         if (dailyActDataRoot is not { isUnlock: true } root)
             return;

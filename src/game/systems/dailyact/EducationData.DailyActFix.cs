@@ -10,7 +10,7 @@ public sealed partial class EducationData
     public const string DailyActFixTitle = "日活奖励补发";
     public const string DailyActFixText = "少侠你好，由于近期调整了日活的任务要求，特此进行补偿";
 
-    partial void fix0340()
+    private partial void fix0340()
     {
         if (dailyActDataRoot is not { isUnlock: true } root)
             return;

@@ -64,7 +64,7 @@ public sealed partial class EducationData
 
     public void unlockDuelChapterSystem(UnlockSystemData? unlockData) => duelRankGet();
 
-    partial void resetDuelChapter()
+    private partial void resetDuelChapter()
     {
         if (duelRankDataRoot is { isUnlock: true })
             duelRankGet();
@@ -184,7 +184,7 @@ public sealed partial class EducationData
         duelRankGetUsersSuccAction?.Invoke();
     }
 
-    partial void webSocketRequestSuccEventByDuelRank(WebSocketRequest request)
+    private partial void webSocketRequestSuccEventByDuelRank(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -216,7 +216,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void webSocketRequestFailEventByDuelRank(WebSocketRequest request)
+    private partial void webSocketRequestFailEventByDuelRank(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -292,7 +292,7 @@ public sealed partial class EducationData
         duelGetRewardUploadObj?.setPrepare();
     }
 
-    partial void unlockSystemsAfterLogin()
+    private partial void unlockSystemsAfterLogin()
     {
         if (duelChapterUnlockData is { isUnlock: true })
             unlockDuelChapterSystem(duelChapterUnlockData);

@@ -226,7 +226,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>A chest pool's draw: one equipment of that base quality, category, super flag and type; 0 for none.</summary>
-    partial void getRandomEquipment(
+    private partial void getRandomEquipment(
         int quality,
         int category,
         bool isSuper,
@@ -239,7 +239,7 @@ public sealed partial class EducationData
             ?? 0;
 
     /// <summary>The quality of a relic row, left at 0 for none (the relic system's share).</summary>
-    partial void readRelicQuality(int relicId, ref int quality);
+    private partial void readRelicQuality(int relicId, ref int quality);
 
     /// <summary>The quality of a relic row; 0 for a relic without one.</summary>
     public int relicQualityOf(int relicId)
@@ -250,7 +250,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>Carries a loadout saved with the hero into loadout 1, once, while loadout 1 is still empty.</summary>
-    partial void startEquipment()
+    private partial void startEquipment()
     {
         if (EquipmentDataHandler.Instance.dataRoot?.getSuit(WornSuitId) is not { } suit)
             return;
@@ -273,7 +273,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>Each worn piece's final value, and the attack and health rates of the skills its quality reached.</summary>
-    partial void addEquipmentHeroProperty(
+    private partial void addEquipmentHeroProperty(
         ref double attack,
         ref double health,
         ref float attackRate,
@@ -309,7 +309,7 @@ public sealed partial class EducationData
     /// The public summary's gear: the worn pieces with their slot, quality and category level, and the equipped
     /// runes; each list only when it has an entry.
     /// </summary>
-    partial void addHeroSummaryGear(Dictionary<string, object?> ps)
+    private partial void addHeroSummaryGear(Dictionary<string, object?> ps)
     {
         EquipmentDataRoot? root = EquipmentDataHandler.Instance.dataRoot;
         if (root?.getSuit(WornSuitId) is { equipments.Count: > 0 } suit)

@@ -28,7 +28,7 @@ public sealed partial class EducationData
 
     public void saveForgeAct() => addCacheData(EduModule.ForgeAct);
 
-    partial void startForgeAct()
+    private partial void startForgeAct()
     {
         if (forgeActDataRoot is not { } root)
             return;
@@ -42,7 +42,7 @@ public sealed partial class EducationData
             registerUnlockSystem(forgeActUnlockData, unlockForgeActSystem);
     }
 
-    partial void stopForgeAct()
+    private partial void stopForgeAct()
     {
         statAction -= statForgeActTask;
         if (forgeActDataRoot?.openData is { } window)
@@ -149,7 +149,7 @@ public sealed partial class EducationData
             addForgeActRewardByMail();
     }
 
-    partial void resetForgeAct(bool isOpen)
+    private partial void resetForgeAct(bool isOpen)
     {
         if (forgeActDataRoot is not { isUnlock: true } root)
             return;
@@ -175,7 +175,7 @@ public sealed partial class EducationData
         return true;
     }
 
-    partial void updateForgeActByDay()
+    private partial void updateForgeActByDay()
     {
         if (forgeActDataRoot is not { isUnlock: true } root)
             return;

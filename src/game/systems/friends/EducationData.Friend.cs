@@ -64,25 +64,26 @@ public sealed partial class EducationData
 
     private float _currentGlobalDelay;
 
-    partial void startFriend()
+    private partial void startFriend()
     {
         statAction += statFriend;
         remainMsgObjs = new List<FriendMsgObject>();
         showMsgObjs = new ExtendList<FriendMsgObject>();
     }
 
-    partial void stopFriend() => statAction -= statFriend;
+    private partial void stopFriend() => statAction -= statFriend;
 
-    partial void friendGet() => FriendGetHttpRequest.Request();
+    private partial void friendGet() => FriendGetHttpRequest.Request();
 
     /// <summary>Asks the server for the whole friend model again.</summary>
     public void requestFriendGet() => FriendGetHttpRequest.Request();
 
     public void saveFriend() => addCacheData(EduModule.Friend);
 
-    partial void readFriendCount(ref int count) => count = friendData?.model?.List.Count ?? 0;
+    private partial void readFriendCount(ref int count) =>
+        count = friendData?.model?.List.Count ?? 0;
 
-    partial void receiveFriendListPush(WebSocketMessage message)
+    private partial void receiveFriendListPush(WebSocketMessage message)
     {
         if (message.body is FriendGetResp { Data: { } model })
             updateFriendModel(model, true);
@@ -244,7 +245,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>Marks a red-dot key for recomputation (the red-dot share).</summary>
-    partial void setRedDotDirty(string key);
+    private partial void setRedDotDirty(string key);
 
     public void addFriendCount(int cnt)
     {
@@ -341,7 +342,7 @@ public sealed partial class EducationData
         addSocketMsg(ps, EduModule.Friend, operation, null);
     }
 
-    partial void updateGlobal(float dt)
+    private partial void updateGlobal(float dt)
     {
         _currentGlobalDelay += dt;
         if (_currentGlobalDelay <= GlobalStepSeconds)
@@ -375,7 +376,7 @@ public sealed partial class EducationData
 
     private static int accountOrderId => account?.orderId ?? 0;
 
-    partial void webSocketRequestSuccEventByFriend(WebSocketRequest request)
+    private partial void webSocketRequestSuccEventByFriend(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -412,7 +413,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void webSocketRequestFailEventByFriend(WebSocketRequest request)
+    private partial void webSocketRequestFailEventByFriend(WebSocketRequest request)
     {
         switch (request.msgType)
         {

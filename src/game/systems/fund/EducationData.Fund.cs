@@ -37,7 +37,7 @@ public sealed partial class EducationData
 
     private FundData? fundOf(int type) => fundDataRoot?.getData(type);
 
-    partial void startFund()
+    private partial void startFund()
     {
         if (fundDataRoot is not { } root)
             return;
@@ -69,7 +69,7 @@ public sealed partial class EducationData
             registerUnlockSystemByOnly(data, callback);
     }
 
-    partial void stopFund()
+    private partial void stopFund()
     {
         if (normalChapters != null)
             normalChapters.passChapterAction -= onPassNormalChapterAction;
@@ -196,7 +196,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>A stage granted by a reward item, without a purchase.</summary>
-    partial void paidFundStage(int fundType, int stage)
+    private partial void paidFundStage(int fundType, int stage)
     {
         if (
             fundConfigRoot?.getStageConfig(fundType, stage) == null
@@ -208,12 +208,12 @@ public sealed partial class EducationData
         paidFundSuccAction?.Invoke(null);
     }
 
-    partial void paidFund(IAPPurchase purchase) =>
+    private partial void paidFund(IAPPurchase purchase) =>
         paidFund(
             purchase,
             purchase.extra,
             shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)?.productId ?? 0
         );
 
-    partial void paidFundFail() => paidFundFailEvent?.Invoke();
+    private partial void paidFundFail() => paidFundFailEvent?.Invoke();
 }

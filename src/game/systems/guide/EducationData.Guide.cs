@@ -7,7 +7,7 @@ public sealed partial class EducationData
 {
     public GuideDataRoot? guideDataRoot => GuideDataHandler.Instance.dataRoot;
 
-    partial void startGuide()
+    private partial void startGuide()
     {
         if (guideDataRoot is not { } root)
             return;
@@ -20,7 +20,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void stopGuide()
+    private partial void stopGuide()
     {
         if (guideDataRoot is not { } root)
             return;

@@ -56,7 +56,8 @@ public sealed partial class EducationData
     }
 
     // A relic won as a reward: its change waits for the reward window to close.
-    partial void playPropertyUpdateNotice(Action change) => playPropertyUpdateNotice(change, false);
+    private partial void playPropertyUpdateNotice(Action change) =>
+        playPropertyUpdateNotice(change, false);
 
     public void selectHero(HeroData heroData)
     {
@@ -147,16 +148,14 @@ public sealed partial class EducationData
         if (!string.IsNullOrEmpty(player?.avatarUrl))
             ps["avatarUrl"] = player.avatarUrl;
         addHeroSummaryGear(ps);
-        int chapterId = 0;
-        readHeroSummaryChapterId(ref chapterId);
-        ps["chapterId"] = chapterId;
+        ps["chapterId"] = chapterObj?.currentChapter ?? 0;
         uploadPlayerInfo(ps);
     }
 
     public void uploadPlayerInfo(Dictionary<string, object?> ps) =>
         addSocketMsg(ps, EduModule.Player, "update", null);
 
-    partial void startHero()
+    private partial void startHero()
     {
         uploadHeroPropertyDirty = true;
         currentUploadHeroPropertyDelay = 0;
@@ -164,7 +163,7 @@ public sealed partial class EducationData
         curProperty = new Dictionary<string, double>();
     }
 
-    partial void updateHero(float dt)
+    private partial void updateHero(float dt)
     {
         currentUploadHeroPropertyDelay += dt;
         if (currentUploadHeroPropertyDelay < uploadHeroPropertyDelay)
@@ -176,26 +175,26 @@ public sealed partial class EducationData
         uploadHeroProperty();
     }
 
-    partial void stopHero() => changeMuteAction = null;
+    private partial void stopHero() => changeMuteAction = null;
 
     // Each gear system adds its share of the totals from its own state.
-    partial void addEquipmentHeroProperty(
+    private partial void addEquipmentHeroProperty(
         ref double attack,
         ref double health,
         ref float attackRate,
         ref float healthRate
     );
 
-    partial void addRuneHeroProperty(
+    private partial void addRuneHeroProperty(
         ref double attack,
         ref double health,
         ref float attackRate,
         ref float healthRate
     );
 
-    partial void addTalentHeroProperty(ref double attack, ref double health);
+    private partial void addTalentHeroProperty(ref double attack, ref double health);
 
-    partial void addRelicHeroProperty(
+    private partial void addRelicHeroProperty(
         ref double attack,
         ref double health,
         ref float attackRate,
@@ -203,8 +202,5 @@ public sealed partial class EducationData
     );
 
     // The "equipment" and "rune" lists of the summary, from the loadout and the equipped runes.
-    partial void addHeroSummaryGear(Dictionary<string, object?> ps);
-
-    // The current chapter of the main chapter mode.
-    partial void readHeroSummaryChapterId(ref int chapterId);
+    private partial void addHeroSummaryGear(Dictionary<string, object?> ps);
 }

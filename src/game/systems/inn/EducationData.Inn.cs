@@ -19,14 +19,14 @@ public sealed partial class EducationData
 
     public void saveInn() => addCacheData(EduModule.Inn);
 
-    partial void startInn()
+    private partial void startInn()
     {
         innUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.innUnlockData;
         if (innDataRoot is { isUnlock: false } && innUnlockData != null)
             registerUnlockSystem(innUnlockData, unlockInnSystem);
     }
 
-    partial void stopInn()
+    private partial void stopInn()
     {
         if (innUnlockData != null)
             unregisterUnlockSystem(innUnlockData, unlockInnSystem);
@@ -39,7 +39,7 @@ public sealed partial class EducationData
             saveInn();
     }
 
-    partial void resetInn()
+    private partial void resetInn()
     {
         if (innDataRoot is { isUnlock: true } root && root.setNextData())
             saveInn();
@@ -72,7 +72,7 @@ public sealed partial class EducationData
         return true;
     }
 
-    partial void paidInnFail() => paidInnFailEvent?.Invoke();
+    private partial void paidInnFail() => paidInnFailEvent?.Invoke();
 
     /// <summary>The inn window was popped up on its own in this period.</summary>
     public void setFirstPopup()

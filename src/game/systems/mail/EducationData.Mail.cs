@@ -36,7 +36,7 @@ public sealed partial class EducationData
 
     private MailGetHttpRequest? _mailGetRequest;
 
-    partial void startMail()
+    private partial void startMail()
     {
         if (mailDataRoot is not { } root)
             return;
@@ -55,7 +55,7 @@ public sealed partial class EducationData
         _mailGetRequest?.request();
     }
 
-    partial void stopMail()
+    private partial void stopMail()
     {
         if (mailDataRoot is { } root)
         {
@@ -195,7 +195,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void addMailByGetReward(SimpleRewardConfig reward, int order, bool forever)
+    private partial void addMailByGetReward(SimpleRewardConfig reward, int order, bool forever)
     {
         var (key, name) = mailKeyAndName(reward);
         if (string.IsNullOrEmpty(key) || rewardMailData is not { } mailbox)
@@ -250,7 +250,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>The displayed name of an offer (the offer share).</summary>
-    partial void readOptOfferName(int optId, ref string? name);
+    private partial void readOptOfferName(int optId, ref string? name);
 
     /// <summary>Files a whole reward list as one reward mail; the caller names it. Validity -1 keeps the fortnight.</summary>
     public MailInstance? addMailByReward(

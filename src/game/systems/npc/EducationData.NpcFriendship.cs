@@ -26,7 +26,7 @@ public sealed partial class EducationData
 
     public void saveNPCFriendship() => addCacheData(EduModule.NPCFriendship);
 
-    partial void startNPCFriendship()
+    private partial void startNPCFriendship()
     {
         npcFriendshipUnlockData = UnlockSystemDataHandler
             .Instance
@@ -46,7 +46,7 @@ public sealed partial class EducationData
             resetNPCFriendshipClaimChest();
     }
 
-    partial void stopNPCFriendship()
+    private partial void stopNPCFriendship()
     {
         if (npcFriendshipUnlockData != null)
             unregisterUnlockSystem(npcFriendshipUnlockData, unlockNPCFriendshipSystem);
@@ -250,7 +250,7 @@ public sealed partial class EducationData
         return result;
     }
 
-    partial void resetNPCFriendshipByDay()
+    private partial void resetNPCFriendshipByDay()
     {
         if (npcFriendshipUnlockData is not { isUnlock: true } || npcFriendshipDataRoot == null)
             return;

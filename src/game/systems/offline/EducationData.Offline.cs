@@ -26,7 +26,7 @@ public sealed partial class EducationData
 
     public void saveOffline() => addCacheData(EduModule.Offline);
 
-    partial void startOffline()
+    private partial void startOffline()
     {
         if (unlockRoot?.offlineUnlockData is { } idle)
             registerUnlockSystem(idle, unlockOfflineSystem);
@@ -39,7 +39,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void stopOffline()
+    private partial void stopOffline()
     {
         if (offlineData is { } data)
             data.needOfflineRewardAction -= needOfflineRewardAction;

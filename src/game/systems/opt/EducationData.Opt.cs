@@ -110,37 +110,37 @@ public sealed partial class EducationData
         saveOpt();
     }
 
-    partial void readOptOfferType(int optId, ref int type)
+    private partial void readOptOfferType(int optId, ref int type)
     {
         if (optOf(optId) is { } offer)
             type = offer.config.getType;
     }
 
-    partial void readOptOfferName(int optId, ref string? name)
+    private partial void readOptOfferName(int optId, ref string? name)
     {
         if (optOf(optId) is { } offer)
             name = offer.config.localizedName;
     }
 
-    partial void addOptSideObj(int optId)
+    private partial void addOptSideObj(int optId)
     {
         if (optOf(optId) is { } offer)
             addOptSideObj(offer);
     }
 
-    partial void getOptReward(int optId, double count, ref SimpleRewardConfig? reward)
+    private partial void getOptReward(int optId, double count, ref SimpleRewardConfig? reward)
     {
         if (optOf(optId) is { } offer)
             reward = offer.getOptReward(count);
     }
 
-    partial void readOptChosenReward(int optId, ref SimpleRewardConfig? reward)
+    private partial void readOptChosenReward(int optId, ref SimpleRewardConfig? reward)
     {
         if (optOf(optId) is { } offer)
             reward = offer.actualReward;
     }
 
-    partial void checkCanGetOpt(int optId, ref bool passes)
+    private partial void checkCanGetOpt(int optId, ref bool passes)
     {
         if (optOf(optId) is not { hasOpt: true } offer)
         {

@@ -35,7 +35,7 @@ public sealed partial class EducationData
 
     public void saveBp() => addCacheData(EduModule.Bp);
 
-    partial void startBp()
+    private partial void startBp()
     {
         if (bpDataRoot is not { } root)
             return;
@@ -52,7 +52,7 @@ public sealed partial class EducationData
         resetBp();
     }
 
-    partial void stopBp()
+    private partial void stopBp()
     {
         statAction -= statBpTask;
         if (bpUnlockData != null)
@@ -72,7 +72,7 @@ public sealed partial class EducationData
         saveBp();
     }
 
-    partial void statDLAfterLogin() => statDL(null);
+    private partial void statDLAfterLogin() => statDL(null);
 
     /// <summary>Counts one daily login for the pass's login tasks.</summary>
     public void statDL(TaskParameters? ps) => raiseStat(TaskParameters.GetPs(ps, TaskType.DL));
@@ -195,7 +195,7 @@ public sealed partial class EducationData
         saveBp();
     }
 
-    partial void resetBpTaskByDay()
+    private partial void resetBpTaskByDay()
     {
         if (currentBp is not { } pass)
             return;
@@ -212,13 +212,13 @@ public sealed partial class EducationData
             saveBp();
     }
 
-    partial void paidBp(IAPPurchase purchase)
+    private partial void paidBp(IAPPurchase purchase)
     {
         if (shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product)
             paidBp(product.productId, purchase);
     }
 
-    partial void paidBpFail(string productIdentifier)
+    private partial void paidBpFail(string productIdentifier)
     {
         if (shopProductConfigRoot?.getConfigByIdentifier(productIdentifier) is { } product)
             paidBpFail(product.id);
@@ -243,7 +243,7 @@ public sealed partial class EducationData
             paidBpFailEvent?.Invoke();
     }
 
-    partial void paidBpProduct() => paidBpProduct(null);
+    private partial void paidBpProduct() => paidBpProduct(null);
 
     /// <summary>The paid pass: its rewards of the completed levels open and 300 points are added.</summary>
     public void paidBpProduct(object? purchase)

@@ -39,7 +39,7 @@ public sealed partial class EducationData
 
     public bool isHasOffline => hasPrivilege(PrivilegeType.Offline);
 
-    partial void startPrivilege()
+    private partial void startPrivilege()
     {
         if (privilegeCardDataRoot is not { } root)
             return;
@@ -50,7 +50,7 @@ public sealed partial class EducationData
         reconcilePrivilegeCards();
     }
 
-    partial void stopPrivilege()
+    private partial void stopPrivilege()
     {
         if (privilegeCardDataRoot is not { } root)
             return;
@@ -114,10 +114,10 @@ public sealed partial class EducationData
         return result;
     }
 
-    partial void paidPrivilegeCard(int privilegeCardId) =>
+    private partial void paidPrivilegeCard(int privilegeCardId) =>
         paidPrivilegeCard(privilegeCardDataRoot?.getData(privilegeCardId), null);
 
-    partial void readPrivilegeCardEffectTime(int privilegeCardId, ref int seconds)
+    private partial void readPrivilegeCardEffectTime(int privilegeCardId, ref int seconds)
     {
         if (privilegeCardDataRoot?.getData(privilegeCardId) is { } card)
             seconds = card.config.EffectTime;
@@ -170,13 +170,13 @@ public sealed partial class EducationData
             unlockBookRefreshByMonthCard();
     }
 
-    partial void paidPrivilegeCard(IAPPurchase purchase)
+    private partial void paidPrivilegeCard(IAPPurchase purchase)
     {
         if (shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product)
             paidPrivilegeCardByProduct(product.productId, purchase.productIdentifier);
     }
 
-    partial void paidPrivilegeCardFail(string productIdentifier) =>
+    private partial void paidPrivilegeCardFail(string productIdentifier) =>
         onPrivilegeCardPaidFailAction?.Invoke(productIdentifier);
 
     public void viewPrivilegeCardRedPoint(PrivilegeCardData card)
@@ -197,7 +197,7 @@ public sealed partial class EducationData
         savePrivilegeCard();
     }
 
-    partial void resetPrivilegeCardByDay()
+    private partial void resetPrivilegeCardByDay()
     {
         if (privilegeCardDataRoot is not { } root)
             return;

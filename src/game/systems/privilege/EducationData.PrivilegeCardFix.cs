@@ -5,7 +5,7 @@ namespace Zenthra.Data;
 // The offline card's energy bonus was once stacked on every start; an update puts it back to one bonus.
 public sealed partial class EducationData
 {
-    partial void fix0290()
+    private partial void fix0290()
     {
         if (privilegeCardDataRoot is not { } root)
             return;

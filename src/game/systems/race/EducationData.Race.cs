@@ -18,6 +18,13 @@ public sealed partial class EducationData
 {
     public RaceDataRoot? raceDataRoot => RaceDataHandler.Instance.dataRoot;
 
+    // A race chest pool draws from the alternative of this period's weapon theme, while the race is unlocked.
+    private partial void readRaceThemeWeaponType(ref string? weaponType)
+    {
+        if (raceDataRoot is { isUnlock: true } root)
+            weaponType = root.currData.currThemeConfig?.weaponType;
+    }
+
     public UnlockSystemData? raceUnlockData { get; set; }
 
     public RankUploadObject? raceSetUploadObj { get; private set; }
@@ -47,7 +54,7 @@ public sealed partial class EducationData
 
     public void saveRace() => addCacheData(Names.EduModule.Race);
 
-    partial void startRace()
+    private partial void startRace()
     {
         raceUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.raceUnlockData;
         lastRequestRaceData = new Dictionary<int, RaceData>();
@@ -68,7 +75,7 @@ public sealed partial class EducationData
         loginSuccAction += checkRaceSettleByLogin;
     }
 
-    partial void stopRace()
+    private partial void stopRace()
     {
         if (raceUnlockData != null)
             raceUnlockData.unlockSystemAction -= unlockRaceSystem;
@@ -102,7 +109,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>A new period of the race's window: the finished one goes to settlement, a new one starts.</summary>
-    partial void resetRace()
+    private partial void resetRace()
     {
         if (raceDataRoot is not { isUnlock: true } root)
             return;
@@ -186,7 +193,7 @@ public sealed partial class EducationData
         return true;
     }
 
-    partial void webSocketRequestSuccEventByRace(WebSocketRequest request)
+    private partial void webSocketRequestSuccEventByRace(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -205,7 +212,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void webSocketRequestFailEventByRace(WebSocketRequest request)
+    private partial void webSocketRequestFailEventByRace(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -351,7 +358,7 @@ public sealed partial class EducationData
 
     public void updateRacePopupByDay(int status) => updateRacePopupByDay(status != 0);
 
-    partial void updateRacePopupByDay(bool popup)
+    private partial void updateRacePopupByDay(bool popup)
     {
         if (raceDataRoot is not { isUnlock: true } root)
             return;

@@ -34,7 +34,7 @@ public sealed partial class EducationData
 
     public void saveRank() => addCacheData(Names.EduModule.Rank);
 
-    partial void startRank()
+    private partial void startRank()
     {
         UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
         rankBtnUnlockData = unlocks?.rankUnlockData;
@@ -46,7 +46,7 @@ public sealed partial class EducationData
         rankSetUploadObj = addUploadObj(rankSet);
     }
 
-    partial void stopRank()
+    private partial void stopRank()
     {
         if (rankUnlockData != null)
             rankUnlockData.unlockSystemAction -= unlockRankSystem;
@@ -189,7 +189,7 @@ public sealed partial class EducationData
             },
         };
 
-    partial void webSocketRequestSuccEventByRank(WebSocketRequest request)
+    private partial void webSocketRequestSuccEventByRank(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -202,7 +202,7 @@ public sealed partial class EducationData
         }
     }
 
-    partial void webSocketRequestFailEventByRank(WebSocketRequest request)
+    private partial void webSocketRequestFailEventByRank(WebSocketRequest request)
     {
         switch (request.msgType)
         {
@@ -350,13 +350,13 @@ public sealed partial class EducationData
         return card;
     }
 
-    partial void applyRankCommonSettings(Dictionary<string, object?> ps)
+    private partial void applyRankCommonSettings(Dictionary<string, object?> ps)
     {
         if (rankDataRoot is { } root)
             root.isRankBlock = DictionaryConvert.boolValue(ps, "isRankBlock", false);
     }
 
-    partial void removeUserData(Dictionary<string, object?>? ps) => removeRankUserData(ps);
+    private partial void removeUserData(Dictionary<string, object?>? ps) => removeRankUserData(ps);
 
     /// <summary>Clears the records that the server ordered removed at login.</summary>
     public void removeRankUserData(Dictionary<string, object?>? ps)

@@ -9,9 +9,9 @@ public sealed partial class EducationData
 {
     public List<RankUploadObject> uploadObjs { get; private set; } = new();
 
-    partial void startRankUpload() => uploadObjs = new List<RankUploadObject>();
+    private partial void startRankUpload() => uploadObjs = new List<RankUploadObject>();
 
-    partial void updateRankUpload(float dt)
+    private partial void updateRankUpload(float dt)
     {
         // By index: a tick allocates nothing.
         for (int i = 0; i < uploadObjs.Count; i++)

@@ -86,7 +86,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>Unlocked relics' attack and health and their reached rate rows, and every unlocked suit's reached rows.</summary>
-    partial void addRelicHeroProperty(
+    private partial void addRelicHeroProperty(
         ref double attack,
         ref double health,
         ref float attackRate,
@@ -128,10 +128,10 @@ public sealed partial class EducationData
     }
 
     /// <summary>A random relic of a quality and category for the chests' relic pools; 0 for none.</summary>
-    partial void getRandomRelic(int quality, int category, ref int relicId) =>
+    private partial void getRandomRelic(int quality, int category, ref int relicId) =>
         relicId = RelicDataHandler.Instance.dataRoot?.getRandomRelic(quality, category)?.id ?? 0;
 
     /// <summary>The quality of a relic row, for the chest results' flares; 0 for an unknown relic.</summary>
-    partial void readRelicQuality(int relicId, ref int quality) =>
+    private partial void readRelicQuality(int relicId, ref int quality) =>
         quality = RelicDataHandler.Instance.configRoot?.getConfig(relicId)?.Quality ?? 0;
 }

@@ -232,7 +232,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>The copies in the slots with their reached skill rows, for the hero's totals.</summary>
-    partial void addRuneHeroProperty(
+    private partial void addRuneHeroProperty(
         ref double attack,
         ref double health,
         ref float attackRate,
@@ -270,10 +270,10 @@ public sealed partial class EducationData
     }
 
     /// <summary>The number of the player's friends (the friends' share); 0 while it has none.</summary>
-    partial void readFriendCount(ref int count);
+    private partial void readFriendCount(ref int count);
 
     /// <summary>The ids of the runes of a category, for the chests' rune pools.</summary>
-    partial void readRunesOfCategory(int category, List<int> runeIds)
+    private partial void readRunesOfCategory(int category, List<int> runeIds)
     {
         if (
             RuneDataHandler.Instance.dataRoot?.datasByCategory.GetValueOrDefault(category)

@@ -39,7 +39,7 @@ public sealed partial class EducationData
     public void startIAPPurchase(ShopProductConfig product, string? extra) =>
         purchaseService.startPurchase(product.productIdentifier, extra);
 
-    partial void startShop()
+    private partial void startShop()
     {
         buyIAPSuccEvent += Handle_BuyIAPSuccEvent;
         buyIAPFailEvent += Handle_BuyIAPFailEvent;
@@ -47,7 +47,7 @@ public sealed partial class EducationData
         purchaseService.initialize(shopProductConfigRoot);
     }
 
-    partial void stopShop()
+    private partial void stopShop()
     {
         buyIAPSuccEvent -= Handle_BuyIAPSuccEvent;
         buyIAPFailEvent -= Handle_BuyIAPFailEvent;
@@ -181,36 +181,36 @@ public sealed partial class EducationData
     }
 
     // The other systems that sell for money take their purchases in their own shares of this class.
-    partial void paidBp(IAPPurchase purchase);
+    private partial void paidBp(IAPPurchase purchase);
 
-    partial void paidBpFail(string productIdentifier);
+    private partial void paidBpFail(string productIdentifier);
 
-    partial void paidChapterPackageSucc(IAPPurchase purchase);
+    private partial void paidChapterPackageSucc(IAPPurchase purchase);
 
     /// <summary>Raises the chapter packages' purchase failure event.</summary>
-    partial void paidChapterPackageFail();
+    private partial void paidChapterPackageFail();
 
-    partial void paidPrivilegeCard(IAPPurchase purchase);
+    private partial void paidPrivilegeCard(IAPPurchase purchase);
 
     /// <summary>Tells the privilege cards' failure action the product identifier.</summary>
-    partial void paidPrivilegeCardFail(string productIdentifier);
+    private partial void paidPrivilegeCardFail(string productIdentifier);
 
-    partial void paidFund(IAPPurchase purchase);
+    private partial void paidFund(IAPPurchase purchase);
 
     /// <summary>Raises the funds' purchase failure event.</summary>
-    partial void paidFundFail();
+    private partial void paidFundFail();
 
     /// <summary>Raises the inn's purchase failure event.</summary>
-    partial void paidInnFail();
+    private partial void paidInnFail();
 
     /// <summary>A purchase of a shop item's money price (the store state).</summary>
-    partial void paidStoreItem(IAPPurchase purchase);
+    private partial void paidStoreItem(IAPPurchase purchase);
 
-    partial void paidStoreItemFail(string productIdentifier);
+    private partial void paidStoreItemFail(string productIdentifier);
 
     /// <summary>A purchase of a beginner pack (the beginner packs).</summary>
-    partial void paidBeginnerPack(IAPPurchase purchase);
+    private partial void paidBeginnerPack(IAPPurchase purchase);
 
     /// <summary>Raises the beginner packs' purchase failure action.</summary>
-    partial void paidBeginnerPackFail();
+    private partial void paidBeginnerPackFail();
 }

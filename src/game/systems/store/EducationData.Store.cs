@@ -230,7 +230,7 @@ public sealed partial class EducationData
     }
 
     // A paid purchase is always granted: with no money price naming the product, the item's first price stands in.
-    partial void paidStoreItem(IAPPurchase purchase)
+    private partial void paidStoreItem(IAPPurchase purchase)
     {
         if (storeDataRoot?.iapDatas.GetValueOrDefault(purchase.productIdentifier) is not { } item)
         {
@@ -260,13 +260,13 @@ public sealed partial class EducationData
             onBuyStoreItemSucc(item, paid, 1);
     }
 
-    partial void paidStoreItemFail(string productIdentifier)
+    private partial void paidStoreItemFail(string productIdentifier)
     {
         if (storeDataRoot?.iapDatas.GetValueOrDefault(productIdentifier) is { } item)
             onBuyStoreItemFail(item);
     }
 
-    partial void readCostResourceType(object costData, ref int resourceType)
+    private partial void readCostResourceType(object costData, ref int resourceType)
     {
         if (costData is StoreItemCostData price)
             resourceType = price.resourceType;
@@ -283,12 +283,12 @@ public sealed partial class EducationData
         }
     }
 
-    partial void updateStoreByDay() => resetStoreItems(static item => item.updateDay());
+    private partial void updateStoreByDay() => resetStoreItems(static item => item.updateDay());
 
-    partial void updateWeek() => resetStoreItems(static item => item.updateWeek());
+    private partial void updateWeek() => resetStoreItems(static item => item.updateWeek());
 
-    partial void updateMonth() => resetStoreItems(static item => item.updateMonth());
+    private partial void updateMonth() => resetStoreItems(static item => item.updateMonth());
 
-    partial void updateDayByH8(OpenData window) =>
+    private partial void updateDayByH8(OpenData window) =>
         resetStoreItems(item => item.updateDayByH8(window.period));
 }

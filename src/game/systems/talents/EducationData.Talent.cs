@@ -20,7 +20,7 @@ public sealed partial class EducationData
 
     public void saveTalent() => addCacheData(EduModule.Talent);
 
-    partial void startTalent()
+    private partial void startTalent()
     {
         talentObjs = new OrderedDictionary<string, TalentObject>();
         if (TalentDataHandler.Instance.dataRoot is not { } root)
@@ -44,7 +44,7 @@ public sealed partial class EducationData
             line.reloadValue();
     }
 
-    partial void stopTalent() => talentObjs = new OrderedDictionary<string, TalentObject>();
+    private partial void stopTalent() => talentObjs = new OrderedDictionary<string, TalentObject>();
 
     /// <summary>True when every talent is at its top level (also for none).</summary>
     public bool checkTalentMaxLevel()
@@ -73,7 +73,7 @@ public sealed partial class EducationData
         return talent;
     }
 
-    partial void addTalentHeroProperty(ref double attack, ref double health)
+    private partial void addTalentHeroProperty(ref double attack, ref double health)
     {
         if (talentObjs.TryGetValue(TalentType.AttackClass, out TalentObject? atk))
             attack += atk.count;

@@ -219,4 +219,31 @@ public sealed class RaceFlowTests
         Assert.Equal((7, 3), (w.race.currData.rankNo, w.race.prevData.rankNo));
         Assert.Equal([2, 1], reloaded);
     }
+
+    [Fact]
+    public void ARaceChestPoolDrawsThroughTheAlternativeOfThisPeriodsWeapon()
+    {
+        var config = new ChestPoolConfig { Id = 1, AltPoolType = "race" };
+        config.AltPoolList.Add([
+            new ChestPoolConfig { EquipmentType = "gj" },
+            new ChestPoolConfig { EquipmentType = "qt" },
+            new ChestPoolConfig { EquipmentType = "jian" },
+        ]);
+        var pool = new ChestPoolData();
+        pool.initialize();
+        pool.reloadByConfig(config);
+
+        // Before the race opens no alternative is chosen.
+        using (var locked = new BoardWorld())
+        {
+            locked.window(1, true);
+            Assert.Null(locked.data.getChestPoolConfigByAlt(pool));
+        }
+
+        using var w = Racing();
+        string weapon = w.data.raceDataRoot!.currData.currThemeConfig!.weaponType;
+        ChestPoolConfig? chosen = w.data.getChestPoolConfigByAlt(pool);
+        Assert.NotNull(chosen);
+        Assert.Equal(weapon, chosen.EquipmentType);
+    }
 }

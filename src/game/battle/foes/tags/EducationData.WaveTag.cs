@@ -21,7 +21,7 @@ public sealed partial class EducationData
 
     public WaveTagDataRoot? waveTagDataRoot => WaveTagDataHandler.Instance.dataRoot;
 
-    partial void startWaveTag()
+    private partial void startWaveTag()
     {
         uploadLikeDatas = new List<WaveLikeData>();
         uploadReviewDatas = new List<WaveReviewData>();
@@ -65,7 +65,7 @@ public sealed partial class EducationData
 
     public void waveLikeAndReviewGet() => WaveTagGetHttpRequest.Request();
 
-    partial void webSocketRequestSuccEventByWaveTag(WebSocketRequest request)
+    private partial void webSocketRequestSuccEventByWaveTag(WebSocketRequest request)
     {
         if (request.msgType != SocketIOMsgType.WaveTagSet)
             return;
@@ -75,7 +75,7 @@ public sealed partial class EducationData
         waveUploadObj?.setPrepare();
     }
 
-    partial void webSocketRequestFailEventByWaveTag(WebSocketRequest request)
+    private partial void webSocketRequestFailEventByWaveTag(WebSocketRequest request)
     {
         if (request.msgType == SocketIOMsgType.WaveTagSet)
             waveUploadObj?.setPrepare();

@@ -103,7 +103,7 @@ public sealed partial class EducationData
         pvpRankGetUsersSuccAction?.Invoke();
     }
 
-    partial void webSocketRequestSuccEventByPvpRank(WebSocketRequest request)
+    private partial void webSocketRequestSuccEventByPvpRank(WebSocketRequest request)
     {
         switch (request.message?.body)
         {
@@ -183,7 +183,7 @@ public sealed partial class EducationData
         savePvpRank();
     }
 
-    partial void webSocketRequestFailEventByPvpRank(WebSocketRequest request)
+    private partial void webSocketRequestFailEventByPvpRank(WebSocketRequest request)
     {
         switch (request.msgType)
         {
