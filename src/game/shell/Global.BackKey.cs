@@ -1,13 +1,17 @@
+using System;
 using Zenthra.Engine;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
 using Zenthra.Net.Sdk;
 using Zenthra.Shell.Popup;
+using Zenthra.Shell.Windows;
 
 namespace Zenthra.Shell;
 
 /// <summary>
-/// The back key: on a bare screen it asks whether to quit; over a window it closes that window when the window allows
-/// it. A window that does not (one still opening, a transition, a notice that must be read) keeps the back key from
-/// doing anything, so pressing it again and again never piles up quit questions.
+/// The back key: it closes the top window when that window allows it; otherwise (a bare screen, a window still
+/// opening, a transition, a notice that must be read) it asks whether to quit. Only one quit question is ever up:
+/// while it shows or is still opening the key asks nothing more, and a press over the question itself closes it.
 /// </summary>
 public sealed partial class Global
 {
@@ -31,9 +35,42 @@ public sealed partial class Global
     private void onBackKey()
     {
         IPopupWindow? top = PopupManager.Instance.getTopWindow();
-        if (top == null)
-            ChannelManager.Instance?.ExitGame();
-        else if (top.CanQuit())
+        if (top != null && top.CanQuit())
+        {
             top.CloseWindowDoEvent(null);
+            return;
+        }
+        if (quitQuestionUp())
+            return;
+        ChannelManager.Instance?.ExitGame();
     }
+
+    /// <summary>Whether a quit question is on the screen, shown or still opening, wherever it is in the stack.</summary>
+    public static bool quitQuestionUp()
+    {
+        UIRoot? root = UIRoot.Instance;
+        if (root == null)
+            return false;
+        foreach (UIWindow window in root.Windows)
+        {
+            if (window is AlertSurePopupWindow { IsDisposed: false })
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The quit question: no title of its own, the question, one button; its close button is offered, and only the
+    /// button quits.
+    /// </summary>
+    public static void askToQuit(string question, string buttonKey, Action quit) =>
+        PopupManager.Instance.showWindow(
+            new AlertSurePopupWindow(
+                null,
+                LocalizedUtils.StringForKey(question),
+                buttonKey,
+                true,
+                quit
+            )
+        );
 }

@@ -113,7 +113,6 @@ public sealed partial class Global
         readScreen();
         LogUtils.Log("_instance.isIpad " + isIpad);
         LogUtils.Log("_instance.isBang " + isBang);
-        startFeatureGroups();
     }
 
     // The design canvas is fixed and scaled by the host, so the logical screen is the design size.
@@ -329,9 +328,6 @@ public sealed partial class Global
         NotificationMessage.Clear();
         _controller!.StartCoroutine(_controller.unloadAssets(callback));
     }
-
-    // Feature groups of the hub that live in their own files.
-    partial void startFeatureGroups();
 
     partial void startNotice();
 

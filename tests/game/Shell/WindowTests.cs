@@ -25,14 +25,20 @@ public class WindowTests
     {
         private readonly BaseUISource source = new(Package);
 
-        public Dialog(bool animated = true)
+        private readonly bool refuses;
+
+        public Dialog(bool animated = true, bool refuses = false)
         {
+            this.refuses = refuses;
             AddUISource(source);
             PackageName = Package;
             ResourceName = "Dialog";
             HadPopupAni = animated;
             HadCloseAni = animated;
         }
+
+        // A window that keeps the back key from closing it, as a transition cover does.
+        public override bool CanAppQuit => !refuses;
 
         public override void Dispose()
         {
@@ -129,47 +135,85 @@ public class WindowTests
         Assert.Equal(SceneName.Loading, f.engine.Scenes.Active.Index);
     }
 
-    [Fact]
-    public void TheBackKeyClosesTheTopWindow()
+    public enum BackKeyScreen
     {
-        using ShellFixture f = fixture();
-        var dialog = new Dialog(false);
-        PopupManager.Instance.showWindow(dialog);
-        f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-        f.frames(1);
-        Assert.True(dialog.IsDisposed);
+        Bare,
+        ClosableWindow,
+        OpeningWindow,
+        RefusingWindow,
+        QuestionUp,
+        QuestionOpening,
+        QuestionBeneathARefusingWindow,
     }
 
-    [Fact]
-    public void TheBackKeyAsksToQuitOnlyOnABareScreenAndLeavesAnOpeningWindowAlone()
+    // Escape is pressed once over each screen; then the animations run out. The window beneath is any dialog the
+    // case opened.
+    [Theory]
+    [InlineData(BackKeyScreen.Bare, 1, false)]
+    [InlineData(BackKeyScreen.ClosableWindow, 0, true)]
+    [InlineData(BackKeyScreen.OpeningWindow, 1, false)]
+    [InlineData(BackKeyScreen.RefusingWindow, 1, false)]
+    [InlineData(BackKeyScreen.QuestionUp, 0, false)]
+    [InlineData(BackKeyScreen.QuestionOpening, 1, false)]
+    [InlineData(BackKeyScreen.QuestionBeneathARefusingWindow, 1, false)]
+    public void TheBackKeyClosesAWindowThatAllowsItAndOtherwiseAsksToQuitOnce(
+        BackKeyScreen screen,
+        int questionsAfter,
+        bool windowClosed
+    )
     {
         using ShellFixture f = fixture();
-        var asked = 0;
+        ShellFixture.useGamePackages();
+        UIPackage.Source = name => name == Package ? layouts : null;
         var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
-        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = (_, _, _) => asked++;
+        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
         try
         {
-            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-            f.frames(1);
-            Assert.Equal(1, asked);
+            void press(int settle)
+            {
+                f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+                f.frames(1);
+                f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
+                f.frames(settle);
+            }
+            Dialog? dialog = screen switch
+            {
+                BackKeyScreen.ClosableWindow => new Dialog(false),
+                BackKeyScreen.OpeningWindow => new Dialog(),
+                BackKeyScreen.RefusingWindow => new Dialog(false, refuses: true),
+                _ => null,
+            };
+            if (screen is BackKeyScreen.QuestionUp or BackKeyScreen.QuestionBeneathARefusingWindow)
+                press(30);
+            else if (screen == BackKeyScreen.QuestionOpening)
+                press(1);
+            if (screen == BackKeyScreen.QuestionBeneathARefusingWindow)
+                dialog = new Dialog(false, refuses: true);
+            if (dialog != null)
+                PopupManager.Instance.showWindow(dialog);
 
-            // Pressed while a window is still opening: no second question over it, and the window stays.
-            var dialog = new Dialog();
-            PopupManager.Instance.showWindow(dialog);
-            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-            f.frames(1);
-            Assert.Equal(1, asked);
-            Assert.False(dialog.IsDisposed);
+            press(30);
 
-            f.frames(24);
-            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-            f.frames(13);
-            Assert.Equal(1, asked);
-            Assert.True(dialog.IsDisposed);
+            var questions = new List<AlertSurePopupWindow>();
+            foreach (UIWindow w in f.root.Windows)
+            {
+                if (w is AlertSurePopupWindow q)
+                    questions.Add(q);
+            }
+            Assert.Equal(questionsAfter, questions.Count);
+            Assert.Equal(questionsAfter > 0, Global.quitQuestionUp());
+            if (dialog != null)
+                Assert.Equal(windowClosed, dialog.IsDisposed);
+            if (questions.Count > 0)
+                Assert.Equal(
+                    "确实要退出游戏吗？",
+                    questions[0].mainNode!.adapterNode.contentLabel.Text
+                );
         }
         finally
         {
             Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
+            PopupManager.Instance.hideAllWindow(null);
         }
     }
 

@@ -39,7 +39,7 @@ public sealed class GameApp : IHostedApp
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();
         }
-        Net.Sdk.ChannelManagerImpl.showExitConfirm = askToQuit;
+        Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
     }
@@ -55,18 +55,6 @@ public sealed class GameApp : IHostedApp
         Zenthra.UI.TestUI.TestUIBinder.BindAll();
         Zenthra.UI.ShopProductUI.ShopProductUIBinder.BindAll();
     }
-
-    // The back key on a bare screen asks before the game closes.
-    private static void askToQuit(string question, string buttonKey, System.Action quit) =>
-        Popup.PopupManager.Instance.showWindow(
-            new Windows.AlertSurePopupWindow(
-                LocalizedUtils.StringForKey("提示"),
-                LocalizedUtils.StringForKey(question),
-                buttonKey,
-                false,
-                quit
-            )
-        );
 
     /// <summary>Layouts show the current language's texts from the built string source.</summary>
     public static void useLanguage()

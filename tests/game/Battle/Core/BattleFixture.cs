@@ -73,7 +73,7 @@ internal sealed class TestChapterConfig : IBattleChapterConfig
     public bool needResetWhenPass => false;
     public int max => rows.Count;
     public bool isSurvival { get; set; }
-    public SimpleRewardListConfigByProtobuf? passReward => null;
+    public SimpleRewardListConfigByProtobuf? passReward { get; set; }
     public int stageLimit => 0;
     public bool isDuel { get; set; }
     public object? expRule { get; set; }

@@ -21,7 +21,9 @@ internal sealed class HeroTestHost : IUnitHost
 
     public readonly BattleObject battle;
     public UnitManager unitMgr { get; }
-    public EducationData? mainData => null;
+
+    /// <summary>The player's data; none unless a test pays rewards into it.</summary>
+    public EducationData? mainData { get; set; }
     public IUnitLayers? battleScene => null;
     public BattleObject? battleObject => battle;
     public NotificationCenter? noticeCenter => null;

@@ -35,9 +35,9 @@ public sealed class FriendStateTests
         );
 
     [Theory]
-    [InlineData(3, 10, 3, "Friends: 3/10")]
-    [InlineData(12, 10, 10, "Friends: 12/10")] // past the target the bar stays full
-    [InlineData(0, 5, 0, "Friends: 0/5")]
+    [InlineData(3, 10, 3, "好友：3/10")]
+    [InlineData(12, 10, 10, "好友：12/10")] // past the target the bar stays full
+    [InlineData(0, 5, 0, "好友：0/5")]
     public void TheInviteScreensShowTheLastTasksCount(
         double reached,
         int target,

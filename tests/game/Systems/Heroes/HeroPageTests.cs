@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 using Zenthra.Account;
 using Zenthra.Data;
@@ -50,11 +51,62 @@ public sealed class HeroPageTests(StoreEngine shared) : IClassFixture<StoreEngin
                 new StatisticConfig { CoinChapterAdsCount = 1 }
             ),
             ("resource", nameof(ResourceDataHandler), resources),
+            ("object", nameof(Zenthra.Data.Catalogue.ObjectDataHandler), Catalogue()),
             ("equipment", nameof(EquipmentDataHandler), equipment),
             ("hero", nameof(HeroDataHandler), heroes)
         );
         world.login();
         return new MainScreenStage(world);
+    }
+
+    private static ObjectConfigRoot Catalogue() =>
+        new()
+        {
+            Config =
+            {
+                new ObjectConfig
+                {
+                    Key = "weaponScroll",
+                    Type = "resource",
+                    Fid = 5,
+                    Title = "武器卷轴",
+                    Desc = "升级武器所需",
+                },
+            },
+        };
+
+    [Fact]
+    public void ATouchedScrollSaysWhatItIsBesideItsCellUntilTheNextTouch()
+    {
+        using MainScreenStage stage = Open();
+        HeroEquipNode page = stage.Node.uiNode.heroEquipNode;
+        stage.Node.uiNode.type.SelectedIndex = 3; // the hero page's tab
+        stage.Run(30);
+        var row = (EquipmentCellNode2)page.list.GetChildAt(1)!;
+        stage.Tap(row);
+
+        Zenthra.Engine.UI.UIRoot root = Zenthra.Engine.UI.UIRoot.Instance!;
+        var bubble = Assert.Single(root.Children.OfType<Zenthra.UI.CommonUI.ScrollInfoNode>());
+        Assert.Same(row.equipNode, bubble.equipmentCellNode);
+        Assert.Equal(("武器卷轴", "升级武器所需"), (bubble.title.Text, bubble.desc.Text));
+        // The bubble stands beside the cell: the cell's point lies within the bubble's reach across.
+        SkiaSharp.SKPoint at = row.equipNode.LocalToRoot(new SkiaSharp.SKPoint(124, 50));
+        SkiaSharp.SKPoint centre = bubble.descBg.LocalToRoot(
+            new SkiaSharp.SKPoint(bubble.descBg.Width / 2, bubble.descBg.Height / 2)
+        );
+        float shift = bubble.direction.SelectedPage switch
+        {
+            "left" => Zenthra.UI.CommonUI.ScrollInfoNode.EdgeOffset,
+            "right" => -Zenthra.UI.CommonUI.ScrollInfoNode.EdgeOffset,
+            _ => 0,
+        };
+        Assert.Equal(at.X + shift, centre.X, 1f);
+        Assert.Equal(at.Y, centre.Y, 1f);
+        Assert.Equal((root.Width, root.Height), (bubble.clickArea.Width, bubble.clickArea.Height));
+
+        stage.Tap(bubble.clickArea);
+        Assert.Empty(root.Children.OfType<Zenthra.UI.CommonUI.ScrollInfoNode>());
+        Assert.True(bubble.IsDisposed);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Zenthra.UI.EducationUI;
 /// <summary>
 /// One of the home page's two side columns. Each system's button goes in here, top to bottom in slot order; a
 /// hidden button folds away, so the column closes up whenever one appears or goes. Past
-/// <see cref="foldCount"/> shown buttons the rest fold behind an arrow that carries their dots.
+/// <see cref="foldCount"/> shown buttons the rest fold behind an arrow under the last one, which carries their
+/// dots; the arrow opens them in a second column on the screen's side.
 /// </summary>
 public partial class EducationSideBtnListNode
 {
@@ -17,6 +18,12 @@ public partial class EducationSideBtnListNode
 
     /// <summary>The left column has the room of five buttons above the offline button.</summary>
     public const int LeftFoldCount = 5;
+
+    /// <summary>The right column keeps three buttons, so that it ends well above the travel button.</summary>
+    public const int RightFoldCount = 3;
+
+    /// <summary>From one column to the next, wide enough for the buttons' names.</summary>
+    public const float ColumnPitch = 270f;
 
     private readonly List<ISideBtn> _btns = new();
     private readonly List<UIObject> _folded = new();
@@ -38,9 +45,13 @@ public partial class EducationSideBtnListNode
     /// <summary>True while any visible button of the column shows its dot.</summary>
     public bool hasRedPoint { get; private set; }
 
-    public int foldCount => columnType == LeftColumn ? LeftFoldCount : int.MaxValue;
+    public int foldCount => columnType == LeftColumn ? LeftFoldCount : RightFoldCount;
 
+    /// <summary>True while the buttons past the fold stand open beside the column.</summary>
     public bool isExpanded { get; private set; }
+
+    /// <summary>The shown buttons past the fold, in column order, whether open or not.</summary>
+    public IReadOnlyList<UIObject> foldedBtns => _folded;
 
     /// <summary>The column itself, whose <c>list</c> holds the buttons it shows.</summary>
     public EducationSideBtnListNode listNode => this;
@@ -57,6 +68,8 @@ public partial class EducationSideBtnListNode
         clear();
         mainNode = node;
         columnType = type;
+        // The rest open towards the middle of the screen: right of the left column, left of the right one.
+        moreList.SetMin(list.X + (type == LeftColumn ? ColumnPitch : -ColumnPitch), list.Y);
         var entries = new List<(int slot, Func<UIObject> make)>();
         foreach (var (column, slot, make) in SideBtnCatalog.All)
         {
@@ -106,8 +119,9 @@ public partial class EducationSideBtnListNode
     }
 
     /// <summary>
-    /// Puts the shown buttons back in column order, folding those past the limit unless the column is open. The
-    /// list places them at once, so a button's flight target is right in the same frame.
+    /// Puts the shown buttons back in column order, folding those past the limit: out of sight while the column is
+    /// shut, in the second column while it is open. The lists place them at once, so a button's flight target is
+    /// right in the same frame.
     /// </summary>
     public void relayout()
     {
@@ -119,25 +133,59 @@ public partial class EducationSideBtnListNode
         {
             if (btn is not UIObject obj)
                 continue;
-            if (obj.Visible && shown >= foldCount && !isExpanded)
+            if (obj.Visible && shown >= foldCount)
             {
                 _folded.Add(obj);
-                if (obj.Parent == list)
-                    list.RemoveChild(obj);
                 continue;
             }
             if (obj.Visible)
                 shown++;
-            // Moving each kept button to the end leaves the list in column order.
-            if (obj.Parent == list)
-                list.SetChildIndex(obj, list.NumChildren - 1);
+            putLast(list, obj);
+        }
+        // With nothing left past the fold there is nothing to open.
+        if (_folded.Count == 0)
+            isExpanded = false;
+        foreach (UIObject obj in _folded)
+        {
+            if (isExpanded)
+                putLast(moreList, obj);
             else
-                list.AddChild(obj);
+                obj.Parent?.RemoveChild(obj);
         }
         list.EnsureLayout();
-        foldBtn.Visible = _folded.Count > 0 || isExpanded && shown > foldCount;
+        moreList.EnsureLayout();
+        placeFoldBtn();
+        foldBtn.Visible = _folded.Count > 0;
         isFolded.SelectedPage = isExpanded ? "no" : "yes";
         recountRedPoint();
+    }
+
+    // Moving each kept button to the end leaves the list in column order.
+    private static void putLast(UIList to, UIObject obj)
+    {
+        if (obj.Parent == to)
+            to.SetChildIndex(obj, to.NumChildren - 1);
+        else
+            to.AddChild(obj);
+    }
+
+    // The arrow stands in the column under its last shown button, its dot on its upper right.
+    private void placeFoldBtn()
+    {
+        float top = 0f;
+        float middle = list.Width / 2f;
+        foreach (UIObject child in list.Children)
+        {
+            if (!child.Visible)
+                continue;
+            top = child.MinY + child.Height + list.LineGap;
+            middle = child.MinX + child.Width / 2f;
+        }
+        foldBtn.SetMin(list.X + middle - foldBtn.Width / 2f, list.Y + top);
+        // The arrow's picture points down: shut, it points to where the rest will open; open, back to the column.
+        bool towardsLeft = (columnType == RightColumn) != isExpanded;
+        foldBtn.Rotation = towardsLeft ? 90f : -90f;
+        redPoint.SetMin(foldBtn.MinX + foldBtn.Width - redPoint.Width + 10f, foldBtn.MinY - 4f);
     }
 
     private void recountRedPoint()
@@ -154,7 +202,8 @@ public partial class EducationSideBtnListNode
             folded |= _folded.Contains(obj);
         }
         hasRedPoint = any;
-        redPointStatus.SelectedPage = folded ? "redPoint" : "none";
+        // Open, the buttons show their own dots.
+        redPointStatus.SelectedPage = folded && !isExpanded ? "redPoint" : "none";
     }
 
     private void onClickFoldBtn()

@@ -3,6 +3,11 @@ using Zenthra.Data.Catalogue;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
+using Zenthra.Systems.Cards;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Opt;
+using Zenthra.Systems.Relics;
+using Zenthra.Systems.Runes;
 
 namespace Zenthra.UI.CommonUI;
 
@@ -21,23 +26,69 @@ public partial class RewardDialogueNode
     /// <summary>Describes any reward shown by <paramref name="obj"/> and places the bubble above it.</summary>
     public void reload(UIObject obj, SimpleRewardConfig reward)
     {
-        if (catalogueEntry(reward) is { } entry)
+        if (describe(reward) is var (name, desc))
         {
-            node.nameLabel.Text = LocalizedUtils.Format(entry.Title);
-            node.descLabel.Text = LocalizedUtils.Format(entry.Desc);
+            node.nameLabel.Text = name;
+            node.descLabel.Text = desc;
         }
         reloadPos(obj);
     }
 
-    // The catalogue knows resources, energy and the activity points; other kinds are described by their systems.
-    private static ObjectConfig? catalogueEntry(SimpleRewardConfig reward) =>
-        reward.rewardType switch
+    // The name and the description of a reward by its kind; none for a kind or an id the tables do not know,
+    // which leaves the bubble's texts as they were.
+    private static (string name, string desc)? describe(SimpleRewardConfig reward)
+    {
+        switch (reward.rewardType)
         {
-            1 => ObjectDataHandler.Instance.GetObjectConfig("resource", reward.rewardId),
-            4 => ObjectDataHandler.Instance.GetObjectConfig("energy", reward.rewardId),
-            23 or 25 => ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey),
-            _ => null,
-        };
+            case SimpleRewardType.Resource:
+                return catalogue(
+                    ObjectDataHandler.Instance.GetObjectConfig("resource", reward.rewardId)
+                );
+            case SimpleRewardType.Energy:
+                return catalogue(
+                    ObjectDataHandler.Instance.GetObjectConfig("energy", reward.rewardId)
+                );
+            case SimpleRewardType.DailyActExp:
+            case SimpleRewardType.RaceExp:
+                return catalogue(ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey));
+            case SimpleRewardType.Chest:
+                return ChestDataHandler.Instance.configRoot?.getConfig(reward.rewardId) is { } chest
+                    ? (chest.localizedName, chest.localizedDesc)
+                    : null;
+            case SimpleRewardType.Equipment:
+                return
+                    EquipmentDataHandler.Instance.configRoot?.getConfig(reward.rewardId)
+                        is { } piece
+                    ? (piece.localizedName, piece.localizedName)
+                    : null;
+            case SimpleRewardType.Rune:
+                return RuneDataHandler.Instance.dataRoot?.getData(reward.rewardId) is { } rune
+                    ? (rune.config.localizedName, rune.config.localizedName)
+                    : null;
+            case SimpleRewardType.Relic:
+            case SimpleRewardType.RelicChip:
+                return RelicDataHandler.Instance.configRoot?.getConfig(reward.rewardId) is { } relic
+                    ? (relic.localizedName, relic.localizedName)
+                    : null;
+            case SimpleRewardType.CardSet:
+                return
+                    CardSeasonDataHandler.Instance.configRoot?.getCardSet(reward.rewardId)
+                        is { } pack
+                    ? (pack.localizedName, pack.localizedDesc)
+                    : null;
+            case SimpleRewardType.Opt:
+                return OptDataHandler.Instance.configRoot?.getConfig(reward.rewardId) is { } offer
+                    ? (offer.localizedName, offer.localizedDesc)
+                    : null;
+            default:
+                return null;
+        }
+    }
+
+    private static (string, string)? catalogue(ObjectConfig? entry) =>
+        entry == null
+            ? null
+            : (LocalizedUtils.Format(entry.Title), LocalizedUtils.Format(entry.Desc));
 
     public void reloadPos(UIObject obj)
     {

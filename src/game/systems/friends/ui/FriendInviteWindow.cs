@@ -1,5 +1,5 @@
 using System.Collections.Generic;
-using System.Globalization;
+using Zenthra.Foundation.Locale;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.Systems.Friends;
@@ -13,7 +13,7 @@ namespace Zenthra.UI.FriendUI;
 /// </summary>
 public sealed class FriendInviteWindow : PopupWindow<FriendInviteMainNode>
 {
-    public const string CountFormat = "Friends: {0}/{1}";
+    public const string CountFormat = "好友：{0}/{1}";
 
     private readonly BaseUISource _uiSource = new(
         FriendInfoWindow.Package,
@@ -80,12 +80,7 @@ public sealed class FriendInviteWindow : PopupWindow<FriendInviteMainNode>
         friends?.taskList is { Count: > 0 } list ? list[^1] : null;
 
     public static string countText(FriendTaskData? task) =>
-        string.Format(
-            CultureInfo.InvariantCulture,
-            CountFormat,
-            task?.count ?? 0,
-            task?.config.count ?? 0
-        );
+        LocalizedUtils.Format(CountFormat, task?.count ?? 0, task?.config.count ?? 0);
 
     public void inviteBtnEvent() => main?.inviteByDeeplink();
 

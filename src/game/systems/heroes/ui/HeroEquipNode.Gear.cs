@@ -37,7 +37,4 @@ public partial class HeroEquipNode
     partial void openSpareRune(Engine.UI.UIObject? row);
 
     partial void openRuneMerge();
-
-    // The scroll's bubble with its title and description.
-    partial void showScrollInfo(EquipmentCellNode cell);
 }

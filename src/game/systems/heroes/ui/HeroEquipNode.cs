@@ -7,6 +7,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Rewards;
+using Zenthra.UI.CommonUI;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -255,6 +256,16 @@ public partial class HeroEquipNode
             showScrollInfo(cell.equipNode);
         else
             openSparePiece(cell.equipNode);
+    }
+
+    // The scroll's bubble with its title and description, over everything until it is touched.
+    private static void showScrollInfo(EquipmentCellNode cell)
+    {
+        if (UIRoot.Instance is not { } root || ScrollInfoNode.CreateInstance() is not { } bubble)
+            return;
+        root.AddChild(bubble);
+        bubble.SortingOrder = 10;
+        bubble.reload(cell);
     }
 
     private void clickRuneTabBtn()

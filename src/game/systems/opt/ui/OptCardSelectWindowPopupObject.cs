@@ -1,22 +1,24 @@
+using Zenthra.MainScreen;
 using Zenthra.Shell.Popup;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.OptUI;
 
-/// <summary>A card brush just granted opens itself: the first brush button of the right column is pressed.</summary>
+/// <summary>A card brush just granted opens itself: the first brush button of the right column is pressed, folded or not.</summary>
 public sealed class OptCardSelectWindowPopupObject : PopupObject
 {
     public override PopupNodeOption option => PopupNodeOption.OptCardSelectWindow;
 
     public override (bool shown, bool leave) triggerEffect()
     {
-        if (EducationNode.Instance?.uiNode.rightSideList.listNode.list is not { } list)
+        if (EducationNode.Instance?.uiNode.rightSideList is not { } column)
             return (false, true);
-        for (int i = 0; i < list.NumChildren; i++)
+        // The column's own order, so that a brush button folded behind the arrow is found as well.
+        foreach (ISideBtn btn in column.btnList)
         {
-            if (list.GetChildAt(i) is OptCardSideBtn { Visible: true } btn)
+            if (btn is OptCardSideBtn { Visible: true } brush)
             {
-                btn.onClickAction();
+                brush.onClickAction();
                 return (true, true);
             }
         }

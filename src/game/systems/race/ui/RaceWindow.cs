@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Data.Open;
@@ -147,11 +148,16 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
             s.Insert(0, Tweens.To(() => layer.Alpha, v => layer.Alpha = v, 0f, 0.1f));
         if (main?.uiNode is { } ui)
         {
-            foreach (UIObject child in ui.rightSideList.list.Children)
+            // The button stands in the column, or beside it while the column's fold is open.
+            foreach (
+                UIObject child in ui.rightSideList.list.Children.Concat(
+                    ui.rightSideList.moreList.Children
+                )
+            )
             {
-                if (child is not RaceSideBtn btn)
+                if (child is not RaceSideBtn { Parent: { } side } btn)
                     continue;
-                SKPoint at = ui.GlobalToLocal(ui.rightSideList.list.LocalToGlobal(btn.X, btn.Y));
+                SKPoint at = ui.GlobalToLocal(side.LocalToGlobal(btn.X, btn.Y));
                 SetPivot(at.X / ui.Width, at.Y / ui.Height);
                 break;
             }

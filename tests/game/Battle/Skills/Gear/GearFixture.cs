@@ -2,7 +2,10 @@ using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Heroes;
+using Zenthra.Game.Tests.Systems.Runes;
 using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Heroes;
+using Zenthra.Systems.Runes;
 using Zenthra.Systems.Talents;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Gear;
@@ -117,4 +120,23 @@ internal static class GearFixture
     /// <summary>A talent of the given class raised to a level; each level row holds 2, 2, 0.5 and 0.5.</summary>
     public static TalentData talent(string className, int level, int id = 1) =>
         SkillRows.talent(className, level, id);
+
+    /// <summary>A rune of the small test table at that quality, for rows to start on.</summary>
+    public static RuneIns runeIns(int quality = 4) =>
+        new(RuneTables.Load(RuneTables.Small()).getData(1)!, quality);
+
+    /// <summary>Starts a rune row on the rune the way the hero does, under the row's own tag.</summary>
+    public static T rune<T>(Hero hero, RuneIns on, RuneSkillConfig row, PetConfigRoot? pets = null)
+        where T : SkillInterval
+    {
+        row.reload(on.config, new HeroTableLinks(null, null, pets));
+        return (T)
+            hero.triggerSkillInterval(
+                row.className,
+                "RuneSkill" + row.Id,
+                false,
+                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
+                false
+            )!;
+    }
 }

@@ -1,17 +1,21 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
+using SkiaSharp;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Data;
 using Zenthra.Foundation.Convert;
 using Zenthra.Rewards;
+using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
 /// <summary>
 /// Attack, and a third of each stage's foes carry gold: the stage's share of the chapter's pass gold, times rate1,
-/// split among the carriers. The k-th foe to die in a stage carries when position k was drawn.
+/// split among the carriers. The k-th foe to die in a stage carries when position k was drawn. A carrier's gold
+/// flies from the foe to the gold counter and is the player's when it lands.
 /// </summary>
 public class BookSkill53_1 : BookSkill
 {
@@ -45,13 +49,15 @@ public class BookSkill53_1 : BookSkill
         base.stop(dispose);
     }
 
+    // The player's data the gold is paid into.
+    private EducationData? playerData => hero?.mainData ?? battleObject?.mainData;
+
     private void battleChangeStageEvent()
     {
         if (hero == null || battleObject?.chapterConfig is not { passReward: { } pass } chapter)
             return;
         counts.Clear();
-        int battleCount = battleObject.mainData?.statisticData.battleCount
-            ?? battleObject.battleCount;
+        int battleCount = playerData?.statisticData?.battleCount ?? battleObject.battleCount;
         double gold = lastGold(pass, battleCount) / Math.Max(chapter.max, 1);
         if (gold <= 0 || battleObject.stageIns is not { } stage)
             return;
@@ -73,26 +79,13 @@ public class BookSkill53_1 : BookSkill
         }
     }
 
-    /// <summary>
-    /// The gold of the pass reward that applies for this battle count: the last gold entry among the lists whose
-    /// battle index is below 1 or not above the count.
-    /// </summary>
+    /// <summary>The gold of the pass reward open at this battle count: its last gold entry.</summary>
     public static double lastGold(SimpleRewardListConfigByProtobuf pass, int battleCount)
     {
         double gold = 0;
-        foreach (SimpleRewardConfigByProtobuf entry in pass.Reward.Values)
-        {
-            if (entry.BattleIndex >= 1 && entry.BattleIndex > battleCount)
-                continue;
-            var list = new SimpleRewardListConfig();
-            list.initializeByMapField(entry.Reward);
-            foreach (SimpleRewardConfig reward in list)
-                if (
-                    reward.rewardType == SimpleRewardType.Resource
-                    && reward.rewardId == Resource.Gold
-                )
-                    gold = reward.count;
-        }
+        foreach (SimpleRewardConfig reward in pass.getRewardConfig(battleCount))
+            if (reward.rewardType == SimpleRewardType.Resource && reward.rewardId == Resource.Gold)
+                gold = reward.count;
         return gold;
     }
 
@@ -112,5 +105,41 @@ public class BookSkill53_1 : BookSkill
             count = carried,
         };
         battleObject?.addExtraRewardOne(reward);
+        // Paid by whoever held the book when the foe fell, even if the book or the battle is over by the landing.
+        EducationData? data = playerData;
+        flyToCounter(foe, reward, () => pay(data, reward));
+    }
+
+    private static void pay(EducationData? data, SimpleRewardConfig reward)
+    {
+        if (data == null)
+            return;
+        var list = new SimpleRewardListConfig();
+        list.add(reward.copy());
+        data.addSimpleRewardList(list, RewardChannel.ChannelBattle);
+    }
+
+    // The gold's icons burst out of the fallen foe and dive onto the gold counter; the last one to land pays. With no
+    // main screen to fly over, or no icon to fly, the gold is paid at once rather than lost.
+    private static void flyToCounter(Foe foe, SimpleRewardConfig reward, Action landed)
+    {
+        if (
+            EducationNode.Instance is not { Root: { } root } main
+            || EducationNode.getRewardIcon(reward).Length == 0
+        )
+        {
+            landed();
+            return;
+        }
+        Vector2 from = foe.getBodyOffsetXY(root, Vector2.Zero, Vector2.Zero);
+        main.runResourceMoveAnimation(
+            new SKPoint(from.X, from.Y),
+            main.getResourceTargetGObj(reward.rewardType, reward.rewardId),
+            reward,
+            reward.count,
+            null,
+            landed,
+            null
+        );
     }
 }

@@ -1,0 +1,104 @@
+using System.Linq;
+using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Heroes.Skills.Books;
+using Zenthra.Data;
+using Zenthra.Game.Tests.Battle.Core;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Systems;
+using Zenthra.Rewards;
+using Zenthra.Systems.Books;
+
+namespace Zenthra.Game.Tests.Battle.Skills.Books;
+
+/// <summary>The book that has a third of each stage's foes carry gold, over a real main screen and a player holding gold.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    // A chapter of 3 stages whose pass reward holds 900 gold; a stage of 10 foes.
+    private static (BookFixture f, BookSkill53_1 book) carrierBattle(
+        MainScreenStage screen,
+        double passGold
+    )
+    {
+        var f = new BookFixture { host = { mainData = screen.data } };
+        f.host.battle.start(); // stage changes raise their events
+        f.host.battle.battleStatus = BattleStatus.WaveStay;
+        var pass = new SimpleRewardListConfigByProtobuf();
+        var entry = new SimpleRewardConfigByProtobuf { Id = 1 };
+        entry.Reward["gold"] = passGold;
+        pass.Reward[1] = entry;
+        f.host.battle.chapterConfig = new TestChapterConfig(3) { passReward = pass };
+        f.host.battle.stageIns = new TestStage(
+            new TestChapterStageIns(new TestChapterStageConfig(100), 1f, 1f),
+            null
+        )
+        {
+            totalEnemyCount = 10,
+        };
+        BookLevelConfig row = BookFixture.level(l =>
+        {
+            l.Rate.Add(0.2f);
+            l.Rate1.Add(0.5f);
+        });
+        BookSkill53_1 book = f.start<BookSkill53_1>(row);
+        f.host.battle.battleStatus = BattleStatus.ChangeStage;
+        f.host.battle.battleStatus = BattleStatus.WaveStay;
+        return (f, book);
+    }
+
+    [Fact]
+    public void ACarriersGoldFliesToTheCounterAndIsPaidOnceWhenItLands()
+    {
+        shared.engine.MakeCurrent();
+        using var screen = new MainScreenStage(new ActivityWorld([]).world);
+        EducationData data = screen.data;
+        (BookFixture f, BookSkill53_1 book) = carrierBattle(screen, 900);
+
+        // 900 gold over 3 stages is 300 a stage, of which rate1 0.5 is 150; ceil(10 / 3) = 4 carriers share it,
+        // ceil(150 / 4) = ceil(37.5) = 38 each: 152 for the stage.
+        Assert.Equal(10, book.counts.Count);
+        Assert.Equal(new[] { 38, 38, 38, 38 }, book.counts.Where(c => c > 0));
+        Assert.Equal(0.2, f.property("attackRate"), 5);
+
+        double before = data.resourceCount(Resource.Gold);
+        // A foe that walks off carries nothing away and takes no carrier's place.
+        f.host.battle.foeLeave(new Foe(), true);
+        for (int i = 0; i < 10; i++)
+        {
+            f.host.battle.foeDeath(new Foe(), true);
+            Assert.Equal(before, data.resourceCount(Resource.Gold));
+        }
+        Assert.Equal(152, f.host.battle.extraReward!.Sum(r => r.count));
+
+        // The book and the battle may be over before the icons land: the gold is still the player's.
+        f.hero.removeSkillBySkill(book);
+        Assert.Equal(0, f.property("attackRate"), 6);
+        screen.Step(20);
+        Assert.Equal(before, data.resourceCount(Resource.Gold));
+        screen.Step(60); // five icons 0.1 s apart, two legs of 4/15 s each
+        Assert.Equal(before + 152, data.resourceCount(Resource.Gold));
+        screen.Step(120);
+        Assert.Equal(before + 152, data.resourceCount(Resource.Gold));
+    }
+
+    [Fact]
+    public void WithoutGoldInThePassRewardNoFoeCarriesAny_TheAttackStillHolds()
+    {
+        shared.engine.MakeCurrent();
+        using var screen = new MainScreenStage(new ActivityWorld([]).world);
+        EducationData data = screen.data;
+        (BookFixture f, BookSkill53_1 book) = carrierBattle(screen, 0);
+
+        Assert.Empty(book.counts);
+        Assert.Equal(0.2, f.property("attackRate"), 5);
+        double before = data.resourceCount(Resource.Gold);
+        f.host.battle.foeDeath(new Foe(), true);
+        screen.Step(120);
+        Assert.Equal(before, data.resourceCount(Resource.Gold));
+        Assert.Equal(0, f.host.battle.extraReward?.Sum(r => r.count) ?? 0);
+    }
+}
