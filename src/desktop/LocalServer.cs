@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Zenthra.Engine;
 using Zenthra.Server;
 
@@ -8,16 +9,18 @@ namespace Zenthra.Desktop;
 /// <summary>The game's own server, run inside the desktop process on a free loopback port.</summary>
 internal static class LocalServer
 {
-    /// <summary>Starts the server with its database in the save folder, or returns null (with one line on the log)
-    /// when it cannot start, so the game still opens and plays offline.</summary>
-    public static RunningServer? TryStart(string dataFolder, TimeProvider time)
+    /// <summary>Starts the server with its database in the save folder, on a worker thread, so that the window can
+    /// open meanwhile; <see cref="Started"/> takes the outcome.</summary>
+    public static Task<RunningServer> Begin(string dataFolder, TimeProvider time) =>
+        Task.Run(() => ServerHost.StartAsync(Path.Combine(dataFolder, "server"), 0, time));
+
+    /// <summary>The server that began, or null (with one line on the log) when it could not start, so the game
+    /// still opens and plays offline.</summary>
+    public static RunningServer? Started(Task<RunningServer> starting)
     {
         try
         {
-            RunningServer server = ServerHost
-                .StartAsync(Path.Combine(dataFolder, "server"), 0, time)
-                .GetAwaiter()
-                .GetResult();
+            RunningServer server = starting.GetAwaiter().GetResult();
             EngineLog.Info($"The built-in server listens at {server.BaseUrl}");
             return server;
         }
@@ -29,6 +32,17 @@ internal static class LocalServer
             );
             return null;
         }
+    }
+
+    /// <summary>Stops a server that began for a window that never opened, saying nothing.</summary>
+    public static void Abandon(Task<RunningServer> starting)
+    {
+        try
+        {
+            Stop(starting.GetAwaiter().GetResult());
+        }
+        catch (Exception e)
+            when (e is IOException or UnauthorizedAccessException or InvalidOperationException) { }
     }
 
     public static void Stop(RunningServer? server) =>

@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using System.Threading.Tasks;
 using Zenthra.Desktop.Demo;
 using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
@@ -42,6 +43,11 @@ public static class Program
 
         TimeProvider time = TimeProvider.System;
         var engineOptions = new EngineOptions { Clock = time, ContentRoot = options.ContentFolder };
+        // The game and its built-in server share one clock; --server plays against another server instead. The
+        // server comes up while the window opens.
+        Task<RunningServer>? starting = options.ServerUrl is null
+            ? LocalServer.Begin(options.DataFolder, time)
+            : null;
         DesktopHost host;
         try
         {
@@ -49,15 +55,14 @@ public static class Program
         }
         catch (HostUnavailableException e)
         {
+            if (starting != null)
+                LocalServer.Abandon(starting);
             Console.Error.WriteLine(e.Message);
             return 1;
         }
         using (host)
         {
-            // The game and its built-in server share one clock; --server plays against another server instead.
-            RunningServer? localServer = options.ServerUrl is null
-                ? LocalServer.TryStart(options.DataFolder, time)
-                : null;
+            RunningServer? localServer = starting is null ? null : LocalServer.Started(starting);
             try
             {
                 Uri? server = options.ServerUrl

@@ -2,6 +2,8 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using System.Threading;
+using System.Threading.Tasks;
 
 namespace Zenthra.Engine.Assets;
 
@@ -9,14 +11,23 @@ namespace Zenthra.Engine.Assets;
 /// A string store kept in one JSON file. <see cref="Save"/> may be called thirty times a second: it only marks the
 /// store, and the engine writes it at most every <see cref="MinimumInterval"/> seconds of real time, and at once on
 /// <see cref="Flush"/> (focus lost, quit). A write goes to a file beside the store, is flushed to the disk and renamed
-/// over it, so a crash leaves the old or the new file, never half of one.
+/// over it, so a crash leaves the old or the new file, never half of one. The timed writes go to the disk on a worker
+/// thread, so that a slow disk never holds a frame; a flush, and a store opened on the same file, wait for them.
 /// </summary>
 public sealed class PreferencesStore
 {
+    // The writes still under way, by file: a store opened on one of them reads what was last saved.
+    private static readonly Dictionary<string, Task> Writing = new(StringComparer.Ordinal);
+
     private readonly SortedDictionary<string, string> values = new(StringComparer.Ordinal);
+    private readonly object fileGate = new();
+    private Task lastWrite = Task.CompletedTask;
+    private long snapshots;
+    private long written;
+    private volatile bool writeFailed;
     private bool dirty;
     private bool savePending;
-    private double lastWrite = double.NegativeInfinity;
+    private double lastTick = double.NegativeInfinity;
 
     /// <summary>Opens (or starts) the store at a path, and lets the running engine write it when due.</summary>
     public PreferencesStore(string path)
@@ -63,61 +74,108 @@ public sealed class PreferencesStore
     /// <summary>Asks for the store to be written soon; cheap enough for every frame.</summary>
     public void Save() => savePending = true;
 
-    /// <summary>Writes now when anything changed since the last write.</summary>
+    /// <summary>Writes now when anything changed since the last write, and returns once it is on the disk.</summary>
     public void Flush()
     {
         savePending = false;
-        if (!dirty)
-            return;
-        Write();
+        TakeFailure();
+        if (dirty)
+            WriteFile(Snapshot());
+        lastWrite.Wait();
+        TakeFailure();
     }
 
     internal void Tick(double realTime)
     {
-        if (!savePending || realTime - lastWrite < MinimumInterval)
+        TakeFailure();
+        if (!savePending || realTime - lastTick < MinimumInterval)
             return;
-        lastWrite = realTime;
-        Flush();
+        lastTick = realTime;
+        savePending = false;
+        if (!dirty)
+            return;
+        // The values as they stand now go to the disk in the background; the next write follows this one.
+        (long number, byte[] bytes) snapshot = Snapshot();
+        string key = FullPath;
+        Task write = lastWrite.ContinueWith(
+            _ => WriteFile(snapshot),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default
+        );
+        lastWrite = write;
+        lock (Writing)
+            Writing[key] = write;
     }
 
-    private void Write()
+    private string FullPath => System.IO.Path.GetFullPath(Path);
+
+    // A failed write leaves the store to be written again at the next chance.
+    private void TakeFailure()
     {
-        string temp = Path + ".tmp";
-        try
+        if (!writeFailed)
+            return;
+        writeFailed = false;
+        dirty = true;
+    }
+
+    private (long number, byte[] bytes) Snapshot()
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
-            string? folder = System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path));
-            if (folder is not null)
-                Directory.CreateDirectory(folder);
-            using (
-                var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None)
-            )
+            writer.WriteStartObject();
+            foreach (KeyValuePair<string, string> pair in values)
+                writer.WriteString(pair.Key, pair.Value);
+            writer.WriteEndObject();
+        }
+        dirty = false;
+        WriteCount++;
+        return (++snapshots, buffer.ToArray());
+    }
+
+    // Writes one snapshot unless a newer one is on the disk already; one write at a time.
+    private void WriteFile((long number, byte[] bytes) snapshot)
+    {
+        lock (fileGate)
+        {
+            if (snapshot.number <= written)
+                return;
+            string temp = Path + ".tmp";
+            try
             {
+                string? folder = System.IO.Path.GetDirectoryName(FullPath);
+                if (folder is not null)
+                    Directory.CreateDirectory(folder);
                 using (
-                    var writer = new Utf8JsonWriter(
-                        stream,
-                        new JsonWriterOptions { Indented = true }
+                    var stream = new FileStream(
+                        temp,
+                        FileMode.Create,
+                        FileAccess.Write,
+                        FileShare.None
                     )
                 )
                 {
-                    writer.WriteStartObject();
-                    foreach (KeyValuePair<string, string> pair in values)
-                        writer.WriteString(pair.Key, pair.Value);
-                    writer.WriteEndObject();
+                    stream.Write(snapshot.bytes);
+                    stream.Flush(flushToDisk: true);
                 }
-                stream.Flush(flushToDisk: true);
+                File.Move(temp, Path, overwrite: true);
+                written = snapshot.number;
             }
-            File.Move(temp, Path, overwrite: true);
-            dirty = false;
-            WriteCount++;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            EngineLog.Error($"Preferences could not be saved to {Path}: {e.Message}");
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                writeFailed = true;
+                EngineLog.Error($"Preferences could not be saved to {Path}: {e.Message}");
+            }
         }
     }
 
     private void Read()
     {
+        Task? pending;
+        lock (Writing)
+            Writing.TryGetValue(FullPath, out pending);
+        pending?.Wait();
         if (!File.Exists(Path))
             return;
         try

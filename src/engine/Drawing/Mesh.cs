@@ -32,8 +32,12 @@ public sealed class Mesh(string name = "")
 
     public void MarkDynamic() => Dynamic = true;
 
+    /// <summary>Counts the changes, so that a renderer knows when what it made from the mesh is out of date.</summary>
+    public int Version { get; private set; }
+
     public void Clear()
     {
+        Version++;
         vertices.Clear();
         uvs.Clear();
         colors.Clear();
@@ -42,18 +46,21 @@ public sealed class Mesh(string name = "")
 
     public void SetVertices(IEnumerable<Vector3> values)
     {
+        Version++;
         vertices.Clear();
         vertices.AddRange(values);
     }
 
     public void SetUVs(IEnumerable<Vector2> values)
     {
+        Version++;
         uvs.Clear();
         uvs.AddRange(values);
     }
 
     public void SetColors(IEnumerable<SKColor> values)
     {
+        Version++;
         colors.Clear();
         colors.AddRange(values);
     }
@@ -66,6 +73,7 @@ public sealed class Mesh(string name = "")
 
     public void SetTriangles(IEnumerable<int> values)
     {
+        Version++;
         triangles.Clear();
         triangles.AddRange(values);
     }

@@ -11,6 +11,16 @@ public sealed class MeshRenderer : Renderer
 {
     private MeshFilter? filter;
 
+    // What the last draw made, and from what: most meshes stay as they are for many frames.
+    private SKVertices? vertices;
+    private Mesh? verticesOf;
+    private int verticesVersion;
+    private SKImage? verticesTexture;
+    private SKRect verticesRect;
+    private SKShader? shader;
+    private SKImage? shaderTexture;
+    private SKSamplingOptions shaderSampling;
+
     /// <summary>The image the uvs pick from, or none for colours alone.</summary>
     public SKImage? Texture { get; set; }
 
@@ -30,6 +40,65 @@ public sealed class MeshRenderer : Renderer
         if (alpha <= 0f)
             return;
         context.SetLocal(canvas, Transform.WorldMatrix);
+        SKPaint paint = context.Paint;
+        paint.Shader = ShaderFor(context.Sampling);
+        paint.Color = new SKColor(255, 255, 255, (byte)(alpha * 255f + 0.5f));
+        paint.ColorFilter =
+            Color.R < 1f || Color.G < 1f || Color.B < 1f ? TintFilters.For(Color) : null;
+        int saved = canvas.Save();
+        if (Clip != null)
+            canvas.ClipPath(Clip, antialias: true);
+        DrawTally.Images++;
+        canvas.DrawVertices(VerticesFor(mesh), SKBlendMode.Modulate, paint);
+        canvas.RestoreToCount(saved);
+        paint.Shader = null;
+        paint.ColorFilter = null;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        base.OnDestroy();
+        vertices?.Dispose();
+        vertices = null;
+        verticesOf = null;
+        shader?.Dispose();
+        shader = null;
+        shaderTexture = null;
+    }
+
+    private SKShader? ShaderFor(SKSamplingOptions sampling)
+    {
+        if (Texture != shaderTexture || !sampling.Equals(shaderSampling))
+        {
+            shader?.Dispose();
+            shader = Texture?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
+            shaderTexture = Texture;
+            shaderSampling = sampling;
+        }
+        return shader;
+    }
+
+    private SKVertices VerticesFor(Mesh mesh)
+    {
+        if (
+            vertices != null
+            && verticesOf == mesh
+            && verticesVersion == mesh.Version
+            && verticesTexture == Texture
+            && verticesRect == TextureRect
+        )
+            return vertices;
+        vertices?.Dispose();
+        vertices = MakeVertices(mesh);
+        verticesOf = mesh;
+        verticesVersion = mesh.Version;
+        verticesTexture = Texture;
+        verticesRect = TextureRect;
+        return vertices;
+    }
+
+    private SKVertices MakeVertices(Mesh mesh)
+    {
         int n = mesh.VertexCount;
         var positions = new SKPoint[n];
         var coords = Texture == null ? null : new SKPoint[n];
@@ -51,30 +120,6 @@ public sealed class MeshRenderer : Renderer
         var indices = new ushort[mesh.Triangles.Count];
         for (int i = 0; i < indices.Length; i++)
             indices[i] = (ushort)mesh.Triangles[i];
-        using SKVertices vertices = SKVertices.CreateCopy(
-            SKVertexMode.Triangles,
-            positions,
-            coords,
-            colors,
-            indices
-        );
-        SKPaint paint = context.Paint;
-        using SKShader? shader = Texture?.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            context.Sampling
-        );
-        paint.Shader = shader;
-        paint.Color = new SKColor(255, 255, 255, (byte)(alpha * 255f + 0.5f));
-        paint.ColorFilter =
-            Color.R < 1f || Color.G < 1f || Color.B < 1f ? TintFilters.For(Color) : null;
-        int saved = canvas.Save();
-        if (Clip != null)
-            canvas.ClipPath(Clip, antialias: true);
-        DrawTally.Images++;
-        canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
-        canvas.RestoreToCount(saved);
-        paint.Shader = null;
-        paint.ColorFilter = null;
+        return SKVertices.CreateCopy(SKVertexMode.Triangles, positions, coords, colors, indices);
     }
 }

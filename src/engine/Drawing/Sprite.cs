@@ -11,6 +11,7 @@ public sealed class Sprite
 {
     private SKImage? subset;
     private SKShader? tileShader;
+    private ClampShaderKept? clampShader;
 
     public Sprite(
         string name,
@@ -61,6 +62,18 @@ public sealed class Sprite
             && Rect.Height == Image.Height
                 ? Image
                 : Image.Subset(Rect);
+
+    /// <summary>The whole image as a shader that stops at its edges (for meshes), kept for the sampling asked.</summary>
+    internal SKShader ClampShader(SKSamplingOptions sampling)
+    {
+        if (clampShader is { } kept && kept.Sampling.Equals(sampling))
+            return kept.Shader;
+        SKShader shader = Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
+        clampShader = new ClampShaderKept(shader, sampling);
+        return shader;
+    }
+
+    private sealed record ClampShaderKept(SKShader Shader, SKSamplingOptions Sampling);
 
     internal SKShader TileShader =>
         tileShader ??= Subset.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);

@@ -33,6 +33,25 @@ public static class TintFilters
         return filter;
     }
 
+    private const int ExactKept = 256;
+    private static readonly Dictionary<uint, SKColorFilter> Exact = new();
+
+    /// <summary>
+    /// The multiply filter of a colour as it stands, kept: a tint drawn every frame costs nothing after the first.
+    /// When many colours have come by (an animated tint) the set starts again.
+    /// </summary>
+    public static SKColorFilter Modulate(SKColor color)
+    {
+        uint key = (uint)color;
+        if (Exact.TryGetValue(key, out SKColorFilter? filter))
+            return filter;
+        if (Exact.Count >= ExactKept)
+            Exact.Clear();
+        filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        Exact[key] = filter;
+        return filter;
+    }
+
     private static int Quantize(float channel) =>
         (int)(System.Math.Clamp(channel, 0f, 1f) * 31f + 0.5f);
 }

@@ -18,8 +18,8 @@ public sealed class PhysicsWorld
     private readonly List<Fixture> fixtures = new();
     private readonly List<Body> bodies = new();
     private readonly List<Contact> events = new();
-    private Dictionary<long, Pair> current = new();
-    private Dictionary<long, Pair> previous = new();
+    private Dictionary<long, Pair> current = new(PairKeys.Instance);
+    private Dictionary<long, Pair> previous = new(PairKeys.Instance);
     private Fixture[] sorted = new Fixture[64];
     private int nextId;
     private bool removed;
@@ -232,6 +232,18 @@ public sealed class PhysicsWorld
     };
 
     private readonly record struct Pair(Fixture A, Fixture B);
+
+    // A long hashes to its two halves xor-ed, and the two ids of a pair xor-ed repeat a great deal (ids are small and
+    // close together), so a crowded field piled its pairs into a few buckets. The bits are mixed instead. The order
+    // of a dictionary's entries is that of their adding, so the order of the events stays the same.
+    private sealed class PairKeys : IEqualityComparer<long>
+    {
+        public static readonly PairKeys Instance = new();
+
+        public bool Equals(long a, long b) => a == b;
+
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
 
     private readonly record struct Contact(bool Begin, Fixture A, Fixture B);
 }

@@ -1,5 +1,7 @@
 using System;
 using System.Numerics;
+using System.Threading;
+using SkiaSharp;
 using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.Skeletons;
@@ -12,6 +14,7 @@ public sealed class Attachment
 {
     private Sprite? sprite;
     private bool spriteLooked;
+    private SKVertices? meshVertices;
 
     public Attachment(string name, AttachmentKind kind, Vector2[] points)
     {
@@ -57,6 +60,40 @@ public sealed class Attachment
             sprite = images.Get(Image);
         }
         return sprite;
+    }
+
+    /// <summary>
+    /// A mesh's triangles as the renderer draws them, its uvs laid on the sprite's pixels. Points, uvs and sprite
+    /// never change, so they are made on the first draw and kept.
+    /// </summary>
+    internal SKVertices MeshVertices(Sprite on)
+    {
+        if (meshVertices is { } made)
+            return made;
+        int count = Points.Length;
+        var positions = new SKPoint[count];
+        var coords = new SKPoint[count];
+        for (int i = 0; i < count; i++)
+        {
+            positions[i] = new SKPoint(Points[i].X, Points[i].Y);
+            coords[i] = new SKPoint(
+                on.Rect.Left + Uvs[i].X * on.Width,
+                on.Rect.Top + Uvs[i].Y * on.Height
+            );
+        }
+        var vertices = SKVertices.CreateCopy(
+            SKVertexMode.Triangles,
+            positions,
+            coords,
+            null,
+            Triangles
+        );
+        // Two threads drawing the same data at once both make one; the first kept wins.
+        SKVertices? kept = Interlocked.CompareExchange(ref meshVertices, vertices, null);
+        if (kept is null)
+            return vertices;
+        vertices.Dispose();
+        return kept;
     }
 
     internal static Vector2[] RegionCorners(float width, float height, Matrix3x2 placement)

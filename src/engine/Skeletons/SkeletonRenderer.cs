@@ -242,28 +242,8 @@ public class SkeletonRenderer : Renderer
         if (count == 0 || a.Triangles.Length == 0)
             return;
         context.SetLocal(canvas, boneToSpace);
-        var positions = new SKPoint[count];
-        var coords = new SKPoint[count];
-        for (int i = 0; i < count; i++)
-        {
-            positions[i] = new SKPoint(a.Points[i].X, a.Points[i].Y);
-            coords[i] = new SKPoint(
-                sprite.Rect.Left + a.Uvs[i].X * sprite.Width,
-                sprite.Rect.Top + a.Uvs[i].Y * sprite.Height
-            );
-        }
-        using SKShader shader = sprite.Image.ToShader(
-            SKShaderTileMode.Clamp,
-            SKShaderTileMode.Clamp,
-            context.Sampling
-        );
-        using SKVertices vertices = SKVertices.CreateCopy(
-            SKVertexMode.Triangles,
-            positions,
-            coords,
-            null,
-            a.Triangles
-        );
+        SKShader shader = sprite.ClampShader(context.Sampling);
+        SKVertices vertices = a.MeshVertices(sprite);
         SKPaint paint = context.Paint;
         paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
         paint.ColorFilter = TintFilters.For(c);

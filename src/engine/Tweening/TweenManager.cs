@@ -92,26 +92,25 @@ public sealed class TweenManager
 
     /// <summary>Kills (or completes) every tween of a target; returns how many.</summary>
     public int Kill(object target, bool complete = false) =>
-        Apply(t => ReferenceEquals(t.Target, target), complete ? Act.Complete : Act.Kill);
+        Apply(Match.Target, target, complete ? Act.Complete : Act.Kill);
 
     public int KillById(object id, bool complete = false) =>
-        Apply(t => Equals(t.Id, id), complete ? Act.Complete : Act.Kill);
+        Apply(Match.Id, id, complete ? Act.Complete : Act.Kill);
 
-    public int Complete(object target) =>
-        Apply(t => ReferenceEquals(t.Target, target), Act.Complete);
+    public int Complete(object target) => Apply(Match.Target, target, Act.Complete);
 
-    public int CompleteById(object id) => Apply(t => Equals(t.Id, id), Act.Complete);
+    public int CompleteById(object id) => Apply(Match.Id, id, Act.Complete);
 
-    public int Pause(object target) => Apply(t => ReferenceEquals(t.Target, target), Act.Pause);
+    public int Pause(object target) => Apply(Match.Target, target, Act.Pause);
 
-    public int Play(object target) => Apply(t => ReferenceEquals(t.Target, target), Act.Play);
+    public int Play(object target) => Apply(Match.Target, target, Act.Play);
 
     public int KillAll(bool complete = false) =>
-        Apply(static _ => true, complete ? Act.Complete : Act.Kill);
+        Apply(Match.All, null, complete ? Act.Complete : Act.Kill);
 
-    public int PauseAll() => Apply(static _ => true, Act.Pause);
+    public int PauseAll() => Apply(Match.All, null, Act.Pause);
 
-    public int PlayAll() => Apply(static _ => true, Act.Play);
+    public int PlayAll() => Apply(Match.All, null, Act.Play);
 
     private IEnumerable<List<Tween>> Lists()
     {
@@ -136,39 +135,75 @@ public sealed class TweenManager
         return n;
     }
 
-    private int Apply(Func<Tween, bool> match, Act act)
+    // Kills and the like come by the hundred in a busy frame, mostly for targets with no tween: the match is a kind
+    // and a key rather than a closure, and the snapshot a rented array, so that none of them leaves garbage.
+    private static bool Matches(Tween t, Match match, object? key) =>
+        match switch
+        {
+            Match.Target => ReferenceEquals(t.Target, key),
+            Match.Id => Equals(t.Id, key),
+            _ => true,
+        };
+
+    private void Gather(List<Tween> list, Match match, object? key)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            Tween t = list[i];
+            if (t.IsActive && Matches(t, match, key))
+                scratch.Add(t);
+        }
+    }
+
+    private int Apply(Match match, object? key, Act act)
     {
         // A snapshot: the on-kill and on-complete callbacks may make or kill tweens.
         scratch.Clear();
-        foreach (List<Tween> list in Lists())
-        {
-            foreach (Tween t in list)
-            {
-                if (t.IsActive && match(t))
-                    scratch.Add(t);
-            }
-        }
+        Gather(active, match, key);
+        Gather(incoming, match, key);
         int n = scratch.Count;
-        Tween[] chosen = scratch.ToArray();
-        foreach (Tween t in chosen)
+        if (n == 0)
+            return 0;
+        Tween[] chosen = System.Buffers.ArrayPool<Tween>.Shared.Rent(n);
+        scratch.CopyTo(chosen);
+        scratch.Clear();
+        try
         {
-            switch (act)
-            {
-                case Act.Kill:
-                    t.Kill();
-                    break;
-                case Act.Complete:
-                    t.Complete();
-                    break;
-                case Act.Pause:
-                    t.Pause();
-                    break;
-                case Act.Play:
-                    t.Play();
-                    break;
-            }
+            for (int i = 0; i < n; i++)
+                Perform(chosen[i], act);
+        }
+        finally
+        {
+            System.Array.Clear(chosen, 0, n);
+            System.Buffers.ArrayPool<Tween>.Shared.Return(chosen);
         }
         return n;
+    }
+
+    private static void Perform(Tween t, Act act)
+    {
+        switch (act)
+        {
+            case Act.Kill:
+                t.Kill();
+                break;
+            case Act.Complete:
+                t.Complete();
+                break;
+            case Act.Pause:
+                t.Pause();
+                break;
+            case Act.Play:
+                t.Play();
+                break;
+        }
+    }
+
+    private enum Match
+    {
+        Target,
+        Id,
+        All,
     }
 
     private enum Act

@@ -113,8 +113,7 @@ public partial class UIObject
         }
         else if (Filter != null)
         {
-            using var layer = new SKPaint { ColorFilter = Filter };
-            canvas.SaveLayer(layer);
+            canvas.SaveLayer(UIPaint.SharedLayer(1f, false, Filter));
             DrawContent(canvas, a, parentGrayed || grayed);
             canvas.Restore();
         }

@@ -45,6 +45,59 @@ public static class UIPaint
         return paint;
     }
 
+    [System.ThreadStatic]
+    private static SKPaint? sharedFill;
+
+    [System.ThreadStatic]
+    private static SKPaint? sharedStroke;
+
+    [System.ThreadStatic]
+    private static SKPaint? sharedLayer;
+
+    /// <summary>
+    /// As <see cref="Fill"/>, but the drawing thread's own paint, set afresh at each call: for a paint used at once
+    /// and let go (never disposed, never kept past the next call).
+    /// </summary>
+    public static SKPaint SharedFill(SKColor color, float alpha, bool grayed)
+    {
+        SKPaint paint = sharedFill ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha((byte)(color.Alpha * Clamp01(alpha)));
+        paint.Style = SKPaintStyle.Fill;
+        paint.ColorFilter = grayed ? Grey : null;
+        return paint;
+    }
+
+    /// <summary>As <see cref="Stroke"/>, the drawing thread's own paint (see <see cref="SharedFill"/>).</summary>
+    public static SKPaint SharedStroke(SKColor color, float width, float alpha, bool grayed)
+    {
+        SKPaint paint = sharedStroke ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha((byte)(color.Alpha * Clamp01(alpha)));
+        paint.ColorFilter = grayed ? Grey : null;
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = width;
+        paint.StrokeJoin = SKStrokeJoin.Round;
+        return paint;
+    }
+
+    /// <summary>
+    /// As <see cref="Image"/>, the drawing thread's own paint, for a layer: a layer takes what it needs of its paint
+    /// when it is saved, so the paint is free again at once.
+    /// </summary>
+    public static SKPaint SharedLayer(float alpha, bool grayed, SKColorFilter? filter = null)
+    {
+        SKPaint paint = sharedLayer ??= new SKPaint();
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = SKColors.White.WithAlpha((byte)(255 * Clamp01(alpha)));
+        paint.Style = SKPaintStyle.Fill;
+        paint.ColorFilter = filter ?? (grayed ? Grey : null);
+        return paint;
+    }
+
     public static SKPaint Stroke(SKColor color, float width, float alpha, bool grayed)
     {
         SKPaint paint = Fill(color, alpha, grayed);

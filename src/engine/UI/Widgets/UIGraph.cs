@@ -57,12 +57,12 @@ public class UIGraph : UIObject
         var box = new SKRect(0, 0, Width, Height);
         if (Shape != UIGraphShape.Empty && FillColor.Alpha > 0)
         {
-            using SKPaint fill = UIPaint.Fill(FillColor, alpha, isGrayed);
+            SKPaint fill = UIPaint.SharedFill(FillColor, alpha, isGrayed);
             DrawShape(canvas, box, fill);
         }
         if (Shape != UIGraphShape.Empty && LineSize > 0f)
         {
-            using SKPaint line = UIPaint.Stroke(LineColor, LineSize, alpha, isGrayed);
+            SKPaint line = UIPaint.SharedStroke(LineColor, LineSize, alpha, isGrayed);
             float inset = LineSize / 2f;
             DrawShape(canvas, new SKRect(inset, inset, Width - inset, Height - inset), line);
         }

@@ -1,5 +1,6 @@
 using System;
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -67,9 +68,7 @@ public class UIImage : UIObject
         }
         if (tint != SKColors.White)
         {
-            using SKPaint layer = UIPaint.Image(1f, false);
-            layer.ColorFilter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-            canvas.SaveLayer(layer);
+            canvas.SaveLayer(UIPaint.SharedLayer(1f, false, TintFilters.Modulate(tint)));
             picture.Draw(canvas, box, alpha, isGrayed, State);
             canvas.Restore();
         }

@@ -1,5 +1,6 @@
 using System;
 using SkiaSharp;
+using Zenthra.Engine.Drawing;
 
 namespace Zenthra.Engine.UI;
 
@@ -120,9 +121,7 @@ public class UILoader : UIComponent
             SKRect r = FitRect(n.Width, n.Height);
             if (Tint != SKColors.White)
             {
-                using SKPaint layer = UIPaint.Image(1f, false);
-                layer.ColorFilter = SKColorFilter.CreateBlendMode(Tint, SKBlendMode.Modulate);
-                canvas.SaveLayer(layer);
+                canvas.SaveLayer(UIPaint.SharedLayer(1f, false, TintFilters.Modulate(Tint)));
                 picture.Draw(canvas, r, alpha, isGrayed, UIPictureState.Normal);
                 canvas.Restore();
             }

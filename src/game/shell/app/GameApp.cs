@@ -21,6 +21,7 @@ public sealed class GameApp : IHostedApp
     public void Start(EngineRuntime engine, HostContext host)
     {
         AppPaths.persistentDataPath = host.DataFolder;
+        SchemaWarmUp.begin();
         Global.linkOpener = host.Services.Links;
         UniClipUtils.clipboard = new HostClipboard(host.Services.Clipboard);
         if (host.ServerUrl != null)
@@ -35,6 +36,8 @@ public sealed class GameApp : IHostedApp
         useLanguage();
         if (host.Kind == HostKind.Headless)
         {
+            // A stepped clock has no frame to keep smooth: every table in one frame, the same in every run.
+            Data.Handlers.ConfigTableLoad.FrameSlice = System.TimeSpan.MaxValue;
             var pacer = new Engine.Objects.GameObject("NetworkPacer");
             pacer.KeepAcrossScenes();
             pacer.AddComponent<NetworkPacer>();

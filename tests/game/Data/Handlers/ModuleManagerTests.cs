@@ -76,6 +76,66 @@ public sealed class ModuleManagerTests
     }
 
     [Fact]
+    public void TablesThatWouldComeInLaterFramesAreReadTogetherWhileTheSliceLasts()
+    {
+        using var world = new GameWorld();
+        var later = new LaterFrameFiles(world.files);
+        ConfigAssets.loader = later;
+        ModuleManager registry = ModuleManager.Instance;
+        foreach (IConfigHandler handler in registry.moduleConfigs.Values)
+            handler.loadAsync = true;
+        System.TimeSpan slice = ConfigTableLoad.FrameSlice;
+        try
+        {
+            ConfigTableLoad.FrameSlice = System.TimeSpan.FromMinutes(1);
+            ConfigTableLoad together = registry.LoadConfigTables();
+            Assert.True(together.step());
+            Assert.Equal(0, later.waiting);
+            Assert.Equal(registry.moduleConfigs.Count, together.loadedCount);
+            // Each handler still asks for its own loads to come in a later frame.
+            Assert.All(registry.moduleConfigs.Values, h => Assert.True(h.loadAsync));
+
+            // With the slice spent, a table waits for its frame, and the tables still come in order.
+            ConfigTableLoad.FrameSlice = System.TimeSpan.Zero;
+            ConfigTableLoad apart = registry.LoadConfigTables();
+            int frames = 0;
+            while (!apart.step())
+            {
+                Assert.Equal(1, later.waiting);
+                later.nextFrame();
+                frames++;
+            }
+            Assert.Null(apart.failedModule);
+            Assert.True(frames >= registry.moduleConfigs.Count);
+        }
+        finally
+        {
+            ConfigTableLoad.FrameSlice = slice;
+        }
+    }
+
+    // The asynchronous form answers only when the test moves on a frame.
+    private sealed class LaterFrameFiles(MemoryConfigFiles files) : IConfigAssetLoader
+    {
+        private readonly List<System.Action> _queued = new();
+
+        public int waiting => _queued.Count;
+
+        public ConfigAsset? load(string name) => files.load(name);
+
+        public void loadAsync(string name, System.Action<ConfigAsset?> done) =>
+            _queued.Add(() => done(files.load(name)));
+
+        public void nextFrame()
+        {
+            var due = new List<System.Action>(_queued);
+            _queued.Clear();
+            foreach (System.Action work in due)
+                work();
+        }
+    }
+
+    [Fact]
     public void AnEmptyTableFileIsATableWithNoRows()
     {
         using var world = new GameWorld();

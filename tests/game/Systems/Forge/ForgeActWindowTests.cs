@@ -13,7 +13,7 @@ namespace Zenthra.Game.Tests.Systems.Forge;
 [Collection(EngineCollection.Name)]
 public sealed class ForgeActWindowTests
 {
-    private static (ActivityWorld, MainScreenStage) Open(int exp)
+    private static (ActivityWorld, MainScreenStage) Open(int exp, bool explained = true)
     {
         var activity = new ActivityWorld(
             [OpenId.ForgeAct],
@@ -21,7 +21,8 @@ public sealed class ForgeActWindowTests
         );
         activity.unlock(31);
         activity.roll(OpenId.ForgeAct, 5);
-        activity.data.popupForgeAct(); // the explanation has been seen
+        if (explained)
+            activity.data.popupForgeAct(); // the explanation has been seen
         activity.data.statSJZB(new TaskParameters(exp / 10));
         return (activity, new MainScreenStage(activity.world));
     }
@@ -44,6 +45,59 @@ public sealed class ForgeActWindowTests
             Assert.False(period.lvlChanged);
             Assert.Equal(gold + 300, activity.count(Resource.Gold));
             Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
+    private static int panels(MainScreenStage stage)
+    {
+        int count = 0;
+        for (int i = 0; i < stage.Root.NumChildren; i++)
+        {
+            if (stage.Root.GetChildAt(i) is Zenthra.UI.ForgeActUI.ForgeActInfoNode)
+                count++;
+        }
+        return count;
+    }
+
+    // The first opening of a period explains the forge points in a panel over the window; a later one does not.
+    // However the window goes (its cross or the back key, the activity closing, a restart hiding every window),
+    // the panel goes with it and is not left over the main screen.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("hide all")]
+    [InlineData("activity over")]
+    public void TheExplanationShowsOnThePeriodsFirstOpeningAndGoesWithTheWindow(string how)
+    {
+        var (activity, stage) = Open(0, explained: false);
+        using (stage)
+        {
+            var window = new ForgeActWindow();
+            PopupManager.Instance.showWindow(window);
+            stage.Run(30);
+            Assert.Equal(1, panels(stage));
+            Assert.NotNull(window.infoNode);
+            switch (how)
+            {
+                case "close":
+                    window.CloseBtnEvent();
+                    break;
+                case "hide all":
+                    PopupManager.Instance.hideAllWindow(null);
+                    break;
+                default:
+                    window.onForgeActCloseAction();
+                    break;
+            }
+            stage.Run(30);
+            Assert.True(window.IsDisposed);
+            Assert.Equal(0, panels(stage));
+
+            var again = new ForgeActWindow();
+            PopupManager.Instance.showWindow(again);
+            stage.Run(30);
+            Assert.Equal(0, panels(stage));
             PopupManager.Instance.hideAllWindow(null);
             stage.Run(30);
         }

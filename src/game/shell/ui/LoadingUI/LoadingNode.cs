@@ -75,20 +75,20 @@ public partial class LoadingNode
         UITimers.AddUpdate(_update);
     }
 
-    /// <summary>One tick of the machine, once a frame.</summary>
+    /// <summary>One tick of the machine, once a frame: a step that was completed hands over to the next, which
+    /// starts in the same tick rather than a frame later.</summary>
     public void Update(object? param)
     {
         float dt = Time.DeltaTime;
-        switch (_loadingStatus)
+        if (_loadingStatus == LoadingStepStatus.LoadingStepComplete)
         {
-            case LoadingStepStatus.LoadingStepBegin:
-                _loadingStatus = LoadingStepStatus.LoadingStepWaiting;
-                DoLoadingStep();
-                break;
-            case LoadingStepStatus.LoadingStepComplete:
-                _loadingStep++;
-                _loadingStatus = LoadingStepStatus.LoadingStepBegin;
-                break;
+            _loadingStep++;
+            _loadingStatus = LoadingStepStatus.LoadingStepBegin;
+        }
+        if (_loadingStatus == LoadingStepStatus.LoadingStepBegin)
+        {
+            _loadingStatus = LoadingStepStatus.LoadingStepWaiting;
+            DoLoadingStep();
         }
         updateNetwork(dt);
     }

@@ -34,6 +34,9 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
     // Set once the window starts closing: the bar's chain stops and claims nothing more.
     private bool _closing;
 
+    // The explanation panel sits on the root above the window; it goes with the window, however that closes.
+    private ForgeActInfoNode? _info;
+
     public ForgeActWindow()
     {
         ForgeActUIBinder.BindAll();
@@ -273,7 +276,9 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
     {
         if (UIRoot.Instance is not { } root)
             return;
+        dropInfo();
         var info = (ForgeActInfoNode)ForgeActInfoNode.CreateInstance();
+        _info = info;
         root.AddChild(info);
         info.SetPosition(root.Width / 2f - info.Width / 2f, root.Height / 2f - info.Height / 2f);
         info.node.Visible = false;
@@ -285,6 +290,8 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         info.clickGraph.OnClick.Add(() =>
             info.disappearAni.Play(() =>
             {
+                if (_info == info)
+                    _info = null;
                 info.RemoveFromParent();
                 info.Dispose();
             })
@@ -296,9 +303,23 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         info.appearAni.Play();
     }
 
+    /// <summary>The explanation panel on the root, while it shows.</summary>
+    public ForgeActInfoNode? infoNode => _info;
+
+    private void dropInfo()
+    {
+        ForgeActInfoNode? info = _info;
+        _info = null;
+        if (info == null || info.IsDisposed)
+            return;
+        info.RemoveFromParent();
+        info.Dispose();
+    }
+
     public override void CloseBtnEvent()
     {
         _closing = true;
+        dropInfo();
         if (viewNode != null)
             UITweens.Kill(viewNode.progressBar);
         // Levels the bar had not reached yet wait for the next opening, or for the period's mail.
@@ -328,6 +349,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
             forgeActData.isClaimingReward = false;
         if (viewNode != null)
             SkeletonGraph.release(rewardNode(1).animGraph);
+        dropInfo();
         uiSource.RemovePackage();
         base.Dispose();
     }
