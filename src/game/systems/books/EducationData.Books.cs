@@ -30,10 +30,22 @@ public sealed partial class EducationData
 
     private partial void stopBook() => stopBookRefresh();
 
-    public void startBookRefresh() => unlockBookRefreshByBattle();
+    /// <summary>Opens the sources due by battles, then follows the month card: when it lapses its extra refreshes close.</summary>
+    public void startBookRefresh()
+    {
+        unlockBookRefreshByBattle();
+        if (privilegeCardDataRoot is { } cards)
+        {
+            cards.onResetPurchaseAction -= onResetPurchaseAction;
+            cards.onResetPurchaseAction += onResetPurchaseAction;
+        }
+    }
 
-    // The month card's lapse has no source yet, so there is nothing to unsubscribe from.
-    public void stopBookRefresh() { }
+    public void stopBookRefresh()
+    {
+        if (privilegeCardDataRoot is { } cards)
+            cards.onResetPurchaseAction -= onResetPurchaseAction;
+    }
 
     /// <summary>Sources that open after a number of battles; those already open keep their uses.</summary>
     public void unlockBookRefreshByBattle()

@@ -45,7 +45,6 @@ public sealed partial class EducationData
             return;
         foreach (PrivilegeCardData card in root.dataList)
             card.changeStatusAction += privilegeCardDataChangeStatusAction;
-        root.onResetPurchaseAction += onResetPurchaseAction;
         AdsManager.Instance.noAds = () => isNoAds;
         reconcilePrivilegeCards();
     }
@@ -56,7 +55,6 @@ public sealed partial class EducationData
             return;
         foreach (PrivilegeCardData card in root.dataList)
             card.changeStatusAction -= privilegeCardDataChangeStatusAction;
-        root.onResetPurchaseAction -= onResetPurchaseAction;
     }
 
     // Cards may have run out while the game was closed, before anything listened: the energy limit and the

@@ -1,12 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
 using Xunit;
+using Zenthra.Battle.Core;
 using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Rewards;
 using Zenthra.Systems.NpcFriendship;
+using Zenthra.UI.BookUI;
 
 namespace Zenthra.Game.Tests.Systems.Npc;
 
@@ -181,6 +183,36 @@ public sealed class NpcFriendshipTests
         Assert.True(root(activity).getData(2)!.isUnlock);
         Assert.False(root(activity).getData(2)!.needShowNewUnlock);
         Assert.Equal(2, root(activity).getData(1)!.rewardStatus[1]);
+    }
+
+    [Fact]
+    public void TheRoadFriendsAreTheFriendshipNpcsAndAFreshFriendIsUnveiledInBattleOnce()
+    {
+        using ActivityWorld activity = Open();
+        EducationData data = activity.data;
+        // The wanderer (NPC 1) is a friend from the start; the companion (2) and the bargainer (3) are not yet.
+        Assert.Equal(
+            [true, false, false, true],
+            new[]
+            {
+                BattleCheckOption.GZ,
+                BattleCheckOption.XTJ,
+                BattleCheckOption.BZ,
+                BattleCheckOption.Adventure,
+            }.Select(o => NpcRoadFriends.isUnlocked(data, o))
+        );
+        Assert.Null(NpcRoadFriends.bookFriendOf(data, BattleCheckOption.Adventure));
+
+        IBookEventFriend wanderer = NpcRoadFriends.bookFriendOf(data, BattleCheckOption.GZ)!;
+        Assert.True(wanderer.isUnlock);
+        Assert.True(wanderer.needPlayUnlockAniInBattle);
+        Assert.False(NpcRoadFriends.bookFriendOf(data, BattleCheckOption.XTJ)!.isUnlock);
+        wanderer.setUnlockAniPlayedInBattle();
+
+        activity.restart();
+        NPCFriendshipData again = root(activity).getData(1)!;
+        Assert.False(again.needPlayUnlockAniInBattle);
+        Assert.True(again.needPlayUnlockAni); // the friendship window still has its own unveiling to play
     }
 
     [Fact]

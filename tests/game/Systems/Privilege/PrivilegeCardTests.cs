@@ -199,8 +199,8 @@ public sealed class PrivilegeCardTests : System.IDisposable
         }
     }
 
-    [Fact]
-    public void TheMonthCardsRefreshSourceFollowsTheCardAlsoWhenItRanOutWhileClosed()
+    // A world with one book refresh source that the month card opens.
+    private static GameWorld WithMonthCardRefresh()
     {
         var books = new Zenthra.Systems.Books.BookConfigRoot
         {
@@ -220,12 +220,38 @@ public sealed class PrivilegeCardTests : System.IDisposable
             ("privilegeCard", nameof(PrivilegeCardDataHandler), Table()),
             ("book", nameof(Zenthra.Systems.Books.BookDataHandler), books)
         );
+        world.login();
+        return world;
+    }
+
+    private static bool monthCardRefreshOpen =>
+        Zenthra.Systems.Books.BookDataHandler.Instance.dataRoot!.refreshDatas[1].isUnlock;
+
+    [Fact]
+    public void TheMonthCardsRefreshSourceClosesWhenTheCardLapsesInPlayUntilTheGameStops()
+    {
+        using GameWorld world = WithMonthCardRefresh();
+        EducationData data = Open(10);
+        data.paidPrivilegeCard(card(4), null);
+        Assert.True(monthCardRefreshOpen);
+        Assert.True(root.updateByNtpTime(Start + 31 * 86_400));
+        Assert.False(monthCardRefreshOpen);
+
+        data.paidPrivilegeCard(card(4), null);
+        Assert.True(monthCardRefreshOpen);
+        data.stop(); // a stopped game state no longer follows the card
+        Assert.True(root.updateByNtpTime(Start + 62 * 86_400));
+        Assert.True(monthCardRefreshOpen);
+    }
+
+    [Fact]
+    public void TheMonthCardsRefreshSourceFollowsTheCardAlsoWhenItRanOutWhileClosed()
+    {
+        GameWorld world = WithMonthCardRefresh();
         using (world)
         {
-            world.login();
             EducationData data = Open(10);
-            bool open() =>
-                Zenthra.Systems.Books.BookDataHandler.Instance.dataRoot!.refreshDatas[1].isUnlock;
+            bool open() => monthCardRefreshOpen;
             Assert.False(open());
             data.paidPrivilegeCard(card(4), null);
             Assert.True(open());

@@ -68,19 +68,7 @@ public class BookSkill : HeroHookedSkill
         where T : struct =>
         list != null && index >= 0 && index < list.Count ? list[index] : default;
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
-        readContext(parameters);
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        readContext(parameters);
-    }
-
-    private void readContext(Dictionary<string, object?>? parameters)
+    protected override void takeParameters(Dictionary<string, object?>? parameters)
     {
         bookIns = parameters?.GetValueOrDefault("bookIns") as BookIns;
         bookSkillStateIns = parameters?.GetValueOrDefault("bookSkillIns") as BookSkillStateIns;

@@ -22,19 +22,7 @@ public class RuneSkill : HeroHookedSkill
     public RuneSkillConfig? skillConfig { get; set; }
     public RuneIns? runeIns { get; set; }
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
-        readParameters(parameters);
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        readParameters(parameters);
-    }
-
-    private void readParameters(Dictionary<string, object?>? parameters)
+    protected override void takeParameters(Dictionary<string, object?>? parameters)
     {
         skillConfig = parameters?.GetValueOrDefault("skillConfig") as RuneSkillConfig;
         runeIns = parameters?.GetValueOrDefault("runeIns") as RuneIns;
