@@ -57,6 +57,22 @@ public sealed class ChapterRootObjectTests
 
     // Rolls draw from multiplier bags kept with the mode's own progress: a coin run cut short keeps its drawn
     // bag only when the coin chapters, not the main ones, are written.
+    // A signed-in world with one main chapter and the given coin-chapter table.
+    private static GameWorld CoinWorld(string coinTable)
+    {
+        var world = new GameWorld(
+            files =>
+            {
+                files.json("chapter.json", ChapterTables.Tree("{\"config\": {\"1\": {}}}"));
+                files.json("coinChapter.json", ChapterTables.Tree(coinTable));
+            },
+            "chapter",
+            "coinChapter"
+        );
+        world.login();
+        return world;
+    }
+
     [Fact]
     public void ACoinRunsRollIsSavedWithTheCoinChaptersAndSurvivesARestart()
     {
@@ -66,18 +82,9 @@ public sealed class ChapterRootObjectTests
                "detail": {"gold": {"rate": [1, 2], "params": [{"startIndex": 1, "chapterCount": 1, "addCount": 100}]}},
                "rule": {"stage": {"rate": {"gold": 1}}}}}
             """;
-        var world = new GameWorld(
-            files =>
-            {
-                files.json("chapter.json", ChapterTables.Tree("{\"config\": {\"1\": {}}}"));
-                files.json("coinChapter.json", ChapterTables.Tree(table));
-            },
-            "chapter",
-            "coinChapter"
-        );
+        var world = CoinWorld(table);
         using (world)
         {
-            world.login();
             var data = new EducationData(new TestServices());
             data.preload();
             ISimpleChapterData coin = data.coinChapterObj!.dataRoot.getChapterData(1)!;
@@ -104,18 +111,9 @@ public sealed class ChapterRootObjectTests
              "chestReward": {"rate": {"gold": {"rate": [2]}}, "reward": {"1": {"reward": {"gold": 1500}}},
                              "perCount": {"gold": 100}}}
             """;
-        var world = new GameWorld(
-            files =>
-            {
-                files.json("chapter.json", ChapterTables.Tree("{\"config\": {\"1\": {}}}"));
-                files.json("coinChapter.json", ChapterTables.Tree(table));
-            },
-            "chapter",
-            "coinChapter"
-        );
+        var world = CoinWorld(table);
         using (world)
         {
-            world.login();
             var data = new EducationData(new TestServices());
             data.preload();
             IBattleChapterRoot coins = data.coinChapterObj!;
