@@ -178,4 +178,20 @@ public sealed class BoardFlowTests
             (block.duration, block.timestamp, block.status)
         );
     }
+
+    [Fact]
+    public void AnEndlessRunsFloorsAreKeptThroughTheBattlesServicesAndShownOnThePlayersCard()
+    {
+        using var w = Unlocked();
+        var services = new Zenthra.Battle.Hosting.GameBattleServices(() => w.data);
+        var endless = w.data.endlessChapterDataRoot!;
+        services.raiseEndlessMaxPassStage(3);
+        services.raiseEndlessMaxPassStage(2); // the best floor of the band never falls
+        Assert.Equal(3, endless.maxPassStage);
+
+        services.setEndlessActualPassStage(12);
+        services.setEndlessActualPassStage(8); // the last run's total replaces a better one
+        Assert.Equal(8, endless.actualPassStage);
+        Assert.Equal(8, w.data.getRankPlayerModel().EndlessPassedStage);
+    }
 }
