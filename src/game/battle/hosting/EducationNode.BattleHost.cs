@@ -521,7 +521,19 @@ public partial class EducationNode : IEducationNode
     public void delayUnscaled(float seconds, Action action) =>
         UITimers.Once(seconds, _ => action());
 
-    public bool npcUnlocked(int option) => false;
+    /// <summary>Whether the friend met in an event is known to the player yet; a stranger is drawn as a shadow.</summary>
+    public bool npcUnlocked(int option)
+    {
+        var friends = mainData.npcFriendshipDataRoot;
+        var friend = option switch
+        {
+            BattleCheckOption.GZ => friends?.gzNPCFriendshipData,
+            BattleCheckOption.BZ => friends?.bzNPCFriendshipData,
+            BattleCheckOption.XTJ => friends?.xtjNPCFriendshipData,
+            _ => null,
+        };
+        return friend?.isUnlock ?? true;
+    }
 
     /// <summary>A friend's books; the answer tells whether one was taken.</summary>
     public void showEventSelectBookWindow(int option, object? rule, Action<bool> answer) =>

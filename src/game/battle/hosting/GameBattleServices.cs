@@ -143,8 +143,8 @@ public sealed class GameBattleServices : IBattleServices
         data.addBattleCount();
     }
 
-    /// <summary>Chapter progress saves itself as it changes; there is no separate chapter save to run.</summary>
-    public void saveChapterAction(int mode) { }
+    /// <summary>Marks the mode's chapter module for saving, as after an adventure draw written into it.</summary>
+    public void saveChapterAction(int mode) => _data()?.saveChapterAction(mode);
 
     /// <summary>The run's result goes to the leaderboard of its mode; times are whole server seconds.</summary>
     public void passChapterByRank(

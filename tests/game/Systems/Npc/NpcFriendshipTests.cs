@@ -5,6 +5,7 @@ using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Rewards;
 using Zenthra.Systems.NpcFriendship;
 
@@ -248,5 +249,23 @@ public sealed class NpcFriendshipTests
         }
         Assert.Equal([3.0, 1.0], draws.Take(2));
         Assert.Equal([5.0, 6.0], draws.Skip(2).Order());
+    }
+
+    [Fact]
+    public void AFriendMetOnTheRoadIsAShadowUntilThePlayerKnowsThem()
+    {
+        ActivityWorld activity = Open();
+        using var stage = new MainScreenStage(activity.world); // it lets the world go with it
+        Zenthra.Battle.Core.World.IEncounterHost host = stage.Node;
+        // the first friend is known from the start, the second waits for the first's level, the third is to come
+        Assert.Equal(
+            (true, false, false, true),
+            (
+                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.GZ),
+                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.XTJ),
+                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.BZ),
+                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.Adventure)
+            )
+        );
     }
 }

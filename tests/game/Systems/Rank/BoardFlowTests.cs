@@ -180,18 +180,23 @@ public sealed class BoardFlowTests
     }
 
     [Fact]
-    public void AnEndlessRunsFloorsAreKeptThroughTheBattlesServicesAndShownOnThePlayersCard()
+    public void WhatTheBattleHandsItsServicesIsKeptAcrossARestart()
     {
         using var w = Unlocked();
         var services = new Zenthra.Battle.Hosting.GameBattleServices(() => w.data);
-        var endless = w.data.endlessChapterDataRoot!;
         services.raiseEndlessMaxPassStage(3);
         services.raiseEndlessMaxPassStage(2); // the best floor of the band never falls
-        Assert.Equal(3, endless.maxPassStage);
+        w.restart();
+        Assert.Equal(3, w.data.endlessChapterDataRoot!.maxPassStage);
 
         services.setEndlessActualPassStage(12);
         services.setEndlessActualPassStage(8); // the last run's total replaces a better one
-        Assert.Equal(8, endless.actualPassStage);
+        // an adventure draw is written into the chapter's state, then saved at once
+        w.data.chapterDataRoot!.advSeqs["advseq0_1_0"] = new Dictionary<string, object?>();
+        services.saveChapterAction(Zenthra.Data.Modes.BattleMode.Chapter);
+        w.restart();
+        Assert.Equal(8, w.data.endlessChapterDataRoot!.actualPassStage);
         Assert.Equal(8, w.data.getRankPlayerModel().EndlessPassedStage);
+        Assert.True(w.data.chapterDataRoot!.advSeqs.ContainsKey("advseq0_1_0"));
     }
 }
