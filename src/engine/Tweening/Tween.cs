@@ -15,6 +15,8 @@ public abstract class Tween
     internal Action? onKill;
     internal bool inSequence;
     internal bool listed;
+    internal TweenManager? manager;
+    private object? target;
     private double elapsed;
     private double delayLeft;
     private bool delaySet;
@@ -39,7 +41,16 @@ public abstract class Tween
     public bool IsUnscaled { get; internal set; }
 
     /// <summary>What the tween acts on, for find, pause and kill by target.</summary>
-    public object? Target { get; internal set; }
+    public object? Target
+    {
+        get => target;
+        internal set
+        {
+            if (listed)
+                manager?.Retarget(target, value);
+            target = value;
+        }
+    }
 
     /// <summary>Any id; compared with <see cref="object.Equals(object?)"/>.</summary>
     public object? Id { get; internal set; }

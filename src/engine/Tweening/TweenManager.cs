@@ -13,6 +13,9 @@ public sealed class TweenManager
     private readonly List<Tween> incoming = new();
     private readonly List<Tween> scratch = new();
 
+    // How many listed tweens each target has: most kills by target find none, and this says so without a search.
+    private readonly Dictionary<object, int> byTarget = new(ReferenceEqualityComparer.Instance);
+
     internal TweenManager() { }
 
     /// <summary>Tweens alive now, nested ones included.</summary>
@@ -40,8 +43,30 @@ public sealed class TweenManager
         if (tween.listed)
             return;
         tween.listed = true;
+        tween.manager = this;
+        CountTarget(tween.Target, 1);
         incoming.Add(tween);
     }
+
+    internal void Retarget(object? from, object? to)
+    {
+        CountTarget(from, -1);
+        CountTarget(to, 1);
+    }
+
+    private void CountTarget(object? target, int by)
+    {
+        if (target is null)
+            return;
+        int n = byTarget.GetValueOrDefault(target) + by;
+        if (n > 0)
+            byTarget[target] = n;
+        else
+            byTarget.Remove(target);
+    }
+
+    // False only when no listed tween has this target (a null target is searched for as usual).
+    private bool MayHave(object? target) => target is null || byTarget.ContainsKey(target);
 
     internal void Update(float scaledDelta, float unscaledDelta)
     {
@@ -66,7 +91,10 @@ public sealed class TweenManager
             if (t.IsActive)
                 active[kept++] = t;
             else
+            {
                 t.listed = false;
+                CountTarget(t.Target, -1);
+            }
         }
         active.RemoveRange(kept, active.Count - kept);
     }
@@ -79,6 +107,8 @@ public sealed class TweenManager
 
     public bool IsTweening(object target)
     {
+        if (!MayHave(target))
+            return false;
         foreach (List<Tween> list in Lists())
         {
             foreach (Tween t in list)
@@ -157,6 +187,8 @@ public sealed class TweenManager
 
     private int Apply(Match match, object? key, Act act)
     {
+        if (match == Match.Target && !MayHave(key))
+            return 0;
         // A snapshot: the on-kill and on-complete callbacks may make or kill tweens.
         scratch.Clear();
         Gather(active, match, key);

@@ -189,6 +189,29 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void KillByTargetFollowsATweenThatChangesTargetAndForgetsOneThatEnded()
+    {
+        using var engine = NewEngine();
+        var first = new object();
+        var second = new object();
+        float x = 0f;
+        var moved = Tweens.To(() => x, v => x = v, 1f, 1f).SetTarget(first);
+        Run(engine, 1);
+        moved.SetTarget(second);
+        Assert.Equal(0, Tweens.Kill(first));
+        Assert.True(Tweens.IsTweening(second));
+        var brief = Tweens.To(() => x, v => x = v, 1f, 0f).SetTarget(first);
+        Run(engine, 2);
+        Assert.False(brief.IsActive);
+        Assert.False(Tweens.IsTweening(first));
+        // A new tween on a target whose last one ended is found again.
+        Tweens.To(() => x, v => x = v, 1f, 1f).SetTarget(first);
+        Assert.Equal(1, Tweens.Kill(first));
+        Assert.Equal(1, Tweens.Kill(second));
+        Assert.False(moved.IsActive);
+    }
+
+    [Fact]
     public void CallbacksMayCreateAndKillTweensInMidUpdate()
     {
         using var engine = NewEngine();

@@ -63,8 +63,9 @@ public sealed class SideColumnFoldTests(StoreEngine shared) : IClassFixture<Stor
     [InlineData(EducationSideBtnListNode.RightColumn, 4, "b1,b2,b3", "b4")]
     [InlineData(EducationSideBtnListNode.RightColumn, 6, "b1,b2,b3", "b4,b5,b6")]
     [InlineData(EducationSideBtnListNode.LeftColumn, 2, "b1,b2", "")]
-    [InlineData(EducationSideBtnListNode.LeftColumn, 4, "b1,b2,b3,b4", "")]
-    [InlineData(EducationSideBtnListNode.LeftColumn, 6, "b1,b2,b3,b4,b5", "b6")]
+    [InlineData(EducationSideBtnListNode.LeftColumn, 3, "b1,b2,b3", "")]
+    [InlineData(EducationSideBtnListNode.LeftColumn, 4, "b1,b2,b3", "b4")]
+    [InlineData(EducationSideBtnListNode.LeftColumn, 6, "b1,b2,b3", "b4,b5,b6")]
     public void AColumnShowsItsFirstButtonsAndTheArrowUnderThemOpensTheRestBesideIt(
         int type,
         int count,

@@ -79,10 +79,10 @@ public sealed class RoadFriendTests : IDisposable
         var friend = Assert.Single(battle.eventObjects.OfType<BattleEventObject>());
         Assert.Equal(BattleCheckOption.GZ, friend.currentOption);
         Assert.NotNull(friend.sa);
-        // Made by passing the pine ridge: met as a friend, not as a shadow.
-        Assert.True(
-            EducationNode.Instance!.mainData.npcFriendshipDataRoot!.gzNPCFriendshipData!.isUnlock
-        );
+        // Made by passing the pine ridge: met as a friend, not as a shadow, and unveiled in this first meeting.
+        var gz = EducationNode.Instance!.mainData.npcFriendshipDataRoot!.gzNPCFriendshipData!;
+        Assert.True(gz.isUnlock);
+        Assert.True(EducationNode.Instance.npcUnlocked(BattleCheckOption.GZ));
         run(
             """
             wait 3s
@@ -96,6 +96,7 @@ public sealed class RoadFriendTests : IDisposable
             wait 3s
             """
         );
+        Assert.False(gz.needPlayUnlockAniInBattle);
         // The friend leaves and the sixth fight begins.
         Assert.True(
             runner.Host.RunUntil(

@@ -521,31 +521,36 @@ public partial class EducationNode : IEducationNode
     public void delayUnscaled(float seconds, Action action) =>
         UITimers.Once(seconds, _ => action());
 
-    /// <summary>Whether the friend met in an event is known to the player yet; a stranger is drawn as a shadow.</summary>
-    public bool npcUnlocked(int option)
-    {
-        var friends = mainData.npcFriendshipDataRoot;
-        var friend = option switch
-        {
-            BattleCheckOption.GZ => friends?.gzNPCFriendshipData,
-            BattleCheckOption.BZ => friends?.bzNPCFriendshipData,
-            BattleCheckOption.XTJ => friends?.xtjNPCFriendshipData,
-            _ => null,
-        };
-        return friend?.isUnlock ?? true;
-    }
+    public bool npcUnlocked(int option) =>
+        Zenthra.Systems.NpcFriendship.NpcRoadFriends.isUnlocked(mainData, option);
 
     /// <summary>A friend's books; the answer tells whether one was taken.</summary>
-    public void showEventSelectBookWindow(int option, object? rule, Action<bool> answer) =>
+    public void showEventSelectBookWindow(int option, object? rule, Action<bool> answer)
+    {
+        Zenthra.Data.EducationData data = mainData;
         PopupManager.Instance.showWindow(
             new Zenthra.UI.BookUI.EventSelectBookWindow(option, rule, answer)
+            {
+                friendOf = o => Zenthra.Systems.NpcFriendship.NpcRoadFriends.bookFriendOf(data, o),
+            }
         );
+    }
 
     /// <summary>The wanderer's bargain; the answer carries whether it was taken and its health cost.</summary>
-    public void showBZSelectBookWindow(Action<bool, double> answer) =>
+    public void showBZSelectBookWindow(Action<bool, double> answer)
+    {
+        Zenthra.Data.EducationData data = mainData;
         PopupManager.Instance.showWindow(
             new Zenthra.UI.BookUI.BZSelectBookWindow(BattleCheckOption.BZ, answer)
+            {
+                wandererUnlocked = () =>
+                    Zenthra.Systems.NpcFriendship.NpcRoadFriends.isUnlocked(
+                        data,
+                        BattleCheckOption.BZ
+                    ),
+            }
         );
+    }
 
     /// <summary>An encounter met on the road; the figure leaves when its window closes.</summary>
     public void showEncounterAdventureWindow(object? adventure, Action closed) =>

@@ -7,40 +7,13 @@ using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Skills;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
-using Zenthra.Data;
 using Zenthra.Engine;
-using Zenthra.Engine.Physics;
 using Zenthra.Engine.Skeletons;
-using Zenthra.Foundation.Notifications;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Foes;
-
-/// <summary>A battle on a scene of plain layers, with a hero standing at the origin.</summary>
-internal sealed class FoeTestHost : IUnitHost
-{
-    public FoeTestHost(EngineRuntime engine)
-    {
-        this.engine = engine;
-        unitMgr = new UnitManager { mainNode = this };
-        battleScene = new TestLayers();
-        unitMgr.container = battleScene.container;
-        unitMgr.enable = true;
-        battle = new BattleObject();
-    }
-
-    public readonly EngineRuntime engine;
-    public readonly BattleObject battle;
-    public UnitManager unitMgr { get; }
-    public EducationData? mainData => null;
-    public IUnitLayers? battleScene { get; }
-    public BattleObject? battleObject => battle;
-    public NotificationCenter? noticeCenter => null;
-
-    public void setCameraBound(Fixture? bound) { }
-}
 
 public class FoeLifeTests
 {
@@ -71,7 +44,7 @@ public class FoeLifeTests
         }
         """;
 
-    internal static void tick(FoeTestHost host, float seconds)
+    internal static void tick(FightHost host, float seconds)
     {
         for (float t = 0f; t < seconds; t += Tick)
         {
@@ -84,7 +57,7 @@ public class FoeLifeTests
     }
 
     /// <summary>The battle's hero, standing at the origin.</summary>
-    internal static Hero hero(FoeTestHost host)
+    internal static Hero hero(FightHost host)
     {
         var data = new HeroData();
         data.initialize();
@@ -99,16 +72,16 @@ public class FoeLifeTests
         return (Hero)host.unitMgr.createHero(new HeroIns(data))!;
     }
 
-    private static (FoeTestHost host, Foe foe) spawn(string row)
+    private static (FightHost host, Foe foe) spawn(string row)
     {
         EngineRuntime engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
         return spawn(engine, FoeFixtures.row(row));
     }
 
-    private static (FoeTestHost host, Foe foe) spawn(EngineRuntime engine, FoeConfig row)
+    private static (FightHost host, Foe foe) spawn(EngineRuntime engine, FoeConfig row)
     {
-        var host = new FoeTestHost(engine);
+        var host = new FightHost(engine);
         host.battle.screenRangeInBattle = 10f;
         host.battle.hero = hero(host);
         var ins = new FoeIns { config = row, scale = -1f };

@@ -72,7 +72,7 @@ public class FoeStateSmokeTests
     {
         EngineRuntime engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
-        var host = new FoeTestHost(engine);
+        var host = new FightHost(engine);
         host.battle.screenRangeInBattle = 10f;
         host.battle.hero = FoeLifeTests.hero(host);
         var foe = (Foe)

@@ -4,38 +4,13 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
-using Zenthra.Data;
-using Zenthra.Engine.Physics;
 using Zenthra.Engine.Skeletons;
-using Zenthra.Foundation.Notifications;
 using Zenthra.Game.Tests.Battle.Foes;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Skins;
 
 namespace Zenthra.Game.Tests.Battle.Heroes;
-
-/// <summary>A battle on plain layers, with real hero and foe units and their rigs.</summary>
-internal sealed class FightHost : IUnitHost
-{
-    public FightHost()
-    {
-        unitMgr = new UnitManager { mainNode = this };
-        battleScene = new TestLayers();
-        unitMgr.container = battleScene.container;
-        unitMgr.enable = true;
-        battle = new BattleObject();
-    }
-
-    public readonly BattleObject battle;
-    public UnitManager unitMgr { get; }
-    public EducationData? mainData => null;
-    public IUnitLayers? battleScene { get; }
-    public BattleObject? battleObject => battle;
-    public NotificationCenter? noticeCenter => null;
-
-    public void setCameraBound(Fixture? bound) { }
-}
 
 public sealed class HeroFightTests
 {
@@ -86,7 +61,7 @@ public sealed class HeroFightTests
         engine.Skeletons.Add(SkeletonLoader.Parse("pet1", Encoding.UTF8.GetBytes(PetRig), 0.01f));
         if (pooledViews)
             Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
-        var host = new FightHost();
+        var host = new FightHost(engine);
         return (host, heroIn(host));
     }
 

@@ -103,7 +103,7 @@ public class StageFightTests
         engine.Skeletons.Add(
             SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeStateSmokeTests.Rig), 0.01f)
         );
-        var host = new FoeTestHost(engine);
+        var host = new FightHost(engine);
         host.battle.screenRangeInBattle = 10f;
         Hero hero = FoeLifeTests.hero(host);
         host.battle.hero = hero;

@@ -1,13 +1,14 @@
 using System.Collections.Generic;
 using System.Linq;
 using Xunit;
+using Zenthra.Battle.Core;
 using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
-using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Rewards;
 using Zenthra.Systems.NpcFriendship;
+using Zenthra.UI.BookUI;
 
 namespace Zenthra.Game.Tests.Systems.Npc;
 
@@ -185,6 +186,36 @@ public sealed class NpcFriendshipTests
     }
 
     [Fact]
+    public void TheRoadFriendsAreTheFriendshipNpcsAndAFreshFriendIsUnveiledInBattleOnce()
+    {
+        using ActivityWorld activity = Open();
+        EducationData data = activity.data;
+        // The wanderer (NPC 1) is a friend from the start; the companion (2) and the bargainer (3) are not yet.
+        Assert.Equal(
+            [true, false, false, true],
+            new[]
+            {
+                BattleCheckOption.GZ,
+                BattleCheckOption.XTJ,
+                BattleCheckOption.BZ,
+                BattleCheckOption.Adventure,
+            }.Select(o => NpcRoadFriends.isUnlocked(data, o))
+        );
+        Assert.Null(NpcRoadFriends.bookFriendOf(data, BattleCheckOption.Adventure));
+
+        IBookEventFriend wanderer = NpcRoadFriends.bookFriendOf(data, BattleCheckOption.GZ)!;
+        Assert.True(wanderer.isUnlock);
+        Assert.True(wanderer.needPlayUnlockAniInBattle);
+        Assert.False(NpcRoadFriends.bookFriendOf(data, BattleCheckOption.XTJ)!.isUnlock);
+        wanderer.setUnlockAniPlayedInBattle();
+
+        activity.restart();
+        NPCFriendshipData again = root(activity).getData(1)!;
+        Assert.False(again.needPlayUnlockAniInBattle);
+        Assert.True(again.needPlayUnlockAni); // the friendship window still has its own unveiling to play
+    }
+
+    [Fact]
     public void TheShopSellsWithinItsDailyLimitsAndEveryDayBringsNewPoolRewards()
     {
         using ActivityWorld activity = Open();
@@ -249,23 +280,5 @@ public sealed class NpcFriendshipTests
         }
         Assert.Equal([3.0, 1.0], draws.Take(2));
         Assert.Equal([5.0, 6.0], draws.Skip(2).Order());
-    }
-
-    [Fact]
-    public void AFriendMetOnTheRoadIsAShadowUntilThePlayerKnowsThem()
-    {
-        ActivityWorld activity = Open();
-        using var stage = new MainScreenStage(activity.world); // it lets the world go with it
-        Zenthra.Battle.Core.World.IEncounterHost host = stage.Node;
-        // the first friend is known from the start, the second waits for the first's level, the third is to come
-        Assert.Equal(
-            (true, false, false, true),
-            (
-                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.GZ),
-                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.XTJ),
-                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.BZ),
-                host.npcUnlocked(Zenthra.Battle.Core.BattleCheckOption.Adventure)
-            )
-        );
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Rules;
@@ -20,6 +21,24 @@ public class HeroBaseSkill : HealthUnitBaseSkill
     /// hero and taken off as it stops.
     /// </summary>
     protected HeroHookSet? heroHooks { get; init; }
+
+    public override void initialize(Dictionary<string, object?>? parameters)
+    {
+        base.initialize(parameters);
+        takeParameters(parameters);
+    }
+
+    public override void resetElapsed(Dictionary<string, object?>? parameters)
+    {
+        base.resetElapsed(parameters);
+        takeParameters(parameters);
+    }
+
+    /// <summary>
+    /// Reads what a family's skills are started with; called as the skill is made and again when it is started
+    /// afresh with new parameters.
+    /// </summary>
+    protected virtual void takeParameters(Dictionary<string, object?>? parameters) { }
 
     public override void startWithUnit(Unit? owner)
     {

@@ -16,11 +16,8 @@ public partial class EducationSideBtnListNode
     public const int LeftColumn = 0;
     public const int RightColumn = 1;
 
-    /// <summary>The left column has the room of five buttons above the offline button.</summary>
-    public const int LeftFoldCount = 5;
-
-    /// <summary>The right column keeps three buttons, so that it ends well above the travel button.</summary>
-    public const int RightFoldCount = 3;
+    /// <summary>Each column keeps three buttons, so that both end well above the home page's own buttons.</summary>
+    public const int FoldCount = 3;
 
     /// <summary>From one column to the next, wide enough for the buttons' names.</summary>
     public const float ColumnPitch = 270f;
@@ -45,7 +42,7 @@ public partial class EducationSideBtnListNode
     /// <summary>True while any visible button of the column shows its dot.</summary>
     public bool hasRedPoint { get; private set; }
 
-    public int foldCount => columnType == LeftColumn ? LeftFoldCount : RightFoldCount;
+    public int foldCount => FoldCount;
 
     /// <summary>True while the buttons past the fold stand open beside the column.</summary>
     public bool isExpanded { get; private set; }

@@ -47,7 +47,7 @@ public sealed class BZSelectBookWindow
     }
 
     /// <summary>Whether the wanderer's friendship stands, when the friendships are known to the game.</summary>
-    public static Func<bool>? wandererUnlocked { get; set; }
+    public Func<bool>? wandererUnlocked { get; init; }
 
     public IReadOnlyList<BookObject> bookObjs => _bookObjs;
     public float currentHealth { get; private set; }

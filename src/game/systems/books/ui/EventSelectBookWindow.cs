@@ -59,8 +59,8 @@ public sealed class EventSelectBookWindow
         _callback = callback;
     }
 
-    /// <summary>The friend of the encounter, when the friendships are known to the game.</summary>
-    public static Func<int, IBookEventFriend?>? friendOf { get; set; }
+    /// <summary>Finds the friend of the encounter; the battle's host gives it before the window opens.</summary>
+    public Func<int, IBookEventFriend?>? friendOf { get; init; }
 
     public int option { get; }
     public object? eventRuleConfig { get; }

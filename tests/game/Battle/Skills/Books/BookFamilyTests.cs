@@ -3,8 +3,6 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -60,8 +58,7 @@ public sealed class BookFamilyTests
         int fired
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         BookSkill skill = kind switch
         {
             "na" => f.start<ProbeNABook>(level(count)),
@@ -90,8 +87,7 @@ public sealed class BookFamilyTests
     [Fact]
     public void OnlyCritsOfTheNormalAttackAdvanceTheCritCount()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         ProbeCritBook skill = f.start<ProbeCritBook>(level(1));
         f.normalHit(); // no crit
         var pet = new UnitHurtParameters(-1)
@@ -111,8 +107,7 @@ public sealed class BookFamilyTests
     [Fact]
     public void AStoppedBookHearsNothingMore()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         ProbeNABook skill = f.start<ProbeNABook>(level(1));
         f.hero.removeSkillBySkill(skill);
         f.normalHit();
@@ -134,8 +129,7 @@ public sealed class BookFamilyTests
         double expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.ins!.originMaxHealth = 1000;
         f.state.getSkillInsByNum(1).addCount(); // two firings before the app was closed
         f.state.getSkillInsByNum(1).addCount();
@@ -152,8 +146,7 @@ public sealed class BookFamilyTests
     [Fact]
     public void ALimitedDodgeBookFiresAtMostItsCountAndKeepsTheCountSaved()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var row = new BookLevelConfig();
         row.Count.AddRange([2]);
         row.Rate.AddRange([0.05f]);
@@ -181,8 +174,7 @@ public sealed class BookFamilyTests
         double expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.ins!.originMaxHealth = 1000;
         var row = new BookLevelConfig();
         row.Count.Add(2);
@@ -199,8 +191,7 @@ public sealed class BookFamilyTests
     [Fact]
     public void TwoShareBooksOfOnePropertyKeepTheirOwnEntries()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var low = new BookLevelConfig();
         low.Rate.Add(0.1f);
         var high = new BookLevelConfig();
@@ -233,8 +224,7 @@ public sealed class BookFamilyTests
         double critRate
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var row = new BookLevelConfig();
         row.Rate.Add(0.3f);
         row.Mul.Add(1.5f);
@@ -252,8 +242,7 @@ public sealed class BookFamilyTests
     [Fact]
     public void ASecondCritBookAddsToTheFirstOnesCritData()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var row = new BookLevelConfig();
         row.Rate.Add(0.2f);
         row.Mul.Add(0.5f);
@@ -269,8 +258,7 @@ public sealed class BookFamilyTests
     [Fact]
     public void ABeforeTriggerPassReachesOnlyTheSkillsOfItsOwnBook()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var first = new BookLevelConfig();
         first.Count.Add(1);
         first.Count1.Add(2);

@@ -9,15 +9,20 @@ using Zenthra.Battle.Heroes.Bullets.Areas;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
+using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Rules;
+using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
 
-/// <summary>A holding hero with the properties books write, and ways to start books and land hits on it.</summary>
-internal sealed class BookFixture
+/// <summary>
+/// A holding hero with the properties books write, and ways to start books and land hits on it. Unless it is given
+/// an engine to run on, it makes one of its own current for the life of the fixture.
+/// </summary>
+internal sealed class BookFixture : IDisposable
 {
     public static readonly string[] Properties =
     [
@@ -39,9 +44,10 @@ internal sealed class BookFixture
         "attack",
     ];
 
+    private readonly EngineRuntime? owned;
     public readonly Hero hero;
     public readonly HeroTestHost host;
-    public readonly TestHealthUnit foe = new();
+    public readonly TestHealthUnit foe;
     public readonly BookConfig book = new() { Id = 7 };
     public readonly BookStateIns state = new();
     public readonly BookIns bookIns;
@@ -92,7 +98,16 @@ internal sealed class BookFixture
     public readonly Dictionary<string, int> loops = new();
 
     public BookFixture()
+        : this(null) { }
+
+    /// <param name="engine">An engine the test already holds; the fixture makes it current and leaves it open.</param>
+    public BookFixture(EngineRuntime? engine)
     {
+        if (engine == null)
+            owned = UnitFixture.engine();
+        else
+            engine.MakeCurrent();
+        foe = new();
         var props = new List<(string, double, int)>();
         foreach (string p in Properties)
             props.Add((p, 0, UnitCalculate.Add));
@@ -131,6 +146,8 @@ internal sealed class BookFixture
                 loops[o.saAnime] = loops.GetValueOrDefault(o.saAnime) - 1;
         };
     }
+
+    public void Dispose() => owned?.Dispose();
 
     public int loopsOn
     {

@@ -4,9 +4,7 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Books;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Data.Modes;
-using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Core;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -56,8 +54,7 @@ public sealed class BookGiftTests
         string given
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        BookFixture f = runWithPool();
+        using BookFixture f = runWithPool();
         BookLevelConfig row = BookFixture.level(l =>
         {
             l.Count.Add(count);

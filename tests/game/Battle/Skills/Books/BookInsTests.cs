@@ -1,6 +1,4 @@
 using Xunit;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -22,8 +20,7 @@ public sealed class BookInsTests
     [Fact]
     public void StoppingABookLeavesTheBooksWhoseTagMerelyStartsTheSame()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var state = new BookStateIns();
         var first = new BookIns(f.hero, book(7, 1), 1);
         var tenth = new BookIns(f.hero, book(7, 1), 10); // "BookSkill7_1" begins "BookSkill7_10"

@@ -1,7 +1,5 @@
 using Xunit;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -59,8 +57,7 @@ public sealed class BookShareTests
     [InlineData("BookSkill79_1", "health=250")]
     public void ABookHoldsItsSharesWhileItRuns(string className, string shares)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.ins!.originMaxHealth = 1000;
         BookSkill skill = f.start<BookSkill>(numbers(), 1, className);
         foreach (string share in shares.Split(';'))
@@ -95,8 +92,7 @@ public sealed class BookShareTests
         double after
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.ins!.originMaxHealth = 1000;
         f.hero.healthIns!.setCurrentHealth(health, false);
         BookLevelConfig row = BookFixture.level(l =>

@@ -2,8 +2,6 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
 
@@ -24,8 +22,7 @@ public sealed class ChargeBookTests
         float off
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         f.start<BookSkill135_1>(
             BookFixture.level(l =>
@@ -48,8 +45,7 @@ public sealed class ChargeBookTests
     [Fact]
     public void AChargeOpensAWindowOfCountNormalHitsThatOutlivesTheCharge()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         f.start<BookSkill71_1>(
             BookFixture.level(l =>
@@ -72,8 +68,7 @@ public sealed class ChargeBookTests
     [Fact]
     public void ChargingStaysPossibleUntilTheLastChargeBookStops()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         var row = BookFixture.level(l => l.Duration.Add(3f));
         BookSkill first = f.start<BookSkill135_1>(row, 1);

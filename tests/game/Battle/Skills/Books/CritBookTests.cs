@@ -3,8 +3,6 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -64,8 +62,7 @@ public sealed class CritBookTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.healthIns!.setCurrentHealth(health, false);
         for (int i = 0; i < savedCount; i++)
             f.state.getSkillInsByNum(1).addCount();
@@ -77,8 +74,7 @@ public sealed class CritBookTests
     [Fact]
     public void TheAreaCritStepsGoWhenTheHeroLeaves()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         BookSkill skill = f.start<BookSkill508_1>(steps());
         Zenthra.Battle.Core.WarningAreaObject area = f.enterArea();
         f.play("ffff");
@@ -98,8 +94,7 @@ public sealed class CritBookTests
     [InlineData("BookSkill64_1", 'k', true)] // a kill; another kill starts the time again
     public void ATimedCritBonusLastsItsDuration(string className, char trigger, bool renewed)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         BookSkill skill = f.start<BookSkill>(
             BookFixture.level(l =>
             {
@@ -127,8 +122,7 @@ public sealed class CritBookTests
     [InlineData(0.8, 0.8)] // already above it
     public void AKillRaisesTheCritChanceToAFloor(double own, double after)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill64_1>(
             BookFixture.level(l =>
             {
@@ -148,8 +142,7 @@ public sealed class CritBookTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         f.start<BookSkill511_1>(
             BookFixture.level(l =>

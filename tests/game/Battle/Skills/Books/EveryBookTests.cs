@@ -7,9 +7,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Skills.Gear;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -62,8 +60,7 @@ public sealed class EveryBookTests
     [MemberData(nameof(BookClasses))]
     public void ABookFightsAndStopsWithoutALeftover(string className, bool lasting)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var charge = new HeroChargeObject();
         charge.startWithUnit(f.hero);
         f.hero.chargeObject = charge;

@@ -4,6 +4,7 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Data;
+using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -24,7 +25,7 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         double passGold
     )
     {
-        var f = new BookFixture { host = { mainData = screen.data } };
+        var f = new BookFixture(EngineRuntime.Current) { host = { mainData = screen.data } };
         f.host.battle.start(); // stage changes raise their events
         f.host.battle.battleStatus = BattleStatus.WaveStay;
         var pass = new SimpleRewardListConfigByProtobuf();

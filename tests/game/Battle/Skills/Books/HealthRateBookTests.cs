@@ -1,7 +1,5 @@
 using Xunit;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
 
@@ -17,8 +15,7 @@ public sealed class HealthRateBookTests
         double dodge
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill>(
             BookFixture.level(l =>
             {

@@ -5,8 +5,6 @@ using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -19,8 +17,7 @@ public sealed class NumberedBookTests
     [InlineData(10, 13)]
     public void TheBatchBookGrowsFlyingSwordBatchesRoundingUp(int planned, int made)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill47_1>(BookFixture.level(l => l.Rate.Add(0.3f)));
         f.hero.addDFObj(new BulletConfig(), planned, null);
         Assert.Equal([made], f.swords);
@@ -29,8 +26,7 @@ public sealed class NumberedBookTests
     [Fact]
     public void ALaterLevelRaisesTheVolleyOfTheFirst()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill531_1>(
             BookFixture.level(l =>
             {
@@ -47,8 +43,7 @@ public sealed class NumberedBookTests
     [Fact]
     public void EvenFiringsGiveTheSureVolleyAndOddOnesTheLuckyOne()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill532_1>(
             BookFixture.level(l =>
             {
@@ -66,8 +61,7 @@ public sealed class NumberedBookTests
     [Fact]
     public void HurtsGrowTheVolleyThatNormalHitsThenThrow()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill536_1>(
             BookFixture.level(l =>
             {
@@ -89,8 +83,7 @@ public sealed class NumberedBookTests
     [Fact]
     public void AttackGrowsWithNormalHitsToItsCapAndAHurtTakesItAway()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill16>(
             BookFixture.level(l =>
             {
@@ -110,8 +103,7 @@ public sealed class NumberedBookTests
     [Fact]
     public void AHurtLiftsTheAttackForItsDurationAndAnotherHurtStartsItAgain()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill17>(
             BookFixture.level(l =>
             {
@@ -134,8 +126,7 @@ public sealed class NumberedBookTests
     [InlineData(600, 600)] // above the threshold nothing runs
     public void LowHealthHealsATenthAnIntervalUpToHalf(double health, double after)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.healthIns!.setCurrentHealth(health, false);
         f.start<BookSkill57_1>(
             BookFixture.level(l =>
@@ -152,8 +143,7 @@ public sealed class NumberedBookTests
     [Fact]
     public void AChargeGivesUsesThatLastPastItsEndAndTheNextChargeResetsThem()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         f.start<BookSkill599_1>(
             BookFixture.level(l =>
@@ -178,8 +168,7 @@ public sealed class NumberedBookTests
     [InlineData(-1, 3)] // a plan shortened by one: every second attack
     public void AShockwaveComesEveryNAttacksAndBooksMayBringItSooner(int shorten, int waves)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var made = new List<int>();
         f.hero.beforeCreateBulletAction += (_, type) => made.Add(type);
         f.start<BookSkill6>(BookFixture.level(l => l.Count.Add(3)), 1);

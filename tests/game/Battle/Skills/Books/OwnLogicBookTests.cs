@@ -13,8 +13,6 @@ using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Pets;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 using Zenthra.Systems.Heroes;
 
@@ -26,8 +24,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void AreaTicksStepUpWithTheStayAndStopAfterTenSeconds()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill540_1>(
             BookFixture.level(l =>
             {
@@ -52,8 +49,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void SwordStacksBuildAnIntervalApartAndAllGoWhenTheHeroLeaves()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         float speed = 0f;
         var baseRates = new List<float>();
         f.hero.updateJZSpeedRateAction += v => speed += v;
@@ -81,8 +77,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void ChargeVolleysComeOnceASecondSizedByTheTimeHeldAndEndAtTenSeconds()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         f.start<BookSkill539_1>(
             BookFixture.level(l =>
@@ -113,8 +108,7 @@ public sealed class OwnLogicBookTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var shields = new List<float>();
         f.hero.triggerJZZAction += shields.Add;
         f.host.battle.start(); // stage changes raise their events
@@ -145,8 +139,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void ADodgeLiftsTheAttackForItsDurationWithoutRenewal()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         BookSkill skill = f.start<BookSkill89_1>(
             BookFixture.level(l =>
             {
@@ -169,8 +162,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void AttackGrowsWithTheHealthMissing()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         BookSkill skill = f.start<BookSkill9>(BookFixture.level(l => l.Rate.Add(0.5f)));
         Assert.Equal((0.0, 0), (f.property("attackRate"), f.loopsOn));
         f.hero.healthIns!.setCurrentHealth(600, false);
@@ -188,8 +180,7 @@ public sealed class OwnLogicBookTests
     [InlineData("BookSkill80_1", "healthRate")]
     public void HeartsRaiseAShareWithoutACap(string className, string property)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill>(
             BookFixture.level(l =>
             {
@@ -210,8 +201,7 @@ public sealed class OwnLogicBookTests
     [InlineData(UnitCureSource.None, 400)]
     public void HeartsHealMoreOfTheStartingHealth(int source, double after)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.ins!.originMaxHealth = 1000;
         f.hero.healthIns!.setCurrentHealth(300, false);
         f.start<BookSkill78_1>(BookFixture.level(l => l.Rate1.Add(0.2f)));
@@ -274,8 +264,7 @@ public sealed class OwnLogicBookTests
     [InlineData("BookSkillNormalByElement", CreateBulletType.DF, "10/1/1/False/1")]
     public void ABulletBookShapesTheBulletsOfItsKind(string className, int type, string expected)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill>(numbers(), 1, className);
         Assert.Equal(expected, made(f, type));
     }
@@ -291,8 +280,7 @@ public sealed class OwnLogicBookTests
     [InlineData("BookSkillNormalByElement", CreateBulletType.DF, "3/0/1/False")]
     public void ABulletBookShapesThePlansOfItsKind(string className, int type, string expected)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill>(numbers(), 1, className);
         Assert.Equal(expected, planned(f, type));
     }
@@ -310,8 +298,7 @@ public sealed class OwnLogicBookTests
     [InlineData(0f, 1)]
     public void APetsAttackMayFireMoreShots(float rate, int shots)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkill570_1>(
             BookFixture.level(l =>
             {
@@ -327,8 +314,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void PetsAttackFasterWhileTheBookRunsThoseThatJoinLaterToo()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         // Pets keep the attack-delay share the way the property table gives it to them.
         f.hero.addPetAction += pet =>
             pet.properties["petAtkDelayRate"] = new BattlePropertyObject(
@@ -348,8 +334,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void AVolleyTakesOneOfItsTwoStrengths()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var rates = new List<float>();
         f.hero.addTJQBAction += ps => rates.Add(ps.attackRate);
         f.start<BookSkill541_1>(
@@ -369,8 +354,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void MoreDirectRevivesStayAfterTheBookStops()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.host.battle.remainDirectReviveCount = 1;
         BookSkill skill = f.start<BookSkill51_1>(BookFixture.level(l => l.Count.Add(2)));
         f.hero.removeSkillBySkill(skill);
@@ -382,8 +366,7 @@ public sealed class OwnLogicBookTests
     [InlineData(3, 3)]
     public void ASwordBookKeepsItsSwordsWhileItRuns(int count, int swords)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var asked = new List<int>();
         f.hero.addJZAction = (_, n, duration, _) =>
         {
@@ -398,8 +381,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void APetBookKeepsItsPetsWhileItRuns()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         BookSkill skill = f.start<BookSkillByPet>(BookFixture.level(_ => { }));
         Assert.Equal((1, 0), (f.hero.pets.Count, f.summoned));
         f.hero.removeSkillBySkill(skill);
@@ -409,8 +391,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void APetComesEveryIntervalOfTheFight()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.start<BookSkillBySummonPetInterval>(BookFixture.level(l => l.Interval.Add(1f)));
         f.run(2.5f, 0.25f);
         Assert.Equal(2, f.summoned);
@@ -422,8 +403,7 @@ public sealed class OwnLogicBookTests
     [InlineData(3, 0)]
     public void ATipsBagBookDropsBagsWhileTheFieldHasRoom(int onField, int dropped)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.hero.setPropertyValue("tipsBagCount", "other", 1, false, 0);
         f.hero.getTipsBagCountAction = _ => onField;
         f.start<BookSkillByTipsBag>(
@@ -440,8 +420,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void AnElementBookRaisesTheChanceOfItsOwnKindOnly()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var votes = new List<string>();
         f.hero.addTriggerElementAction += (type, source) => votes.Add("+" + type + source);
         f.hero.removeTriggerElementAction += (type, source) => votes.Add("-" + type + source);
@@ -468,8 +447,7 @@ public sealed class OwnLogicBookTests
     [Fact]
     public void TheNormalAttacksHitsCarryTheLevelsElements()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var applied = new List<string>();
         f.hero.triggerElementAction += ps => applied.Add(ps.con!.type + ps.hurtSource![0]);
         f.start<BookSkillNormalByElement>(BookFixture.level(_ => { }));

@@ -4,10 +4,8 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
-using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Battle.Rules;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -21,8 +19,7 @@ public sealed class ReachBookTests
     [InlineData("BookSkill81_1", 900)] // also a hit of the hero's attack
     public void AHurtStrikesTheFoesWithinRange(string className, double nearHealth)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var near = new TestHealthUnit { group = UnitGroup.Foe };
         var far = new TestHealthUnit { group = UnitGroup.Foe };
         near.withNode(0.5f);
@@ -62,8 +59,7 @@ public sealed class ReachBookTests
     [Fact]
     public void DodgesGiveTheLevelsBooksEachOnceBeforeAnyComesAgain()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var books = new TestBooks();
         book(books, 10);
         book(books, 11);
@@ -89,8 +85,7 @@ public sealed class ReachBookTests
     [InlineData("BookSkillByAutoSelect", "BattleObjectAutoSelectSkill")]
     public void AnAutoBookShowsItsToggleForTheRestOfTheBattle(string className, string ruleSkill)
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var rules = new SkillManager(new Dictionary<string, SkillConfigObject>());
         f.host.battle.skillManager = rules;
         BookSkill skill = f.start<BookSkill>(BookFixture.level(_ => { }), 1, className);

@@ -3,8 +3,6 @@ using System.Linq;
 using Xunit;
 using Zenthra.Battle.Heroes.Charge;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -100,8 +98,7 @@ public sealed class TriggeredBookTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         HeroChargeObject charge = f.charging();
         BookLevelConfig row = BookFixture.level(l =>
         {
@@ -114,16 +111,50 @@ public sealed class TriggeredBookTests
         });
         f.start<BookSkill>(row, 1, className);
         f.play(events, charge);
-        List<int> got = channel switch
-        {
-            "df" => f.swords,
-            "tjqb" => f.volleys,
-            "jz" => f.jz,
-            "bag" => f.bags,
-            "shot" => f.shots,
-            _ => [f.summoned],
-        };
-        Assert.Equal(expected, string.Join(",", got));
+        Assert.Equal(expected, ordered(f, channel));
+    }
+
+    private static string ordered(BookFixture f, string channel) =>
+        string.Join(
+            ",",
+            channel switch
+            {
+                "df" => f.swords,
+                "tjqb" => f.volleys,
+                "jz" => f.jz,
+                "bag" => f.bags,
+                "shot" => f.shots,
+                _ => [f.summoned],
+            }
+        );
+
+    // In survival and duel chapters the wave books keep the battle's clock instead: count 2 and an interval of 1 s,
+    // the first firing at the first frame; the waves count for nothing.
+    [Theory]
+    [InlineData("BookSkill13_1", "wsws", "df", "2,2")]
+    [InlineData("BookSkill653_1", "wsws", "jz", "2,2")]
+    [InlineData("BookSkill567_1", "xxxwxxx", "pet", "2")] // a wave no longer gives the summons back
+    [InlineData("BookSkill567_1", "xxxsxxx", "pet", "4")] // an interval does
+    public void AWaveBookInATimedChapterGoesByTheInterval(
+        string className,
+        string events,
+        string channel,
+        string expected
+    )
+    {
+        using var f = new BookFixture();
+        f.host.battle.chapterConfig = new Core.TestChapterConfig(0) { isSurvival = true };
+        f.start<BookSkill>(
+            BookFixture.level(l =>
+            {
+                l.Count.Add(2);
+                l.Interval.Add(1f);
+            }),
+            1,
+            className
+        );
+        f.play(events);
+        Assert.Equal(expected, ordered(f, channel));
     }
 
     [Theory]
@@ -134,8 +165,7 @@ public sealed class TriggeredBookTests
         string channel
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         // 598 draws from count to count1, 535 from count1 to count2: both 2 to 4 here.
         BookLevelConfig row = BookFixture.level(l =>
         {

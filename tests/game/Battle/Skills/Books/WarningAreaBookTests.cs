@@ -2,8 +2,6 @@ using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Skills.Books;
-using Zenthra.Engine;
-using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -13,8 +11,7 @@ public sealed class WarningAreaBookTests
     [Fact]
     public void AnAreaIsSeenAtTheNextPollAndItsBonusGoesWhenTheHeroLeaves()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         WarningAreaObject area = f.enterArea();
         f.start<BookSkill69_1>(BookFixture.level(l => l.Rate.Add(0.5f)));
         Assert.Null(f.worked(UnitHurtSource.Normal).critData);
@@ -41,8 +38,7 @@ public sealed class WarningAreaBookTests
     [Fact]
     public void DodgeStepsUpWithTheStayAndOutlastsItByTheDuration()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         WarningAreaObject area = f.enterArea();
         f.start<BookSkill123_1>(steppedDodge());
         f.run(0.8f); // seen at 0.2 s, on half a second later
@@ -62,8 +58,7 @@ public sealed class WarningAreaBookTests
     [Fact]
     public void StoppingTheSteppedDodgeBookTakesItsDodgeAndLookBack()
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         f.enterArea();
         BookSkill skill = f.start<BookSkill123_1>(steppedDodge());
         f.run(1.5f);

@@ -65,7 +65,7 @@ public sealed class BowSkillTests
         var engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
-        var host = new FightHost();
+        var host = new FightHost(engine);
         Hero hero = HeroFightTests.heroIn(host, started =>
         {
             foreach (

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Skills.Gear.Runes;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Systems.Runes;
 using Zenthra.Systems.Equipment;
@@ -102,6 +103,36 @@ internal static class GearFixture
             hero.triggerSkillInterval(row.className, "EquipmentSkill" + row.Id, false, ps, false)!;
     }
 
+    /// <summary>Starts a rune row already linked to its tables, under the row's own tag, the way the hero does.</summary>
+    public static T startRune<T>(Hero hero, RuneIns on, RuneSkillConfig row)
+        where T : SkillInterval =>
+        (T)
+            hero.triggerSkillInterval(
+                row.className,
+                "RuneSkill" + row.Id,
+                false,
+                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
+                false
+            )!;
+
+    /// <summary>
+    /// The crit chance and damage rate the hero's running skills give a hit of that source, rounded to 5 places;
+    /// (0, 0) for none.
+    /// </summary>
+    public static (double rate, double dmgRate) crit(Hero hero, int source, bool canCrit = true)
+    {
+        var ps = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
+        {
+            sourceUnit = hero,
+        };
+        ps.addHurtSource(source);
+        hero.beforeTriggerCriticalAction!(ps);
+        return (
+            System.Math.Round(ps.critData?.rate ?? 0, 5),
+            System.Math.Round(ps.critData?.dmgRate ?? 0, 5)
+        );
+    }
+
     /// <summary>A normal hit of the hero on nobody, for the hooks that read only the hit's kind.</summary>
     public static UnitHurtParameters normalHit(Hero hero, int source = UnitHurtSource.Normal)
     {
@@ -125,18 +156,11 @@ internal static class GearFixture
     public static RuneIns runeIns(int quality = 4) =>
         new(RuneTables.Load(RuneTables.Small()).getData(1)!, quality);
 
-    /// <summary>Starts a rune row on the rune the way the hero does, under the row's own tag.</summary>
+    /// <summary>Links a rune row to the pets only and starts it the way the hero does, under the row's own tag.</summary>
     public static T rune<T>(Hero hero, RuneIns on, RuneSkillConfig row, PetConfigRoot? pets = null)
         where T : SkillInterval
     {
         row.reload(on.config, new HeroTableLinks(null, null, pets));
-        return (T)
-            hero.triggerSkillInterval(
-                row.className,
-                "RuneSkill" + row.Id,
-                false,
-                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-                false
-            )!;
+        return startRune<T>(hero, on, row);
     }
 }

@@ -17,22 +17,13 @@ namespace Zenthra.Game.Tests.Battle.Skills.Gear;
 /// <summary>The runes' own effect rows and the higher-quality rows that tune them, worked through by hand.</summary>
 public sealed class NumberedRuneSkillTests
 {
-    private static RuneIns rune() => new(RuneTables.Load(RuneTables.Small()).getData(1)!, 11);
-
     private static T start<T>(Hero hero, RuneIns on, System.Action<RuneSkillConfig> numbers, int id)
         where T : RuneSkill
     {
         var row = new RuneSkillConfig { Id = id, ClassName = typeof(T).Name };
         numbers(row);
         row.reload(on.config, new HeroTableLinks(null, null, null));
-        return (T)
-            hero.triggerSkillInterval(
-                row.className,
-                "RuneSkill" + row.Id,
-                false,
-                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-                false
-            )!;
+        return GearFixture.startRune<T>(hero, on, row);
     }
 
     // Each tuning row adds its own number to the one field of the effect row it belongs to; the effect row's
@@ -52,7 +43,7 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         RuneSkill effect = start<RuneSkill>(hero, on, _ => { }, 1);
         var row = new RuneSkillConfig
         {
@@ -63,14 +54,8 @@ public sealed class NumberedRuneSkillTests
             Mul = 0.5f,
         };
         row.reload(on.config, new HeroTableLinks(null, null, null));
-        hero.triggerSkillInterval(
-            className,
-            "RuneSkill2",
-            false,
-            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-            false
-        );
-        start<RuneSkill10002_7>(hero, rune(), r => r.Rate = 5f, 3); // another rune's row adds nothing
+        GearFixture.startRune<RuneSkill>(hero, on, row);
+        start<RuneSkill10002_7>(hero, GearFixture.runeIns(11), r => r.Rate = 5f, 3); // another rune's row adds nothing
 
         RuneBeforeTriggerParameters chain = effect.runeBeforeTrigger(p =>
             (p.cureRate, p.critMul, p.attackRate, p.limitAttackRate, p.rate) = (
@@ -97,7 +82,12 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
-        RuneSkill skill = start<RuneSkill10001_7>(hero, rune(), r => r.Rate = 0.15f, 1);
+        RuneSkill skill = start<RuneSkill10001_7>(
+            hero,
+            GearFixture.runeIns(11),
+            r => r.Rate = 0.15f,
+            1
+        );
         host.battle.triggerReviveSuccAction!();
         host.battle.triggerReviveSuccAction!();
         Assert.Equal(0.3, hero.getProperty("attackRate"), 5);
@@ -110,7 +100,7 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         start<RuneSkill10002_4>(hero, on, r => r.Rate = 0.05f, 1);
         start<RuneSkill10002_7>(hero, on, r => r.Rate = 0.05f, 2);
         var heals = new List<(double, int)>();
@@ -125,7 +115,12 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        start<RuneSkill10003_4>(hero, rune(), r => (r.Count, r.Duration, r.Mul) = (2, 1f, 0.4f), 1);
+        start<RuneSkill10003_4>(
+            hero,
+            GearFixture.runeIns(11),
+            r => (r.Count, r.Duration, r.Mul) = (2, 1f, 0.4f),
+            1
+        );
         UnitHurtParameters crit(int source = UnitHurtSource.Normal)
         {
             var ps = new UnitHurtParameters(UnitHurtType.Normal) { sourceUnit = hero };
@@ -156,7 +151,7 @@ public sealed class NumberedRuneSkillTests
         (Hero hero, HeroTestHost host) = GearFixture.hero();
         start<RuneSkill20007_4>(
             hero,
-            rune(),
+            GearFixture.runeIns(11),
             r => (r.Interval, r.Rate, r.Rate1) = (1f, 0.1f, 0.25f),
             1
         );
@@ -180,7 +175,7 @@ public sealed class NumberedRuneSkillTests
         (Hero hero, HeroTestHost _) = GearFixture.hero();
         RuneSkill skill = start<RuneSkill20004_4>(
             hero,
-            rune(),
+            GearFixture.runeIns(11),
             r => (r.Rate, r.Rate1, r.Rate2) = (1f, 0.5f, 0.3f),
             1
         );
@@ -239,15 +234,9 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         RuneSkillConfig effect = row(on, className, 2, 5f);
-        hero.triggerSkillInterval(
-            className,
-            "RuneSkill1",
-            false,
-            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = effect },
-            false
-        );
+        GearFixture.startRune<RuneSkill>(hero, on, effect);
         start<RuneSkillByBeforeTriggerEffectWithCount>(hero, on, r => r.Count = 1, 2);
         List<string> seen = handOuts(hero);
         GearFixture.tick(hero, 1f);
@@ -269,15 +258,9 @@ public sealed class NumberedRuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         RuneSkillConfig effect = row(on, className, 2, interval);
-        hero.triggerSkillInterval(
-            className,
-            "RuneSkill1",
-            false,
-            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = effect },
-            false
-        );
+        GearFixture.startRune<RuneSkill>(hero, on, effect);
         start<RuneSkillByBeforeTriggerEffectWithMinInterval>(hero, on, r => r.Interval = 1f, 2);
         List<string> seen = handOuts(hero);
         GearFixture.tick(hero, 2.5f, 0.25f);
@@ -326,16 +309,9 @@ public sealed class NumberedRuneSkillTests
             Rate1 = 0.75f,
             Mul = 0.5f,
         };
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         row.reload(on.config, new HeroTableLinks(null, null, null));
-        var skill = (RuneSkill)
-            hero.triggerSkillInterval(
-                className,
-                "RuneSkill1",
-                false,
-                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-                false
-            )!;
+        var skill = GearFixture.startRune<RuneSkill>(hero, on, row);
         Assert.Equal(value, hero.getProperty(property), 5);
         skill.stop(false);
         Assert.Equal(0, hero.getProperty(property));

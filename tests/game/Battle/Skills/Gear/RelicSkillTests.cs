@@ -113,19 +113,8 @@ public sealed class RelicSkillTests
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
         relic(hero, className);
-        (double, double) crit(int from, bool canCrit = true)
-        {
-            var ps = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
-            {
-                sourceUnit = hero,
-            };
-            ps.addHurtSource(from);
-            hero.beforeTriggerCriticalAction!(ps);
-            return (
-                System.Math.Round(ps.critData?.rate ?? 0, 5),
-                System.Math.Round(ps.critData?.dmgRate ?? 0, 5)
-            );
-        }
+        (double, double) crit(int from, bool canCrit = true) =>
+            GearFixture.crit(hero, from, canCrit);
         (double, double) raised = damage ? (0, 0.25) : (0.25, 0);
 
         Assert.Equal(raised, crit(source == 0 ? UnitHurtSource.Ele : source));

@@ -77,8 +77,7 @@ public sealed class RuneConditionTests
         string expected
     )
     {
-        using EngineRuntime engine = UnitFixture.engine();
-        var f = new BookFixture();
+        using var f = new BookFixture();
         var charge = f.charging();
         log.Clear();
         SkillInterval skill = GearFixture.rune<SkillInterval>(

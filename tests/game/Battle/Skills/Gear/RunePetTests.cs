@@ -35,7 +35,7 @@ public sealed class RunePetTests
 
     private static void start(Hero hero, string className, float rate)
     {
-        var on = new RuneIns(RuneTables.Load(RuneTables.Small()).getData(1)!, 4);
+        RuneIns on = GearFixture.runeIns(4);
         var row = new RuneSkillConfig
         {
             Id = 9,
@@ -43,13 +43,7 @@ public sealed class RunePetTests
             Rate = rate,
         };
         row.reload(on.config, new HeroTableLinks(null, null, null));
-        hero.triggerSkillInterval(
-            className,
-            "RuneSkill9",
-            false,
-            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-            false
-        );
+        GearFixture.startRune<RuneSkill>(hero, on, row);
     }
 
     [Fact]

@@ -17,9 +17,6 @@ public sealed class RuneSkillTests
 {
     private static int nextId = 1;
 
-    private static RuneIns rune(int quality = 11) =>
-        new(RuneTables.Load(RuneTables.Small()).getData(1)!, quality);
-
     /// <summary>Starts a row of the rune under its own tag, the way the hero does.</summary>
     private static T start<T>(
         Hero hero,
@@ -35,14 +32,7 @@ public sealed class RuneSkillTests
         var bullets = new BulletConfigRoot();
         bullets.Config[1] = new BulletConfig { Id = 1 };
         row.reload(on.config, new HeroTableLinks(null, bullets, null));
-        return (T)
-            hero.triggerSkillInterval(
-                row.className,
-                "RuneSkill" + row.Id,
-                false,
-                new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-                false
-            )!;
+        return GearFixture.startRune<T>(hero, on, row);
     }
 
     [Fact]
@@ -50,8 +40,8 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns mine = rune();
-        RuneIns other = rune();
+        RuneIns mine = GearFixture.runeIns(11);
+        RuneIns other = GearFixture.runeIns(11);
         var effect = start<RuneSkill10001_4>(hero, mine, r => r.Rate = 0.3f);
         start<RuneSkill10001_11>(hero, mine, r => r.Rate = 0.2f);
         start<RuneSkill10001_11>(hero, other, r => r.Rate = 0.4f);
@@ -70,7 +60,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         var effect = start<RuneSkill>(hero, on, _ => { });
         start<RuneSkillByBeforeTriggerEffectWithMinInterval>(hero, on, r => r.Interval = modifier);
         Assert.Equal(expected, effect.runeBeforeTrigger(p => p.interval = own).interval);
@@ -81,7 +71,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost host) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         System.Action<RuneSkillConfig> numbers = r => (r.Count, r.Rate, r.Rate1) = (2, 1f, 0.3f);
         var revive = start<RuneSkill10001_4>(hero, on, numbers, 500);
         var types = new List<(int, float)>();
@@ -113,7 +103,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        var skill = start<RuneSkill10004_4>(hero, rune(), r =>
+        var skill = start<RuneSkill10004_4>(hero, GearFixture.runeIns(11), r =>
             (r.Rate, r.Rate1, r.Interval) = (0.1f, 0.25f, 2f)
         );
         var seen = new List<double>();
@@ -133,7 +123,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        var skill = start<RuneSkill20005_4>(hero, rune(), r =>
+        var skill = start<RuneSkill20005_4>(hero, GearFixture.runeIns(11), r =>
             (r.Count, r.Rate, r.Interval) = (3, 0.1f, 1f)
         );
         float speed = 0;
@@ -158,7 +148,9 @@ public sealed class RuneSkillTests
         (Hero hero, HeroTestHost host) = GearFixture.hero();
         int batches = 0;
         hero.checkCreateBulletAction += (_, kind) => batches += kind == CreateBulletType.DF ? 1 : 0;
-        start<RuneSkill30008_4>(hero, rune(), r => (r.Count, r.Interval) = (2, 1f));
+        start<RuneSkill30008_4>(hero, GearFixture.runeIns(11), r =>
+            (r.Count, r.Interval) = (2, 1f)
+        );
         host.battle.battleStatus = BattleStatus.Prepare;
         GearFixture.tick(hero, 1f, 0.25f);
         Assert.Equal(0, batches); // not before the battle runs
@@ -184,7 +176,7 @@ public sealed class RuneSkillTests
     {
         using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
-        RuneIns on = rune();
+        RuneIns on = GearFixture.runeIns(11);
         var row = new RuneSkillConfig
         {
             Id = 40,
@@ -193,26 +185,8 @@ public sealed class RuneSkillTests
             Mul = 0.5f,
         };
         row.reload(on.config, new HeroTableLinks(null, null, null));
-        hero.triggerSkillInterval(
-            className,
-            "RuneSkill40",
-            false,
-            new Dictionary<string, object?> { ["runeIns"] = on, ["skillConfig"] = row },
-            false
-        );
-        var hit = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
-        {
-            sourceUnit = hero,
-        };
-        hit.addHurtSource(source);
-        hero.beforeTriggerCriticalAction!(hit);
-        Assert.Equal(
-            (rate, dmgRate),
-            (
-                System.Math.Round(hit.critData?.rate ?? 0, 5),
-                System.Math.Round(hit.critData?.dmgRate ?? 0, 5)
-            )
-        );
+        GearFixture.startRune<RuneSkill>(hero, on, row);
+        Assert.Equal((rate, dmgRate), GearFixture.crit(hero, source, canCrit));
     }
 }
 

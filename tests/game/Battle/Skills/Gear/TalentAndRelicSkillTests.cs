@@ -140,19 +140,7 @@ public sealed class TalentAndRelicSkillTests
         var ins = new TalentIns(hero, GearFixture.talent(className, 1));
         ins.data.config.Level[0].Rate = 0.3;
         ins.addSkill();
-        var hit = new UnitHurtParameters(canCrit ? UnitHurtType.Normal : UnitHurtType.Dot)
-        {
-            sourceUnit = hero,
-        };
-        hit.addHurtSource(source);
-        hero.beforeTriggerCriticalAction!(hit);
-        Assert.Equal(
-            (rate, dmgRate),
-            (
-                System.Math.Round(hit.critData?.rate ?? 0, 5),
-                System.Math.Round(hit.critData?.dmgRate ?? 0, 5)
-            )
-        );
+        Assert.Equal((rate, dmgRate), GearFixture.crit(hero, source, canCrit));
     }
 
     [Theory]

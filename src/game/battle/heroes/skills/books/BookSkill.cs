@@ -15,7 +15,7 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// holds one overridable handler on each of the hero's combat hooks while it runs, and offers the ready-made book
 /// effects (swords, bags, volleys, flying swords, summoned pets).
 /// </summary>
-public class BookSkill : HeroBaseSkill
+public class BookSkill : HeroHookedSkill
 {
     public const string VolleyTarget = "FarthestInScreen";
     public const string NoticeColor = "#FF6600";
@@ -28,22 +28,10 @@ public class BookSkill : HeroBaseSkill
 
     public BookSkill()
     {
-        _hooks = new HeroHookSet(() => hero != null)
-        {
-            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
-            beforeTriggerCriticalOver = ps => beforeTriggerCriticalOverAction(ps),
-            afterTriggerCritical = ps => afterTriggerCriticalAction(ps),
-            hurtUnit = ps => hurtUnitEvent(ps),
-            hurtFinalStop = ps => hurtFinalStopEvent(ps),
-            hurt = ps => hurtEvent(ps),
-            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
-            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
-            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
-            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
-            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
-            heroAttack = (target, rate, source, sourceId) =>
-                heroAttackEvent(target, rate, source, sourceId),
-        };
+        _hooks = handlerHooks(
+            beforeTriggerCriticalOver: ps => beforeTriggerCriticalOverAction(ps),
+            afterTriggerCritical: ps => afterTriggerCriticalAction(ps)
+        );
     }
 
     public BookIns? bookIns { get; set; }
@@ -80,19 +68,7 @@ public class BookSkill : HeroBaseSkill
         where T : struct =>
         list != null && index >= 0 && index < list.Count ? list[index] : default;
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
-        readContext(parameters);
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        readContext(parameters);
-    }
-
-    private void readContext(Dictionary<string, object?>? parameters)
+    protected override void takeParameters(Dictionary<string, object?>? parameters)
     {
         bookIns = parameters?.GetValueOrDefault("bookIns") as BookIns;
         bookSkillStateIns = parameters?.GetValueOrDefault("bookSkillIns") as BookSkillStateIns;
@@ -147,34 +123,9 @@ public class BookSkill : HeroBaseSkill
 
     public virtual void bookBeforeTriggerEffectAction(BookBeforeTriggerParameters ps) { }
 
-    public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
-
     public virtual void beforeTriggerCriticalOverAction(UnitHurtParameters ps) { }
 
     public virtual void afterTriggerCriticalAction(UnitHurtParameters ps) { }
-
-    public virtual void hurtUnitEvent(UnitHurtParameters ps) { }
-
-    public virtual void hurtFinalStopEvent(UnitHurtParameters ps) { }
-
-    public virtual void hurtEvent(UnitHurtParameters ps) { }
-
-    public virtual void calRealChangeFinshBySourceUnitAction(UnitHurtParameters ps) { }
-
-    public virtual void checkCreateBulletAction(CheckBulletIns ins, int type) { }
-
-    public virtual void checkCreateBulletOverAction(CheckBulletIns ins, int type) { }
-
-    public virtual void beforeCreateBulletAction(BulletIns ins, int type) { }
-
-    public virtual void beforeCreateBulletOverAction(BulletIns ins, int type) { }
-
-    public virtual void heroAttackEvent(
-        Unit? target,
-        double attackRate,
-        int source,
-        int sourceId
-    ) { }
 
     // Shared tests and draws.
 
@@ -218,6 +169,32 @@ public class BookSkill : HeroBaseSkill
 
     /// <summary>Saves the hero's part of the run record, counters included.</summary>
     public void recordHero() => battleObject?.services?.recordHero();
+
+    // Books limited to a number of uses in a run keep the count in their saved state and show it in the book's
+    // description while they run.
+
+    /// <summary>Counts one more use on the saved counter while it is below the limit; false once it is reached.</summary>
+    public bool spendSavedCount(int limit)
+    {
+        if (bookSkillStateIns == null || currCount >= limit)
+            return false;
+        bookSkillStateIns.addCount();
+        return true;
+    }
+
+    public void showSavedCount()
+    {
+        if (bookIns != null)
+            bookIns.reloadDescAction += reloadDescAction;
+    }
+
+    public void hideSavedCount()
+    {
+        if (bookIns != null)
+            bookIns.reloadDescAction -= reloadDescAction;
+    }
+
+    public void reloadDescAction(BookInsReloadDescObject o) => o.count = currCount;
 
     // Before-trigger passes among the skills of one book.
 

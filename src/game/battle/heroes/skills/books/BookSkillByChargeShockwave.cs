@@ -6,23 +6,19 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// <summary>A shockwave book that also lets the hero charge: one vote for charging while it runs.</summary>
 public class BookSkillByChargeShockwave : BookSkillByShockwave
 {
-    private HeroChargeObject? _voted;
+    private readonly ChargeVote _vote = new();
 
     public HeroChargeObject? chargeObject => hero?.chargeObject;
 
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _voted = chargeObject;
-        if (_voted != null)
-            _voted.effectObj.result = true;
+        _vote.cast(chargeObject);
     }
 
     public override void stop(bool dispose)
     {
-        if (_voted != null && hero?.chargeObject == _voted)
-            _voted.effectObj.result = false;
-        _voted = null;
+        _vote.withdraw(chargeObject);
         base.stop(dispose);
     }
 }

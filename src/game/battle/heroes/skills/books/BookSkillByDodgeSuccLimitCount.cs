@@ -1,5 +1,4 @@
 using Zenthra.Battle.Core.Units;
-using Zenthra.Systems.Books;
 
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
@@ -13,26 +12,21 @@ public class BookSkillByDodgeSuccLimitCount : BookSkillByDodgeSucc
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (bookIns != null)
-            bookIns.reloadDescAction += reloadDescAction;
+        showSavedCount();
     }
 
     public override void stop(bool dispose)
     {
-        if (bookIns != null)
-            bookIns.reloadDescAction -= reloadDescAction;
+        hideSavedCount();
         base.stop(dispose);
     }
-
-    public void reloadDescAction(BookInsReloadDescObject o) => o.count = currCount;
 
     public virtual void triggerEffect() { }
 
     public override void triggerDodgeSuccAction(UnitHurtParameters ps)
     {
-        if (bookSkillStateIns == null || currCount >= _count)
+        if (!spendSavedCount(_count))
             return;
-        bookSkillStateIns.addCount();
         triggerEffect();
         recordHero();
     }

@@ -1,5 +1,4 @@
 using Zenthra.Battle.Core.Units;
-using Zenthra.Systems.Books;
 
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
@@ -13,26 +12,21 @@ public class BookSkillByHurtLimitCount : BookSkillByHurt
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (bookIns != null)
-            bookIns.reloadDescAction += reloadDescAction;
+        showSavedCount();
     }
 
     public override void stop(bool dispose)
     {
-        if (bookIns != null)
-            bookIns.reloadDescAction -= reloadDescAction;
+        hideSavedCount();
         base.stop(dispose);
     }
-
-    public void reloadDescAction(BookInsReloadDescObject o) => o.count = currCount;
 
     public virtual void triggerSkillEffect() { }
 
     public override void triggerEffect()
     {
-        if (bookSkillStateIns == null || currCount >= _count)
+        if (!spendSavedCount(_count))
             return;
-        bookSkillStateIns.addCount();
         triggerSkillEffect();
         recordHero();
     }

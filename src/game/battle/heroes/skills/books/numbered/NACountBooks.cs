@@ -70,9 +70,8 @@ public class BookSkill536_1 : BookSkillByNACount
 {
     public override void hurtEvent(UnitHurtParameters ps)
     {
-        if (bookSkillStateIns == null || currCount >= count1)
+        if (!spendSavedCount(count1))
             return;
-        bookSkillStateIns.addCount();
         recordHero();
         hero?.addTextAnimeContent(
             LocalizedUtils.StringForKey("普攻气波数量")

@@ -5,8 +5,11 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 
 // Books that act on the battle's clock: at each wave, or every interval in timed chapters.
 
-/// <summary>Flying swords at each wave's stay phase, or every interval in survival and duel chapters.</summary>
-public class BookSkill13_1 : BookSkill
+/// <summary>
+/// A book that acts at each wave's stay phase, or every interval in the chapters whose skills run by time (survival
+/// and duel).
+/// </summary>
+public abstract class WaveOrIntervalBook : BookSkill
 {
     public float _currentDelay;
     public float _delay;
@@ -34,7 +37,7 @@ public class BookSkill13_1 : BookSkill
     private void waveStayEvent()
     {
         if (hero != null)
-            addDF(count, null);
+            act();
     }
 
     public override void enableUpdate(float dt)
@@ -46,8 +49,17 @@ public class BookSkill13_1 : BookSkill
         if (_currentDelay < _delay)
             return;
         _currentDelay = 0f;
-        addDF(count, null);
+        act();
     }
+
+    /// <summary>What the book does at a wave's stay phase or at the end of an interval.</summary>
+    protected abstract void act();
+}
+
+/// <summary>Flying swords at each wave's stay phase, or every interval in survival and duel chapters.</summary>
+public class BookSkill13_1 : WaveOrIntervalBook
+{
+    protected override void act() => addDF(count, null);
 }
 
 /// <summary>States of the flying-sword clock.</summary>
@@ -138,80 +150,19 @@ public class BookSkill651_1 : BookSkill
 }
 
 /// <summary>Orbiting swords at each wave's stay phase, or every interval in survival and duel chapters.</summary>
-public class BookSkill653_1 : BookSkill
+public class BookSkill653_1 : WaveOrIntervalBook
 {
-    public float _currentDelay;
-    public float _delay;
-    private BattleObject? _waveHooked;
-
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        if (battleObject is { skillByTime: false } battle)
-        {
-            _waveHooked = battle;
-            battle.waveStayEvent += waveStayEvent;
-        }
-        _currentDelay = _delay = interval;
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (_waveHooked != null)
-            _waveHooked.waveStayEvent -= waveStayEvent;
-        _waveHooked = null;
-        base.stop(dispose);
-    }
-
-    private void waveStayEvent()
-    {
-        if (hero != null)
-            addJZList(count);
-    }
-
-    public override void enableUpdate(float dt)
-    {
-        base.enableUpdate(dt);
-        if (battleObject is not { isProgress: true, skillByTime: true })
-            return;
-        _currentDelay += dt;
-        if (_currentDelay < _delay)
-            return;
-        _currentDelay = 0f;
-        addJZList(count);
-    }
+    protected override void act() => addJZList(count);
 }
 
 /// <summary>
 /// Each hurt summons a pet, at most count per wave (per interval in survival and duel chapters).
 /// </summary>
-public class BookSkill567_1 : BookSkill
+public class BookSkill567_1 : WaveOrIntervalBook
 {
     public int _currentCount;
-    public float _currentDelay;
-    public float _delay;
-    private BattleObject? _waveHooked;
 
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        if (battleObject is { skillByTime: false } battle)
-        {
-            _waveHooked = battle;
-            battle.waveStayEvent += waveStayEvent;
-        }
-        _currentDelay = _delay = interval;
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (_waveHooked != null)
-            _waveHooked.waveStayEvent -= waveStayEvent;
-        _waveHooked = null;
-        base.stop(dispose);
-    }
-
-    private void waveStayEvent() => _currentCount = 0;
+    protected override void act() => _currentCount = 0;
 
     public override void hurtEvent(UnitHurtParameters ps)
     {
@@ -219,18 +170,6 @@ public class BookSkill567_1 : BookSkill
             return;
         triggerSummonPet(1);
         _currentCount++;
-    }
-
-    public override void enableUpdate(float dt)
-    {
-        base.enableUpdate(dt);
-        if (battleObject is not { isProgress: true, skillByTime: true })
-            return;
-        _currentDelay += dt;
-        if (_currentDelay < _delay)
-            return;
-        _currentDelay = 0f;
-        _currentCount = 0;
     }
 }
 

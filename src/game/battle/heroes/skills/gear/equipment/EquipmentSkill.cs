@@ -16,19 +16,7 @@ public class EquipmentSkill : HeroGearSkill
     public EquipmentSkillConfig? skillConfig { get; set; }
     public IWornEquipment? equipmentIns { get; set; }
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
-        readParameters(parameters);
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        readParameters(parameters);
-    }
-
-    private void readParameters(Dictionary<string, object?>? parameters)
+    protected override void takeParameters(Dictionary<string, object?>? parameters)
     {
         skillConfig = parameters?.GetValueOrDefault("skillConfig") as EquipmentSkillConfig;
         equipmentIns = parameters?.GetValueOrDefault("equipmentIns") as IWornEquipment;

@@ -13,17 +13,8 @@ public abstract class RelicSkillBase : HeroGearSkill
 {
     public RelicSkillConfig? skillConfig { get; set; }
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
+    protected override void takeParameters(Dictionary<string, object?>? parameters) =>
         readParameters(parameters);
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        readParameters(parameters);
-    }
 
     protected virtual void readParameters(Dictionary<string, object?>? parameters) =>
         skillConfig = parameters?.GetValueOrDefault("config") as RelicSkillConfig;

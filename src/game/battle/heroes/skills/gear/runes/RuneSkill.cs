@@ -15,26 +15,14 @@ namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
 /// Base of the skills an equipped rune brings: it keeps the rune and the skill row, hands the hero's hit, bullet,
 /// attack and record hooks to overridable handlers, and lets the rune's other rows raise its numbers before it acts.
 /// </summary>
-public class RuneSkill : HeroBaseSkill
+public class RuneSkill : HeroHookedSkill
 {
     public const string UpIconMarkup = "<img src='ui://IconUI/提升' width=60 height=60 />";
 
     public RuneSkillConfig? skillConfig { get; set; }
     public RuneIns? runeIns { get; set; }
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
-        readParameters(parameters);
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        readParameters(parameters);
-    }
-
-    private void readParameters(Dictionary<string, object?>? parameters)
+    protected override void takeParameters(Dictionary<string, object?>? parameters)
     {
         skillConfig = parameters?.GetValueOrDefault("skillConfig") as RuneSkillConfig;
         runeIns = parameters?.GetValueOrDefault("runeIns") as RuneIns;
@@ -45,21 +33,7 @@ public class RuneSkill : HeroBaseSkill
 
     public RuneSkill()
     {
-        heroHooks = new HeroHookSet(() => hero != null)
-        {
-            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
-            hurtUnit = ps => hurtUnitEvent(ps),
-            hurtFinalStop = ps => hurtFinalStopEvent(ps),
-            hurt = ps => hurtEvent(ps),
-            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
-            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
-            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
-            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
-            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
-            heroAttack = (target, rate, source, sourceId) =>
-                heroAttackEvent(target, rate, source, sourceId),
-            reloadByRecordSucc = () => reloadByRecordSuccAction(),
-        };
+        heroHooks = handlerHooks(reloadByRecordSucc: () => reloadByRecordSuccAction());
         _critHooks = new HeroHookSet(() => hero != null)
         {
             afterTriggerCritical = ps => afterTriggerCriticalAction(ps),
@@ -114,31 +88,6 @@ public class RuneSkill : HeroBaseSkill
     public virtual void runeBeforeTriggerEffectAction(RuneBeforeTriggerParameters ps) { }
 
     public virtual void afterTriggerCriticalAction(UnitHurtParameters ps) { }
-
-    public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
-
-    public virtual void hurtUnitEvent(UnitHurtParameters ps) { }
-
-    public virtual void hurtFinalStopEvent(UnitHurtParameters ps) { }
-
-    public virtual void hurtEvent(UnitHurtParameters ps) { }
-
-    public virtual void calRealChangeFinshBySourceUnitAction(UnitHurtParameters ps) { }
-
-    public virtual void checkCreateBulletAction(CheckBulletIns ins, int type) { }
-
-    public virtual void checkCreateBulletOverAction(CheckBulletIns ins, int type) { }
-
-    public virtual void beforeCreateBulletAction(BulletIns ins, int type) { }
-
-    public virtual void beforeCreateBulletOverAction(BulletIns ins, int type) { }
-
-    public virtual void heroAttackEvent(
-        Unit? target,
-        double attackRate,
-        int source,
-        int sourceId
-    ) { }
 
     public virtual void reloadByRecordSuccAction() { }
 

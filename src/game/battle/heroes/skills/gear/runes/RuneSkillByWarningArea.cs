@@ -5,43 +5,31 @@ namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
 /// <summary>Polls every 0.2 s whether the hero stands in a warning area raised by the other side.</summary>
 public class RuneSkillByWarningArea : RuneSkill
 {
-    public const float PollInterval = 0.2f;
+    public const float PollInterval = WarningAreaWatch.PollInterval;
 
-    protected float _currentInterval;
-    protected float _interval;
-    protected bool _isEffect;
+    private readonly WarningAreaWatch _watch;
+
+    public RuneSkillByWarningArea() => _watch = new(() => addEffect(), () => removeEffect());
+
+    /// <summary>Whether the hero was last seen inside an area.</summary>
+    protected bool _isEffect => _watch.inside;
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _watch.inside;
+        set => _watch.set(value);
     }
 
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _currentInterval = 0;
-        _interval = PollInterval;
+        _watch.restart();
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        _currentInterval += dt;
-        if (_currentInterval < _interval)
-            return;
-        _currentInterval = 0;
-        if (hero != null && battleObject != null)
-            isEffect = battleObject.inWarningArea(hero, false, null, null);
+        _watch.update(dt, hero, battleObject);
     }
 
     public override void stop(bool dispose)

@@ -12,17 +12,8 @@ public class TalentSkill : HeroBaseSkill
 {
     public TalentIns? ins { get; set; }
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
+    protected override void takeParameters(Dictionary<string, object?>? parameters) =>
         ins = parameters?.GetValueOrDefault("ins") as TalentIns;
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        ins = parameters?.GetValueOrDefault("ins") as TalentIns;
-    }
 
     public TalentSkill()
     {

@@ -15,17 +15,8 @@ public class TipsBagSkill : HeroBaseSkill
 
     public TipsBagConfig? config => ps?.config;
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
+    protected override void takeParameters(Dictionary<string, object?>? parameters) =>
         ps = parameters?.GetValueOrDefault("ps") as TipsBagParameters;
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        ps = parameters?.GetValueOrDefault("ps") as TipsBagParameters;
-    }
 
     public virtual void triggerEffect()
     {
