@@ -72,7 +72,7 @@ public sealed class DailyActFlowTests : System.IDisposable
             """
         );
 
-    private static ActivityWorld Open()
+    internal static ActivityWorld Open()
     {
         var activity = new ActivityWorld(
             [OpenId.ThreeDay],

@@ -21,6 +21,9 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
 
     private readonly BaseUISource _uiSource = new(Package);
 
+    // The level list hangs on the root above the window; it goes with the window, however that closes.
+    private readonly RootPanels _panels = new();
+
     public DailyActWindow(bool showRewards)
     {
         this.showRewards = showRewards;
@@ -90,18 +93,12 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
 
     public void onClickInfoBtn(float appearAniDelay)
     {
-        if (
-            node is not { } main
-            || dailyActDataRoot is not { } root
-            || UIRoot.Instance is not { } uiRoot
-        )
+        if (node is not { } main || dailyActDataRoot is not { } root || UIRoot.Instance == null)
             return;
+        // One list at a time: a new period redrawn while the rewards show replaces the stale list.
+        _panels.dropAll();
         var info = (DailyActInfoNode)DailyActInfoNode.CreateInstance();
-        uiRoot.AddChild(info);
-        info.SetPosition(
-            uiRoot.Width / 2f - info.Width / 2f,
-            uiRoot.Height / 2f - info.Height / 2f
-        );
+        _panels.add(info);
         info.node.Visible = false;
         info.reload(
             main,
@@ -122,8 +119,15 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
             );
     }
 
+    public override void CloseBtnEvent()
+    {
+        _panels.dropAll();
+        base.CloseBtnEvent();
+    }
+
     public override void Dispose()
     {
+        _panels.dropAll();
         if (dailyActDataRoot is { } root)
         {
             root.onResetAction -= reloadView;

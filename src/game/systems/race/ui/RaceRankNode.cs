@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Account;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
+using Zenthra.Shell.UI;
 using Zenthra.Systems.Race;
 using Zenthra.Systems.Race.UI;
 using Zenthra.UI.EducationUI;
@@ -15,6 +16,9 @@ public partial class RaceRankNode
     public RaceData? raceData { get; private set; }
     public PlayerModel player { get; private set; } = new();
     public List<RaceRankUserModel> models { get; private set; } = new();
+
+    /// <summary>The two popovers, on the root; the race window drops them as it goes.</summary>
+    public RootPanels panels { get; } = new();
 
     protected override void OnConstruct()
     {
@@ -63,22 +67,24 @@ public partial class RaceRankNode
 
     private void showLevelInfo()
     {
-        if (mainNode is not { } node || raceData is not { } data || UIRoot.Instance is not { } root)
+        if (mainNode is not { } node || raceData is not { } data)
             return;
+        panels.dropAll();
         var info = RaceInfoNode.CreateInstance();
-        root.AddChild(info);
-        info.SetPosition(root.Width / 2f - info.Width / 2f, root.Height / 2f - info.Height / 2f);
+        if (!panels.add(info))
+            return;
         info.node.Visible = false;
         info.reload(node, infoButton, true, data.config, data.currLvl, 0f);
     }
 
     private void showTaskInfo()
     {
-        if (mainNode is not { } node || raceData is not { } data || UIRoot.Instance is not { } root)
+        if (mainNode is not { } node || raceData is not { } data)
             return;
+        panels.dropAll();
         var info = RaceTaskInfoNode.CreateInstance();
-        root.AddChild(info);
-        info.SetPosition(root.Width / 2f - info.Width / 2f, root.Height / 2f - info.Height / 2f);
+        if (!panels.add(info))
+            return;
         info.show(node, data, taskInfoButton);
     }
 }

@@ -30,6 +30,9 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
     private readonly BaseUISource _uiSource = new(Package, "CommonUI", "RewardUI", "RankUI");
     private OpenData? _open;
 
+    // The level list hangs on the root above the window; it goes with the window, however that closes.
+    private readonly RootPanels _panels = new();
+
     public RaceWindow()
     {
         RaceUIBinder.BindAll();
@@ -125,14 +128,11 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
 
     public void onClickInfoBtn()
     {
-        if (main is not { } node || UIRoot.Instance is not { } uiRoot)
+        if (main is not { } node || UIRoot.Instance == null)
             return;
+        _panels.dropAll();
         var info = RaceInfoNode.CreateInstance();
-        uiRoot.AddChild(info);
-        info.SetPosition(
-            uiRoot.Width / 2f - info.Width / 2f,
-            uiRoot.Height / 2f - info.Height / 2f
-        );
+        _panels.add(info);
         info.node.Visible = false;
         info.reload(node, viewNode.infoButton, false, raceData.config, raceData.currLvl, 0f);
     }
@@ -172,8 +172,21 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
                 .SetTarget(node);
     }
 
+    public override void CloseBtnEvent()
+    {
+        dropPanels();
+        base.CloseBtnEvent();
+    }
+
+    private void dropPanels()
+    {
+        _panels.dropAll();
+        viewNode?.rankNode.panels.dropAll();
+    }
+
     public override void Dispose()
     {
+        dropPanels();
         if (_open != null)
         {
             _open.updateEvent -= refreshRemainTime;

@@ -1,0 +1,63 @@
+using Xunit;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Systems.Rank;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Race;
+using Zenthra.Systems.Race.UI;
+using Zenthra.UI.RaceUI;
+
+namespace Zenthra.Game.Tests.Systems.Race;
+
+[Collection(EngineCollection.Name)]
+public sealed class RaceWindowTests
+{
+    private static int panels(MainScreenStage stage)
+    {
+        int count = 0;
+        for (int i = 0; i < stage.Root.NumChildren; i++)
+            if (stage.Root.GetChildAt(i) is RaceInfoNode or RaceTaskInfoNode)
+                count++;
+        return count;
+    }
+
+    // The window's level list and the ranking's popovers (one at a time) hang on the root over the window; however
+    // the window goes (its cross or the back key, every window hidden at a restart, the period ending), they go with it.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("hide all")]
+    [InlineData("period over")]
+    public void ThePopoversGoWithTheWindow(string how)
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world); // the stage disposes the world
+        stage.data.raceDataRoot!.currData.rankStatus = RacePeriodStatus.RankUnlocked;
+        var window = new RaceWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        window.onClickInfoBtn();
+        // Each popover covers the screen to close on a touch: the ranking's buttons are pressed, not tapped.
+        window.viewNode.rankNode.infoButton.OnClick.Raise(new UIEventContext());
+        window.viewNode.rankNode.taskInfoButton.OnClick.Raise(new UIEventContext());
+        Assert.Equal(2, panels(stage)); // the window's list and the ranking's last popover
+        switch (how)
+        {
+            case "close":
+                window.CloseBtnEvent();
+                break;
+            case "hide all":
+                PopupManager.Instance.hideAllWindow(null);
+                break;
+            default:
+                window.onOpenChangeAction(new Zenthra.Data.Open.OpenData { isOpen = false });
+                break;
+        }
+        stage.Run(30);
+        Assert.True(window.IsDisposed);
+        Assert.Equal(0, panels(stage));
+    }
+}
