@@ -164,6 +164,40 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
     }
 
     [Fact]
+    public void APooledItemTileDrawsEachRewardOnItsOwnAndNeverKeepsTheLastPicture()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            ("cardSeason", nameof(CardSeasonDataHandler), CardFixture.Table())
+        );
+        using var stage = new MainScreenStage(activity.world);
+        CardSeasonConfigRoot cards = CardSeasonDataHandler.Instance.configRoot!;
+        var tile = Zenthra.UI.CommonUI.ItemNode.CreateInstance();
+        // One tile, reloaded as a list reuses it: each row is drawn over what the row before left.
+        var rows = new (string key, string icon, string count, string name)[]
+        {
+            ("cardSet5", "ui://IconRotateUI/5星卡包_icon", "2", cards.getCardSet(5)!.localizedName),
+            ("card22", "ui://CardTheme1UI/Card22", "", cards.getCard(22)!.localizedName),
+            ("cardSet1", "ui://IconRotateUI/1星卡包_icon", "2", cards.getCardSet(1)!.localizedName),
+            ("gold", "", "2", ""), // no catalogue in this world: a blank picture, not the pack's
+            ("equipment013003", "", "", ""), // drawn by its own widgets: this tile shows no picture
+        };
+        foreach ((string key, string icon, string count, string name) in rows)
+        {
+            tile.reload(new SimpleRewardConfig(key, null) { count = 2 });
+            if (key.StartsWith("equipment", System.StringComparison.Ordinal))
+            {
+                Assert.Null(tile.contentNode);
+                continue;
+            }
+            Assert.Equal((key, icon), (key, tile.iconNode!.Url ?? ""));
+            Assert.Equal((key, count), (key, tile.countLabel!.Text));
+            Assert.Equal((key, name), (key, tile.nameLabel.Text));
+        }
+    }
+
+    [Fact]
     public void AClaimThatMustWaitSaysWhyAndAnOfferNotYetChosenOpensItsPickWhichTheTileThenShows()
     {
         shared.engine.MakeCurrent();

@@ -69,6 +69,8 @@ public partial class ChapterPrizeCellNode
         list.NumItems = row.reward.count;
         float scale = rewardScale(row.reward.count);
         list.SetScale(scale, scale);
+        // The list keeps its place in the cell: shrunk tiles get a wider list, so a fifth one still shows.
+        list.Width = list.InitialSize.Width / scale;
     }
 
     /// <summary>Long reward rows shrink so they stay beside the claim button.</summary>

@@ -6,6 +6,7 @@ using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Cards;
 using Zenthra.Systems.Equipment;
 using Zenthra.UI.EducationUI;
 
@@ -109,8 +110,50 @@ public partial class ItemNode
                 chestConfig = ChestDataHandler.Instance.configRoot?.getConfig(cfg.rewardId);
                 if (chestConfig != null)
                     reloadChest(chestConfig, cfg);
+                else
+                    unloadContentNode();
+                break;
+            case SimpleRewardType.CardSet:
+                reloadCardSet(cfg);
+                break;
+            case SimpleRewardType.Card:
+                reloadCard(cfg);
+                break;
+            default:
+                // Tiles are reused: a reward with no picture of its own must not wear the last one's.
+                unloadContentNode();
                 break;
         }
+    }
+
+    /// <summary>A card pack of this season: its picture, how many, and its name.</summary>
+    public void reloadCardSet(SimpleRewardConfig cfg)
+    {
+        loadContentNode(CommonItemUrl);
+        CardSetConfig? pack = CardSeasonDataHandler.Instance.configRoot?.getCardSet(cfg.rewardId);
+        if (iconNode != null)
+        {
+            iconNode.Fill = UILoaderFill.Scale;
+            iconNode.Url = pack?.url ?? "";
+        }
+        if (countLabel != null)
+            countLabel.Text = ObjectConvert.toMPLString(cfg.count);
+        nameLabel.Text = pack?.localizedName ?? "";
+    }
+
+    /// <summary>One card of this season: its face and its name; a card is never counted.</summary>
+    public void reloadCard(SimpleRewardConfig cfg)
+    {
+        loadContentNode(CommonItemUrl);
+        CardConfig? card = CardSeasonDataHandler.Instance.configRoot?.getCard(cfg.rewardId);
+        if (iconNode != null)
+        {
+            iconNode.Fill = UILoaderFill.Scale;
+            iconNode.Url = card?.url ?? "";
+        }
+        if (countLabel != null)
+            countLabel.Text = "";
+        nameLabel.Text = card?.localizedName ?? "";
     }
 
     public void reloadResource(SimpleRewardConfig cfg)
@@ -126,7 +169,10 @@ public partial class ItemNode
     public void reloadChest(ChestConfig chest, SimpleRewardConfig cfg)
     {
         if (chest.category is not { } category)
+        {
+            unloadContentNode();
             return;
+        }
         loadContentNode(CommonItemUrl);
         if (iconNode != null)
         {
@@ -163,6 +209,13 @@ public partial class ItemNode
             iconNode.Fill = UILoaderFill.Scale;
         if (entry != null)
             reloadObject(entry);
+        else
+        {
+            // An unknown entry shows a blank tile, not the picture of whatever the tile held before.
+            if (iconNode != null)
+                iconNode.Url = "";
+            nameLabel.Text = "";
+        }
         if (countLabel != null)
             countLabel.Text = ObjectConvert.toMPLString(cfg.count);
     }
