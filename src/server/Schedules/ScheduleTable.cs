@@ -23,13 +23,13 @@ internal sealed class ScheduleTable
     /// <summary>The windows the client knows, by id: days, weeks and months roll the game's daily state.</summary>
     public static IReadOnlyList<ScheduleEntry> Standard { get; } =
     [
-        ScheduleEntry.Hours(1, "day", Day, Day),
-        ScheduleEntry.Hours(2, "week", Week, Week),
+        ScheduleEntry.Hours(1, "day", Day, Day, calendar: true),
+        ScheduleEntry.Hours(2, "week", Week, Week, calendar: true),
         ScheduleEntry.Months(3, "month", 1),
-        ScheduleEntry.Hours(4, "dayByH8", Day, Day, offsetHours: 8),
-        ScheduleEntry.Hours(5, "threeDay", 3 * Day, 3 * Day),
+        ScheduleEntry.Hours(4, "dayByH8", Day, Day, offsetHours: 8, calendar: true),
+        ScheduleEntry.Hours(5, "threeDay", 3 * Day, 3 * Day, calendar: true),
         ScheduleEntry.Months(6, "twoMonth", 2),
-        ScheduleEntry.Hours(7, "twoDay", 2 * Day, 2 * Day),
+        ScheduleEntry.Hours(7, "twoDay", 2 * Day, 2 * Day, calendar: true),
         ScheduleEntry.Hours(100, "raceHD", Week, Week),
         ScheduleEntry.Hours(101, "dailyHD", Day, Day),
         ScheduleEntry.Hours(102, "endlessPack", Week, Week),
@@ -65,9 +65,7 @@ internal sealed class ScheduleTable
         long nowSeconds = now.ToUnixTimeSeconds();
         if (now < first)
         {
-            // Before the first period: closed, with an empty last window, opening at the epoch.
-            long start = first.ToUnixTimeSeconds();
-            return new ScheduleWindow(entry.Id, 1, start, start, start, false);
+            return BeforeFirst(entry, first, now);
         }
 
         (long cycle, DateTimeOffset begin, DateTimeOffset next) =
@@ -87,6 +85,36 @@ internal sealed class ScheduleTable
             isOpen
         );
     }
+
+    /// <summary>
+    /// The stretch before the first period is period 0, ending where period 1 begins, so that the start is a
+    /// period change like any other. The calendar's windows are open through it, so their timers count down to the
+    /// start; an activity stays shut until its first period.
+    /// </summary>
+    private static ScheduleWindow BeforeFirst(
+        ScheduleEntry entry,
+        DateTimeOffset first,
+        DateTimeOffset now
+    )
+    {
+        long start = first.ToUnixTimeSeconds();
+        if (!entry.OpenBeforeFirst)
+        {
+            return new ScheduleWindow(entry.Id, 0, start, start, start, false);
+        }
+        // It begins on the cycle edge at or before now, as if the cycles ran back from the first one.
+        DateTimeOffset begin =
+            entry.CycleMonths > 0
+                ? MonthCycle(first, now, entry.CycleMonths).Item2
+                : first.AddSeconds(
+                    -CeilDiv(start - now.ToUnixTimeSeconds(), entry.CycleHours * 3600L)
+                        * entry.CycleHours
+                        * 3600L
+                );
+        return new ScheduleWindow(entry.Id, 0, begin.ToUnixTimeSeconds(), start, start, true);
+    }
+
+    private static long CeilDiv(long a, long b) => (a + b - 1) / b;
 
     private static (long, DateTimeOffset, DateTimeOffset) HourCycle(
         DateTimeOffset first,

@@ -162,4 +162,43 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Equal(5, Tile(window, 1).node.starList.NumItems);
         Assert.Equal(0, Tile(window, 2).node.starList.NumItems);
     }
+
+    [Fact]
+    public void AClaimThatMustWaitSaysWhyAndAnOfferNotYetChosenOpensItsPickWhichTheTileThenShows()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld([], ("opt", nameof(OptDataHandler), OptTests.Table()));
+        using var stage = new MainScreenStage(activity.world);
+        var granted = new SimpleRewardListConfig();
+        foreach (string key in new[] { "getOpt3", "getOpt1", "cardSet1" })
+            granted.add(new SimpleRewardConfig(key, null) { count = 1 });
+        var window = new RewardWindow(granted, null, null, null, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        var tiles = new Dictionary<string, RewardItemNode>();
+        for (int i = 0; i < window.viewNode.rewardList.NumChildren; i++)
+            tiles[Tile(window, i).reward!.rewardKey!] = Tile(window, i);
+
+        // A rune offer while runes are locked and a card pack while cards are: each is explained, no pick opens.
+        Assert.True(tiles["getOpt1"].baseObj.checkPopupTips());
+        Assert.True(tiles["cardSet1"].baseObj.checkPopupTips());
+        Assert.Same(window, UIRoot.Instance!.TopWindow);
+
+        // An offer with nothing chosen opens its pick; once a choice is made and the pick left, the tile shows it.
+        RewardItemNode choice = tiles["getOpt3"];
+        Assert.True(choice.baseObj.checkPopupTips());
+        var pick = Assert.IsType<UI.OptUI.OptWindow>(UIRoot.Instance.TopWindow);
+        stage.data.opt(pick.optData, 1011, 1);
+        pick.onClickCloseBtn();
+        stage.Run(10);
+        Assert.Equal(
+            (SimpleRewardType.Card, 1011, 1),
+            (
+                choice.baseObj.actualReward!.rewardType,
+                choice.baseObj.actualReward.rewardId,
+                choice.canReplace.SelectedIndex
+            )
+        );
+        Assert.False(choice.baseObj.checkPopupTips());
+    }
 }

@@ -507,20 +507,28 @@ public sealed class RewardItemBaseObject
 
     private void onClickAction()
     {
-        if (
-            reward is { rewardType: SimpleRewardType.GetOpt }
-            && displayDialogueByOpt
-            && mainData?.optDataRoot?.getData(reward.rewardId) is { } offer
-        )
+        if (displayDialogueByOpt && optOffer() is { } offer)
         {
-            Shell.Popup.PopupManager.Instance.showWindow(
-                new UI.OptUI.OptWindow(offer, reloadGetOptViewAction)
-            );
+            openOptWindow(offer);
             return;
         }
         if (reward != null && displayDialogue)
             displayDialogueNode();
     }
+
+    private OptData? optOffer() =>
+        reward is { rewardType: SimpleRewardType.GetOpt }
+            ? mainData?.optDataRoot?.getData(reward.rewardId)
+            : null;
+
+    // The offer's choice window; once it is left the tile shows what is chosen now.
+    private void openOptWindow(OptData offer) =>
+        Shell.Popup.PopupManager.Instance.showWindow(new UI.OptUI.OptWindow(offer, () =>
+            {
+                actualReward = null;
+                reloadView();
+                reloadGetOptViewAction?.Invoke();
+            }));
 
     /// <summary>Explains the tapped reward in a bubble next to the tile.</summary>
     public void displayDialogueNode()
@@ -566,6 +574,29 @@ public sealed class RewardItemBaseObject
                         && unlocks?.relicUnlockData?.isUnlock != true
                     )
                         notice = "通过第五章解锁门派宝物";
+                }
+                break;
+            case SimpleRewardType.CardSet when data.cardUnlockData?.isUnlock != true:
+                notice = "通过第五章解锁卡牌";
+                break;
+            case SimpleRewardType.GetOpt:
+                if (optOffer() is not { } offer)
+                    return false;
+                var locks = Modes.UnlockSystemDataHandler.Instance.dataRoot;
+                if (offer.config.type == "rune" && locks?.runeUnlockData?.isUnlock != true)
+                    notice = "通过第四章解锁神通";
+                else if (
+                    offer.config.type is "relic" or "relicChip"
+                    && locks?.relicUnlockData?.isUnlock != true
+                )
+                    notice = "通过第五章解锁门派宝物";
+                else if (offer.actualReward != null)
+                    return false;
+                else
+                {
+                    // Nothing chosen yet: the choice is what the player must make first.
+                    openOptWindow(offer);
+                    return true;
                 }
                 break;
         }

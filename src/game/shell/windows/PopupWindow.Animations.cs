@@ -151,6 +151,40 @@ public partial class PopupWindow<T>
         fadeResourceNodes(0f, 0.1f);
     }
 
+    /// <summary>
+    /// The closing animation of a window that goes back into the side button it came from: it shrinks toward the
+    /// button of that kind in the main screen's right column (or beside it, while the column's fold is open) as it
+    /// fades; without such a button it shrinks toward its own top left corner.
+    /// </summary>
+    protected void shrinkIntoSideButton<TButton>(Action completion)
+    {
+        Sequence s = sequence();
+        if (alone)
+            fadeModal(s, -1f, 0f, 0.1f);
+        if (global::Zenthra.UI.EducationUI.EducationNode.Instance?.uiNode is { } ui)
+        {
+            var side = ui.rightSideList;
+            UIObject? button = firstOf<TButton>(side.list) ?? firstOf<TButton>(side.moreList);
+            if (button?.Parent is { } column)
+            {
+                SkiaSharp.SKPoint at = ui.GlobalToLocal(column.LocalToGlobal(button.X, button.Y));
+                SetPivot(at.X / ui.Width, at.Y / ui.Height);
+            }
+        }
+        s.Append(scaleTo(0f, 0.125f));
+        s.Join(alphaTo(0f, 0.125f));
+        s.AppendCallback(completion);
+        fadeResourceNodes(0f, 0.1f);
+    }
+
+    private static UIObject? firstOf<TButton>(UIComponent column)
+    {
+        foreach (UIObject child in column.Children)
+            if (child is TButton)
+                return child;
+        return null;
+    }
+
     public virtual void NormalScaleDoHideAnimation(Action completion)
     {
         Sequence s = sequence();

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
@@ -87,6 +88,50 @@ public sealed class ChapterRootObjectTests
             world.login();
             List<double> left = CoinChapterDataHandler.Instance.dataRoot!.rewardRates["gold"];
             Assert.Equal([300 - first], left.Select(rate => rate * 100));
+        }
+    }
+
+    // A floor's chest bearers carry what the floor's own chest table gives, in that table's parcels; the main
+    // chapters' tables and the run's drop plan have no say in it.
+    [Fact]
+    public void ChestsCarryTheRollOfTheirOwnChaptersChestTable()
+    {
+        const string table = """
+            {"mode": 1, "config": {"1": {"chestRewardRule": {"rewardId": 1}}, "2": {}},
+             "reward": {
+               "detail": {"gold": {"params": [{"startIndex": 1, "chapterCount": 1, "addCount": 100}]}},
+               "rule": {"stage": {"rate": {"gold": 1}}}},
+             "chestReward": {"rate": {"gold": {"rate": [2]}}, "reward": {"1": {"reward": {"gold": 1500}}},
+                             "perCount": {"gold": 100}}}
+            """;
+        var world = new GameWorld(
+            files =>
+            {
+                files.json("chapter.json", ChapterTables.Tree("{\"config\": {\"1\": {}}}"));
+                files.json("coinChapter.json", ChapterTables.Tree(table));
+            },
+            "chapter",
+            "coinChapter"
+        );
+        using (world)
+        {
+            world.login();
+            var data = new EducationData(new TestServices());
+            data.preload();
+            IBattleChapterRoot coins = data.coinChapterObj!;
+            var (list, parcels) = BattleObjectChestRewardSkill.chestTable(
+                data,
+                coins,
+                data.coinChapterObj!.dataRoot.getChapterData(1)
+            );
+            Assert.Equal([("gold", 3000.0)], list!.rewardList.Select(r => (r.rewardKey, r.count)));
+            Assert.Equal(100, parcels!["gold"]);
+
+            Assert.Null(
+                BattleObjectChestRewardSkill
+                    .chestTable(data, coins, data.coinChapterObj!.dataRoot.getChapterData(2))
+                    .list
+            );
         }
     }
 }

@@ -124,4 +124,34 @@ public sealed class ForgeActWindowTests
             Assert.False(period.lvlChanged);
         }
     }
+
+    [Fact]
+    public void ClosingShrinksTheWindowIntoTheForgeSideButton()
+    {
+        var (_, stage) = Open(0);
+        using (stage)
+        {
+            stage.Run(30);
+            var ui = stage.Node.uiNode;
+            var column = ui.rightSideList;
+            Zenthra.Engine.UI.UIObject? button = null;
+            foreach (var list in new[] { column.list, column.moreList })
+            foreach (var child in list.Children)
+                if (child is Zenthra.UI.EducationUI.ForgeActSideBtn && button == null)
+                    button = child;
+            Assert.NotNull(button);
+            var window = new ForgeActWindow();
+            PopupManager.Instance.showWindow(window);
+            stage.Run(30);
+            window.CloseBtnEvent();
+            stage.Run(2);
+            SkiaSharp.SKPoint at = ui.GlobalToLocal(
+                button.Parent!.LocalToGlobal(button.X, button.Y)
+            );
+            Assert.Equal(at.X / ui.Width, window.Pivot.X, 3);
+            Assert.Equal(at.Y / ui.Height, window.Pivot.Y, 3);
+            stage.Run(30);
+            Assert.Null(PopupManager.Instance.getTopWindow());
+        }
+    }
 }

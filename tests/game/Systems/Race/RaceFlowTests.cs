@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Foundation;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Systems.Rank;
 using Zenthra.Net.Channel;
@@ -40,6 +41,32 @@ public sealed class RaceFlowTests
     }
 
     private static RaceRankModel Rank(int no, double score = 0) => new() { No = no, Score = score };
+
+    [Fact]
+    public void ARaceUnlockedBeforeItsFirstPeriodStartsItWhenItComes()
+    {
+        var errors = new List<string>();
+        System.Action<string, string> previous = LogUtils.sink;
+        LogUtils.sink = (level, line) =>
+        {
+            if (level == "error")
+                errors.Add(line);
+        };
+        try
+        {
+            using var w = new BoardWorld();
+            w.window(0, false); // a new server's clock, days before the first period
+            w.unlock(w.unlocks.raceUnlockData);
+            Assert.Equal(0, w.race.period);
+            w.window(1, true);
+            Assert.Equal((1, 1), (w.race.period, w.race.currData.period));
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            LogUtils.sink = previous;
+        }
+    }
 
     [Fact]
     public void KillsScoreByTheirChapterAndAReachedLevelIsPaidOnceAcrossTwoBattles()

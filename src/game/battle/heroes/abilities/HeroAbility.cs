@@ -13,67 +13,19 @@ namespace Zenthra.Battle.Heroes.Abilities;
 /// Base of the hero's innate abilities: one overridable handler on each of the hero's combat hooks, and helpers
 /// that order swords, bags, volleys and summoned pets from the ability row.
 /// </summary>
-public class HeroAbility : HeroBaseSkill
+public class HeroAbility : HeroHookedSkill
 {
     public HeroAbilityConfig? skillConfig { get; set; }
 
-    public override void initialize(Dictionary<string, object?>? parameters)
-    {
-        base.initialize(parameters);
+    protected override void takeParameters(Dictionary<string, object?>? parameters) =>
         skillConfig = parameters?.GetValueOrDefault("abilityConfig") as HeroAbilityConfig;
-    }
-
-    public override void resetElapsed(Dictionary<string, object?>? parameters)
-    {
-        base.resetElapsed(parameters);
-        skillConfig = parameters?.GetValueOrDefault("abilityConfig") as HeroAbilityConfig;
-    }
 
     public HeroAbility()
     {
-        heroHooks = new HeroHookSet(() => hero != null)
-        {
-            beforeTriggerCritical = ps => beforeTriggerCriticalAction(ps),
-            hurtUnit = ps => hurtUnitEvent(ps),
-            hurtFinalStop = ps => hurtFinalStopEvent(ps),
-            hurt = ps => hurtEvent(ps),
-            calRealChangeFinish = ps => calRealChangeFinshBySourceUnitAction(ps),
-            checkCreateBullet = (ins, type) => checkCreateBulletAction(ins, type),
-            checkCreateBulletOver = (ins, type) => checkCreateBulletOverAction(ins, type),
-            beforeCreateBullet = (ins, type) => beforeCreateBulletAction(ins, type),
-            beforeCreateBulletOver = (ins, type) => beforeCreateBulletOverAction(ins, type),
-            heroAttack = (target, rate, source, sourceId) =>
-                heroAttackEvent(target, rate, source, sourceId),
-            reloadByRecordSucc = () => reloadByRecordSuccAction(),
-        };
+        heroHooks = handlerHooks(reloadByRecordSucc: () => reloadByRecordSuccAction());
     }
 
-    // Hook handlers: an ability overrides the ones it reacts to.
-
-    public virtual void beforeTriggerCriticalAction(UnitHurtParameters ps) { }
-
-    public virtual void hurtUnitEvent(UnitHurtParameters ps) { }
-
-    public virtual void hurtFinalStopEvent(UnitHurtParameters ps) { }
-
-    public virtual void hurtEvent(UnitHurtParameters ps) { }
-
-    public virtual void calRealChangeFinshBySourceUnitAction(UnitHurtParameters ps) { }
-
-    public virtual void checkCreateBulletAction(CheckBulletIns ins, int type) { }
-
-    public virtual void checkCreateBulletOverAction(CheckBulletIns ins, int type) { }
-
-    public virtual void beforeCreateBulletAction(BulletIns ins, int type) { }
-
-    public virtual void beforeCreateBulletOverAction(BulletIns ins, int type) { }
-
-    public virtual void heroAttackEvent(
-        Unit? target,
-        double attackRate,
-        int source,
-        int sourceId
-    ) { }
+    // Hook handlers: an ability overrides the ones it reacts to; the hit, bullet and attack ones come from the base.
 
     public virtual void reloadByRecordSuccAction() { }
 

@@ -38,15 +38,31 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
 
     public void initChestReward()
     {
-        if (bObject?.rewardObject == null)
+        if (bObject == null)
             return;
-        SimpleRewardListConfig list = bObject.rewardObject.getReward("chest", 1.0);
-        Dictionary<string, int>? parcelSizes = ChapterDataHandler
-            .Instance
-            .configRoot
-            ?.chestReward
-            ?.perCount;
+        (SimpleRewardListConfig? list, Dictionary<string, int>? parcelSizes) = chestTable(
+            mainData,
+            bObject.chapterRootObject,
+            bObject.chapterData
+        );
+        if (list == null)
+            return;
         rewards = splitShares(list, parcelSizes, countFoes(static c => c.isChest));
+    }
+
+    /// <summary>
+    /// What this run's chests carry, rolled from the chapter's own chest table, and the parcel size of each reward
+    /// key in that table. A mode or chapter without chests carries nothing.
+    /// </summary>
+    public static (SimpleRewardListConfig? list, Dictionary<string, int>? parcelSizes) chestTable(
+        Zenthra.Data.EducationData? data,
+        Zenthra.Battle.Core.World.IBattleChapterRoot? root,
+        Zenthra.Data.Chapters.ISimpleChapterData? chapter
+    )
+    {
+        if (data == null || chapter == null || root?.dataRoot is not ChapterDataRoot chapters)
+            return (null, null);
+        return (data.getChapterChestReward(chapter), chapters.config.chestReward.perCount);
     }
 
     /// <summary>

@@ -328,6 +328,10 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         base.CloseBtnEvent();
     }
 
+    /// <summary>The window shrinks into the forge's side button as it closes.</summary>
+    public override void NormalDoHideAnimation(Action completion) =>
+        shrinkIntoSideButton<ForgeActSideBtn>(completion);
+
     public override void Dispose()
     {
         if (IsDisposed)

@@ -138,39 +138,8 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
     }
 
     /// <summary>The window shrinks into the race's side button as it closes.</summary>
-    public override void NormalDoHideAnimation(System.Action completion)
-    {
-        Sequence s = Tweens.Sequence().SetUnscaled().SetTarget(this);
-        if (
-            PopupManager.Instance.getSecondWindow() == null
-            && UIRoot.Instance?.ModalLayer is { } layer
-        )
-            s.Insert(0, Tweens.To(() => layer.Alpha, v => layer.Alpha = v, 0f, 0.1f));
-        if (main?.uiNode is { } ui)
-        {
-            // The button stands in the column, or beside it while the column's fold is open.
-            foreach (
-                UIObject child in ui.rightSideList.list.Children.Concat(
-                    ui.rightSideList.moreList.Children
-                )
-            )
-            {
-                if (child is not RaceSideBtn { Parent: { } side } btn)
-                    continue;
-                SKPoint at = ui.GlobalToLocal(side.LocalToGlobal(btn.X, btn.Y));
-                SetPivot(at.X / ui.Width, at.Y / ui.Height);
-                break;
-            }
-        }
-        s.Append(Tweens.To(() => ScaleX, v => SetScale(v, v), 0f, 0.125f));
-        s.Join(Tweens.To(() => Alpha, v => Alpha = v, 0f, 0.125f));
-        s.AppendCallback(completion);
-        foreach (UIObject node in resourceNodes)
-            Tweens
-                .To(() => node.Alpha, v => node.Alpha = v, 0f, 0.1f)
-                .SetUnscaled()
-                .SetTarget(node);
-    }
+    public override void NormalDoHideAnimation(System.Action completion) =>
+        shrinkIntoSideButton<RaceSideBtn>(completion);
 
     public override void CloseBtnEvent()
     {
