@@ -5,7 +5,7 @@ namespace Zenthra.Engine.Audio;
 
 /// <summary>
 /// Mixes one music track and overlapping effects (at most <see cref="MaxPerEffect"/> of one name) into interleaved
-/// stereo float PCM. The game calls the control members on the main thread; the host's sound device pulls
+/// stereo float PCM, reading each clip's 16-bit samples as it plays. The game calls the control members on the main thread; the host's sound device pulls
 /// <see cref="Mix"/> from its own thread. With no device nobody pulls, and the game is simply silent.
 /// </summary>
 public sealed class AudioMixer
@@ -275,8 +275,11 @@ public sealed class AudioMixer
                 Delay -= wait;
                 f = wait;
             }
-            float g = gain * Volume;
-            float[] s = Clip.Samples;
+            // The clip's 16-bit samples scale to -1..1 with the gain; a mono clip feeds both sides.
+            float g = gain * Volume * (1f / 32768f);
+            short[] s = Clip.Samples;
+            int channels = Clip.Channels;
+            int right = channels - 1;
             int total = Clip.Frames;
             for (; f < frames; f++)
             {
@@ -289,8 +292,9 @@ public sealed class AudioMixer
                     }
                     Frame = 0;
                 }
-                output[f * 2] += s[Frame * 2] * g;
-                output[f * 2 + 1] += s[Frame * 2 + 1] * g;
+                int at = Frame * channels;
+                output[f * 2] += s[at] * g;
+                output[f * 2 + 1] += s[at + right] * g;
                 Frame++;
             }
         }

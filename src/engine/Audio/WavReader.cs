@@ -3,7 +3,7 @@ using System.Buffers.Binary;
 
 namespace Zenthra.Engine.Audio;
 
-/// <summary>Reads RIFF WAVE files (8, 16 or 24-bit integer or 32-bit float PCM, mono or stereo) into stereo clips.</summary>
+/// <summary>Reads RIFF WAVE files (8, 16 or 24-bit integer or 32-bit float PCM, mono or stereo) into 16-bit clips.</summary>
 public static class WavReader
 {
     /// <summary>The clip, resampled to <paramref name="targetRate"/>; null with a reason when the data is not such a file.</summary>
@@ -60,39 +60,35 @@ public static class WavReader
         }
         int bytesPer = bits / 8;
         int frames = pcm.Length / (bytesPer * channels);
-        var source = new float[frames * 2];
-        for (int f = 0; f < frames; f++)
-        {
-            for (int c = 0; c < 2; c++)
-            {
-                int ch = Math.Min(c, channels - 1);
-                source[f * 2 + c] = Sample(
-                    pcm.Slice((f * channels + ch) * bytesPer, bytesPer),
-                    bits,
-                    isFloat
-                );
-            }
-        }
-        return new SoundClip(name, Resample(source, rate, targetRate), targetRate);
+        var source = new short[frames * channels];
+        for (int i = 0; i < source.Length; i++)
+            source[i] = Sample(pcm.Slice(i * bytesPer, bytesPer), bits, isFloat);
+        return new SoundClip(
+            name,
+            Resample(source, channels, rate, targetRate),
+            channels,
+            targetRate
+        );
     }
 
-    private static float Sample(ReadOnlySpan<byte> b, int bits, bool isFloat) =>
+    // 16-bit files are kept exactly; 8-bit widen, and 24-bit and float narrow to the nearest 16-bit step.
+    private static short Sample(ReadOnlySpan<byte> b, int bits, bool isFloat) =>
         isFloat
-            ? BinaryPrimitives.ReadSingleLittleEndian(b)
+            ? SoundClip.ToSample(BinaryPrimitives.ReadSingleLittleEndian(b))
             : bits switch
             {
-                8 => (b[0] - 128) / 128f,
-                16 => BinaryPrimitives.ReadInt16LittleEndian(b) / 32768f,
-                _ => ((b[0] << 8 | b[1] << 16 | b[2] << 24) >> 8) / 8388608f,
+                8 => (short)((b[0] - 128) << 8),
+                16 => BinaryPrimitives.ReadInt16LittleEndian(b),
+                _ => SoundClip.ToSample(((b[0] << 8 | b[1] << 16 | b[2] << 24) >> 8) / 8388608f),
             };
 
-    private static float[] Resample(float[] stereo, int from, int to)
+    private static short[] Resample(short[] samples, int channels, int from, int to)
     {
         if (from == to)
-            return stereo;
-        int inFrames = stereo.Length / 2;
+            return samples;
+        int inFrames = samples.Length / channels;
         int outFrames = (int)((long)inFrames * to / from);
-        var result = new float[outFrames * 2];
+        var result = new short[outFrames * channels];
         double step = from / (double)to;
         for (int f = 0; f < outFrames; f++)
         {
@@ -100,8 +96,12 @@ public static class WavReader
             int i = (int)at;
             float t = (float)(at - i);
             int j = Math.Min(i + 1, inFrames - 1);
-            for (int c = 0; c < 2; c++)
-                result[f * 2 + c] = stereo[i * 2 + c] + (stereo[j * 2 + c] - stereo[i * 2 + c]) * t;
+            for (int c = 0; c < channels; c++)
+            {
+                float a = samples[i * channels + c];
+                float b = samples[j * channels + c];
+                result[f * channels + c] = SoundClip.ToSample((a + (b - a) * t) / 32768f);
+            }
         }
         return result;
     }

@@ -28,17 +28,17 @@ public sealed class AudioMixerTests
     public void OneMusicTrackAndOverlappingEffectsMixWithTheirCategoryVolumes()
     {
         var mixer = new AudioMixer(Rate);
-        mixer.AddClip(Constant("BattleBGM", 0.1f, 1000));
-        mixer.AddClip(Constant("EducationBGM", 0.05f, 1000));
-        mixer.AddClip(Constant("Hit", 0.2f, 10));
+        mixer.AddClip(Constant("BattleBGM", 0.125f, 1000));
+        mixer.AddClip(Constant("EducationBGM", 0.0625f, 1000));
+        mixer.AddClip(Constant("Hit", 0.25f, 10));
         Assert.True(mixer.PlayMusic("BattleBGM"));
         Assert.True(mixer.PlayMusic("EducationBGM")); // replaces: one music track
         mixer.PlayEffect("Hit");
         mixer.PlayEffect("Hit", volume: 0.5f);
-        Assert.Equal(0.05f + 0.2f + 0.1f, Pull(mixer, 5)[0], 5);
+        Assert.Equal(0.0625f + 0.25f + 0.125f, Pull(mixer, 5)[0], 5);
         mixer.Category(AudioMixer.EffectCategory).Volume = 0.5f;
         mixer.Category(AudioMixer.MusicCategory).Muted = true;
-        Assert.Equal((0.2f + 0.1f) * 0.5f, Pull(mixer, 5)[0], 5);
+        Assert.Equal((0.25f + 0.125f) * 0.5f, Pull(mixer, 5)[0], 5);
         Assert.Equal(0f, Pull(mixer, 5)[0], 5); // the effects ran out after 10 frames
         Assert.Equal("EducationBGM", mixer.CurrentMusic);
         mixer.Category(AudioMixer.MusicCategory).Muted = false;
@@ -48,15 +48,58 @@ public sealed class AudioMixerTests
         Assert.False(mixer.IsMusicPlaying);
     }
 
+    // Music is pulled a few frames at a time, as the device does; the left and right of each frame in 16-bit steps.
+    private static (int Left, int Right)[] Frames(AudioMixer mixer, int frames)
+    {
+        float[] mixed = Pull(mixer, frames);
+        var result = new (int, int)[frames];
+        for (int f = 0; f < frames; f++)
+            result[f] = (
+                (int)MathF.Round(mixed[f * 2] * 32768f),
+                (int)MathF.Round(mixed[f * 2 + 1] * 32768f)
+            );
+        return result;
+    }
+
+    [Fact]
+    public void MusicLoopsResumesWhereItPausedSwitchesFromTheStartAndStops()
+    {
+        var mixer = new AudioMixer(Rate);
+        mixer.AddClip(new SoundClip("Ramp", new short[] { 1000, 2000, 3000, 4000 }, 1, Rate));
+        mixer.AddClip(new SoundClip("Duet", new short[] { -800, 800, -1600, 1600 }, 2, Rate));
+        (int, int) M(int v) => (v, v); // a mono clip sounds on both sides
+
+        mixer.PlayMusic("Ramp");
+        Assert.Equal([M(1000), M(2000), M(3000)], Frames(mixer, 3));
+        Assert.Equal([M(4000), M(1000)], Frames(mixer, 2)); // the loop starts again at its first frame
+        mixer.Music.Paused = true;
+        Assert.Equal([M(0), M(0)], Frames(mixer, 2));
+        mixer.Music.Paused = false;
+        Assert.Equal([M(2000)], Frames(mixer, 1));
+
+        mixer.PlayMusic("Duet", volume: 0.5f);
+        mixer.Music.Volume = 0.5f;
+        Assert.Equal([(-200, 200), (-400, 400), (-200, 200)], Frames(mixer, 3));
+
+        mixer.Music.Volume = 1f;
+        mixer.PlayMusic("Ramp", loop: false);
+        Assert.Equal([M(1000), M(2000), M(3000), M(4000), M(0)], Frames(mixer, 5));
+        Assert.False(mixer.IsMusicPlaying);
+
+        mixer.PlayMusic("Ramp");
+        mixer.StopMusic();
+        Assert.Equal([M(0)], Frames(mixer, 1));
+    }
+
     [Fact]
     public void EffectsWaitForTheirDelayStopByNameAndAreCappedAtThirtyOfOne()
     {
         var mixer = new AudioMixer(Rate);
-        mixer.AddClip(Constant("Whoosh", 0.01f, 100));
+        mixer.AddClip(Constant("Whoosh", 0.015625f, 100));
         mixer.PlayEffect("Whoosh", delay: 0.005f);
         float[] mixed = Pull(mixer, 10);
         Assert.Equal(0f, mixed[4 * 2]);
-        Assert.Equal(0.01f, mixed[5 * 2], 5);
+        Assert.Equal(0.015625f, mixed[5 * 2], 5);
         for (int i = 0; i < 40; i++)
             mixer.PlayEffect("Whoosh");
         Assert.Equal(AudioMixer.MaxPerEffect, mixer.PlayingCount("Whoosh"));
@@ -99,8 +142,10 @@ public sealed class AudioMixerTests
         {
             File.WriteAllBytes(
                 Path.Combine(root, "audio", "Chime.wav"),
-                Wave(sampleRate: 500, new short[] { 16384, 16384, -16384, -16384 })
+                Wave(sampleRate: 500, 1, new short[] { 16384, 16384, -16384, -16384 })
             );
+            short[] stereo = [12345, -23456, -1, 32767, -32768, 7];
+            File.WriteAllBytes(Path.Combine(root, "audio", "Pair.wav"), Wave(Rate, 2, stereo));
             using var engine = new EngineRuntime(
                 new EngineOptions
                 {
@@ -112,9 +157,17 @@ public sealed class AudioMixerTests
             SoundClip? clip = engine.Audio.GetClip("Chime");
             Assert.NotNull(clip);
             Assert.Equal(8, clip!.Frames); // 4 mono frames at 500 Hz become 8 at 1000
-            Assert.Equal(0.5f, clip.Samples[0], 4);
-            Assert.Equal(0.5f, clip.Samples[1], 4); // mono fills both channels
+            Assert.Equal(1, clip.Channels); // kept mono: the mixer feeds both sides
+            Assert.Equal(0.5f, clip.Sample(0, 0), 4);
+            Assert.Equal(0.5f, clip.Sample(0, 1), 4);
             Assert.Equal(0.008f, engine.Audio.ClipLength("Chime"), 5);
+
+            // A 16-bit file at the mixer's rate plays back sample for sample.
+            Assert.True(engine.Audio.PlayMusic("Pair", loop: false));
+            Assert.Equal(
+                [(12345, -23456), (-1, 32767), (-32768, 7), (0, 0)],
+                Frames(engine.Audio, 4)
+            );
         }
         finally
         {
@@ -122,24 +175,24 @@ public sealed class AudioMixerTests
         }
     }
 
-    private static byte[] Wave(int sampleRate, short[] mono)
+    private static byte[] Wave(int sampleRate, int channels, short[] samples)
     {
         using var stream = new MemoryStream();
         using var w = new BinaryWriter(stream);
         w.Write("RIFF"u8.ToArray());
-        w.Write(36 + mono.Length * 2);
+        w.Write(36 + samples.Length * 2);
         w.Write("WAVE"u8.ToArray());
         w.Write("fmt "u8.ToArray());
         w.Write(16);
         w.Write((short)1);
-        w.Write((short)1);
+        w.Write((short)channels);
         w.Write(sampleRate);
-        w.Write(sampleRate * 2);
-        w.Write((short)2);
+        w.Write(sampleRate * 2 * channels);
+        w.Write((short)(2 * channels));
         w.Write((short)16);
         w.Write("data"u8.ToArray());
-        w.Write(mono.Length * 2);
-        foreach (short s in mono)
+        w.Write(samples.Length * 2);
+        foreach (short s in samples)
             w.Write(s);
         w.Flush();
         return stream.ToArray();

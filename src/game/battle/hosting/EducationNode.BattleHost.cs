@@ -556,8 +556,8 @@ public partial class EducationNode : IEducationNode
     public void showEncounterAdventureWindow(object? adventure, Action closed) =>
         showAdventureWindow(adventure, null, closed);
 
-    /// <summary>Meeting statistics come with the NPCs themselves.</summary>
-    public void statMeetNPC(int option) { }
+    /// <summary>A meeting on the road counts toward the tasks that ask for it.</summary>
+    public void statMeetNPC(int option) => mainData.statMeetNPC(option);
 
     public (float left, float right) screenEdgesInHeroSpace
     {

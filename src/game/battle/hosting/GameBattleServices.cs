@@ -88,8 +88,14 @@ public sealed class GameBattleServices : IBattleServices
     public IReadOnlyList<IChapterStageConfig>? generateDuelStages(IBattleChapterConfig config) =>
         DuelRankDataHandler.Instance.dataRoot?.generate();
 
-    /// <summary>Endless progress is not kept yet: nothing to raise.</summary>
-    public void raiseEndlessMaxPassStage(int stage) { }
+    /// <summary>The best floor of the current band rises as a run climbs it; it never falls within the band.</summary>
+    public void raiseEndlessMaxPassStage(int stage)
+    {
+        if (_data() is not { endlessChapterDataRoot: { } root } data || stage <= root.maxPassStage)
+            return;
+        root.maxPassStage = stage;
+        data.saveEndlessChapter();
+    }
 
     // The hero.
 
@@ -137,8 +143,8 @@ public sealed class GameBattleServices : IBattleServices
         data.addBattleCount();
     }
 
-    /// <summary>Chapter progress saves itself as it changes; there is no separate chapter save to run.</summary>
-    public void saveChapterAction(int mode) { }
+    /// <summary>Marks the mode's chapter module for saving, as after an adventure draw written into it.</summary>
+    public void saveChapterAction(int mode) => _data()?.saveChapterAction(mode);
 
     /// <summary>The run's result goes to the leaderboard of its mode; times are whole server seconds.</summary>
     public void passChapterByRank(
@@ -151,8 +157,8 @@ public sealed class GameBattleServices : IBattleServices
         bool noHurt
     ) => _data()?.passChapterByRank(mode, id, level, (int)levelTime, duration, (int)time, noHurt);
 
-    /// <summary>Endless progress is not kept yet.</summary>
-    public void setEndlessActualPassStage(int stage) { }
+    /// <summary>The floors the endless run cleared in total, kept for the leaderboard.</summary>
+    public void setEndlessActualPassStage(int stage) => _data()?.setEndlessActualPassStage(stage);
 
     public int? currentDuelPeriod => DuelRankDataHandler.Instance.dataRoot?.curr?.period;
 

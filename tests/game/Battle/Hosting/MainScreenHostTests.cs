@@ -107,4 +107,17 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         stage.Step(40);
         Assert.Equal(before, ui.NumChildren);
     }
+
+    [Fact]
+    public void AMeetingOnTheRoadCountsForTheTasksThatAskForIt()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var seen = new System.Collections.Generic.List<int>();
+        stage.data.statAction += ps => seen.Add(ps.type);
+        IEncounterHost host = stage.Node;
+        host.statMeetNPC(64);
+        host.statMeetNPC(32); // not a meeting
+        Assert.Equal([Zenthra.Data.Tasks.TaskType.MeetGZ], seen);
+    }
 }

@@ -178,4 +178,25 @@ public sealed class BoardFlowTests
             (block.duration, block.timestamp, block.status)
         );
     }
+
+    [Fact]
+    public void WhatTheBattleHandsItsServicesIsKeptAcrossARestart()
+    {
+        using var w = Unlocked();
+        var services = new Zenthra.Battle.Hosting.GameBattleServices(() => w.data);
+        services.raiseEndlessMaxPassStage(3);
+        services.raiseEndlessMaxPassStage(2); // the best floor of the band never falls
+        w.restart();
+        Assert.Equal(3, w.data.endlessChapterDataRoot!.maxPassStage);
+
+        services.setEndlessActualPassStage(12);
+        services.setEndlessActualPassStage(8); // the last run's total replaces a better one
+        // an adventure draw is written into the chapter's state, then saved at once
+        w.data.chapterDataRoot!.advSeqs["advseq0_1_0"] = new Dictionary<string, object?>();
+        services.saveChapterAction(Zenthra.Data.Modes.BattleMode.Chapter);
+        w.restart();
+        Assert.Equal(8, w.data.endlessChapterDataRoot!.actualPassStage);
+        Assert.Equal(8, w.data.getRankPlayerModel().EndlessPassedStage);
+        Assert.True(w.data.chapterDataRoot!.advSeqs.ContainsKey("advseq0_1_0"));
+    }
 }
