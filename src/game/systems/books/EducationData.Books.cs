@@ -127,6 +127,12 @@ public sealed partial class EducationData
         return rule;
     }
 
+    private void bookPaidByPurchase(double amount)
+    {
+        if (hasBooks)
+            resetBookPaid((float)amount);
+    }
+
     /// <summary>A purchase of this amount lifts the next battles' fortune.</summary>
     public void resetBookPaid(float amount)
     {

@@ -117,6 +117,8 @@ public sealed partial class EducationData
                 paidStoreItem(purchase);
                 break;
         }
+        // Whatever was bought, the next battles' book offers are luckier for a while.
+        bookPaidByPurchase(purchase.price);
         StatManager.gt_iap(
             product.type,
             title,

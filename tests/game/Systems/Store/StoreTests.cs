@@ -113,6 +113,32 @@ public sealed class StoreTests : IDisposable
                 files.bytes("resource.bytes", resources);
                 files.bytes("relic.bytes", new RelicConfigRoot());
                 files.bytes(
+                    "book.bytes",
+                    new Zenthra.Systems.Books.BookConfigRoot
+                    {
+                        Keep = new(),
+                        EnterChapter = new(),
+                        LoginByInterval = new(),
+                        Paid = new()
+                        {
+                            Count = 3,
+                            Forture =
+                            {
+                                new Zenthra.Systems.Books.BookPaidFortureConfig
+                                {
+                                    Forture = 1,
+                                    Amount = 1,
+                                },
+                                new Zenthra.Systems.Books.BookPaidFortureConfig
+                                {
+                                    Forture = 2,
+                                    Amount = 5,
+                                },
+                            },
+                        },
+                    }
+                );
+                files.bytes(
                     "chest.bytes",
                     new ChestConfigRoot
                     {
@@ -137,6 +163,7 @@ public sealed class StoreTests : IDisposable
             },
             "resource",
             "relic",
+            "book",
             "chest",
             "shopProduct",
             "store"
@@ -253,6 +280,26 @@ public sealed class StoreTests : IDisposable
         data.onBuyIAPFail(ClientPrefix("gem.pack1"));
         Assert.Same(pack, failed);
         Assert.True(data.buyStoreItem(pack, PriceOf(2, 1), 1));
+    }
+
+    [Fact]
+    public void APurchaseRaisesTheNextBattlesBookFortuneByItsAmount()
+    {
+        Zenthra.Systems.Books.BookPaidData paid = Zenthra
+            .Systems
+            .Books
+            .BookDataHandler
+            .Instance
+            .dataRoot!
+            .paidData;
+        Assert.Equal((0, 0), (paid.count, paid.forture));
+        data.onBuyIAPSucc(new IAPPurchase(ClientPrefix("gem.pack1"), null, "USD", 0.99));
+        Assert.Equal((3, 0), (paid.count, paid.forture)); // below the smallest amount: battles, no fortune
+        data.onBuyIAPSucc(new IAPPurchase(ClientPrefix("gem.pack1"), null, "USD", 9.99));
+        Assert.Equal((3, 2), (paid.count, paid.forture));
+        Restart();
+        paid = Zenthra.Systems.Books.BookDataHandler.Instance.dataRoot!.paidData;
+        Assert.Equal((3, 2), (paid.count, paid.forture));
     }
 
     [Fact]
