@@ -78,18 +78,9 @@ public sealed class ForgeActWindowTests
             stage.Run(30);
             Assert.Equal(1, panels(stage));
             Assert.NotNull(window.infoNode);
-            switch (how)
-            {
-                case "close":
-                    window.CloseBtnEvent();
-                    break;
-                case "hide all":
-                    PopupManager.Instance.hideAllWindow(null);
-                    break;
-                default:
-                    window.onForgeActCloseAction();
-                    break;
-            }
+            Zenthra.Game.Tests.Shell.WindowClosing.close(how, window.CloseBtnEvent, () =>
+                window.onForgeActCloseAction()
+            );
             stage.Run(30);
             Assert.True(window.IsDisposed);
             Assert.Equal(0, panels(stage));

@@ -44,18 +44,9 @@ public sealed class RaceWindowTests
         window.viewNode.rankNode.infoButton.OnClick.Raise(new UIEventContext());
         window.viewNode.rankNode.taskInfoButton.OnClick.Raise(new UIEventContext());
         Assert.Equal(2, panels(stage)); // the window's list and the ranking's last popover
-        switch (how)
-        {
-            case "close":
-                window.CloseBtnEvent();
-                break;
-            case "hide all":
-                PopupManager.Instance.hideAllWindow(null);
-                break;
-            default:
-                window.onOpenChangeAction(new Zenthra.Data.Open.OpenData { isOpen = false });
-                break;
-        }
+        Zenthra.Game.Tests.Shell.WindowClosing.close(how, window.CloseBtnEvent, () =>
+            window.onOpenChangeAction(new Zenthra.Data.Open.OpenData { isOpen = false })
+        );
         stage.Run(30);
         Assert.True(window.IsDisposed);
         Assert.Equal(0, panels(stage));

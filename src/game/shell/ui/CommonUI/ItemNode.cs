@@ -129,31 +129,29 @@ public partial class ItemNode
     /// <summary>A card pack of this season: its picture, how many, and its name.</summary>
     public void reloadCardSet(SimpleRewardConfig cfg)
     {
-        loadContentNode(CommonItemUrl);
         CardSetConfig? pack = CardSeasonDataHandler.Instance.configRoot?.getCardSet(cfg.rewardId);
-        if (iconNode != null)
-        {
-            iconNode.Fill = UILoaderFill.Scale;
-            iconNode.Url = pack?.url ?? "";
-        }
-        if (countLabel != null)
-            countLabel.Text = ObjectConvert.toMPLString(cfg.count);
-        nameLabel.Text = pack?.localizedName ?? "";
+        showCard(pack?.url, ObjectConvert.toMPLString(cfg.count), pack?.localizedName);
     }
 
     /// <summary>One card of this season: its face and its name; a card is never counted.</summary>
     public void reloadCard(SimpleRewardConfig cfg)
     {
-        loadContentNode(CommonItemUrl);
         CardConfig? card = CardSeasonDataHandler.Instance.configRoot?.getCard(cfg.rewardId);
+        showCard(card?.url, "", card?.localizedName);
+    }
+
+    // A card or a pack on the common tile: the picture scaled to the tile, the count, the name.
+    private void showCard(string? url, string count, string? name)
+    {
+        loadContentNode(CommonItemUrl);
         if (iconNode != null)
         {
             iconNode.Fill = UILoaderFill.Scale;
-            iconNode.Url = card?.url ?? "";
+            iconNode.Url = url ?? "";
         }
         if (countLabel != null)
-            countLabel.Text = "";
-        nameLabel.Text = card?.localizedName ?? "";
+            countLabel.Text = count;
+        nameLabel.Text = name ?? "";
     }
 
     public void reloadResource(SimpleRewardConfig cfg)
