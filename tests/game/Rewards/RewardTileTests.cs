@@ -209,6 +209,32 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Equal(2, window.viewNode.rewardList.NumChildren);
     }
 
+    [Fact]
+    public void ANoAdsCardBoughtWhileTheWindowIsOpenMarksItsDoublingButton()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            (
+                "privilegeCard",
+                nameof(Zenthra.Systems.PrivilegeCard.PrivilegeCardDataHandler),
+                Systems.Privilege.PrivilegeCardTests.Table()
+            )
+        );
+        using var stage = new MainScreenStage(activity.world);
+        var result = new RewardResultData();
+        var gold = new RewardResultSingleData();
+        gold.rewardShow.add(new SimpleRewardConfig("gold", null) { count = 5 });
+        result.singleDatas.Add(gold);
+        var window = new RewardWindow(result, null, null, true, true, "reward", "double");
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        Assert.Equal(0, window.viewNode.doubleButton.isNoAds.SelectedIndex);
+
+        stage.data.paidPrivilegeCardByProduct(301, "noads");
+        Assert.Equal(1, window.viewNode.doubleButton.isNoAds.SelectedIndex);
+    }
+
     [Theory]
     [InlineData("gold", null)]
     [InlineData("cardSet1", "卡包已通过邮件发送")]
