@@ -248,15 +248,16 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             PopupManager.Instance.showWindow(new CardGainWindow(pack, checkNext));
             return;
         }
-        if (grantsCardBrush())
-            PopupManager.Instance.addPopupObj<Zenthra.UI.OptUI.OptCardSelectWindowPopupObject>(
-                true,
-                false
-            );
         if (mailNotice() is { } notice)
             Global.Instance.showNoticeInformationNodeByString(
                 LocalizedUtils.Format(notice),
                 Vector2.Zero,
+                false
+            );
+        // Every card offer received brings its own pick.
+        if (grantsCardBrush())
+            PopupManager.Instance.addPopupObj<Zenthra.UI.OptUI.OptCardSelectWindowPopupObject>(
+                true,
                 false
             );
         Action? done = callback;
