@@ -206,6 +206,11 @@ internal sealed class TestServices : IBattleServices
 
     public IBattleBooks? books => booksOverride;
 
+    /// <summary>Pool ids with a saved state; a pool stands for itself.</summary>
+    public readonly HashSet<int> adventurePools = new();
+
+    public object? getAdventurePool(int id) => adventurePools.Contains(id) ? id : null;
+
     public object? getAdventureConfig(object pool) => null;
 
     public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) => null;
