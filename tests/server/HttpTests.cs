@@ -157,7 +157,9 @@ public sealed class HttpTests
 
         // An announced notice is read at every login until an empty one withdraws it.
         async Task<NoticeModel> read() =>
-            (await Post(http, server, "notice/notice", new NoticeReq(), NoticeResp.Parser, "")).Data;
+            (
+                await Post(http, server, "notice/notice", new NoticeReq(), NoticeResp.Parser, "")
+            ).Data;
         server.Running.AnnounceNotice("公告", "今晚八點更新");
         NoticeModel shown = await read();
         Assert.Equal(("notice", "公告", "今晚八點更新"), (shown.Status, shown.Title, shown.Notice));

@@ -195,9 +195,7 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         shared.engine.MakeCurrent();
         using MainScreenStage stage = Stage();
         CardSeasonData season = Unlocked(stage);
-        var gold = new SimpleRewardListConfig(
-            new Dictionary<string, object?> { ["gold"] = 500.0 }
-        );
+        var gold = new SimpleRewardListConfig(new Dictionary<string, object?> { ["gold"] = 500.0 });
         var heard = new List<int>();
         stage.Node.changeResourceEvent += heard.Add;
         Zenthra.Shell.Windows.PopupWindow<UIComponent>[] windows =
