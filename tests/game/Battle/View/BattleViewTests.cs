@@ -1,10 +1,12 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Scene.Actions;
 using Zenthra.Scene.Nodes;
+using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Game.Tests.Battle.View;
 
@@ -65,5 +67,87 @@ public class BattleViewTests
         node.setBaseScale(2f);
         Assert.Equal(-1f, node.scaleX);
         Assert.Equal(-2f, node.tf!.LocalScale.X);
+    }
+
+    private sealed class BoxedUnit : Unit
+    {
+        public override bool needSkeletonBody => true;
+    }
+
+    // Three box-like slots, each showing a rectangle: only "box" and "atkbox" are hit areas.
+    private const string BoxesSkeleton = """
+        {
+          "bones": [ { "name": "root" } ],
+          "slots": [
+            { "name": "box", "bone": "root", "attachment": "box" },
+            { "name": "atkbox", "bone": "root", "attachment": "atkbox" },
+            { "name": "box2", "bone": "root", "attachment": "box2" }
+          ],
+          "attachments": {
+            "box": { "box": { "type": "region", "image": "ui://Figures/box", "width": 40, "height": 80 } },
+            "atkbox": { "atkbox": { "type": "region", "image": "ui://Figures/box", "width": 60, "height": 20 } },
+            "box2": { "box2": { "type": "region", "image": "ui://Figures/box", "width": 10, "height": 10 } }
+          }
+        }
+        """;
+
+    [Fact]
+    public void BoxSlotsBecomeFixturesThatFollowTheirRectanglesOnPooledParts()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        runtime.Skeletons.Add(
+            Zenthra.Engine.Skeletons.SkeletonLoader.Parse(
+                "boxes",
+                System.Text.Encoding.UTF8.GetBytes(BoxesSkeleton),
+                0.01f
+            )
+        );
+        DataUtils.register(nameof(BoxedUnit), () => new BoxedUnit());
+        DataUtils pools = DataUtils.Instance;
+        pools.deallocStack();
+        pools.battlePrepare();
+        Unit unit = new TestHost().unitMgr.createUnit(
+            UnitGroup.HeroBullet,
+            null,
+            nameof(BoxedUnit)
+        )!;
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("boxes", 1f)!;
+        unit.node!.addChild(sa);
+        UnitSkeletonBody body = unit.skeletonBody!;
+        int partLists = pools.pooledCount("saPartFixture");
+        int corners = pools.pooledCount("skeletonVerts");
+
+        body.addGroup(sa);
+        body.addGroup(sa);
+        SkeletonPartGroup group = Assert.Single(body.groups);
+        Assert.Equal(
+            new[] { "body", "attackBody" },
+            System.Linq.Enumerable.Select(group.parts, p => p.bodyUserData)
+        );
+        Assert.Equal(
+            (partLists - 1, corners - 2),
+            (pools.pooledCount("saPartFixture"), pools.pooledCount("skeletonVerts"))
+        );
+
+        body.update(0.02f);
+        Assert.NotNull(unit.getFixture("body"));
+        Assert.NotNull(unit.getFixture("attackBody"));
+        sa.setAttachment("box", null);
+        body.update(0.02f);
+        Assert.Null(unit.getFixture("body"));
+        Assert.NotNull(unit.getFixture("attackBody"));
+
+        // The last part stops last, so its corners lie on top of the pool.
+        float[] lent = group.parts[1].verts;
+        Assert.NotEqual(0f, lent[0]);
+        body.removeGroup(sa);
+        Assert.Null(body.firstGroup);
+        Assert.Null(unit.getFixture("attackBody"));
+        Assert.Equal(
+            (partLists, corners),
+            (pools.pooledCount("saPartFixture"), pools.pooledCount("skeletonVerts"))
+        );
+        Assert.Same(lent, pools.popSkeletonVerts());
+        Assert.Equal(0f, lent[0]);
     }
 }
