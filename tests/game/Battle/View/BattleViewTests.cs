@@ -150,4 +150,80 @@ public class BattleViewTests
         Assert.Same(lent, pools.popSkeletonVerts());
         Assert.Equal(0f, lent[0]);
     }
+
+    private static CCSprite copyAt(float x)
+    {
+        CCSprite copy = CCNode.node<CCSprite>("Sprite");
+        copy.size = new System.Numerics.Vector2(5f, 1f); // drawn at scale 2: one copy spans 10
+        copy.x = x;
+        return copy;
+    }
+
+    [Fact]
+    public void ALayerScrollsByWhatItsRateLeavesAndCarriesOneCopyAtATimePastTheHero()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        RoomBgNode layer = CCNode.node<RoomBgNode>("RoomBgNode");
+        layer.bgObj = new RoomBgNodeObject { moveRate = 0.25f };
+        layer.sceneSprites.AddRange([copyAt(-15f), copyAt(-5f), copyAt(5f)]);
+        float[] xs() =>
+            System.Linq.Enumerable.ToArray(
+                System.Linq.Enumerable.Select(layer.sceneSprites, c => c.x)
+            );
+
+        layer.resetPosByCamera(new System.Numerics.Vector2(1f, 3f), 0f);
+        Assert.Equal(new[] { -14.25f, -4.25f, 5.75f }, xs());
+        // Past the middle of the right-hand copy: the left one moves to the right end, and only one per update.
+        layer.resetPosByCamera(System.Numerics.Vector2.Zero, 30f);
+        Assert.Equal(new[] { -4.25f, 5.75f, 15.75f }, xs());
+        layer.resetPosByCamera(System.Numerics.Vector2.Zero, -10f);
+        Assert.Equal(new[] { -14.25f, -4.25f, 5.75f }, xs());
+    }
+
+    [Fact]
+    public void AStageJumpDropsEveryLayerBelowTheRoomThenBringsItBackToWhereItStarted()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        RoomNode room = CCNode.node<RoomNode>("RoomNode");
+        RoomBgNode low = CCNode.node<RoomBgNode>("RoomBgNode");
+        RoomBgNode high = CCNode.node<RoomBgNode>("RoomBgNode");
+        high.y = 3f;
+        room.bgNodes.AddRange([low, high]);
+        room.startBgYs.AddRange([0f, 3f]);
+        room.totalHeight = 5f;
+
+        room.onJumpAnimationStart(null!);
+        float lowest = 0f;
+        for (
+            int i = 0;
+            i < 120 && (i == 0 || room.aniStatus != RoomBgNodeAnimationStatus.None);
+            i++
+        )
+        {
+            runtime.RunUpdate();
+            room.updateBg(1f / 60f);
+            lowest = System.MathF.Min(lowest, low.y);
+        }
+        Assert.Equal(RoomBgNodeAnimationStatus.None, room.aniStatus);
+        Assert.Equal(-5.8f, lowest, 2);
+        Assert.Equal((0f, 3f), (low.y, high.y));
+    }
+
+    [Fact]
+    public void AHeadTextGoesAfterItsDelayUnlessAnotherKeyTookItsPlace()
+    {
+        var head = new UnitTextObject();
+        head.addText("rage", "怒", 2f, 0, null, 0f);
+        head.removeText("shield");
+        head.update(1f);
+        Assert.Equal("rage", head.key);
+        head.update(1f);
+        Assert.Null(head.key);
+        Assert.False(head.visible);
+
+        head.addText("rage", "怒", 2f, 0, null, 0f);
+        head.addText("shield", "盾", 0f, 0, null, 0f);
+        head.update(3f);
+        Assert.Equal("shield", head.key);
+    }
 }
