@@ -132,13 +132,18 @@ public sealed class GameBattleServices : IBattleServices
     public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
         data.updateTime(time);
 
-    /// <summary>A fresh duel battle counts toward the entry chest and saves the duel's progress at once.</summary>
+    /// <summary>A fresh run is counted: a duel toward its entry chest (saved at once), the tower on its root, any other chapter on itself.</summary>
     public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data)
     {
         if (root.dataRoot is DuelChapterDataRoot duel)
         {
             duel.addBattleCount();
             _data()?.saveChapterAction(BattleMode.Duel);
+            return;
+        }
+        if (root.dataRoot is EndlessChapterDataRoot endless)
+        {
+            endless.addBattleCount();
             return;
         }
         data.addBattleCount();
