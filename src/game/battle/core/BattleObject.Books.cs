@@ -508,7 +508,7 @@ public partial class BattleObject
                         "getSelectBookConfigsByBookCounts item is null, q: {0}, idx: {1},  extractTypeList: {2}",
                         quality,
                         cursor,
-                        string.Join(",", extractTypeList)
+                        JsonParse.SerializeObject(extractTypeList)
                     );
                     continue;
                 }
@@ -617,19 +617,21 @@ public partial class BattleObject
         return offers;
     }
 
-    // A missing sect lets a book through here; only a sect still waiting for its base book holds it back.
+    // As the sect gate, through the first type that lets the book in, but a missing sect lets it in too: only a
+    // sect still waiting for its base book holds a type back.
     private bool passesLooseGate(BookConfig book)
     {
         foreach (string type in book.Type)
         {
             if (BattleBookSectObject.locateOf(book, type) == BattleBookSectObject.BaseLocate)
-                continue;
+                return true;
             if (
-                bookSectObjs.TryGetValue(type, out BattleBookSectObject? sect) && sect.blocksNonBase
+                !bookSectObjs.TryGetValue(type, out BattleBookSectObject? sect)
+                || !sect.blocksNonBase
             )
-                return false;
+                return true;
         }
-        return true;
+        return false;
     }
 
     /// <summary>The books the hero took in this run, with how often each was taken.</summary>

@@ -9,6 +9,7 @@ using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation.Convert;
+using Zenthra.Modes.Adventures;
 using Zenthra.Modes.Chapters;
 using Zenthra.Modes.Records;
 using Zenthra.Rewards;
@@ -131,13 +132,18 @@ public sealed class GameBattleServices : IBattleServices
     public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
         data.updateTime(time);
 
-    /// <summary>A fresh duel battle counts toward the entry chest and saves the duel's progress at once.</summary>
+    /// <summary>A fresh run is counted: a duel toward its entry chest (saved at once), the tower on its root, any other chapter on itself.</summary>
     public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data)
     {
         if (root.dataRoot is DuelChapterDataRoot duel)
         {
             duel.addBattleCount();
             _data()?.saveChapterAction(BattleMode.Duel);
+            return;
+        }
+        if (root.dataRoot is EndlessChapterDataRoot endless)
+        {
+            endless.addBattleCount();
             return;
         }
         data.addBattleCount();
@@ -326,10 +332,12 @@ public sealed class GameBattleServices : IBattleServices
         }
     }
 
-    // Adventures: a pool id draws the pool's next adventure; a choice's reward id names a saved reward list.
+    // Adventures: a pool's state draws the pool's next adventure; a choice's reward id names a saved reward list.
+
+    public object? getAdventurePool(int id) => _data()?.adventureDataRoot?.getData(id);
 
     public object? getAdventureConfig(object pool) =>
-        pool is int id && _data() is { } data && data.adventureDataRoot?.getData(id) is { } poolData
+        pool is AdventurePoolData poolData && _data() is { } data
             ? data.getAdventureConfig(poolData)
             : null;
 

@@ -2,6 +2,9 @@ using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Foes.Stages;
+using Zenthra.Data.Modes;
 
 namespace Zenthra.Modes.Chapters;
 
@@ -39,13 +42,78 @@ public partial class ChapterConfig : IBattleChapterConfig, IRoomChapter
         }
     }
 
-    // The fixed per-chapter attack of the basic-set table is not loaded by this game, so every mode
-    // takes the band rates.
+    // Endless floors take their foe attack from the mode's fixed power line; other modes the band rates.
     (float healthRate, float attackRate) IBattleChapterConfig.getDifficultyParams(
         int stageIndex,
         int mode
-    ) => getDifficultyParams(stageIndex);
+    )
+    {
+        if (mode != BattleMode.Endless)
+            return getDifficultyParams(stageIndex);
+        BasicSetChapterConfig? row = basicSetRow(mode);
+        return getDifficultyParamsByCal(
+            stageIndex,
+            row == null ? null : index => row.getAttackByFix(index).value
+        );
+    }
 
-    // A health budget comes from the basic-set table; without it the band rates stand.
-    ChapterHealthBudget? IBattleChapterConfig.getHealthBudget(int mode) => null;
+    ChapterHealthBudget? IBattleChapterConfig.getHealthBudget(int mode) =>
+        getHealthBudget(basicSetRow(mode), mode);
+
+    private static BasicSetChapterConfig? basicSetRow(int mode) =>
+        BasicSetDataHandler.Instance.configRoot?.getChapterConfig(
+            mode,
+            BasicSetConfigRoot.NotFound
+        );
+
+    /// <summary>
+    /// The foe health budget of a chapter whose difficulty list asks for it ("cal"): the mode's power value, the
+    /// band set it is shared out by and the chapter's health rate; null when any of them is missing.
+    /// </summary>
+    public ChapterHealthBudget? getHealthBudget(BasicSetChapterConfig? row, int mode)
+    {
+        if (difficultyListConfig is not { healthType: "cal" } list || row == null)
+            return null;
+        float budget;
+        if (list.healthId > 0 && row.getAttackByFix(list.healthId) is (float byId, true))
+            budget = byId;
+        else if (row.getAttackByFix(id) is (float byChapter, true))
+            budget = byChapter;
+        else
+            return null;
+        BasicSetChapterDifficultyConfigRoot? bands = null;
+        if (!string.IsNullOrEmpty(list.calKey))
+            bands = row.Difficulty.GetValueOrDefault(list.calKey);
+        bands ??= row.Difficulty.GetValueOrDefault(selectorKey);
+        bands ??= row.Difficulty.GetValueOrDefault(fallbackKey);
+        if (bands == null)
+            return null;
+        var result = new ChapterHealthBudget
+        {
+            budget = budget,
+            healthFactor = row.getHeathRate(
+                mode,
+                id,
+                (IBasicSetChapters?)_root ?? NoChapters.Instance
+            ),
+        };
+        foreach (BasicSetChapterDifficultyConfig band in bands.Difficulty)
+            result.bands.Add(new BudgetBand(band.StartStage, band.HealthRate, band.AttackRate));
+        return result;
+    }
+
+    private sealed record BudgetBand(int startStage, float healthRate, float attackRate)
+        : IChapterDifficultyConfig;
+
+    // A row read without its table knows no neighbours: every chapter-dependent rate stays 1.
+    private sealed class NoChapters : IBasicSetChapters
+    {
+        public static readonly NoChapters Instance = new();
+
+        public bool hasChapter(int chapterId) => false;
+
+        public string difficultyKey(int chapterId) => "normal";
+
+        public bool isSurvival(int chapterId) => false;
+    }
 }

@@ -25,6 +25,9 @@ public partial class ChapterConfig : SimpleChapterConfig
     public List<ChapterStageConfig> csConfigs { get; private set; } = new();
     public List<ChapterDifficultyConfig>? difficultyConfigs { get; private set; }
     public ChapterDifficultyListConfig? difficultyListConfig { get; private set; }
+
+    // The table the row was read with; the health rates by chapter look at its neighbours.
+    private ChapterConfigRoot? _root;
     public OrderedDictionary<string, ChapterEventRuleConfig>? eventRule { get; private set; }
     public ChapterExpRuleConfig? expRule { get; private set; }
     public ChapterHeartRuleConfig? heartRule { get; private set; }
@@ -97,6 +100,7 @@ public partial class ChapterConfig : SimpleChapterConfig
     /// <summary>Links the row to the table's shared entries and lays out its stages; the table calls it once.</summary>
     public void reload(ChapterConfigRoot root)
     {
+        _root = root;
         passReward = root.passReward.GetValueOrDefault(passRewardId);
         bossRewardRule?.reload(root);
         chestRewardRule?.reload(root);

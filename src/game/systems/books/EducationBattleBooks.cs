@@ -37,16 +37,27 @@ public sealed class EducationBattleBooks : IBattleBooks
             parameters.registerDay = account.getCurrentRegisterDay(BookClock.now());
         if (parameters.maxPassChapter == 0 && ChapterDataHandler.Instance.dataRoot is { } chapters)
             parameters.maxPassChapter = chapters.maxPassChapter;
+        // A mode without its own difficulty row takes the chapter mode's fortune bounds.
         parameters.basicSetChapterCon ??= BasicSetDataHandler.Instance.configRoot?.getChapterConfig(
             parameters.battleMode,
-            BasicSetConfigRoot.NotFound
+            BattleMode.Chapter
         );
+        // The tower counts its runs and losses on its root, the main chapters on each chapter.
         if (
-            parameters.failCountsByForture == null
-            && parameters.battleMode == BattleMode.Endless
+            parameters.battleMode == BattleMode.Endless
             && EndlessChapterDataHandler.Instance.dataRoot is { } endless
         )
-            parameters.failCountsByForture = endless.failCountsByForture;
+        {
+            parameters.battleIndex = endless.battleCount;
+            parameters.failCountsByForture ??= endless.failCountsByForture;
+        }
+        else if (
+            parameters.failCountsByForture == null
+            && parameters.battleMode == BattleMode.Chapter
+            && ChapterDataHandler.Instance.dataRoot?.getChapterData(parameters.chapterId)
+                is ChapterData chapter
+        )
+            parameters.failCountsByForture = chapter.failCountsByForture;
         return data.generateRule(parameters);
     }
 

@@ -20,11 +20,12 @@ internal sealed class TestStageConfig(int id, double totalEnemyHealth = 100) : I
     public double totalEnemyHealth { get; } = totalEnemyHealth;
 }
 
-internal sealed class TestChapterStageConfig(int id, int phase = 1) : IChapterStageConfig
+internal sealed class TestChapterStageConfig(int id, int phase = 1, double health = 100)
+    : IChapterStageConfig
 {
     public int id { get; } = id;
     public int phase { get; } = phase;
-    public IStageConfig? stageConfig { get; } = new TestStageConfig(id);
+    public IStageConfig? stageConfig { get; } = new TestStageConfig(id, health);
 }
 
 internal sealed class TestChapterStageIns(
@@ -47,6 +48,9 @@ internal sealed class TestPhase(string type, float duration, float interval)
     public float duration { get; } = duration;
     public float interval { get; } = interval;
 }
+
+internal sealed record TestBand(int startStage, float healthRate, float attackRate = 1f)
+    : IChapterDifficultyConfig;
 
 internal sealed class TestMode : IChapterModeConfig
 {
@@ -85,14 +89,16 @@ internal sealed class TestChapterConfig : IBattleChapterConfig
     public TestMode testMode { get; } = new();
     public IChapterModeConfig mode => testMode;
     public IReadOnlyList<IChapterStageConfig> csConfigs => rows;
-    public IReadOnlyList<IChapterDifficultyConfig> difficultyConfigs =>
-        Array.Empty<IChapterDifficultyConfig>();
+    public List<IChapterDifficultyConfig> bands { get; } = new();
+    public IReadOnlyList<IChapterDifficultyConfig> difficultyConfigs => bands;
     public float difficultyRate => 1f;
 
     public (float healthRate, float attackRate) getDifficultyParams(int stageIndex, int mode) =>
         (1f, 1f);
 
-    public ChapterHealthBudget? getHealthBudget(int mode) => null;
+    public ChapterHealthBudget? budget { get; set; }
+
+    public ChapterHealthBudget? getHealthBudget(int mode) => budget;
 }
 
 /// <summary>A stage whose waves the test ends by hand.</summary>

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Rewards;
+using Zenthra.Battle.Core.World;
 using Zenthra.Data.Modes;
 using Zenthra.Engine;
 
@@ -126,6 +127,32 @@ public sealed class BattleRulesTests : IDisposable
         frames(2);
         Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
         Assert.Equal(BattleResultType.Succ, node.resultType);
+    }
+
+    [Fact]
+    public void AHealthBudgetGivesEachStageItsBandsShareOfThePower()
+    {
+        var config = new TestChapterConfig(0);
+        config.rows.Add(new TestChapterStageConfig(1));
+        config.rows.Add(new TestChapterStageConfig(2, 1, 200));
+        config.rows.Add(new TestChapterStageConfig(3));
+        config.rows.Add(new TestChapterStageConfig(4, 1, 0));
+        config.bands.Add(new TestBand(1, 1f));
+        config.bands.Add(new TestBand(3, 2f));
+        config.budget = new ChapterHealthBudget { budget = 300f, healthFactor = 1.5f };
+        config.budget.bands.Add(new TestBand(1, 1f));
+        config.budget.bands.Add(new TestBand(3, 2f));
+
+        start(config, BattleMode.Chapter, new ChapterInfo());
+
+        // Stages 1-2 share band 1, stages 3-4 band 2; a stage without foe health keeps its band rate.
+        Assert.Equal([4.5f, 2.25f, 9f, 1f], battle.csInses.ConvertAll(ins => ins.healthRate));
+
+        // Band counts that differ leave the band rates alone.
+        config.budget.bands.RemoveAt(1);
+        battle.reloadStageByCreate();
+        battle.reloadStageDifficultyByHp();
+        Assert.All(battle.csInses, ins => Assert.Equal(1f, ins.healthRate));
     }
 
     [Theory]

@@ -149,6 +149,24 @@ public sealed class BookOfferTests : IDisposable
     }
 
     [Fact]
+    public void AnAdventureBookGetsInThroughAnyTypeNoWaitingSectHolds()
+    {
+        books.add(10, 1, "sword", "base");
+        books.add(11, 1, "sword");
+        // The sword sect still waits for its base book, but the book's second type has no sect to hold it.
+        BookConfig twoTypes = books.add(12, 1, "sword");
+        twoTypes.Type.Add("wind");
+        twoTypes.Locate.Add("");
+        start();
+
+        Assert.Equal(new[] { 12 }, ids(battle.getSelectBookConfigsWithoutTrigger([11, 12], 2)));
+        Assert.Equal(
+            new[] { BookSlot.FallbackBookId },
+            ids(battle.getSelectBookConfigsWithoutTrigger([11], 1))
+        );
+    }
+
+    [Fact]
     public void AnExhaustedPoolOffersTheFallbackBook()
     {
         books.add(10, 2, "sword");

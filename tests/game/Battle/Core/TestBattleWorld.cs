@@ -71,6 +71,30 @@ internal class TestOverlay : IBattleOverlay
 
     public void setDailyActGain(string? countText, string? iconUrl) { }
 
+    /// <summary>What each run counter shows, and every gain it was asked to play.</summary>
+    public readonly Dictionary<int, (string? count, string? icon)> runCounters = new();
+    public readonly List<(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        string? key,
+        int coins
+    )> gains = new();
+
+    public void setRunCounter(int counter, string? countText, string? iconUrl) =>
+        runCounters[counter] = (countText, iconUrl);
+
+    public void playRunCounterGain(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        float seconds,
+        string? rewardKey,
+        int coins
+    ) => gains.Add((counter, begin, end, delay, rewardKey, coins));
+
     public void reloadBestRecord(BattleObject battle) { }
 
     public void reloadDailyActExp(BattleObject battle) { }
@@ -196,7 +220,7 @@ internal sealed class TestServices : IBattleServices
 
     public int racePeriod => 0;
 
-    public string? raceScoreKey => null;
+    public string? raceScoreKey { get; set; }
 
     public bool raceCanGetScore(int chapterId) => false;
 
@@ -205,6 +229,11 @@ internal sealed class TestServices : IBattleServices
     public IBattleBooks? booksOverride;
 
     public IBattleBooks? books => booksOverride;
+
+    /// <summary>Pool ids with a saved state; a pool stands for itself.</summary>
+    public readonly HashSet<int> adventurePools = new();
+
+    public object? getAdventurePool(int id) => adventurePools.Contains(id) ? id : null;
 
     public object? getAdventureConfig(object pool) => null;
 

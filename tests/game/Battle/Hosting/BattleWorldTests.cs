@@ -207,4 +207,28 @@ public sealed class BattleWorldTests : IDisposable
         );
         Assert.Equal((3, 1, 0.5f), (other.id, other.phase, other.healthRate));
     }
+
+    private sealed class TowerRoot(EndlessChapterDataRoot tower) : IBattleChapterRoot
+    {
+        public int mode => BattleMode.Endless;
+        public BattleModeInfo modeObj { get; } = new ChapterInfo();
+        public Zenthra.Data.Chapters.ISimpleChapterDataRoot? dataRoot => tower;
+        public bool hasChapterReward => false;
+    }
+
+    [Fact]
+    public void ATowerRunIsCountedOnTheTowerAndAnyOtherRunOnItsChapter()
+    {
+        var tower = new EndlessChapterDataRoot();
+        var floor = new TestChapterData(new TestChapterConfig(1), BattleMode.Endless);
+        node.services.addChapterBattleCount(new TowerRoot(tower), floor);
+        node.services.addChapterBattleCount(new TowerRoot(tower), floor);
+        Assert.Equal((2, 0), (tower.battleCount, floor.battleCount));
+
+        node.services.addChapterBattleCount(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            floor
+        );
+        Assert.Equal(1, floor.battleCount);
+    }
 }

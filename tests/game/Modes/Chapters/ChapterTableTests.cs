@@ -183,6 +183,58 @@ public sealed class ChapterTableTests
         );
     }
 
+    // Chapter 2 names its band set and its power index; chapter 3 has a band set under its own id; chapter 4
+    // falls back on "normal"; chapter 5 takes the band rates as they stand.
+    [Theory]
+    [InlineData(2, 200f, 2f, 50)]
+    [InlineData(3, 170f, 1f, 30)]
+    [InlineData(4, 200f, 1f, 10)]
+    public void ACalculatedChapterSharesTheModesPowerOutByItsBandSet(
+        int chapter,
+        float budget,
+        float factor,
+        int firstBandStart
+    )
+    {
+        ChapterConfigRoot root = ChapterTables.Root(
+            """
+            {"config": {"2": {}, "3": {}, "4": {}, "5": {}},
+             "difficulty": {
+               "2": {"healthType": "cal", "calKey": "hard", "healthId": 4,
+                     "difficulty": [{"startStage": 1, "healthRate": 1}, {"startStage": 6, "healthRate": 2}]},
+               "3": {"healthType": "cal",
+                     "difficulty": [{"startStage": 1, "healthRate": 1}, {"startStage": 6, "healthRate": 2}]},
+               "4": {"healthType": "cal", "calKey": "missing",
+                     "difficulty": [{"startStage": 1, "healthRate": 1}, {"startStage": 6, "healthRate": 2}]},
+               "normal": {"difficulty": [{"startStage": 1, "healthRate": 1}]}}}
+            """
+        );
+        BasicSetChapterConfig row = BasicSetConfigRoot
+            .Parser.ParseJson(
+                """
+                { "chapter": { "0": {
+                  "attackList": [100, 110, 130, 170, 200],
+                  "difficulty": {
+                    "hard": { "difficulty": [{ "startStage": 50, "healthRate": 4 }, { "startStage": 60, "healthRate": 5 }] },
+                    "3": { "difficulty": [{ "startStage": 30, "healthRate": 4 }, { "startStage": 40, "healthRate": 5 }] },
+                    "normal": { "difficulty": [{ "startStage": 10, "healthRate": 4 }, { "startStage": 20, "healthRate": 5 }] }
+                  },
+                  "healthRate": [{ "startChapter": 2, "len": 5, "rate": 2, "containStartChapter": true }] } } }
+                """
+            )
+            .getChapterConfig(0, BasicSetConfigRoot.NotFound)!;
+        row.reload();
+
+        ChapterHealthBudget found = root.getConfig(chapter)!.getHealthBudget(row, 0)!;
+
+        Assert.Equal(budget, found.budget);
+        Assert.Equal(factor, found.healthFactor);
+        Assert.Equal([firstBandStart, firstBandStart + 10], found.bands.Select(b => b.startStage));
+        Assert.Equal([4f, 5f], found.bands.Select(b => b.healthRate));
+        Assert.Null(root.getConfig(5)!.getHealthBudget(row, 0));
+        Assert.Null(root.getConfig(2)!.getHealthBudget(null, 0));
+    }
+
     [Fact]
     public void AdventureBandsTileTheAttackLineUpward()
     {

@@ -195,4 +195,80 @@ public sealed class BookInBattleTests
         Assert.Equal("ui://IconRotateUI/秘籍档次3", held.iconUrl);
         Assert.Equal("第1层", held.localizedDesc);
     }
+
+    // What the book rule of a run learns from the game state: the tower's own run count and losses, a main
+    // chapter's losses, and the chapter mode's fortune bounds for a mode without a row of its own.
+    [Fact]
+    public void ARunsBookRuleSeesTheTowersRunsTheChaptersLossesAndTheChapterModesBounds()
+    {
+        var basicSet = new Zenthra.Battle.Foes.BasicSetConfigRoot();
+        basicSet.Chapter[0] = new Zenthra.Battle.Foes.BasicSetChapterConfig
+        {
+            MinSelectFortune = 2,
+        };
+        using var world = new Zenthra.Game.Tests.Data.GameWorld(
+            files =>
+            {
+                files.json(
+                    "chapter.json",
+                    Zenthra.Game.Tests.Modes.Chapters.ChapterTables.Tree(
+                        "{\"config\": {\"1\": {}}}"
+                    )
+                );
+                files.json(
+                    "endlessChapter.json",
+                    Zenthra.Game.Tests.Modes.Chapters.ChapterTables.Tree(
+                        "{\"mode\": 2, \"config\": {\"1\": {}}}"
+                    )
+                );
+                files.bytes("basicSet.bytes", basicSet);
+                files.bytes("book.bytes", new BookConfigRoot());
+            },
+            "chapter",
+            "endlessChapter",
+            "basicSet",
+            "book"
+        );
+        world.login();
+        var data = new Zenthra.Data.EducationData(new Zenthra.Game.Tests.Data.TestServices());
+        data.preload();
+        var books = new EducationBattleBooks(data);
+        var tower = Zenthra.Modes.Chapters.EndlessChapterDataHandler.Instance.dataRoot!;
+        tower.addBattleCount();
+        tower.addBattleCount();
+        var chapter = (Zenthra.Modes.Chapters.ChapterData)
+            Zenthra.Modes.Chapters.ChapterDataHandler.Instance.dataRoot!.getChapterData(1)!;
+        chapter.updateFail(
+            new Zenthra.Data.Chapters.SimpleChapterPassParameters
+            {
+                chapterData = chapter,
+                forture = 3,
+            }
+        );
+
+        var endless = new Zenthra.Battle.Core.World.BookGenerateRuleParameters
+        {
+            battleMode = Zenthra.Data.Modes.BattleMode.Endless,
+            chapterId = 1,
+        };
+        books.generateRule(endless);
+        Assert.Equal(2, endless.battleIndex);
+        Assert.Same(tower.failCountsByForture, endless.failCountsByForture);
+
+        var main = new Zenthra.Battle.Core.World.BookGenerateRuleParameters
+        {
+            battleMode = Zenthra.Data.Modes.BattleMode.Chapter,
+            chapterId = 1,
+        };
+        books.generateRule(main);
+        Assert.Equal(1, main.failCountsByForture![3]);
+
+        var pvp = new Zenthra.Battle.Core.World.BookGenerateRuleParameters
+        {
+            battleMode = Zenthra.Data.Modes.BattleMode.Pvp,
+            chapterId = 1,
+        };
+        books.generateRule(pvp);
+        Assert.Equal(2, pvp.basicSetChapterCon!.MinSelectFortune);
+    }
 }
