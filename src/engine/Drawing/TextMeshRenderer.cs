@@ -29,6 +29,10 @@ public sealed class TextMeshRenderer : Renderer
 
     public TextAnchor Anchor { get; set; } = TextAnchor.UpperLeft;
 
+    // One font a drawing thread, set to each mesh's face and size as it draws.
+    [ThreadStatic]
+    private static SKFont? shared;
+
     public override void Draw(SKCanvas canvas, DrawContext context)
     {
         if (string.IsNullOrEmpty(Text))
@@ -40,7 +44,9 @@ public sealed class TextMeshRenderer : Renderer
         float unitsPerPixel = CharacterSize / 100f;
         // Text is laid out in pixels with y down; the object's units have y up.
         canvas.Scale(unitsPerPixel, -unitsPerPixel);
-        using var font = new SKFont(Typeface ?? UIFonts.Primary(false), FontSize);
+        SKFont font = shared ??= new SKFont();
+        font.Typeface = Typeface ?? UIFonts.Primary(false);
+        font.Size = FontSize;
         float width = font.MeasureText(Text);
         SKFontMetrics m = font.Metrics;
         float x = Anchor == TextAnchor.MiddleCenter ? -width * 0.5f : 0f;
@@ -54,6 +60,6 @@ public sealed class TextMeshRenderer : Renderer
             (byte)(alpha * 255f + 0.5f)
         );
         DrawTally.Texts++;
-        canvas.DrawText(Text, x, y, SKTextAlign.Left, font, paint);
+        PlainText.Draw(canvas, Text, x, y, font, paint);
     }
 }

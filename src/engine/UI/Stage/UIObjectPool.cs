@@ -7,10 +7,13 @@ public sealed class UIObjectPool
 {
     private readonly Dictionary<string, Stack<UIObject>> bins = new();
 
+    // Objects come and go many times a second (floating numbers): each address is put in its one form once.
+    private readonly Dictionary<string, string> keys = new();
+
     /// <summary>A pooled object of this address, or a new one; null for an unknown address.</summary>
     public UIObject? Get(string url)
     {
-        string key = UIPackage.NormalizeUrl(url);
+        string key = Key(url);
         if (bins.TryGetValue(key, out Stack<UIObject>? bin))
         {
             while (bin.Count > 0)
@@ -29,7 +32,7 @@ public sealed class UIObjectPool
         if (obj.IsDisposed)
             return;
         obj.RemoveFromParent();
-        string key = UIPackage.NormalizeUrl(obj.ResourceUrl);
+        string key = Key(obj.ResourceUrl);
         if (!bins.TryGetValue(key, out Stack<UIObject>? bin))
         {
             bin = new Stack<UIObject>();
@@ -39,7 +42,18 @@ public sealed class UIObjectPool
     }
 
     public int CountOf(string url) =>
-        bins.TryGetValue(UIPackage.NormalizeUrl(url), out Stack<UIObject>? bin) ? bin.Count : 0;
+        bins.TryGetValue(Key(url), out Stack<UIObject>? bin) ? bin.Count : 0;
+
+    // An address that names no loaded package yet is not kept: its package may come later.
+    private string Key(string url)
+    {
+        if (keys.TryGetValue(url, out string? key))
+            return key;
+        key = UIPackage.NormalizeUrl(url);
+        if (UIPackage.IsComponent(key) || UIPackage.HasOwnPicture(key))
+            keys[url] = key;
+        return key;
+    }
 
     /// <summary>Frees everything kept.</summary>
     public void Clear()
@@ -50,5 +64,6 @@ public sealed class UIObjectPool
                 o.Dispose();
         }
         bins.Clear();
+        keys.Clear();
     }
 }

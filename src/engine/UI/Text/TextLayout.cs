@@ -22,7 +22,7 @@ internal sealed class TextLayout
         public float PictureHeight;
 
         // The run's text as a string, made on the first draw and kept: a layout is drawn many times for each time it
-        // is built. (Keeping Skia's shaped glyph runs instead was measured slower on OpenGL.)
+        // is built.
         public string? Shown;
     }
 
@@ -367,18 +367,18 @@ internal sealed class TextLayout
                 float rx = left + run.X;
                 DrawTally.Texts += 1 + (hasShadow ? 1 : 0) + (outline > 0f ? 1 : 0);
                 if (hasShadow)
-                    canvas.DrawText(
+                    PlainText.Draw(
+                        canvas,
                         s,
                         rx + format.ShadowOffset.X,
                         baseline + format.ShadowOffset.Y,
-                        SKTextAlign.Left,
                         font,
                         shadow
                     );
                 if (outline > 0f)
-                    canvas.DrawText(s, rx, baseline, SKTextAlign.Left, font, stroke);
+                    PlainText.Draw(canvas, s, rx, baseline, font, stroke);
                 fill.Color = run.Color.WithAlpha((byte)(run.Color.Alpha * UIPaint.Clamp01(alpha)));
-                canvas.DrawText(s, rx, baseline, SKTextAlign.Left, font, fill);
+                PlainText.Draw(canvas, s, rx, baseline, font, fill);
                 if (run.Link != null)
                 {
                     using SKPaint underline = UIPaint.Stroke(

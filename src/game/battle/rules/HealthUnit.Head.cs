@@ -83,7 +83,7 @@ public partial class HealthUnit
     public void changeHeadUIHeight(float height)
     {
         _headUIHeight += height;
-        changeHeadUIEvent?.Invoke();
+        changeHeadUIEvent.Invoke();
     }
 
     /// <summary>Stacks a layer on top of the layers below its order and lifts every layer above it.</summary>
@@ -102,7 +102,7 @@ public partial class HealthUnit
             if (k > order)
                 _headHeights[k] += height;
         _headHeights[order] = baseHeight + height;
-        changeHeadUIEvent?.Invoke();
+        changeHeadUIEvent.Invoke();
     }
 
     public void removeHeadUIHeight(int order, float height)
@@ -115,7 +115,7 @@ public partial class HealthUnit
             if (k > order)
                 _headHeights[k] -= height;
         _headHeights.Remove(order);
-        changeHeadUIEvent?.Invoke();
+        changeHeadUIEvent.Invoke();
     }
 
     public float getHeadHeight(int order) => _headHeights.TryGetValue(order, out float h) ? h : 0f;

@@ -83,7 +83,7 @@ public partial class HealthUnit
         hideUIChangedEvent = null;
         unitOnAttackedEvent = null;
         hiddenChangedEvent = null;
-        changeHeadUIEvent = null;
+        changeHeadUIEvent.Clear();
         triggerInvincibleDefenseEvent = null;
         base.deleteExtraParts();
     }

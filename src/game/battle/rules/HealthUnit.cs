@@ -74,7 +74,7 @@ public partial class HealthUnit : InsUnit
     public Action<bool>? hiddenChangedEvent;
     public Action<bool>? hideDamageChangedEvent;
     protected ExtendList<INode>? _hiddenNodes;
-    public Action? changeHeadUIEvent;
+    public readonly HandlerList changeHeadUIEvent = new();
     protected Dictionary<int, List<UIObject>> _headObjs = new();
     protected OrderedDictionary<int, float> _headHeights = new();
     protected List<int> _headKeys = new();

@@ -42,8 +42,26 @@ public static partial class ObjectConvert
     {
         bool positive = number > double.Epsilon;
         double magnitude = Math.Ceiling(positive ? number : Math.Abs(number));
-        return (positive ? "+" : "-") + toMPLString(magnitude);
+        // Every hit shows one of these, and the same few values come again and again: each text is made once.
+        // A positive magnitude is at least 1, so the signed magnitude tells the texts apart.
+        double key = positive ? magnitude : -magnitude;
+        lock (SignedTexts)
+        {
+            if (SignedTexts.TryGetValue(key, out string? known))
+                return known;
+        }
+        string text = (positive ? "+" : "-") + toMPLString(magnitude);
+        lock (SignedTexts)
+        {
+            if (SignedTexts.Count >= 1024)
+                SignedTexts.Clear();
+            SignedTexts[key] = text;
+        }
+        return text;
     }
+
+    private static readonly System.Collections.Generic.Dictionary<double, string> SignedTexts =
+        new();
 
     public static string toMPNString(float number)
     {

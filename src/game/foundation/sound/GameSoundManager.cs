@@ -27,7 +27,8 @@ public static class GameSoundManager
 
     public static void playSFX(string? sfxName, float volume)
     {
-        LogUtils.Debug("播放了音效 " + sfxName);
+        if (LogUtils.debugEnabled)
+            LogUtils.Debug("播放了音效 " + sfxName);
         if (sfxName != null)
             SoundManager.playSFX(sfxName, volume);
     }

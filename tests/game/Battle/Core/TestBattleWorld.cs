@@ -13,7 +13,7 @@ using Zenthra.Rewards;
 namespace Zenthra.Game.Tests.Battle.Core;
 
 /// <summary>The overlay: it keeps the last banner's callbacks so a test can end the banner when it likes.</summary>
-internal sealed class TestOverlay : IBattleOverlay
+internal class TestOverlay : IBattleOverlay
 {
     public Action? pendingBanner;
     public Action? pendingChange;
@@ -298,7 +298,7 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
 
     public (float left, float right) screenEdgesInHeroSpace => (-7.5f, 7.5f);
 
-    public readonly TestOverlay overlay = new();
+    public TestOverlay overlay = new();
     public readonly TestServices services = new();
     public int pauseCount;
     public Action<bool>? reviveAnswer;

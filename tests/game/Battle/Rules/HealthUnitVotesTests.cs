@@ -76,7 +76,7 @@ public sealed class HealthUnitVotesTests
         var shield = new UIObject();
         var rage = new UIObject();
         int changes = 0;
-        unit.changeHeadUIEvent += () => changes++;
+        unit.changeHeadUIEvent.Add(() => changes++);
         unit.addHeadNode(shield, HeadUIPriority.Shield);
         Assert.Equal(50f, unit.headUIHeight);
         unit.addHeadNode(rage, HeadUIPriority.Rage);

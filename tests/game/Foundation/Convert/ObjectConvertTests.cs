@@ -109,6 +109,17 @@ public class ObjectConvertTests
         Assert.Equal(text, ObjectConvert.toMPNString(value));
 
     [Fact]
+    public void SignedTextsKeptForReuseStillTellTheSignsApart()
+    {
+        // The texts are made once per value; a hit and a heal of the same size must not share one.
+        Assert.Equal("-3", ObjectConvert.toMPNString(-3.0));
+        Assert.Equal("+3", ObjectConvert.toMPNString(3.0));
+        Assert.Equal("-3", ObjectConvert.toMPNString(-2.5));
+        Assert.Equal("-0", ObjectConvert.toMPNString(-0.0));
+        Assert.Equal("+1", ObjectConvert.toMPNString(0.5));
+    }
+
+    [Fact]
     public void ReplaceValueMergesTreesAndListsInPlace()
     {
         object? a = new Dictionary<string, object?>

@@ -33,7 +33,7 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
     private Dictionary<string, string> _beginContacts = null!;
     private Dictionary<string, string> _presolveContacts = null!;
     private Dictionary<string, string> _endContacts = null!;
-    private Dictionary<string, System.Reflection.MethodInfo?> _methods = null!;
+    private Dictionary<MethodKey, System.Reflection.MethodInfo?> _methods = null!;
     private Dictionary<string, Func<object>?> _objects = null!;
     private Dictionary<string, object> _plistData = null!;
     private Dictionary<string, object> _preparePlistData = null!;
@@ -245,14 +245,9 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
     {
         if (methodString == null)
             return null;
-        StringBuilder key = new();
-        key.Append(obj.GetType().FullName).Append(methodString);
-        if (parameterTypes != null)
-        {
-            foreach (Type t in parameterTypes)
-                key.Append(t.Name);
-        }
-        string k = key.ToString();
+        // Looked up on every contact and every named call: the key is the class, the name and the parameter
+        // types themselves, so that a known method is found without building a string.
+        var k = new MethodKey(obj.GetType(), methodString, parameterTypes ?? Type.EmptyTypes);
         if (_methods.TryGetValue(k, out System.Reflection.MethodInfo? known))
             return known;
         System.Reflection.MethodInfo? method = ObjectConvert.getMethodInfo(
@@ -263,6 +258,33 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
         );
         _methods[k] = method;
         return method;
+    }
+
+    private readonly struct MethodKey(Type owner, string name, Type[] parameters)
+        : IEquatable<MethodKey>
+    {
+        private readonly Type owner = owner;
+        private readonly string name = name;
+        private readonly Type[] parameters = parameters;
+
+        public bool Equals(MethodKey other)
+        {
+            if (owner != other.owner || name != other.name)
+                return false;
+            if (parameters.Length != other.parameters.Length)
+                return false;
+            for (int i = 0; i < parameters.Length; i++)
+            {
+                if (parameters[i] != other.parameters[i])
+                    return false;
+            }
+            return true;
+        }
+
+        public override bool Equals(object? obj) => obj is MethodKey other && Equals(other);
+
+        public override int GetHashCode() =>
+            HashCode.Combine(owner, name, parameters.Length > 0 ? parameters[0] : null);
     }
 
     public System.Reflection.MethodInfo? getMethodByParameter(

@@ -10,6 +10,7 @@ namespace Zenthra.Battle.Core.View;
 /// <summary>A health unit's single keyed head text, with an optional timed removal.</summary>
 public class UnitTextObject
 {
+    private Action? headChanged;
     public const string HealPage = "heal";
     public const float BaseScale = 0.7f;
     public const float HeadLift = 100f;
@@ -55,7 +56,7 @@ public class UnitTextObject
     public void startWithUnit(HealthUnit owner)
     {
         unit = owner;
-        owner.changeHeadUIEvent += onHeadChanged;
+        owner.changeHeadUIEvent.Add(headChanged ??= onHeadChanged);
         owner.hideUIChangedEvent += onHideUI;
         textNode = EducationNode.Instance?.popUnitTextNode();
         if (textNode != null)
@@ -184,7 +185,7 @@ public class UnitTextObject
         }
         if (unit != null)
         {
-            unit.changeHeadUIEvent -= onHeadChanged;
+            unit.changeHeadUIEvent.Remove(headChanged ??= onHeadChanged);
             unit.hideUIChangedEvent -= onHideUI;
         }
         unit = null;

@@ -17,6 +17,9 @@ public class UnitTextEffectSkill : UnitEffectSkill
 
     public UnitTextNode? textNode;
 
+    // Made once: a skill is pooled and starts again and again.
+    private Action? headChanged;
+
     /// <summary>The UI layer the text stands in.</summary>
     public virtual UIComponent? numberParentNode => EducationNode.Instance?.numberLayer;
 
@@ -24,7 +27,7 @@ public class UnitTextEffectSkill : UnitEffectSkill
     {
         base.startWithUnit(unit);
         if (healthUnit != null)
-            healthUnit.changeHeadUIEvent += onChangeHeadUI;
+            healthUnit.changeHeadUIEvent.Add(headChanged ??= onChangeHeadUI);
         textNode = EducationNode.Instance?.popUnitTextNode();
         UIComponent? layer = numberParentNode;
         if (textNode != null && layer != null)
@@ -44,7 +47,7 @@ public class UnitTextEffectSkill : UnitEffectSkill
     public override void stop(bool dispose)
     {
         if (healthUnit != null)
-            healthUnit.changeHeadUIEvent -= onChangeHeadUI;
+            healthUnit.changeHeadUIEvent.Remove(headChanged ??= onChangeHeadUI);
         if (textNode != null)
         {
             textNode.RemoveFromParent();
