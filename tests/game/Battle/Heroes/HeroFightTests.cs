@@ -57,7 +57,8 @@ public sealed class HeroFightTests
 
     private static (FightHost host, Hero hero) battle(
         bool pooledViews = false,
-        UnitOtherConfig? skinSize = null
+        UnitOtherConfig? skinSize = null,
+        SkinOtherConfigRoot? extras = null
     )
     {
         var engine = UnitFixture.engine();
@@ -67,7 +68,7 @@ public sealed class HeroFightTests
         if (pooledViews)
             Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
         var host = new FightHost(engine);
-        return (host, heroIn(host, skinSize: skinSize));
+        return (host, heroIn(host, skinSize: skinSize, extras: extras));
     }
 
     /// <summary>
@@ -77,13 +78,14 @@ public sealed class HeroFightTests
     internal static Hero heroIn(
         FightHost host,
         System.Action<Hero>? prepared = null,
-        UnitOtherConfig? skinSize = null
+        UnitOtherConfig? skinSize = null,
+        SkinOtherConfigRoot? extras = null
     )
     {
         var skin = new SkinConfig
         {
             Id = 1,
-            Basic = new SkinBasicConfig { Sa = "hero" },
+            Basic = new SkinBasicConfig { Sa = "hero", Effect = 1 },
             Attack = new SkinAttackConfig
             {
                 AniMax = 1,
@@ -105,11 +107,12 @@ public sealed class HeroFightTests
             },
             Crit = new HeroCritConfig(),
         };
-        if (skinSize != null)
+        if (skinSize != null || extras != null)
         {
             var others = new UnitOtherConfigRoot();
-            others.Hero[1] = skinSize;
-            skin.reload(new SkinTableLinks(null, others, null, null));
+            if (skinSize != null)
+                others.Hero[1] = skinSize;
+            skin.reload(new SkinTableLinks(null, others, null, extras));
         }
         var skins = new SkinConfigRoot();
         skins.Config[1] = skin;
@@ -159,6 +162,38 @@ public sealed class HeroFightTests
         tick(host, 0.5f);
         Assert.Equal(State.HeroHold, hero.currentState!.stateType);
         Assert.Equal(before - 100, foe.currentHealth);
+    }
+
+    // The worn skin's clip settings scale the swing it names; the first swing of this skin hits at half strength.
+    [Fact]
+    public void ASwingHitsAtTheRateTheSkinGivesItsAnimation()
+    {
+        var extras = new SkinOtherConfigRoot();
+        extras.initialize(
+            new System.Collections.Generic.Dictionary<string, object?>
+            {
+                ["config"] = new System.Collections.Generic.Dictionary<string, object?>
+                {
+                    ["1"] = new System.Collections.Generic.Dictionary<string, object?>
+                    {
+                        ["anime"] = new System.Collections.Generic.Dictionary<string, object?>
+                        {
+                            ["1"] = new System.Collections.Generic.Dictionary<string, object?>
+                            {
+                                ["attackRate"] = 0.5,
+                            },
+                        },
+                    },
+                },
+            }
+        );
+        var (host, hero) = battle(extras: extras);
+        Foe foe = foeAt(host, 0.9f);
+        double before = foe.currentHealth;
+
+        hero.triggerAttackState(1f, true);
+        tick(host, 0.35f);
+        Assert.Equal(before - 50, foe.currentHealth);
     }
 
     // The view nodes come back from the pool run after run; each new run's hero and foes must still move and strike.
