@@ -39,6 +39,11 @@ public sealed class HeroFightTests
           "clips": { "hold": { "duration": 1 }, "walk": { "duration": 1 }, "hurt": { "duration": 0.4 } } }
         """;
 
+    private const string ShieldRig = """
+        { "bones": [ { "name": "root" } ], "slots": [], "attachments": {}, "events": {},
+          "clips": { "book1": { "duration": 1 } } }
+        """;
+
     private const string StandingFoe = """
         { "basic": { "property": 1 }, "move": { "range": 0.5, "speed": 0 } }
         """;
@@ -65,6 +70,9 @@ public sealed class HeroFightTests
         engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("pet1", Encoding.UTF8.GetBytes(PetRig), 0.01f));
+        engine.Skeletons.Add(
+            SkeletonLoader.Parse("eft_book_3", Encoding.UTF8.GetBytes(ShieldRig), 0.01f)
+        );
         if (pooledViews)
             Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
         var host = new FightHost(engine);
@@ -194,6 +202,27 @@ public sealed class HeroFightTests
         hero.triggerAttackState(1f, true);
         tick(host, 0.35f);
         Assert.Equal(before - 50, foe.currentHealth);
+    }
+
+    // The shield sits where the worn skin's figure stands, so it must follow the node when its size changes too.
+    [Fact]
+    public void ARevivedHeroStandsInvincibleForTwoSecondsUnderAShieldThatKeepsToItsFigure()
+    {
+        var (host, hero) = battle();
+        hero.triggerReviveSkill();
+        var revive = (Zenthra.Battle.Heroes.Skills.HeroReviveSkill)
+            hero.skillManager.getSkillByTag("Revive")!;
+        Assert.True(hero.invincible);
+        Assert.NotNull(revive.sa);
+
+        hero.node!.size += new System.Numerics.Vector2(0.5f, 0.3f);
+        Assert.Equal(hero.getXYBySkinOffset(), revive.sa!.xy);
+
+        tick(host, 1.9f);
+        Assert.True(hero.invincible);
+        tick(host, 0.2f);
+        Assert.False(hero.invincible);
+        Assert.Null(hero.skillManager.getSkillByTag("Revive"));
     }
 
     // The view nodes come back from the pool run after run; each new run's hero and foes must still move and strike.
