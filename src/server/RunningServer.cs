@@ -36,6 +36,9 @@ public sealed class RunningServer : IAsyncDisposable
     public void AnnounceMaintenance(DateTimeOffset ends) =>
         services.MaintenanceEnds = ends.ToUnixTimeSeconds();
 
+    /// <summary>Shows every player the notice at their next login, until another one (an empty text: none) replaces it.</summary>
+    public void AnnounceNotice(string title, string text) => services.LoginNotice = (title, text);
+
     /// <summary>Waits until the server stops by itself (it runs until disposed or the process ends).</summary>
     public Task WaitForShutdownAsync() => app.WaitForShutdownAsync();
 

@@ -41,6 +41,9 @@ internal sealed class ServerServices(
     /// <summary>When an announced maintenance ends, in Unix seconds; until then the notice turns players away.</summary>
     public long MaintenanceEnds { get; set; }
 
+    /// <summary>The notice players read at login, title and text; none while the text is empty.</summary>
+    public (string Title, string Text) LoginNotice { get; set; } = ("", "");
+
     /// <summary>A text field within the server's length bound.</summary>
     public string Bounded(string text) =>
         text.Length <= Settings.MaxTextLength

@@ -154,6 +154,18 @@ public sealed class HttpTests
         );
         Assert.Equal(0, notice.Baseinfo.Status);
         Assert.Equal("available", notice.Data.Status);
+
+        // An announced notice is read at every login until an empty one withdraws it.
+        async Task<NoticeModel> read() =>
+            (
+                await Post(http, server, "notice/notice", new NoticeReq(), NoticeResp.Parser, "")
+            ).Data;
+        server.Running.AnnounceNotice("公告", "今晚八點更新");
+        NoticeModel shown = await read();
+        Assert.Equal(("notice", "公告", "今晚八點更新"), (shown.Status, shown.Title, shown.Notice));
+        Assert.Equal("notice", (await read()).Status);
+        server.Running.AnnounceNotice("公告", "");
+        Assert.Equal(("available", ""), ((await read()).Status, (await read()).Notice));
     }
 
     [Fact]

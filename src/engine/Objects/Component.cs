@@ -15,6 +15,11 @@ public abstract class Component
     private bool enabled = true;
     private GameObject? gameObject;
 
+    /// <summary>The per-frame hooks this kind overrides; the frame's walks pass over the others.</summary>
+    internal readonly FrameHooks frameHooks;
+
+    protected Component() => frameHooks = FrameHookTable.Of(GetType());
+
     public GameObject GameObject =>
         gameObject ?? throw new InvalidOperationException("The component is not attached.");
 

@@ -72,10 +72,14 @@ internal sealed class ObjectRegistry
     internal void Walk(Hook hook)
     {
         walking = true;
+        FrameHooks wanted = FrameHookTable.For(hook);
         int count = components.Count;
         for (int i = 0; i < count; i++)
         {
             Component c = components[i];
+            // A component whose kind does not override the hook would run an empty body.
+            if (wanted != FrameHooks.None && (c.frameHooks & wanted) == 0)
+                continue;
             if (c.started && c.IsActiveAndEnabled)
                 Invoke(c, hook);
         }
@@ -106,13 +110,18 @@ internal sealed class ObjectRegistry
     {
         if (walking)
             return;
+        // Every frame, over every component: nothing is moved up to the first one destroyed.
         int kept = 0;
-        for (int i = 0; i < components.Count; i++)
+        int total = components.Count;
+        while (kept < total && !components[kept].IsDestroyed)
+            kept++;
+        for (int i = kept + 1; i < total; i++)
         {
             if (!components[i].IsDestroyed)
                 components[kept++] = components[i];
         }
-        components.RemoveRange(kept, components.Count - kept);
+        if (kept < total)
+            components.RemoveRange(kept, total - kept);
         if (removedObjects == 0)
             return;
         kept = 0;

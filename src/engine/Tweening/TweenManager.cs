@@ -89,7 +89,12 @@ public sealed class TweenManager
         {
             Tween t = active[i];
             if (t.IsActive)
-                active[kept++] = t;
+            {
+                // Most frames drop few tweens: those before the first gap stay where they are.
+                if (kept != i)
+                    active[kept] = t;
+                kept++;
+            }
             else
             {
                 t.listed = false;

@@ -1,3 +1,5 @@
+using System.Threading;
+
 namespace Zenthra.Foundation;
 
 /// <summary>A plain object made on first use, one per process; derived classes set themselves up in <see cref="OnInit"/>.</summary>
@@ -25,8 +27,16 @@ public abstract class SingletonData<T>
     {
         get
         {
+            // Read on every hit and every tick: once made, the instance is had without taking the lock.
+            T? made = Volatile.Read(ref _instance);
+            if (made != null)
+                return made;
             lock (syncRoot)
-                return _instance ??= new T();
+            {
+                if (_instance == null)
+                    Volatile.Write(ref _instance, new T());
+                return _instance;
+            }
         }
     }
 

@@ -486,23 +486,28 @@ public sealed partial class EducationData
                 addMailByGetReward(reward, 0, true);
             return;
         }
+        // Each opening's cards are held before the next opening draws, so that it knows them as owned.
         var cardIds = new List<int>();
         for (int i = 0, n = timesOf(reward.count); i < n; i++)
-            drawCardSetCards(reward.rewardId, cardIds);
-        foreach (int cardId in cardIds)
         {
-            addCardCount(cardId, 1);
-            addRewardActual(
-                new SimpleRewardConfig
-                {
-                    rewardType = SimpleRewardType.Card,
-                    rewardId = cardId,
-                    count = 1,
-                    rewardKey =
-                        "card" + cardId.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                },
-                entry
-            );
+            cardIds.Clear();
+            drawCardSetCards(reward.rewardId, cardIds);
+            foreach (int cardId in cardIds)
+            {
+                addCardCount(cardId, 1);
+                addRewardActual(
+                    new SimpleRewardConfig
+                    {
+                        rewardType = SimpleRewardType.Card,
+                        rewardId = cardId,
+                        count = 1,
+                        rewardKey =
+                            "card"
+                            + cardId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    },
+                    entry
+                );
+            }
         }
         addCardSetCount(reward.rewardId, (int)reward.count);
     }

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Engine.UI;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Rewards;
 
@@ -9,7 +10,8 @@ public sealed partial class ObjectConfig
     private const string UIAddressPrefix = "ui://";
 
     /// <summary>Turns an asset file name into its load path; null for a file it does not know.</summary>
-    public static Func<string, string?>? assetPathOf;
+    public static Func<string, string?>? assetPathOf = static name =>
+        FileUtils.Instance.GetFullPath(name);
 
     private string _fullUrl = "";
     private string _fullShowUrl = "";

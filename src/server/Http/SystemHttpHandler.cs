@@ -17,6 +17,7 @@ internal sealed class SystemHttpHandler(ServerServices services)
     private const string Switches = "{}";
     private const string NoticeAvailable = "available";
     private const string NoticeMaintain = "maintain";
+    private const string NoticeShown = "notice";
 
     public Task SysConfig(HttpContext context) =>
         HttpCall.Answer(context, services, SysConfigReq.Parser, (request, ok) =>
@@ -59,10 +60,19 @@ internal sealed class SystemHttpHandler(ServerServices services)
                     },
                 };
             }
+            (string title, string text) = services.LoginNotice;
             return new NoticeResp
             {
                 Baseinfo = ok,
-                Data = new NoticeModel { Status = NoticeAvailable },
+                Data =
+                    text.Length > 0
+                        ? new NoticeModel
+                        {
+                            Status = NoticeShown,
+                            Title = title,
+                            Notice = text,
+                        }
+                        : new NoticeModel { Status = NoticeAvailable },
             };
         });
 

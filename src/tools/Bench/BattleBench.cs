@@ -302,9 +302,13 @@ public sealed class BattleBench : IDisposable
         if (!Host.Context.Requests.WaitIdle(RequestWait))
             throw new TimeoutException("a server request went unanswered");
         long allocated = GC.GetAllocatedBytesForCurrentThread();
+        int collections = GC.CollectionCount(0);
+        double cpu = ThreadClock.Milliseconds();
         watch.Restart();
         Host.Step();
         double logic = watch.Elapsed.TotalMilliseconds;
+        double logicCpu = ThreadClock.Milliseconds() - cpu;
+        bool collected = GC.CollectionCount(0) != collections;
         long logicBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         DrawTally.Reset();
         var canvas = surface.Begin();
@@ -315,6 +319,8 @@ public sealed class BattleBench : IDisposable
         if (into == null)
             return;
         into.Logic.Add(logic);
+        into.LogicCpu.Add(logicCpu);
+        into.Collected.Add(collected);
         into.Whole.Add(whole);
         into.Allocated.Add(bytes);
         into.AllocatedByLogic.Add(logicBytes);
@@ -370,6 +376,12 @@ public sealed record DrawCounts(int Images, int Texts, int Shapes);
 public sealed class FrameSeries
 {
     public List<double> Logic { get; } = [];
+
+    /// <summary>The logic update on the main thread's CPU clock, which a loaded machine does not stretch.</summary>
+    public List<double> LogicCpu { get; } = [];
+
+    /// <summary>Whether a garbage collection ran during the frame's logic update.</summary>
+    public List<bool> Collected { get; } = [];
     public List<double> Whole { get; } = [];
     public List<long> Allocated { get; } = [];
     public List<long> AllocatedByLogic { get; } = [];

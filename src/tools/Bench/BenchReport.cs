@@ -52,6 +52,11 @@ public static class BenchReport
         yield return Line("logic, median", median, LogicMedianBudget, "ms");
         yield return Line("logic, 99th percentile", p99, LogicP99Budget, "ms");
         yield return Invariant(
+            $"bench: logic on the main thread's CPU clock: median {Stats.Median(normal.LogicCpu):F3} ms, 99th percentile {Stats.Percentile(normal.LogicCpu, 0.99):F3} ms (crowded: median {Stats.Median(crowded.LogicCpu):F3} ms)"
+        );
+        foreach (string line in SlowFrames(normal, p99))
+            yield return line;
+        yield return Invariant(
             $"bench: logic with {options.Scale} times the foes and bullets ({Stats.Median(crowded.Foes.Select(f => (double)f).ToList()):0} and {Stats.Median(crowded.Bullets.Select(b => (double)b).ToList()):0}): median {crowdedMedian:F3} ms"
         );
         yield return Line(
@@ -98,6 +103,32 @@ public static class BenchReport
         }
         else
             yield return "bench: returning player to the main screen: not timed";
+    }
+
+    // What the slowest frames have in common: a garbage collection during the update, or not.
+    static IEnumerable<string> SlowFrames(FrameSeries normal, double p99)
+    {
+        if (normal.Collected.Count != normal.Logic.Count || normal.Logic.Count == 0)
+            yield break;
+        int slow = 0;
+        int slowCollected = 0;
+        int collected = 0;
+        var without = new List<double>();
+        for (int i = 0; i < normal.Logic.Count; i++)
+        {
+            if (normal.Collected[i])
+                collected++;
+            else
+                without.Add(normal.Logic[i]);
+            if (normal.Logic[i] < p99)
+                continue;
+            slow++;
+            if (normal.Collected[i])
+                slowCollected++;
+        }
+        yield return Invariant(
+            $"bench: a collection ran in {collected} of {normal.Logic.Count} frames' logic, and in {slowCollected} of the {slow} frames at or above the 99th percentile; without one, logic's 99th percentile is {Stats.Percentile(without, 0.99):F3} ms"
+        );
     }
 
     const double Mb = 1024.0 * 1024.0;

@@ -6,7 +6,8 @@ using Zenthra.Server;
 namespace Zenthra.Tools.Script;
 
 // "game" plays the real game, against its built-in server on one shared clock; "server down" and "server up" stop
-// and start that server on the same address, to play a lost connection and its recovery.
+// and start that server on the same address, to play a lost connection and its recovery; "server notice TITLE TEXT"
+// has it show players that notice at login (an empty text withdraws it).
 public sealed partial class ScriptRunner
 {
     readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
@@ -31,6 +32,10 @@ public sealed partial class ScriptRunner
                 StartServer();
                 server!.AnnounceMaintenance(time.GetUtcNow() + ScriptDuration.Parse(step.Arg(1)));
                 break;
+            case "notice":
+                StartServer();
+                server!.AnnounceNotice(step.Arg(1), step.Arg(2));
+                break;
             case "down":
                 StopServer();
                 break;
@@ -39,7 +44,7 @@ public sealed partial class ScriptRunner
                 break;
             default:
                 throw new ScriptFailure(
-                    $"server takes \"down\", \"up\" or \"maintain\", not \"{state}\""
+                    $"server takes \"down\", \"up\", \"maintain\" or \"notice\", not \"{state}\""
                 );
         }
     }

@@ -288,4 +288,46 @@ public sealed class LifeCycleTests
         );
         Assert.True(engine.QuitRequested);
     }
+
+    // The frame's walks pass over kinds with no hook of their own; a hook overridden further up a kind's line, or
+    // one kind overriding only some hooks, must still be called, in the order the components were made.
+    private abstract class Lined : Component
+    {
+        public static readonly List<string> Log = new();
+
+        protected internal override void LateUpdate() => Log.Add(GetType().Name + " late");
+    }
+
+    private sealed class LateOnly : Lined { }
+
+    private sealed class UpdateToo : Lined
+    {
+        protected internal override void Update() => Log.Add("UpdateToo update");
+    }
+
+    private sealed class Silent : Component { }
+
+    [Fact]
+    public void HooksOverriddenAnywhereInAKindsLineRunInCreationOrder()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        Lined.Log.Clear();
+        var o = new GameObject("a");
+        o.AddComponent<UpdateToo>();
+        o.AddComponent<Silent>();
+        o.AddComponent<LateOnly>();
+        new GameObject("b").AddComponent<UpdateToo>();
+        engine.RunUpdate();
+        Assert.Equal(
+            new[]
+            {
+                "UpdateToo update",
+                "UpdateToo update",
+                "UpdateToo late",
+                "LateOnly late",
+                "UpdateToo late",
+            },
+            Lined.Log
+        );
+    }
 }

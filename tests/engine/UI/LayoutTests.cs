@@ -340,4 +340,69 @@ public sealed class LayoutTests
         Assert.Equal(220f, list.Width);
         Assert.Equal(0f, list.GetItem(0)!.X);
     }
+
+    // The layout pass walks only the branches where something changed: a change deep in a stage, one made while
+    // the branch was off the stage, and one made while the branch was being laid out must all still be laid out.
+    [Fact]
+    public void AChangeDeepInTheStageIsLaidOutWhereverItsBranchIsWhenTheChangeIsMade()
+    {
+        Load(
+            "T5p",
+            (
+                "P.xml",
+                """
+                <Component name="P" size="1000,800">
+                  <Controller name="c" pages="a,b"/>
+                  <Row name="row" gap="20">
+                    <Graph name="r1" size="100,40"/>
+                    <Graph name="r2" size="200,60" showOn="c:a"/>
+                    <Graph name="r3" size="100,40"/>
+                  </Row>
+                </Component>
+                """
+            )
+        );
+        var p = (UIComponent)UIPackage.CreateObject("T5p", "P")!;
+        var stage = new UIComponent();
+        var middle = new UIComponent();
+        var other = new UIComponent();
+        stage.AddChild(middle);
+        middle.AddChild(p);
+        stage.EnsureLayout();
+        float R3() => p.GetChild("r3")!.X;
+        Assert.Equal(340f, R3());
+
+        // Deep under a stage that was laid out already.
+        p.GetController("c")!.SelectedPage = "b";
+        stage.EnsureLayout();
+        Assert.Equal(120f, R3());
+
+        // Changed while off the stage, then put under another parent.
+        middle.RemoveChild(p);
+        p.GetController("c")!.SelectedPage = "a";
+        stage.EnsureLayout();
+        other.AddChild(p);
+        other.EnsureLayout();
+        Assert.Equal(340f, R3());
+
+        // A change made during a pass, after its branch was passed, waits for the next pass.
+        var late = new LateChange(() => p.GetController("c")!.SelectedPage = "b");
+        late.AddChild(new UIComponent());
+        other.AddChild(late);
+        other.EnsureLayout();
+        Assert.Equal(340f, R3());
+        other.EnsureLayout();
+        Assert.Equal(120f, R3());
+        UIPackage.RemovePackage("T5p");
+    }
+
+    // Makes a change from inside its own layout, as a list placing its items may.
+    private sealed class LateChange(Action change) : UIComponent
+    {
+        protected override void UpdateBounds()
+        {
+            base.UpdateBounds();
+            change();
+        }
+    }
 }

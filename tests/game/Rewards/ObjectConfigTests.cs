@@ -27,6 +27,7 @@ public sealed class ObjectConfigTests
     public void AddressesResolveOnceAndPackageAddressesSkipTheFileResolver()
     {
         var asked = new List<string>();
+        System.Func<string, string?>? resolver = ObjectConfig.assetPathOf;
         ObjectConfig.assetPathOf = name =>
         {
             asked.Add(name);
@@ -50,7 +51,7 @@ public sealed class ObjectConfigTests
         }
         finally
         {
-            ObjectConfig.assetPathOf = null;
+            ObjectConfig.assetPathOf = resolver;
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation;
@@ -6,14 +7,19 @@ using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Systems;
 using Zenthra.Game.Tests.Systems.Cards;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Game.Tests.Systems.Opt;
 using Zenthra.Game.Tests.Systems.Runes;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Opt;
 using Zenthra.Systems.Relics;
+using Zenthra.Systems.Relics.UI;
 using Zenthra.Systems.Runes;
+using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.RewardUI;
 
 namespace Zenthra.Game.Tests.Rewards;
@@ -132,6 +138,117 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
                 choice.canReplace.SelectedIndex
             )
         );
+    }
+
+    [Fact]
+    public void TheDetailOfAPieceARuneOrARelicOpensItsOwnWindowForViewingAtTheRewardsQuality()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            ("equipment", nameof(EquipmentDataHandler), EquipmentTable.Build()),
+            ("rune", nameof(RuneDataHandler), RuneTables.Small()),
+            ("relic", nameof(RelicDataHandler), Relics())
+        );
+        using var stage = new MainScreenStage(activity.world);
+        var granted = new SimpleRewardListConfig();
+        foreach (string key in new[] { "equipment010013", "rune000023", "relic1" })
+            granted.add(new SimpleRewardConfig(key, null) { count = 1 });
+        var window = new RewardWindow(granted, null, null, null, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+
+        UIWindow? detailOf(int index)
+        {
+            Tile(window, index).baseObj.displayDialogueNode();
+            stage.Run(10);
+            return UIRoot.Instance!.TopWindow;
+        }
+        var piece = Assert.IsType<EquipmentUpgradeWindow>(detailOf(0));
+        Assert.Equal(
+            (EquipmentTable.Sword, 3, true, EquipmentUpgradeWindow.Friend),
+            (
+                piece.equipmentInstance.equipmentData.id,
+                piece.equipmentInstance.quality,
+                piece.isEquiped,
+                piece.status
+            )
+        );
+        var rune = Assert.IsType<RuneInfoWindow>(detailOf(1));
+        Assert.Equal(
+            (2, 3, 2, RuneInfoWindow.Friend),
+            (rune.obj.runeData.id, rune.obj.quality, rune.slotId, rune.status)
+        );
+        var relic = Assert.IsType<RelicInfoWindow>(detailOf(2));
+        Assert.Equal((1, RelicInfoWindow.ChestRate), (relic.relicData.id, relic.displayType));
+    }
+
+    [Fact]
+    public void APackDrawnIntoCardsShowsAsThePackUntilItsOwnWindowRevealsThem()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage(new ActivityWorld([]).world);
+        var result = new RewardResultData();
+        var pack = new RewardResultSingleData();
+        pack.rewardShow.add(new SimpleRewardConfig("cardSet1", null) { count = 1 });
+        foreach (string card in new[] { "card11", "card12" })
+            pack.rewardActual.add(new SimpleRewardConfig(card, null) { count = 1 });
+        var gold = new RewardResultSingleData();
+        var coins = new SimpleRewardConfig("gold", null) { count = 5 };
+        gold.rewardShow.add(coins);
+        gold.rewardActual.add(coins);
+        result.singleDatas.AddRange([pack, gold]);
+
+        var window = new RewardWindow(result, null, null, false);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        Assert.Equal(
+            ["cardSet1", "gold"],
+            new[] { 0, 1 }.Select(i => Tile(window, i).reward!.rewardKey)
+        );
+        Assert.Equal(2, window.viewNode.rewardList.NumChildren);
+    }
+
+    [Fact]
+    public void ANoAdsCardBoughtWhileTheWindowIsOpenMarksItsDoublingButton()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            (
+                "privilegeCard",
+                nameof(Zenthra.Systems.PrivilegeCard.PrivilegeCardDataHandler),
+                Systems.Privilege.PrivilegeCardTests.Table()
+            )
+        );
+        using var stage = new MainScreenStage(activity.world);
+        var result = new RewardResultData();
+        var gold = new RewardResultSingleData();
+        gold.rewardShow.add(new SimpleRewardConfig("gold", null) { count = 5 });
+        result.singleDatas.Add(gold);
+        var window = new RewardWindow(result, null, null, true, true, "reward", "double");
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        Assert.Equal(0, window.viewNode.doubleButton.isNoAds.SelectedIndex);
+
+        stage.data.paidPrivilegeCardByProduct(301, "noads");
+        Assert.Equal(1, window.viewNode.doubleButton.isNoAds.SelectedIndex);
+    }
+
+    [Theory]
+    [InlineData("gold", null)]
+    [InlineData("cardSet1", "卡包已通过邮件发送")]
+    [InlineData("freeOfflineCard cardSet1", "临时游历卡已通过邮件发送")]
+    [InlineData("cardSet1 getOpt1", "自选奖励已通过邮件发送")]
+    public void OneNoticeSaysWhatWentToTheMailbox(string keys, string? notice)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage(new ActivityWorld([]).world);
+        var granted = new SimpleRewardListConfig();
+        foreach (string key in keys.Split(' '))
+            granted.add(new SimpleRewardConfig(key, null) { count = 1 });
+        // Quick travel and the cards are still locked here.
+        Assert.Equal(notice, new RewardWindow(granted, null, null, null, null).mailNotice());
     }
 
     [Fact]

@@ -208,10 +208,22 @@ public partial class UIComponent : UIObject
 
     private bool updatingBounds;
 
+    // This component or one below it waits for its layout. Set on the way up from a dirty component, so the layout
+    // pass, which runs every frame over the whole stage, walks only the branches where something changed.
+    private bool layoutPending;
+
     internal void SetBoundsDirty()
     {
-        if (!updatingBounds)
-            boundsDirty = true;
+        if (updatingBounds)
+            return;
+        boundsDirty = true;
+        MarkLayoutPending();
+    }
+
+    private void MarkLayoutPending()
+    {
+        for (UIComponent? c = this; c != null && !c.layoutPending; c = c.Parent)
+            c.layoutPending = true;
     }
 
     /// <summary>A child changed its size or visibility: a list re-lays itself.</summary>
@@ -265,17 +277,35 @@ public partial class UIComponent : UIObject
     /// <summary>Runs the layout that waits for a change (groups, lists, scroll bounds).</summary>
     public virtual void EnsureLayout()
     {
-        if (boundsDirty)
+        if (!layoutPending)
+            return;
+        // Cleared first: a change made while the branch is laid out marks it again for the next pass.
+        layoutPending = false;
+        bool done = false;
+        try
         {
-            boundsDirty = false;
-            updatingBounds = true;
-            UpdateBounds();
-            updatingBounds = false;
+            if (boundsDirty)
+            {
+                boundsDirty = false;
+                updatingBounds = true;
+                UpdateBounds();
+                updatingBounds = false;
+            }
+            foreach (UIObject child in children)
+            {
+                if (child is UIComponent component)
+                    component.EnsureLayout();
+            }
+            done = true;
         }
-        foreach (UIObject child in children)
+        finally
         {
-            if (child is UIComponent component)
-                component.EnsureLayout();
+            // A layout that threw is tried again on the next pass, as before.
+            if (!done)
+            {
+                updatingBounds = false;
+                MarkLayoutPending();
+            }
         }
     }
 

@@ -24,7 +24,11 @@ public sealed class AdCardWindow : UIWindow
         this.seconds = Math.Max(1, seconds);
         this.done = done;
         tick = onTick;
+        Name = nameof(AdCardWindow);
         Modal = true;
+        // The card stands for the video an ad network plays over the whole game: it goes over the wait overlay its
+        // own start raised (the later of equal orders is on top), so its cancel button can be reached.
+        SortingOrder = Zenthra.Shell.Global.networkLoadingOrder;
         AddUISource(new UIPackageSource(Package, AdsUIBinder.BindAll));
     }
 

@@ -72,10 +72,15 @@ public partial class Hero
     public override void popFixture()
     {
         base.popFixture();
+        // The shape takes half extents: a box of the node's own size, standing on the hero's feet.
         float w = node?.width ?? 0f;
         float h = node?.height ?? 0f;
         createFixture(
-            new PolygonCollider2DShape(w, h, new System.Numerics.Vector2(0f, h * 0.5f)),
+            new PolygonCollider2DShape(
+                w * 0.5f,
+                h * 0.5f,
+                new System.Numerics.Vector2(0f, h * 0.5f)
+            ),
             "body"
         );
     }
@@ -216,7 +221,7 @@ public partial class Hero
         stopEquipment(dispose);
         stopCharge();
         stopProperty();
-        clearBook();
+        clearBook(dispose);
         dialogueObj?.stop();
         dialogueObj = null;
         dialogNode?.dispose();

@@ -86,7 +86,7 @@ public partial class Hero
 
     public BookIns? getBookIns(int id) => ins?.getBookIns(id);
 
-    public void clearBook() => ins?.clearBook();
+    public void clearBook(bool dispose) => ins?.clearBook(dispose);
 
     // A lent weapon; a second one while the first is worn replaces it.
     private void tryUseEquipment(SimpleRewardConfig reward)

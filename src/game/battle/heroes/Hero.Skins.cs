@@ -120,11 +120,13 @@ public partial class Hero
     }
 
     /// <summary>
-    /// The body size in world units. Skin rows carry no body size of their own, so it is the hero row's, which
-    /// gives it in design pixels.
+    /// The body size in world units: the worn skin's size row. Before a skin with such a row is worn, the hero
+    /// row's size stands in (given in design pixels).
     /// </summary>
     public override Vector2 size =>
-        BattleUtilsConvert.toUnitsPerPixel(heroConfig?.basic?.size ?? Vector2.Zero);
+        skinIns?.config.other is { } other
+            ? new Vector2(other.Width, other.Height)
+            : BattleUtilsConvert.toUnitsPerPixel(heroConfig?.basic?.size ?? Vector2.Zero);
 
     /// <summary>The farthest node distance at which an attack picks its foe, in world units.</summary>
     public float attackRange =>

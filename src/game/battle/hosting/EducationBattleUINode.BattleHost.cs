@@ -127,6 +127,52 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         s.stageInfoNode.iconLoader.Url = iconUrl ?? "";
     }
 
+    private ResourceBtn runCounterBtn(int counter) =>
+        counter == RunCounter.Race ? raceBtn : dailyActBtn;
+
+    public void setRunCounter(int counter, string? countText, string? iconUrl)
+    {
+        ResourceBtn button = runCounterBtn(counter);
+        button.Visible = countText != null;
+        if (countText == null)
+            return;
+        button.node.countLabel.Text = countText;
+        button.node.iconNode.Url = iconUrl ?? "";
+    }
+
+    public void playRunCounterGain(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        float seconds,
+        string? rewardKey,
+        int coins
+    )
+    {
+        ResourceBtn button = runCounterBtn(counter);
+        UITimers.Once(delay, _ =>
+            Zenthra.Scene.UIToolkit.UIToolkitAction.scrollNumberTo(
+                button.node.countLabel,
+                begin,
+                end,
+                seconds
+            )
+        );
+        if (coins < 1 || rewardKey == null || mainNode == null || UIRoot.Instance is not { } root)
+            return;
+        SKPoint start = new(root.Width * 0.5f, root.Height * 0.3f);
+        SKPoint target = button.LocalToRoot(new SKPoint(button.Width / 2f, button.Height / 2f));
+        mainNode.runOtherObjCollectAnimationDetail(
+            start,
+            target,
+            rewardKey,
+            seconds / coins,
+            coins,
+            150f
+        );
+    }
+
     public void reloadBestRecord(BattleObject battle) =>
         gameInfoNode.reloadBestRecord(battle, mainData?.duelRankDataRoot?.curr?.bestDamage ?? 0d);
 

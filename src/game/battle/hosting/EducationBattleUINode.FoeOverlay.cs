@@ -200,6 +200,8 @@ public partial class EducationBattleUINode : IFoeOverlay
         }
 
         public void placeAtHead(Foe foe, Vector2 offset) => overlay.placeOver(view, foe, offset);
+
+        public UIObject headObject => view;
     }
 
     private sealed class BossHealthBar(BossHealthNode view) : IBossHealthBar

@@ -9,6 +9,7 @@ using Zenthra.Data;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation.Convert;
+using Zenthra.Modes.Adventures;
 using Zenthra.Modes.Chapters;
 using Zenthra.Modes.Records;
 using Zenthra.Rewards;
@@ -331,10 +332,12 @@ public sealed class GameBattleServices : IBattleServices
         }
     }
 
-    // Adventures: a pool id draws the pool's next adventure; a choice's reward id names a saved reward list.
+    // Adventures: a pool's state draws the pool's next adventure; a choice's reward id names a saved reward list.
+
+    public object? getAdventurePool(int id) => _data()?.adventureDataRoot?.getData(id);
 
     public object? getAdventureConfig(object pool) =>
-        pool is int id && _data() is { } data && data.adventureDataRoot?.getData(id) is { } poolData
+        pool is AdventurePoolData poolData && _data() is { } data
             ? data.getAdventureConfig(poolData)
             : null;
 

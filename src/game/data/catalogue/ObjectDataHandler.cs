@@ -30,8 +30,11 @@ public sealed class ObjectDataHandler
     public ObjectConfig? GetObjectConfig(string? key)
     {
         if (string.IsNullOrEmpty(key))
+        {
             EngineLog.Error("GetObjectConfig is null ");
-        if (key != null && _objectMap.TryGetValue(key, out ObjectConfig? row))
+            return null;
+        }
+        if (_objectMap.TryGetValue(key, out ObjectConfig? row))
             return row;
         EngineLog.Error("Can't GetObjectConfig key " + key);
         return null;

@@ -261,7 +261,7 @@ public sealed class ChestRewardWindow : PopupWindow<ChestRewardMainNode>
     public override void CloseBtnEvent()
     {
         NotificationCenter.Default.Post(GuideNotification.CloseRewardWindowNotification);
-        viewNode.rewardList.Visible = false;
+        checkResourceAni(viewNode.rewardList, false, null, null);
         base.CloseBtnEvent();
     }
 

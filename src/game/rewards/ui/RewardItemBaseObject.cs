@@ -507,11 +507,6 @@ public sealed class RewardItemBaseObject
 
     private void onClickAction()
     {
-        if (displayDialogueByOpt && optOffer() is { } offer)
-        {
-            openOptWindow(offer);
-            return;
-        }
         if (reward != null && displayDialogue)
             displayDialogueNode();
     }
@@ -530,10 +525,54 @@ public sealed class RewardItemBaseObject
                 reloadGetOptViewAction?.Invoke();
             }));
 
-    /// <summary>Explains the tapped reward in a bubble next to the tile.</summary>
+    /// <summary>
+    /// Explains the reward (never the choice drawn in its place): a piece, a rune or a relic the player holds opens
+    /// its detail for viewing, an offer opens its choice, anything else gets a bubble next to the tile.
+    /// </summary>
     public void displayDialogueNode()
     {
-        if (reward == null || node == null || UIRoot.Instance is not { } root)
+        if (reward == null)
+            return;
+        var popups = Shell.Popup.PopupManager.Instance;
+        switch (reward.rewardType)
+        {
+            case SimpleRewardType.Equipment:
+                if (EquipmentDataHandler.Instance.dataRoot?.getData(reward.rewardId) is { } piece)
+                    popups.showWindow(
+                        new Systems.Equipment.UI.EquipmentUpgradeWindow(
+                            new EquipmentIns(piece, reward.rewardQuality),
+                            true,
+                            Systems.Equipment.UI.EquipmentUpgradeWindow.Friend
+                        )
+                    );
+                return;
+            case SimpleRewardType.Rune:
+                if (RuneDataHandler.Instance.dataRoot?.getData(reward.rewardId) is { } rune)
+                    popups.showWindow(
+                        new Systems.Runes.UI.RuneInfoWindow(
+                            new RuneIns(rune, reward.rewardQuality),
+                            Vector2.Zero,
+                            rune.config.category,
+                            null,
+                            Systems.Runes.UI.RuneInfoWindow.Friend
+                        )
+                    );
+                return;
+            case SimpleRewardType.Relic:
+                if (RelicDataHandler.Instance.dataRoot?.getData(reward.rewardId) is { } relic)
+                    popups.showWindow(
+                        new Systems.Relics.UI.RelicInfoWindow(
+                            relic,
+                            Systems.Relics.UI.RelicInfoWindow.ChestRate
+                        )
+                    );
+                return;
+            case SimpleRewardType.GetOpt when displayDialogueByOpt:
+                if (optOffer() is { } offer)
+                    openOptWindow(offer);
+                return;
+        }
+        if (node == null || UIRoot.Instance is not { } root)
             return;
         if (
             UIPackage.CreateObject("CommonUI", "RewardDialogueNode")

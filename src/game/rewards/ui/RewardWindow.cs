@@ -95,9 +95,12 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
 
     private EducationData? data => EducationNode.Instance?.mainData;
 
-    /// <summary>The tiles show what was shown while a chest still waits for its opening, else what was granted.</summary>
+    /// <summary>
+    /// The tiles show what was shown while a chest or a card pack still waits for its own window, else what was
+    /// granted.
+    /// </summary>
     public SimpleRewardListConfig displayed =>
-        chestDataList.Count > 0 ? reward : rewardActual ?? reward;
+        chestDataList.Count > 0 || cardSetDataList.Count > 0 ? reward : rewardActual ?? reward;
 
     protected override void OnInit()
     {
@@ -138,8 +141,14 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
                     cardSetDataList.Add(single);
             }
         }
+        // A no-ads card bought meanwhile changes the doubling button.
+        if (data is { } game)
+            game.purchasePrivilegeCardAction += onPurchasePrivilegeCard;
         reloadReward();
     }
+
+    private void onPurchasePrivilegeCard(Zenthra.Systems.PrivilegeCard.PrivilegeCardData card) =>
+        reloadDoubleBtn();
 
     public void reloadReward()
     {
@@ -239,15 +248,16 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             PopupManager.Instance.showWindow(new CardGainWindow(pack, checkNext));
             return;
         }
-        if (grantsCardBrush())
-            PopupManager.Instance.addPopupObj<Zenthra.UI.OptUI.OptCardSelectWindowPopupObject>(
-                true,
-                true
-            );
         if (mailNotice() is { } notice)
             Global.Instance.showNoticeInformationNodeByString(
                 LocalizedUtils.Format(notice),
                 Vector2.Zero,
+                false
+            );
+        // Every card offer received brings its own pick.
+        if (grantsCardBrush())
+            PopupManager.Instance.addPopupObj<Zenthra.UI.OptUI.OptCardSelectWindowPopupObject>(
+                true,
                 false
             );
         Action? done = callback;
@@ -277,7 +287,8 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         EducationData? game = data;
         bool travelCard = false,
             random = false,
-            chosen = false;
+            chosen = false,
+            cardPack = false;
         foreach (SimpleRewardConfig r in rewardActual ?? reward)
         {
             switch (r.rewardType)
@@ -288,6 +299,9 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
                 case SimpleRewardType.Chest:
                     if (game?.chestDataRoot?.getData(r.rewardId) is { } chest)
                         random |= game.isChestLocked(chest.config);
+                    break;
+                case SimpleRewardType.CardSet:
+                    cardPack |= game?.cardSeasonDataRoot?.isUnlock != true;
                     break;
                 case SimpleRewardType.GetOpt:
                     chosen = true;
@@ -300,7 +314,9 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             return "自选奖励已通过邮件发送";
         if (random)
             return "随机奖励已通过邮件发送";
-        return travelCard ? "临时游历卡已通过邮件发送" : null;
+        if (travelCard)
+            return "临时游历卡已通过邮件发送";
+        return cardPack ? "卡包已通过邮件发送" : null;
     }
 
     public override void Dispose()
@@ -308,6 +324,8 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         if (utils != null)
             AdsManager.Instance.removeUtils(utils);
         utils = null;
+        if (data is { } game)
+            game.purchasePrivilegeCardAction -= onPurchasePrivilegeCard;
         base.Dispose();
     }
 }

@@ -140,15 +140,14 @@ public sealed partial class EducationData
             reward = offer.actualReward;
     }
 
+    // An offer the player holds no record of has nothing to wait for; a held one waits for its system and
+    // for a choice.
     private partial void checkCanGetOpt(int optId, ref bool passes)
     {
-        if (optOf(optId) is not { hasOpt: true } offer)
-        {
-            passes = false;
+        if (optOf(optId) is not { } offer)
             return;
-        }
         UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
-        passes = offer.config.rewardType switch
+        bool systemOpen = offer.config.rewardType switch
         {
             SimpleRewardType.Rune => unlocks?.runeUnlockData?.isUnlock == true,
             SimpleRewardType.Relic or SimpleRewardType.RelicChip => unlocks
@@ -156,5 +155,6 @@ public sealed partial class EducationData
                 ?.isUnlock == true,
             _ => true,
         };
+        passes = systemOpen && offer.hasOpt;
     }
 }

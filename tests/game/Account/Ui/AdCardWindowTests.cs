@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Account.Ui;
+using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 
@@ -64,6 +65,11 @@ public sealed class AdCardWindowTests(StoreEngine shared) : IClassFixture<StoreE
     {
         using var stage = new AccountUiStage(shared);
         var results = new List<bool>();
+
+        // An ad's start raises the wait overlay over every window; the card that follows still takes the finger.
+        var overlay = new UIGraph { SortingOrder = Zenthra.Shell.Global.networkLoadingOrder };
+        overlay.SetSize(stage.Root.Width, stage.Root.Height);
+        stage.Root.AddChild(overlay);
 
         new AdCardPlayer().play("复活", results.Add);
         var card = Assert.IsType<AdCardWindow>(stage.Root.TopWindow);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Modes.Chapters;
@@ -163,4 +164,29 @@ public sealed class BattleRuleEventTests : System.IDisposable
     [InlineData(201, 30)]
     public void BiggerRaceGainsFlyMoreIcons(int gain, int coins) =>
         Assert.Equal(coins, BattleObjectRaceSkill.coinsFor(gain));
+
+    [Theory]
+    [InlineData(5, true, 0)] // a small gain only counts up
+    [InlineData(10, true, 10)]
+    [InlineData(120, true, 20)]
+    [InlineData(120, false, 0)]
+    public void ARaceGainRollsTheButtonAndFliesIconsFromTenOn(int gain, bool resAnim, int flown)
+    {
+        var node = new TestNode();
+        node.services.raceScoreKey = "raceToken";
+        var battle = new BattleObject
+        {
+            mainNode = node,
+            prevRaceTaskScore = 3,
+            currRaceTaskScore = 3 + gain,
+        };
+        new BattleObjectRaceSkill { bObject = battle }.getExpInBattleAction(gain, resAnim);
+        var played = Assert.Single(node.overlay.gains);
+        Assert.Equal(
+            (RunCounter.Race, 3, 3 + gain, flown, flown > 0 ? "raceToken" : null),
+            (played.counter, played.begin, played.end, played.coins, played.key)
+        );
+        Assert.Equal(14f / 30f, played.delay, 5);
+        Assert.Equal(3 + gain, battle.prevRaceTaskScore);
+    }
 }

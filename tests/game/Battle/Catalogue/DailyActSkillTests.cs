@@ -1,5 +1,6 @@
 using Xunit;
 using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Data.Tasks;
 using Zenthra.Game.Tests.Battle.Core;
@@ -23,7 +24,7 @@ public sealed class DailyActSkillTests : System.IDisposable
 
         public int getBestRecordExp(int chapterId, int stage) => stage * 10;
 
-        public string? expKey => null;
+        public string? expKey => "actExp";
     }
 
     [Theory]
@@ -59,20 +60,34 @@ public sealed class DailyActSkillTests : System.IDisposable
         Assert.Equal(stage, BattleObjectDailyActSkill.survivalStage(clock, inProgress));
 
     [Fact]
-    public void AGainFliesCoinsByItsSizeAndNoGainChangesNothing()
+    public void AGainRollsTheButtonAndFliesCoinsByItsSize()
     {
-        var battle = new BattleObject { prevDailyActTaskExp = 10, currDailyActTaskExp = 160 };
-        var skill = new BattleObjectDailyActSkill { bObject = battle };
+        var node = new TestNode();
+        var battle = new BattleObject
+        {
+            mainNode = node,
+            prevDailyActTaskExp = 10,
+            currDailyActTaskExp = 160,
+        };
+        var skill = new BattleObjectDailyActSkill
+        {
+            bObject = battle,
+            dataRoot = new Activity(1, 100, 10),
+        };
+        const float show = 7f / 15f;
         skill.getExpInBattleAction(160, true);
-        Assert.Equal((20, 160), (skill.lastCoins, battle.prevDailyActTaskExp));
-        Assert.Equal(0.03f, skill.coinInterval, 5);
-
-        skill.lastCoins = 0;
+        Assert.Equal(160, battle.prevDailyActTaskExp);
+        // Nothing new since: the button is left alone.
         skill.getExpInBattleAction(160, true);
-        Assert.Equal(0, skill.lastCoins);
-
         battle.currDailyActTaskExp = 167;
         skill.getExpInBattleAction(167, false);
-        Assert.Equal((0, 167), (skill.lastCoins, skill.shownExp));
+        Assert.Equal(
+            new[]
+            {
+                (RunCounter.DailyAct, 10, 160, show, (string?)"actExp", 20),
+                (RunCounter.DailyAct, 160, 167, show, (string?)null, 0),
+            },
+            node.overlay.gains
+        );
     }
 }

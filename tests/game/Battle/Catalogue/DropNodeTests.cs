@@ -3,7 +3,11 @@ using Xunit;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Rules;
+using Zenthra.Data.Catalogue;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Modes;
 using Zenthra.Rewards;
+using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Game.Tests.Battle.Catalogue;
 
@@ -57,6 +61,47 @@ public sealed class DropNodeTests : System.IDisposable
         Assert.InRange(frames, 12 + 2 + 10, 13 + 2 + 10);
         node.update(Frame, hero);
         Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void ABossDropNamesItsRewardInAPopupFromTheDropOnAndTakesItAlongWhenItGoes()
+    {
+        var catalogue = new ObjectConfigRoot
+        {
+            Config =
+            {
+                new ObjectConfig
+                {
+                    Key = "gold",
+                    Type = ObjectType.Resource,
+                    Fid = Resource.Gold,
+                    Title = "金锭",
+                },
+            },
+        };
+        using var stage = new MainScreenStage(
+            ModesWorld.Start(("object", nameof(ObjectDataHandler), catalogue))
+        );
+        var node = new BossRewardNode();
+        var gold = new SimpleRewardConfig
+        {
+            rewardType = SimpleRewardType.Resource,
+            rewardId = Resource.Gold,
+            count = 2.7,
+        };
+        node.reload(0, Vector2.Zero, gold, null, 0.1f, 0f);
+
+        BossGetRewardNode popup = Assert.IsType<BossGetRewardNode>(node.rewardNode);
+        Assert.Same(stage.Node.effectLayer, popup.Parent);
+        Assert.Equal("金锭x2", popup.textLabel.Text);
+        Assert.False(popup.Visible);
+        while (node.status == BossRewardStatus.Wait)
+            node.update(Frame, new Vector2(6f, 0f));
+        Assert.True(popup.Visible);
+
+        node.stop();
+        Assert.Null(popup.Parent);
+        Assert.Null(node.rewardNode);
     }
 
     [Fact]

@@ -280,4 +280,46 @@ public sealed class RuleSkillTests : System.IDisposable
             Zenthra.Systems.Duel.DuelPeriodData.serverNow = clock;
         }
     }
+
+    private static ChapterAdventureRuleConfig adventureRule(string type, int[] appear, int[] pools)
+    {
+        var rule = new ChapterAdventureRuleConfig();
+        rule.initializeByParameters(
+            new Dictionary<string, object?>
+            {
+                ["appearType"] = type,
+                ["appear"] = new List<object?>(System.Array.ConvertAll(appear, a => (object?)a)),
+                ["list"] = new List<object?>(System.Array.ConvertAll(pools, p => (object?)p)),
+                ["fix"] = new Dictionary<string, object?> { ["3"] = 7 },
+            }
+        );
+        return rule;
+    }
+
+    [Fact]
+    public void AdventurePoolsComeFixedFirstThenFromABagAndOnlyWithASavedState()
+    {
+        var node = new Zenthra.Game.Tests.Battle.Core.TestNode();
+        var battle = new BattleObject { mainNode = node };
+        node.services.adventurePools.UnionWith(new[] { 5, 6, 7 });
+        var skill = new BattleObjectAdventureSkill
+        {
+            bObject = battle,
+            ruleConfig = adventureRule("stage", new[] { 3 }, new[] { 5, 6 }),
+        };
+        Assert.Equal(7, skill.getPoolData(3));
+        // The bag gives each pool once before any repeats.
+        var drawn = new HashSet<object?> { skill.getPoolData(1), skill.getPoolData(2) };
+        Assert.Equal(new HashSet<object?> { 5, 6 }, drawn);
+        Assert.Contains(skill.getPoolData(1), drawn);
+
+        // A pool the adventure table keeps nothing for brings no encounter onto the field.
+        node.services.adventurePools.Clear();
+        skill.ruleConfig = adventureRule("interval", new[] { 30 }, new[] { 5 });
+        battle.currentTime = 30f;
+        skill.update(1f / 60f);
+        Assert.Null(skill.getPoolData(1));
+        Assert.Empty(skill.ruleConfig.appear);
+        Assert.Empty(battle.eventObjects);
+    }
 }

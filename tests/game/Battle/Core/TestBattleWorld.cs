@@ -13,7 +13,7 @@ using Zenthra.Rewards;
 namespace Zenthra.Game.Tests.Battle.Core;
 
 /// <summary>The overlay: it keeps the last banner's callbacks so a test can end the banner when it likes.</summary>
-internal sealed class TestOverlay : IBattleOverlay
+internal class TestOverlay : IBattleOverlay
 {
     public Action? pendingBanner;
     public Action? pendingChange;
@@ -70,6 +70,30 @@ internal sealed class TestOverlay : IBattleOverlay
     }
 
     public void setDailyActGain(string? countText, string? iconUrl) { }
+
+    /// <summary>What each run counter shows, and every gain it was asked to play.</summary>
+    public readonly Dictionary<int, (string? count, string? icon)> runCounters = new();
+    public readonly List<(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        string? key,
+        int coins
+    )> gains = new();
+
+    public void setRunCounter(int counter, string? countText, string? iconUrl) =>
+        runCounters[counter] = (countText, iconUrl);
+
+    public void playRunCounterGain(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        float seconds,
+        string? rewardKey,
+        int coins
+    ) => gains.Add((counter, begin, end, delay, rewardKey, coins));
 
     public void reloadBestRecord(BattleObject battle) { }
 
@@ -196,7 +220,7 @@ internal sealed class TestServices : IBattleServices
 
     public int racePeriod => 0;
 
-    public string? raceScoreKey => null;
+    public string? raceScoreKey { get; set; }
 
     public bool raceCanGetScore(int chapterId) => false;
 
@@ -205,6 +229,11 @@ internal sealed class TestServices : IBattleServices
     public IBattleBooks? booksOverride;
 
     public IBattleBooks? books => booksOverride;
+
+    /// <summary>Pool ids with a saved state; a pool stands for itself.</summary>
+    public readonly HashSet<int> adventurePools = new();
+
+    public object? getAdventurePool(int id) => adventurePools.Contains(id) ? id : null;
 
     public object? getAdventureConfig(object pool) => null;
 
@@ -269,7 +298,7 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
 
     public (float left, float right) screenEdgesInHeroSpace => (-7.5f, 7.5f);
 
-    public readonly TestOverlay overlay = new();
+    public TestOverlay overlay = new();
     public readonly TestServices services = new();
     public int pauseCount;
     public Action<bool>? reviveAnswer;

@@ -9,6 +9,7 @@ using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Engine;
 using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Systems.Heroes;
@@ -207,6 +208,89 @@ public class FoeLifeTests
         Assert.Equal(4f, foe.ins.moveConfig!.speed);
         tick(host, 3f);
         Assert.False(foe.ins.isRage);
+    }
+
+    // An overlay that hands out rage counters; every other foe widget is absent, as in a headless battle.
+    private sealed class RageOverlay : TestOverlay, IFoeOverlay
+    {
+        public readonly List<RageCounter> counters = new();
+
+        public IFoeRageCounter? popFoeRageCountNode()
+        {
+            var counter = new RageCounter();
+            counters.Add(counter);
+            return counter;
+        }
+
+        public void pushFoeRageCountNode(IFoeRageCounter counter) { }
+
+        public IFoeHealthBar? popEnemyHealthNode() => null;
+
+        public void pushEnemyHealthNode(IFoeHealthBar bar) { }
+
+        public IBossHealthBar? bossHealthNode => null;
+
+        public void appearBossBanner(System.Action onStay) => onStay();
+
+        public void disappearBossBanner(System.Action? onHidden) { }
+
+        public void shakeCamera(float direction) { }
+
+        public event System.Action? cameraUpdatedEvent
+        {
+            add { }
+            remove { }
+        }
+    }
+
+    private sealed class RageCounter : IFoeRageCounter
+    {
+        public float value
+        {
+            set { }
+        }
+        public int statusIndex
+        {
+            set { }
+        }
+        public float alpha
+        {
+            set { }
+        }
+
+        public void placeAtHead(Foe foe, System.Numerics.Vector2 offset) { }
+
+        public UIObject headObject { get; } = new UIComponent();
+    }
+
+    [Fact]
+    public void TheRageCounterHidesWithTheFoesHeadUIAndLiftsItsTexts()
+    {
+        const string angry = """
+            { "basic": { "property": 1 }, "move": { "range": 0.5, "speed": 2 },
+              "attack": { "atkName": ["atk1"] }, "rage": { "energy": 3, "duration": 1 } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = hero(host);
+        var overlay = new RageOverlay();
+        host.battle.mainNode = new TestNode { overlay = overlay };
+        var foe = (Foe)
+            host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(angry), scale = -1f })!;
+        UIObject counter = Assert.Single(overlay.counters).headObject;
+        Assert.False(counter.Visible); // the entrance hides the head UI
+        tick(host, 1f);
+        Assert.True(counter.Visible);
+        Assert.True(foe.hasExtraHeadUI);
+        foe.increaseHideUI();
+        Assert.False(counter.Visible);
+        foe.decreaseHideUI();
+        Assert.True(counter.Visible);
+        foe.removeSkillByTag("Rage");
+        Assert.False(counter.Visible);
+        Assert.False(foe.hasExtraHeadUI);
     }
 
     [Fact]

@@ -96,20 +96,23 @@ public class FoeStateTests
     }
 
     [Theory]
-    [InlineData(0.7, 1, -1, null)] // above the first share: nothing asked
-    [InlineData(0.5, 1, 2, "FoeTransform")]
-    [InlineData(0.25, 1, 3, "FoeTransform")] // one big hit passes both shares
+    [InlineData("{ \"health\": 0.6 }", 0.7, 1, -1, null)] // above the first share: nothing asked
+    [InlineData("{ \"health\": 0.6 }", 0.5, 1, 2, "FoeTransform")]
+    [InlineData("{ \"health\": 0.6 }", 0.25, 1, 3, "FoeTransform")] // one big hit passes both shares
+    [InlineData("{ \"time\": 10 }", 0.5, 1, -1, null)] // a stage on the clock waits for it
+    [InlineData("{ \"time\": 10 }", 0.25, 1, 3, "FoeTransform")] // unless a later share is passed
     public void HealthSharesAskForTheStageAfterTheLastOnePassed(
+        string first,
         double share,
         int stage,
         int next,
         string? asked
     )
     {
-        const string row = """
+        string row = """
             { "basic": { "property": 1 }, "move": {}, "stage2move": {}, "stage3move": {}, "attack": {},
-              "convert": { "list": { "1": { "health": 0.6 }, "2": { "health": 0.3 } } } }
-            """;
+              "convert": { "list": { "1": FIRST, "2": { "health": 0.3 } } } }
+            """.Replace("FIRST", first);
         var (foe, ins, _) = foeOf(row, "FoeRagePrepare", "FoeMove", "FoeTransform", "FoeDeath");
         ins.nextStage = -1;
         foe.triggerSkillInterval("FoeConvertSkill", "Convert", false, null, false);

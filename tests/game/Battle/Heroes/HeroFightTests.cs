@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Text;
 using Xunit;
 using Zenthra.Battle.Core;
@@ -7,6 +8,7 @@ using Zenthra.Battle.Heroes;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Game.Tests.Battle.Foes;
 using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Systems.Books;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Skins;
 
@@ -53,7 +55,10 @@ public sealed class HeroFightTests
         }
     }
 
-    private static (FightHost host, Hero hero) battle(bool pooledViews = false)
+    private static (FightHost host, Hero hero) battle(
+        bool pooledViews = false,
+        UnitOtherConfig? skinSize = null
+    )
     {
         var engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
@@ -62,11 +67,18 @@ public sealed class HeroFightTests
         if (pooledViews)
             Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
         var host = new FightHost(engine);
-        return (host, heroIn(host));
+        return (host, heroIn(host, skinSize: skinSize));
     }
 
-    /// <summary>A started hero with the one-clip skin; <paramref name="prepared"/> runs before its first tick.</summary>
-    internal static Hero heroIn(FightHost host, System.Action<Hero>? prepared = null)
+    /// <summary>
+    /// A started hero with the one-clip skin; <paramref name="prepared"/> runs before its first tick. Without
+    /// <paramref name="skinSize"/> the skin has no size row and the hero row's size stands in.
+    /// </summary>
+    internal static Hero heroIn(
+        FightHost host,
+        System.Action<Hero>? prepared = null,
+        UnitOtherConfig? skinSize = null
+    )
     {
         var skin = new SkinConfig
         {
@@ -93,6 +105,12 @@ public sealed class HeroFightTests
             },
             Crit = new HeroCritConfig(),
         };
+        if (skinSize != null)
+        {
+            var others = new UnitOtherConfigRoot();
+            others.Hero[1] = skinSize;
+            skin.reload(new SkinTableLinks(null, others, null, null));
+        }
         var skins = new SkinConfigRoot();
         skins.Config[1] = skin;
         row.Basic.reload(new HeroTableLinks(skins, null, null));
@@ -166,6 +184,60 @@ public sealed class HeroFightTests
         hero.triggerAttackState(-1f, true);
         tick(host, 0.4f);
         Assert.Equal(before - 100, foe.currentHealth);
+    }
+
+    [Fact]
+    public void TheHeroStandsOnItsFeetInABoxOfItsWornSkinsSize()
+    {
+        // The hero row says 0.9 x 2.1; the worn skin's own size row wins.
+        var (_, hero) = battle(skinSize: new UnitOtherConfig { Width = 1.2f, Height = 2.4f });
+        var size = new System.Numerics.Vector2(1.2f, 2.4f);
+        Assert.Equal(size, hero.size);
+        Assert.Equal(size, hero.node!.size);
+
+        var body = hero.getFixture("body")!.Points.ToArray();
+        Assert.Equal(-0.6f, body.Min(p => p.X), 4);
+        Assert.Equal(0.6f, body.Max(p => p.X), 4);
+        Assert.Equal(0f, body.Min(p => p.Y), 4);
+        Assert.Equal(2.4f, body.Max(p => p.Y), 4);
+    }
+
+    // A finished battle deletes the hero: its books' skills are stopped as disposed, not merely taken off.
+    [Fact]
+    public void DeletingTheHeroStopsItsBookSkillsAsDisposed()
+    {
+        ClassRegistry.register(nameof(StopProbeSkill), () => new StopProbeSkill());
+        var (host, hero) = battle();
+        var book = new BookConfig { Quality = 2, Type = { "attack" } };
+        book.Level.Add(new BookLevelConfig { ClassName = nameof(StopProbeSkill) });
+        var books = new BookConfigRoot();
+        books.Config[77] = book;
+        books.reload(new BookTableLinks());
+        StopProbeSkill.stops.Clear();
+        hero.ins!.addBook(book, false);
+        tick(host, 0.05f);
+
+        host.unitMgr.deleteUnits(UnitGroup.Hero, null);
+        Assert.Equal([true], StopProbeSkill.stops);
+    }
+
+    private sealed class StopProbeSkill : SkillInterval
+    {
+        public static readonly System.Collections.Generic.List<bool> stops = new();
+
+        public override void initialize(
+            System.Collections.Generic.Dictionary<string, object?>? parameters
+        )
+        {
+            base.initialize(parameters);
+            duration = float.MaxValue;
+        }
+
+        public override void stop(bool dispose)
+        {
+            stops.Add(dispose);
+            base.stop(dispose);
+        }
     }
 
     [Fact]

@@ -66,6 +66,18 @@ internal sealed class InstantOverlay : IBattleOverlay
 
     public void setDailyActGain(string? countText, string? iconUrl) { }
 
+    public void setRunCounter(int counter, string? countText, string? iconUrl) { }
+
+    public void playRunCounterGain(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        float seconds,
+        string? rewardKey,
+        int coins
+    ) { }
+
     public void reloadBestRecord(BattleObject battle) { }
 
     public void reloadDailyActExp(BattleObject battle) { }

@@ -35,6 +35,11 @@ public sealed class FileUtilsTests
 
         Assert.Null(files.GetFullPath("missing.json"));
         Assert.Null(files.GetRelativePathForFile("", out type));
+        // A catalogue icon given by file name is found the same way.
+        Assert.Equal(
+            files.GetFullPath("hero.png"),
+            new Zenthra.Rewards.ObjectConfig { Url = "hero.png" }.FullUrl
+        );
         Assert.Contains("warning: File: missing.json not exist", world.logs);
         Assert.Equal("{}", files.LoadFromFile<TextAsset>("stage.json")!.text);
         Assert.Null(files.LoadFromFile<TextAsset>("missing.json"));

@@ -130,6 +130,21 @@ public sealed class CardGameStateTests : IDisposable
     }
 
     [Fact]
+    public void EachOpeningOfSeveralPacksKnowsTheCardsTheOpeningsBeforeItGave()
+    {
+        // Pack 5 holds one five-star card (22 or 23); two owned five-star draws in a row force a new one.
+        RewardResultDataRoot opened = data.addSimpleRewardList(
+            Rewards("cardSet5", 6),
+            RewardChannel.ChannelCard
+        );
+        CardSeasonData season = root.currData!;
+        Assert.Equal(12, opened.reward.rewardActualNoMerge.count);
+        Assert.Equal((1, 1), (Math.Sign(season.getCount(22)), Math.Sign(season.getCount(23))));
+        // However the six fell, the last ones were drawn as owned: a run of at least two.
+        Assert.True(season.countByExtractOld[5] >= 2, "openings drew as if nothing were owned");
+    }
+
+    [Fact]
     public void PacksAndCardsRaiseTheirEventsInOrderAndGroupRewardsPayOnce()
     {
         var events = new List<string>();

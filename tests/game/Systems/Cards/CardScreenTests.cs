@@ -190,6 +190,33 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
     }
 
     [Fact]
+    public void TheCompletionWindowsFlyWhatTheyGrantedToTheTopCountersOnce()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        var gold = new SimpleRewardListConfig(new Dictionary<string, object?> { ["gold"] = 500.0 });
+        var heard = new List<int>();
+        stage.Node.changeResourceEvent += heard.Add;
+        Zenthra.Shell.Windows.PopupWindow<UIComponent>[] windows =
+        [
+            new CardGroupCompleteWindow(season, [season.themeCon!.groupList[0]], gold, null),
+            new CardAllGroupCompleteWindow(season, gold, null),
+        ];
+        foreach (var window in windows)
+        {
+            heard.Clear();
+            PopupManager.Instance.showWindow(window);
+            stage.Step(30);
+            Assert.Empty(heard);
+            window.CloseBtnEvent();
+            window.CloseBtnEvent();
+            stage.Step(90);
+            Assert.Equal(new[] { Resource.Gold }, heard);
+        }
+    }
+
+    [Fact]
     public void APackIsRevealedCardByCardThenListedAndADoubleTapSkipsToTheList()
     {
         shared.engine.MakeCurrent();

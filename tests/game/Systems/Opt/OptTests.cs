@@ -116,6 +116,24 @@ public sealed class OptTests : System.IDisposable
         Assert.Equal(2, data.getOptList(offer).rewardList[0].count);
     }
 
+    [Fact]
+    public void AChosenRewardCanBeClaimedOnlyOnceChosenAndItsSystemOpen_AnOfferWithoutARecordWaitsForNothing()
+    {
+        using var activity = new ActivityWorld([], ("opt", nameof(OptDataHandler), Table()));
+        EducationData data = activity.data;
+        bool canClaim(string key) =>
+            data.checkCanAddSimpleReward(
+                new SimpleRewardListConfig { new SimpleRewardConfig(key, null) { count = 1 } }
+            );
+
+        Assert.True(canClaim("getOpt99")); // no such offer
+        Assert.False(canClaim("getOpt3")); // nothing chosen yet
+        data.opt(data.optDataRoot!.getData(3)!, 1011, 1);
+        Assert.True(canClaim("getOpt3"));
+        data.opt(data.optDataRoot.getData(1)!, 41, 3);
+        Assert.False(canClaim("getOpt1")); // chosen, but runes are still locked
+    }
+
     [Theory]
     [InlineData(true, true, true, true)]
     [InlineData(true, false, true, false)] // closed window

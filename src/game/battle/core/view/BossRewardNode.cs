@@ -1,8 +1,16 @@
 using System;
+using System.Globalization;
 using System.Numerics;
+using Zenthra.Data.Catalogue;
+using Zenthra.Engine.UI;
+using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
+using Zenthra.Scene.UIToolkit;
+using Zenthra.Systems.Equipment;
+using Zenthra.Systems.Runes;
+using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Battle.Core.View;
 
@@ -26,6 +34,9 @@ public sealed class BossRewardNode : FieldDropNode
     public Action<SimpleRewardConfig>? callback;
     public SimpleRewardConfig? con;
 
+    /// <summary>The popup over the drop naming what it is; shown from the drop on.</summary>
+    public BossGetRewardNode? rewardNode;
+
     /// <summary>Drops 0 to 4 scatter along locus1 to locus5, then the curves repeat.</summary>
     public static string locusName(int index) => locusName(index, 5);
 
@@ -40,16 +51,101 @@ public sealed class BossRewardNode : FieldDropNode
     {
         _status = BossRewardStatus.None;
         currentDelay = 0f;
+        xy = landing;
+        makeRewardNode(reward);
         deleteDirty = false;
         index = dropIndex;
         endXY = landing;
         con = reward;
         callback = arrived;
         stayDelay = stay;
-        xy = landing;
         SkeletonAnimation_Init.getSkeletonAnimationByAsync(SkeletonName, 1f, onLoaded);
         delay = waitTime;
         status = BossRewardStatus.Wait;
+        if (rewardNode != null)
+            rewardNode.Visible = false;
+    }
+
+    private void makeRewardNode(SimpleRewardConfig reward)
+    {
+        releaseRewardNode();
+        if (
+            EducationNode.Instance is not { } main
+            || UIPackage.CreateObject("EducationUI", nameof(BossGetRewardNode))
+                is not BossGetRewardNode popup
+        )
+            return;
+        rewardNode = popup;
+        main.effectLayer.AddChild(popup);
+        fill(popup, reward);
+        popup.SetPivot(0.5f, 1f, true);
+        followNode();
+    }
+
+    /// <summary>The icon and name of a rune, an equipment piece or a resource with its whole count; else nothing.</summary>
+    private static void fill(BossGetRewardNode popup, SimpleRewardConfig reward)
+    {
+        switch (reward.rewardType)
+        {
+            case SimpleRewardType.Rune:
+                if (RuneDataHandler.Instance.dataRoot?.getData(reward.rewardId) is { } rune)
+                {
+                    popup.iconNode.Url = rune.getIconUrl(reward.rewardQuality);
+                    popup.textLabel.Text = rune.config.localizedName;
+                }
+                break;
+            case SimpleRewardType.Equipment:
+                if (
+                    EquipmentDataHandler.Instance.configRoot?.getConfig(reward.rewardId) is
+                    { } piece
+                )
+                {
+                    popup.iconNode.Url = piece.url;
+                    popup.textLabel.Text = piece.localizedName;
+                }
+                break;
+            case SimpleRewardType.Resource:
+                if (
+                    ObjectDataHandler.Instance.GetObjectConfig(
+                        ObjectType.Resource,
+                        reward.rewardId
+                    ) is
+                    { } item
+                )
+                {
+                    popup.iconNode.Url = item.FullUrl;
+                    popup.textLabel.Text =
+                        LocalizedUtils.Format(item.Title)
+                        + "x"
+                        + ((long)reward.count).ToString(CultureInfo.InvariantCulture);
+                }
+                break;
+        }
+    }
+
+    // The popup stands over the drop, carried from the battle into the window layer it sits in.
+    private void followNode()
+    {
+        if (rewardNode?.Parent is not { } holder || parent is not { } scene)
+            return;
+        Vector2 at = UIToolkitAction.transformPoint(scene, xy, holder);
+        rewardNode.SetPosition(at.X, at.Y);
+    }
+
+    private void releaseRewardNode()
+    {
+        if (rewardNode == null)
+            return;
+        rewardNode.RemoveFromParent();
+        rewardNode.Dispose();
+        rewardNode = null;
+    }
+
+    /// <summary>Takes the drop, its skeleton and its popup off the stage.</summary>
+    public override void stop()
+    {
+        releaseRewardNode();
+        base.stop();
     }
 
     private void onLoaded(SkeletonAnimation? loaded)
@@ -72,6 +168,8 @@ public sealed class BossRewardNode : FieldDropNode
             {
                 case BossRewardStatus.Prepare:
                     delay = sa?.setAnimation(locusName(index), false) ?? 0f;
+                    if (rewardNode != null)
+                        rewardNode.Visible = true;
                     followLocus();
                     break;
                 case BossRewardStatus.Stay:
@@ -118,5 +216,6 @@ public sealed class BossRewardNode : FieldDropNode
                     status = BossRewardStatus.Over;
                 break;
         }
+        followNode();
     }
 }

@@ -56,7 +56,7 @@ public abstract class FieldDropNode : CCNode
     }
 
     /// <summary>Takes the drop's skeleton and the node off the stage.</summary>
-    public void stop()
+    public virtual void stop()
     {
         if (sa != null)
         {

@@ -48,6 +48,24 @@ public interface IBattleOverlay
     /// <summary>The daily-activity gain on the stage info; a null count hides it.</summary>
     void setDailyActGain(string? countText, string? iconUrl);
 
+    /// <summary>A run counter of a side system at the top right (<see cref="RunCounter"/>): a null count hides it.</summary>
+    void setRunCounter(int counter, string? countText, string? iconUrl);
+
+    /// <summary>
+    /// A gain on a run counter: after <paramref name="delay"/> real seconds its number rolls from begin to end over
+    /// <paramref name="seconds"/>; with coins above 0, that many icons of the reward key fly to it from the lower
+    /// middle of the screen, spread over the same seconds.
+    /// </summary>
+    void playRunCounterGain(
+        int counter,
+        int begin,
+        int end,
+        float delay,
+        float seconds,
+        string? rewardKey,
+        int coins
+    );
+
     /// <summary>The info panel's new-best marker, for where the battle stands against the player's record.</summary>
     void reloadBestRecord(BattleObject battle);
 
@@ -61,4 +79,11 @@ public interface IBattleOverlay
 
     /// <summary>Closes the overlay: the main screen goes back to its home page.</summary>
     void closeBattle();
+}
+
+/// <summary>The run counters of the overlay's top right.</summary>
+public static class RunCounter
+{
+    public const int DailyAct = 0;
+    public const int Race = 1;
 }

@@ -117,6 +117,10 @@ public interface IBattleServices
     IBattleBooks? books { get; }
 
     // Adventures.
+    /// <summary>The saved state of an adventure pool, or null when the pool has none.</summary>
+    object? getAdventurePool(int id);
+
+    /// <summary>The next adventure of a pool that <see cref="getAdventurePool"/> gave; the draw is saved.</summary>
     object? getAdventureConfig(object pool);
 
     /// <summary>The adventure table's reward list of one chapter reward id, or null.</summary>

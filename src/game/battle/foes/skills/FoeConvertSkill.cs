@@ -113,12 +113,12 @@ public class FoeConvertSkill : FoeBaseSkill
     {
         FoeConvertConfigObject entry = _configObject!;
         int t = -1;
-        if (!ins.followupStage && entry.containHealth)
+        if (!ins.followupStage)
         {
             double share = ins.maxHealth > 0 ? ins.currentHealth / ins.maxHealth : 0;
-            if (share <= entry.health)
+            if (entry.containHealth && share <= entry.health)
                 t = entry.id + 1;
-            // A big hit can pass several stages at once.
+            // A big hit can pass several stages at once, even from a stage that only ends by time.
             foreach (FoeConvertConfigObject later in convert.objs.Values)
                 if (later.id > entry.id && later.containHealth && share <= later.health)
                     t = Math.Max(t, later.id + 1);

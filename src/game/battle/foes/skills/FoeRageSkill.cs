@@ -77,6 +77,8 @@ public class FoeRageSkill : FoeBaseSkill
         if (rageNode != null)
         {
             rageNode.statusIndex = 0;
+            // It hides with the foe's head UI and lifts the texts over the head.
+            enemy.addHeadNode(rageNode.headObject, HeadPriority);
             rageNode.alpha = 0f;
         }
         if (enemy.parent is CCNode parent && enemyNode != null)
@@ -96,7 +98,10 @@ public class FoeRageSkill : FoeBaseSkill
     public void deleteRageNode()
     {
         if (rageNode != null)
+        {
             foeOverlay?.pushFoeRageCountNode(rageNode);
+            enemy?.removeHeadNode(rageNode.headObject, HeadPriority);
+        }
         rageNode = null;
         sa?.removeFromParent();
         sa = null;

@@ -11,4 +11,7 @@ public interface IFoeRageCounter
     float alpha { set; }
 
     void placeAtHead(Foe foe, System.Numerics.Vector2 offset);
+
+    /// <summary>The counter as one of its foe's head objects: shown only while the foe's head UI is.</summary>
+    Zenthra.Engine.UI.UIObject headObject { get; }
 }

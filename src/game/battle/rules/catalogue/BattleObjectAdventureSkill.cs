@@ -143,7 +143,10 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
         bObject.eventObjects.Add(encounter);
     }
 
-    /// <summary>The pool to offer: the rule's fixed one, else the next from a bag that repeats only once empty.</summary>
+    /// <summary>
+    /// The pool to offer: the rule's fixed one, else the next from a bag that repeats only once empty. A pool id the
+    /// adventure table keeps no state for offers nothing, so no encounter stands on the field with an empty window.
+    /// </summary>
     public object? getPoolData(int stageId)
     {
         if (ruleConfig == null)
@@ -158,7 +161,7 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
             poolId = list[pick];
             list.RemoveAt(pick);
         }
-        return poolId;
+        return bObject?.services?.getAdventurePool(poolId);
     }
 
     public void triggerStayOverEvent(BattleAdventureObject encounter)

@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
 using Zenthra.Data.Modes;
 using Zenthra.Data.Tasks;
 
@@ -23,11 +24,6 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
 
     public IDailyActInBattle? dataRoot;
 
-    /// <summary>The number the button shows, the coins flown with the last gain and their spacing.</summary>
-    public int shownExp;
-    public int lastCoins;
-    public float coinInterval;
-
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
@@ -35,8 +31,7 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         if (bObject == null)
             return;
         bObject.showDailyAct = true;
-        shownExp = bObject.currDailyActTaskExp;
-        showCount(shownExp);
+        showCount(bObject.currDailyActTaskExp);
         if (mainData != null)
         {
             mainData.onDailyActGetExpInBattleEvent -= getExpInBattleAction;
@@ -54,7 +49,7 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         if (bObject != null)
         {
             bObject.showDailyAct = false;
-            bObject.overlay?.setDailyActGain(null, null);
+            bObject.overlay?.setRunCounter(RunCounter.DailyAct, null, null);
             bObject.updateSurvivalTimeEvent -= onUpdateSurvivalTimeAction;
             bObject.battleCheckEarlyEvent -= onBattleChangeAction;
             bObject.battleChangeStageEarlyEvent -= onBattleChangeAction;
@@ -109,10 +104,15 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
             return;
         int coins = coinsFor(d);
         bObject.setDailyActCurr();
-        shownExp = exp;
-        lastCoins = withCoins ? coins : 0;
-        coinInterval = withCoins ? RollSeconds / coins : 0f;
-        showCount(exp);
+        bObject.overlay?.playRunCounterGain(
+            RunCounter.DailyAct,
+            begin,
+            exp,
+            ShowDelay,
+            RollSeconds,
+            withCoins ? dataRoot?.expKey : null,
+            withCoins ? coins : 0
+        );
     }
 
     /// <summary>Keeps the run's best-record experience in step with the stage it has reached.</summary>
@@ -178,7 +178,8 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         string? icon = dataRoot?.expKey is { } key
             ? Data.Catalogue.ObjectDataHandler.Instance.GetObjectConfig(key)?.FullShowUrl
             : null;
-        bObject?.overlay?.setDailyActGain(
+        bObject?.overlay?.setRunCounter(
+            RunCounter.DailyAct,
             exp.ToString(System.Globalization.CultureInfo.InvariantCulture),
             icon
         );

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Data.Modes;
 using Zenthra.Data.Tasks;
@@ -16,12 +17,12 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
     /// <summary>The weapon's slot in the loadout.</summary>
     public const int WeaponSlot = 1;
 
+    /// <summary>The gain's number starts rolling this long after it was scored, rolling for RollSeconds.</summary>
+    public const float ShowDelay = 14f / 30f;
+    public const float RollSeconds = 0.6f;
+
     // A foe counts as killed once, however many follow-up hits find it dead.
     private readonly HashSet<int> _killed = new();
-
-    /// <summary>The number the race button rolls to, and the icons flown with the last gain.</summary>
-    public int shownScore;
-    public int lastCoins;
 
     public override void startWithUnit(Unit? owner)
     {
@@ -30,7 +31,7 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         if (bObject == null)
             return;
         bObject.showRace = true;
-        shownScore = bObject.currRaceTaskScore;
+        showCount(bObject.currRaceTaskScore);
         bObject.afterRaceGetScoreInBattleEvent -= getExpInBattleAction;
         bObject.afterRaceGetScoreInBattleEvent += getExpInBattleAction;
         if (bObject.hero != null)
@@ -52,6 +53,7 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         if (bObject != null)
         {
             bObject.showRace = false;
+            bObject.overlay?.setRunCounter(RunCounter.Race, null, null);
             bObject.afterRaceGetScoreInBattleEvent -= getExpInBattleAction;
             if (bObject.hero != null)
                 bObject.hero.hurtFinalStopEvent -= onKillEnemy;
@@ -99,10 +101,20 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         int gain = bObject.currRaceTaskScore - bObject.prevRaceTaskScore;
         if (gain < 1)
             return;
+        int begin = bObject.prevRaceTaskScore;
         int coins = coinsFor(gain);
         bObject.setRaceCurr();
-        shownScore = bObject.currRaceTaskScore;
-        lastCoins = hasResAnim && coins > 9 ? coins : 0;
+        // Small gains only count up; from ten icons on they fly to the button as well.
+        bool fly = hasResAnim && coins > 9;
+        bObject.overlay?.playRunCounterGain(
+            RunCounter.Race,
+            begin,
+            bObject.currRaceTaskScore,
+            ShowDelay,
+            RollSeconds,
+            fly ? bObject.services?.raceScoreKey : null,
+            fly ? coins : 0
+        );
     }
 
     /// <summary>A statistic of the run reaches the period's tasks; completions score into the run.</summary>
@@ -134,6 +146,19 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
     public void onLoadRaceAction()
     {
         if (bObject != null)
-            shownScore = bObject.currRaceTaskScore;
+            showCount(bObject.currRaceTaskScore);
+    }
+
+    /// <summary>The race button with the run's score under the icon of the race's score item.</summary>
+    private void showCount(int score)
+    {
+        string? icon = bObject?.services?.raceScoreKey is { Length: > 0 } key
+            ? Data.Catalogue.ObjectDataHandler.Instance.GetObjectConfig(key)?.FullShowUrl
+            : null;
+        bObject?.overlay?.setRunCounter(
+            RunCounter.Race,
+            score.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            icon
+        );
     }
 }

@@ -26,6 +26,8 @@ public sealed class CardAllGroupCompleteWindow : CardWindow<CardAllGroupComplete
     public SimpleRewardListConfig reward { get; }
     public Action? callback { get; private set; }
 
+    private bool closing;
+
     protected override void OnInit()
     {
         base.OnInit();
@@ -51,8 +53,14 @@ public sealed class CardAllGroupCompleteWindow : CardWindow<CardAllGroupComplete
             node.reload(educationNode, reward[index]);
     }
 
+    // What was granted flies to the top counters as the window goes, as any window of rewards does: without it the
+    // counters would keep showing the amounts from before.
     public override void CloseBtnEvent()
     {
+        if (closing)
+            return;
+        closing = true;
+        checkResourceAni(viewNode.rewardList, false, null, null);
         Action? done = callback;
         callback = null;
         done?.Invoke();

@@ -30,6 +30,8 @@ public sealed class CardGroupCompleteWindow : CardWindow<CardGroupCompleteNode>
     public SimpleRewardListConfig reward { get; }
     public Action? callback { get; private set; }
 
+    private bool closing;
+
     protected override void OnInit()
     {
         base.OnInit();
@@ -64,8 +66,14 @@ public sealed class CardGroupCompleteWindow : CardWindow<CardGroupCompleteNode>
         node.baseObj.displayDialogueByOpt = false;
     }
 
+    // What was granted flies to the top counters as the window goes, as any window of rewards does: without it the
+    // counters would keep showing the amounts from before.
     public override void CloseBtnEvent()
     {
+        if (closing)
+            return;
+        closing = true;
+        checkResourceAni(viewNode.list, false, null, null);
         Action? done = callback;
         callback = null;
         done?.Invoke();

@@ -1,0 +1,68 @@
+using System;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Zenthra.Engine.Objects;
+
+/// <summary>The per-frame hooks a kind of component overrides.</summary>
+[Flags]
+internal enum FrameHooks : byte
+{
+    None = 0,
+    Update = 1,
+    Fixed = 2,
+    Late = 4,
+}
+
+/// <summary>
+/// Which per-frame hooks each kind of component overrides, found once a kind. A stage holds thousands of components
+/// and most have no update of their own: the frame's walks skip those instead of calling an empty hook on each.
+/// </summary>
+internal static class FrameHookTable
+{
+    private static readonly ConcurrentDictionary<Type, FrameHooks> kinds = new();
+
+    public static FrameHooks Of(Type kind) => kinds.GetOrAdd(kind, Find);
+
+    /// <summary>The flag of a per-frame hook; none for the others, which every component gets.</summary>
+    public static FrameHooks For(Hook hook) =>
+        hook switch
+        {
+            Hook.Update => FrameHooks.Update,
+            Hook.Fixed => FrameHooks.Fixed,
+            Hook.Late => FrameHooks.Late,
+            _ => FrameHooks.None,
+        };
+
+    private static FrameHooks Find(Type kind)
+    {
+        FrameHooks found = FrameHooks.None;
+        if (Overrides(kind, nameof(Component.Update)))
+            found |= FrameHooks.Update;
+        if (Overrides(kind, nameof(Component.FixedUpdate)))
+            found |= FrameHooks.Fixed;
+        if (Overrides(kind, nameof(Component.LateUpdate)))
+            found |= FrameHooks.Late;
+        return found;
+    }
+
+    // True when some kind between this one and the base component overrides the hook.
+    private static bool Overrides(Type kind, string hook)
+    {
+        const BindingFlags declared =
+            BindingFlags.Instance
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+        for (Type? t = kind; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            MethodInfo? method = t.GetMethod(hook, declared, null, Type.EmptyTypes, null);
+            if (
+                method is { IsVirtual: true }
+                && method.GetBaseDefinition().DeclaringType == typeof(Component)
+            )
+                return true;
+        }
+        return false;
+    }
+}
