@@ -93,30 +93,13 @@ public partial class CCNode
             return;
         getSortingList(out INode first, out INode last);
         INode? remembered = null;
-        // Nodes join every frame in a battle: a node parent's children are read in place, with no snapshot.
-        if (_parent is CCNode node)
+        foreach (INode sibling in _parent!.childrenArray)
         {
-            List<INode> siblings = node._children.list;
-            for (int i = 0; i < siblings.Count; i++)
-            {
-                INode sibling = siblings[i];
-                if (sibling == (INode)this)
-                    continue;
-                if (sibling.zOrder > _zOrder)
-                    break;
-                remembered = sibling;
-            }
-        }
-        else
-        {
-            foreach (INode sibling in _parent!.childrenArray)
-            {
-                if (sibling == (INode)this)
-                    continue;
-                if (sibling.zOrder > _zOrder)
-                    break;
-                remembered = sibling;
-            }
+            if (sibling == (INode)this)
+                continue;
+            if (sibling.zOrder > _zOrder)
+                break;
+            remembered = sibling;
         }
         INode anchor = _parent;
         if (remembered != null)
