@@ -83,6 +83,32 @@ public sealed class ChestDrawTests
     }
 
     [Fact]
+    public void APreviewShowsTheChestItselfAndMovesNoCount()
+    {
+        var chest = new ChestConfig { Pool = { [1] = Gold(1, 10, 2) }, CategorySeq = { 1 } };
+        using var world = new RewardWorld(Table((1, chest)));
+        int opened = 0;
+        world.data.statAction += _ => opened++;
+
+        RewardResultData preview = world
+            .data.addSimpleRewardList(Chest(1, 3), RewardChannel.ChannelOffline, true)
+            .reward;
+        SimpleRewardConfig shown = preview.singleDatas.Single().rewardActual.Single();
+        Assert.Equal(("chest1", 3.0), (shown.rewardKey, shown.count));
+        ChestData data = world.chest(1);
+        Assert.Equal(
+            (0, 0, 1, 0, 0.0),
+            (
+                data.totalCount,
+                data.poolList[0].baodiCount,
+                data.categorySeq.Count,
+                opened,
+                world.gold
+            )
+        );
+    }
+
+    [Fact]
     public void AChestCountOpensItCeilTimesAndSequenceChestsGrantEveryPool()
     {
         var weighted = new ChestConfig { Pool = { [1] = Gold(1, 10) } };

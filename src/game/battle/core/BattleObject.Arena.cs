@@ -30,19 +30,35 @@ public partial class BattleObject
     /// <summary>Fits the battle camera to a world width; the view's lower-left corner becomes the world origin.</summary>
     public void resetCameraByWidth(float width)
     {
-        if (mainNode == null)
+        if (cameraSizeForWidth(width) is not { } size || mainNode == null)
             return;
         (int screenWidth, int screenHeight) = mainNode.screenSize;
+        mainNode.placeCamera(-(size * screenWidth) / screenHeight, -size, size);
+        resetCameraAction?.Invoke();
+    }
+
+    /// <summary>Eases the battle camera to a world width over real seconds.</summary>
+    public void resizeCameraByWidth(float width, float seconds)
+    {
+        if (cameraSizeForWidth(width) is { } size)
+            mainNode?.resizeCamera(size, seconds);
+    }
+
+    // The orthographic size that shows the width, the design height kept in view: half the screen's pixel height,
+    // scaled by how far the width asks to zoom out.
+    private float? cameraSizeForWidth(float width)
+    {
+        if (mainNode == null)
+            return null;
+        (int screenWidth, int screenHeight) = mainNode.screenSize;
         if (screenWidth <= 0 || screenHeight <= 0)
-            return;
-        float size = BattleUtils.Instance.getScaleByDesignSize(
+            return null;
+        float scale = BattleUtils.Instance.getScaleByDesignSize(
             width,
             BattleUtils.Height * 0.01f,
             screenWidth,
             screenHeight
         );
-        size = size * 0.01f * (screenHeight / 2);
-        mainNode.placeCamera(-(size * screenWidth) / screenHeight, -size, size);
-        resetCameraAction?.Invoke();
+        return scale * 0.01f * (screenHeight / 2);
     }
 }

@@ -223,19 +223,8 @@ public partial class BattleObject
             "Display",
             config?.chestRewardRule != null
         );
-        Dictionary<string, object?> warningParameters = ruleSkillParameters();
-        skillManager.triggerSkillInterval(
-            "BattleObjectWarningSkill",
-            "Display",
-            false,
-            warningParameters
-        );
-        skillManager.triggerSkillInterval(
-            "BattleObjectBulletAnimeSkill",
-            "Display",
-            false,
-            warningParameters
-        );
+        triggerRuleSkill("BattleObjectWarningSkill", "Display", true);
+        triggerRuleSkill("BattleObjectBulletAnimeSkill", "Display", true);
         triggerRuleSkill("BattleObjectDamageStatSkill", "Display", true);
         triggerRuleSkill("BattleObjectCameraSkill", "Display", true);
         triggerRuleSkill("BattleObjectStatStageTimeSkill", "Display", true);

@@ -12,6 +12,7 @@ using Zenthra.Data.Modes;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Physics;
+using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
@@ -396,11 +397,33 @@ public partial class EducationNode : IEducationNode
         applyCameraPlace(new Vector2(x, y), orthographicSize);
     }
 
-    private static void applyCameraPlace(Vector2 position, float orthographicSize)
+    // Once the rig drives the camera it sets the size after every update, so a placement goes through its lens.
+    private void applyCameraPlace(Vector2 position, float orthographicSize)
     {
         OrthographicCamera camera = EngineRuntime.Current.BattleCamera;
         camera.Position = position;
         camera.OrthographicSize = orthographicSize;
+        if (_cameraRig == null)
+            return;
+        Tweens.KillById(CameraZoomId);
+        float lens = _cameraRig.LensA.OrthographicSize;
+        _cameraRig.SizeFactor = lens > 0f ? orthographicSize / lens : 1f;
+    }
+
+    private const string CameraZoomId = "battleCameraZoom";
+
+    /// <summary>A zoom asked for before the rig exists is a placement kept for the run.</summary>
+    public void resizeCamera(float orthographicSize, float seconds)
+    {
+        if (_cameraRig == null)
+        {
+            Vector2 at = _pendingCameraPlace?.position
+                ?? EngineRuntime.Current.BattleCamera.Position;
+            placeCamera(at.X, at.Y, orthographicSize);
+            return;
+        }
+        Tweens.KillById(CameraZoomId);
+        _cameraRig.ResizeTo(orthographicSize, seconds).SetEase(Ease.InOutSine).SetId(CameraZoomId);
     }
 
     // Results and the battle's windows.

@@ -82,13 +82,15 @@ public sealed partial class EducationData
     {
         if (chestDataRoot?.getData(reward.rewardId) is not { } data)
             return;
-        if (isChestLocked(data.config))
+        // A preview shows the chest itself: drawing it would move its pity counts and use up owed
+        // categories, and what came out would not be what the real opening gives.
+        bool locked = isChestLocked(data.config);
+        if (locked || onlyInit)
         {
-            RewardResultSingleData mailed = openEntry(rewardResult);
-            addRewardShow(reward, mailed);
-            addRewardActual(reward, mailed);
-            // A preview only tells what would come; nothing is mailed.
-            if (!onlyInit)
+            RewardResultSingleData whole = openEntry(rewardResult);
+            addRewardShow(reward, whole);
+            addRewardActual(reward, whole);
+            if (locked && !onlyInit)
                 addMailByGetReward(reward, 0, true);
             return;
         }

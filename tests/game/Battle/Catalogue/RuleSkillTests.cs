@@ -322,4 +322,51 @@ public sealed class RuleSkillTests : System.IDisposable
         Assert.Empty(skill.ruleConfig.appear);
         Assert.Empty(battle.eventObjects);
     }
+
+    [Theory]
+    // camera switch, distant switch, width asked for, whether the camera eases to it
+    [InlineData(true, false, 22f, true)]
+    [InlineData(true, false, 15f, false)] // already the width it has
+    [InlineData(false, false, 22f, false)] // zoom not allowed
+    [InlineData(true, true, 15f, false)] // the fixed wide view never narrows
+    public void TheCameraEasesToAWidthOverASecondWhenTheSwitchesAllowIt(
+        bool cameraSwitch,
+        bool distantSwitch,
+        float width,
+        bool eased
+    )
+    {
+        var node = new Zenthra.Game.Tests.Battle.Core.TestNode();
+        var battle = new BattleObject
+        {
+            mainNode = node,
+            chapterData = new Zenthra.Game.Tests.Battle.Core.TestChapterData(
+                new Zenthra.Game.Tests.Battle.Core.TestChapterConfig(1),
+                0
+            ),
+        };
+        var skill = new BattleObjectCameraSkill
+        {
+            bObject = battle,
+            cameraSwitch = () => cameraSwitch,
+            distantSwitch = () => false,
+        };
+        skill.startWithUnit(null);
+        // The battle opens on the design width at once, without easing.
+        Assert.Equal(BattleObjectCameraSkill.designWidth, skill.cameraWidth);
+        Assert.Empty(node.cameraResizes);
+        var placed = node.camera;
+        skill.distantSwitch = () => distantSwitch;
+
+        skill.updateCameraWidth(width);
+        if (!eased)
+        {
+            Assert.Empty(node.cameraResizes);
+            return;
+        }
+        battle.resetCameraByWidth(width);
+        var (size, seconds) = Assert.Single(node.cameraResizes);
+        Assert.Equal((node.camera.size, 1f), (size, seconds));
+        Assert.True(size > placed.size);
+    }
 }

@@ -354,6 +354,11 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
     public void placeCamera(float x, float y, float orthographicSize) =>
         camera = (x, y, orthographicSize);
 
+    public readonly List<(float size, float seconds)> cameraResizes = new();
+
+    public void resizeCamera(float orthographicSize, float seconds) =>
+        cameraResizes.Add((orthographicSize, seconds));
+
     public void showReviveWindow(Action<bool> answer) => reviveAnswer = answer;
 
     public void showGameResultsWindow(ISimpleChapterData data, int resultType, Action callback)

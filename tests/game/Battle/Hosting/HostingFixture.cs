@@ -146,6 +146,8 @@ internal sealed class HostingNode : IEducationNode
 
     public void placeCamera(float x, float y, float orthographicSize) { }
 
+    public void resizeCamera(float orthographicSize, float seconds) { }
+
     public void showReviveWindow(Action<bool> answer) => answer(false);
 
     public void showGameResultsWindow(ISimpleChapterData data, int resultType, Action callback)

@@ -106,6 +106,22 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         Assert.Equal(before + 1, ui.NumChildren);
         stage.Step(40);
         Assert.Equal(before, ui.NumChildren);
+
+        // A text shown at once keeps its alpha and leaves as soon as its rise of 20 steps is over.
+        overlay.playFloatingText(
+            "+5",
+            System.Numerics.Vector2.Zero,
+            0,
+            80,
+            Zenthra.Engine.Tweening.Ease.OutQuad,
+            1f / 60f,
+            false
+        );
+        var instant = ui.GetChildAt(ui.NumChildren - 1)!;
+        stage.Step(10);
+        Assert.Equal(1f, instant.Alpha);
+        stage.Step(12);
+        Assert.Equal(before, ui.NumChildren);
     }
 
     [Fact]
@@ -119,5 +135,36 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         host.statMeetNPC(64);
         host.statMeetNPC(32); // not a meeting
         Assert.Equal([Zenthra.Data.Tasks.TaskType.MeetGZ], seen);
+    }
+
+    [Fact]
+    public void TheBattleCameraKeepsItsZoomUnderTheRigAndEasesToANewOne()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        IEducationNode host = node;
+        node.startCameraAction();
+        node.awakeBattleCamera();
+        var camera = Zenthra.Engine.EngineRuntime.Current.BattleCamera;
+        run(1);
+        float framed = camera.OrthographicSize;
+
+        // The far view's width: the rig follows it instead of putting its own lens back.
+        host.resizeCamera(framed * 1.5f, 1f);
+        run(30);
+        Assert.InRange(camera.OrthographicSize, framed * 1.1f, framed * 1.4f);
+        run(40);
+        Assert.Equal(framed * 1.5f, camera.OrthographicSize, 3);
+        run(10);
+        Assert.Equal(framed * 1.5f, camera.OrthographicSize, 3);
+        node.destroyBattleCamera();
+    }
+
+    // The whole engine, frame by frame: the rig places the camera after each update.
+    private static void run(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+            Zenthra.Engine.EngineRuntime.Current.RunUpdate();
     }
 }

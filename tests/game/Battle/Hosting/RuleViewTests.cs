@@ -153,7 +153,9 @@ public sealed class RuleViewTests(StoreEngine shared) : IClassFixture<StoreEngin
             chapterConfig = config,
             chapterData = new TestChapterData(config, 0) { maxStage = record },
             totalDamage = damage,
-            battleTime = clock,
+            // The survival clock runs only while waves stay; the run's time also counts its banners and checks.
+            currentTime = clock,
+            battleTime = clock + 120f,
             currentStageIndex = stage,
         };
         Assert.Equal(beyond, GameInfoStatusNode.beatsRecord(battle, duelRecord));

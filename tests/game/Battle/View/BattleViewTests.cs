@@ -1,10 +1,12 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Scene.Actions;
 using Zenthra.Scene.Nodes;
+using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Game.Tests.Battle.View;
 
@@ -65,5 +67,163 @@ public class BattleViewTests
         node.setBaseScale(2f);
         Assert.Equal(-1f, node.scaleX);
         Assert.Equal(-2f, node.tf!.LocalScale.X);
+    }
+
+    private sealed class BoxedUnit : Unit
+    {
+        public override bool needSkeletonBody => true;
+    }
+
+    // Three box-like slots, each showing a rectangle: only "box" and "atkbox" are hit areas.
+    private const string BoxesSkeleton = """
+        {
+          "bones": [ { "name": "root" } ],
+          "slots": [
+            { "name": "box", "bone": "root", "attachment": "box" },
+            { "name": "atkbox", "bone": "root", "attachment": "atkbox" },
+            { "name": "box2", "bone": "root", "attachment": "box2" }
+          ],
+          "attachments": {
+            "box": { "box": { "type": "region", "image": "ui://Figures/box", "width": 40, "height": 80 } },
+            "atkbox": { "atkbox": { "type": "region", "image": "ui://Figures/box", "width": 60, "height": 20 } },
+            "box2": { "box2": { "type": "region", "image": "ui://Figures/box", "width": 10, "height": 10 } }
+          }
+        }
+        """;
+
+    [Fact]
+    public void BoxSlotsBecomeFixturesThatFollowTheirRectanglesOnPooledParts()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        runtime.Skeletons.Add(
+            Zenthra.Engine.Skeletons.SkeletonLoader.Parse(
+                "boxes",
+                System.Text.Encoding.UTF8.GetBytes(BoxesSkeleton),
+                0.01f
+            )
+        );
+        DataUtils.register(nameof(BoxedUnit), () => new BoxedUnit());
+        DataUtils pools = DataUtils.Instance;
+        pools.deallocStack();
+        pools.battlePrepare();
+        Unit unit = new TestHost().unitMgr.createUnit(
+            UnitGroup.HeroBullet,
+            null,
+            nameof(BoxedUnit)
+        )!;
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("boxes", 1f)!;
+        unit.node!.addChild(sa);
+        UnitSkeletonBody body = unit.skeletonBody!;
+        int partLists = pools.pooledCount("saPartFixture");
+        int corners = pools.pooledCount("skeletonVerts");
+
+        body.addGroup(sa);
+        body.addGroup(sa);
+        SkeletonPartGroup group = Assert.Single(body.groups);
+        Assert.Equal(
+            new[] { "body", "attackBody" },
+            System.Linq.Enumerable.Select(group.parts, p => p.bodyUserData)
+        );
+        Assert.Equal(
+            (partLists - 1, corners - 2),
+            (pools.pooledCount("saPartFixture"), pools.pooledCount("skeletonVerts"))
+        );
+
+        body.update(0.02f);
+        Assert.NotNull(unit.getFixture("body"));
+        Assert.NotNull(unit.getFixture("attackBody"));
+        sa.setAttachment("box", null);
+        body.update(0.02f);
+        Assert.Null(unit.getFixture("body"));
+        Assert.NotNull(unit.getFixture("attackBody"));
+
+        // The last part stops last, so its corners lie on top of the pool.
+        float[] lent = group.parts[1].verts;
+        Assert.NotEqual(0f, lent[0]);
+        body.removeGroup(sa);
+        Assert.Null(body.firstGroup);
+        Assert.Null(unit.getFixture("attackBody"));
+        Assert.Equal(
+            (partLists, corners),
+            (pools.pooledCount("saPartFixture"), pools.pooledCount("skeletonVerts"))
+        );
+        Assert.Same(lent, pools.popSkeletonVerts());
+        Assert.Equal(0f, lent[0]);
+    }
+
+    private static CCSprite copyAt(float x)
+    {
+        CCSprite copy = CCNode.node<CCSprite>("Sprite");
+        copy.size = new System.Numerics.Vector2(5f, 1f); // drawn at scale 2: one copy spans 10
+        copy.x = x;
+        return copy;
+    }
+
+    [Fact]
+    public void ALayerScrollsByWhatItsRateLeavesAndCarriesOneCopyAtATimePastTheHero()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        RoomBgNode layer = CCNode.node<RoomBgNode>("RoomBgNode");
+        layer.bgObj = new RoomBgNodeObject { moveRate = 0.25f };
+        layer.sceneSprites.AddRange([copyAt(-15f), copyAt(-5f), copyAt(5f)]);
+        float[] xs() =>
+            System.Linq.Enumerable.ToArray(
+                System.Linq.Enumerable.Select(layer.sceneSprites, c => c.x)
+            );
+
+        layer.resetPosByCamera(new System.Numerics.Vector2(1f, 3f), 0f);
+        Assert.Equal(new[] { -14.25f, -4.25f, 5.75f }, xs());
+        // Past the middle of the right-hand copy: the left one moves to the right end, and only one per update.
+        layer.resetPosByCamera(System.Numerics.Vector2.Zero, 30f);
+        Assert.Equal(new[] { -4.25f, 5.75f, 15.75f }, xs());
+        layer.resetPosByCamera(System.Numerics.Vector2.Zero, -10f);
+        Assert.Equal(new[] { -14.25f, -4.25f, 5.75f }, xs());
+    }
+
+    [Fact]
+    public void AStageJumpDropsEveryLayerBelowTheRoomThenBringsItBackToWhereItStarted()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        RoomNode room = CCNode.node<RoomNode>("RoomNode");
+        RoomBgNode low = CCNode.node<RoomBgNode>("RoomBgNode");
+        RoomBgNode high = CCNode.node<RoomBgNode>("RoomBgNode");
+        high.y = 3f;
+        room.bgNodes.AddRange([low, high]);
+        room.startBgYs.AddRange([0f, 3f]);
+        room.totalHeight = 5f;
+
+        room.onJumpAnimationStart(null!);
+        float lowest = 0f;
+        for (
+            int i = 0;
+            i < 120 && (i == 0 || room.aniStatus != RoomBgNodeAnimationStatus.None);
+            i++
+        )
+        {
+            runtime.RunUpdate();
+            room.updateBg(1f / 60f);
+            lowest = System.MathF.Min(lowest, low.y);
+        }
+        Assert.Equal(RoomBgNodeAnimationStatus.None, room.aniStatus);
+        Assert.Equal(-5.8f, lowest, 2);
+        Assert.Equal((0f, 3f), (low.y, high.y));
+    }
+
+    [Fact]
+    public void AHeadTextGoesAfterItsDelayUnlessAnotherKeyTookItsPlace()
+    {
+        var head = new UnitTextObject();
+        head.addText("rage", "怒", 2f, 0, null, 0f);
+        head.removeText("shield");
+        head.update(1f);
+        Assert.Equal("rage", head.key);
+        head.update(1f);
+        Assert.Null(head.key);
+        Assert.False(head.visible);
+
+        head.addText("rage", "怒", 2f, 0, null, 0f);
+        head.addText("shield", "盾", 0f, 0, null, 0f);
+        head.update(3f);
+        Assert.Equal("shield", head.key);
     }
 }

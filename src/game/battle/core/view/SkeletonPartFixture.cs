@@ -26,8 +26,10 @@ public sealed class SkeletonPartFixture
     public bool continuous;
     public float currentDelay = RefreshDelay;
     public float delay = RefreshDelay;
-    public float[] verts = new float[8];
-    public Vector2[] vectors = new Vector2[4];
+
+    // The corners, lent by the battle's pools and given back zeroed when the part stops.
+    public float[] verts = DataUtils.Instance.popSkeletonVerts();
+    public Vector2[] vectors = DataUtils.Instance.popSkeletonVertors();
 
     private static bool showsRectangle(Slot? slot) =>
         slot?.Attachment is { Kind: AttachmentKind.Region };
@@ -116,7 +118,11 @@ public sealed class SkeletonPartFixture
         unitNode = null;
         sa = null;
         slot = null;
-        Array.Clear(verts);
-        Array.Clear(vectors);
+        if (verts.Length > 0)
+            DataUtils.Instance.pushSkeletonVerts(verts, true);
+        if (vectors.Length > 0)
+            DataUtils.Instance.pushSkeletonVertors(vectors, true);
+        verts = [];
+        vectors = [];
     }
 }

@@ -1,7 +1,7 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Engine.Skeletons;
+using Zenthra.Foundation.Collections;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Core.View;
@@ -20,7 +20,9 @@ public sealed class SkeletonPartGroup
     public string name = UnitSkeletonBody.DefaultName;
     public string? forceBodyUserData;
     public bool continuous = true;
-    public List<SkeletonPartFixture> parts = new();
+
+    /// <summary>The box slots' parts; the list is lent by the battle's pools and given back when the group stops.</summary>
+    public ExtendList<SkeletonPartFixture> parts = DataUtils.Instance.popSaPartFixture();
     public float currentDelay;
     public float delay;
     public float prepareTime = UnitSkeletonBody.DefaultPrepareTime;
@@ -91,14 +93,14 @@ public sealed class SkeletonPartGroup
                 }
                 break;
         }
-        foreach (SkeletonPartFixture part in parts)
+        foreach (SkeletonPartFixture part in parts.ToArray)
             part.updateFixture(dt);
         updateCenter();
     }
 
     private bool anyFixture()
     {
-        foreach (SkeletonPartFixture part in parts)
+        foreach (SkeletonPartFixture part in parts.list)
         {
             if (part.colliderExist)
                 return true;
@@ -135,7 +137,7 @@ public sealed class SkeletonPartGroup
 
     public void deleteParts()
     {
-        foreach (SkeletonPartFixture part in parts)
+        foreach (SkeletonPartFixture part in parts.ToArray)
             part.stop();
         parts.Clear();
     }
@@ -146,7 +148,7 @@ public sealed class SkeletonPartGroup
         float sumX = 0f,
             sumY = 0f;
         int count = 0;
-        foreach (SkeletonPartFixture part in parts)
+        foreach (SkeletonPartFixture part in parts.list)
         {
             if (!part.colliderExist)
                 continue;
@@ -166,6 +168,7 @@ public sealed class SkeletonPartGroup
         unit = null;
         unitNode = null;
         sa = null;
-        parts = new List<SkeletonPartFixture>();
+        DataUtils.Instance.pushSaPartFixture(parts, true);
+        parts = new ExtendList<SkeletonPartFixture>();
     }
 }

@@ -1,6 +1,6 @@
-using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Collections;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Core.View;
@@ -11,7 +11,8 @@ public sealed class UnitSkeletonBody
     public const string DefaultName = "box";
     public const float DefaultPrepareTime = 0.5f;
 
-    public List<SkeletonPartGroup> groups = new();
+    /// <summary>One group per watched skeleton; the list is lent by the battle's pools.</summary>
+    public ExtendList<SkeletonPartGroup> groups = DataUtils.Instance.popSaPartGroup();
     public Unit? unit;
     private UnitNode? _unitNode;
     public SkeletonPartGroup? firstGroup;
@@ -27,7 +28,7 @@ public sealed class UnitSkeletonBody
         set
         {
             _unitNode = value;
-            foreach (SkeletonPartGroup group in groups)
+            foreach (SkeletonPartGroup group in groups.list)
                 group.unitNode = value ?? unit?.node as UnitNode;
         }
     }
@@ -38,14 +39,14 @@ public sealed class UnitSkeletonBody
         set
         {
             _prepareTime = value;
-            foreach (SkeletonPartGroup group in groups)
+            foreach (SkeletonPartGroup group in groups.list)
                 group.prepareTime = value;
         }
     }
 
     private SkeletonPartGroup? groupOf(SkeletonAnimation sa)
     {
-        foreach (SkeletonPartGroup group in groups)
+        foreach (SkeletonPartGroup group in groups.list)
         {
             if (ReferenceEquals(group.sa, sa))
                 return group;
@@ -86,28 +87,29 @@ public sealed class UnitSkeletonBody
     {
         if (isPause || unit?.node is not { } node || !node.visible)
             return;
-        foreach (SkeletonPartGroup group in groups)
+        foreach (SkeletonPartGroup group in groups.ToArray)
             group.update(dt);
         unit.centerOfMass = Vector2.Zero;
     }
 
     public void createAllGroupParts()
     {
-        foreach (SkeletonPartGroup group in groups)
+        foreach (SkeletonPartGroup group in groups.list)
             group.status = SkeletonPartGroupStatus.Prepare;
     }
 
     public void deleteAllGroupParts()
     {
-        foreach (SkeletonPartGroup group in groups)
+        foreach (SkeletonPartGroup group in groups.list)
             group.status = SkeletonPartGroupStatus.Over;
     }
 
     public void removeAllGroup()
     {
-        foreach (SkeletonPartGroup group in groups)
+        foreach (SkeletonPartGroup group in groups.ToArray)
             group.stop();
-        groups = new List<SkeletonPartGroup>();
+        DataUtils.Instance.pushSaPartGroup(groups, true);
+        groups = new ExtendList<SkeletonPartGroup>();
         firstGroup = null;
         unit = null;
         _unitNode = null;
@@ -118,7 +120,7 @@ public sealed class UnitSkeletonBody
         if (groupOf(sa) is not { } group)
             return;
         group.forceBodyUserData = userData;
-        foreach (SkeletonPartFixture part in group.parts)
+        foreach (SkeletonPartFixture part in group.parts.list)
             part.forceBodyUserData = userData;
     }
 

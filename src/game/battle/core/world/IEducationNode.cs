@@ -51,6 +51,9 @@ public interface IEducationNode : IUnitHost, IEncounterHost
     /// <summary>Puts the main camera at a local position and gives the battle camera its orthographic size.</summary>
     void placeCamera(float x, float y, float orthographicSize);
 
+    /// <summary>Eases the battle camera's orthographic size over real seconds, in and out along a sine.</summary>
+    void resizeCamera(float orthographicSize, float seconds);
+
     void showReviveWindow(Action<bool> answer);
 
     /// <summary>The results window; callback runs when the player leaves it.</summary>

@@ -96,7 +96,7 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
             }
             // A boss the chapter count missed takes everything of kind "boss" that is left.
             SimpleRewardListConfig list = bObject.rewardObject.getReward("boss", 1.0 / bossCount);
-            dropped = dropAll(foe, list, 0);
+            dropped = dropAll(foe, previewDrops(list), 0);
         }
         if (dropped > 0)
         {

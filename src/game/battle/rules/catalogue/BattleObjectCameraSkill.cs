@@ -15,6 +15,9 @@ public class BattleObjectCameraSkill : BattleObjectBaseSkill
     public float cameraWidth;
     public int triggerEnemyCnt = 8;
 
+    /// <summary>Real seconds the camera takes to widen or narrow.</summary>
+    public const float ZoomSeconds = 1f;
+
     /// <summary>The user's switches: zoom allowed, and a fixed wide view.</summary>
     public Func<bool> cameraSwitch = static () => SettingManager.Instance!.getCameraSwitchSetting();
     public Func<bool> distantSwitch = static () =>
@@ -104,6 +107,6 @@ public class BattleObjectCameraSkill : BattleObjectBaseSkill
             return;
         cameraWidth = width;
         if (bObject?.chapterData != null)
-            bObject.resetCameraByWidth(width);
+            bObject.resizeCameraByWidth(width, ZoomSeconds);
     }
 }

@@ -125,7 +125,7 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
         {
             SimpleRewardListConfig share = rewards[IntConvert.toCCRandomIndex(rewards.Count)];
             rewards.Remove(share);
-            dropAll(foe, share, 0);
+            dropAll(foe, previewDrops(share), 0);
         }
         status = BattleObjectChestRewardSkillStatus.Anime;
     }

@@ -127,7 +127,7 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         if (dataRoot.maxStage == 0)
             stage = Math.Max(stage, bObject.chapterData?.maxStage ?? 0);
         if (bObject.chapterConfig is { isSurvival: true })
-            stage = survivalStage(bObject.battleTime, inProgress);
+            stage = survivalStage(bObject.currentTime, inProgress);
         int rec = dataRoot.getBestRecordExp(bObject.actualChapterId, stage);
         int old = bObject.currDailyActBestRecordExp;
         bObject.prevDailyActBestRecordExp = old;

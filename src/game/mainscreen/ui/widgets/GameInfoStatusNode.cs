@@ -30,7 +30,7 @@ public partial class GameInfoStatusNode
             return false;
         bool inProgress = battle.stageInses.Count > 0 || !battle.isOver;
         int reached = battle.chapterConfig is { isSurvival: true }
-            ? BattleObjectDailyActSkill.survivalStage(battle.battleTime, inProgress)
+            ? BattleObjectDailyActSkill.survivalStage(battle.currentTime, inProgress)
             : battle.currentStageIndex - (inProgress ? 1 : 0);
         return reached > record;
     }
