@@ -16,14 +16,20 @@ public class BookSkillClassesRuleTests
         ] }
         """;
 
-    // Book 109's first level takes its numbered class by default; its second has none, 5's level names no class
-    // the game has, a bullet class is no book skill, and 6_2 asks for a count that makes shockwaves rarer.
+    // Book 109's first level takes its numbered class by default (and lacks that class's bullet); its second has
+    // none, 5's level names no class the game has, a bullet class is no book skill, and 6_2 asks for a count that
+    // makes shockwaves rarer. Book 7's shockwave has no bullet to fire, its bag book drops on a zero timer and its
+    // pet book is whole.
     const string Book = """
         {
           "config": {
             "109": { "id": 109, "level": [ { "count": [2] }, { "count": [3] } ] },
             "5": { "id": 5, "level": [ { "className": "BookSkillByNothing" }, { "className": "BookSkillByAttackRate" } ] },
-            "6": { "id": 6, "level": [ { "className": "BulletIns" }, { "className": "BookSkill6_2", "count": [1] }, { "className": "BookSkill6_2", "count": [-1] } ] }
+            "6": { "id": 6, "level": [ { "className": "BulletIns" }, { "className": "BookSkill6_2", "count": [1] }, { "className": "BookSkill6_2", "count": [-1] } ] },
+            "7": { "id": 7, "level": [
+              { "className": "BookSkill7", "count": [4] },
+              { "className": "BookSkillByTipsBag", "interval": [0], "tipsBagId": [1] },
+              { "className": "BookSkillBySummonPetInterval", "interval": [10], "petId": [1] } ] }
           }
         }
         """;
@@ -36,10 +42,19 @@ public class BookSkillClassesRuleTests
         folder.Write("tables/book.json", Book);
         List<string> faults = folder.Faults(new BookSkillClassesRule());
 
-        Assert.Equal(4, faults.Count);
+        Assert.Equal(7, faults.Count);
         Assert.Contains(faults, f => f.Contains("config.109.level[1] starts \"BookSkill109_2\""));
         Assert.Contains(faults, f => f.Contains("config.5.level[0] starts \"BookSkillByNothing\""));
         Assert.Contains(faults, f => f.Contains("config.6.level[0] starts \"BulletIns\""));
         Assert.Contains(faults, f => f.Contains("config.6.level[1].count must be below 0"));
+        Assert.Contains(faults, f =>
+            f.Contains("config.109.level[0] runs BookSkill109_1 but names no bulletId")
+        );
+        Assert.Contains(faults, f =>
+            f.Contains("config.7.level[0] runs BookSkill7 but names no bulletId")
+        );
+        Assert.Contains(faults, f =>
+            f.Contains("config.7.level[1] runs BookSkillByTipsBag on a timer")
+        );
     }
 }
