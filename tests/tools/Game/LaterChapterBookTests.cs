@@ -18,16 +18,16 @@ using Zenthra.UI.EducationUI;
 namespace Zenthra.Tools.Tests.Game;
 
 /// <summary>
-/// A player who has passed the first chapter, in a run of the second, in the real game with its own tables. Foes are
+/// A player who has passed the first three chapters, in a run of the fourth, in the real game with its own tables. Foes are
 /// healed between frames, so nobody falls and no level-up interrupts the fight.
 /// </summary>
-public sealed class ChapterTwoRunPlayer : IDisposable
+public sealed class ChapterFourRunPlayer : IDisposable
 {
     const string Main = "EducationAdapterNode.adapterNode";
 
     readonly string output = Path.Combine(
         Path.GetTempPath(),
-        "zenthra-chapter-two-" + Path.GetRandomFileName()
+        "zenthra-chapter-four-" + Path.GetRandomFileName()
     );
 
     public ScriptRunner Runner { get; }
@@ -36,7 +36,7 @@ public sealed class ChapterTwoRunPlayer : IDisposable
 
     int frame;
 
-    public ChapterTwoRunPlayer()
+    public ChapterFourRunPlayer()
     {
         Runner = new ScriptRunner(
             new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
@@ -51,8 +51,17 @@ public sealed class ChapterTwoRunPlayer : IDisposable
                 allow "setPeriod:"
                 allow "setNextData.period:"
                 allow "ui://UnlockUI/"
-                pass 1
+                pass 3
                 dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+                dismiss CardSeasonOpenWindow CardSeasonOpenWindow.CardSeasonOpenMainNode.adapterNode.mainNode.closeButton any
+                dismiss CardSeasonWindow CardSeasonWindow.CardSeasonMainNode.adapterNode.mainNode.closeButton any
+                dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
+                dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
+                dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
+                dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+                dismiss CardSeasonOpenWindow CardSeasonOpenWindow.CardSeasonOpenMainNode.adapterNode.mainNode.closeButton any
+                dismiss CardSeasonWindow CardSeasonWindow.CardSeasonMainNode.adapterNode.mainNode.closeButton any
+                dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
                 dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
                 dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
                 wait 2s
@@ -64,9 +73,9 @@ public sealed class ChapterTwoRunPlayer : IDisposable
                 tap {Main}.battleNode.startBtn
                 wait {Main}.battleUINode.leftPunchBtn 5s
                 """,
-                "a chapter two run"
+                "a chapter four run"
             ),
-            "a chapter two run"
+            "a chapter four run"
         );
         if (!Runner.Host.RunUntil(() => BattleLoad.Ready, TimeSpan.FromSeconds(60)))
             throw new InvalidOperationException("no foe came onto the field within a minute");
@@ -98,31 +107,31 @@ public sealed class ChapterTwoRunPlayer : IDisposable
 }
 
 /// <summary>
-/// The books that open from the second chapter on come up in its runs, and the ones a player takes do in battle
+/// The books that open from the fourth chapter on come up in its runs, and the ones a player takes do in battle
 /// what their texts say: shock waves fly, flying swords fall, pets come and bags drop.
 /// </summary>
 [Collection("UI")]
-public sealed class ChapterTwoBookTests(ChapterTwoRunPlayer run)
-    : IClassFixture<ChapterTwoRunPlayer>
+public sealed class LaterChapterBookTests(ChapterFourRunPlayer run)
+    : IClassFixture<ChapterFourRunPlayer>
 {
     static IReadOnlyList<BookConfig> table(BattleObject battle) =>
         battle.services?.books?.bookConfigs.ToList() ?? [];
 
     [Fact]
-    public void TheSecondChaptersRunOffersTheBooksThatOpenWithIt()
+    public void TheFourthChaptersRunOffersTheBooksThatOpenWithIt()
     {
         BattleObject battle = run.Battle;
-        Assert.Equal(2, battle.actualChapterId);
+        Assert.Equal(4, battle.actualChapterId);
         var pooled = new HashSet<int>();
         foreach (var pool in new[] { battle.bookCounts, battle.p1bookCounts })
         foreach (Dictionary<int, int> byId in pool.Values)
             pooled.UnionWith(byId.Where(e => e.Value > 0).Select(e => e.Key));
         List<BookConfig> opening = table(battle)
-            .Where(b => b.ChapterId == 2 && b.PutInCount > 0)
+            .Where(b => b.ChapterId == 4 && b.PutInCount > 0)
             .ToList();
-        Assert.True(opening.Count >= 10, $"only {opening.Count} books open with chapter 2");
+        Assert.True(opening.Count >= 10, $"only {opening.Count} books open with chapter 4");
         Assert.All(opening, b => Assert.Contains(b.id, pooled));
-        Assert.DoesNotContain(table(battle), b => b.ChapterId > 2 && pooled.Contains(b.id));
+        Assert.DoesNotContain(table(battle), b => b.ChapterId > 4 && pooled.Contains(b.id));
     }
 
     // Bullet rows the battle's own waves and swords fly with.
