@@ -154,6 +154,7 @@ public abstract class Component
     {
         enabledRaised = false;
         IsDestroyed = true;
+        GameObject.Runtime.Objects.NoteDestroyed();
         GameObject.Runtime.Coroutines.StopAll(this);
     }
 }

@@ -24,16 +24,6 @@ internal static class FrameHookTable
 
     public static FrameHooks Of(Type kind) => kinds.GetOrAdd(kind, Find);
 
-    /// <summary>The flag of a per-frame hook; none for the others, which every component gets.</summary>
-    public static FrameHooks For(Hook hook) =>
-        hook switch
-        {
-            Hook.Update => FrameHooks.Update,
-            Hook.Fixed => FrameHooks.Fixed,
-            Hook.Late => FrameHooks.Late,
-            _ => FrameHooks.None,
-        };
-
     private static FrameHooks Find(Type kind)
     {
         FrameHooks found = FrameHooks.None;

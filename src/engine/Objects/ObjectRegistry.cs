@@ -9,6 +9,13 @@ internal sealed class ObjectRegistry
     private readonly EngineRuntime runtime;
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+
+    // The components whose kind has an update, a fixed or a late hook, each list in creation order: the frame's
+    // walks go over these alone, not over the many components with nothing to do each frame.
+    private readonly List<Component> updating = new();
+    private readonly List<Component> fixedStepping = new();
+    private readonly List<Component> lateUpdating = new();
+    private int destroyedSinceCompact;
     private readonly List<Component> pendingStart = new();
     private readonly List<GameObject> destroyQueue = new();
     private bool walking;
@@ -29,7 +36,27 @@ internal sealed class ObjectRegistry
     {
         components.Add(component);
         pendingStart.Add(component);
+        FrameHooks hooks = component.frameHooks;
+        if ((hooks & FrameHooks.Update) != 0)
+            updating.Add(component);
+        if ((hooks & FrameHooks.Fixed) != 0)
+            fixedStepping.Add(component);
+        if ((hooks & FrameHooks.Late) != 0)
+            lateUpdating.Add(component);
     }
+
+    /// <summary>A component was marked destroyed: the next compaction has something to take out.</summary>
+    internal void NoteDestroyed() => destroyedSinceCompact++;
+
+    // The components a walk of this hook visits; every component for a hook that is not a per-frame one.
+    private List<Component> WalkedBy(Hook hook) =>
+        hook switch
+        {
+            Hook.Update => updating,
+            Hook.Fixed => fixedStepping,
+            Hook.Late => lateUpdating,
+            _ => components,
+        };
 
     internal void DestroyLater(GameObject gameObject)
     {
@@ -72,14 +99,11 @@ internal sealed class ObjectRegistry
     internal void Walk(Hook hook)
     {
         walking = true;
-        FrameHooks wanted = FrameHookTable.For(hook);
-        int count = components.Count;
+        List<Component> walked = WalkedBy(hook);
+        int count = walked.Count;
         for (int i = 0; i < count; i++)
         {
-            Component c = components[i];
-            // A component whose kind does not override the hook would run an empty body.
-            if (wanted != FrameHooks.None && (c.frameHooks & wanted) == 0)
-                continue;
+            Component c = walked[i];
             if (c.started && c.IsActiveAndEnabled)
                 Invoke(c, hook);
         }
@@ -110,21 +134,18 @@ internal sealed class ObjectRegistry
     {
         if (walking)
             return;
-        // Every frame, over every component: nothing is moved up to the first one destroyed.
-        int kept = 0;
-        int total = components.Count;
-        while (kept < total && !components[kept].IsDestroyed)
-            kept++;
-        for (int i = kept + 1; i < total; i++)
+        // Runs every frame: the lists are gone over only when a component was destroyed since the last time.
+        if (destroyedSinceCompact > 0)
         {
-            if (!components[i].IsDestroyed)
-                components[kept++] = components[i];
+            destroyedSinceCompact = 0;
+            DropDestroyed(components);
+            DropDestroyed(updating);
+            DropDestroyed(fixedStepping);
+            DropDestroyed(lateUpdating);
         }
-        if (kept < total)
-            components.RemoveRange(kept, total - kept);
         if (removedObjects == 0)
             return;
-        kept = 0;
+        int kept = 0;
         for (int i = 0; i < objects.Count; i++)
         {
             if (!objects[i].IsDestroyed)
@@ -132,6 +153,22 @@ internal sealed class ObjectRegistry
         }
         objects.RemoveRange(kept, objects.Count - kept);
         removedObjects = 0;
+    }
+
+    // Keeps the order; nothing is moved up to the first one destroyed.
+    private static void DropDestroyed(List<Component> list)
+    {
+        int kept = 0;
+        int total = list.Count;
+        while (kept < total && !list[kept].IsDestroyed)
+            kept++;
+        for (int i = kept + 1; i < total; i++)
+        {
+            if (!list[i].IsDestroyed)
+                list[kept++] = list[i];
+        }
+        if (kept < total)
+            list.RemoveRange(kept, total - kept);
     }
 
     internal void Invoke(Component c, Hook hook, bool flag = false)

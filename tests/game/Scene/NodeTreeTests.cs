@@ -249,4 +249,39 @@ public sealed class NodeTreeTests
 
         public override void midUpdate(float dt) => actuals++;
     }
+
+    // A node's late pass runs only where its kind forwards the component's late hook to it; a kind that gains a
+    // late pass without forwarding the hook would silently never run it.
+    [Fact]
+    public void EveryKindOfNodeWithALatePassForwardsTheLateHookToIt()
+    {
+        const System.Reflection.BindingFlags declared =
+            System.Reflection.BindingFlags.Instance
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.DeclaredOnly;
+        bool declares(System.Type kind, string method, params System.Type[] parameters) =>
+            kind.GetMethod(method, declared, null, parameters, null) is { } m
+            && m.GetBaseDefinition().DeclaringType != kind;
+        List<string> silent = new();
+        int withLatePass = 0;
+        foreach (System.Type kind in typeof(CCNode).Assembly.GetTypes())
+        {
+            if (!kind.IsSubclassOf(typeof(CCNode)))
+                continue;
+            bool latePass = false;
+            bool forwarded = false;
+            for (System.Type? t = kind; t != null && t != typeof(CCNode); t = t.BaseType)
+            {
+                latePass |= declares(t, "lateUpdate", typeof(float));
+                forwarded |= declares(t, "LateUpdate");
+            }
+            if (latePass)
+                withLatePass++;
+            if (latePass && !forwarded)
+                silent.Add(kind.FullName!);
+        }
+        Assert.True(withLatePass >= 3);
+        Assert.Empty(silent);
+    }
 }

@@ -71,6 +71,19 @@ public partial class Foe
         triggerSkillInterval("UnitHurtSkill", DisplayTag, false, display, false);
     }
 
+    // Body contacts with the hero, reported by name from the foe's own body.
+    public void beginContactWithHero(Contact2D contact)
+    {
+        if (contact.otherUnit != null)
+            beginContact(contact.otherUnit);
+    }
+
+    public void endContactWithHero(Contact2D contact)
+    {
+        if (contact.otherUnit != null)
+            endContact(contact.otherUnit);
+    }
+
     // Counter attacks count hero hits landing outside an attack; a killing hit sends the health owner to its death.
     public virtual void triggerHurt(UnitHurtParameters parameters)
     {

@@ -296,6 +296,14 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
             .SetTarget(label)
             .OnUpdate(t => label.Y = startY - offset * Easing.Evaluate(ease, t))
             .OnComplete(() =>
+            {
+                // A text shown at once only rises; a queued one fades out after its rise.
+                if (!fade)
+                {
+                    label.RemoveFromParent();
+                    label.Dispose();
+                    return;
+                }
                 UITweens
                     .To(label.Alpha, 0f, dt * 5f)
                     .SetTarget(label)
@@ -304,8 +312,8 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
                     {
                         label.RemoveFromParent();
                         label.Dispose();
-                    })
-            );
+                    });
+            });
     }
 
     /// <summary>A fresh bar on the battle stage's hero layer, hidden until the hero places it.</summary>

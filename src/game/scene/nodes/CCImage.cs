@@ -246,6 +246,8 @@ public class CCImage : CCFrameNode
 
     public override void handleColorChanged() => Tint();
 
+    protected override void LateUpdate() => LateFromHook();
+
     public override void lateUpdate(float dt)
     {
         if (_meshDirty)

@@ -95,8 +95,6 @@ public partial class CCNode
 
     protected override void OnDestroy() => onDestroy();
 
-    protected override void LateUpdate() => lateUpdate(Time.DeltaTime);
-
     // The child list is the node's own: a clone starts with none of the template's children.
     protected override Component CloneComponent()
     {
@@ -278,7 +276,12 @@ public partial class CCNode
         _attachBody!.Velocity = direction;
     }
 
+    // Nodes are thousands, and few have a late pass: only the kinds that override this one forward the
+    // component's late hook to it (LateFromHook), so the frame's late walk passes over every other node.
     public virtual void lateUpdate(float dt) { }
+
+    /// <summary>The component's late hook, for a kind of node that has a late pass of its own.</summary>
+    protected void LateFromHook() => lateUpdate(Time.DeltaTime);
 
     public void actualUpdate(float dt) { }
 
@@ -291,8 +294,7 @@ public partial class CCNode
             n.iterateUpdate(dt);
         for (INode? n = root; n != null; n = n.next)
             n.iterateMidUpdate(dt);
-        for (INode? n = root; n != null; n = n.next)
-            n.iterateActualUpdate(dt);
+        // The actual pass of a node does nothing: it is not walked.
     }
 
     /// <summary>One fixed-step walk over the list from this root.</summary>

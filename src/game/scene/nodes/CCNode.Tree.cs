@@ -92,16 +92,8 @@ public partial class CCNode
         if (!parentExist)
             return;
         getSortingList(out INode first, out INode last);
-        INode? remembered = null;
-        foreach (INode sibling in _parent!.childrenArray)
-        {
-            if (sibling == (INode)this)
-                continue;
-            if (sibling.zOrder > _zOrder)
-                break;
-            remembered = sibling;
-        }
-        INode anchor = _parent;
+        INode? remembered = lastSiblingNotAbove();
+        INode anchor = _parent!;
         if (remembered != null)
             remembered.getSortingList(out _, out anchor);
         INode? after = anchor.next;
@@ -110,6 +102,37 @@ public partial class CCNode
         last.next = after;
         if (after != null)
             after.prev = last;
+    }
+
+    // The sibling this node's list goes after: the last one before the first sibling drawn above it. A node's own
+    // children are read in place, not through a fresh snapshot: a layer of bullets gains children every frame, and
+    // a snapshot of the layer for each one made was a copy of the whole layer.
+    private INode? lastSiblingNotAbove()
+    {
+        INode? remembered = null;
+        if (_parent is CCNode node)
+        {
+            List<INode> siblings = node._children.list;
+            for (int i = 0; i < siblings.Count; i++)
+            {
+                INode sibling = siblings[i];
+                if (sibling == (INode)this)
+                    continue;
+                if (sibling.zOrder > _zOrder)
+                    break;
+                remembered = sibling;
+            }
+            return remembered;
+        }
+        foreach (INode sibling in _parent!.childrenArray)
+        {
+            if (sibling == (INode)this)
+                continue;
+            if (sibling.zOrder > _zOrder)
+                break;
+            remembered = sibling;
+        }
+        return remembered;
     }
 
     public virtual void updateSortingList(ref int sortingOrder)

@@ -259,6 +259,8 @@ public class CCSpriteGridNode : CCFrameNode
         _gridCount = 0;
     }
 
+    protected override void LateUpdate() => LateFromHook();
+
     public override void lateUpdate(float dt)
     {
         if (_vertex == null || !_dirty || _mesh == null)

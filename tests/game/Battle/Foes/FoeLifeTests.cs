@@ -130,6 +130,22 @@ public class FoeLifeTests
     }
 
     [Fact]
+    public void TheFoesBodyKeepsTheHeroItTouchesUntilTheContactEnds()
+    {
+        var (host, foe) = spawn(Bandit);
+        Hero hero = host.battle.hero!;
+        var touch = new Contact2D(
+            foe,
+            System.Linq.Enumerable.First(foe.colliderTable.Keys),
+            System.Linq.Enumerable.First(hero.colliderTable.Keys)
+        );
+        foe.OnBeginContact(touch);
+        Assert.Contains(hero, foe.contactUnits);
+        foe.OnEndContact(touch);
+        Assert.Empty(foe.contactUnits);
+    }
+
+    [Fact]
     public void ABossAtHalfHealthChangesStageAndFightsOn()
     {
         const string boss = """

@@ -106,6 +106,22 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         Assert.Equal(before + 1, ui.NumChildren);
         stage.Step(40);
         Assert.Equal(before, ui.NumChildren);
+
+        // A text shown at once keeps its alpha and leaves as soon as its rise of 20 steps is over.
+        overlay.playFloatingText(
+            "+5",
+            System.Numerics.Vector2.Zero,
+            0,
+            80,
+            Zenthra.Engine.Tweening.Ease.OutQuad,
+            1f / 60f,
+            false
+        );
+        var instant = ui.GetChildAt(ui.NumChildren - 1)!;
+        stage.Step(10);
+        Assert.Equal(1f, instant.Alpha);
+        stage.Step(12);
+        Assert.Equal(before, ui.NumChildren);
     }
 
     [Fact]

@@ -116,6 +116,8 @@ public class BattleScene : CCNode, IUnitLayers
         base.midUpdate(dt);
     }
 
+    protected override void LateUpdate() => LateFromHook();
+
     public override void lateUpdate(float dt)
     {
         BattleUtils.Instance.refreshZorder(false, this);
