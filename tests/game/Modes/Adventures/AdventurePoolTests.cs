@@ -130,4 +130,31 @@ public sealed class AdventurePoolTests
         );
         Assert.Equal(3, actual.count); // the grant keeps the scrolls' own kinds
     }
+
+    [Fact]
+    public void OnlyBookSkillsWithAKnownBookAreShownAsBooksGained()
+    {
+        var known = new Zenthra.Systems.Books.BookConfig { Id = 7 };
+        var granted = new SimpleRewardListConfig();
+        foreach (
+            var (type, id, skill) in new[]
+            {
+                (SimpleRewardType.BattleSkill, 3, 7), // a book the battle knows
+                (SimpleRewardType.BattleSkill, 3, 8), // a book it does not
+                (SimpleRewardType.BattleSkill, 2, 7), // another kind of battle skill
+                (SimpleRewardType.Resource, Resource.Gold, 7),
+            }
+        )
+            granted.add(
+                new SimpleRewardConfig
+                {
+                    rewardType = type,
+                    rewardId = id,
+                    rewardSkillId = skill,
+                    count = 1,
+                }
+            );
+
+        Assert.Equal([known], AdventureWindow.booksOf(granted, id => id == 7 ? known : null));
+    }
 }

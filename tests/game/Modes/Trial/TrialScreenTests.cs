@@ -37,4 +37,13 @@ public sealed class TrialScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         shared.engine.MakeCurrent();
         Assert.Equal(line, Zenthra.Modes.Trial.TrialTexts.duelRankLine(hasPeriod, "铁牌", place));
     }
+
+    [Theory]
+    [InlineData(1, 2, "normal")]
+    [InlineData(1, 0, "cooldown")]
+    [InlineData(2, -1, "cooldown")]
+    [InlineData(5, 3, "normal")]
+    [InlineData(5, 0, null)] // the league's card shows its place, never a refill wait
+    public void ACardsStartButtonFollowsThePassesHeld(int mode, int tickets, string? page) =>
+        Assert.Equal(page, TrialCellNode.ticketPage(mode, tickets));
 }

@@ -2,13 +2,17 @@ using System;
 using System.Collections.Generic;
 using Zenthra.Account.Ads;
 using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Books;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Books;
+using Zenthra.UI.BookUI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.AdventureUI;
@@ -200,8 +204,40 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         {
             var granted = main.mainData.addSimpleRewardList(list, RewardChannel.ChannelBattle);
             battle?.addExtraReward(granted.reward.rewardActual);
+            // The hero already holds the books the grant gave; the window only shows them.
+            List<BookConfig> books = booksOf(granted.reward.rewardActual, id =>
+                battle?.services?.books?.getBookConfig(id)
+            );
+            if (books.Count > 0)
+            {
+                var shown = books.ConvertAll(book => new GetBookData(
+                    new BookObject { bookConfig = book, battleObject = battle },
+                    true,
+                    false
+                ));
+                PopupManager.Instance.showWindow(new GetBookWindow(shown, false));
+            }
         }
         CloseBtnEvent();
+    }
+
+    /// <summary>The books among granted items: battle skills of the book kind whose book is known.</summary>
+    public static List<BookConfig> booksOf(
+        SimpleRewardListConfig granted,
+        Func<int, BookConfig?> findBook
+    )
+    {
+        var books = new List<BookConfig>();
+        foreach (SimpleRewardConfig item in granted)
+        {
+            if (
+                item.rewardType == SimpleRewardType.BattleSkill
+                && item.rewardId == Zenthra.Battle.Heroes.Hero.BookSkillId
+                && findBook(item.rewardSkillId) is { } book
+            )
+                books.Add(book);
+        }
+        return books;
     }
 
     /// <summary>With a choice made, plays the ad registered for its reward; before any choice it closes.</summary>

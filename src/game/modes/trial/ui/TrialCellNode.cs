@@ -109,18 +109,19 @@ public partial class TrialCellNode : IRedDotNode
         }
         status.SelectedPage = "normal";
         int n = count;
-        if (n > 0)
+        switch (ticketPage(root.mode, n))
         {
-            startBtn.status.SelectedPage = "normal";
-            startBtn.numberLabel.Text = n.ToString(CultureInfo.InvariantCulture);
-        }
-        else
-        {
-            startBtn.status.SelectedPage = "cooldown";
-            if (openData != null)
-                openData_updateEvent(openData);
-            else
-                updateTimeLabel();
+            case "normal":
+                startBtn.status.SelectedPage = "normal";
+                startBtn.numberLabel.Text = n.ToString(CultureInfo.InvariantCulture);
+                break;
+            case "cooldown":
+                startBtn.status.SelectedPage = "cooldown";
+                if (openData != null)
+                    openData_updateEvent(openData);
+                else
+                    updateTimeLabel();
+                break;
         }
         if (root.mode != BattleMode.Duel)
         {
@@ -131,6 +132,15 @@ public partial class TrialCellNode : IRedDotNode
     }
 
     private bool isDuelCell => cellObj?.chapterRootObj?.mode == BattleMode.Duel;
+
+    /// <summary>
+    /// The start button's page for the passes held: "normal" while some are left, "cooldown" once spent; the
+    /// league's card shows its place instead and never waits (none).
+    /// </summary>
+    public static string? ticketPage(int mode, int tickets) =>
+        tickets > 0 ? "normal"
+        : mode == BattleMode.Duel ? null
+        : "cooldown";
 
     /// <summary>Each server-time report: the duel card counts down to the next season and the next boss.</summary>
     public void updateAction(int now)
@@ -232,7 +242,7 @@ public partial class TrialCellNode : IRedDotNode
     private void showWait(int seconds)
     {
         int n = count;
-        if (n > 0)
+        if (ticketPage(cellObj?.chapterRootObj?.mode ?? 0, n) != "cooldown")
             return;
         startBtn.timeLabel.Text =
             n.ToString(CultureInfo.InvariantCulture)

@@ -16,6 +16,7 @@ public partial class TrialNode
 {
     private readonly List<TrialCellObject> _cellObjs = new();
     private readonly List<UnlockSystemData> _unlocks = new();
+    private Zenthra.Data.Open.OpenData? _duelOpen;
     private readonly List<ISimpleChapterDataRoot> _passRoots = new();
 
     // The modes whose passes move a card on to its next floor.
@@ -61,6 +62,10 @@ public partial class TrialNode
             unlock.unlockSystemAction += onUnlock;
             _unlocks.Add(unlock);
         }
+        // The league's card follows its schedule opening and closing.
+        _duelOpen = node.mainData.duelRankDataRoot?.openData;
+        if (_duelOpen != null)
+            _duelOpen.changeOpenAction += onDuelOpenChange;
         reloadView();
     }
 
@@ -124,6 +129,8 @@ public partial class TrialNode
 
     private void onUnlock(UnlockSystemData unlock) => reloadView();
 
+    private void onDuelOpenChange(Zenthra.Data.Open.OpenData open) => reloadView();
+
     private void unbind()
     {
         foreach (ISimpleChapterDataRoot root in _passRoots)
@@ -132,6 +139,9 @@ public partial class TrialNode
         foreach (UnlockSystemData unlock in _unlocks)
             unlock.unlockSystemAction -= onUnlock;
         _unlocks.Clear();
+        if (_duelOpen != null)
+            _duelOpen.changeOpenAction -= onDuelOpenChange;
+        _duelOpen = null;
     }
 
     public override void Dispose()
