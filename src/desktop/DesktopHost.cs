@@ -205,6 +205,10 @@ internal sealed unsafe class DesktopHost : IDisposable
         SDL3.SDL_GL_SwapWindow(window);
     }
 
+    /// <summary>What Skia's caches hold: textures on the GL side, decoded images in memory.</summary>
+    internal (long Gpu, long Decoded) SkiaCacheBytes =>
+        (surface.GpuCacheBytes, SKGraphics.GetResourceCacheTotalBytesUsed());
+
     /// <summary>The size of the last frame's canvas, in pixels.</summary>
     internal (int Width, int Height) FrameSize => (surface.Width, surface.Height);
 

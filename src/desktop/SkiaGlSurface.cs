@@ -8,6 +8,8 @@ namespace Zenthra.Desktop;
 internal sealed class SkiaGlSurface : IDisposable
 {
     private const uint GlRgba8 = 0x8058;
+    private const long TextureCacheBytes = 48L * 1024 * 1024;
+    private const long DecodedCacheBytes = 4L * 1024 * 1024;
 
     // Kept in a field: Skia calls it back for as long as the context lives.
     private readonly GRGlGetProcedureAddressDelegate loader;
@@ -48,10 +50,23 @@ internal sealed class SkiaGlSurface : IDisposable
             throw new HostUnavailableException("Zenthra2 found an OpenGL it cannot draw with.");
         GRContext context = GRContext.CreateGl(glInterface)
             ?? throw new HostUnavailableException("Zenthra2 could not start drawing on OpenGL.");
+        // A battle frame draws from about 28 MB of textures; keeping far more only holds the pictures of screens
+        // long closed. On GL decoded pictures serve only to make textures, so their cache stays small.
+        context.SetResourceCacheLimit(TextureCacheBytes);
+        SKGraphics.SetResourceCacheTotalByteLimit(DecodedCacheBytes);
         int stencil;
         if (!SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil))
             stencil = 0;
         return new SkiaGlSurface(loader, glInterface, context, stencil);
+    }
+
+    public long GpuCacheBytes
+    {
+        get
+        {
+            context.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
     }
 
     /// <summary>The canvas for this frame, sized to the back buffer.</summary>

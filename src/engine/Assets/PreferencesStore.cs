@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
@@ -80,7 +81,7 @@ public sealed class PreferencesStore
         savePending = false;
         TakeFailure();
         if (dirty)
-            WriteFile(Snapshot());
+            WriteFile(TakeSnapshot());
         lastWrite.Wait();
         TakeFailure();
     }
@@ -95,7 +96,7 @@ public sealed class PreferencesStore
         if (!dirty)
             return;
         // The values as they stand now go to the disk in the background; the next write follows this one.
-        (long number, byte[] bytes) snapshot = Snapshot();
+        Snapshot snapshot = TakeSnapshot();
         string key = FullPath;
         Task write = lastWrite.ContinueWith(
             _ => WriteFile(snapshot),
@@ -119,27 +120,56 @@ public sealed class PreferencesStore
         dirty = true;
     }
 
-    private (long number, byte[] bytes) Snapshot()
+    // The file's bytes as the values stand, numbered. A running battle saves its record every second, so the bytes
+    // are written into one kept buffer and lent out in a pooled array, which the write gives back.
+    private readonly record struct Snapshot(long Number, byte[] Bytes, int Length);
+
+    private readonly ArrayBufferWriter<byte> scratch = new();
+    private Utf8JsonWriter? json;
+
+    private Snapshot TakeSnapshot()
     {
-        var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            foreach (KeyValuePair<string, string> pair in values)
-                writer.WriteString(pair.Key, pair.Value);
-            writer.WriteEndObject();
-        }
+        lock (scratch)
+            return Fill();
+    }
+
+    private Snapshot Fill()
+    {
+        scratch.ResetWrittenCount();
+        if (json == null)
+            json = new Utf8JsonWriter(scratch, new JsonWriterOptions { Indented = true });
+        else
+            json.Reset(scratch);
+        json.WriteStartObject();
+        foreach (KeyValuePair<string, string> pair in values)
+            json.WriteString(pair.Key, pair.Value);
+        json.WriteEndObject();
+        json.Flush();
+        byte[] bytes = ArrayPool<byte>.Shared.Rent(scratch.WrittenCount);
+        scratch.WrittenSpan.CopyTo(bytes);
         dirty = false;
         WriteCount++;
-        return (++snapshots, buffer.ToArray());
+        return new Snapshot(++snapshots, bytes, scratch.WrittenCount);
     }
 
     // Writes one snapshot unless a newer one is on the disk already; one write at a time.
-    private void WriteFile((long number, byte[] bytes) snapshot)
+    private void WriteFile(Snapshot snapshot)
+    {
+        try
+        {
+            WriteNewer(snapshot);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(snapshot.Bytes);
+        }
+    }
+
+    private void WriteNewer(Snapshot snapshot)
     {
         lock (fileGate)
         {
-            if (snapshot.number <= written)
+            if (snapshot.Number <= written)
                 return;
             string temp = Path + ".tmp";
             try
@@ -156,11 +186,11 @@ public sealed class PreferencesStore
                     )
                 )
                 {
-                    stream.Write(snapshot.bytes);
+                    stream.Write(snapshot.Bytes, 0, snapshot.Length);
                     stream.Flush(flushToDisk: true);
                 }
                 File.Move(temp, Path, overwrite: true);
-                written = snapshot.number;
+                written = snapshot.Number;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Hosting;
@@ -207,9 +208,10 @@ public sealed class BattleBench : IDisposable
             figures.Resident.Add(Resident());
             note(
                 $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms, whole frame {Stats.Median(figures.Normal.Whole):F2} ms, bare loop {Stats.Median(figures.Bare):F2} ms so far, "
-                    + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident"
+                    + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident ({MemoryParts()})"
             );
         }
+        figures.PeakResident = PeakResident();
         Play(Enter, "entering the crowded battle");
         Measure(
             BattleCrowd.Normal.Times(options.Scale),
@@ -324,6 +326,32 @@ public sealed class BattleBench : IDisposable
         into.AllocatedByLogic.Add(logicBytes);
     }
 
+    // Where the resident memory is: what the collector keeps committed and holds live, and Skia's two caches.
+    string MemoryParts()
+    {
+        GCMemoryInfo gc = GC.GetGCMemoryInfo();
+        const double mb = 1024.0 * 1024.0;
+        return $"collector {gc.TotalCommittedBytes / mb:F0} MB committed, {gc.HeapSizeBytes / mb:F0} MB heap, "
+            + $"{GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused so far; "
+            + $"Skia textures {surface.GpuCacheBytes / mb:F0} MB, decoded images {SKGraphics.GetResourceCacheTotalBytesUsed() / mb:F0} MB";
+    }
+
+    // The most the process has held at any moment so far, as the kernel counts it; 0 where it does not say.
+    static long PeakResident()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+            return 0;
+        foreach (string line in File.ReadLines(status))
+        {
+            if (!line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                continue;
+            string kb = line["VmHWM:".Length..].Trim().Split(' ')[0];
+            return long.TryParse(kb, out long value) ? value * 1024 : 0;
+        }
+        return 0;
+    }
+
     static long Resident()
     {
         using var self = Process.GetCurrentProcess();
@@ -376,6 +404,9 @@ public sealed class BattleFigures
 
     /// <summary>Resident bytes after each battle.</summary>
     public List<long> Resident { get; } = [];
+
+    /// <summary>The highest resident bytes at any moment up to the end of the normal battles (0 when unknown).</summary>
+    public long PeakResident { get; set; }
 }
 
 public static class Stats

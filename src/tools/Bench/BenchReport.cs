@@ -35,7 +35,8 @@ public static class BenchReport
         double whole = Stats.Median(normal.Whole);
         double bare = Stats.Median(figures.Bare);
         double allocated = Stats.Mean(normal.Allocated);
-        double peak = figures.Resident.Max();
+        // In a frame the process may hold more than after a battle: the kernel's high-water mark counts that too.
+        double peak = Math.Max(figures.Resident.Max(), figures.PeakResident);
         double growth = figures.Resident.Count > 2 ? figures.Resident[^1] - figures.Resident[1] : 0;
         DrawCounts drawn = Average(normal.Drawn);
 

@@ -16,6 +16,9 @@ public abstract class FrameSurface : IDisposable
 
     public abstract void Dispose();
 
+    /// <summary>Bytes in Skia's GL texture cache, when drawing on GL.</summary>
+    public virtual long GpuCacheBytes => 0;
+
     /// <summary>The window at exactly <paramref name="width"/> x <paramref name="height"/>, else a raster surface.</summary>
     public static FrameSurface Open(int width, int height, bool window, Action<string> note)
     {
@@ -69,6 +72,8 @@ public abstract class FrameSurface : IDisposable
         }
 
         public override void End() => host.EndFrame();
+
+        public override long GpuCacheBytes => host.SkiaCacheBytes.Gpu;
 
         public override void Dispose() => host.Dispose();
     }

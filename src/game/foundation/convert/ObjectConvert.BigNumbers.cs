@@ -37,6 +37,26 @@ public static partial class ObjectConvert
 
     public static string toMPLString(object? value) => toMPString(value, 9999);
 
+    /// <summary>As for any value; health bars show these at every hit, so each text is made once.</summary>
+    public static string toMPLString(double value)
+    {
+        lock (LongTexts)
+        {
+            if (LongTexts.TryGetValue(value, out string? known))
+                return known;
+        }
+        string text = toMPString(value, 9999);
+        lock (LongTexts)
+        {
+            if (LongTexts.Count >= 1024)
+                LongTexts.Clear();
+            LongTexts[value] = text;
+        }
+        return text;
+    }
+
+    private static readonly System.Collections.Generic.Dictionary<double, string> LongTexts = new();
+
     /// <summary>Signed: "+" only above the smallest positive double, the magnitude rounded up.</summary>
     public static string toMPNString(double number)
     {

@@ -81,7 +81,14 @@ public partial class EducationNode
     {
         battleRunning = false;
         battleUINode.stopBattle();
+        // The run's units, effects and records are garbage from the next frame on. A full collection then, on the
+        // way back to the main screen, goes unnoticed; without it the collector keeps their room committed and the
+        // game grows from run to run.
+        Engine.EngineRuntime.Current.MainThread.Post(collectAfterRun);
     }
+
+    private static void collectAfterRun() =>
+        System.GC.Collect(2, System.GCCollectionMode.Forced, blocking: true, compacting: true);
 
     /// <summary>The home page's way into the fight: a run of the current main chapter.</summary>
     public void enterMainChapter() => enterCurrentChapter();

@@ -369,4 +369,19 @@ public sealed class RuleSkillTests : System.IDisposable
         Assert.Equal((node.camera.size, 1f), (size, seconds));
         Assert.True(size > placed.size);
     }
+
+    [Fact]
+    public void ABulletTheFoeCannotMakeLeavesNoIconBehind()
+    {
+        var skill = new BattleObjectBulletAnimeSkill { bObject = new BattleObject() };
+        skill.startWithUnit(null);
+        var ins = new Zenthra.Battle.Heroes.Bullets.BulletIns(
+            new Zenthra.Battle.Heroes.BulletConfig { Id = 1 },
+            null,
+            System.Numerics.Vector2.Zero
+        );
+        skill.createBulletAnimeNode(ins, new Zenthra.Battle.Foes.Foe());
+        Assert.Empty(skill.animeNodes);
+        skill.stop(true);
+    }
 }

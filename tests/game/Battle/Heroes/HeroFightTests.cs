@@ -39,6 +39,11 @@ public sealed class HeroFightTests
           "clips": { "hold": { "duration": 1 }, "walk": { "duration": 1 }, "hurt": { "duration": 0.4 } } }
         """;
 
+    private const string ShieldRig = """
+        { "bones": [ { "name": "root" } ], "slots": [], "attachments": {}, "events": {},
+          "clips": { "book1": { "duration": 1 } } }
+        """;
+
     private const string StandingFoe = """
         { "basic": { "property": 1 }, "move": { "range": 0.5, "speed": 0 } }
         """;
@@ -57,17 +62,21 @@ public sealed class HeroFightTests
 
     private static (FightHost host, Hero hero) battle(
         bool pooledViews = false,
-        UnitOtherConfig? skinSize = null
+        UnitOtherConfig? skinSize = null,
+        SkinOtherConfigRoot? extras = null
     )
     {
         var engine = UnitFixture.engine();
         engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("pet1", Encoding.UTF8.GetBytes(PetRig), 0.01f));
+        engine.Skeletons.Add(
+            SkeletonLoader.Parse("eft_book_3", Encoding.UTF8.GetBytes(ShieldRig), 0.01f)
+        );
         if (pooledViews)
             Zenthra.Battle.Hosting.BattleNodePools.register(engine.Pool);
         var host = new FightHost(engine);
-        return (host, heroIn(host, skinSize: skinSize));
+        return (host, heroIn(host, skinSize: skinSize, extras: extras));
     }
 
     /// <summary>
@@ -77,13 +86,14 @@ public sealed class HeroFightTests
     internal static Hero heroIn(
         FightHost host,
         System.Action<Hero>? prepared = null,
-        UnitOtherConfig? skinSize = null
+        UnitOtherConfig? skinSize = null,
+        SkinOtherConfigRoot? extras = null
     )
     {
         var skin = new SkinConfig
         {
             Id = 1,
-            Basic = new SkinBasicConfig { Sa = "hero" },
+            Basic = new SkinBasicConfig { Sa = "hero", Effect = 1 },
             Attack = new SkinAttackConfig
             {
                 AniMax = 1,
@@ -105,11 +115,12 @@ public sealed class HeroFightTests
             },
             Crit = new HeroCritConfig(),
         };
-        if (skinSize != null)
+        if (skinSize != null || extras != null)
         {
             var others = new UnitOtherConfigRoot();
-            others.Hero[1] = skinSize;
-            skin.reload(new SkinTableLinks(null, others, null, null));
+            if (skinSize != null)
+                others.Hero[1] = skinSize;
+            skin.reload(new SkinTableLinks(null, others, null, extras));
         }
         var skins = new SkinConfigRoot();
         skins.Config[1] = skin;
@@ -159,6 +170,59 @@ public sealed class HeroFightTests
         tick(host, 0.5f);
         Assert.Equal(State.HeroHold, hero.currentState!.stateType);
         Assert.Equal(before - 100, foe.currentHealth);
+    }
+
+    // The worn skin's clip settings scale the swing it names; the first swing of this skin hits at half strength.
+    [Fact]
+    public void ASwingHitsAtTheRateTheSkinGivesItsAnimation()
+    {
+        var extras = new SkinOtherConfigRoot();
+        extras.initialize(
+            new System.Collections.Generic.Dictionary<string, object?>
+            {
+                ["config"] = new System.Collections.Generic.Dictionary<string, object?>
+                {
+                    ["1"] = new System.Collections.Generic.Dictionary<string, object?>
+                    {
+                        ["anime"] = new System.Collections.Generic.Dictionary<string, object?>
+                        {
+                            ["1"] = new System.Collections.Generic.Dictionary<string, object?>
+                            {
+                                ["attackRate"] = 0.5,
+                            },
+                        },
+                    },
+                },
+            }
+        );
+        var (host, hero) = battle(extras: extras);
+        Foe foe = foeAt(host, 0.9f);
+        double before = foe.currentHealth;
+
+        hero.triggerAttackState(1f, true);
+        tick(host, 0.35f);
+        Assert.Equal(before - 50, foe.currentHealth);
+    }
+
+    // The shield sits where the worn skin's figure stands, so it must follow the node when its size changes too.
+    [Fact]
+    public void ARevivedHeroStandsInvincibleForTwoSecondsUnderAShieldThatKeepsToItsFigure()
+    {
+        var (host, hero) = battle();
+        hero.triggerReviveSkill();
+        var revive = (Zenthra.Battle.Heroes.Skills.HeroReviveSkill)
+            hero.skillManager.getSkillByTag("Revive")!;
+        Assert.True(hero.invincible);
+        Assert.NotNull(revive.sa);
+
+        hero.node!.size += new System.Numerics.Vector2(0.5f, 0.3f);
+        Assert.Equal(hero.getXYBySkinOffset(), revive.sa!.xy);
+
+        tick(host, 1.9f);
+        Assert.True(hero.invincible);
+        tick(host, 0.2f);
+        Assert.False(hero.invincible);
+        Assert.Null(hero.skillManager.getSkillByTag("Revive"));
     }
 
     // The view nodes come back from the pool run after run; each new run's hero and foes must still move and strike.

@@ -65,7 +65,10 @@ public sealed class HeroReviveSkill : HeroBaseSkill
         base.startWithUnit(owner);
         SkeletonAnimation_Init.getSkeletonAnimationByAsync(EffectSheet, 1f, onLoaded);
         if (hero?.node != null)
+        {
             hero.node.onPositionChangedAdd(follow);
+            hero.node.onSizeChangedAdd(follow);
+        }
         status = HeroReviveSkillStatus.Prepare;
     }
 
@@ -114,6 +117,7 @@ public sealed class HeroReviveSkill : HeroBaseSkill
     public override void stop(bool dispose)
     {
         hero?.node?.onPositionChangedRemove(follow);
+        hero?.node?.onSizeChangedRemove(follow);
         status = HeroReviveSkillStatus.Over;
         sa?.removeFromParent();
         sa = null;

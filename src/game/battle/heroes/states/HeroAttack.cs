@@ -1,6 +1,9 @@
+using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Sound;
+using Zenthra.Systems.Skins;
 
 namespace Zenthra.Battle.Heroes.States;
 
@@ -13,6 +16,9 @@ public sealed class HeroAttack : HeroBaseAttack
     public const string ChargeAnime = "charge3";
 
     public float animeAtkRate = 1f;
+
+    /// <summary>The worn skin's clip settings for this swing, or null.</summary>
+    public SkinAnimeConfig? anime;
     private int _status;
 
     public override string stateType => State.HeroAttack;
@@ -69,8 +75,20 @@ public sealed class HeroAttack : HeroBaseAttack
         hero.checkNeedChangeDirection();
         findMoveTarget();
         hero.reloadAtkAniName();
+        sound = null;
+        anime = null;
+        if (skinIns?.config.skinOther is { } extras)
+        {
+            sound = extras.getSound(hero.atkAniIndex);
+            anime = extras.anime.GetValueOrDefault(hero.atkAniIndex);
+        }
         status = HeroAttackStatus.Anime;
         SoundManager.playSFX(CommonDefine.HeroAttackSFX, 1f);
+        if (sound?.sound is { } own)
+        {
+            LogUtils.Debug("play sound : " + own);
+            SoundManager.playSFX(own, 1f);
+        }
         hero.chargeObject?.prepareEndCharge();
     }
 
@@ -86,7 +104,7 @@ public sealed class HeroAttack : HeroBaseAttack
             case HeroAttackStatus.Anime:
                 moveStatus = HeroAttackMoveStatus.Start;
                 hero.atkStartEvent?.Invoke(moveTargetUnit);
-                animeAtkRate = 1f;
+                animeAtkRate = anime?.attackRate ?? 1f;
                 bool charged = hero.chargeObject is { inCharge: true };
                 hero.currentAttackDelay = charged
                     ? hero.playAnime(ChargeAnime, false, false)
@@ -155,7 +173,10 @@ public sealed class HeroAttack : HeroBaseAttack
     public override void WillExit(State? next, bool dispose)
     {
         hero?.chargeObject?.endCharge(false);
+        if (sound is { stopWhenExit: true, sound: { } own })
+            SoundManager.stopSFX(own);
         status = HeroAttackStatus.None;
+        sound = null;
         if (hero?.heroNode != null)
             hero.heroNode.changeSaEvent -= onChangeSa;
         moveStatus = HeroAttackMoveStatus.None;

@@ -5,6 +5,7 @@ using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Rules;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Systems.Heroes;
+using Zenthra.Systems.Skins;
 
 namespace Zenthra.Battle.Heroes.States;
 
@@ -23,6 +24,10 @@ public abstract class HeroBaseAttack : HeroBaseState
 
     public HealthUnit? moveTargetUnit;
     public Vector2 moveTargetXY;
+
+    /// <summary>The worn skin's own sound for this swing, or null.</summary>
+    public SkinSoundConfig? sound;
+
     public float currentDelay;
     public float delay;
     public float currentMoveDelay;

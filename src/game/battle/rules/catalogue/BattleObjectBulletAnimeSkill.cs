@@ -36,8 +36,13 @@ public class BattleObjectBulletAnimeSkill : BattleObjectBaseSkill
         bObject?.battleScene?.effectNode.addChild(node);
         animeNodes.Add(node);
         Bullet? bullet = foe.createBullet(ins, 0, null, true);
+        // A bullet the foe could not make has nothing to fly: its icon leaves again at once.
         if (bullet == null)
+        {
+            node.stop();
+            animeNodes.Remove(node);
             return;
+        }
         bullet.pause();
         bullet.visible = false;
         node.reload(bullet, foe);
