@@ -21,6 +21,11 @@ public sealed class PhysicsWorld
     private Dictionary<long, Pair> current = new(PairKeys.Instance);
     private Dictionary<long, Pair> previous = new(PairKeys.Instance);
     private Fixture[] sorted = new Fixture[64];
+    private int[] layerOf = new int[64];
+    private int[] byLayer = new int[64];
+    private readonly int[] layerStart = new int[33];
+    private readonly int[] layerFill = new int[32];
+    private readonly List<long> candidates = new();
     private int nextId;
     private bool removed;
 
@@ -120,7 +125,11 @@ public sealed class PhysicsWorld
         current.Clear();
         int n = fixtures.Count;
         if (sorted.Length < n)
+        {
             sorted = new Fixture[n * 2];
+            layerOf = new int[n * 2];
+            byLayer = new int[n * 2];
+        }
         for (int i = 0; i < n; i++)
         {
             fixtures[i].UpdateWorld();
@@ -129,30 +138,111 @@ public sealed class PhysicsWorld
         // Sweep along x: sort by the left edge, ties by id, so the order (and so the order of the events) is the same
         // in every run.
         sorted.AsSpan(0, n).Sort(LeftEdgeOrder);
-        for (int i = 0; i < n; i++)
+        // The sweep goes layer by layer, over the pairs of layers that may overlap: a crowd of bullets of one side
+        // shares a few layers that ignore each other, and sweeping it whole tested each bullet against its neighbours
+        // of the same side. Each pair is found once, as (earlier, later) in the sorted order, and the pairs are added
+        // in that order, which is the order a sweep over everything adds them.
+        GroupByLayer(n);
+        candidates.Clear();
+        for (int p = 0; p < 32; p++)
         {
-            Fixture a = sorted[i];
-            for (int j = i + 1; j < n; j++)
+            if (layerStart[p] == layerStart[p + 1])
+                continue;
+            for (int q = p; q < 32; q++)
             {
-                Fixture b = sorted[j];
-                if (b.Min.X > a.Max.X)
-                    break;
-                if (b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y)
+                if (layerStart[q] == layerStart[q + 1])
                     continue;
-                if (
-                    a.GameObject == b.GameObject
-                    || !Layers.CanOverlap(a.GameObject.Layer, b.GameObject.Layer)
-                )
-                    continue;
-                if (ShapeMath.Overlap(a, b))
+                if (p == q)
                 {
-                    (Fixture lo, Fixture hi) = a.Id < b.Id ? (a, b) : (b, a);
-                    current[Key(lo, hi)] = new Pair(lo, hi);
+                    if (Layers.CanOverlap(p, p))
+                        SweepWithin(p);
+                    continue;
                 }
+                if (Layers.CanOverlap(p, q))
+                    SweepAcross(p, q);
+                if (Layers.CanOverlap(q, p))
+                    SweepAcross(q, p);
             }
         }
+        candidates.Sort();
+        for (int c = 0; c < candidates.Count; c++)
+        {
+            Fixture a = sorted[(int)(candidates[c] >> 32)];
+            Fixture b = sorted[(int)(candidates[c] & 0xFFFFFFFF)];
+            if (ShapeMath.Overlap(a, b))
+            {
+                (Fixture lo, Fixture hi) = a.Id < b.Id ? (a, b) : (b, a);
+                current[Key(lo, hi)] = new Pair(lo, hi);
+            }
+        }
+        candidates.Clear();
         for (int i = 0; i < n; i++)
             sorted[i] = null!;
+    }
+
+    // The places in the sorted order of each layer's fixtures, layer after layer, each layer's in sorted order.
+    private void GroupByLayer(int n)
+    {
+        Array.Clear(layerStart);
+        for (int i = 0; i < n; i++)
+        {
+            int layer = sorted[i].GameObject.Layer & 31;
+            layerOf[i] = layer;
+            layerStart[layer + 1]++;
+        }
+        for (int l = 0; l < 32; l++)
+            layerStart[l + 1] += layerStart[l];
+        layerStart.AsSpan(0, 32).CopyTo(layerFill);
+        for (int i = 0; i < n; i++)
+            byLayer[layerFill[layerOf[i]]++] = i;
+    }
+
+    private void SweepWithin(int layer)
+    {
+        int end = layerStart[layer + 1];
+        for (int x = layerStart[layer]; x < end; x++)
+        {
+            Fixture a = sorted[byLayer[x]];
+            for (int y = x + 1; y < end; y++)
+            {
+                if (!Candidate(a, byLayer[x], byLayer[y]))
+                    break;
+            }
+        }
+    }
+
+    // The pairs whose earlier fixture is of the first layer and later one of the second.
+    private void SweepAcross(int first, int second)
+    {
+        int from = layerStart[second];
+        int end = layerStart[second + 1];
+        int last = layerStart[first + 1];
+        for (int x = layerStart[first]; x < last; x++)
+        {
+            int i = byLayer[x];
+            while (from < end && byLayer[from] < i)
+                from++;
+            Fixture a = sorted[i];
+            for (int y = from; y < end; y++)
+            {
+                if (!Candidate(a, i, byLayer[y]))
+                    break;
+            }
+        }
+    }
+
+    // Notes the pair when the boxes meet and the fixtures are of two objects; false once the later one starts past
+    // the end of the earlier one, and so every one after it.
+    private bool Candidate(Fixture a, int i, int j)
+    {
+        Fixture b = sorted[j];
+        if (b.Min.X > a.Max.X)
+            return false;
+        if (b.Min.Y > a.Max.Y || b.Max.Y < a.Min.Y)
+            return true;
+        if (a.GameObject != b.GameObject)
+            candidates.Add(((long)i << 32) | (uint)j);
+        return true;
     }
 
     private void CollectEvents()

@@ -194,4 +194,63 @@ public sealed class OverlapTests
         engine.RunUpdate();
         Assert.Equal(3f, go.Transform.Position.X, 3);
     }
+
+    private sealed class Shared : Component
+    {
+        public static readonly List<(int, int)> Log = new();
+
+        protected internal override void OnOverlapBegin(Fixture mine, Fixture other) =>
+            Log.Add((mine.Id, other.Id));
+    }
+
+    // A crowded field on layers that partly ignore each other and themselves: the pairs found, and the order in
+    // which both sides hear of them, are those of a plain sweep over every fixture sorted by left edge, then id.
+    [Fact]
+    public void ACrowdedFieldRaisesThePairsOfAPlainSweepInItsOrder()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        engine.Physics.Layers.Set(8, 9, false);
+        engine.Physics.Layers.Set(10, 10, false);
+        var random = new System.Random(7);
+        var all = new List<Fixture>();
+        for (int i = 0; i < 160; i++)
+        {
+            var go = new GameObject("f" + i) { Layer = 8 + random.Next(3) };
+            go.Transform.LocalPosition = new Vector2(
+                (float)random.NextDouble() * 12f,
+                (float)random.NextDouble() * 3f
+            );
+            go.AddComponent<Shared>();
+            all.Add(go.AddComponent<Fixture>().SetBox(Vector2.One));
+            // Some objects carry two fixtures, which never pair with each other.
+            if (i % 10 == 0)
+                all.Add(go.AddComponent<Fixture>().SetBox(new Vector2(0.5f, 0.5f)));
+        }
+        Shared.Log.Clear();
+        engine.RunUpdate();
+
+        var order = new List<Fixture>(all);
+        order.Sort(
+            (a, b) => a.Min.X != b.Min.X ? a.Min.X.CompareTo(b.Min.X) : a.Id.CompareTo(b.Id)
+        );
+        var expected = new List<(int, int)>();
+        for (int i = 0; i < order.Count; i++)
+        for (int j = i + 1; j < order.Count; j++)
+        {
+            Fixture a = order[i];
+            Fixture b = order[j];
+            bool boxesMeet = b.Min.X <= a.Max.X && b.Min.Y <= a.Max.Y && b.Max.Y >= a.Min.Y;
+            if (
+                !boxesMeet
+                || a.GameObject == b.GameObject
+                || !engine.Physics.Layers.CanOverlap(a.GameObject.Layer, b.GameObject.Layer)
+            )
+                continue;
+            (Fixture lo, Fixture hi) = a.Id < b.Id ? (a, b) : (b, a);
+            expected.Add((lo.Id, hi.Id));
+            expected.Add((hi.Id, lo.Id));
+        }
+        Assert.True(expected.Count > 200);
+        Assert.Equal(expected, Shared.Log);
+    }
 }

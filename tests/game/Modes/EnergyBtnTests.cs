@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 using Zenthra.Data.Catalogue;
 using Zenthra.Engine.UI;
@@ -6,11 +7,13 @@ using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.EnergyAddUI;
 
 namespace Zenthra.Game.Tests.Modes;
 
-/// <summary>The energy counter shows the token of the kind it counts.</summary>
+/// <summary>The energy counter shows the token of the kind it counts, and stands over the top-up window.</summary>
 [Collection(EngineCollection.Name)]
 public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngine>
 {
@@ -44,5 +47,23 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         counter.reload(stage.Node, 2, true);
         Assert.Equal(EnergyBtn.DefaultIcon, counter.iconNode.Url);
         counter.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 5)]
+    [InlineData(4, 1)] // no rows of its own; the main energy stands over it
+    public void TheTopUpWindowShowsTheGemsAndTheEnergyItTopsUp(int kind, int counted)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var window = new EnergyAddWindow(kind);
+        PopupManager.Instance.showWindow(window);
+
+        var gems = Assert.Single(stage.Root.Children.OfType<ResourceBtn>());
+        var energy = Assert.Single(stage.Root.Children.OfType<EnergyBtn>());
+        Assert.Equal((Resource.Gem, counted), (gems.resourceType, energy.energyId));
+        window.HideImmediately();
+        Assert.Empty(stage.Root.Children.OfType<EnergyBtn>());
     }
 }

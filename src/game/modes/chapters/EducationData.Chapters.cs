@@ -114,6 +114,9 @@ public sealed partial class EducationData
                 root.saveChapter();
         }
         chapterDataRoot?.setCurrAndMaxPassChapter();
+        // The daily activity counts its battle experience for the chapter the player is on now.
+        if (dailyActDataRoot is { isUnlock: true } dailyAct && chapterDataRoot != null)
+            dailyAct.expData.currChapter = chapterDataRoot.currentChapter;
     }
 
     private void ChapterObj_SaveChapterAction(string module) => addCacheData(module);

@@ -1,5 +1,7 @@
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
+using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Shell.Popup;
@@ -53,7 +55,21 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
             data.removeRecordData(record.id);
             return null;
         }
+        if (root.mode == BattleMode.Duel && !isCurrentDuelRun(data, record))
+        {
+            data.removeRecordData(record.id);
+            return null;
+        }
         return (root, chapter, record);
+    }
+
+    // A duel run only counts in the period it was fought in, and never while the server settles that period.
+    private static bool isCurrentDuelRun(EducationData data, RecordData record)
+    {
+        Zenthra.Systems.Duel.DuelPeriodData? curr = data.duelRankDataRoot?.curr;
+        int period = curr?.period ?? 0;
+        return period == DictionaryConvert.intValue(record.cacheData, "period", 0)
+            && curr?.inSvrSettlement != true;
     }
 
     public override (bool shown, bool leave) triggerEffect()

@@ -18,6 +18,7 @@ public sealed class RecordDataRoot : UnitSimpleData<RecordConfigRoot>
             BattleMode.Chapter => ChapterDataHandler.Instance.configRoot,
             BattleMode.Coin => CoinChapterDataHandler.Instance.configRoot,
             BattleMode.Endless => EndlessChapterDataHandler.Instance.configRoot,
+            BattleMode.Duel => Zenthra.Systems.Duel.DuelChapterDataHandler.Instance.configRoot,
             _ => null,
         };
 

@@ -375,6 +375,64 @@ public sealed class HeroFightTests
         Assert.Equal(before - 50, foe.currentHealth); // one run in the five-second cooldown
     }
 
+    // Each dash listens to its own swing bullet only: spent bullets go back to their pool and may fly for another pet,
+    // whose hits must not cut this pet's dash short.
+    [Fact]
+    public void APetRunOfTwoDashesLeavesNoSwingBulletListenedTo()
+    {
+        var (host, hero) = battle();
+        host.battle.screenRangeInBattle = 10f;
+        foeAt(host, 2f);
+        BulletConfig swing = Zenthra.Game.Tests.Battle.Bullets.BulletFixture.row(
+            nameof(Zenthra.Battle.Heroes.Bullets.Areas.PetBullet),
+            id: 70,
+            attackRate: 0.01
+        );
+        swing.ShootTimes = 2;
+        var bullets = new BulletConfigRoot();
+        bullets.Config[70] = swing;
+        swing.reload(bullets);
+        var attack = new PetAttackConfig
+        {
+            EffectType = "damage",
+            Rate = 0,
+            AtkBulletId = 70,
+        };
+        attack.reload(new HeroTableLinks(null, bullets, null));
+        var row = new PetConfig
+        {
+            Id = 1,
+            Basic = new PetBasicConfig { Character = 1 },
+            Move = new PetMoveConfig { Speed = 20, Cooldown = 5 },
+        };
+        row.Attack.Add(attack);
+        var pet = hero.createPet(new PetIns { config = row, sourceHero = hero })!;
+
+        var fired =
+            new System.Collections.Generic.HashSet<Zenthra.Battle.Heroes.Bullets.Areas.PetBullet>();
+        int dashes = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            tick(host, Tick);
+            if (pet.currentState is Zenthra.Battle.Heroes.Pets.PetAttack run)
+            {
+                dashes = System.Math.Max(dashes, run.currentShootTime);
+                if (run.bullet != null)
+                    fired.Add(run.bullet);
+            }
+            else if (dashes > 0)
+                break;
+        }
+        Assert.Equal(2, dashes);
+        Assert.Equal(State.PetMove, pet.currentState!.stateType);
+        var listeners = typeof(Zenthra.Battle.Heroes.Bullets.Areas.PetBullet).GetField(
+            "triggerDamageEvent",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+        )!;
+        Assert.NotEmpty(fired);
+        Assert.All(fired, b => Assert.Null(listeners.GetValue(b)));
+    }
+
     [Theory]
     [InlineData(5f, 3.45f)] // the edge is 2.95 behind: out by it and half a unit more
     [InlineData(0f, 1f)] // 0.95 out: a short way out is still a whole unit

@@ -192,6 +192,19 @@ public sealed class DailyActFlowTests : System.IDisposable
         );
     }
 
+    // After login the main progress may move on (a pass opened a chapter while away); the activity must follow it.
+    [Fact]
+    public void TheLoginCheckMovesTheActivitysChapterToTheCurrentOne()
+    {
+        using ActivityWorld activity = Open();
+        Assert.Equal(1, root(activity).expData.currChapter);
+        chapters.reset(2, false);
+
+        activity.data.refreshChapter();
+
+        Assert.Equal(2, root(activity).expData.currChapter);
+    }
+
     [Fact]
     public void APassMovesTheBestRecordsOnEvenWithoutExpButAReplayOfAnOldChapterDoesNot()
     {

@@ -236,4 +236,39 @@ public sealed class DuelFlowTests
         Assert.Null(world.data.claimDuelEnterReward(world.data.duelChapterObj!));
         Assert.Equal((30.0, 3), (world.gold, world.chapter.battleCount));
     }
+
+    [Theory]
+    [InlineData(5, 5_000, true)]
+    [InlineData(4, 5_000, false)] // fought in the period before
+    [InlineData(5, 605_800 - 60, false)] // the server is settling the period
+    public void ACutDuelRunIsKeptOverARestartAndOfferedOnlyInItsOwnPeriod(
+        int fought,
+        int now,
+        bool offered
+    )
+    {
+        using DuelWorld world = Placed();
+        System.Func<int> clock = DuelPeriodData.serverNow;
+        DuelPeriodData.serverNow = () => now;
+        try
+        {
+            var row = DuelChapterDataHandler.Instance.configRoot!.getConfig(1)!;
+            Zenthra.Modes.Records.RecordData record = world.data.addRecordData(row)!;
+            (record.status, record.battleMode, record.chapterId) = (
+                Zenthra.Modes.Records.RecordStatus.Battle,
+                Zenthra.Data.Modes.BattleMode.Duel,
+                row.id
+            );
+            record.cacheData["period"] = fought;
+            world.restart();
+
+            var found = Zenthra.Modes.Records.ContinueBattleWindowPopupObject.find(world.data);
+            Assert.Equal(offered, found != null);
+            Assert.Equal(offered, world.data.getRecordData(row.id) != null);
+        }
+        finally
+        {
+            DuelPeriodData.serverNow = clock;
+        }
+    }
 }

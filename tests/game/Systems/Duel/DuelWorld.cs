@@ -50,6 +50,13 @@ internal sealed class DuelWorld : IDisposable
                 files.json("duelChapter.json", Chapter());
                 files.bytes("mail.bytes", MailWorld.Table());
                 files.json("foe.json", Foes());
+                files.bytes(
+                    "record.bytes",
+                    new Zenthra.Modes.RecordConfigRoot
+                    {
+                        Config = { [1] = new Zenthra.Modes.RecordConfig { Id = 1 } },
+                    }
+                );
             },
             "foe",
             "account",
@@ -57,7 +64,8 @@ internal sealed class DuelWorld : IDisposable
             "unlockSystem",
             "duelChapter",
             "duelRank",
-            "mail"
+            "mail",
+            "record"
         );
         string? user = signIn?.Invoke(world);
         world.login();

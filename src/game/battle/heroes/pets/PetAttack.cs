@@ -188,6 +188,8 @@ public sealed class PetAttack : PetState
             p.timeScaleRate = MaxDashTime / moveDelay;
         }
         p.setBodyVelocity(speed);
+        // Only this dash's bullet may end it: the last one goes back to its pool and may fly for another pet.
+        forgetBullet();
         if (attackCon?.atkBullet != null && hero != null)
         {
             bullet =
@@ -203,6 +205,13 @@ public sealed class PetAttack : PetState
                 bullet.triggerDamageEvent += onBulletDamage;
         }
         currentShootTime++;
+    }
+
+    private void forgetBullet()
+    {
+        if (bullet != null)
+            bullet.triggerDamageEvent -= onBulletDamage;
+        bullet = null;
     }
 
     private void onBulletDamage()
@@ -332,9 +341,7 @@ public sealed class PetAttack : PetState
 
     public override void WillExit(State? next, bool dispose)
     {
-        if (bullet != null)
-            bullet.triggerDamageEvent -= onBulletDamage;
-        bullet = null;
+        forgetBullet();
         if (pet != null)
         {
             if (!dispose)

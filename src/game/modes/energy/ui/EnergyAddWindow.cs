@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Account.Ads;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
+using Zenthra.Rewards;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.EducationUI;
@@ -41,6 +42,16 @@ public sealed class EnergyAddWindow : PopupWindow<EnergyAddMainNode>
     public IReadOnlyList<EnergyAddObject> energyAddObjects => _energyAddObjects;
 
     private static EducationNode? main => EducationNode.Instance;
+
+    // While the window is up the player sees the gems and the energy it tops up change over it.
+    public override IReadOnlyList<int> showRewardTypes { get; } =
+    [SimpleRewardType.Resource, SimpleRewardType.Energy];
+
+    public override IReadOnlyList<int> showRewardIds =>
+        [
+            Resource.Gem,
+            energyType == Energy.EndlessEnergy ? Energy.EndlessEnergy : Energy.NormalEnergy,
+        ];
 
     protected override void OnInit()
     {
@@ -88,7 +99,6 @@ public sealed class EnergyAddWindow : PopupWindow<EnergyAddMainNode>
             cell.reload(main, _energyAddObjects[index]);
     }
 
-    /// <summary>A free top-up: the short card plays, and its end grants the share.</summary>
     /// <summary>Plays the ad, unless the day's no-ads offer shows in its place.</summary>
     public void adsBtnEvent(int buyCount)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zenthra.Account.Platform;
 using Zenthra.Data.Chapters;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
@@ -16,6 +17,7 @@ namespace Zenthra.UI.EducationUI;
 public partial class ChapterPackageCellNode
 {
     private ChapterPrizeData? _data;
+    private PurchaseService? _purchases;
 
     public EducationNode? mainNode { get; private set; }
     public ChapterPackageConfig? packgeConfig { get; private set; }
@@ -44,6 +46,9 @@ public partial class ChapterPackageCellNode
             productIdentifier = product.productIdentifier;
             prizeBtn.Title = priceText(product);
         }
+        _purchases = node.mainData.purchaseService;
+        _purchases.readyEvent += reloadPrice;
+        reloadPrice();
         if (_data != null)
             _data.chapterPackageUnlockAction += onUnlock;
         node.mainData.paidChapterPackageAction += onPaid;
@@ -54,6 +59,13 @@ public partial class ChapterPackageCellNode
     /// <summary>"$" and the catalogue price.</summary>
     public static string priceText(ShopProductConfig product) =>
         "$" + product.price.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The store's own price text once it has one; the catalogue price until then.</summary>
+    public void reloadPrice()
+    {
+        if (_purchases?.priceOf(productIdentifier) is { } price)
+            prizeBtn.Title = price;
+    }
 
     public void reloadView()
     {
@@ -76,6 +88,7 @@ public partial class ChapterPackageCellNode
                     "(通过{0}关即可解锁购买)",
                     package.CheckCount.ToString(CultureInfo.InvariantCulture)
                 );
+        reloadPrice();
         status.SelectedIndex = prizeStatus;
         list.NumItems = 0;
         list.NumItems = package.reward.count;
@@ -141,6 +154,9 @@ public partial class ChapterPackageCellNode
         if (_data != null)
             _data.chapterPackageUnlockAction -= onUnlock;
         _data = null;
+        if (_purchases != null)
+            _purchases.readyEvent -= reloadPrice;
+        _purchases = null;
         if (mainNode == null)
             return;
         mainNode.mainData.paidChapterPackageAction -= onPaid;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using SkiaSharp;
+using Zenthra.Account.Platform;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
@@ -42,6 +43,8 @@ public sealed class ChapterPackagePopupWindow : PopupWindow<ChapterPackagePopupM
 
     private static EducationNode? main => EducationNode.Instance;
 
+    private PurchaseService? _purchases;
+
     protected override void OnInit()
     {
         base.OnInit();
@@ -53,6 +56,8 @@ public sealed class ChapterPackagePopupWindow : PopupWindow<ChapterPackagePopupM
         viewNode.rewardItemList.ItemRenderer = itemRenderer;
         main.mainData.paidChapterPackageAction += onPaid;
         main.mainData.paidChapterPackageFailEvent += onFail;
+        _purchases = main.mainData.purchaseService;
+        _purchases.readyEvent += reloadPrice;
         viewNode.titleLabel.Text = LocalizedUtils.Format(
             "{0}章章节礼包",
             packageConfig.ChapterId.ToString(CultureInfo.InvariantCulture)
@@ -67,6 +72,14 @@ public sealed class ChapterPackagePopupWindow : PopupWindow<ChapterPackagePopupM
         }
         viewNode.rewardItemList.NumItems = 0;
         viewNode.rewardItemList.NumItems = packageConfig.reward.count;
+        reloadPrice();
+    }
+
+    // The store's own price text once it has one; the catalogue price until then.
+    private void reloadPrice()
+    {
+        if (_purchases?.priceOf(productIdentifier) is { } price)
+            viewNode.buyBtn.Title = price;
     }
 
     protected override void DoShowAnimation() => viewNode.appearAni.Play(OnShown);
@@ -129,6 +142,9 @@ public sealed class ChapterPackagePopupWindow : PopupWindow<ChapterPackagePopupM
         if (main != null)
         {
             main.mainData.battleFailPurchase = false;
+            if (_purchases != null)
+                _purchases.readyEvent -= reloadPrice;
+            _purchases = null;
             main.mainData.paidChapterPackageAction -= onPaid;
             main.mainData.paidChapterPackageFailEvent -= onFail;
         }

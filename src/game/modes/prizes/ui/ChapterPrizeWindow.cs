@@ -38,6 +38,7 @@ public sealed class ChapterPrizeWindow : PopupWindow<ChapterPrizeMainNode>
             objs = ChapterPrizeList.build(config, data);
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = objs.Count;
+        viewNode.list.EnsureLayout();
         if (curNode != null)
             viewNode.list.ScrollToView(
                 objs.FindIndex(o => o.prizeConfig == curNode.prizeConfig),
@@ -45,11 +46,12 @@ public sealed class ChapterPrizeWindow : PopupWindow<ChapterPrizeMainNode>
                 true
             );
         else if (curPackageNode != null)
-            viewNode.list.ScrollToView(
-                objs.FindIndex(o => o.packageConfig == curPackageNode.packgeConfig),
-                false,
-                true
-            );
+        {
+            // With nothing to claim, the first package on sale sits in the middle of the list.
+            float middle =
+                curPackageNode.MinY + curPackageNode.Height / 2 - viewNode.list.Height / 2;
+            viewNode.list.ScrollPane?.SetPosY(middle, false);
+        }
         viewNode.isEmpty.SelectedIndex = objs.Count == 0 ? 1 : 0;
     }
 

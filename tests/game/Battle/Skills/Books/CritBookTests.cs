@@ -87,6 +87,28 @@ public sealed class CritBookTests
         Assert.Equal(0, f.loopsOn);
     }
 
+    [Fact]
+    public void AnAreaCritStepFromTheFirstInstantGlowsOnlyInsideTheArea()
+    {
+        using var f = new BookFixture();
+        f.start<BookSkill508_1>(
+            BookFixture.level(l =>
+            {
+                l.Rate.AddRange([0.1f, 0.3f]);
+                l.Mul.AddRange([0.2f, 0.6f]);
+                l.Duration.AddRange([0f, 2f]);
+            })
+        );
+        f.play("ff"); // polled outside every area
+        Assert.Equal(("-", 0), (crit(f), f.loopsOn));
+        Zenthra.Battle.Core.WarningAreaObject area = f.enterArea();
+        f.play("f");
+        Assert.Equal(("0.1/0.2/0", 2), (crit(f), f.loopsOn));
+        f.host.battle.removeWarningArea(area);
+        f.play("f");
+        Assert.Equal(("-", 0), (crit(f), f.loopsOn));
+    }
+
     // A trigger at 0 s and another at 1.5 s; a duration of 2 s.
     [Theory]
     [InlineData("BookSkill132_1", 'x', false)] // every hurt (count 1); a cycle does not extend it

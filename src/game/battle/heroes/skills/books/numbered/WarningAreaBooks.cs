@@ -82,11 +82,13 @@ public class BookSkill508_1 : BookEffectSkillByWarningArea
         }
     }
 
+    // The looks follow the bonus, which only holds inside an area: a first step from 0 s would otherwise glow
+    // outside one too.
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
         if (_currentInterval == 0f)
-            isTriggerEffect = getIndexByDuration(currentDelayInWarning) != -1;
+            isTriggerEffect = isEffect && getIndexByDuration(currentDelayInWarning) != -1;
     }
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
