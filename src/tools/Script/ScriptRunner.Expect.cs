@@ -1,5 +1,8 @@
 using System;
 using System.Globalization;
+using Zenthra.Data.Defaults;
+using Zenthra.Engine;
+using Zenthra.Engine.Audio;
 using Zenthra.Engine.UI;
 using Zenthra.UI.EducationUI;
 
@@ -34,6 +37,25 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure(
                     $"{step.Arg(1)} can be touched; it was expected to be covered"
                 );
+            return;
+        }
+        if (subject == "setting")
+        {
+            string stored = UserDefaults.StringFromUserDefaults(step.Arg(1)) ?? "";
+            if (stored != step.Arg(2))
+                throw new ScriptFailure(
+                    $"the setting {step.Arg(1)} holds \"{stored}\", not \"{step.Arg(2)}\""
+                );
+            return;
+        }
+        if (subject == "sound")
+        {
+            ExpectSound(step.Arg(1), step.Arg(2));
+            return;
+        }
+        if (subject == "camera")
+        {
+            ExpectCamera(step.Arg(1), step.Arg(2));
             return;
         }
         if (subject == "hero")
@@ -103,6 +125,48 @@ public sealed partial class ScriptRunner
         if (Math.Abs(shown - wanted) > 0.01)
             throw new ScriptFailure(
                 $"the hero fights with {what} {shown.ToString("G7", CultureInfo.InvariantCulture)}, not {value}"
+            );
+    }
+
+    // "music" or "effects", then "muted", "playing" (music only) or "volume=N".
+    static void ExpectSound(string layer, string state)
+    {
+        AudioMixer mixer = EngineRuntime.Current.Audio;
+        SoundCategory category = layer switch
+        {
+            "music" => mixer.Music,
+            "effects" => mixer.Effects,
+            _ => throw new ScriptFailure(
+                $"expect sound of what? (music, effects), not \"{layer}\""
+            ),
+        };
+        bool met = state switch
+        {
+            "muted" => category.Muted,
+            "unmuted" => !category.Muted,
+            "playing" when layer == "music" => !category.Muted && mixer.IsMusicPlaying,
+            _ when state.StartsWith("volume=", StringComparison.Ordinal) => Math.Abs(
+                category.Volume - Number(state["volume=".Length..])
+            ) < 0.001f,
+            _ => throw new ScriptFailure(
+                $"expect sound {layer} how? (muted, unmuted, playing, volume=N), not \"{state}\""
+            ),
+        };
+        if (!met)
+            throw new ScriptFailure(
+                $"the {layer} is not {state}: muted {category.Muted}, volume {category.Volume:0.###}, playing {mixer.IsMusicPlaying}"
+            );
+    }
+
+    // The battle camera's half height in world units, to a hundredth.
+    static void ExpectCamera(string what, string value)
+    {
+        if (what != "size")
+            throw new ScriptFailure($"expect camera what? (size), not \"{what}\"");
+        float size = EngineRuntime.Current.BattleCamera.OrthographicSize;
+        if (Math.Abs(size - Number(value)) > 0.01f)
+            throw new ScriptFailure(
+                $"the battle camera's size is {size.ToString("0.###", CultureInfo.InvariantCulture)}, not {value}"
             );
     }
 

@@ -40,25 +40,53 @@ public sealed class GamePauseWindowTests
         Assert.Equal("已学秘籍", window.list[0].title);
     }
 
+    // Touched where a player's finger lands, so a switch that something else covers fails here.
+    private static void Touch(ShellFixture f, UIObject target)
+    {
+        var p = target.LocalToGlobal(target.Width / 2f, target.Height / 2f);
+        f.root.Tap(p.X, p.Y);
+        f.frames(2);
+    }
+
     [Fact]
-    public void TheSwitchesFlipAndStoreTheirSettings()
+    public void EachSwitchTakesATouch_FlipsAndStoresItsSetting()
     {
         using ShellFixture f = Open(true, out GamePauseWindow window);
+        f.uiFrames(40); // the panel has popped in and takes touches
+        SettingManager settings = SettingManager.Instance!;
         SoundManager.setMusicSwitchSetting(true);
-        SettingManager.Instance!.setCameraSwitchSetting(false);
+        SoundManager.setSFXSwitchSetting(true);
+        settings.setDistantSwitchSetting(false);
+        settings.setCameraSwitchSetting(false);
         window.reloadGameVoiceView();
         window.reloadGameCameraView();
-
-        window.MusicBtnEvent();
-        window.CameraBtnEvent();
-
-        Assert.False(SoundManager.getMusicSwitchSetting());
-        Assert.False(window.viewNode.musicBtn.Selected);
-        Assert.True(window.viewNode.musicBtn.Grayed); // a switch that is off is drawn grey
-        Assert.True(SettingManager.Instance!.getCameraSwitchSetting());
-        Assert.True(window.viewNode.cameraBtn.Selected);
-        SoundManager.setMusicSwitchSetting(true);
-        SettingManager.Instance!.setCameraSwitchSetting(false);
+        var switches = new (UIButton button, Func<bool> setting)[]
+        {
+            (window.viewNode.musicBtn, SoundManager.getMusicSwitchSetting),
+            (window.viewNode.soundBtn, SoundManager.getSFXSwitchSetting),
+            (window.viewNode.distantBtn, settings.getDistantSwitchSetting),
+            (window.viewNode.cameraBtn, settings.getCameraSwitchSetting),
+        };
+        try
+        {
+            foreach ((UIButton button, Func<bool> setting) in switches)
+            {
+                bool before = setting();
+                Touch(f, button);
+                Assert.Equal(!before, setting());
+                Assert.Equal(!before, button.Selected);
+                Assert.Equal(before, button.Grayed); // a switch that is off is drawn grey
+            }
+        }
+        finally
+        {
+            SoundManager.setMusicSwitchSetting(true);
+            SoundManager.setSFXSwitchSetting(true);
+            settings.setDistantSwitchSetting(false);
+            settings.setCameraSwitchSetting(false);
+            SoundManager.configMusic();
+            SoundManager.configSFX();
+        }
     }
 
     [Fact]

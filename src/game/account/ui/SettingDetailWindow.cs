@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Sound;
 using Zenthra.Shell.Popup;
@@ -99,13 +100,16 @@ public sealed class SettingDetailWindow : UIWindow
     private static void setMusic(bool on)
     {
         SoundManager.setMusicSwitchSetting(on);
-        SoundManager.setMusicMuted(!on);
+        SoundManager.configMusic();
+        // Muting stopped the music; the settings open over the home page, so its tune comes back.
+        if (on)
+            SoundManager.replayMusicAfterSetting(CommonDefine.EducationBGM);
     }
 
     private static void setEffects(bool on)
     {
         SoundManager.setSFXSwitchSetting(on);
-        SoundManager.setSFXMuted(!on);
+        SoundManager.configSFX();
     }
 
     private void chooseLanguage()

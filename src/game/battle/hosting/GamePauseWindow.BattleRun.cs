@@ -53,6 +53,9 @@ public sealed partial class GamePauseWindow
         };
     }
 
+    partial void readBattleMusic(ref string? music) =>
+        music = EducationNode.Instance?.battleObject?.battleModeInfo?.bgmName;
+
     partial void refitBattleCamera(float worldWidth) =>
         EducationNode.Instance?.battleObject?.resetCameraByWidth(worldWidth);
 }

@@ -226,8 +226,16 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
     {
         SoundManager.setMusicSwitchSetting(!SoundManager.getMusicSwitchSetting());
         SoundManager.configMusic();
+        // Muting stopped the music, so turning it back on starts the battle's own again.
+        string? music = null;
+        readBattleMusic(ref music);
+        if (SoundManager.getMusicSwitchSetting() && music != null)
+            SoundManager.replayMusicAfterSetting(music);
         reloadGameVoiceView();
     }
+
+    // The music of the battle mode being played.
+    partial void readBattleMusic(ref string? music);
 
     public void SoundEffectBtnEvent()
     {
