@@ -34,6 +34,8 @@ public sealed partial class ScriptRunner
                 BattleResultType.Succ
             );
         }
+        // Home again after a won run, as when its results close: the chapters it opened lift their veils.
+        node.uiNode.chapterNode.playUnlockAnimation();
         host.Step();
     }
 }

@@ -57,6 +57,41 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
     }
 
     [Fact]
+    public void AFlightWithAFinalSizeDrawsItsIconsAtThatSize()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        var gold = new SimpleRewardConfig { rewardType = 1, rewardId = 1 };
+
+        SkiaSharp.SKSize flown(SkiaSharp.SKSize finalSize)
+        {
+            node.runResourceMoveAnimation(
+                new SkiaSharp.SKPoint(100f, 100f),
+                node.goldNode,
+                gold,
+                5,
+                null,
+                null,
+                null,
+                finalSize
+            );
+            stage.Step(2);
+            UIObject icon = System.Linq.Enumerable.Last(
+                System.Linq.Enumerable.OfType<UnitItemNode>(stage.Root.Children)
+            );
+            var size = new SkiaSharp.SKSize(icon.Width * icon.Scale.X, icon.Height * icon.Scale.Y);
+            stage.Step(60);
+            return size;
+        }
+
+        Assert.Equal(new SkiaSharp.SKSize(80f, 80f), flown(new SkiaSharp.SKSize(80f, 80f)));
+        // The same pooled icon flies at its own size again when no size is asked for.
+        SkiaSharp.SKSize own = flown(default);
+        Assert.NotEqual(new SkiaSharp.SKSize(80f, 80f), own);
+    }
+
+    [Fact]
     public void APieceWithoutARowLandsAtOnce_NothingFlies()
     {
         shared.engine.MakeCurrent();

@@ -42,7 +42,8 @@ public class ChapterTableRuleTests
         Assert.Empty(
             Faults(
                 """
-                { "config": { "1": {} },
+                { "config": { "1": { "chestRewardRule": { "rewardId": 1 } } },
+                  "chestReward": { "reward": { "1": { "reward": { "gold": 100 } } } },
                   "stageRule": { "1": { "stageRule": [{ "startIndex": 1, "stopIndex": 2 }] } } }
                 """,
                 Endless
@@ -52,14 +53,22 @@ public class ChapterTableRuleTests
     [Theory]
     [InlineData("\"stopIndex\": 3", "plays the stage 103")]
     [InlineData("\"1\": { \"stageRule\"", "has no stage list")]
+    [InlineData(
+        "\"2\": {\"chestRewardRule\": { \"rewardId\": 2 }",
+        "the chest 2, which chestReward.reward lacks"
+    )]
     public void AChapterThatCannotPlayIsNamed(string change, string cause)
     {
         string chapters = """
-            { "config": { "1": {} , "2": {} },
+            { "config": { "1": {"chestRewardRule": { "rewardId": 1 }} , "2": {} },
+              "chestReward": { "reward": { "1": { "reward": { "gold": 100 } } } },
               "stageRule": { "normal": { "stageRule": [{ "startIndex": 1, "stopIndex": 2 }] } } }
             """;
-        chapters = change.StartsWith("\"stop", System.StringComparison.Ordinal)
-            ? chapters.Replace("\"stopIndex\": 2", change)
+        chapters =
+            change.StartsWith("\"stop", System.StringComparison.Ordinal)
+                ? chapters.Replace("\"stopIndex\": 2", change)
+            : change.StartsWith("\"2\"", System.StringComparison.Ordinal)
+                ? chapters.Replace("\"2\": {", change)
             : chapters.Replace("\"normal\": { \"stageRule\"", change);
 
         Assert.Contains(Faults(chapters, Endless), fault => fault.Contains(cause));

@@ -56,10 +56,15 @@ public partial class Foe
         base.popFixture();
         if (node == null)
             return;
+        // The shape takes half extents.
         float w = node.width;
         float h = node.height;
         createFixture(
-            new PolygonCollider2DShape(w, h, new System.Numerics.Vector2(0f, h * 0.5f)),
+            new PolygonCollider2DShape(
+                w * 0.5f,
+                h * 0.5f,
+                new System.Numerics.Vector2(0f, h * 0.5f)
+            ),
             "body"
         );
     }

@@ -18,6 +18,9 @@ public partial class EducationNode
     public const int ResourceQuantityLevel3 = 30;
     public const int RewardTypeEquipment = 6;
     public const float IconLegSeconds = 4f / 15f;
+
+    /// <summary>A piece of equipment always flies at this size.</summary>
+    public static readonly SKSize EquipmentIconSize = new(180f, 180f);
     public const string GoldSound = "得金币音效";
 
     private const int MaxIcons = 50;
@@ -190,7 +193,10 @@ public partial class EducationNode
         double amount
     ) => runResourceMoveAnimation(centreOf(start), target, reward, amount, null, null, null);
 
-    /// <summary>The flight itself: the counter event comes with the first icon, the completion with the last.</summary>
+    /// <summary>
+    /// The flight itself: the counter event comes with the first icon, the completion with the last. With a final
+    /// size the icons are drawn at that size, whatever their own.
+    /// </summary>
     public void runResourceMoveAnimation(
         SKPoint startPoint,
         UIObject? target,
@@ -198,7 +204,8 @@ public partial class EducationNode
         double amount,
         Action? callback,
         Action? completion,
-        Action? onEachAnimationEnd
+        Action? onEachAnimationEnd,
+        SKSize finalSize = default
     )
     {
         Action arrival = () =>
@@ -227,7 +234,8 @@ public partial class EducationNode
             rewardIconRadius(count),
             arrival,
             completion,
-            onEachAnimationEnd
+            onEachAnimationEnd,
+            finalSize
         );
     }
 
@@ -289,7 +297,19 @@ public partial class EducationNode
         Action? callback,
         Action? completion,
         Action? each
-    ) => flyReward(reward, start, target, interval, count, radius, callback, completion, each);
+    ) =>
+        flyReward(
+            reward,
+            start,
+            target,
+            interval,
+            count,
+            radius,
+            callback,
+            completion,
+            each,
+            EquipmentIconSize
+        );
 
     public void runBattlePropertyCollectAnimationDetail(
         SKPoint start,
@@ -328,7 +348,8 @@ public partial class EducationNode
         float radius,
         Action? callback,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default
     )
     {
         int kind = reward.rewardType;
@@ -349,7 +370,18 @@ public partial class EducationNode
             completion?.Invoke();
             return;
         }
-        playBurst(url, start, target, interval, count, radius, callback, completion, each);
+        playBurst(
+            url,
+            start,
+            target,
+            interval,
+            count,
+            radius,
+            callback,
+            completion,
+            each,
+            finalSize
+        );
         if (kind != RewardTypeResource || reward.rewardId != Resource.Gold)
             return;
         for (int i = 0; i < count; i++)
@@ -365,7 +397,8 @@ public partial class EducationNode
         float radius,
         Action? arrival,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default
     )
     {
         for (int i = 0; i < count; i++)
@@ -384,7 +417,8 @@ public partial class EducationNode
                 i * interval,
                 i == 0 ? arrival : null,
                 i == count - 1 ? completion : null,
-                each
+                each,
+                finalSize
             );
         }
     }
@@ -398,7 +432,8 @@ public partial class EducationNode
         float startDelay,
         Action? callback,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default
     )
     {
         void land()
@@ -415,6 +450,10 @@ public partial class EducationNode
         }
         icon.iconNode.Url = url;
         icon.SetPivot(0.5f, 0.5f, true);
+        bool sized =
+            finalSize.Width * finalSize.Width + finalSize.Height * finalSize.Height >= 1e-10f;
+        if (sized && icon.Width > 0f && icon.Height > 0f)
+            icon.SetScale(finalSize.Width / icon.Width, finalSize.Height / icon.Height);
         Engine.UI.UIRoot? root = Root;
         root?.AddChild(icon);
         icon.SortingOrder = FlightSortingOrder;

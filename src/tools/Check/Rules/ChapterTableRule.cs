@@ -7,7 +7,7 @@ namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
 /// Every chapter of every mode but the duels has stages, each of them a row of the stage table, and a background that exists:
-/// a chapter without them cannot start, or starts into an empty field.
+/// a chapter without them cannot start, or starts into an empty field. A chapter's chest is one its table holds.
 /// </summary>
 public sealed class ChapterTableRule : ContentRule
 {
@@ -54,6 +54,17 @@ public sealed class ChapterTableRule : ContentRule
                 row.Value.Line,
                 $"config.{row.Name} plays on the background {bgKey}, which the bg table lacks"
             );
+        // A chapter's chest porters carry the chest its rule names; a missing one leaves them empty-handed.
+        if (row.Value["chestRewardRule"]?.GetNumber("rewardId") is { } chest)
+        {
+            string chestKey = ((int)chest).ToString(CultureInfo.InvariantCulture);
+            if (table.Root["chestReward"]?["reward"]?[chestKey] == null)
+                report.Fault(
+                    table.File,
+                    row.Value.Line,
+                    $"config.{row.Name} hands its chest porters the chest {chestKey}, which chestReward.reward lacks"
+                );
+        }
         // A duel chapter fights the period's boss on a stage the game builds for it.
         if (row.Value["mode"]?.GetString("type") == ChapterModeConfig.Duel)
             return;

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Text;
 using Xunit;
 using Zenthra.Battle.Core;
@@ -143,6 +144,20 @@ public class FoeLifeTests
         Assert.Contains(hero, foe.contactUnits);
         foe.OnEndContact(touch);
         Assert.Empty(foe.contactUnits);
+    }
+
+    [Fact]
+    public void TheFoesBodyIsABoxOfItsNodesSizeStandingOnItsFeet()
+    {
+        var (_, foe) = spawn(Bandit);
+        float w = foe.node!.width;
+        float h = foe.node.height;
+        Assert.True(w > 0f && h > 0f);
+        var body = foe.getFixture("body")!.Points.ToArray();
+        Assert.Equal(-w * 0.5f, body.Min(p => p.X), 4);
+        Assert.Equal(w * 0.5f, body.Max(p => p.X), 4);
+        Assert.Equal(0f, body.Min(p => p.Y), 4);
+        Assert.Equal(h, body.Max(p => p.Y), 4);
     }
 
     [Fact]

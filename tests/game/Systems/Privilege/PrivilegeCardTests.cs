@@ -121,6 +121,26 @@ public sealed class PrivilegeCardTests : System.IDisposable
     }
 
     [Fact]
+    public void PeriodZeroIsARealPeriodThroughARestart()
+    {
+        // The gift first seen in period 0 and the month card claimed in it both have nothing more due that period.
+        var (world, data) = Begin(period: 0);
+        using (world)
+        {
+            data.paidPrivilegeCard(card(4), null);
+            Assert.NotNull(data.claimPrivilegeCard(card(4)));
+            data.lateUpdate(0);
+            data.stop();
+            world.restart();
+            world.login();
+            Open(0);
+            Assert.Equal((0, 0), (card(1).claimCount, card(4).claimCount));
+            day.period = 1;
+            Assert.Equal((1, 1), (card(1).claimCount, card(4).claimCount));
+        }
+    }
+
+    [Fact]
     public void AMonthCardCoversItsBoughtDaysAndARenewalExtendsFromTheOldEnd()
     {
         var (world, data) = Begin();

@@ -98,7 +98,7 @@ public partial class ChapterPackageCellNode
     {
         if (item is not ChapterPrizeRewardItemNode tile || packgeConfig == null)
             return;
-        tile.rewardItemNode.reload(packgeConfig.reward[index]);
+        tile.rewardItemNode.reload(mainNode, packgeConfig.reward[index]);
         tile.isClaimed.SelectedIndex = prizeStatus == ChapterPackageStatus.Buy ? 1 : 0;
         tile.SetScale(0.9f, 0.9f);
     }

@@ -87,7 +87,7 @@ public sealed class ChapterPackagePopupWindow : PopupWindow<ChapterPackagePopupM
     private void itemRenderer(int index, UIObject item)
     {
         if (item is ChapterPrizeRewardItemNode tile)
-            tile.rewardItemNode.reload(packageConfig.reward[index]);
+            tile.rewardItemNode.reload(main, packageConfig.reward[index]);
     }
 
     private void buy()

@@ -83,7 +83,7 @@ public partial class ChapterPrizeCellNode
     {
         if (item is not ChapterPrizeRewardItemNode tile || prizeConfig == null)
             return;
-        tile.rewardItemNode.reload(prizeConfig.reward[index]);
+        tile.rewardItemNode.reload(mainNode, prizeConfig.reward[index]);
         tile.isClaimed.SelectedIndex = prizeStatus == ChapterPrizeStatus.Claim ? 1 : 0;
     }
 

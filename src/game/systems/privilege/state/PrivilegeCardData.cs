@@ -44,6 +44,12 @@ public sealed class PrivilegeCardData
     /// <summary>The period up to which claims were taken.</summary>
     public int periodId { get; private set; }
 
+    /// <summary>
+    /// periodId holds a real period. Until then it is an offset from the period the card is first loaded in (0
+    /// for nothing due, -1 for one claim due), so a claim taken in period 0 is not mistaken for a card never set.
+    /// </summary>
+    private bool periodSet;
+
     /// <summary>The last period covered by bought days.</summary>
     public int finishPeriodId { get; private set; }
     public int claimedCount { get; private set; }
@@ -96,6 +102,7 @@ public sealed class PrivilegeCardData
         purchaseCount = 0;
         targetTime = 0;
         periodId = 0;
+        periodSet = false;
         claimedCount = 0;
         isNewActivated = false;
         if (id == PrivilegeCardId.DailyReward)
@@ -113,7 +120,9 @@ public sealed class PrivilegeCardData
         finishPeriodId = DictionaryConvert.intValue(parameters, "finishPeriodId", 0);
         claimedCount = DictionaryConvert.intValue(parameters, "claimedCount", 0);
         isNewActivated = DictionaryConvert.boolValue(parameters, "isna", false);
-        if (periodId == 0)
+        // Saves without the mark held a real period only above 0.
+        periodSet = DictionaryConvert.boolValue(parameters, "ps", false) || periodId > 0;
+        if (!periodSet && periodId == 0)
         {
             // An active card of an older save that had not claimed that day gets its claim.
             int claimStatus = DictionaryConvert.intValue(parameters, "claimStatus", 0);
@@ -127,9 +136,10 @@ public sealed class PrivilegeCardData
         if (type == PrivilegeCardType.ByTime)
             return;
         openData = OpenDataHandler.Instance.dataRoot?.getData(config.OpenId);
-        if (periodId < 1)
+        if (!periodSet && openData != null)
         {
             periodId += currentPeriod;
+            periodSet = true;
             toCacheData();
         }
         if (finishPeriodId != 0)
@@ -149,6 +159,7 @@ public sealed class PrivilegeCardData
         DictionaryConvert.setInt(cacheData, "finishPeriodId", finishPeriodId, 0);
         DictionaryConvert.setInt(cacheData, "claimedCount", claimedCount, 0);
         DictionaryConvert.setBool(cacheData, "isna", isNewActivated, false);
+        DictionaryConvert.setBool(cacheData, "ps", periodSet, false);
         return base.toCacheData();
     }
 
@@ -166,7 +177,10 @@ public sealed class PrivilegeCardData
             targetTime += config.purchaseAccDay * SecondsPerDay;
             finishPeriodId = Math.Max(finishPeriodId, currentPeriod) + config.purchaseAccDay;
             if (!active)
+            {
                 periodId = currentPeriod - 1;
+                periodSet = true;
+            }
         }
         else
         {
@@ -185,6 +199,7 @@ public sealed class PrivilegeCardData
             return false;
         claimedCount++;
         periodId = currentPeriod;
+        periodSet = true;
         setDirtyAction?.Invoke();
         return true;
     }

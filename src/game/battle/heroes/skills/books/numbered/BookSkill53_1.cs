@@ -121,6 +121,8 @@ public class BookSkill53_1 : BookSkill
 
     // The gold's icons burst out of the fallen foe and dive onto the gold counter; the last one to land pays. With no
     // main screen to fly over, or no icon to fly, the gold is paid at once rather than lost.
+    private static readonly SKSize CoinSize = new(80f, 80f);
+
     private static void flyToCounter(Foe foe, SimpleRewardConfig reward, Action landed)
     {
         if (
@@ -139,7 +141,8 @@ public class BookSkill53_1 : BookSkill
             reward.count,
             null,
             landed,
-            null
+            null,
+            CoinSize
         );
     }
 }
