@@ -52,7 +52,7 @@ public static class BenchReport
         yield return Line("logic, median", median, LogicMedianBudget, "ms");
         yield return Line("logic, 99th percentile", p99, LogicP99Budget, "ms");
         yield return Invariant(
-            $"bench: logic on the main thread's CPU clock: median {Stats.Median(normal.LogicCpu):F3} ms, 99th percentile {Stats.Percentile(normal.LogicCpu, 0.99):F3} ms (crowded: median {Stats.Median(crowded.LogicCpu):F3} ms)"
+            $"bench: logic on the main thread's CPU clock: median {Stats.Median(normal.LogicCpu):F3} ms, 99th percentile {Stats.Percentile(normal.LogicCpu, 0.99):F3} ms (crowded: median {Stats.Median(crowded.LogicCpu):F3} ms, {Stats.Median(crowded.LogicCpu) / Stats.Median(normal.LogicCpu):F2} x)"
         );
         foreach (string line in SlowFrames(normal, p99))
             yield return line;

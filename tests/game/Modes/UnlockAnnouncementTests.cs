@@ -63,4 +63,28 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
 
         Assert.Equal((false, true), inn.triggerEffect());
     }
+
+    [Fact]
+    public void TheLightBurstsOnceAsTheIconReachesItsSize()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        MainScreenStage.AddSkeleton(UnlockSystemWindow.Effect);
+        var window = new UnlockSystemWindow(
+            new UnlockSystemConfig
+            {
+                Id = 8,
+                System = "trial",
+                Enable = true,
+            }
+        );
+        Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
+        Assert.NotNull(window.sa);
+        Assert.Null(window.sa!.State!.GetCurrent(0));
+
+        stage.Run(21); // just past the moment the icon is full size
+        var burst = window.sa.State.GetCurrent(0);
+        Assert.Equal((UnlockSystemWindow.EffectClip, false), (burst?.Name, burst?.Loop));
+        window.HideImmediately();
+    }
 }

@@ -37,4 +37,28 @@ public sealed class AdventureRewardTests
         Assert.Equal(20, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         data.stop();
     }
+
+    [Fact]
+    public void AChoicesRewardListDrawnByCopyCountsHandsOutItsEntries()
+    {
+        var table = new AdventureConfigRoot();
+        table.Reward[4] = new SimpleRewardListConfigByProtobuf
+        {
+            Sequence = new SimpleSequenceConfig { Counts = { [2] = 2 } },
+            Reward =
+            {
+                [1] = new SimpleRewardConfigByProtobuf { Reward = { ["gold"] = 10 } },
+                [2] = new SimpleRewardConfigByProtobuf { Reward = { ["gold"] = 20 } },
+            },
+        };
+        using GameWorld world = ModesWorld.Start(
+            ("adventure", nameof(AdventureDataHandler), table)
+        );
+        world.login();
+        EducationData data = world.startGame();
+
+        for (int draw = 0; draw < 3; draw++) // two copies a bag, and the bag refills
+            Assert.Equal(20, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
+        data.stop();
+    }
 }

@@ -63,4 +63,30 @@ public sealed class DailyActWindowTests : System.IDisposable
         PopupManager.Instance.hideAllWindow(null);
         stage.Run(30);
     }
+
+    // The home page follows the activity's schedule: closed by the server it hides the entrance, reopened it shows
+    // it again, with no reload of the page in between.
+    [Fact]
+    public void TheEntranceFollowsTheActivitysSchedule()
+    {
+        var activity = DailyActFlowTests.Open();
+        using var stage = new MainScreenStage(activity.world);
+        Zenthra.UI.EducationUI.ChapterNode page = stage.Node.uiNode.chapterNode;
+        Assert.Equal(1, page.hasDailyAct.SelectedIndex);
+
+        OpenData window = activity.data.openDataRoot.getData(OpenId.ThreeDay)!;
+        var reply = new Zenthra.Net.Channel.SocketMsgRespObject();
+        window.reloadDataBySocketMsgResp(
+            reply,
+            Zenthra.Game.Tests.Data.Rows.Tree(
+                "{\"p\":7,\"isOpen\":true,\"forceClose\":true,\"bt\":1,\"et\":2000000000}"
+            )
+        );
+        foreach (System.Action action in reply.actions)
+            action();
+        Assert.Equal(0, page.hasDailyAct.SelectedIndex);
+
+        activity.roll(OpenId.ThreeDay, 7);
+        Assert.Equal(1, page.hasDailyAct.SelectedIndex);
+    }
 }

@@ -193,6 +193,7 @@ public partial class ChapterNode
     {
         if (IsDisposed)
             return;
+        unbindActivities();
         resourceNode = null;
         mainNode = null;
         base.Dispose();

@@ -26,6 +26,29 @@ public static class ChapterEntry
         bool settling
     ) => tickets < cost && adsWatched < adsLimit && !settling;
 
+    /// <summary>
+    /// A free start on an ad: the day's first ad may be offered as the no-ads card instead; otherwise the ad plays.
+    /// </summary>
+    public static void playAd(
+        Zenthra.Account.Ads.AdsUtils? utils,
+        System.Action<bool> result,
+        string scene,
+        string button
+    )
+    {
+        if (
+            EducationNode.Instance?.canPopAdsFreeCardWindow(
+                utils,
+                result,
+                EducationNode.AdsCardButtonName,
+                scene,
+                button
+            ) == true
+        )
+            return;
+        utils?.btnEvent();
+    }
+
     /// <summary>What a chapter's boss pays that its entry window lists: the small rewards, keys up to 5.</summary>
     public static void addBossRewards(SimpleRewardListConfig list, ChapterConfig row)
     {

@@ -188,7 +188,8 @@ public sealed class CoinChapterWindow : PopupWindow<CoinChapterMainNode>, IRedDo
         );
     }
 
-    public void adsBtnEvent() => _utils?.btnEvent();
+    public void adsBtnEvent() =>
+        ChapterEntry.playAd(_utils, playAdsResult, AdsScene, AdsButtonName);
 
     public void playAdsResult(bool result)
     {

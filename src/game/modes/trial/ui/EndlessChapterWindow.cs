@@ -225,7 +225,7 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
             }
             if (!main.mainData.isNoAds)
             {
-                _utils?.btnEvent();
+                ChapterEntry.playAd(_utils, playAdsResult, AdsScene, AdsButtonName);
                 return;
             }
             countAdTopUp();

@@ -2,12 +2,14 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using SkiaSharp;
+using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.UI.CommonUI;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -25,6 +27,10 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     private const float BackSeconds = 0.2f;
     private const float FlySeconds = 4f / 15f;
     private const float BackStep = 100f;
+
+    /// <summary>The burst of light behind the icon, and its one clip.</summary>
+    public const string Effect = "eft_ui_8";
+    public const string EffectClip = "ui1";
 
     private readonly BaseUISource _uiSource = new(Package);
     private Dictionary<string, ISideBtn> _sideBtns = new();
@@ -44,6 +50,9 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     public UnlockSystemConfig unlockConfig { get; }
     public UnlockSystemNode viewNode { get; private set; } = null!;
 
+    /// <summary>The burst, once it has loaded; without it the icon shows alone.</summary>
+    public SkeletonRenderer? sa { get; private set; }
+
     /// <summary>Where the icon lands; none leaves the window to close without the flight.</summary>
     public UIObject? target => _target;
 
@@ -55,6 +64,9 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.backBtn.OnClick.Add(CloseBtnEvent);
+        sa = SkeletonGraph.host(viewNode.animeGraph, Effect, 1f);
+        // The light bursts as the icon reaches its full size.
+        viewNode.iconAni.SetHook("playUnlockAni", () => sa?.Play(EffectClip, false));
         viewNode.unlockIcon.Url = unlockConfig.url;
         EducationUINode? ui = EducationNode.Instance?.uiNode;
         _sideBtns = sideBtnsOf(ui);
@@ -218,5 +230,15 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
             return;
         layer.Alpha = from;
         UITweens.To(from, to, FadeSeconds).SetTarget(layer).OnUpdate(a => layer.Alpha = a);
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        if (viewNode != null)
+            SkeletonGraph.release(viewNode.animeGraph);
+        sa = null;
+        base.Dispose();
     }
 }

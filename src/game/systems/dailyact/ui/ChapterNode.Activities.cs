@@ -1,4 +1,5 @@
 using Zenthra.Data;
+using Zenthra.Data.Open;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -7,19 +8,21 @@ public partial class ChapterNode
 {
     public EducationNode? activitiesNode { get; private set; }
 
+    // The activity's schedule the page follows: a closed or reopened window hides or shows the entrance.
+    private OpenData? dailyActSchedule;
+
     /// <summary>Binds the friends' button and, once the activity is open, its entrance; both once per main screen.</summary>
     public void reloadActivities(EducationNode node)
     {
-        if (activitiesNode is { } old)
-        {
-            old.mainData.onDailyActUnlockEvent -= dailyActUnlocked;
-            old.onDestroyAction -= unbindActivities;
-        }
+        unbindActivities();
         activitiesNode = node;
         bottomNode.npcFriendshipBtn.reload(node);
         EducationData data = node.mainData;
         data.onDailyActUnlockEvent += dailyActUnlocked;
         node.onDestroyAction += unbindActivities;
+        dailyActSchedule = data.dailyActDataRoot?.openData;
+        if (dailyActSchedule != null)
+            dailyActSchedule.changeOpenAction += dailyActScheduleChanged;
         if (data.dailyActDataRoot is { isUnlock: true })
         {
             hasDailyAct.SelectedIndex = 1;
@@ -39,8 +42,19 @@ public partial class ChapterNode
         dailyActNode.reload(node);
     }
 
+    private void dailyActScheduleChanged(OpenData open)
+    {
+        if (activitiesNode is { } node)
+            hasDailyAct.SelectedIndex = node.mainData.dailyActDataRoot is { isUnlock: true }
+                ? 1
+                : 0;
+    }
+
     private void unbindActivities()
     {
+        if (dailyActSchedule != null)
+            dailyActSchedule.changeOpenAction -= dailyActScheduleChanged;
+        dailyActSchedule = null;
         if (activitiesNode is not { } node)
             return;
         node.mainData.onDailyActUnlockEvent -= dailyActUnlocked;
