@@ -441,7 +441,6 @@ public partial class EducationNode : IEducationNode
         if (progress == null)
             return;
         PassBefore before = readBeforePass(data);
-        bool mainMode = root.mode == BattleMode.Chapter;
         bool dailyActOpen = mainData.dailyActDataRoot?.isUnlock == true;
         int passedBefore = progress.maxPassChapter;
         var ps = new SimpleChapterPassParameters
@@ -458,26 +457,7 @@ public partial class EducationNode : IEducationNode
             bundle.passChapter(ps);
         else
             progress.passChapter(ps);
-        passChapterFollowUps(root, data, stage, type, before);
-        if (mainMode)
-        {
-            // The run's daily-activity exp is shown with its result.
-            if (
-                mainData.battleCompleteDailyAct(
-                    data,
-                    stage,
-                    type,
-                    dailyActOpen,
-                    passedBefore,
-                    battleObject?.currDailyActTaskExp ?? 0
-                ) is
-                { } exp
-            )
-                battleObject?.addExtraRewardOne(exp);
-            mainData.raiseBattleComplete();
-            // Every main-chapter battle may have met an NPC's unlock condition.
-            mainData.unlockNPCFriendshipPeople();
-        }
+        passChapterFollowUps(root, data, stage, type, before, dailyActOpen, passedBefore);
         uiNode.reloadChapterView();
     }
 

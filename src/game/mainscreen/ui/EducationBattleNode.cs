@@ -33,6 +33,7 @@ public partial class EducationBattleNode
         onDestroy();
         mainNode = node;
         node.onDestroyAction += onDestroy;
+        stageBossNode.reload(node);
     }
 
     public void onDestroy()

@@ -93,8 +93,10 @@ public partial class EducationNode
     /// <summary>The home page's way into the fight: a run of the current main chapter.</summary>
     public void enterMainChapter() => enterCurrentChapter();
 
-    /// <summary>Whether a pause may be asked for now: a run is under way.</summary>
-    public bool canPauseBattle => battleRunning;
+    /// <summary>
+    /// Whether a pause may be asked for now: the fight itself is on, not its opening animations nor its ending.
+    /// </summary>
+    public bool canPauseBattle => battleObject is { canPause: true };
 
     private void updateBattle(float dt) => tickBattle(dt);
 

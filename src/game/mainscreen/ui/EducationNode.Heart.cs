@@ -84,6 +84,7 @@ public partial class EducationNode
 
     public void HeartRequest_RequestSuccEvent(HttpRequest request)
     {
+        LogUtils.Warning("HeartRequest_RequestSuccEvent");
         HeartModel? model = (request.responseParam.body as HeartResp)?.Data;
         applyHeart(model);
     }
@@ -114,8 +115,11 @@ public partial class EducationNode
         _checkHeart = false;
     }
 
-    public void HeartRequest_RequestFailEvent(HttpRequest request) =>
+    public void HeartRequest_RequestFailEvent(HttpRequest request)
+    {
+        LogUtils.Warning("HeartRequest_RequestFailEvent");
         applyHeartFailure(request.responseParam.status);
+    }
 
     /// <summary>A stale login logs in again, an account in use elsewhere is told so; anything else tries again later.</summary>
     public void applyHeartFailure(int status)

@@ -16,14 +16,17 @@ public partial class EducationNode
 
     /// <summary>
     /// After the progress took the run: for the main chapters the pass statistics, the unlocks by chapter and
-    /// battle count, read after the pass, and the offer after a lost run; for every mode the beginner pack's check.
+    /// battle count, read after the pass, the daily activity, the battle-complete event, the offer after a lost run
+    /// and the NPCs; for every mode the beginner pack's check.
     /// </summary>
     public void passChapterFollowUps(
         IBattleChapterRoot root,
         ISimpleChapterData data,
         int stage,
         int type,
-        PassBefore before
+        PassBefore before,
+        bool dailyActOpen,
+        int passedBefore
     )
     {
         if (root.mode == 0 && root.dataRoot is { } progress)
@@ -45,11 +48,27 @@ public partial class EducationNode
             // Passed or failed, the run may have reached a chapter prize or package.
             mainData.unlockChapterPrizeByChapterData(data);
             mainData.unlockChapterPackageByChapterData(data);
+            // The run's daily-activity exp is shown with its result.
+            if (
+                mainData.battleCompleteDailyAct(
+                    data,
+                    stage,
+                    type,
+                    dailyActOpen,
+                    passedBefore,
+                    battleObject?.currDailyActTaskExp ?? 0
+                ) is
+                { } exp
+            )
+                battleObject?.addExtraRewardOne(exp);
+            mainData.raiseBattleComplete();
             mainData.checkStatisticPopupBattleFailObjectCount(
                 data,
                 type == BattleResultType.Succ,
                 stage
             );
+            // Every main-chapter battle may have met an NPC's unlock condition.
+            mainData.unlockNPCFriendshipPeople();
         }
         mainData.onChapterChangedForBeginnerPack();
     }

@@ -3,6 +3,7 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Cards.Popups;
 using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Systems.DailyLogin.UI;
 using Zenthra.Systems.ForgeAct.UI;
@@ -64,13 +65,17 @@ public partial class EducationNode
         Tweens.Kill(this);
     }
 
-    // After the server login, in this order; each popup decides at its turn whether it still shows.
+    // After the server login, in this order; each popup decides at its turn whether it still shows. Most of them
+    // run the queue as they arrive, so the order decides what may show first.
     private void loginSuccAction()
     {
+        popupBeginnerPackWindow();
+        popupRemainCardReward();
         popupInnWindow();
         popupDailyActWindow();
         popupForgeActWindow();
         popupRaceWindow();
+        PopupManager.Instance.addPopupObj(new CardOptCardPackWindowPopupObject(), true);
     }
 
     public void popupDailyActWindow() =>

@@ -127,8 +127,8 @@ public partial class EducationNode
         startAccount();
         startFriendMsg();
         startStore();
-        startDuel();
         startEnergy();
+        startDuel();
         startHeart();
         startHotUpdate();
         destroying = false;
@@ -190,6 +190,7 @@ public partial class EducationNode
     private void startUI()
     {
         needAutoChangeTabObj = true;
+        Global.Current?.UpdateLoadingNodeView();
         uiObjs = new Dictionary<int, EducationUITriggerObject>();
         addUIObject(1, laterUpdateUserUI);
         addUIObject(2, lateUpdateTopResource1UI);
@@ -199,8 +200,9 @@ public partial class EducationNode
             o.trigger = true;
         uiStatus.SelectedPage = EducationPage;
         uiNode.topNode.reload(this);
-        uiNode.reload(this);
+        // The hero page is ready before the tab frame opens the chapter tab and lets the popup queue run.
         uiNode.heroEquipNode.reload(this);
+        uiNode.reload(this);
         battleNode.reload(this);
         battleUINode.reload(this);
         gameStartAni.SetHook(CameraActionLabel, startCameraAction);
@@ -382,8 +384,8 @@ public partial class EducationNode
         status = StatusDestroyed;
         stopHotUpdate();
         stopHeart();
-        stopEnergy();
         stopDuel();
+        stopEnergy();
         stopRaceHooks();
         stopStore();
         stopFriendMsg();

@@ -36,7 +36,6 @@ public partial class EducationNode
     // Subscribed before the game state starts, so that the systems' own start-up can already raise them.
     private void startCardHooks()
     {
-        mainData.loginSuccAction += cardLoginSuccAction;
         mainData.onBeginnerPackUnlockEvent += popupBeginnerPackWindow;
         mainData.onBeginnerPackTriggerEvent += popupBeginnerPackWindow;
         mainData.completeCardGroupAction += completeCardGroupAction;
@@ -51,7 +50,6 @@ public partial class EducationNode
 
     private void stopCardHooks()
     {
-        mainData.loginSuccAction -= cardLoginSuccAction;
         mainData.onBeginnerPackUnlockEvent -= popupBeginnerPackWindow;
         mainData.onBeginnerPackTriggerEvent -= popupBeginnerPackWindow;
         mainData.completeCardGroupAction -= completeCardGroupAction;
@@ -61,14 +59,6 @@ public partial class EducationNode
             _chooseOneHook.showAction -= popupChooseOneCardPackWindow;
         _cardHookRoot = null;
         _chooseOneHook = null;
-    }
-
-    // The login's share of the cards and beginner packs; the queue decides what shows first.
-    private void cardLoginSuccAction()
-    {
-        popupBeginnerPackWindow();
-        popupRemainCardReward();
-        PopupManager.Instance.addPopupObj(new CardOptCardPackWindowPopupObject(), true);
     }
 
     public void popupBeginnerPackWindow() =>
