@@ -37,72 +37,24 @@ namespace Zenthra.Tools.Tests.Game;
 /// A returning player in a run of the first chapter, in the real game with its server and its own tables: the stage,
 /// its foes and the hero are the ones a player meets. Everyone is healed between frames so the fight goes on.
 /// </summary>
-public sealed class ChapterRunPlayer : IDisposable
-{
-    const string Main = "EducationAdapterNode.adapterNode";
-
-    readonly string output = Path.Combine(
-        Path.GetTempPath(),
-        "zenthra-every-skill-" + Path.GetRandomFileName()
+public sealed class ChapterRunPlayer()
+    : RealChapterRun(
+        "every-skill",
+        $"""
+        {ScriptSteps.FirstLesson}
+        restart
+        wait {Main}.uiNode.chapterNode.startBtn 40s
+        wait 1s
+        skip 3h
+        wait 2s
+        tap {Main}.uiNode.chapterNode.startBtn
+        wait {Main}.battleNode.startBtn 10s
+        wait 1s
+        tap {Main}.battleNode.startBtn
+        wait {Main}.battleUINode.leftPunchBtn 5s
+        """,
+        "a chapter run"
     );
-
-    public ScriptRunner Runner { get; }
-
-    // Keeps three foes on the field; nothing is thrown in on top of what the skills make.
-    public BattleLoad Load { get; } = new(new BattleCrowd(3, 0, 0));
-
-    public ChapterRunPlayer()
-    {
-        Runner = new ScriptRunner(
-            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
-        );
-        Runner.Run(
-            ScriptParser.Parse(
-                $"""
-                {ScriptSteps.FirstLesson}
-                restart
-                wait {Main}.uiNode.chapterNode.startBtn 40s
-                wait 1s
-                skip 3h
-                wait 2s
-                tap {Main}.uiNode.chapterNode.startBtn
-                wait {Main}.battleNode.startBtn 10s
-                wait 1s
-                tap {Main}.battleNode.startBtn
-                wait {Main}.battleUINode.leftPunchBtn 5s
-                """,
-                "a chapter run"
-            ),
-            "a chapter run"
-        );
-        if (!Runner.Host.RunUntil(() => BattleLoad.Ready, TimeSpan.FromSeconds(60)))
-            throw new InvalidOperationException("no foe came onto the field within a minute");
-    }
-
-    public BattleObject Battle => BattleLoad.Battle;
-
-    public Hero Hero => Battle.hero!;
-
-    /// <summary>Frames of the running fight: healed, the hero striking left and right in turn.</summary>
-    public void Fight(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            Load.TopUp();
-            if (i % 12 == 0)
-                Runner.Host.PressKey(i % 24 == 0 ? Key.Left : Key.Right);
-            Runner.Host.Step();
-        }
-        Load.TopUp();
-    }
-
-    public void Dispose()
-    {
-        Runner.Dispose();
-        if (Directory.Exists(output))
-            Directory.Delete(output, recursive: true);
-    }
-}
 
 /// <summary>
 /// Every skill class the game can start by name, started on the hero (or a foe, or a pet) of a running chapter battle, fought

@@ -21,90 +21,41 @@ namespace Zenthra.Tools.Tests.Game;
 /// A player who has passed the first three chapters, in a run of the fourth, in the real game with its own tables. Foes are
 /// healed between frames, so nobody falls and no level-up interrupts the fight.
 /// </summary>
-public sealed class ChapterFourRunPlayer : IDisposable
-{
-    const string Main = "EducationAdapterNode.adapterNode";
-
-    readonly string output = Path.Combine(
-        Path.GetTempPath(),
-        "zenthra-chapter-four-" + Path.GetRandomFileName()
+public sealed class ChapterFourRunPlayer()
+    : RealChapterRun(
+        "chapter-four",
+        $"""
+        {ScriptSteps.FirstLesson}
+        {ScriptSteps.FirstTalent}
+        tap {Main}.uiNode.tabNode.tabBtn3
+        wait 1s
+        allow "setPeriod:"
+        allow "setNextData.period:"
+        allow "ui://UnlockUI/"
+        pass 3
+        dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+        dismiss CardSeasonOpenWindow CardSeasonOpenWindow.CardSeasonOpenMainNode.adapterNode.mainNode.closeButton any
+        dismiss CardSeasonWindow CardSeasonWindow.CardSeasonMainNode.adapterNode.mainNode.closeButton any
+        dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
+        dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
+        dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
+        dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
+        dismiss CardSeasonOpenWindow CardSeasonOpenWindow.CardSeasonOpenMainNode.adapterNode.mainNode.closeButton any
+        dismiss CardSeasonWindow CardSeasonWindow.CardSeasonMainNode.adapterNode.mainNode.closeButton any
+        dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
+        dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
+        dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
+        wait 2s
+        skip 3h
+        wait 2s
+        tap {Main}.uiNode.chapterNode.startBtn
+        wait {Main}.battleNode.startBtn 10s
+        wait 1s
+        tap {Main}.battleNode.startBtn
+        wait {Main}.battleUINode.leftPunchBtn 5s
+        """,
+        "a chapter four run"
     );
-
-    public ScriptRunner Runner { get; }
-
-    public BattleLoad Load { get; } = new(new BattleCrowd(3, 0, 0));
-
-    int frame;
-
-    public ChapterFourRunPlayer()
-    {
-        Runner = new ScriptRunner(
-            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
-        );
-        Runner.Run(
-            ScriptParser.Parse(
-                $"""
-                {ScriptSteps.FirstLesson}
-                {ScriptSteps.FirstTalent}
-                tap {Main}.uiNode.tabNode.tabBtn3
-                wait 1s
-                allow "setPeriod:"
-                allow "setNextData.period:"
-                allow "ui://UnlockUI/"
-                pass 3
-                dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
-                dismiss CardSeasonOpenWindow CardSeasonOpenWindow.CardSeasonOpenMainNode.adapterNode.mainNode.closeButton any
-                dismiss CardSeasonWindow CardSeasonWindow.CardSeasonMainNode.adapterNode.mainNode.closeButton any
-                dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
-                dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
-                dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
-                dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any
-                dismiss CardSeasonOpenWindow CardSeasonOpenWindow.CardSeasonOpenMainNode.adapterNode.mainNode.closeButton any
-                dismiss CardSeasonWindow CardSeasonWindow.CardSeasonMainNode.adapterNode.mainNode.closeButton any
-                dismiss DailyActWindow DailyActWindow.DailyActMainNode.adapterNode.mainNode.closeButton any
-                dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
-                dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
-                wait 2s
-                skip 3h
-                wait 2s
-                tap {Main}.uiNode.chapterNode.startBtn
-                wait {Main}.battleNode.startBtn 10s
-                wait 1s
-                tap {Main}.battleNode.startBtn
-                wait {Main}.battleUINode.leftPunchBtn 5s
-                """,
-                "a chapter four run"
-            ),
-            "a chapter four run"
-        );
-        if (!Runner.Host.RunUntil(() => BattleLoad.Ready, TimeSpan.FromSeconds(60)))
-            throw new InvalidOperationException("no foe came onto the field within a minute");
-    }
-
-    public BattleObject Battle => BattleLoad.Battle;
-
-    public Hero Hero => Battle.hero!;
-
-    /// <summary>Frames of the running fight: healed, the hero striking left and right in turn.</summary>
-    public void Fight(int frames)
-    {
-        for (int i = 0; i < frames; i++, frame++)
-        {
-            Load.TopUp();
-            if (frame % 12 == 0)
-                Runner.Host.PressKey(frame % 24 == 0 ? Key.Left : Key.Right);
-            Runner.Host.Step();
-        }
-        Load.TopUp();
-    }
-
-    public void Dispose()
-    {
-        Runner.Dispose();
-        if (Directory.Exists(output))
-            Directory.Delete(output, recursive: true);
-    }
-}
 
 /// <summary>
 /// The books that open from the fourth chapter on come up in its runs, and the ones a player takes do in battle
