@@ -154,6 +154,11 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
                 .SetUnscaled()
                 .SetTarget(this);
         }
+        foreach (UIObject counter in resourceNodes)
+            Tweens
+                .To(() => counter.Alpha, a => counter.Alpha = a, 1f, 1f / 6f)
+                .SetUnscaled()
+                .SetTarget(counter);
         _graph.Visible = true;
         sa?.Play("ui1", true);
         float cx = viewNode.Width / 2f;
