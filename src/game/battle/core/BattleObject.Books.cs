@@ -79,7 +79,10 @@ public partial class BattleObject
             genreTypes = genreTypes,
             forture = forture,
             refreshQualitySlot = refreshQualitySlot,
-            previous = refreshQualitySlot ? null : bgrObj,
+            callback =
+                refreshQualitySlot || bgrObj == null
+                    ? null
+                    : BookGenerateRuleParameters.keepFortuneOf(bgrObj),
         };
         IBookGenerateRule rule = books.generateRule(parameters);
         bgrObj = rule;

@@ -22,8 +22,7 @@ namespace Zenthra.UI.BookUI;
 /// </summary>
 public sealed class BZSelectBookWindow
     : BattleWindow<BZSelectBookMainNode>,
-        IAutoSelect,
-        IBookOfferWindow
+        IAutoSelect
 {
     public const int OfferCount = 1;
     public const string CostColor = "#F85F4E";
@@ -74,7 +73,6 @@ public sealed class BZSelectBookWindow
         viewNode.isUnlock.SelectedIndex = wandererUnlocked?.Invoke() == true ? 1 : 0;
         refreshData = BookWindowKit.refreshData();
         reloadAdsBtn(true);
-        BookWindowKit.opened(this);
         reloadBookView(
             _battle?.getSelectBookConfigs(BookSlot.BZ, OfferCount, -1, false, false, null)
                 ?? new List<BookObject>()
@@ -245,7 +243,7 @@ public sealed class BZSelectBookWindow
 
     public void onClickAdsCardBtn()
     {
-        BookWindowKit.openAdsCard?.Invoke(() =>
+        BookWindowKit.openAdsCard(() =>
         {
             reloadAdsBtn(false);
             reloadAdsCardBtn(false);
@@ -282,7 +280,6 @@ public sealed class BZSelectBookWindow
     {
         if (IsDisposed)
             return;
-        BookWindowKit.closed(this);
         if (_battle != null)
             _battle.changeAutoSelectEvent -= changeAutoSelectEvent;
         AdsManager.Instance.removeUtils(_utils);
