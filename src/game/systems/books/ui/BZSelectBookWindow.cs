@@ -20,9 +20,7 @@ namespace Zenthra.UI.BookUI;
 /// The wanderer's bargain: one strong book that costs part of the hero's greatest health. Accepting hands the book
 /// to the get-book window and reports the cost; refusing reports it too.
 /// </summary>
-public sealed class BZSelectBookWindow
-    : BattleWindow<BZSelectBookMainNode>,
-        IAutoSelect
+public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAutoSelect
 {
     public const int OfferCount = 1;
     public const string CostColor = "#F85F4E";
