@@ -78,7 +78,14 @@ public sealed class ModuleManager : ConfigHandler<ModuleManager>
             string hotUpdateDll = DictionaryConvert.stringValue(entry, "hotUpdateDll", "") ?? "";
             if (hotUpdateDll.Length > 0)
             {
-                loadLibraryModule(module, className, hotUpdateName, hotUpdateDll, hasConfig, hasTable);
+                loadLibraryModule(
+                    module,
+                    className,
+                    hotUpdateName,
+                    hotUpdateDll,
+                    hasConfig,
+                    hasTable
+                );
                 continue;
             }
             register(module, ModuleHandlers.find(className), hasConfig, hasTable);
@@ -99,19 +106,17 @@ public sealed class ModuleManager : ConfigHandler<ModuleManager>
     )
     {
         hotUpdateDllCount++;
-        AssemblyUtils.Instance.loadAssembly(
-            bundleName,
-            libraryName,
-            library =>
-            {
-                if (library != null && findInLibrary(library, className) is { } handler)
-                    register(module, handler, hasConfig, hasTable);
-                else
-                    EngineLog.Warning("module " + module + ": no handler " + className + " in " + libraryName);
-                hotUpdateDllCount--;
-                completeIfDone();
-            }
-        );
+        AssemblyUtils.Instance.loadAssembly(bundleName, libraryName, library =>
+        {
+            if (library != null && findInLibrary(library, className) is { } handler)
+                register(module, handler, hasConfig, hasTable);
+            else
+                EngineLog.Warning(
+                    "module " + module + ": no handler " + className + " in " + libraryName
+                );
+            hotUpdateDllCount--;
+            completeIfDone();
+        });
     }
 
     private static object? findInLibrary(Assembly library, string className)

@@ -34,7 +34,10 @@ public sealed partial class SimpleRewardListConfigByProtobuf
         {
             foreach (KeyValuePair<string, object?> pair in entries)
             {
-                var entry = new SimpleRewardConfigByProtobuf { Id = ObjectConvert.toInt(pair.Key, 0) };
+                var entry = new SimpleRewardConfigByProtobuf
+                {
+                    Id = ObjectConvert.toInt(pair.Key, 0),
+                };
                 entry.initializeByParameters(ObjectConvert.toDictionary(pair.Value, null));
                 Reward[entry.Id] = entry;
             }
