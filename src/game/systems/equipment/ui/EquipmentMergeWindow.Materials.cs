@@ -148,9 +148,9 @@ public sealed partial class EquipmentMergeWindow
             shown.Add(new EquipmentIns(material.equipmentData, material.quality));
         EquipmentIns? result = null;
         if (fits)
-            HeroPropertyChangeObject.PlayChangeOf(data, () =>
+            data.playPropertyUpdateNotice(() =>
                 result = data.upgradeEquipmentQuality(chosen, materials)
-            );
+            , true);
         if (result != null)
             PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(result, shown));
         currentEquipmentInstance = null;
@@ -178,9 +178,9 @@ public sealed partial class EquipmentMergeWindow
     {
         SimpleRewardListConfig? rewards = null;
         List<EquipmentIns>? consumed = null;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+        data.playPropertyUpdateNotice(() =>
             (rewards, consumed) = data.autoMergeEquipment()
-        );
+        , true);
         if (rewards == null || rewards.count == 0)
             return;
         PopupManager.Instance.showWindow(

@@ -138,9 +138,9 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         }
         SimpleRewardListConfig paid = cost;
         int category = equipmentInstance.config.category;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+        data.playPropertyUpdateNotice(() =>
             data.upgradeEquipmentCategoryLevel(category)
-        );
+        , true);
         foreach (SimpleRewardConfig entry in paid)
             if (entry.rewardType == SimpleRewardType.Resource)
             {
@@ -157,14 +157,14 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+        data.playPropertyUpdateNotice(() =>
             data.setSuitSlot(
                 hero,
                 equipmentInstance.slotId,
                 equipmentInstance.id,
                 equipmentInstance.quality
             )
-        );
+        , true);
         Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
             EquippedNotification,
             null,
@@ -178,9 +178,9 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
+        data.playPropertyUpdateNotice(() =>
             data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId)
-        );
+        , true);
         CloseBtnEvent();
     }
 
