@@ -8,6 +8,7 @@ using Zenthra.Rewards;
 using Zenthra.Shell;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Guide;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.EquipmentUI;
 
@@ -73,11 +74,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     protected override void OnShown()
     {
         base.OnShown();
-        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
-            ShownNotification,
-            null,
-            null
-        );
+        GuideDataHandler.postNotification(ShownNotification);
     }
 
     public override void Dispose()
@@ -165,11 +162,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
                 equipmentInstance.quality
             )
         , true);
-        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
-            EquippedNotification,
-            null,
-            null
-        );
+        GuideDataHandler.postNotification(EquippedNotification);
         CloseBtnEvent();
     }
 
