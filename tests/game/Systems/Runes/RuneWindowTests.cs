@@ -65,7 +65,9 @@ public sealed class RuneWindowTests(StoreEngine shared)
         Assert.Equal(4, stage.data.runeDataRoot.suits[1].quality);
         Assert.Null(window.currentRuneDataObj);
         // The merge result shows the copy made in the rune form of the result window.
-        var result = Assert.IsType<EquipmentMergeFinishWindow>(PopupManager.Instance.getTopWindow());
+        var result = Assert.IsType<EquipmentMergeFinishWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
         Assert.Equal((false, 1, 4), (result.isEquipment, result.curObj!.id, result.curObj.quality));
         Assert.Equal("Rune", result.viewNode.nodeType.SelectedPage);
     }
@@ -83,7 +85,9 @@ public sealed class RuneWindowTests(StoreEngine shared)
 
         stage.Tap(window.viewNode.autoMergeBtn);
         // One copy made: the result window in its rune form, not the reward list.
-        var result = Assert.IsType<EquipmentMergeFinishWindow>(PopupManager.Instance.getTopWindow());
+        var result = Assert.IsType<EquipmentMergeFinishWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
         Assert.Equal(3, result.curObj!.quality);
         result.CloseBtnEvent();
         stage.Step(60);

@@ -5,9 +5,9 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Runes;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
-using Zenthra.Systems.Runes;
 using Zenthra.UI.EquipmentUI;
 using Zenthra.UI.RuneUI;
 

@@ -91,7 +91,12 @@ public static class EquipmentMergeRows
     );
 
     /// <summary>Fills a row for a merged piece: the two qualities, the property before and after, or the new skill.</summary>
-    public static void fill(RowCell cell, MergePropertyCellNodeObject obj, EquipmentIns pre, EquipmentIns cur)
+    public static void fill(
+        RowCell cell,
+        MergePropertyCellNodeObject obj,
+        EquipmentIns pre,
+        EquipmentIns cur
+    )
     {
         cell.type.SelectedIndex = obj.type;
         switch (obj.type)

@@ -148,9 +148,10 @@ public sealed partial class EquipmentMergeWindow
             shown.Add(new EquipmentIns(material.equipmentData, material.quality));
         EquipmentIns? result = null;
         if (fits)
-            data.playPropertyUpdateNotice(() =>
-                result = data.upgradeEquipmentQuality(chosen, materials)
-            , true);
+            data.playPropertyUpdateNotice(
+                () => result = data.upgradeEquipmentQuality(chosen, materials),
+                true
+            );
         if (result != null)
             PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(result, shown));
         currentEquipmentInstance = null;
@@ -178,9 +179,7 @@ public sealed partial class EquipmentMergeWindow
     {
         SimpleRewardListConfig? rewards = null;
         List<EquipmentIns>? consumed = null;
-        data.playPropertyUpdateNotice(() =>
-            (rewards, consumed) = data.autoMergeEquipment()
-        , true);
+        data.playPropertyUpdateNotice(() => (rewards, consumed) = data.autoMergeEquipment(), true);
         if (rewards == null || rewards.count == 0)
             return;
         PopupManager.Instance.showWindow(

@@ -135,9 +135,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         }
         SimpleRewardListConfig paid = cost;
         int category = equipmentInstance.config.category;
-        data.playPropertyUpdateNotice(() =>
-            data.upgradeEquipmentCategoryLevel(category)
-        , true);
+        data.playPropertyUpdateNotice(() => data.upgradeEquipmentCategoryLevel(category), true);
         foreach (SimpleRewardConfig entry in paid)
             if (entry.rewardType == SimpleRewardType.Resource)
             {
@@ -154,14 +152,16 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        data.playPropertyUpdateNotice(() =>
-            data.setSuitSlot(
-                hero,
-                equipmentInstance.slotId,
-                equipmentInstance.id,
-                equipmentInstance.quality
-            )
-        , true);
+        data.playPropertyUpdateNotice(
+            () =>
+                data.setSuitSlot(
+                    hero,
+                    equipmentInstance.slotId,
+                    equipmentInstance.id,
+                    equipmentInstance.quality
+                ),
+            true
+        );
         GuideDataHandler.postNotification(EquippedNotification);
         CloseBtnEvent();
     }
@@ -171,9 +171,10 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        data.playPropertyUpdateNotice(() =>
-            data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId)
-        , true);
+        data.playPropertyUpdateNotice(
+            () => data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId),
+            true
+        );
         CloseBtnEvent();
     }
 

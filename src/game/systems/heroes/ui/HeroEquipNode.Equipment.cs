@@ -28,7 +28,9 @@ public partial class HeroEquipNode
         }
         pieces.Sort(compareSpare);
         foreach (EquipmentIns piece in pieces)
-            rows.Add(new EquipmentCellObject { type = EquipmentCellObjectType.Equipment, ins = piece });
+            rows.Add(
+                new EquipmentCellObject { type = EquipmentCellObjectType.Equipment, ins = piece }
+            );
     }
 
     private static bool wears(EquipmentSuitData suit, int id, int quality)

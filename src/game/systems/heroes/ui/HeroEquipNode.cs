@@ -168,7 +168,11 @@ public partial class HeroEquipNode
         foreach (int id in Resource.ScrollResourceIds)
             if (mainData != null && mainData.resourceCount(id) > 0)
                 scrolls.Add(
-                    new EquipmentCellObject { type = EquipmentCellObjectType.Scroll, resourceId = id }
+                    new EquipmentCellObject
+                    {
+                        type = EquipmentCellObjectType.Scroll,
+                        resourceId = id,
+                    }
                 );
         if (scrolls.Count > 0)
         {

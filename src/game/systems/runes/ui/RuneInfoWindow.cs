@@ -131,11 +131,14 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
             return;
         }
         Touchable = false;
-        data.playPropertyUpdateNotice(() =>
-        {
-            data.equipRune(target, obj.id, obj.quality);
-            callback?.Invoke(target, obj, runePos);
-        }, true);
+        data.playPropertyUpdateNotice(
+            () =>
+            {
+                data.equipRune(target, obj.id, obj.quality);
+                callback?.Invoke(target, obj, runePos);
+            },
+            true
+        );
         CloseBtnEvent();
     }
 

@@ -389,16 +389,17 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
     // One copy made is shown in the merge result window; several in the auto-merge reward window.
     private void showMade(SimpleRewardListConfig made)
     {
-        if (
-            made.count == 1
-            && data.runeDataRoot.getData(made[0].rewardId) is { } rune
-        )
+        if (made.count == 1 && data.runeDataRoot.getData(made[0].rewardId) is { } rune)
             PopupManager.Instance.showWindow(
                 new EquipmentMergeFinishWindow(new RuneIns(rune, made[0].rewardQuality))
             );
         else
             PopupManager.Instance.showWindow(
-                new EquipmentAutoMergeRewardWindow(made, EquipmentAutoMergeRewardWindowType.Rune, null)
+                new EquipmentAutoMergeRewardWindow(
+                    made,
+                    EquipmentAutoMergeRewardWindowType.Rune,
+                    null
+                )
             );
     }
 
