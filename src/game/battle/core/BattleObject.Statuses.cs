@@ -1,13 +1,14 @@
 using Zenthra.Battle.Core.Units;
 using Zenthra.Data.Modes;
 using Zenthra.Shell;
+using Zenthra.Data.Names;
 
 namespace Zenthra.Battle.Core;
 
 // What each status does when it is entered.
 public partial class BattleObject
 {
-    private const string GuideCheckNotification = "Guide1CheckNotification";
+    private const string GuideCheckNotification = GuideNotification.Guide1CheckNotification;
 
     private void runBattlePrepareAction()
     {

@@ -12,6 +12,7 @@ using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.Systems.Equipment;
 using Zenthra.UI.GameResultsUI;
+using Zenthra.Data.Names;
 
 namespace Zenthra.MainScreen.Windows;
 
@@ -22,9 +23,9 @@ namespace Zenthra.MainScreen.Windows;
 public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
 {
     public const string Package = "GameResultsUI";
-    public const string Guide2Check = "Guide2CheckNotification";
-    public const string Guide3Check = "Guide3CheckNotification";
-    public const string BackBtnNotification = "GuideTouchGameResultsBackBtnNotification";
+    public const string Guide2Check = GuideNotification.Guide2CheckNotification;
+    public const string Guide3Check = GuideNotification.Guide3CheckNotification;
+    public const string BackBtnNotification = GuideNotification.GuideTouchGameResultsBackBtnNotification;
     public const float ItemDelay = 0.13333334f;
     public const float BackgroundFade = 0.16666667f;
     public const string Highlight = "#ff8737";

@@ -4,6 +4,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Collections;
 using Zenthra.Foundation.Notifications;
+using Zenthra.Data.Names;
 
 namespace Zenthra.Shell.Popup;
 
@@ -16,7 +17,7 @@ public sealed partial class PopupManager
         IController,
         IUpdateTimeObject
 {
-    public const string BackHomeGuideCheckNotification = "BackHomeGuideCheckNotification";
+    public const string BackHomeGuideCheckNotification = GuideNotification.BackHomeGuideCheckNotification;
 
     private ExtendList<IController> controllers = new();
     private ExtendList<PopupObject> popupObjs = new();

@@ -9,6 +9,7 @@ using Zenthra.Shell.Windows;
 using Zenthra.Systems.Equipment.UI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.RuneUI;
+using Zenthra.Data.Names;
 
 namespace Zenthra.Systems.Runes.UI;
 
@@ -23,7 +24,7 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
     public const string Friend = "friend";
     public const string EquipText = "装备";
     public const string ReplaceText = "替换";
-    public const string ShownNotification = "GuideClickEquipmentNotification";
+    public const string ShownNotification = GuideNotification.GuideClickEquipmentNotification;
 
     private readonly BaseUISource _uiSource = new(Package, "ButtonUI");
 

@@ -8,6 +8,7 @@ using Zenthra.Systems.Guide;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
+using Zenthra.Data.Names;
 
 namespace Zenthra.UI.StoreUI;
 
@@ -17,7 +18,7 @@ namespace Zenthra.UI.StoreUI;
 /// </summary>
 public partial class StoreItemPurchaseButton : IRedDotNode
 {
-    public const string ClickChestNotification = "ClickChestBtnNotification";
+    public const string ClickChestNotification = GuideNotification.ClickChestBtnNotification;
     public const string DrawFormat = "抽取{0}次";
     public const string SoldOut = "已售罄";
     public const string ConfirmFormat = "确实要花费{0}{1}抽取{2}{3}次吗？";

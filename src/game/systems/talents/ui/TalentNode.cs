@@ -14,6 +14,7 @@ using Zenthra.Systems.Guide;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Talents;
 using Zenthra.Systems.Talents.UI;
+using Zenthra.Data.Names;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -27,7 +28,7 @@ public partial class TalentNode : IRedDotNode
     public const string RelicRedDotKey = "Relic";
     public const string EmptyItemUrl = "ui://i5c3g3lskp7ktadkwi";
     public const string CardUrl = "ui://i5c3g3lsjeh9tadkm5";
-    public const string UpgradeNotification = "GuideTouchTalentUpgradeBtnNotification";
+    public const string UpgradeNotification = GuideNotification.GuideTouchTalentUpgradeBtnNotification;
     public const int RelicSystemId = 18;
 
     // Past the last talent the grid keeps four hidden cards, so the last row scrolls clear of the draw area.

@@ -4,6 +4,7 @@ using Zenthra.Battle.Foes.Configs;
 using Zenthra.Battle.Rules;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Scene.Nodes;
+using Zenthra.Data.Names;
 
 namespace Zenthra.Battle.Foes.States.Moves;
 
@@ -17,7 +18,7 @@ public class FoeMove : FoeBaseState
     private const float GuideNoticeRange = 5.5f;
     private const float FollowScreenInterval = 1f;
     private const float OverStageSpeed = 3f;
-    public const string GuideEnemyNearHeroNotification = "GuideEnemyNearHeroNotification";
+    public const string GuideEnemyNearHeroNotification = GuideNotification.GuideEnemyNearHeroNotification;
 
     public FoeMoveConfig? config;
     public bool postNotification;
