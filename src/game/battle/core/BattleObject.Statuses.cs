@@ -1,7 +1,7 @@
 using Zenthra.Battle.Core.Units;
 using Zenthra.Data.Modes;
-using Zenthra.Shell;
 using Zenthra.Data.Names;
+using Zenthra.Shell;
 
 namespace Zenthra.Battle.Core;
 

@@ -1,10 +1,10 @@
 using System.Collections.Generic;
+using Zenthra.Data.Names;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Collections;
 using Zenthra.Foundation.Notifications;
-using Zenthra.Data.Names;
 
 namespace Zenthra.Shell.Popup;
 
@@ -17,7 +17,8 @@ public sealed partial class PopupManager
         IController,
         IUpdateTimeObject
 {
-    public const string BackHomeGuideCheckNotification = GuideNotification.BackHomeGuideCheckNotification;
+    public const string BackHomeGuideCheckNotification =
+        GuideNotification.BackHomeGuideCheckNotification;
 
     private ExtendList<IController> controllers = new();
     private ExtendList<PopupObject> popupObjs = new();

@@ -124,7 +124,9 @@ public sealed class NpcFriendshipStoreTests
         Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll(); // the offer's ad button
         ad.onClickBtn();
         stage.Run(30);
-        Assert.IsType<Zenthra.Systems.PrivilegeCard.UI.AdsCardWindow>(PopupManager.Instance.getTopWindow());
+        Assert.IsType<Zenthra.Systems.PrivilegeCard.UI.AdsCardWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
         Assert.True(activity.data.privilegeCardDataRoot.hasTriggeredAdsCardWindow);
         Assert.Equal(0, ad.itemData.buyCount);
         PopupManager.Instance.hideAllWindow(null);

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Net.Clock;
@@ -14,7 +15,6 @@ using Zenthra.Systems.RedDot;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.OfflineUI;
 using Zenthra.UI.RewardUI;
-using Zenthra.Data.Names;
 
 namespace Zenthra.Systems.Offline.UI;
 
@@ -29,7 +29,8 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
     public const string WaitFormat = "{0}后\n可领取";
     public const string NothingYetFormat = "{0}后可领取";
     public const string Guide3Check = GuideNotification.Guide3CheckNotification;
-    public const string BackBtnNotification = GuideNotification.GuideTouchGameResultsBackBtnNotification;
+    public const string BackBtnNotification =
+        GuideNotification.GuideTouchGameResultsBackBtnNotification;
     public const string QuickRedDot = "offlineQuick";
     public const string QuickTitle = "快速游历";
     public const int RandomScrollId = 112;

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Shell.Popup;
@@ -9,7 +10,6 @@ using Zenthra.Shell.Windows;
 using Zenthra.Systems.Equipment.UI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.RuneUI;
-using Zenthra.Data.Names;
 
 namespace Zenthra.Systems.Runes.UI;
 

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
@@ -8,7 +9,6 @@ using Zenthra.Systems.Guide;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
-using Zenthra.Data.Names;
 
 namespace Zenthra.UI.StoreUI;
 

@@ -2,9 +2,9 @@ using System;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes.Configs;
 using Zenthra.Battle.Rules;
+using Zenthra.Data.Names;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Scene.Nodes;
-using Zenthra.Data.Names;
 
 namespace Zenthra.Battle.Foes.States.Moves;
 
@@ -18,7 +18,8 @@ public class FoeMove : FoeBaseState
     private const float GuideNoticeRange = 5.5f;
     private const float FollowScreenInterval = 1f;
     private const float OverStageSpeed = 3f;
-    public const string GuideEnemyNearHeroNotification = GuideNotification.GuideEnemyNearHeroNotification;
+    public const string GuideEnemyNearHeroNotification =
+        GuideNotification.GuideEnemyNearHeroNotification;
 
     public FoeMoveConfig? config;
     public bool postNotification;
