@@ -24,8 +24,8 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     public const string FullLevelToast = "已满级";
     public const string LackToast = "材料不足";
     public const string LevelFormat = "等级{0}/{1}";
-    public const string ShownNotification = "GuideClickEquipmentNotification";
-    public const string EquippedNotification = "GuideEquipEquipmentNotification";
+    public const string ShownNotification = GuideNotification.GuideClickEquipmentNotification;
+    public const string EquippedNotification = GuideNotification.GuideEquipEquipmentNotification;
 
     private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package);
 

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Account;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
@@ -27,7 +28,8 @@ public partial class TalentNode : IRedDotNode
     public const string RelicRedDotKey = "Relic";
     public const string EmptyItemUrl = "ui://i5c3g3lskp7ktadkwi";
     public const string CardUrl = "ui://i5c3g3lsjeh9tadkm5";
-    public const string UpgradeNotification = "GuideTouchTalentUpgradeBtnNotification";
+    public const string UpgradeNotification =
+        GuideNotification.GuideTouchTalentUpgradeBtnNotification;
     public const int RelicSystemId = 18;
 
     // Past the last talent the grid keeps four hidden cards, so the last row scrolls clear of the draw area.
