@@ -8,7 +8,8 @@ namespace Zenthra.Game.Tests.Data.Records;
 public sealed class MessageBackedRecordTests
 {
     /// <summary>A record saved as a message, with a group of dictionary-form children read from a saved list.</summary>
-    private sealed class MessageParent : UnitSimpleDataByBuf<Dictionary<int, TestRow>, SimpleSequenceConfig>
+    private sealed class MessageParent
+        : UnitSimpleDataByBuf<Dictionary<int, TestRow>, SimpleSequenceConfig>
     {
         public readonly Dictionary<int, TestChild> kids = new();
 
