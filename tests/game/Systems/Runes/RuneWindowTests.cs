@@ -88,7 +88,8 @@ public sealed class RuneWindowTests(StoreEngine shared)
         // One copy made: the merge result of that copy, not the list of the automatic merge.
         Assert.Equal(
             3,
-            Assert.IsType<EquipmentMergeFinishWindow>(PopupManager.Instance.getTopWindow())
+            Assert
+                .IsType<EquipmentMergeFinishWindow>(PopupManager.Instance.getTopWindow())
                 .curObj!.quality
         );
         Assert.Null(window.currentRuneDataObj);

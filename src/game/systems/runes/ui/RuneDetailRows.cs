@@ -110,10 +110,7 @@ public partial class RuneMergePropertyNode
     /// </summary>
     public static List<MergePropertyCellNodeObject> rowsOf(RuneIns cur)
     {
-        var rows = new List<MergePropertyCellNodeObject>
-        {
-            new(MergePropertyCellNodeType.Quality),
-        };
+        var rows = new List<MergePropertyCellNodeObject> { new(MergePropertyCellNodeType.Quality) };
         (double attack, double health) = cur.getPropertyValue();
         if (attack != 0)
             rows.Add(new MergePropertyCellNodeObject(MergePropertyCellNodeType.Property, 1));
