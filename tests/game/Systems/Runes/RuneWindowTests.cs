@@ -4,7 +4,6 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Shell.Popup;
-using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Runes;
 using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.RuneUI;
@@ -64,13 +63,6 @@ public sealed class RuneWindowTests(StoreEngine shared)
         // The worn copy was merged: its slot holds the new quality.
         Assert.Equal(4, stage.data.runeDataRoot.suits[1].quality);
         Assert.Null(window.currentRuneDataObj);
-        // The result is the merge's own, in its rune form: the new copy on its cell.
-        var finish = Assert.IsType<EquipmentMergeFinishWindow>(
-            PopupManager.Instance.getTopWindow()
-        );
-        Assert.Equal((false, 4), (finish.isEquipment, finish.curObj!.quality));
-        Assert.Equal(4, ((RuneCellNode)finish.viewNode.node1.GetChildAt(0)!).runeQuality);
-        Assert.Equal("Rune", finish.viewNode.nodeType.SelectedPage);
     }
 
     [Fact]
@@ -85,13 +77,6 @@ public sealed class RuneWindowTests(StoreEngine shared)
         stage.Tap(Cell(window, 2));
 
         stage.Tap(window.viewNode.autoMergeBtn);
-        // One copy made: the merge result of that copy, not the list of the automatic merge.
-        Assert.Equal(
-            3,
-            Assert
-                .IsType<EquipmentMergeFinishWindow>(PopupManager.Instance.getTopWindow())
-                .curObj!.quality
-        );
         Assert.Null(window.currentRuneDataObj);
         Assert.Empty(window.selection);
         Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);

@@ -5,12 +5,9 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
-using Zenthra.Systems.Runes;
-using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.EquipmentUI;
-using Zenthra.UI.RuneUI;
 
 namespace Zenthra.Systems.Equipment.UI;
 
@@ -30,7 +27,6 @@ public enum EquipmentMergeFinishWindowStatus
 public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinishMainNode>
 {
     public const string EquipmentAnimation = "eft_ui_6";
-    public const string RuneAnimation = "eft_ui_9";
     public const string AppearEvent = "event.appear.trigger";
 
     // One frame of the reveal: rows come in four steps apart and slide for fifteen.
@@ -38,7 +34,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private const float RowSlide = 200f;
     private const float CellHalf = 50f;
 
-    private readonly BaseUISource _uiSource;
+    private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package);
     private readonly System.Action<object?> _update;
     private EquipmentMergeFinishWindowStatus _status;
 
@@ -51,25 +47,8 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         preIns = new EquipmentIns(curIns.equipmentData, curIns.quality - 1);
         this.equipmentMaterialInses = equipmentMaterialInses;
         _update = update;
-        _uiSource = new BaseUISource(EquipmentMergeWindow.Package);
         EquipmentUIBinder.BindAll();
         EducationUIBinder.BindAll();
-        AddUISource(_uiSource);
-        PackageName = EquipmentMergeWindow.Package;
-        ResourceName = "EquipmentMergeFinishMainNode";
-        ProhibitAppQuit = true;
-    }
-
-    /// <summary>The rune form: one merged rune copy, shown on its own cell; no pieces fly in.</summary>
-    public EquipmentMergeFinishWindow(RuneIns curObj)
-    {
-        this.curObj = curObj;
-        equipmentMaterialInses = new List<EquipmentIns>();
-        _update = update;
-        _uiSource = new BaseUISource(EquipmentMergeWindow.Package, RuneInfoWindow.Package);
-        EquipmentUIBinder.BindAll();
-        EducationUIBinder.BindAll();
-        RuneUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = EquipmentMergeWindow.Package;
         ResourceName = "EquipmentMergeFinishMainNode";
@@ -77,14 +56,9 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     }
 
     public EquipmentMergeFinishNode viewNode { get; private set; } = null!;
-    public bool isEquipment => curObj == null;
-
-    /// <summary>The merged piece and the same piece a quality lower; none in the rune form.</summary>
-    public EquipmentIns? curIns { get; }
-    public EquipmentIns? preIns { get; }
-
-    /// <summary>The merged rune copy; none in the equipment form.</summary>
-    public RuneIns? curObj { get; }
+    public bool isEquipment => true;
+    public EquipmentIns curIns { get; }
+    public EquipmentIns preIns { get; }
     public List<EquipmentIns> equipmentMaterialInses { get; }
     public List<EquipmentCellNode1> animEquipNodes { get; } = new();
     public List<MergePropertyCellNodeObject> objs { get; } = new();
@@ -117,10 +91,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.OnClick.Add(onClickEvent);
         viewNode.list.ItemRenderer = renderRow;
-        if (curObj != null)
-            reloadRune(curObj);
-        else
-            reloadEquipment(curIns!);
+        reloadEquipment();
         foreach (
             UIObject hidden in new UIObject[]
             {
@@ -135,11 +106,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
             hidden.Visible = false;
         for (int i = 0; i < viewNode.list.NumChildren; i++)
             viewNode.list.GetChildAt(i)!.Visible = false;
-        sa = SkeletonGraph.host(
-            viewNode.animeGraph,
-            isEquipment ? EquipmentAnimation : RuneAnimation,
-            1f
-        );
+        sa = SkeletonGraph.host(viewNode.animeGraph, EquipmentAnimation, 1f);
         if (sa != null)
         {
             viewNode.animeGraph.Visible = false;
@@ -165,46 +132,20 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         base.Dispose();
     }
 
-    private void reloadEquipment(EquipmentIns merged)
+    private void reloadEquipment()
     {
         objs.Clear();
-        objs.AddRange(EquipmentMergeRows.of(merged));
+        objs.AddRange(EquipmentMergeRows.of(curIns));
         viewNode.nodeType.SelectedPage = "Equipment";
-        viewNode.quality.SelectedIndex = merged.quality - 1;
-        viewNode.node.reload(EducationNode.Instance!, merged, false);
-        viewNode.nameLabel.Text = merged.config.localizedName;
+        viewNode.quality.SelectedIndex = curIns.quality - 1;
+        viewNode.node.reload(EducationNode.Instance!, curIns, false);
+        viewNode.nameLabel.Text = curIns.config.localizedName;
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = objs.Count;
     }
 
-    // The rune's cell sits in the holder, made here so the piece form never needs the rune package.
-    private void reloadRune(RuneIns merged)
-    {
-        objs.Clear();
-        objs.AddRange(RuneMergePropertyNode.rowsOf(merged));
-        viewNode.nodeType.SelectedPage = "Rune";
-        viewNode.quality.SelectedIndex = merged.quality - 1;
-        var cell = (RuneCellNode)UIPackage.CreateObject(RuneInfoWindow.Package, "RuneCellNode")!;
-        cell.Touchable = false;
-        viewNode.node1.AddChild(cell);
-        cell.SetPosition(
-            (viewNode.node1.Width - cell.Width) / 2f,
-            (viewNode.node1.Height - cell.Height) / 2f
-        );
-        cell.reload(EducationNode.Instance!, merged, false);
-        viewNode.nameLabel.Text = merged.config.localizedName;
-        viewNode.list.NumItems = 0;
-        viewNode.list.NumItems = objs.Count;
-    }
-
-    private void renderRow(int index, UIObject item)
-    {
-        var cell = (EquipmentMergeFinishCellNode)item;
-        if (curObj != null)
-            cell.reload(objs[index], new RuneIns(curObj.runeData, curObj.quality - 1), curObj);
-        else
-            cell.reload(objs[index], preIns!, curIns!);
-    }
+    private void renderRow(int index, UIObject item) =>
+        ((EquipmentMergeFinishCellNode)item).reload(objs[index], preIns, curIns);
 
     private string[] bones =>
         animEquipNodes.Count == 2 ? ["icon1", "icon4"] : ["icon1", "icon2", "icon4"];
@@ -212,10 +153,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private void playEquipmentMergeAnime()
     {
         viewNode.animeGraph.Visible = true;
-        sa?.Play(!isEquipment || equipmentMaterialInses.Count == 2 ? "ui1" : "ui2", false);
-        // A rune flies in on the animation alone and waits in Prepare for its moment.
-        if (!isEquipment)
-            return;
+        sa?.Play(equipmentMaterialInses.Count == 2 ? "ui1" : "ui2", false);
         animEquipNodes.Clear();
         foreach (EquipmentIns piece in equipmentMaterialInses)
         {
@@ -288,7 +226,6 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
                 viewNode.titleBg,
                 viewNode.titleLabel,
                 viewNode.node,
-                viewNode.node1,
                 viewNode.qualityGroup,
             }
         )

@@ -98,19 +98,7 @@ public partial class RuneMergePropertyNode
         preIns = pre;
         curIns = cur;
         rows.Clear();
-        rows.AddRange(rowsOf(cur));
-        list.ItemRenderer = renderRow;
-        list.NumItems = 0;
-        list.NumItems = rows.Count;
-    }
-
-    /// <summary>
-    /// The rows of a merge into <paramref name="cur"/>: the quality, attack and health while they count at that
-    /// quality, and the skill that quality unlocks; the merge window and the merge result show the same rows.
-    /// </summary>
-    public static List<MergePropertyCellNodeObject> rowsOf(RuneIns cur)
-    {
-        var rows = new List<MergePropertyCellNodeObject> { new(MergePropertyCellNodeType.Quality) };
+        rows.Add(new MergePropertyCellNodeObject(MergePropertyCellNodeType.Quality));
         (double attack, double health) = cur.getPropertyValue();
         if (attack != 0)
             rows.Add(new MergePropertyCellNodeObject(MergePropertyCellNodeType.Property, 1));
@@ -118,7 +106,9 @@ public partial class RuneMergePropertyNode
             rows.Add(new MergePropertyCellNodeObject(MergePropertyCellNodeType.Property, 2));
         if (unlockedSkill(cur) != null)
             rows.Add(new MergePropertyCellNodeObject(MergePropertyCellNodeType.Skill));
-        return rows;
+        list.ItemRenderer = renderRow;
+        list.NumItems = 0;
+        list.NumItems = rows.Count;
     }
 
     /// <summary>The first skill of the rune that unlocks exactly at the copy's quality.</summary>
@@ -159,7 +149,7 @@ public partial class RuneMergePropertyCellNode
         }
     }
 
-    public static double valueOf(RuneIns ins, int propertyId)
+    private static double valueOf(RuneIns ins, int propertyId)
     {
         (double attack, double health) = ins.getPropertyValue();
         return propertyId == 1 ? attack : health;

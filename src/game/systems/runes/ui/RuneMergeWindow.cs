@@ -375,7 +375,6 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
             Touchable = true;
             return;
         }
-        PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(merged));
         currentRuneDataObj = null;
         reloadList();
         reloadCurrentRuneData(null);
@@ -384,24 +383,24 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
             SimpleRewardType.Rune,
             new Dictionary<int, int> { [merged.quality] = 1 }
         );
+        var made = new SimpleRewardListConfig();
+        made.add(
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.Rune,
+                rewardId = merged.id,
+                rewardQuality = merged.quality,
+                count = 1,
+            }
+        );
+        showMade(made);
     }
 
-    // One copy made shows as a merge of its own; several go to the automatic merge's result.
-    private static void showMade(SimpleRewardListConfig made)
-    {
-        if (made.count == 1 && data.runeDataRoot.getData(made[0].rewardId) is { } rune)
-            PopupManager.Instance.showWindow(
-                new EquipmentMergeFinishWindow(new RuneIns(rune, made[0].rewardQuality))
-            );
-        else
-            PopupManager.Instance.showWindow(
-                new EquipmentAutoMergeRewardWindow(
-                    made,
-                    EquipmentAutoMergeRewardWindowType.Rune,
-                    null
-                )
-            );
-    }
+    // The copies a merge made, in the merge result window.
+    private static void showMade(SimpleRewardListConfig made) =>
+        PopupManager.Instance.showWindow(
+            new EquipmentAutoMergeRewardWindow(made, EquipmentAutoMergeRewardWindowType.Rune, null)
+        );
 
     private void autoMergeBtnAction()
     {
@@ -414,9 +413,9 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
         foreach (SimpleRewardConfig reward in rewards)
             byQuality[reward.rewardQuality] =
                 byQuality.GetValueOrDefault(reward.rewardQuality) + (int)reward.count;
-        showMade(rewards);
         data.statEquipOrRuneMerge(SimpleRewardType.Rune, byQuality);
         reloadList();
         reloadCurrentRuneData(null);
+        showMade(rewards);
     }
 }
