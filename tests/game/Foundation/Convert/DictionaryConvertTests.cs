@@ -142,8 +142,9 @@ public class DictionaryConvertTests
     [Fact]
     public void NestedDictionariesAndCompactText()
     {
-        var nested = (Dictionary<int, object?>)
-            DictionaryConvert.toNestedDictionary<int, float>(Json("{\"1\":{\"2\":0.5}}"), 2);
+        var nested =
+            (Dictionary<int, object?>)
+                DictionaryConvert.toNestedDictionary<int, float>(Json("{\"1\":{\"2\":0.5}}"), 2);
         Assert.Equal(0.5f, ((Dictionary<int, float>)nested[1]!)[2]);
         Assert.Equal(
             "Depth must be greater than 0.",

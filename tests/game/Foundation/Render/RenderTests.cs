@@ -2,8 +2,8 @@ using System.Numerics;
 using Xunit;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
-using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.Skeletons;
 using Zenthra.Foundation.Render;
 
 namespace Zenthra.Game.Tests.Foundation.Render;
