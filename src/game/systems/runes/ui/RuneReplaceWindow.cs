@@ -100,12 +100,15 @@ public sealed class RuneReplaceWindow : PopupWindow<RuneReplaceMainNode>
         if (slotId == -1)
             return;
         int slot = slotId;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-        {
-            data.unequipRune(slot);
-            data.equipRune(slot, curObj.id, curObj.quality);
-            callback?.Invoke(slot, curObj, startPos);
-        });
+        data.playPropertyUpdateNotice(
+            () =>
+            {
+                data.unequipRune(slot);
+                data.equipRune(slot, curObj.id, curObj.quality);
+                callback?.Invoke(slot, curObj, startPos);
+            },
+            true
+        );
         closeAction();
     }
 
