@@ -220,7 +220,7 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         if (!wired)
             return;
         StoreItemCostData? keys = itemData!.getCost(KeyPriceId);
-        int owned = keys == null ? 0 : (int)node!.mainData.resourceCount(keys.resourceType);
+        int owned = keys == null ? 0 : (int)node!.mainData.resourceShowCount(keys.resourceType);
         if (owned > 0)
             viewNode.btn.reload(node!, itemData, keys, this, owned);
         else
