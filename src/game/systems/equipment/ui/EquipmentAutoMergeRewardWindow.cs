@@ -165,6 +165,7 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
         if (!Touchable)
             return;
         Touchable = false;
+        checkResourceAni(viewNode.rewardList, false, null, null);
         base.CloseBtnEvent();
     }
 

@@ -154,6 +154,7 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         Touchable = false;
         SkeletonGraph.release(viewNode.graph);
         sa = null;
+        checkResourceAni(viewNode.rewardList, false, null, null);
         callback?.Invoke();
         EducationNode.Instance?.mainData.showHeroPropertyChange();
         base.CloseBtnEvent();
