@@ -66,8 +66,8 @@ public sealed partial class RedDotUtils : EducationObject
         startTalent();
         startRelic();
         startOffline();
-        startTrial();
         startChapterPrize();
+        startTrial();
         startBp();
         startRune();
         startPrivilegeCards();
