@@ -72,7 +72,7 @@ public sealed partial class EducationData
             areaId,
             curr.period,
             curr.tier,
-            new List<PvpRankSetObject>(curr.setQueries.Values)
+            curr.queuedResults()
         );
         return true;
     }
