@@ -132,11 +132,14 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
             return;
         }
         Touchable = false;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-        {
-            data.equipRune(target, obj.id, obj.quality);
-            callback?.Invoke(target, obj, runePos);
-        });
+        data.playPropertyUpdateNotice(
+            () =>
+            {
+                data.equipRune(target, obj.id, obj.quality);
+                callback?.Invoke(target, obj, runePos);
+            },
+            true
+        );
         CloseBtnEvent();
     }
 
@@ -144,7 +147,7 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
     {
         if (status == Friend || slotId == -1)
             return;
-        HeroPropertyChangeObject.PlayChangeOf(data, () => data.unequipRune(slotId));
+        data.playPropertyUpdateNotice(() => data.unequipRune(slotId), true);
         CloseBtnEvent();
     }
 }

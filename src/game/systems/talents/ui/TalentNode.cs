@@ -9,6 +9,7 @@ using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Rewards;
+using Zenthra.Scene.UIToolkit;
 using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Guide;
@@ -229,7 +230,7 @@ public partial class TalentNode : IRedDotNode
             callback();
             return;
         }
-        UITweens.Kill(list);
+        UIToolkitAction.stopAllActions(list);
         float scroll = list.ScrollPane?.PosY ?? 0f;
         float top = card.Y - scroll;
         float bottom = top + card.Height;
@@ -239,7 +240,8 @@ public partial class TalentNode : IRedDotNode
             return;
         }
         list.ScrollPane?.SetPosY(card.Y + card.Height * 0.5f - list.Height * 0.5f, false);
-        UITimers.Once(OffscreenFlipDelay, _ => card.playAni(callback));
+        // A delay on the grid itself, so the next flip's stop cancels it with the rest.
+        UIToolkitAction.runDelayAction(list, OffscreenFlipDelay, () => card.playAni(callback));
     }
 
     private void unbind()
