@@ -89,8 +89,9 @@ public sealed partial class RedDotUtils
         if (!data.checkEnergyEnough(BasicEnergyId, offline.config.quick.energy.cost))
             return false;
         return (data.quickEnergyData?.basic.currentCount ?? 0) > 0
-            || PrivilegeCardDataHandler.Instance.dataRoot?.getData(PrivilegeCardId.FreeOfflineCard)?.status
-                == QuickCardActive;
+            || PrivilegeCardDataHandler
+                .Instance.dataRoot?.getData(PrivilegeCardId.FreeOfflineCard)
+                ?.status == QuickCardActive;
     }
 
     private void markOffline() => setDirty(RedDotKey.Offline);
