@@ -90,7 +90,9 @@ public sealed partial class EducationData
     {
         if (raceDataRoot is not { } root || !root.unlock())
             return;
-        root.setNextData(chapterObj?.currentChapter ?? 0, chapterObj?.maxPassChapter ?? 0);
+        // Before the race's first period there is none to start; the first one's rollover starts it.
+        if (root.openData is { period: > 0 })
+            root.setNextData(chapterObj?.currentChapter ?? 0, chapterObj?.maxPassChapter ?? 0);
         raceRankGet();
         saveRace();
     }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Foundation;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Systems.Rank;
 using Zenthra.Net.Channel;
@@ -44,12 +45,27 @@ public sealed class RaceFlowTests
     [Fact]
     public void ARaceUnlockedBeforeItsFirstPeriodStartsItWhenItComes()
     {
-        using var w = new BoardWorld();
-        w.window(0, false); // a new server's clock, days before the first period
-        w.unlock(w.unlocks.raceUnlockData);
-        Assert.Equal(0, w.race.period);
-        w.window(1, true);
-        Assert.Equal((1, 1), (w.race.period, w.race.currData.period));
+        var errors = new List<string>();
+        System.Action<string, string> previous = LogUtils.sink;
+        LogUtils.sink = (level, line) =>
+        {
+            if (level == "error")
+                errors.Add(line);
+        };
+        try
+        {
+            using var w = new BoardWorld();
+            w.window(0, false); // a new server's clock, days before the first period
+            w.unlock(w.unlocks.raceUnlockData);
+            Assert.Equal(0, w.race.period);
+            w.window(1, true);
+            Assert.Equal((1, 1), (w.race.period, w.race.currData.period));
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            LogUtils.sink = previous;
+        }
     }
 
     [Fact]
