@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Records;
 
 namespace Zenthra.Net.Services;
@@ -34,9 +35,6 @@ public sealed class SysConfig : NSConfigObject
     public int defaultResVersion { get; private set; }
 
     public string? adUnitId { get; private set; }
-
-    /// <summary>The link to the app's store page when the switches give none.</summary>
-    public static string storePageUrl { get; set; } = "";
 
     public bool enableHotUpdate => hotUpdate || hotUpdateVersions.Contains(ClientIdentity.version);
 
@@ -75,7 +73,8 @@ public sealed class SysConfig : NSConfigObject
         loginWindow = DictionaryConvert.boolValue(parameters, "loginWindow", false);
         loginWindowVersions = texts(parameters, "loginWindowVersions");
         vemraMagic = DictionaryConvert.stringValue(parameters, "vemraMagic", null);
-        updateUrl = DictionaryConvert.stringValue(parameters, "updateUrl", storePageUrl);
+        // Without a link of the server's own, the update goes to the app's store page.
+        updateUrl = DictionaryConvert.stringValue(parameters, "updateUrl", UrlUtils.GetAppUrl());
         guestLogin = DictionaryConvert.boolValue(parameters, "guestLogin", false);
         guestLoginVersion = DictionaryConvert.stringValue(parameters, "guestLoginVersion", null);
         disableToken = DictionaryConvert.boolValue(parameters, "disableToken", false);
