@@ -20,7 +20,10 @@ public sealed class SysConfig : NSConfigObject
 
     public string? vemraMagic { get; private set; }
 
-    public string? updateUrl { get; private set; }
+    private string? _updateUrl;
+
+    /// <summary>The server's update link; without one, the app's store page (read only when asked for).</summary>
+    public string updateUrl => _updateUrl ?? UrlUtils.GetAppUrl();
 
     public bool guestLogin { get; private set; }
 
@@ -73,8 +76,7 @@ public sealed class SysConfig : NSConfigObject
         loginWindow = DictionaryConvert.boolValue(parameters, "loginWindow", false);
         loginWindowVersions = texts(parameters, "loginWindowVersions");
         vemraMagic = DictionaryConvert.stringValue(parameters, "vemraMagic", null);
-        // Without a link of the server's own, the update goes to the app's store page.
-        updateUrl = DictionaryConvert.stringValue(parameters, "updateUrl", UrlUtils.GetAppUrl());
+        _updateUrl = DictionaryConvert.stringValue(parameters, "updateUrl", null);
         guestLogin = DictionaryConvert.boolValue(parameters, "guestLogin", false);
         guestLoginVersion = DictionaryConvert.stringValue(parameters, "guestLoginVersion", null);
         disableToken = DictionaryConvert.boolValue(parameters, "disableToken", false);
