@@ -2,9 +2,11 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using SkiaSharp;
+using System.Numerics;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Scene.Cache;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Game.Tests.Scene.Cache;
 
@@ -217,6 +219,28 @@ public sealed class CacheManagerTests
             completeAction = () => none++,
         }.start();
         Assert.Equal(1, none);
+    }
+
+    [Fact]
+    public void APlainPictureOnAnImageNodeIsACountedTextureThatSizesTheNodeButDrawsNothing()
+    {
+        using var world = new CacheWorld();
+        using (var bitmap = new SKBitmap(200, 100))
+        using (SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            world.file("backdrop.png", data.ToArray());
+        world.loose("backdrop.png", "backdrop.png");
+        world.writeRelation();
+        world.engine.Pool.AddBin(CCNode.node<CCImage>("Image").go, 1);
+
+        CCImage plain = CCImage.image("backdrop.png")!;
+        world.frames();
+
+        Assert.Equal(new Vector2(2f, 1f), plain.size);
+        Assert.Equal(0, plain.mesh!.VertexCount);
+        Assert.Equal(
+            1,
+            CacheManager.GetCache(CacheManager.TexturePool, "backdrop.png")!.RetainCount
+        );
     }
 
     internal static byte[] pictures(params string[] names)
