@@ -59,9 +59,7 @@ public class CCLabelTTF : CCNode
             _fontName = value;
             fontLookups++;
             if (_mesh != null)
-                _mesh.Typeface =
-                    CacheUtils.Instance.getFontData(value)
-                    ?? UIFonts.Primary(false);
+                _mesh.Typeface = CacheUtils.Instance.getFontData(value) ?? UIFonts.Primary(false);
         }
     }
 

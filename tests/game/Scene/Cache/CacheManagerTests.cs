@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using System.Text;
 using SkiaSharp;
-using System.Numerics;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Scene.Cache;
