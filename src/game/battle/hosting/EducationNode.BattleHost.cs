@@ -80,6 +80,8 @@ public partial class EducationNode : IEducationNode
         // The battle is drawn on the design canvas, so that is the screen the view fits.
         Engine.Drawing.Screen screen = EngineRuntime.Current.Screen;
         BattleUtils.Instance.resetView(screen.DesignWidth, screen.DesignHeight);
+        // Windows place their bars and numbers over units through this camera.
+        Zenthra.Scene.UIToolkit.UIToolkitAction.battleCamera = EngineRuntime.Current.BattleCamera;
         _cameraRig.GroundY = ViewGroundY;
         // Lens A frames the battle; lens B is the main screen's, 1.2 times closer.
         _cameraRig.LensB = new CameraLens(
