@@ -97,10 +97,13 @@ public class CCSprite : CCFrameNode
 
     protected override void OnCreate()
     {
-        if (defaultMaterial == null && Shader.Find(defaultShaderName) is { } shader)
-            defaultMaterial = new Material(shader);
         spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
         render = spriteRenderer;
+        // The first sprite of a template lends its material to the copies made from it.
+        if (defaultMaterial == null)
+            defaultMaterial = spriteRenderer.Material as Material;
+        else
+            spriteRenderer.Material = defaultMaterial;
         initialize();
         pixelsPerUnit = 100f;
         centreAnchor();
