@@ -150,7 +150,9 @@ public class CCSprite : CCFrameNode
     {
         if (frameName is not { } name || spriteRenderer == null)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(name);
+        Sprite? source = name.StartsWith(Zenthra.Scene.Cache.CacheUtils.PackageAddressPrefix, StringComparison.Ordinal)
+            ? EngineRuntime.Current.Images.Get(name)
+            : plainFrame(name);
         if (source == null)
         {
             size = Vector2.Zero;
@@ -177,6 +179,12 @@ public class CCSprite : CCFrameNode
         size = _originSize;
         spriteRenderer.Size = _size;
     }
+
+    // A frame that is not a package picture is a texture of the counted cache, from its bundle when one is named.
+    private Sprite? plainFrame(string name) =>
+        Zenthra.Scene.Cache.CacheManager.AddTexture(name, bundleName) is { } plain
+            ? new Sprite(name, plain)
+            : null;
 
     public override void handleContentSizeChanged()
     {

@@ -222,7 +222,7 @@ public sealed class CacheManagerTests
     }
 
     [Fact]
-    public void APlainPictureOnAnImageNodeIsACountedTextureThatSizesTheNodeButDrawsNothing()
+    public void APlainPictureOnAnImageOrSpriteNodeIsACountedTextureThatSizesTheNode()
     {
         using var world = new CacheWorld();
         using (var bitmap = new SKBitmap(200, 100))
@@ -231,14 +231,19 @@ public sealed class CacheManagerTests
         world.loose("backdrop.png", "backdrop.png");
         world.writeRelation();
         world.engine.Pool.AddBin(CCNode.node<CCImage>("Image").go, 1);
+        world.engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 1);
 
+        // The image node sizes itself but builds no mesh: only package pictures are drawn that way.
         CCImage plain = CCImage.image("backdrop.png")!;
+        CCSprite sprite = CCSprite.sprite("backdrop.png")!;
         world.frames();
 
         Assert.Equal(new Vector2(2f, 1f), plain.size);
         Assert.Equal(0, plain.mesh!.VertexCount);
+        Assert.Equal(new Vector2(2f, 1f), sprite.size);
+        Assert.NotNull(sprite.spriteRenderer!.Sprite);
         Assert.Equal(
-            1,
+            2,
             CacheManager.GetCache(CacheManager.TexturePool, "backdrop.png")!.RetainCount
         );
     }
