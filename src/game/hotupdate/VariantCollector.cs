@@ -37,7 +37,9 @@ public sealed class VariantCollector
         foreach (string member in variantGroup)
             members.Add(withPoint(member));
         if (!members.Contains(target))
-            throw new ArgumentException("Variant group not contains target variant : " + target + " ");
+            throw new ArgumentException(
+                "Variant group not contains target variant : " + target + " "
+            );
         target = target.ToLowerInvariant();
         foreach (string member in members)
         {
@@ -50,7 +52,12 @@ public sealed class VariantCollector
     /// <summary>The manifest name of a path with its variant replaced by the group's target; bundle files stay as they are.</summary>
     public string TryGetVariantManifestPath(string manifestPath)
     {
-        if (manifestPath.EndsWith(PatchDefine.AssetBundleDefaultVariantWithPoint, StringComparison.Ordinal))
+        if (
+            manifestPath.EndsWith(
+                PatchDefine.AssetBundleDefaultVariantWithPoint,
+                StringComparison.Ordinal
+            )
+        )
             return manifestPath;
         if (_cacheFiles.TryGetValue(manifestPath, out string? known))
             return known;

@@ -41,7 +41,9 @@ public sealed class VariantCollectorTests
         );
         Assert.Equal(
             "TargetVariant is invalid.",
-            Assert.Throws<ArgumentException>(() => collector.RegisterVariantRule(["hd"], "")).Message
+            Assert
+                .Throws<ArgumentException>(() => collector.RegisterVariantRule(["hd"], ""))
+                .Message
         );
         Assert.Equal(
             "Variant group not contains target variant : .hd ",

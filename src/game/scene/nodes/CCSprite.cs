@@ -150,7 +150,10 @@ public class CCSprite : CCFrameNode
     {
         if (frameName is not { } name || spriteRenderer == null)
             return;
-        Sprite? source = name.StartsWith(Zenthra.Scene.Cache.CacheUtils.PackageAddressPrefix, StringComparison.Ordinal)
+        Sprite? source = name.StartsWith(
+            Zenthra.Scene.Cache.CacheUtils.PackageAddressPrefix,
+            StringComparison.Ordinal
+        )
             ? EngineRuntime.Current.Images.Get(name)
             : plainFrame(name);
         if (source == null)
