@@ -54,7 +54,7 @@ public sealed class FriendFlowTests
     public void UnansweredPlainMessagesAreAnsweredOnceWithTheirOwnTextAndRewardedOnesStay()
     {
         using var world = new FriendWorld();
-        world.data.requestFriendGet();
+        world.data.friendGet();
         var model = new FriendAllModel
         {
             ReplyMsg =
@@ -175,7 +175,7 @@ public sealed class FriendFlowTests
         Push(world, new FriendAllModel { List = { Player(1) } });
         int failed = 0;
         world.data.friendGetFailAction += _ => failed++;
-        world.data.requestFriendGet();
+        world.data.friendGet();
         ScriptedSocket.timeOut(world.data, world.socket.take(SocketIOMsgType.FriendGet));
         Assert.Equal((1, 1), (failed, world.friends.model!.List.Count));
     }
