@@ -198,7 +198,11 @@ public sealed class FriendFlowTests
             );
             WebSocketRequest add = world.socket.take(SocketIOMsgType.FriendAdd);
             string user = world.socket.body<FriendAddReq>(add).Baseinfo.Userid;
-            ScriptedSocket.answer(world.data, add, new FriendAddResp { Data = new FriendAllModel() });
+            ScriptedSocket.answer(
+                world.data,
+                add,
+                new FriendAddResp { Data = new FriendAllModel() }
+            );
 
             string line = System
                 .IO.File.ReadAllLines(Zenthra.Account.Services.AnalyticsLog.path)

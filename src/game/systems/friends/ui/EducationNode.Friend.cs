@@ -76,8 +76,11 @@ public partial class EducationNode
             msgTipsNode = tips;
         }
         mainData.friendGetSuccAction += friendGetSuccAction;
-        Zenthra.Shell.Popup.Kinds.NotificationLinkPopupObject.openFriendMessages =
-            Zenthra.UI.FriendUI.FriendWindow.openMessages;
+        Zenthra.Shell.Popup.Kinds.NotificationLinkPopupObject.openFriendMessages = Zenthra
+            .UI
+            .FriendUI
+            .FriendWindow
+            .openMessages;
     }
 
     private void stopFriendMsg()
