@@ -151,7 +151,7 @@ public sealed partial class EducationData
     private partial void checkBindReward();
 
     /// <summary>Asks for the friend list.</summary>
-    private partial void friendGet();
+    public partial void friendGet();
 
     /// <summary>The daily-login task statistic after the login reply.</summary>
     private partial void statDLAfterLogin();

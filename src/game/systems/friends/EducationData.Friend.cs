@@ -73,10 +73,8 @@ public sealed partial class EducationData
 
     private partial void stopFriend() => statAction -= statFriend;
 
-    private partial void friendGet() => FriendGetHttpRequest.Request();
-
-    /// <summary>Asks the server for the whole friend model again.</summary>
-    public void requestFriendGet() => FriendGetHttpRequest.Request();
+    /// <summary>Asks the server for the whole friend model.</summary>
+    public partial void friendGet() => FriendGetHttpRequest.Request();
 
     public void saveFriend() => addCacheData(EduModule.Friend);
 
@@ -563,7 +561,7 @@ public sealed partial class EducationData
             StatManager.gt_set_invited(true, userId);
             newPlayer = true;
         }
-        StatManager.gt_invite_friend(other, userId, newPlayer);
+        StatManager.gt_invite_friend(userId, other, newPlayer);
         if (account is { } saved)
         {
             saved.addinviteFriendCountByDeeplink();

@@ -240,17 +240,18 @@ public sealed partial class EducationData
                 );
             case SimpleRewardType.GetOpt:
             {
-                string? name = null;
-                readOptOfferName(reward.rewardId, ref name);
-                return ("getOpt" + reward.rewardId, name);
+                string? key = null,
+                    name = null;
+                readOptOfferMail(reward.rewardId, ref key, ref name);
+                return (key, name);
             }
             default:
                 return (null, null);
         }
     }
 
-    /// <summary>The displayed name of an offer (the offer share).</summary>
-    private partial void readOptOfferName(int optId, ref string? name);
+    /// <summary>The mail key and displayed name of an offer; both stay null for an offer the game does not have.</summary>
+    private partial void readOptOfferMail(int optId, ref string? key, ref string? name);
 
     /// <summary>Files a whole reward list as one reward mail; the caller names it. Validity -1 keeps the fortnight.</summary>
     public MailInstance? addMailByReward(

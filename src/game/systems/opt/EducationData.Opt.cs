@@ -116,10 +116,12 @@ public sealed partial class EducationData
             type = offer.config.getType;
     }
 
-    private partial void readOptOfferName(int optId, ref string? name)
+    private partial void readOptOfferMail(int optId, ref string? key, ref string? name)
     {
-        if (optOf(optId) is { } offer)
-            name = offer.config.localizedName;
+        if (optOf(optId) is not { } offer)
+            return;
+        key = offer.getOptKey;
+        name = offer.config.localizedName;
     }
 
     private partial void addOptSideObj(int optId)

@@ -54,7 +54,7 @@ public sealed class FriendFlowTests
     public void UnansweredPlainMessagesAreAnsweredOnceWithTheirOwnTextAndRewardedOnesStay()
     {
         using var world = new FriendWorld();
-        world.data.requestFriendGet();
+        world.data.friendGet();
         var model = new FriendAllModel
         {
             ReplyMsg =
@@ -175,8 +175,47 @@ public sealed class FriendFlowTests
         Push(world, new FriendAllModel { List = { Player(1) } });
         int failed = 0;
         world.data.friendGetFailAction += _ => failed++;
-        world.data.requestFriendGet();
+        world.data.friendGet();
         ScriptedSocket.timeOut(world.data, world.socket.take(SocketIOMsgType.FriendGet));
         Assert.Equal((1, 1), (failed, world.friends.model!.List.Count));
+    }
+
+    [Fact]
+    public void AnInviteLinkAddLogsThePlayerAndTheInviterEachInTheirOwnField()
+    {
+        string folder = System.IO.Path.Combine(
+            System.IO.Path.GetTempPath(),
+            "zenthra-invite-" + System.Guid.NewGuid().ToString("N")
+        );
+        Zenthra.Account.Services.AnalyticsLog.folder = folder;
+        try
+        {
+            using var world = new FriendWorld();
+            Zenthra.Net.Stubs.FriendAddHttpRequest.Request(
+                123_456_789,
+                Zenthra.Shell.Global.DeeplinkType,
+                "{}"
+            );
+            WebSocketRequest add = world.socket.take(SocketIOMsgType.FriendAdd);
+            string user = world.socket.body<FriendAddReq>(add).Baseinfo.Userid;
+            ScriptedSocket.answer(
+                world.data,
+                add,
+                new FriendAddResp { Data = new FriendAllModel() }
+            );
+
+            string line = System
+                .IO.File.ReadAllLines(Zenthra.Account.Services.AnalyticsLog.path)
+                .Last(l => l.Contains("\"event\":\"gt_invite_friend\""));
+            Assert.Contains($"\"userId\":\"{user}\"", line);
+            Assert.Contains("\"otherUserId\":\"123456789\"", line);
+            Assert.Equal(1, AccountDataHandler.Instance.dataRoot!.inviteFriendCountByDeeplink);
+        }
+        finally
+        {
+            Zenthra.Account.Services.AnalyticsLog.folder = null;
+            if (System.IO.Directory.Exists(folder))
+                System.IO.Directory.Delete(folder, recursive: true);
+        }
     }
 }

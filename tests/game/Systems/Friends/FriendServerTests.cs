@@ -41,7 +41,7 @@ public sealed class FriendServerTests
             Assert.True(LiveServer.Pump(() => world.friends.model?.List.Count == 2));
             Assert.True(world.data.unlockSystemDataRoot.getData(FriendWorld.ByFriends)!.isUnlock);
             // The two greetings were answered on their own; a fresh list shows them answered.
-            world.data.requestFriendGet();
+            world.data.friendGet();
             Assert.True(
                 LiveServer.Pump(() =>
                     world.friends.model!.ReplyMsg.Count == 2
@@ -74,7 +74,7 @@ public sealed class FriendServerTests
                 inviter = LiveServer.lastOrderId;
                 Zenthra.Shell.Global inviting = Zenthra.Shell.Global.Current
                     ?? new Zenthra.Shell.Global();
-                a.data.requestFriendGet();
+                a.data.friendGet();
                 Assert.True(LiveServer.Pump(() => a.friends.model?.InviteCode.Length > 0));
                 inviting.getDeepLink(inviter, made => link = made);
                 Assert.StartsWith(InviteLinks.Prefix, link);

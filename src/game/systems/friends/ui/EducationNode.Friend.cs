@@ -76,11 +76,17 @@ public partial class EducationNode
             msgTipsNode = tips;
         }
         mainData.friendGetSuccAction += friendGetSuccAction;
+        Zenthra.Shell.Popup.Kinds.NotificationLinkPopupObject.openFriendMessages = Zenthra
+            .UI
+            .FriendUI
+            .FriendWindow
+            .openMessages;
     }
 
     private void stopFriendMsg()
     {
         mainData.friendGetSuccAction -= friendGetSuccAction;
+        Zenthra.Shell.Popup.Kinds.NotificationLinkPopupObject.openFriendMessages = null;
         msgTipsNode?.Dispose();
         msgTipsNode = null;
     }
