@@ -66,4 +66,23 @@ public class XxteaTests
             Xxtea.DecryptBase64ToString("H193Kg2O09c5WSf4ppPhQoi4pHxMJ3egYdJCyw==", "other")
         );
     }
+
+    [Fact]
+    public void TextsOfEveryLengthEncryptAsTheirBytesDo()
+    {
+        // Long texts first, so that shorter ones reuse buffers that held other words.
+        var random = new Random(7);
+        foreach (int length in new[] { 4099, 2050, 1, 2, 3, 4, 5, 7, 8, 9, 31, 1000 })
+        {
+            char[] chars = new char[length];
+            for (int i = 0; i < length; i++)
+                chars[i] = (char)(i % 5 == 4 ? random.Next(0x80, 0xFFFF) : random.Next(32, 127));
+            string text = new(chars);
+            Assert.Equal(
+                Xxtea.EncryptToBase64(Xxtea.Utf8.GetBytes(text), Xxtea.Utf8.GetBytes("k3y")),
+                Xxtea.EncryptToBase64(text, "k3y")
+            );
+            Assert.Equal(Xxtea.Utf8.GetString(Xxtea.Utf8.GetBytes(text)), Xxtea.DecryptBase64ToString(Xxtea.EncryptToBase64(text, "k3y"), "k3y"));
+        }
+    }
 }
