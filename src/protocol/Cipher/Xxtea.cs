@@ -14,6 +14,36 @@ public static class Xxtea
     public const uint Delta = 0x9E3779B9;
 
     /// <summary>Base64 of the ciphertext of the text's UTF-8 bytes under the key text's UTF-8 bytes.</summary>
+    /// <summary>The same as the text's own form, read from the builder's chunks without making the text.</summary>
+    public static string EncryptToBase64(StringBuilder text, string key)
+    {
+        if (!BitConverter.IsLittleEndian)
+            return EncryptToBase64(text.ToString(), key);
+        if (text.Length == 0)
+            return "";
+        // Room for the longest encoding plus the length word; a pair split between chunks is carried over.
+        uint[] rented = ArrayPool<uint>.Shared.Rent((Utf8.GetMaxByteCount(text.Length) + 3) / 4 + 1);
+        try
+        {
+            Span<byte> bytes = MemoryMarshal.AsBytes(rented.AsSpan());
+            Encoder encoder = Utf8.GetEncoder();
+            int length = 0;
+            foreach (ReadOnlyMemory<char> chunk in text.GetChunks())
+                length += encoder.GetBytes(chunk.Span, bytes[length..], flush: false);
+            length += encoder.GetBytes(ReadOnlySpan<char>.Empty, bytes[length..], flush: true);
+            int n = (length + 3) / 4;
+            bytes[length..(n * 4)].Clear();
+            Span<uint> words = rented.AsSpan(0, n + 1);
+            words[n] = (uint)length;
+            Encrypt(words, KeyWords(Utf8.GetBytes(key)));
+            return Convert.ToBase64String(MemoryMarshal.AsBytes(words));
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(rented);
+        }
+    }
+
     public static string EncryptToBase64(string text, string key)
     {
         // Saves run through here many times a minute with texts of hundreds of KB: the words are

@@ -76,12 +76,23 @@ public class XxteaTests
         {
             char[] chars = new char[length];
             for (int i = 0; i < length; i++)
-                chars[i] = (char)(i % 5 == 4 ? random.Next(0x80, 0xFFFF) : random.Next(32, 127));
+                chars[i] = (i % 7) switch
+                {
+                    6 => (char)random.Next(0xD800, 0xDC00), // a pair split across chunks below
+                    0 when i > 0 => (char)random.Next(0xDC00, 0xE000),
+                    4 => (char)random.Next(0x80, 0xFFFF),
+                    _ => (char)random.Next(32, 127),
+                };
             string text = new(chars);
             Assert.Equal(
                 Xxtea.EncryptToBase64(Xxtea.Utf8.GetBytes(text), Xxtea.Utf8.GetBytes("k3y")),
                 Xxtea.EncryptToBase64(text, "k3y")
             );
+            // A builder in many chunks, the last character of each a high surrogate where one fits.
+            var built = new System.Text.StringBuilder(16);
+            for (int i = 0; i < length; i += 7)
+                built.Append(text, i, Math.Min(7, length - i));
+            Assert.Equal(Xxtea.EncryptToBase64(text, "k3y"), Xxtea.EncryptToBase64(built, "k3y"));
             Assert.Equal(Xxtea.Utf8.GetString(Xxtea.Utf8.GetBytes(text)), Xxtea.DecryptBase64ToString(Xxtea.EncryptToBase64(text, "k3y"), "k3y"));
         }
     }

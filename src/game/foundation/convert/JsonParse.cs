@@ -3,6 +3,7 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
+using Zenthra.Protocol.Cipher;
 
 namespace Zenthra.Foundation.Convert;
 
@@ -29,6 +30,27 @@ public static class JsonParse
         {
             Write(text, value, 0);
             return text.ToString();
+        }
+        finally
+        {
+            text.Clear();
+            if (text.Capacity <= KeptBuilderChars)
+                t_builder = text;
+        }
+    }
+
+    /// <summary>
+    /// The cipher text of the value's JSON text, as the cipher would make it from <see cref="SerializeObject"/>,
+    /// without making the JSON text itself.
+    /// </summary>
+    public static string SerializeEncrypted(object? value, string key)
+    {
+        StringBuilder text = t_builder ?? new StringBuilder();
+        t_builder = null;
+        try
+        {
+            Write(text, value, 0);
+            return Xxtea.EncryptToBase64(text, key);
         }
         finally
         {
