@@ -22,7 +22,9 @@ public static class Xxtea
         if (text.Length == 0)
             return "";
         // Room for the longest encoding plus the length word; a pair split between chunks is carried over.
-        uint[] rented = ArrayPool<uint>.Shared.Rent((Utf8.GetMaxByteCount(text.Length) + 3) / 4 + 1);
+        uint[] rented = ArrayPool<uint>.Shared.Rent(
+            (Utf8.GetMaxByteCount(text.Length) + 3) / 4 + 1
+        );
         try
         {
             Span<byte> bytes = MemoryMarshal.AsBytes(rented.AsSpan());

@@ -93,7 +93,10 @@ public class XxteaTests
             for (int i = 0; i < length; i += 7)
                 built.Append(text, i, Math.Min(7, length - i));
             Assert.Equal(Xxtea.EncryptToBase64(text, "k3y"), Xxtea.EncryptToBase64(built, "k3y"));
-            Assert.Equal(Xxtea.Utf8.GetString(Xxtea.Utf8.GetBytes(text)), Xxtea.DecryptBase64ToString(Xxtea.EncryptToBase64(text, "k3y"), "k3y"));
+            Assert.Equal(
+                Xxtea.Utf8.GetString(Xxtea.Utf8.GetBytes(text)),
+                Xxtea.DecryptBase64ToString(Xxtea.EncryptToBase64(text, "k3y"), "k3y")
+            );
         }
     }
 }

@@ -133,7 +133,12 @@ public static class JsonParse
         if (value.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture))
             text.Append(buffer[..written]);
         else
-            text.Append(value.ToString(format.IsEmpty ? null : format.ToString(), CultureInfo.InvariantCulture));
+            text.Append(
+                value.ToString(
+                    format.IsEmpty ? null : format.ToString(),
+                    CultureInfo.InvariantCulture
+                )
+            );
     }
 
     private static void WriteObject(StringBuilder text, IDictionary dictionary, int depth)

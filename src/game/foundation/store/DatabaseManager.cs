@@ -1,6 +1,6 @@
 using System;
-using Zenthra.Foundation.Convert;
 using Zenthra.Engine;
+using Zenthra.Foundation.Convert;
 using Zenthra.Protocol.Keys;
 using Zenthra.Protocol.Settings;
 

@@ -114,6 +114,11 @@ public class JsonParseTests
         }
         inner.Add(new string('x', 5000));
         Assert.Throws<InvalidOperationException>(() => JsonParse.SerializeObject(deep));
-        Assert.Equal("{\"a\":[1,-2.5]}", JsonParse.SerializeObject(new Dictionary<string, object?> { ["a"] = new object[] { 1, -2.5 } }));
+        Assert.Equal(
+            "{\"a\":[1,-2.5]}",
+            JsonParse.SerializeObject(
+                new Dictionary<string, object?> { ["a"] = new object[] { 1, -2.5 } }
+            )
+        );
     }
 }
