@@ -7,6 +7,8 @@ namespace Zenthra.UI.FriendUI;
 /// <summary>The friends screen as a window; a running battle waits while it is open.</summary>
 public sealed class FriendWindow : BattleWindow<FriendMainNode>
 {
+    public const string Resource = "FriendMainNode";
+
     private readonly BaseUISource _uiSource = new(
         FriendInfoWindow.Package,
         "EducationUI",
@@ -21,19 +23,32 @@ public sealed class FriendWindow : BattleWindow<FriendMainNode>
         Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = FriendInfoWindow.Package;
-        ResourceName = "FriendMainNode";
+        ResourceName = Resource;
         HadPopupAni = false;
         HadCloseAni = false;
     }
 
-    public FriendNode viewNode { get; private set; } = null!;
+    public FriendNode? viewNode { get; private set; }
+
+    /// <summary>Shows one tab of the screen, now or as soon as the screen is built.</summary>
+    public void selectPage(string page)
+    {
+        _page = page;
+        if (viewNode != null)
+            viewNode.tab.SelectedPage = page;
+    }
+
+    private string? _page;
 
     protected override void OnInit()
     {
         base.OnInit();
-        viewNode = mainNode!.adapterNode.mainNode;
+        FriendNode node = mainNode!.adapterNode.mainNode;
+        viewNode = node;
         if (EducationNode.Instance is { } main)
-            viewNode.reload(main);
+            node.reload(main);
+        if (_page != null)
+            node.tab.SelectedPage = _page;
     }
 
     public override void CloseBtnEvent() => HideImmediately();
