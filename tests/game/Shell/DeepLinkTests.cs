@@ -95,9 +95,9 @@ public class DeepLinkTests
             Global.inviteParameters(123456789),
             "0a1b2c3d4e5f6a7b"
         );
-        f.global.startDeepLink();
+        f.global.startAttributionLinks();
         f.global.stopDeepLink();
-        f.global.startDeepLink();
+        f.global.startAttributionLinks();
         Assert.Null(Global.launchLink);
         Assert.Equal(123456789, Assert.Single(f.global.friendAddObjs).orderId);
     }
