@@ -209,6 +209,8 @@ public partial class LoadingNode
         while (!ChannelManager.isStatSDKStarted)
             yield return null;
         completeIf(LoadingStep.StepLoadConfig);
+        // Every table is built: the texts they were read from are not needed again.
+        Zenthra.Scene.Cache.CacheManager.Instance.cacheTextAssets.Clear();
     }
 
     /// <summary>Points every cloud-pack module's saves at the hub until the main scene takes them, once each.</summary>
