@@ -13,6 +13,9 @@ public interface IPushNotifications
     /// <summary>Subscribes this install to pushes.</summary>
     void OptIn();
 
+    /// <summary>Ties this install's pushes to the signed-in player.</summary>
+    void Login(string userId);
+
     event Action? Clicked;
     event Action? ForegroundDisplayed;
     event Action<bool>? PermissionChanged;
@@ -50,6 +53,9 @@ public sealed partial class Global
 
     private static void onPushPermissionChanged(bool granted) =>
         LogUtils.Debug("push permission " + granted);
+
+    /// <summary>The player signed in: pushes now reach this player.</summary>
+    public static void pushLogin(string userId) => pushNotifications?.Login(userId);
 
     private static string pushAppId()
     {
