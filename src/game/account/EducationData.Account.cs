@@ -108,8 +108,8 @@ public sealed partial class EducationData
     {
         if (loadedAccount is not { } account)
             return;
-        account.startAreaId = DictionaryConvert.intValue(ps, StartAreaIdKey, account.startAreaId);
-        account.stopAreaId = DictionaryConvert.intValue(ps, StopAreaIdKey, account.stopAreaId);
+        account.startAreaId = DictionaryConvert.intValue(ps, StartAreaIdKey, 0);
+        account.stopAreaId = DictionaryConvert.intValue(ps, StopAreaIdKey, 0);
         saveAccount();
     }
 }

@@ -271,6 +271,7 @@ public sealed partial class EducationData
         foreach (IDataHandler handler in packHandlers())
             handler.packAction -= Value_PackAction;
         stopSystems();
+        mainNode = null;
         unsubscribeFocus();
     }
 

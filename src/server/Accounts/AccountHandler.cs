@@ -174,10 +174,7 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         AccountUpdateReq update = Wire.Parse(AccountUpdateReq.Parser, request.Body);
         UserRecord user = CurrentUser(request);
         JsonObject datas = ParseObject(user.AccountDatas);
-        foreach (
-            (string key, string value) in update.Data?.Datas
-                ?? new Google.Protobuf.Collections.MapField<string, string>()
-        )
+        foreach ((string key, string value) in update.Datas)
         {
             if (!UpdatableKeys.Contains(key))
             {

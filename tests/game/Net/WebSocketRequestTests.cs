@@ -53,3 +53,39 @@ public class WebSocketRequestTests
         Assert.False(request.isUnknown);
     }
 }
+
+[Collection("Net")]
+public class AccountUpdateRequestTests
+{
+    [Fact]
+    public void TheAccountUpdateCarriesItsPairsAsTheRequestsOwnMapWithNoQuery()
+    {
+        System.Collections.Generic.List<WebSocketRequest> sent = new();
+        System.Action<WebSocketRequest> previous = Zenthra.Net.Stubs.SocketSender.queue;
+        Zenthra.Net.Stubs.SocketSender.queue = sent.Add;
+        try
+        {
+            Zenthra.Net.Stubs.AccountUpdateHttpRequest.AccountUpdate(
+                new System.Collections.Generic.Dictionary<string, string>
+                {
+                    ["deeplink"] = "zenthra://x",
+                }
+            );
+        }
+        finally
+        {
+            Zenthra.Net.Stubs.SocketSender.queue = previous;
+        }
+
+        // Field 2 holds the map's entries themselves: key (1) and value (2), not a query message around them.
+        CodedInputStream wire = new(Assert.Single(sent).body.ToByteArray());
+        uint tag;
+        while ((tag = wire.ReadTag()) != 0 && WireFormat.GetTagFieldNumber(tag) != 2)
+            wire.SkipLastField();
+        CodedInputStream entry = new(wire.ReadBytes().ToByteArray());
+        Assert.Equal(1, WireFormat.GetTagFieldNumber(entry.ReadTag()));
+        Assert.Equal("deeplink", entry.ReadString());
+        Assert.Equal(2, WireFormat.GetTagFieldNumber(entry.ReadTag()));
+        Assert.Equal("zenthra://x", entry.ReadString());
+    }
+}

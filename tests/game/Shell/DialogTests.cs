@@ -67,6 +67,33 @@ public class DialogTests
     }
 
     [Fact]
+    public void TheNoInternetAlertClosesOnOkOnlyOnceTheInternetIsBack()
+    {
+        using ShellFixture f = fixture();
+        bool online = false;
+        int asked = 0;
+        Global.showNoInternetAlert(
+            Zenthra.Net.Channel.SocketIOManager.NoInternetTitle,
+            Zenthra.Net.Channel.SocketIOManager.NoInternetText,
+            () =>
+            {
+                asked++;
+                return online;
+            }
+        );
+        var alert = Assert.IsType<SimpleAlertWindow>(PopupManager.Instance.getTopWindow());
+        f.uiFrames(30);
+        alert.OkEvent();
+        f.uiFrames(30);
+        Assert.True(alert.IsShowing);
+        online = true;
+        alert.OkEvent();
+        f.uiFrames(30);
+        Assert.False(alert.IsShowing);
+        Assert.Equal(2, asked);
+    }
+
+    [Fact]
     public void ATransitionToTheMainScenePassesTheTransitionSceneAndClosesAfterItIsReady()
     {
         using ShellFixture f = fixture();

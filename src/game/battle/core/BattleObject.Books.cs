@@ -12,8 +12,6 @@ namespace Zenthra.Battle.Core;
 // The run's book offers: three pools with copies left, per-slot quality sequences and pinned books.
 public partial class BattleObject
 {
-    private const string SurpriseType = "surprise";
-    private const string HealthType = "health";
     private const int MainPool = 0;
     private const int SecondaryPool = 1;
     private const int XtjPool = 2;
@@ -79,7 +77,10 @@ public partial class BattleObject
             genreTypes = genreTypes,
             forture = forture,
             refreshQualitySlot = refreshQualitySlot,
-            previous = refreshQualitySlot ? null : bgrObj,
+            callback =
+                refreshQualitySlot || bgrObj == null
+                    ? null
+                    : BookGenerateRuleParameters.keepFortuneOf(bgrObj),
         };
         IBookGenerateRule rule = books.generateRule(parameters);
         bgrObj = rule;
@@ -92,13 +93,13 @@ public partial class BattleObject
                 continue;
             foreach (string type in book.Type)
             {
-                if (type == SurpriseType)
+                if (type == BookType.Surprise)
                     continue;
                 if (rule.p0extractTypes.ContainsKey(type))
                     addInput(mainInput, type, book);
                 else if (rule.p1extractTypes.ContainsKey(type))
                     addInput(secondaryInput, type, book);
-                else if (type == HealthType)
+                else if (type == BookType.Health)
                     addInput(xtjInput, type, book);
             }
         }
@@ -124,7 +125,7 @@ public partial class BattleObject
         );
         bookCountsByXtj = new();
         bookSectObjsByXtj = new();
-        var xtjWeights = new OrderedDictionary<string, float> { [HealthType] = 1f };
+        var xtjWeights = new OrderedDictionary<string, float> { [BookType.Health] = 1f };
         initBookCount(xtjInput, xtjWeights, null, bookCountsByXtj, bookSectObjsByXtj);
         if (refreshQualitySlot)
         {

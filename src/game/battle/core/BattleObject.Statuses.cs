@@ -1,5 +1,6 @@
 using Zenthra.Battle.Core.Units;
 using Zenthra.Data.Modes;
+using Zenthra.Data.Names;
 using Zenthra.Shell;
 
 namespace Zenthra.Battle.Core;
@@ -7,7 +8,7 @@ namespace Zenthra.Battle.Core;
 // What each status does when it is entered.
 public partial class BattleObject
 {
-    private const string GuideCheckNotification = "Guide1CheckNotification";
+    private const string GuideCheckNotification = GuideNotification.Guide1CheckNotification;
 
     private void runBattlePrepareAction()
     {

@@ -3,6 +3,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Rules;
+using Zenthra.Data.Names;
 using Zenthra.Systems.Skins;
 
 namespace Zenthra.Battle.Heroes;
@@ -17,8 +18,9 @@ public partial class Hero
     /// <summary>Beyond this edge-to-edge gap a warned hero steps out rather than dashing in.</summary>
     public const float WarningAttackGap = 6.5f;
 
-    public const string GuideRightAttackBtnNotification = "GuideRightAttackBtnNotification";
-    public const string Guide1StepNotification = "Guide1StepNotification";
+    public const string GuideRightAttackBtnNotification =
+        GuideNotification.GuideRightAttackBtnNotification;
+    public const string Guide1StepNotification = GuideNotification.Guide1StepNotification;
 
     public void triggerAttackState(float direction, bool auto)
     {

@@ -59,6 +59,11 @@ public class HeroIns : HealthUnitIns
     public override void init()
     {
         base.init();
+        bookParamInses = new();
+        bookInses = new();
+        bookStateInses = new();
+        bookLevels = new();
+        bookIndex = 0;
         battleParameters = new();
     }
 

@@ -30,11 +30,8 @@ public sealed class ObjectDataHandler
     public ObjectConfig? GetObjectConfig(string? key)
     {
         if (string.IsNullOrEmpty(key))
-        {
             EngineLog.Error("GetObjectConfig is null ");
-            return null;
-        }
-        if (_objectMap.TryGetValue(key, out ObjectConfig? row))
+        else if (_objectMap.TryGetValue(key, out ObjectConfig? row))
             return row;
         EngineLog.Error("Can't GetObjectConfig key " + key);
         return null;

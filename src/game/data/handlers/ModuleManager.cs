@@ -1,10 +1,13 @@
+using System;
 using System.Collections.Generic;
+using System.Reflection;
 using Zenthra.Data.Defaults;
 using Zenthra.Data.Pack;
 using Zenthra.Engine;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Store;
 using Zenthra.Net;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Data.Handlers;
 
@@ -71,17 +74,64 @@ public sealed class ModuleManager : ConfigHandler<ModuleManager>
                 (DictionaryConvert.stringValue(entry, "configPath", "") ?? "").Length > 0;
             bool hasTable =
                 (DictionaryConvert.stringValue(entry, "tableName", "") ?? "").Length > 0;
+            string hotUpdateName = DictionaryConvert.stringValue(entry, "hotUpdateName", "") ?? "";
             string hotUpdateDll = DictionaryConvert.stringValue(entry, "hotUpdateDll", "") ?? "";
             if (hotUpdateDll.Length > 0)
             {
-                // Code is never loaded from downloads: nothing here can check who signed it.
-                EngineLog.Error("module " + module + ": refusing the code library " + hotUpdateDll);
+                loadLibraryModule(
+                    module,
+                    className,
+                    hotUpdateName,
+                    hotUpdateDll,
+                    hasConfig,
+                    hasTable
+                );
                 continue;
             }
             register(module, ModuleHandlers.find(className), hasConfig, hasTable);
         }
         checkHotUpdate = false;
         completeIfDone();
+    }
+
+    // A module whose handler ships in a code bundle: the loader hands back the library only when its signature
+    // verifies, or nothing; either way the registry counts it back in.
+    private void loadLibraryModule(
+        string module,
+        string className,
+        string bundleName,
+        string libraryName,
+        bool hasConfig,
+        bool hasTable
+    )
+    {
+        hotUpdateDllCount++;
+        AssemblyUtils.Instance.loadAssembly(bundleName, libraryName, library =>
+        {
+            if (library != null && findInLibrary(library, className) is { } handler)
+                register(module, handler, hasConfig, hasTable);
+            else
+                EngineLog.Warning(
+                    "module " + module + ": no handler " + className + " in " + libraryName
+                );
+            hotUpdateDllCount--;
+            completeIfDone();
+        });
+    }
+
+    private static object? findInLibrary(Assembly library, string className)
+    {
+        foreach (Type type in library.GetTypes())
+        {
+            if (type.Name != className && type.FullName != className)
+                continue;
+            PropertyInfo? instance = type.GetProperty(
+                "Instance",
+                BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy
+            );
+            return instance?.GetValue(null);
+        }
+        return null;
     }
 
     private void register(string module, object? handler, bool hasConfig, bool hasTable)

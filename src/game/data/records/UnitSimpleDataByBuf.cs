@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Google.Protobuf;
 using Google.Protobuf.Collections;
+using Zenthra.Foundation.Convert;
 using Zenthra.Net.Channel;
 
 namespace Zenthra.Data.Records;
@@ -63,6 +64,62 @@ public abstract class UnitSimpleDataByBuf<T, K> : ISocketMsgResp
     public virtual void clean() { }
 
     public virtual K? toCacheData() => cacheData;
+
+    /// <summary>
+    /// Dictionary-form children over a protobuf map field of configs: each saved element is matched to its config
+    /// by its "id", every config without one gets a fresh child, then the list saver runs.
+    /// </summary>
+    protected void loadUserDataByProtobuf<A, B>(
+        Dictionary<string, object?>? parameters,
+        string key,
+        Dictionary<int, B> cds,
+        IReadOnlyDictionary<int, A> ccs
+    )
+        where B : UnitSimpleData<A>, new()
+    {
+        List<object?>? saved = DictionaryConvert.listValue(parameters, key, null);
+        if (saved != null)
+        {
+            foreach (object? element in saved)
+            {
+                var childData = element as Dictionary<string, object?>;
+                int childId = DictionaryConvert.intValue(childData, "id", 0);
+                if (!ccs.TryGetValue(childId, out A? childConfig))
+                    continue;
+                B child = new();
+                child.reloadByData(childData, childConfig);
+                cds[child.id] = child;
+            }
+        }
+        foreach (var pair in ccs)
+        {
+            if (cds.ContainsKey(pair.Key))
+                continue;
+            B child = new();
+            child.reloadByConfig(pair.Value);
+            cds[child.id] = child;
+        }
+        cacheUserDataByList<A, B>(key, cds);
+    }
+
+    /// <summary>
+    /// Asks every dictionary-form child for its saved form. A message-backed record has no dictionary to link them
+    /// into, so nothing is stored under the key.
+    /// </summary>
+    public void cacheUserDataByDict<A, B>(string key, Dictionary<int, B> cds)
+        where B : UnitSimpleData<A>
+    {
+        foreach (var pair in cds)
+            pair.Value.toCacheData();
+    }
+
+    /// <summary>The list form of <see cref="cacheUserDataByDict{A, B}"/>: the children save, nothing is linked.</summary>
+    public void cacheUserDataByList<A, B>(string key, Dictionary<int, B> cds)
+        where B : UnitSimpleData<A>
+    {
+        foreach (var pair in cds)
+            pair.Value.toCacheData();
+    }
 
     /// <summary>
     /// Children whose saved state is a message too: each saved message whose id has a config is

@@ -41,20 +41,13 @@ public class SimpleMultiDataRoot<A, B, C> : UnitSimpleData<C>
     {
         base.updateValue();
         foreach (var group in datas)
-        {
-            var list = new List<B>(group.Value.Values);
-            list.Sort((a, b) => a.id.CompareTo(b.id));
-            dataList[group.Key] = list;
-        }
+            dataList[group.Key] = RootChildren.byId<A, B>(group.Value);
     }
 
     public override Dictionary<string, object?> toCacheData()
     {
         foreach (var group in datas.Values)
-        {
-            foreach (B child in group.Values)
-                child.toCacheData();
-        }
+            RootChildren.refresh<A, B>(group);
         return base.toCacheData();
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Data.Modes;
+using Zenthra.Data.Names;
 using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Shell.Popup;
@@ -9,8 +10,10 @@ namespace Zenthra.UI.EducationUI;
 /// <summary>The main screen's tab frame: the five pages, the bottom tabs and the top bar.</summary>
 public partial class EducationUINode
 {
-    public const string TalentGuideNotification = "GuideTouchGameEntryTalentBtnNotification";
-    public const string EquipmentGuideNotification = "GuideTouchGameEntryEquipmentBtnNotification";
+    public const string TalentGuideNotification =
+        GuideNotification.GuideTouchGameEntryTalentBtnNotification;
+    public const string EquipmentGuideNotification =
+        GuideNotification.GuideTouchGameEntryEquipmentBtnNotification;
     public const string ChapterTab = "tab3";
 
     private readonly List<BottomTabButtonObject> _tabObjs = new();

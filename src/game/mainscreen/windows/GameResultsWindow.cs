@@ -2,6 +2,7 @@ using System;
 using Zenthra.Account;
 using Zenthra.Data.Catalogue;
 using Zenthra.Data.Chapters;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
@@ -22,9 +23,10 @@ namespace Zenthra.MainScreen.Windows;
 public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
 {
     public const string Package = "GameResultsUI";
-    public const string Guide2Check = "Guide2CheckNotification";
-    public const string Guide3Check = "Guide3CheckNotification";
-    public const string BackBtnNotification = "GuideTouchGameResultsBackBtnNotification";
+    public const string Guide2Check = GuideNotification.Guide2CheckNotification;
+    public const string Guide3Check = GuideNotification.Guide3CheckNotification;
+    public const string BackBtnNotification =
+        GuideNotification.GuideTouchGameResultsBackBtnNotification;
     public const float ItemDelay = 0.13333334f;
     public const float BackgroundFade = 0.16666667f;
     public const string Highlight = "#ff8737";

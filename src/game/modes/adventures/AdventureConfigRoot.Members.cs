@@ -33,10 +33,7 @@ public sealed partial class AdventureConfigRoot : ISimpleProtobufConfigRoot<Adve
     private static void prepare(int id, SimpleRewardListConfigByProtobuf list)
     {
         list.Id = id;
-        // A list drawn by copy counts fills its bag from them.
-        list.Sequence?.reload();
-        foreach (var (entryId, entry) in list.Reward)
-            entry.Id = entryId;
+        list.reload(true);
     }
 }
 

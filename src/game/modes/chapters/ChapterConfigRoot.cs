@@ -149,6 +149,8 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
             SimpleRewardListConfigByProtobuf copy = latest.Clone();
             copy.Id = s;
             copy.RewardStage = BattleMode.GetRewardStageByEndless(s);
+            // The copy carries the table's fields only: its entries build their reward lists again.
+            copy.reload(false);
             onceReward[s] = copy;
         }
     }

@@ -13,8 +13,7 @@ public static class ChapterRewardLists
         if (parameters == null)
             return null;
         var sequence = new SimpleSequenceConfig();
-        sequence.Sequence.AddRange(DictionaryConvert.intListValue(parameters, "sequence"));
-        sequence.Random.AddRange(DictionaryConvert.intListValue(parameters, "random"));
+        sequence.initializeByParameters(parameters);
         return sequence;
     }
 
@@ -24,41 +23,8 @@ public static class ChapterRewardLists
         Dictionary<string, object?>? parameters
     )
     {
-        var list = new SimpleRewardListConfigByProtobuf
-        {
-            Id = id,
-            RewardStage = DictionaryConvert.intValue(parameters, "rewardStage", 0),
-            Sequence = sequence(DictionaryConvert.dictionaryValue(parameters, "sequence", null)),
-        };
-        list.BookList.AddRange(DictionaryConvert.intListValue(parameters, "bookList"));
-        Dictionary<string, object?>? entries = DictionaryConvert.dictionaryValue(
-            parameters,
-            "reward",
-            null
-        );
-        if (entries == null)
-            return list;
-        foreach (KeyValuePair<string, object?> entry in entries)
-        {
-            Dictionary<string, object?>? fields = ObjectConvert.toDictionary(entry.Value, null);
-            int entryId = ObjectConvert.toInt(entry.Key, 0);
-            var reward = new SimpleRewardConfigByProtobuf
-            {
-                Id = entryId,
-                BattleIndex = DictionaryConvert.intValue(fields, "battleIndex", 0),
-            };
-            Dictionary<string, object?>? amounts = DictionaryConvert.dictionaryValue(
-                fields,
-                "reward",
-                null
-            );
-            if (amounts != null)
-            {
-                foreach (KeyValuePair<string, object?> amount in amounts)
-                    reward.Reward[amount.Key] = ObjectConvert.toDouble(amount.Value, 0);
-            }
-            list.Reward[entryId] = reward;
-        }
+        var list = new SimpleRewardListConfigByProtobuf { Id = id };
+        list.initializeByParameters(parameters);
         return list;
     }
 
@@ -85,10 +51,6 @@ public static class ChapterRewardLists
     }
 
     /// <summary>One entry's rewards as a list.</summary>
-    public static SimpleRewardListConfig listOf(SimpleRewardConfigByProtobuf entry)
-    {
-        var list = new SimpleRewardListConfig();
-        list.initializeByMapField(entry.Reward);
-        return list;
-    }
+    public static SimpleRewardListConfig listOf(SimpleRewardConfigByProtobuf entry) =>
+        entry.rewardList.deepCopy();
 }

@@ -89,7 +89,10 @@ public sealed partial class EducationData
             || UnlockSystemDataHandler.Instance.dataRoot is not { } root
         )
             return;
-        foreach (int id in ReviewUnlockIds)
-            unlockSystem(root.getData(id));
+        foreach (UnlockSystemData data in root.dataList)
+        {
+            if (Array.IndexOf(ReviewUnlockIds, data.id) >= 0)
+                unlockSystem(data);
+        }
     }
 }

@@ -320,8 +320,16 @@ public sealed partial class SocketIOManager : Component
             onBinary = onBinaryReceived,
             onText = (_, text) => LogUtils.Debug("OnMessageReceived!" + text),
             onFrameError = (_, error) => LogUtils.Error("socket frame dropped: " + error),
-            onClosed = (c, code, text) => post(() => onStatusClosed(c, code, text)),
-            onError = (c, error) => post(() => onStatusError(c, error)),
+            onClosed = (c, code, text) =>
+            {
+                LogUtils.Debug("OnClosed: " + code + " message: " + text);
+                post(() => onStatusClosed(c, code, text));
+            },
+            onError = (c, error) =>
+            {
+                LogUtils.Debug("An error occured: " + error);
+                post(() => onStatusError(c, error));
+            },
         };
         webSocket = connection;
         Uri uri;
@@ -381,6 +389,7 @@ public sealed partial class SocketIOManager : Component
     // On the client's thread: split the type off, parse the reply, and hand the finished message over.
     private void onBinaryReceived(SocketConnection connection, byte[] frame)
     {
+        LogUtils.Debug("OnBinaryReceived!");
         WebSocketMessage? message = parseFrame(frame);
         if (message == null)
             return;

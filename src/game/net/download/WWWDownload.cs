@@ -15,9 +15,6 @@ public abstract class WWWDownload : Component
 {
     private static readonly HttpClient client = new() { Timeout = TimeSpan.FromSeconds(60) };
 
-    /// <summary>The object the downloads live on; the shell puts its hub here. Without one a call does nothing.</summary>
-    public static GameObject? hub { get; set; }
-
     protected string _url = "";
 
     protected Action<object?>? _callback;
@@ -27,7 +24,8 @@ public abstract class WWWDownload : Component
     internal static T? GetOrCreateItem<T>()
         where T : WWWDownload, new()
     {
-        GameObject? holder = hub;
+        // The downloads live on the hub's object; without a hub a call does nothing.
+        GameObject? holder = Zenthra.Shell.Global.Current?.gameObject;
         if (holder == null || !GameObject.IsAlive(holder))
             return null;
         return holder.AddComponent<T>();

@@ -189,7 +189,7 @@ public sealed class HttpUtils : Component
             }
         )
             request?.Dispose();
-        HttpManager? manager = HttpManager.Instance;
+        HttpManager? manager = HttpManager.Current;
         if (manager != null)
             manager.requestFailEvent -= onAnyFail;
         if (instance == this)

@@ -13,9 +13,7 @@ public sealed class AccountUpdateHttpRequest : HttpRequest
     public static void AccountUpdate(IDictionary<string, string> parameters) =>
         SocketSender.send<AccountUpdateReq>(SocketIOMsgType.AccountUpdate, req =>
         {
-            AccountUpdateQuery query = new();
             foreach (KeyValuePair<string, string> entry in parameters)
-                query.Datas[entry.Key] = entry.Value;
-            req.Data = query;
+                req.Datas[entry.Key] = entry.Value;
         });
 }

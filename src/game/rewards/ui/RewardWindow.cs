@@ -282,14 +282,17 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     }
 
     /// <summary>The one notice to show about rewards that went to the mailbox, or null.</summary>
-    public string? mailNotice()
+    public string? mailNotice() => mailNotice(rewardActual ?? reward);
+
+    /// <summary>The notice for a granted list: a chosen or random reward, a travel card or a card pack mailed.</summary>
+    public static string? mailNotice(IEnumerable<SimpleRewardConfig> rewards)
     {
-        EducationData? game = data;
+        EducationData? game = EducationNode.Instance?.mainData;
         bool travelCard = false,
             random = false,
             chosen = false,
             cardPack = false;
-        foreach (SimpleRewardConfig r in rewardActual ?? reward)
+        foreach (SimpleRewardConfig r in rewards)
         {
             switch (r.rewardType)
             {

@@ -43,6 +43,7 @@ public sealed class GameApp : IHostedApp
             pacer.AddComponent<NetworkPacer>();
         }
         Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
+        Net.Channel.SocketIOManager.showNetworkAlert = Global.showNoInternetAlert;
         GameScenes.register(engine);
         engine.Scenes.Load(SceneName.Start);
     }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Data.Names;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation;
@@ -16,7 +17,8 @@ public sealed partial class PopupManager
         IController,
         IUpdateTimeObject
 {
-    public const string BackHomeGuideCheckNotification = "BackHomeGuideCheckNotification";
+    public const string BackHomeGuideCheckNotification =
+        GuideNotification.BackHomeGuideCheckNotification;
 
     private ExtendList<IController> controllers = new();
     private ExtendList<PopupObject> popupObjs = new();

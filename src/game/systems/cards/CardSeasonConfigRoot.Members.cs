@@ -78,10 +78,8 @@ public sealed partial class CardSeasonConfig
         foreach (var pair in Reward)
         {
             pair.Value.Id = pair.Key;
-            var list = new SimpleRewardListConfig();
-            list.initializeByMapField(pair.Value.Reward);
-            list.rewardList.Sort(static (a, b) => b.rewardType.CompareTo(a.rewardType));
-            groupRewards[pair.Key] = list;
+            pair.Value.reload(true);
+            groupRewards[pair.Key] = pair.Value.rewardList;
         }
         finalReward = new SimpleRewardListConfig();
         finalReward.initializeByMapField(FinalReward);

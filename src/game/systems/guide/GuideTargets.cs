@@ -1,6 +1,5 @@
 using Zenthra.Data;
 using Zenthra.Engine.UI;
-using Zenthra.Shell.Popup;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Systems.Guide;
@@ -32,8 +31,4 @@ public static class GuideTargets
     /// <summary>The talent page's draw area, its draw button in the middle.</summary>
     public static UIObject? talentUpgradeNode(EducationNode? screen) =>
         screen?.uiNode.talentNode.upgradeNode;
-
-    /// <summary>A child of a window's inner node, the one that holds the window's named parts.</summary>
-    public static UIObject? mainChild(IPopupWindow window, string name) =>
-        window.MainNode?.GetChildByPath("adapterNode.mainNode." + name);
 }

@@ -6,6 +6,7 @@ using Zenthra.Foundation.Notifications;
 using Zenthra.MainScreen.Windows;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Offline.UI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Systems.Guide;
@@ -159,8 +160,6 @@ public sealed class Guide3GuideStep1 : DelayGuideStep { }
 /// <summary>After an equipment reward: the hand shows how to close the window that brought it.</summary>
 public sealed class Guide3GuideStep2 : NPCGuideStep
 {
-    public const string OfflineWindowName = "OfflineWindow";
-
     public override void StepProcess()
     {
         base.StepProcess();
@@ -169,8 +168,8 @@ public sealed class Guide3GuideStep2 : NPCGuideStep
             case GameResultsWindow results:
                 pointAtOrEnd(results.mainNode?.adapterNode.mainNode.okBtn);
                 break;
-            case { ResourceName: OfflineWindowName } offline:
-                pointAtOrEnd(GuideTargets.mainChild(offline, "closeButton"));
+            case OfflineWindow offline:
+                pointAtOrEnd(offline.mainNode?.adapterNode.mainNode.closeButton);
                 break;
             default:
                 StepEnd();

@@ -4,6 +4,7 @@ using System.Globalization;
 using Zenthra.Data.Names;
 using Zenthra.Engine;
 using Zenthra.Rewards;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Data;
@@ -32,15 +33,13 @@ public sealed partial class EducationData
 
     public void showHeroPropertyChange() => onShowHeroPropertyChangeEvent?.Invoke();
 
-    /// <summary>Raised with (attack change, health change) when a change is kept to be shown later.</summary>
-    public event Action<double, double>? onSaveHeroPropertyChangeEvent;
-
-    /// <summary>Raised with (attack change, health change) when a change is to be shown at once.</summary>
-    public event Action<double, double>? onPlayHeroPropertyChangeEvent;
+    /// <summary>Raised with a change of the totals that is kept to be shown later.</summary>
+    public event Action<HeroPropertyChangeObject>? onSaveHeroPropertyChangeEvent;
 
     /// <summary>
-    /// Runs a change of the hero's gear and reports how the totals moved. The screens recompute the totals from
-    /// the events raised inside <paramref name="callback"/>, so they are current when it returns.
+    /// Runs a change of the hero's gear and reports how the totals moved: at once as the floating notice, or
+    /// kept for later. The hero page recomputes the totals from the events raised inside
+    /// <paramref name="callback"/>, so they are current when it returns.
     /// </summary>
     public void playPropertyUpdateNotice(Action? callback, bool play)
     {
@@ -50,9 +49,11 @@ public sealed partial class EducationData
         double attackChange = getProperty("attack") - attack;
         double healthChange = getProperty("health") - health;
         if (play)
-            onPlayHeroPropertyChangeEvent?.Invoke(attackChange, healthChange);
+            HeroPropertyChangeObject.PlayEquipNotice(attackChange, healthChange);
         else
-            onSaveHeroPropertyChangeEvent?.Invoke(attackChange, healthChange);
+            onSaveHeroPropertyChangeEvent?.Invoke(
+                new HeroPropertyChangeObject { atk = attackChange, hp = healthChange }
+            );
     }
 
     // A relic won as a reward: its change waits for the reward window to close.

@@ -63,13 +63,10 @@ public sealed partial class RedDotUtils
         {
             StoreCostType.Free or StoreCostType.Ads => !price.inCooldown,
             StoreCostType.Normal => Resource.KeyResourceIds.Contains(price.resourceType)
-                && price.cost <= shownCount(price.resourceType),
+                && price.cost <= data.resourceShowCount(price.resourceType),
             _ => false,
         };
     }
-
-    private double shownCount(int resourceId) =>
-        data.resourceDataRoot?.getData(resourceId)?.showCount ?? 0;
 
     private void stopStore() => data.changeResourceEvent -= storeResourceChanged;
 

@@ -66,8 +66,8 @@ public sealed partial class RedDotUtils : EducationObject
         startTalent();
         startRelic();
         startOffline();
-        startTrial();
         startChapterPrize();
+        startTrial();
         startBp();
         startRune();
         startPrivilegeCards();
@@ -85,7 +85,8 @@ public sealed partial class RedDotUtils : EducationObject
         base.update(dt);
         _dirtyObjs.Clear();
         // A key made by a check or a redraw during this pass waits for the next frame.
-        for (int i = 0; i < _objs.Count; i++)
+        int keys = _objs.Count;
+        for (int i = 0; i < keys; i++)
         {
             RedDotObject o = _objs.GetAt(i).Value;
             if (o.update(dt))

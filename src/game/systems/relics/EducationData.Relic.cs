@@ -85,7 +85,7 @@ public sealed partial class EducationData
         saveRelic();
     }
 
-    /// <summary>Unlocked relics' attack and health and their reached rate rows, and every unlocked suit's reached rows.</summary>
+    /// <summary>Unlocked relics' attack and health and their attack-rate rows, and every unlocked suit's reached rows.</summary>
     private partial void addRelicHeroProperty(
         ref double attack,
         ref double health,
@@ -101,17 +101,10 @@ public sealed partial class EducationData
                 continue;
             attack += relic.propertys.GetValueOrDefault("attack", 0);
             health += relic.propertys.GetValueOrDefault("health", 0);
-            // Only the rows its stars have reached, as the battle counts them: a page that shows more than the
-            // hero fights with would be lying.
+            // Every attack-rate row of an unlocked relic counts here, whatever its level.
             foreach (RelicSkillConfig skill in relic.config.Skill)
-            {
-                if (skill.level > relic.level)
-                    continue;
                 if (skill.className == "RelicSkillByAttackRate")
                     attackRate += skill.rate;
-                else if (skill.className == "RelicSkillByHealthRate")
-                    healthRate += skill.rate;
-            }
         }
         foreach (RelicSuitData suit in root.suitList)
         {

@@ -18,7 +18,7 @@ internal sealed class TestBookRule : IBookGenerateRule
     public List<int> pinned = new();
     public IReadOnlyList<int> specialBookIds => pinned;
     public int originFortune { get; set; } = 1;
-    public int currentForture => 1;
+    public int currentForture { get; set; } = 1;
 
     public IReadOnlyList<string?> getExtractTypeList() => new List<string?>(p0extractTypes.Keys);
 }
@@ -39,6 +39,7 @@ internal sealed class TestBooks : IBattleBooks
         };
         book.Type.Add(type);
         book.Locate.Add(locate);
+        book.reload(null, new BookTableLinks());
         table[id] = book;
         return book;
     }
@@ -51,7 +52,15 @@ internal sealed class TestBooks : IBattleBooks
 
     public int actualBattleIndex => 0;
 
-    public IBookGenerateRule generateRule(BookGenerateRuleParameters parameters) => rule;
+    /// <summary>The rule the next build returns, when it is not the standing one.</summary>
+    public TestBookRule? next;
+
+    public IBookGenerateRule generateRule(BookGenerateRuleParameters parameters)
+    {
+        IBookGenerateRule built = next ?? rule;
+        parameters.callback?.Invoke(built);
+        return built;
+    }
 
     public IEnumerable<IBookRefreshData> bookRefreshDatas => Array.Empty<IBookRefreshData>();
 
@@ -164,6 +173,26 @@ public sealed class BookOfferTests : IDisposable
             new[] { BookSlot.FallbackBookId },
             ids(battle.getSelectBookConfigsWithoutTrigger([11], 1))
         );
+    }
+
+    [Fact]
+    public void ARebuildThatKeepsTheSlotQualitiesKeepsTheRunsFortune()
+    {
+        books.add(10, 1, "sword");
+        var fortune = new BookSelectFortuneConfig { Id = 4 };
+        books.rule.bookSelectFortuneCon = fortune;
+        books.rule.originFortune = 3;
+        start();
+        books.next = new TestBookRule { originFortune = 0, currentForture = 0 };
+        battle.initBook(false, -1, null);
+        Assert.Same(fortune, battle.bgrObj!.bookSelectFortuneCon);
+        Assert.Equal((3, 1), (battle.originForture, battle.currentForture));
+
+        // A fresh plan, after the sect choice, plays at the new rule's own fortune.
+        books.next = new TestBookRule { originFortune = 5 };
+        battle.initBook(true, 2, ["sword"]);
+        Assert.Null(battle.bgrObj!.bookSelectFortuneCon);
+        Assert.Equal(5, battle.originForture);
     }
 
     [Fact]

@@ -19,9 +19,10 @@ public sealed class ModuleManagerTests
         Assert.True(registry.moduleLoaded);
     }
 
-    // A module that would bring its own code library is left out; the rest load and loading finishes.
+    // A module whose code library cannot be had (no bundle, or one not signed by our key) is left out once the
+    // loader reports back; the rest load and loading finishes.
     [Fact]
-    public void AModuleThatBringsACodeLibraryIsLeftOut()
+    public void AModuleWhoseCodeLibraryCannotBeHadIsLeftOut()
     {
         static Dictionary<string, object?> entry(string module, string handler) =>
             new()

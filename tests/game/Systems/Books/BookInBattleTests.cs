@@ -74,6 +74,18 @@ public sealed class BookInBattleTests
     }
 
     [Fact]
+    public void AGenreNamedTwiceTakesTheLocateOfItsLastPlace()
+    {
+        var book = new BookConfig { Id = 9, Type = { "attack", "pet", "attack" } };
+        book.Locate.Add("");
+        book.Locate.Add("base");
+        book.Locate.Add("base");
+        book.reload(null, new BookTableLinks());
+        Assert.True(new BattleBookSectObject("attack", [book], 1f).hasBase);
+        Assert.True(new BattleBookSectObject("pet", [book], 1f).hasBase);
+    }
+
+    [Fact]
     public void ASectComesBackFromItsSavedForm()
     {
         BookConfig based = Book(7, 1);

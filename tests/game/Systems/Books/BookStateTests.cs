@@ -438,7 +438,7 @@ public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngi
 
         var rebuild = Battle();
         rebuild.refreshQualitySlot = false;
-        rebuild.previous = start;
+        rebuild.callback = BookGenerateRuleParameters.keepFortuneOf(start);
         var again = data.generateRuleBySelect(rebuild);
         Assert.Same(start.bookSelectFortuneCon, again.bookSelectFortuneCon);
         Assert.Equal((2, 2), (again.originFortune, again.currentForture));
@@ -448,7 +448,7 @@ public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngi
 
         // A continued run's rule has fortunes but no fortune row; its rebuild neither fails nor draws.
         var resumed = new BookGenerateRuleObject { originFortune = 3, currentForture = 4 };
-        rebuild.previous = resumed;
+        rebuild.callback = BookGenerateRuleParameters.keepFortuneOf(resumed);
         var fromResumed = data.generateRuleBySelect(rebuild);
         Assert.Null(fromResumed.bookSelectFortuneCon);
         Assert.Equal((3, 4), (fromResumed.originFortune, fromResumed.currentForture));

@@ -243,8 +243,8 @@ public sealed class BookTableTests(StoreEngine shared)
     [InlineData(6, 1, 5, false, "0:1 1375:2 1450:3 1525:4 1600:5")]
     // The base row covers 0..100.
     [InlineData(0, 1, 5, false, "0:1 25:2 50:3 75:4 100:5")]
-    // Fortunes start at the lowest one, not at 1.
-    [InlineData(3, 3, 5, false, "0:3 550:4 700:5")]
+    // The steps count their fortunes from 1 whatever the lowest one; the top band takes the highest.
+    [InlineData(3, 3, 5, false, "0:1 550:2 700:5")]
     // An endless row with its own fortunes counts from the mode's key base.
     [InlineData(20003, 1, 3, true, "0:20001 550:20002 700:20003")]
     [InlineData(3, 4, 4, false, "700:4")]

@@ -247,6 +247,28 @@ public sealed class BookWindowTests
         Assert.Equal([false], answers);
     }
 
+    [Fact]
+    public void AnAdRefreshOffersTheNoAdsCardOverTheBattle()
+    {
+        using ShellFixture f = Home();
+        var window = new BookWindow(null);
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(30);
+        var refresh = new BookRefreshData();
+        refresh.reloadByConfig(new BookRefreshConfig { Id = 1, Type = BookRefreshType.Ads });
+        BookWindowKit.reloadAdsCardBtn(window.viewNode.adsCardBtn, refresh, false);
+        Assert.True(window.viewNode.adsCardBtn.Visible);
+        refresh.reloadByConfig(new BookRefreshConfig { Id = 1, Type = BookRefreshType.MonthCard });
+        BookWindowKit.reloadAdsCardBtn(window.viewNode.adsCardBtn, refresh, false);
+        Assert.False(window.viewNode.adsCardBtn.Visible);
+
+        window.onClickAdsCardBtn();
+        f.uiFrames(30);
+        Assert.IsType<Zenthra.Systems.PrivilegeCard.UI.AdsCardInBattleWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
+    }
+
     private sealed class FloatEquality : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => System.MathF.Abs(a - b) < 1e-6f;

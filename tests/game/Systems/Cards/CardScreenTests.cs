@@ -259,6 +259,46 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         }
     }
 
+    [Fact]
+    public void AFriendsChestThatHeldACardPackOpensThePackAsItCloses()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        Unlocked(stage);
+        var pack = new RewardResultSingleData();
+        pack.rewardShow.add(
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.CardSet,
+                rewardId = 3,
+                count = 1,
+            }
+        );
+        pack.rewardActual.add(
+            new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.Card,
+                rewardId = 11,
+                count = 1,
+            }
+        );
+        var grant = new RewardResultData { singleDatas = { pack } };
+        var chest = new Zenthra.Systems.NpcFriendship.UI.NPCFriendshipOpenChestWindow(
+            stage.Node,
+            grant
+        );
+        PopupManager.Instance.showWindow(chest);
+        stage.Step(60);
+        Assert.Single(chest.cardSetDataList);
+        chest.CloseBtnEvent();
+        stage.Step(30);
+        var opened = Assert.IsType<CardGainWindow>(PopupManager.Instance.getTopWindow());
+        Assert.Same(pack, opened.rewardResult);
+        Assert.Empty(chest.cardSetDataList);
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Step(60);
+    }
+
     private static CardGainWindow Open(MainScreenStage stage, params int[] cards)
     {
         var result = new RewardResultSingleData();

@@ -161,8 +161,8 @@ public sealed class EquipmentDataTests(Zenthra.Game.Tests.Foundation.Store.Store
     // same kind at 10: the window refuses a normal piece there, so the dot must too
     [InlineData(10, 0, 1, 10, CopperRing, 1, 3, 0)]
     [InlineData(10, 0, 1, 10, FireRing, 1, 3, 1)]
-    // material quality 0 is the piece's own quality, as the window reads it
-    [InlineData(6, 0, 1, 0, CopperRing, 1, 1, 1)]
+    // a material quality outside 1 to 11 counts no merge
+    [InlineData(6, 0, 1, 0, CopperRing, 1, 1, 0)]
     public void MergeCountsFollowTheRuleOfEachQuality(
         int quality,
         int sCnt,

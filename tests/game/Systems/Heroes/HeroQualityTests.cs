@@ -5,6 +5,8 @@ using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Modes;
 using Zenthra.Rewards;
+using Zenthra.Shell;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Systems.Heroes;
@@ -92,9 +94,7 @@ public sealed class HeroQualityTests
         {
             data.updateHeroProperty();
             var kept = new List<(double, double)>();
-            var shown = new List<(double, double)>();
-            data.onSaveHeroPropertyChangeEvent += (a, h) => kept.Add((a, h));
-            data.onPlayHeroPropertyChangeEvent += (a, h) => shown.Add((a, h));
+            data.onSaveHeroPropertyChangeEvent += c => kept.Add((c.atk, c.hp));
 
             data.playPropertyUpdateNotice(data.updateHeroProperty, false); // nothing changed
             data.playPropertyUpdateNotice(
@@ -105,8 +105,12 @@ public sealed class HeroQualityTests
                 },
                 true
             );
+            // Shown at once as the floating notice, not kept.
             Assert.Equal([(0.0, 0.0)], kept);
-            Assert.Equal([(30.0, 0.0)], shown);
+            Assert.Equal(
+                HeroPropertyChangeObject.BuildEquipNotice(30, 0),
+                Global.Instance.equipInformationNode?.infoNode.titleLabel.Text
+            );
         }
     }
 }

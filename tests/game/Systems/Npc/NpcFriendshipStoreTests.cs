@@ -100,4 +100,36 @@ public sealed class NpcFriendshipStoreTests
         window.Dispose();
         Assert.Equal(before, AdsManager.Instance.utils.Count);
     }
+
+    [Fact]
+    public void TheFirstAdKeepsakeTapOfTheDayOffersTheNoAdsCardInsteadOfAnAd()
+    {
+        var activity = new ActivityWorld(
+            [],
+            ("npcFriendship", nameof(NPCFriendshipDataHandler), Table()),
+            (
+                "privilegeCard",
+                nameof(Zenthra.Systems.PrivilegeCard.PrivilegeCardDataHandler),
+                Privilege.PrivilegeCardTests.Table()
+            )
+        );
+        activity.unlock(29);
+        using var stage = new MainScreenStage(activity.world);
+        var window = new NPCFriendshipStoreWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        var ad = (NPCFriendshipStoreItemNode)window.viewNode.list.GetChildAt(1)!;
+        Assert.Equal(NPCFriendshipBuyConfig.CostAds, ad.itemData!.config.costType);
+        Assert.False(activity.data.privilegeCardDataRoot!.hasTriggeredAdsCardWindow);
+        Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll(); // the offer's ad button
+        ad.onClickBtn();
+        stage.Run(30);
+        Assert.IsType<Zenthra.Systems.PrivilegeCard.UI.AdsCardWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
+        Assert.True(activity.data.privilegeCardDataRoot.hasTriggeredAdsCardWindow);
+        Assert.Equal(0, ad.itemData.buyCount);
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Run(30);
+    }
 }

@@ -131,13 +131,13 @@ public sealed class RelicOperationTests
         Assert.Equal("up2", events[^1]);
 
         data.updateHeroProperty();
-        // The hero's 1000 and the relic's level-2 120, times the suit's health rate 1 + 0.5; the relic's own rate
-        // rows wait for its third star, as in battle.
+        // The hero's 1000 and the relic's level-2 120, times the suit's health rate 1 + 0.5. The relic's own
+        // attack-rate row counts at any level; its health-rate row never counts in the totals.
         Assert.Equal(1680, data.getProperty("health"), 3);
-        Assert.Equal(110, data.getProperty("attack"), 3);
+        Assert.Equal(100 * (1 + 0.1 + 0.25), data.getProperty("attack"), 3);
         relic.setLevel(3);
         data.updateHeroProperty();
         Assert.Equal(100 * (1 + 0.1 + 0.25), data.getProperty("attack"), 3);
-        Assert.Equal(1140 * (1 + 0.5 + 0.5), data.getProperty("health"), 3);
+        Assert.Equal(1140 * (1 + 0.5), data.getProperty("health"), 3);
     }
 }

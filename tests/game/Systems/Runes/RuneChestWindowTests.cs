@@ -102,4 +102,26 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         );
         Assert.Equal(20, stage.data.resourceCount(Resource.Gold) - gold);
     }
+
+    [Fact]
+    public void AChestWithoutItsRowIsStillWonButNeverShowsTheSeal()
+    {
+        RuneConfigRoot table = RuneTables.WithChest();
+        // Strike 1 wins chest 12, which the chest table lacks; strike 2 the usual chest 11.
+        table.Chest.Rule[1] = new RuneChestRuleConfig { Reward = { ["chest12"] = 1 } };
+        using var stage = new RuneStage(table);
+        stage.data.addResource(Resource.Key11, 1, null, false);
+        RuneChestWindow window = Open(stage);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
+        stage.Tap(window.viewNode.confirmBtn);
+        StepUntil(stage, () =>
+            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
+        );
+        RuneChestRewardNode node = window.rewardObjs[0].rewardNode;
+        Assert.Null(node.chestConfig);
+        Assert.NotEqual("x2", node.type.SelectedPage);
+        Assert.False(window.hasDouble);
+        Assert.Equal(1, window.game!.collected.count);
+    }
 }

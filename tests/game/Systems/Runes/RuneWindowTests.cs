@@ -4,6 +4,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.Runes;
 using Zenthra.Systems.Runes.UI;
 using Zenthra.UI.RuneUI;
@@ -63,6 +64,12 @@ public sealed class RuneWindowTests(StoreEngine shared)
         // The worn copy was merged: its slot holds the new quality.
         Assert.Equal(4, stage.data.runeDataRoot.suits[1].quality);
         Assert.Null(window.currentRuneDataObj);
+        // The merge result shows the copy made in the rune form of the result window.
+        var result = Assert.IsType<EquipmentMergeFinishWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
+        Assert.Equal((false, 1, 4), (result.isEquipment, result.curObj!.id, result.curObj.quality));
+        Assert.Equal("Rune", result.viewNode.nodeType.SelectedPage);
     }
 
     [Fact]
@@ -77,6 +84,13 @@ public sealed class RuneWindowTests(StoreEngine shared)
         stage.Tap(Cell(window, 2));
 
         stage.Tap(window.viewNode.autoMergeBtn);
+        // One copy made: the result window in its rune form, not the reward list.
+        var result = Assert.IsType<EquipmentMergeFinishWindow>(
+            PopupManager.Instance.getTopWindow()
+        );
+        Assert.Equal(3, result.curObj!.quality);
+        result.CloseBtnEvent();
+        stage.Step(60);
         Assert.Null(window.currentRuneDataObj);
         Assert.Empty(window.selection);
         Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
@@ -171,14 +185,16 @@ public sealed class RuneWindowTests(StoreEngine shared)
     {
         using var stage = new RuneStage();
         stage.data.addRune(2, 3, 2, null);
+        stage.data.addRune(3, 1, 1, null); // the same category, a lower quality
         var page = stage.Node.uiNode.heroEquipNode;
         page.reloadData();
-        Assert.Equal(2, page.runeObjs.Count);
+        Assert.Equal(3, page.runeObjs.Count);
 
         stage.data.equipRune(4, 2, 3);
         Assert.True(page.refreshRuneNodeDirty);
         page.update(0); // the page's next frame
-        Assert.Single(page.runeObjs);
+        // The copy that would fill a free slot leads the spare copy of the rune already worn.
+        Assert.Equal([(3, 1), (2, 3)], page.runeObjs.ConvertAll(r => (r.id, r.quality)));
         Assert.Same(stage.data.runeDataRoot.suits[4], page.runeSlotNodes[2][4].runeObj);
     }
 

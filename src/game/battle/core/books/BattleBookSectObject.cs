@@ -84,12 +84,9 @@ public sealed class BattleBookSectObject
         return cacheData;
     }
 
-    /// <summary>The book's locate for one of its types ("" when it has none).</summary>
-    public static string locateOf(BookConfig book, string type)
-    {
-        int index = book.Type.IndexOf(type);
-        return index >= 0 && index < book.Locate.Count ? book.Locate[index] : "";
-    }
+    /// <summary>The book's locate for one of its types ("" when it has none); a repeated type takes its last.</summary>
+    public static string locateOf(BookConfig book, string type) =>
+        book.locatesByType.GetValueOrDefault(type, "");
 
     /// <summary>Non-base books wait until one base book of the sect was taken.</summary>
     public bool blocksNonBase => hasBase && baseCount < 1;

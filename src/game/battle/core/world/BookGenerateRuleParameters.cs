@@ -28,6 +28,15 @@ public sealed class BookGenerateRuleParameters
     /// <summary>The mode's difficulty row, whose fortune bounds hold the triggers.</summary>
     public BasicSetChapterConfig? basicSetChapterCon;
 
-    /// <summary>The rule of the previous build, kept when the slot qualities are not rebuilt.</summary>
-    public IBookGenerateRule? previous;
+    /// <summary>
+    /// The callback of a rebuild that keeps the slot qualities: the new rule takes the previous rule's fortune
+    /// row, and its two fortunes with it, so the run goes on reporting and saving the fortune it plays at.
+    /// </summary>
+    public static Action<IBookGenerateRule> keepFortuneOf(IBookGenerateRule previous) =>
+        rule =>
+        {
+            rule.bookSelectFortuneCon = previous.bookSelectFortuneCon;
+            rule.originFortune = previous.originFortune;
+            rule.currentForture = previous.currentForture;
+        };
 }

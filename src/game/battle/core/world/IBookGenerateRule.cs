@@ -15,9 +15,9 @@ public interface IBookGenerateRule
 
     IReadOnlyList<int> specialBookIds { get; }
 
-    int originFortune { get; }
+    int originFortune { get; set; }
 
-    int currentForture { get; }
+    int currentForture { get; set; }
 
     /// <summary>The main pool's types in draw order; null entries are possible and logged.</summary>
     IReadOnlyList<string?> getExtractTypeList();

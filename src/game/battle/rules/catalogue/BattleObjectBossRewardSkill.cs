@@ -82,9 +82,7 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
                 int id = seq.getCurrentId(0);
                 if (!reward.Reward.TryGetValue(id, out SimpleRewardConfigByProtobuf? entry))
                     continue;
-                var list = new SimpleRewardListConfig();
-                list.initializeByMapField(entry.Reward);
-                dropped += dropAll(foe, previewDrops(list), dropped);
+                dropped += dropAll(foe, previewDrops(entry.rewardList.deepCopy()), dropped);
             }
         }
         else

@@ -209,7 +209,7 @@ public partial class LoadingNode
         while (!ChannelManager.isStatSDKStarted)
             yield return null;
         completeIf(LoadingStep.StepLoadConfig);
-        // Every table is built: the texts they were read from are not needed again.
+        // Every table is built: the texts they were read from are not needed any more.
         Zenthra.Scene.Cache.CacheManager.Instance.cacheTextAssets.Clear();
     }
 

@@ -191,13 +191,6 @@ public sealed class BookDataRoot : SimpleProtobufDataRoot<BookConfig, BookData, 
     {
         var rule = new BookGenerateRuleObject();
         getSelectData(p.battleMode, p.chapterId)?.generateRule(rule, p, this);
-        if (!p.refreshQualitySlot && p.previous != null)
-        {
-            // A rebuild that keeps the slot qualities keeps the fortune they were planned from.
-            rule.bookSelectFortuneCon = p.previous.bookSelectFortuneCon;
-            rule.originFortune = p.previous.originFortune;
-            rule.currentForture = p.previous.currentForture;
-        }
         p.callback?.Invoke(rule);
         // Only a fresh plan of the slot qualities places special books; a rebuild would draw tickets and
         // books that no slot takes. A continued run's rule carries no fortune row to test.

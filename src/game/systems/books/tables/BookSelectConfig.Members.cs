@@ -68,8 +68,8 @@ public sealed partial class BookSelectFortuneByPropertyConfig
     }
 
     /// <summary>
-    /// Cuts the chapter's interval into equal steps, one fortune a step from the lowest fortune up; the first
-    /// band reaches down to 0 and everything above the interval gets the highest fortune.
+    /// Cuts the chapter's interval into max - min equal steps, fortunes 1, 2 ... a step; the first band reaches
+    /// down to 0 and everything above the interval gets the highest fortune.
     /// </summary>
     private static void reloadListByDivide(
         BasicSetChapterConfig con,
@@ -119,7 +119,7 @@ public sealed partial class BookSelectFortuneByPropertyConfig
                 if (i > 1 && minValue >= high)
                     break;
                 float maxValue = i == k ? high : low + (float)(i * step);
-                list.Add(band(minValue, maxValue, baseId + min + i - 1));
+                list.Add(band(minValue, maxValue, baseId + i));
             }
         }
         list.Add(band(high, int.MaxValue, baseId + max));

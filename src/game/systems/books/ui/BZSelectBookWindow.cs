@@ -20,10 +20,7 @@ namespace Zenthra.UI.BookUI;
 /// The wanderer's bargain: one strong book that costs part of the hero's greatest health. Accepting hands the book
 /// to the get-book window and reports the cost; refusing reports it too.
 /// </summary>
-public sealed class BZSelectBookWindow
-    : BattleWindow<BZSelectBookMainNode>,
-        IAutoSelect,
-        IBookOfferWindow
+public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAutoSelect
 {
     public const int OfferCount = 1;
     public const string CostColor = "#F85F4E";
@@ -74,7 +71,6 @@ public sealed class BZSelectBookWindow
         viewNode.isUnlock.SelectedIndex = wandererUnlocked?.Invoke() == true ? 1 : 0;
         refreshData = BookWindowKit.refreshData();
         reloadAdsBtn(true);
-        BookWindowKit.opened(this);
         reloadBookView(
             _battle?.getSelectBookConfigs(BookSlot.BZ, OfferCount, -1, false, false, null)
                 ?? new List<BookObject>()
@@ -245,7 +241,7 @@ public sealed class BZSelectBookWindow
 
     public void onClickAdsCardBtn()
     {
-        BookWindowKit.openAdsCard?.Invoke(() =>
+        BookWindowKit.openAdsCard(() =>
         {
             reloadAdsBtn(false);
             reloadAdsCardBtn(false);
@@ -282,7 +278,6 @@ public sealed class BZSelectBookWindow
     {
         if (IsDisposed)
             return;
-        BookWindowKit.closed(this);
         if (_battle != null)
             _battle.changeAutoSelectEvent -= changeAutoSelectEvent;
         AdsManager.Instance.removeUtils(_utils);

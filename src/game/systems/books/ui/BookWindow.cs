@@ -186,7 +186,7 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
 
     public void onClickAdsCardBtn()
     {
-        BookWindowKit.openAdsCard?.Invoke(() => reloadButtons(false));
+        BookWindowKit.openAdsCard(() => reloadButtons(false));
         _battle?.triggerPauseAutoSelectAction?.Invoke();
     }
 

@@ -7,7 +7,9 @@ using Zenthra.Battle.Core.Books;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Books;
+using Zenthra.Systems.PrivilegeCard.UI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.BookUI;
@@ -88,20 +90,18 @@ public static class BookWindowKit
         }
     }
 
-    /// <summary>
-    /// The no-ads card is offered beside an ad refresh to a player without the privilege, once a card offer can
-    /// be opened from a battle; until then the button stays hidden.
-    /// </summary>
+    /// <summary>The no-ads card is offered beside an ad refresh to a player without the privilege.</summary>
     public static void reloadAdsCardBtn(UIObject button, BookRefreshData? data, bool delay)
     {
         button.Visible = false;
-        if (delay || openAdsCard == null)
+        if (delay)
             return;
         button.Visible = data != null && data.config.Type == BookRefreshType.Ads && !isNoAds;
     }
 
-    /// <summary>Opens the no-ads card offer in a battle, with the action to run when it closes.</summary>
-    public static System.Action<System.Action>? openAdsCard { get; set; }
+    /// <summary>Opens the no-ads card offer over the battle, with the action to run when it closes.</summary>
+    public static void openAdsCard(System.Action onClose) =>
+        PopupManager.Instance.showWindow(new AdsCardInBattleWindow(onClose));
 
     /// <summary>A new batch from a pending refresh: of the quality on offer, and none of the books shown now.</summary>
     public static List<BookObject> refreshOffers(

@@ -271,7 +271,7 @@ public sealed class EventSelectBookWindow
 
     public void onClickAdsCardBtn()
     {
-        BookWindowKit.openAdsCard?.Invoke(() => reloadButtons(false));
+        BookWindowKit.openAdsCard(() => reloadButtons(false));
         _battle?.triggerPauseAutoSelectAction?.Invoke();
     }
 

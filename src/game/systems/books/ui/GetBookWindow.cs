@@ -217,7 +217,7 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
     public void changeStateEvent(State? state)
     {
         if (
-            state?.GetType().Name == State.HeroHold
+            state?.stateType == State.HeroHold
             && _status is GetBookStatus.WaitingAnime or GetBookStatus.Anime
         )
         {

@@ -56,7 +56,7 @@ public sealed class SelectAutoBookWindow : BattleWindow<SelectAutoBookMainNode>
         reloadBookView();
         _utils = AdsManager.Instance.addUtils(AdsScene, AdsButton, playAdsResult);
         viewNode.adsCardBtn.OnClick.Add(onClickAdsCardBtn);
-        viewNode.adsCardBtn.Visible = BookWindowKit.openAdsCard != null && !BookWindowKit.isNoAds;
+        viewNode.adsCardBtn.Visible = !BookWindowKit.isNoAds;
     }
 
     public void reloadAdsBtn()
@@ -137,7 +137,7 @@ public sealed class SelectAutoBookWindow : BattleWindow<SelectAutoBookMainNode>
 
     public void getAllBooks() => selectBookOver(new List<BookObject>(_bookObjs));
 
-    public void onClickAdsCardBtn() => BookWindowKit.openAdsCard?.Invoke(reloadAdsBtn);
+    public void onClickAdsCardBtn() => BookWindowKit.openAdsCard(reloadAdsBtn);
 
     public void pauseBtnEvent() => PopupManager.Instance.showWindow(new GamePauseWindow(false));
 

@@ -6,6 +6,7 @@ using Zenthra.Engine;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
+using Zenthra.Systems.Books;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
 
@@ -92,7 +93,7 @@ public partial class SelectBookCellNode
         }
         reloadDailyAct(book);
         isLock.SelectedIndex = 0;
-        special.SelectedIndex = book.bookConfig.Type.Contains("special") ? 1 : 0;
+        special.SelectedIndex = book.bookConfig.Type.Contains(BookType.Special) ? 1 : 0;
         iconNode.Url = book.iconUrl;
         bgIconNode.Url = book.bgIconUrl;
         titleLabel.Text = book.localizedName;

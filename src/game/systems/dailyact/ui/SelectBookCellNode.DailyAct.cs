@@ -29,7 +29,9 @@ public partial class SelectBookCellNode
                 continue;
             isDailyAct.SelectedIndex = 1;
             tagNode.Alpha = 0;
-            int perTask = root.config.taskCategoryConfig.GetValueOrDefault(task.Category);
+            int perTask = root.config.taskCategoryConfig.GetValueOrDefault(
+                root.currData.config.TaskCategory
+            );
             int available = root.expData.getCurrAvailableExp();
             int share = perTask == 0 ? 0 : available / perTask;
             tagNode.countLabel.Text = string.Format(

@@ -35,10 +35,7 @@ public sealed partial class EquipmentConfigRoot
         foreach (EquipmentConfig row in Config.Values)
             row.reload(this, links);
         foreach (EquipmentSkillConfig row in Skill.Values)
-        {
             row.reload(links.bullets);
-            row.initDesc();
-        }
         foreach (var pair in Upgrade)
         {
             pair.Value.Id = pair.Key;

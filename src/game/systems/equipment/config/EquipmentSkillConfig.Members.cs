@@ -41,17 +41,19 @@ public sealed partial class EquipmentSkillConfig
 
     public string localizedDesc => descObj?.getResult() ?? "";
 
-    /// <summary>Links the row into the bullet table, which must have loaded; the table's reload then builds the description.</summary>
+    /// <summary>Links the row into the bullet table, which must have loaded, then builds the description.</summary>
     public void reload(BulletConfigRoot? bullets)
     {
         bullet = bullets?.getConfig(BulletId);
         elements = null;
-        if (ElementId.Count == 0)
-            return;
-        elements = new List<ElementConfig>(ElementId.Count);
-        foreach (int elementId in ElementId)
-            if (bullets?.getElement(elementId) is { } element)
-                elements.Add(element);
+        if (ElementId.Count > 0)
+        {
+            elements = new List<ElementConfig>(ElementId.Count);
+            foreach (int elementId in ElementId)
+                if (bullets?.getElement(elementId) is { } element)
+                    elements.Add(element);
+        }
+        initDesc();
     }
 
     /// <summary>Slots follow this order of adding, not the order in which the text names them.</summary>

@@ -46,8 +46,7 @@ public sealed partial class EquipmentDataRoot
             else if (rule.ScCnt != 0)
             {
                 sameCategory[q] = rule.ScCnt;
-                // The merge window reads quality 0 as the piece's own quality; so must the dots.
-                sameCategoryQuality[q] = rule.ScQuality == 0 ? q : rule.ScQuality;
+                sameCategoryQuality[q] = rule.ScQuality;
             }
         }
 

@@ -5,9 +5,11 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Runes;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.EquipmentUI;
+using Zenthra.UI.RuneUI;
 
 namespace Zenthra.Systems.Equipment.UI;
 
@@ -27,6 +29,7 @@ public enum EquipmentMergeFinishWindowStatus
 public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinishMainNode>
 {
     public const string EquipmentAnimation = "eft_ui_6";
+    public const string RuneAnimation = "eft_ui_9";
     public const string AppearEvent = "event.appear.trigger";
 
     // One frame of the reveal: rows come in four steps apart and slide for fifteen.
@@ -34,18 +37,36 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private const float RowSlide = 200f;
     private const float CellHalf = 50f;
 
-    private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package);
+    private readonly BaseUISource _uiSource;
     private readonly System.Action<object?> _update;
     private EquipmentMergeFinishWindowStatus _status;
 
+    /// <summary>The equipment form: the merged piece and the pieces that went in, the chosen one first.</summary>
     public EquipmentMergeFinishWindow(
         EquipmentIns curIns,
         List<EquipmentIns> equipmentMaterialInses
     )
+        : this(true, new BaseUISource(EquipmentMergeWindow.Package))
     {
         this.curIns = curIns;
         preIns = new EquipmentIns(curIns.equipmentData, curIns.quality - 1);
         this.equipmentMaterialInses = equipmentMaterialInses;
+    }
+
+    /// <summary>The rune form: the merged copy; its rows compare it with the same rune one quality lower.</summary>
+    public EquipmentMergeFinishWindow(RuneIns curObj)
+        : this(false, new BaseUISource(EquipmentMergeWindow.Package, RunePackage))
+    {
+        this.curObj = curObj;
+        RuneUIBinder.BindAll();
+    }
+
+    private const string RunePackage = "RuneUI";
+
+    private EquipmentMergeFinishWindow(bool isEquipment, BaseUISource uiSource)
+    {
+        this.isEquipment = isEquipment;
+        _uiSource = uiSource;
         _update = update;
         EquipmentUIBinder.BindAll();
         EducationUIBinder.BindAll();
@@ -56,10 +77,11 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     }
 
     public EquipmentMergeFinishNode viewNode { get; private set; } = null!;
-    public bool isEquipment => true;
-    public EquipmentIns curIns { get; }
-    public EquipmentIns preIns { get; }
-    public List<EquipmentIns> equipmentMaterialInses { get; }
+    public bool isEquipment { get; }
+    public EquipmentIns? curIns { get; }
+    public EquipmentIns? preIns { get; }
+    public RuneIns? curObj { get; }
+    public List<EquipmentIns> equipmentMaterialInses { get; } = new();
     public List<EquipmentCellNode1> animEquipNodes { get; } = new();
     public List<MergePropertyCellNodeObject> objs { get; } = new();
     public SkeletonRenderer? sa { get; private set; }
@@ -91,7 +113,10 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.OnClick.Add(onClickEvent);
         viewNode.list.ItemRenderer = renderRow;
-        reloadEquipment();
+        if (isEquipment)
+            reloadEquipment();
+        else
+            reloadRune();
         foreach (
             UIObject hidden in new UIObject[]
             {
@@ -106,7 +131,11 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
             hidden.Visible = false;
         for (int i = 0; i < viewNode.list.NumChildren; i++)
             viewNode.list.GetChildAt(i)!.Visible = false;
-        sa = SkeletonGraph.host(viewNode.animeGraph, EquipmentAnimation, 1f);
+        sa = SkeletonGraph.host(
+            viewNode.animeGraph,
+            isEquipment ? EquipmentAnimation : RuneAnimation,
+            1f
+        );
         if (sa != null)
         {
             viewNode.animeGraph.Visible = false;
@@ -134,18 +163,51 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
 
     private void reloadEquipment()
     {
+        EquipmentIns cur = curIns!;
         objs.Clear();
-        objs.AddRange(EquipmentMergeRows.of(curIns));
+        objs.AddRange(EquipmentMergeRows.of(cur));
         viewNode.nodeType.SelectedPage = "Equipment";
-        viewNode.quality.SelectedIndex = curIns.quality - 1;
-        viewNode.node.reload(EducationNode.Instance!, curIns, false);
-        viewNode.nameLabel.Text = curIns.config.localizedName;
+        viewNode.quality.SelectedIndex = cur.quality - 1;
+        viewNode.node.reload(EducationNode.Instance!, cur, false);
+        viewNode.nameLabel.Text = cur.config.localizedName;
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = objs.Count;
     }
 
-    private void renderRow(int index, UIObject item) =>
-        ((EquipmentMergeFinishCellNode)item).reload(objs[index], preIns, curIns);
+    private void reloadRune()
+    {
+        RuneIns cur = curObj!;
+        objs.Clear();
+        objs.AddRange(EquipmentMergeRows.of(cur));
+        viewNode.nodeType.SelectedPage = "Rune";
+        viewNode.quality.SelectedIndex = cur.quality - 1;
+        // The copy's cell stands in the rune slot of the layout.
+        if (
+            EducationNode.Instance is { } main
+            && UIPackage.CreateObject(RunePackage, "RuneCellNode") is RuneCellNode copy
+        )
+        {
+            copy.Touchable = false;
+            viewNode.node1.AddChild(copy);
+            copy.SetPosition(
+                (viewNode.node1.Width - copy.Width) / 2f,
+                (viewNode.node1.Height - copy.Height) / 2f
+            );
+            copy.reload(main, cur, false);
+        }
+        viewNode.nameLabel.Text = cur.config.localizedName;
+        viewNode.list.NumItems = 0;
+        viewNode.list.NumItems = objs.Count;
+    }
+
+    private void renderRow(int index, UIObject item)
+    {
+        var row = (EquipmentMergeFinishCellNode)item;
+        if (isEquipment)
+            row.reload(objs[index], preIns!, curIns!);
+        else
+            row.reload(objs[index], new RuneIns(curObj!.runeData, curObj.quality - 1), curObj);
+    }
 
     private string[] bones =>
         animEquipNodes.Count == 2 ? ["icon1", "icon4"] : ["icon1", "icon2", "icon4"];
@@ -153,6 +215,12 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private void playEquipmentMergeAnime()
     {
         viewNode.animeGraph.Visible = true;
+        // A rune merge plays the one clip and waits in Prepare for the result to appear.
+        if (!isEquipment)
+        {
+            sa?.Play("ui1", false);
+            return;
+        }
         sa?.Play(equipmentMaterialInses.Count == 2 ? "ui1" : "ui2", false);
         animEquipNodes.Clear();
         foreach (EquipmentIns piece in equipmentMaterialInses)
@@ -225,7 +293,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
             {
                 viewNode.titleBg,
                 viewNode.titleLabel,
-                viewNode.node,
+                isEquipment ? viewNode.node : viewNode.node1,
                 viewNode.qualityGroup,
             }
         )

@@ -6,26 +6,19 @@ namespace Zenthra.UI.EquipmentUI;
 /// <summary>One row of the merge preview.</summary>
 public partial class EquipmentMergePropertyCellNode
 {
-    public void reload(MergePropertyCellNodeObject obj, EquipmentIns preIns, EquipmentIns curIns)
-    {
-        type.SelectedIndex = obj.type;
-        switch (obj.type)
-        {
-            case MergePropertyCellNodeType.Quality:
-                preQualityNode.quality.SelectedIndex = preIns.quality - 1;
-                curQualityNode.quality.SelectedIndex = curIns.quality - 1;
-                break;
-            case MergePropertyCellNodeType.Property:
-                if (EquipmentMergeRows.propertyName(preIns.config.Property) is { } name)
-                    titleLabel.Text = name;
-                prePropertyLabel.Text =
-                    "+" + EquipmentMergeRows.valueText(preIns.getPropertyValue());
-                curPropertyLabel.Text =
-                    "+" + EquipmentMergeRows.valueText(curIns.getPropertyValue());
-                break;
-            case MergePropertyCellNodeType.Skill:
-                skillLabel.Text = EquipmentMergeRows.unlockedSkill(curIns)?.localizedDesc ?? "";
-                break;
-        }
-    }
+    public void reload(MergePropertyCellNodeObject obj, EquipmentIns preIns, EquipmentIns curIns) =>
+        EquipmentMergeRows.fill(
+            new(
+                type,
+                preQualityNode,
+                curQualityNode,
+                titleLabel,
+                prePropertyLabel,
+                curPropertyLabel,
+                skillLabel
+            ),
+            obj,
+            preIns,
+            curIns
+        );
 }

@@ -1,7 +1,10 @@
 using System.Collections.Generic;
 using Zenthra.Data.Modes;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Runes;
+using Zenthra.UI.EquipmentUI;
 
 namespace Zenthra.Systems.Equipment;
 
@@ -23,6 +26,23 @@ public static class EquipmentMergeRows
         return rows;
     }
 
+    /// <summary>
+    /// A merged rune: quality, a row for each of attack and health the copy gives, and a skill row when a skill
+    /// unlocks exactly at its quality.
+    /// </summary>
+    public static List<MergePropertyCellNodeObject> of(RuneIns cur)
+    {
+        var rows = new List<MergePropertyCellNodeObject> { new(MergePropertyCellNodeType.Quality) };
+        (double attack, double health) = cur.getPropertyValue();
+        if (attack != 0)
+            rows.Add(new(MergePropertyCellNodeType.Property, BattleProperty.AttackId));
+        if (health != 0)
+            rows.Add(new(MergePropertyCellNodeType.Property, BattleProperty.HealthId));
+        if (unlockedSkill(cur) != null)
+            rows.Add(new(MergePropertyCellNodeType.Skill));
+        return rows;
+    }
+
     /// <summary>The first skill of the piece that unlocks exactly at its quality.</summary>
     public static EquipmentSkillConfig? unlockedSkill(EquipmentIns cur)
     {
@@ -32,12 +52,25 @@ public static class EquipmentMergeRows
         return null;
     }
 
+    /// <summary>The first skill of the rune that unlocks exactly at the copy's quality.</summary>
+    public static RuneSkillConfig? unlockedSkill(RuneIns cur)
+    {
+        foreach (RuneSkillConfig skill in cur.config.skills)
+            if (skill.quality == cur.quality)
+                return skill;
+        return null;
+    }
+
     /// <summary>The display name of the battle property a property text begins with, or none.</summary>
     public static string? propertyName(string property)
     {
         (bool found, int id) = BattleProperty.CheckContains(property);
-        if (!found)
-            return null;
+        return found ? propertyNameOf(id) : null;
+    }
+
+    /// <summary>The display name of a battle property id, or none.</summary>
+    public static string? propertyNameOf(int id)
+    {
         foreach (var pair in BattleProperty.Keys)
             if (pair.Key == id)
                 return pair.Value.key1;
@@ -45,4 +78,77 @@ public static class EquipmentMergeRows
     }
 
     public static string valueText(double value) => ObjectConvert.toMPString(value, ShortNumberCut);
+
+    /// <summary>The children of a before/after row; the preview row and the result row are built alike.</summary>
+    public readonly record struct RowCell(
+        UIController type,
+        EquipmentQualityNode preQualityNode,
+        EquipmentQualityNode curQualityNode,
+        UIText titleLabel,
+        UIText prePropertyLabel,
+        UIText curPropertyLabel,
+        UIText skillLabel
+    );
+
+    /// <summary>Fills a row for a merged piece: the two qualities, the property before and after, or the new skill.</summary>
+    public static void fill(
+        RowCell cell,
+        MergePropertyCellNodeObject obj,
+        EquipmentIns pre,
+        EquipmentIns cur
+    )
+    {
+        cell.type.SelectedIndex = obj.type;
+        switch (obj.type)
+        {
+            case MergePropertyCellNodeType.Quality:
+                fillQuality(cell, pre.quality, cur.quality);
+                break;
+            case MergePropertyCellNodeType.Property:
+                if (propertyName(pre.config.Property) is { } name)
+                    cell.titleLabel.Text = name;
+                fillValues(cell, pre.getPropertyValue(), cur.getPropertyValue());
+                break;
+            case MergePropertyCellNodeType.Skill:
+                cell.skillLabel.Text = unlockedSkill(cur)?.localizedDesc ?? "";
+                break;
+        }
+    }
+
+    /// <summary>Fills a row for a merged rune copy; a property row names its property.</summary>
+    public static void fill(RowCell cell, MergePropertyCellNodeObject obj, RuneIns pre, RuneIns cur)
+    {
+        cell.type.SelectedIndex = obj.type;
+        switch (obj.type)
+        {
+            case MergePropertyCellNodeType.Quality:
+                fillQuality(cell, pre.quality, cur.quality);
+                break;
+            case MergePropertyCellNodeType.Property:
+                if (propertyNameOf(obj.propertyId) is { } name)
+                    cell.titleLabel.Text = name;
+                (double preAttack, double preHealth) = pre.getPropertyValue();
+                (double curAttack, double curHealth) = cur.getPropertyValue();
+                if (obj.propertyId == BattleProperty.AttackId)
+                    fillValues(cell, preAttack, curAttack);
+                else
+                    fillValues(cell, preHealth, curHealth);
+                break;
+            case MergePropertyCellNodeType.Skill:
+                cell.skillLabel.Text = unlockedSkill(cur)?.localizedDesc ?? "";
+                break;
+        }
+    }
+
+    private static void fillQuality(RowCell cell, int pre, int cur)
+    {
+        cell.preQualityNode.quality.SelectedIndex = pre - 1;
+        cell.curQualityNode.quality.SelectedIndex = cur - 1;
+    }
+
+    private static void fillValues(RowCell cell, double pre, double cur)
+    {
+        cell.prePropertyLabel.Text = "+" + valueText(pre);
+        cell.curPropertyLabel.Text = "+" + valueText(cur);
+    }
 }

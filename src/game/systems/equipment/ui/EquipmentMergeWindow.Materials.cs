@@ -148,8 +148,9 @@ public sealed partial class EquipmentMergeWindow
             shown.Add(new EquipmentIns(material.equipmentData, material.quality));
         EquipmentIns? result = null;
         if (fits)
-            HeroPropertyChangeObject.PlayChangeOf(data, () =>
-                result = data.upgradeEquipmentQuality(chosen, materials)
+            data.playPropertyUpdateNotice(
+                () => result = data.upgradeEquipmentQuality(chosen, materials),
+                true
             );
         if (result != null)
             PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(result, shown));
@@ -178,9 +179,7 @@ public sealed partial class EquipmentMergeWindow
     {
         SimpleRewardListConfig? rewards = null;
         List<EquipmentIns>? consumed = null;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-            (rewards, consumed) = data.autoMergeEquipment()
-        );
+        data.playPropertyUpdateNotice(() => (rewards, consumed) = data.autoMergeEquipment(), true);
         if (rewards == null || rewards.count == 0)
             return;
         PopupManager.Instance.showWindow(

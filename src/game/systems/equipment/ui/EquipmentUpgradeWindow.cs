@@ -8,6 +8,7 @@ using Zenthra.Rewards;
 using Zenthra.Shell;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Guide;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.EquipmentUI;
 
@@ -23,8 +24,8 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     public const string FullLevelToast = "已满级";
     public const string LackToast = "材料不足";
     public const string LevelFormat = "等级{0}/{1}";
-    public const string ShownNotification = "GuideClickEquipmentNotification";
-    public const string EquippedNotification = "GuideEquipEquipmentNotification";
+    public const string ShownNotification = GuideNotification.GuideClickEquipmentNotification;
+    public const string EquippedNotification = GuideNotification.GuideEquipEquipmentNotification;
 
     private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package);
 
@@ -73,11 +74,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
     protected override void OnShown()
     {
         base.OnShown();
-        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
-            ShownNotification,
-            null,
-            null
-        );
+        GuideDataHandler.postNotification(ShownNotification);
     }
 
     public override void Dispose()
@@ -138,9 +135,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         }
         SimpleRewardListConfig paid = cost;
         int category = equipmentInstance.config.category;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-            data.upgradeEquipmentCategoryLevel(category)
-        );
+        data.playPropertyUpdateNotice(() => data.upgradeEquipmentCategoryLevel(category), true);
         foreach (SimpleRewardConfig entry in paid)
             if (entry.rewardType == SimpleRewardType.Resource)
             {
@@ -157,19 +152,17 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-            data.setSuitSlot(
-                hero,
-                equipmentInstance.slotId,
-                equipmentInstance.id,
-                equipmentInstance.quality
-            )
+        data.playPropertyUpdateNotice(
+            () =>
+                data.setSuitSlot(
+                    hero,
+                    equipmentInstance.slotId,
+                    equipmentInstance.id,
+                    equipmentInstance.quality
+                ),
+            true
         );
-        Zenthra.Foundation.Notifications.NotificationCenter.Default.Post(
-            EquippedNotification,
-            null,
-            null
-        );
+        GuideDataHandler.postNotification(EquippedNotification);
         CloseBtnEvent();
     }
 
@@ -178,8 +171,9 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         if (status == Friend)
             return;
         var hero = data.heroData;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-            data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId)
+        data.playPropertyUpdateNotice(
+            () => data.uneqiupEquimentFromSuit(hero, equipmentInstance.slotId),
+            true
         );
         CloseBtnEvent();
     }

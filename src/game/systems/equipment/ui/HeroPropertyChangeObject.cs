@@ -51,17 +51,6 @@ public sealed class HeroPropertyChangeObject
         Global.Instance.playEquipInformationNode(BuildEquipNotice(attack, health), Vector2.Zero);
     }
 
-    /// <summary>Runs a change of what the hero wears or levels and shows at once how attack and health moved.</summary>
-    public static void PlayChangeOf(EducationData data, System.Action change)
-    {
-        data.updateHeroProperty();
-        double attack = data.getProperty("attack");
-        double health = data.getProperty("health");
-        change();
-        data.updateHeroProperty();
-        PlayEquipNotice(data.getProperty("attack") - attack, data.getProperty("health") - health);
-    }
-
     public void saveEquipNotice(HeroPropertyChangeObject other)
     {
         atk += other.atk;

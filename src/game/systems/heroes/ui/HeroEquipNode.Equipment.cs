@@ -11,7 +11,7 @@ namespace Zenthra.UI.EducationUI;
 public partial class HeroEquipNode
 {
     // A copy worn in loadout 1 is not spare: one of that id and quality is left out of the list.
-    partial void addEquipmentRows(List<HeroEquipListRow> rows)
+    partial void addEquipmentRows(List<EquipmentCellObject> rows)
     {
         if (EquipmentDataHandler.Instance.dataRoot is not { } equipment || mainData == null)
             return;
@@ -28,7 +28,9 @@ public partial class HeroEquipNode
         }
         pieces.Sort(compareSpare);
         foreach (EquipmentIns piece in pieces)
-            rows.Add(new HeroEquipListRow { type = HeroEquipListRowType.Equipment, ins = piece });
+            rows.Add(
+                new EquipmentCellObject { type = EquipmentCellObjectType.Equipment, ins = piece }
+            );
     }
 
     private static bool wears(EquipmentSuitData suit, int id, int quality)
@@ -64,7 +66,7 @@ public partial class HeroEquipNode
                 equipSlotNodes[i].reloadWeaponData(piece, true, -1);
     }
 
-    partial void renderPiece(EquipmentCellNode2 cell, HeroEquipListRow row)
+    partial void renderPiece(EquipmentCellNode2 cell, EquipmentCellObject row)
     {
         if (mainNode != null && row.ins is EquipmentIns piece)
             cell.equipNode.reload(mainNode, piece, true);
@@ -104,10 +106,8 @@ public partial class HeroEquipNode
     /// <summary>The attack and health change that a reward window keeps until it closes.</summary>
     public HeroPropertyChangeObject heroPropertyChangeObject { get; } = new();
 
-    private void onSaveHeroPropertyChangeAction(double attack, double health) =>
-        heroPropertyChangeObject.saveEquipNotice(
-            new HeroPropertyChangeObject { atk = attack, hp = health }
-        );
+    private void onSaveHeroPropertyChangeAction(HeroPropertyChangeObject change) =>
+        heroPropertyChangeObject.saveEquipNotice(change);
 
     private void onShowHeroPropertyChangeAction() =>
         heroPropertyChangeObject.playSavedEquipNotice();

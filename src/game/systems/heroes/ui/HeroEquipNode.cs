@@ -7,6 +7,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Rewards;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.UI.CommonUI;
 
 namespace Zenthra.UI.EducationUI;
@@ -41,7 +42,7 @@ public partial class HeroEquipNode
 
     public EducationNode? mainNode { get; private set; }
     public EducationData? mainData => mainNode?.mainData;
-    public List<HeroEquipListRow> objs { get; private set; } = new();
+    public List<EquipmentCellObject> objs { get; private set; } = new();
     public List<HeroEquipSlotNode> equipSlotNodes { get; private set; } = new();
     public Dictionary<int, Dictionary<int, HeroRuneSlotNode>> runeSlotNodes { get; private set; } =
         new();
@@ -50,7 +51,7 @@ public partial class HeroEquipNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        objs = new List<HeroEquipListRow>();
+        objs = new List<EquipmentCellObject>();
         equipSlotNodes = new List<HeroEquipSlotNode>();
         list.ItemProvider = itemProvider;
         list.ItemRenderer = itemRenderer;
@@ -130,6 +131,7 @@ public partial class HeroEquipNode
         data.changeResourceEvent -= changeResourceEvent;
         data.changeResourceEvent += changeResourceEvent;
         subscribeGear(data);
+        subscribeRunes(data);
 
         data.updateHeroProperty();
         reloadData();
@@ -160,20 +162,24 @@ public partial class HeroEquipNode
     /// <summary>The spare pieces, sorted by the equipment system, then a heading and every scroll the player holds.</summary>
     public void reloadList()
     {
-        objs = new List<HeroEquipListRow>();
+        objs = new List<EquipmentCellObject>();
         addEquipmentRows(objs);
-        var scrolls = new List<HeroEquipListRow>();
+        var scrolls = new List<EquipmentCellObject>();
         foreach (int id in Resource.ScrollResourceIds)
             if (mainData != null && mainData.resourceCount(id) > 0)
                 scrolls.Add(
-                    new HeroEquipListRow { type = HeroEquipListRowType.Scroll, resourceId = id }
+                    new EquipmentCellObject
+                    {
+                        type = EquipmentCellObjectType.Scroll,
+                        resourceId = id,
+                    }
                 );
         if (scrolls.Count > 0)
         {
             objs.Add(
-                new HeroEquipListRow
+                new EquipmentCellObject
                 {
-                    type = HeroEquipListRowType.Title,
+                    type = EquipmentCellObjectType.Title,
                     title = LocalizedUtils.StringForKey(ScrollTitleKey),
                 }
             );
@@ -229,20 +235,20 @@ public partial class HeroEquipNode
     }
 
     private string itemProvider(int index) =>
-        objs[index].type == HeroEquipListRowType.Title ? ItemTitleUrl : ItemCellUrl;
+        objs[index].type == EquipmentCellObjectType.Title ? ItemTitleUrl : ItemCellUrl;
 
     private void itemRenderer(int index, UIObject item)
     {
-        HeroEquipListRow row = objs[index];
+        EquipmentCellObject row = objs[index];
         switch (row.type)
         {
-            case HeroEquipListRowType.Title:
-                ((EquipmentTitleNode)item).titleLabel.Text = row.title;
+            case EquipmentCellObjectType.Title:
+                ((EquipmentTitleNode)item).titleLabel.Text = row.title ?? "";
                 break;
-            case HeroEquipListRowType.Scroll when mainNode != null:
+            case EquipmentCellObjectType.Scroll when mainNode != null:
                 ((EquipmentCellNode2)item).reload(mainNode, row.resourceId);
                 break;
-            case HeroEquipListRowType.Equipment:
+            case EquipmentCellObjectType.Equipment:
                 renderPiece((EquipmentCellNode2)item, row);
                 break;
         }
@@ -297,6 +303,7 @@ public partial class HeroEquipNode
         EducationData data = mainNode.mainData;
         data.changeResourceEvent -= changeResourceEvent;
         unsubscribeGear(data);
+        unsubscribeRunes(data);
         mainNode = null;
     }
 

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
+using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
@@ -28,6 +29,8 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
     public const string Package = "NPCFriendshipUI";
     public const string FavourIcon =
         "<img src='ui://NPCFriendshipUI/好感度（无描边）—icon' width=96 height=88 />";
+
+    public const float GiftIconSize = 150f;
 
     private readonly BaseUISource _uiSource = new(Package, NPCFriendshipWindow.BgPackage);
     private readonly Queue<NPCFriendshipRewardCellNode> _queueToPlayAni = new();
@@ -216,7 +219,7 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
                         + LocalizedUtils.Format(" {0} + {1}", npcData.config.localizedName, gained),
                     new Vector2(uiRoot.Width * 0.5f, uiRoot.Height * 0.28f)
                 );
-            playLevelNodeAni();
+            flyGiftToLevel(selected, item);
         }
         selected.reloadView();
         viewNode.npcTalkLabel.Text = npcData.dialogueDataRoot.getDialogueText(
@@ -224,6 +227,34 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
         );
         selectDefaultGift();
         reloadSendGiftBtn();
+    }
+
+    // The keepsake flies from its cell to the level bar, which starts filling when it lands.
+    private void flyGiftToLevel(NPCFriendshipItemNode from, NPCFriendshipItemConfig item)
+    {
+        if (node is not { } screen)
+        {
+            playLevelNodeAni();
+            return;
+        }
+        SimpleRewardConfig reward = item.objectConfig?.Key is { } key
+            ? new SimpleRewardConfig(key, null)
+            : new SimpleRewardConfig
+            {
+                rewardType = SimpleRewardType.Resource,
+                rewardId = item.resourceId,
+            };
+        reward.count = 1;
+        screen.runResourceMoveAnimation(
+            from.LocalToRoot(new SKPoint(from.Width / 2f, from.Height / 2f)),
+            viewNode.levelNode,
+            reward,
+            1,
+            null,
+            playLevelNodeAni,
+            null,
+            new SKSize(GiftIconSize, GiftIconSize)
+        );
     }
 
     public void upgradeLevelAcion()

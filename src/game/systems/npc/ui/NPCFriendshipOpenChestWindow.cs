@@ -2,17 +2,19 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using SkiaSharp;
+using Zenthra.Data.Names;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
-using Zenthra.Foundation.Notifications;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.Guide;
+using Zenthra.UI.CardUI;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.NPCFriendshipUI;
@@ -38,7 +40,6 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
 {
     public const string Package = "NPCFriendshipUI";
     public const string ChestEffect = "eft_ui_23";
-    public const string CloseNotification = "CloseRewardWindowNotification";
     public const float PopStep = 1f / 15f;
 
     private readonly BaseUISource _uiSource = new(Package);
@@ -153,6 +154,11 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
                 .SetUnscaled()
                 .SetTarget(this);
         }
+        foreach (UIObject counter in resourceNodes)
+            Tweens
+                .To(() => counter.Alpha, a => counter.Alpha = a, 1f, 1f / 6f)
+                .SetUnscaled()
+                .SetTarget(counter);
         _graph.Visible = true;
         sa?.Play("ui1", true);
         float cx = viewNode.Width / 2f;
@@ -253,7 +259,7 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
         _closed = true;
         Touchable = false;
         data?.showHeroPropertyChange();
-        NotificationCenter.Default.Post(CloseNotification, null, null);
+        GuideDataHandler.postNotification(GuideNotification.CloseRewardWindowNotification);
         checkResourceAni(viewNode.rewardList, false, null, null);
         checkNext();
     }
@@ -267,71 +273,20 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
             PopupManager.Instance.showWindow(new ChestRewardWindow(all, checkNext));
             return;
         }
-        if (cardSetDataList.Count > 0 && openCardPack(cardSetDataList[0]))
+        if (cardSetDataList.Count > 0)
         {
+            RewardResultSingleData pack = cardSetDataList[0];
             cardSetDataList.RemoveAt(0);
+            PopupManager.Instance.showWindow(new CardGainWindow(pack, checkNext));
             return;
         }
-        cardSetDataList.Clear();
-        if (mailedNotice(rewardActual ?? reward) is { } notice)
+        if (RewardWindow.mailNotice(rewardActual ?? reward) is { } notice)
             Global.Instance.showNoticeInformationNodeByString(
                 LocalizedUtils.StringForKey(notice),
                 Vector2.Zero,
                 false
             );
         base.CloseBtnEvent();
-    }
-
-    // The card pack's own window belongs to the card screens; without it the pack is only shown.
-    private bool openCardPack(RewardResultSingleData pack) => false;
-
-    /// <summary>The one notice for rewards that went to the mail, or null when none did.</summary>
-    public static string? mailedNotice(SimpleRewardListConfig rewards)
-    {
-        Data.EducationData? game = data;
-        UnlockSystemDataRoot? unlocks = UnlockSystemDataHandler.Instance.dataRoot;
-        bool mailedCard = false,
-            random = false,
-            pack = false,
-            chosen = false;
-        foreach (SimpleRewardConfig r in rewards.rewardList)
-        {
-            switch (r.rewardType)
-            {
-                case SimpleRewardType.Resource when r.rewardId == Resource.FreeOfflineCard:
-                    mailedCard |= game?.isOfflineQuickUnlock == false;
-                    break;
-                case SimpleRewardType.Chest
-                    when game?.chestConfigRoot?.getConfig(r.rewardId) is { } chest:
-                    random |=
-                        (
-                            chest.typesByPool.Contains("rune")
-                            && unlocks?.runeUnlockData is not { isUnlock: true }
-                        )
-                        || (
-                            (
-                                chest.typesByPool.Contains("relic")
-                                || chest.typesByPool.Contains("relicChip")
-                            ) && unlocks?.relicUnlockData is not { isUnlock: true }
-                        );
-                    break;
-                case SimpleRewardType.CardSet:
-                    pack |= unlocks?.cardUnlockData is not { isUnlock: true };
-                    break;
-                case SimpleRewardType.GetOpt:
-                    chosen = true;
-                    break;
-            }
-        }
-        if (chosen && random)
-            return "自选、随机奖励已通过邮件发送";
-        if (chosen)
-            return "自选奖励已通过邮件发送";
-        if (random)
-            return "随机奖励已通过邮件发送";
-        if (mailedCard)
-            return "临时游历卡已通过邮件发送";
-        return pack ? "卡包已通过邮件发送" : null;
     }
 
     public override void Dispose()

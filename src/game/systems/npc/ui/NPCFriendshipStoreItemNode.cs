@@ -118,7 +118,17 @@ public partial class NPCFriendshipStoreItemNode : IRedDotNode
             return;
         if (item.config.costType == NPCFriendshipBuyConfig.CostAds)
         {
-            _utils?.btnEvent();
+            // The day's no-ads offer may show in place of the ad.
+            if (
+                !node.canPopAdsFreeCardWindow(
+                    _utils,
+                    afterPlayAdsAction,
+                    EducationNode.AdsCardButtonName,
+                    AdScene,
+                    AdButton
+                )
+            )
+                _utils?.btnEvent();
             return;
         }
         if (!game.checkCanBuyFriendshipItem(item))

@@ -79,7 +79,10 @@ public sealed class NPCFriendshipStoryWindow : PopupWindow<NPCFriendshipStoryMai
                 .SetTarget(this);
         }
         foreach (UIObject node in resourceNodes)
-            node.Alpha = 1f;
+            Tweens
+                .To(() => node.Alpha, a => node.Alpha = a, 1f, 1f / 6f)
+                .SetUnscaled()
+                .SetTarget(node);
         completion();
     }
 

@@ -113,7 +113,8 @@ public partial class NPCFriendshipLevelNode
         UIObject at,
         string effect,
         string clip,
-        Action? done
+        Action? done,
+        Action<TrackEntry, SkeletonEvent>? onEvent = null
     )
     {
         var graph = new UIGraph();
@@ -129,10 +130,14 @@ public partial class NPCFriendshipLevelNode
         sa.UseUnscaledTime = true;
         owner.AddChild(graph);
         graph.SetPosition(at.X + at.Width / 2f, at.Y + at.Height / 2f);
+        if (onEvent != null && sa.State != null)
+            sa.State.Event += onEvent;
         float length = sa.Play(clip, false);
         Tweens
             .Delay(length, () =>
             {
+                if (onEvent != null && sa.State != null)
+                    sa.State.Event -= onEvent;
                 SkeletonGraph.release(graph);
                 graph.Dispose();
                 done?.Invoke();
@@ -299,17 +304,21 @@ public partial class NPCFriendshipRewardCellNode
             });
     }
 
-    public void playUpgradeLevelAni2(Action onCompleteAction)
-    {
-        float length = NPCFriendshipLevelNode.burst(
+    /// <summary>The story page bursts open; it shows itself claimable at the strike of the effect.</summary>
+    public void playUpgradeLevelAni2(Action onCompleteAction) =>
+        NPCFriendshipLevelNode.burst(
             this,
             storyBoardLoader,
             StoryEffect,
             "ui1",
-            onCompleteAction
+            onCompleteAction,
+            storyEffectEvent
         );
-        // The page shows at the strike of the effect.
-        Tweens.Delay(length * 0.4f, afterUpgradeLevel).SetUnscaled().SetTarget(this);
+
+    private void storyEffectEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name == StoryEvent)
+            afterUpgradeLevel();
     }
 
     public void afterUpgradeLevel() => reloadView();

@@ -139,7 +139,7 @@ public sealed class NPCFriendshipWindow : PopupWindow<NPCFriendshipMainNode>
         );
         gift.node.Visible = false;
         UIObject btn = viewNode.giftBtn;
-        SKPoint at = gift.RootToLocal(btn.LocalToRoot(new SKPoint(btn.Width / 3f, btn.Height)));
+        SKPoint at = gift.RootToLocal(btn.LocalToRoot(new SKPoint(btn.Width / 3f, 0f)));
         gift.node.SetPosition(at.X, at.Y);
         gift.clickGraph.OnClick.Add(() =>
             gift.disappearAni.Play(() =>

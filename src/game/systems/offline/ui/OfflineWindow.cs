@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Net.Clock;
@@ -27,8 +28,9 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
     public const string CapFormat = "(上限{0})";
     public const string WaitFormat = "{0}后\n可领取";
     public const string NothingYetFormat = "{0}后可领取";
-    public const string Guide3Check = "Guide3CheckNotification";
-    public const string BackBtnNotification = "GuideTouchGameResultsBackBtnNotification";
+    public const string Guide3Check = GuideNotification.Guide3CheckNotification;
+    public const string BackBtnNotification =
+        GuideNotification.GuideTouchGameResultsBackBtnNotification;
     public const string QuickTitle = "快速游历";
     public const int RandomScrollId = 112;
     public const int SecondsAnHour = 3600;

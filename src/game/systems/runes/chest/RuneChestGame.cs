@@ -49,35 +49,45 @@ public sealed class RuneChestGame
         return table;
     }
 
-    /// <summary>What one strike shows: the chest it won, and whether it doubled the winnings.</summary>
-    public readonly record struct Strike(SimpleRewardConfig? chest, bool doubled);
+    /// <summary>
+    /// What one strike shows: the chest it won, whether it doubled the winnings, and the chests and markers in the
+    /// order the strike's list holds them (the seat shows each in turn, so the last one stays).
+    /// </summary>
+    public readonly record struct Strike(
+        SimpleRewardConfig? chest,
+        bool doubled,
+        IReadOnlyList<SimpleRewardConfig> shown
+    );
+
+    public static bool isDoubleMarker(SimpleRewardConfig reward) =>
+        reward.rewardType == SimpleRewardType.Resource && reward.rewardId == Resource.DoubleRune;
 
     /// <summary>Resolves strike number <paramref name="strike"/> (this one included) into the collected list.</summary>
     public Strike strike(int strike)
     {
         SimpleRewardConfig? chest = null;
         bool doubled = false;
+        var shown = new List<SimpleRewardConfig>();
         if (!rewardRule.TryGetValue(strike, out SimpleRewardListConfig? list))
-            return new Strike(null, false);
+            return new Strike(null, false, shown);
         foreach (SimpleRewardConfig reward in list)
         {
-            if (
-                reward.rewardType == SimpleRewardType.Resource
-                && reward.rewardId == Resource.DoubleRune
-            )
+            if (isDoubleMarker(reward))
             {
                 int before = collected.count;
                 for (int i = 0; i < before; i++)
                     collected.add(collected[i].copy());
                 doubled = true;
+                shown.Add(reward);
             }
             else if (reward.rewardType == SimpleRewardType.Chest)
             {
                 collected.add(reward.copy());
                 chest = reward;
+                shown.Add(reward);
             }
         }
-        return new Strike(chest, doubled);
+        return new Strike(chest, doubled, shown);
     }
 
     /// <summary>The winnings times the game's multiplier; rewards that come to nothing are dropped.</summary>

@@ -16,29 +16,6 @@ public partial class HeroEquipNode
     /// <summary>The spare copies of the rune list, in its order.</summary>
     public List<RuneIns> runeObjs { get; } = new();
 
-    // The game state whose rune events mark the page for a rebuild.
-    private Zenthra.Data.EducationData? runeEventsOf;
-
-    private void followRuneEvents()
-    {
-        if (mainData == runeEventsOf)
-            return;
-        if (runeEventsOf != null)
-        {
-            runeEventsOf.addRuneEvent -= changeRuneAction;
-            runeEventsOf.removeRuneEvent -= changeRuneAction;
-            runeEventsOf.upgradeRuneQualityEvent -= changeRuneAction;
-            runeEventsOf.changeEquipRuneAction -= changeEquipRuneAction;
-        }
-        runeEventsOf = mainData;
-        if (runeEventsOf == null)
-            return;
-        runeEventsOf.addRuneEvent += changeRuneAction;
-        runeEventsOf.removeRuneEvent += changeRuneAction;
-        runeEventsOf.upgradeRuneQualityEvent += changeRuneAction;
-        runeEventsOf.changeEquipRuneAction += changeEquipRuneAction;
-    }
-
     private void changeRuneAction() => markRuneDirty();
 
     // A rune put on or taken off moves the totals now; the slots and the list catch up in the next frame.
@@ -48,9 +25,23 @@ public partial class HeroEquipNode
         markRuneDirty();
     }
 
+    partial void subscribeRunes(Zenthra.Data.EducationData data)
+    {
+        unsubscribeRunes(data);
+        data.changeEquipRuneAction += changeEquipRuneAction;
+        data.addRuneEvent += changeRuneAction;
+        data.removeRuneEvent += changeRuneAction;
+    }
+
+    partial void unsubscribeRunes(Zenthra.Data.EducationData data)
+    {
+        data.changeEquipRuneAction -= changeEquipRuneAction;
+        data.addRuneEvent -= changeRuneAction;
+        data.removeRuneEvent -= changeRuneAction;
+    }
+
     partial void showWornRunes(ref bool anyRune)
     {
-        followRuneEvents();
         if (mainData?.runeDataRoot is not { } root)
             return;
         foreach (var category in runeSlotNodes)
@@ -73,10 +64,14 @@ public partial class HeroEquipNode
         foreach (RuneData rune in root.dataList)
         foreach (var pair in rune.qualitys)
         {
+            // One worn copy of this rune and quality is not spare.
             int spare = pair.Value;
             foreach (RuneIns worn in root.suits.Values)
                 if (worn.id == rune.id && worn.quality == pair.Key)
+                {
                     spare--;
+                    break;
+                }
             for (int i = 0; i < spare; i++)
                 runeObjs.Add(new RuneIns(rune, pair.Key));
         }
@@ -86,10 +81,12 @@ public partial class HeroEquipNode
         count = runeObjs.Count;
     }
 
-    // Better copies first: quality, then category, then rune.
+    // Copies that would fill or better a slot first, then quality, then category, then rune.
     private static int spareOrder(RuneIns a, RuneIns b)
     {
-        int c = b.quality.CompareTo(a.quality);
+        int c = b.equipType.CompareTo(a.equipType);
+        if (c == 0)
+            c = b.quality.CompareTo(a.quality);
         if (c == 0)
             c = a.config.category.CompareTo(b.config.category);
         if (c == 0)

@@ -1,6 +1,7 @@
 using System;
 using System.Numerics;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Shell.Popup;
@@ -23,7 +24,7 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
     public const string Friend = "friend";
     public const string EquipText = "装备";
     public const string ReplaceText = "替换";
-    public const string ShownNotification = "GuideClickEquipmentNotification";
+    public const string ShownNotification = GuideNotification.GuideClickEquipmentNotification;
 
     private readonly BaseUISource _uiSource = new(Package, "ButtonUI");
 
@@ -131,11 +132,14 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
             return;
         }
         Touchable = false;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-        {
-            data.equipRune(target, obj.id, obj.quality);
-            callback?.Invoke(target, obj, runePos);
-        });
+        data.playPropertyUpdateNotice(
+            () =>
+            {
+                data.equipRune(target, obj.id, obj.quality);
+                callback?.Invoke(target, obj, runePos);
+            },
+            true
+        );
         CloseBtnEvent();
     }
 
@@ -143,7 +147,7 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
     {
         if (status == Friend || slotId == -1)
             return;
-        HeroPropertyChangeObject.PlayChangeOf(data, () => data.unequipRune(slotId));
+        data.playPropertyUpdateNotice(() => data.unequipRune(slotId), true);
         CloseBtnEvent();
     }
 }

@@ -375,6 +375,7 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
             Touchable = true;
             return;
         }
+        PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(merged));
         currentRuneDataObj = null;
         reloadList();
         reloadCurrentRuneData(null);
@@ -383,24 +384,24 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
             SimpleRewardType.Rune,
             new Dictionary<int, int> { [merged.quality] = 1 }
         );
-        var made = new SimpleRewardListConfig();
-        made.add(
-            new SimpleRewardConfig
-            {
-                rewardType = SimpleRewardType.Rune,
-                rewardId = merged.id,
-                rewardQuality = merged.quality,
-                count = 1,
-            }
-        );
-        showMade(made);
     }
 
-    // The copies a merge made, in the merge result window.
-    private static void showMade(SimpleRewardListConfig made) =>
-        PopupManager.Instance.showWindow(
-            new EquipmentAutoMergeRewardWindow(made, EquipmentAutoMergeRewardWindowType.Rune, null)
-        );
+    // One copy made is shown in the merge result window; several in the auto-merge reward window.
+    private void showMade(SimpleRewardListConfig made)
+    {
+        if (made.count == 1 && data.runeDataRoot.getData(made[0].rewardId) is { } rune)
+            PopupManager.Instance.showWindow(
+                new EquipmentMergeFinishWindow(new RuneIns(rune, made[0].rewardQuality))
+            );
+        else
+            PopupManager.Instance.showWindow(
+                new EquipmentAutoMergeRewardWindow(
+                    made,
+                    EquipmentAutoMergeRewardWindowType.Rune,
+                    null
+                )
+            );
+    }
 
     private void autoMergeBtnAction()
     {

@@ -62,6 +62,9 @@ public sealed class RuneReplaceWindow : PopupWindow<RuneReplaceMainNode>
         viewNode.showAni.Play();
     }
 
+    // The slot buttons stand over the hero page's own, so the window comes up where it is, without the opening tween.
+    protected override void DoShowAnimation() => OnShown();
+
     // A copy of the hero page's slot button, over it on screen, that chooses its slot.
     private void addSlotButton(int slot, HeroRuneSlotNode onPage)
     {
@@ -100,12 +103,15 @@ public sealed class RuneReplaceWindow : PopupWindow<RuneReplaceMainNode>
         if (slotId == -1)
             return;
         int slot = slotId;
-        HeroPropertyChangeObject.PlayChangeOf(data, () =>
-        {
-            data.unequipRune(slot);
-            data.equipRune(slot, curObj.id, curObj.quality);
-            callback?.Invoke(slot, curObj, startPos);
-        });
+        data.playPropertyUpdateNotice(
+            () =>
+            {
+                data.unequipRune(slot);
+                data.equipRune(slot, curObj.id, curObj.quality);
+                callback?.Invoke(slot, curObj, startPos);
+            },
+            true
+        );
         closeAction();
     }
 

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
@@ -17,7 +18,7 @@ namespace Zenthra.UI.StoreUI;
 /// </summary>
 public partial class StoreItemPurchaseButton : IRedDotNode
 {
-    public const string ClickChestNotification = "ClickChestBtnNotification";
+    public const string ClickChestNotification = GuideNotification.ClickChestBtnNotification;
     public const string DrawFormat = "抽取{0}次";
     public const string SoldOut = "已售罄";
     public const string ConfirmFormat = "确实要花费{0}{1}抽取{2}{3}次吗？";

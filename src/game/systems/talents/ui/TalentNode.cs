@@ -3,11 +3,13 @@ using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Account;
 using Zenthra.Data;
+using Zenthra.Data.Names;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Rewards;
+using Zenthra.Scene.UIToolkit;
 using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Guide;
@@ -27,7 +29,8 @@ public partial class TalentNode : IRedDotNode
     public const string RelicRedDotKey = "Relic";
     public const string EmptyItemUrl = "ui://i5c3g3lskp7ktadkwi";
     public const string CardUrl = "ui://i5c3g3lsjeh9tadkm5";
-    public const string UpgradeNotification = "GuideTouchTalentUpgradeBtnNotification";
+    public const string UpgradeNotification =
+        GuideNotification.GuideTouchTalentUpgradeBtnNotification;
     public const int RelicSystemId = 18;
 
     // Past the last talent the grid keeps four hidden cards, so the last row scrolls clear of the draw area.
@@ -227,7 +230,7 @@ public partial class TalentNode : IRedDotNode
             callback();
             return;
         }
-        UITweens.Kill(list);
+        UIToolkitAction.stopAllActions(list);
         float scroll = list.ScrollPane?.PosY ?? 0f;
         float top = card.Y - scroll;
         float bottom = top + card.Height;
@@ -237,7 +240,8 @@ public partial class TalentNode : IRedDotNode
             return;
         }
         list.ScrollPane?.SetPosY(card.Y + card.Height * 0.5f - list.Height * 0.5f, false);
-        UITimers.Once(OffscreenFlipDelay, _ => card.playAni(callback));
+        // A delay on the grid itself, so the next flip's stop cancels it with the rest.
+        UIToolkitAction.runDelayAction(list, OffscreenFlipDelay, () => card.playAni(callback));
     }
 
     private void unbind()

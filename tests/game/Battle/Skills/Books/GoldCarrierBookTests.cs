@@ -32,6 +32,7 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         var entry = new SimpleRewardConfigByProtobuf { Id = 1 };
         entry.Reward["gold"] = passGold;
         pass.Reward[1] = entry;
+        pass.reload(true);
         f.host.battle.chapterConfig = new TestChapterConfig(3) { passReward = pass };
         f.host.battle.stageIns = new TestStage(
             new TestChapterStageIns(new TestChapterStageConfig(100), 1f, 1f),

@@ -2,6 +2,7 @@ using System;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes.Configs;
 using Zenthra.Battle.Rules;
+using Zenthra.Data.Names;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Scene.Nodes;
 
@@ -17,7 +18,8 @@ public class FoeMove : FoeBaseState
     private const float GuideNoticeRange = 5.5f;
     private const float FollowScreenInterval = 1f;
     private const float OverStageSpeed = 3f;
-    public const string GuideEnemyNearHeroNotification = "GuideEnemyNearHeroNotification";
+    public const string GuideEnemyNearHeroNotification =
+        GuideNotification.GuideEnemyNearHeroNotification;
 
     public FoeMoveConfig? config;
     public bool postNotification;

@@ -159,13 +159,17 @@ public sealed partial class RuneChestWindow
         RuneChestRewardNode node = newRewardNode(null);
         hasDouble = false;
         RuneChestGame.Strike won = game.strike(s);
-        if (won.chest != null)
-            node.reload(main, data.chestConfigRoot?.getConfig(won.chest.rewardId), avatar);
-        if (won.doubled)
+        foreach (SimpleRewardConfig reward in won.shown)
         {
-            node.reload(main, null, avatar);
-            hasDouble = true;
-            showDoubleNotice();
+            if (RuneChestGame.isDoubleMarker(reward))
+            {
+                node.reload(main, null, avatar);
+                hasDouble = true;
+                showDoubleNotice();
+            }
+            // A chest without its row is still won; its seat just shows nothing new.
+            else if (data.chestConfigRoot?.getConfig(reward.rewardId) is { } chest)
+                node.reload(main, chest, avatar);
         }
         int n = rewardObjs.Count + 1;
         float spacing = rewardSpacing(n);
