@@ -131,7 +131,8 @@ public sealed partial class Global
     }
 
     // An install without attribution data: nothing to queue.
-    private void onConversionDataFail(string error) => LogUtils.Debug("onConversionDataFail:" + error);
+    private void onConversionDataFail(string error) =>
+        LogUtils.Debug("onConversionDataFail:" + error);
 
     private void onAppOpenAttribution(string text) => LogUtils.Log("onAppOpenAttribution:" + text);
 

@@ -263,7 +263,9 @@ public sealed class DuelFlowTests
             world.restart();
 
             if (offered)
-                Assert.NotNull(Zenthra.Modes.Records.ContinueBattleWindowPopupObject.find(world.data));
+                Assert.NotNull(
+                    Zenthra.Modes.Records.ContinueBattleWindowPopupObject.find(world.data)
+                );
             else
             {
                 // The out-of-date run is dropped and the queue is run again at once: the pass stops there.
