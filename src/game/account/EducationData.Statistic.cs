@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Zenthra.Account;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Names;
@@ -79,10 +80,12 @@ public sealed partial class EducationData
     {
         if (loadedStatistic is not { } statistic)
             return;
+        // Only the modes that had ad counts are told their count went back to 0.
+        var counted = new List<int>(statistic.chapterAdsCount.Keys);
         statistic.updateByDay();
         saveStatistic();
-        changeChapterAdsCountAction?.Invoke(CoinChapterMode);
-        changeChapterAdsCountAction?.Invoke(DuelChapterMode);
+        foreach (int mode in counted)
+            changeChapterAdsCountAction?.Invoke(mode);
     }
 
     private void addStatisticChapterAdsCount(int mode)

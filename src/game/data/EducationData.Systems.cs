@@ -99,8 +99,6 @@ public sealed partial class EducationData
 
     private partial void stopTalent();
 
-    private partial void startResource();
-
     private partial void stopResource();
 
     private partial void stopEnergy();

@@ -71,7 +71,6 @@ public sealed partial class EducationData
         startChapter();
         startGuide();
         startEnergy();
-        startResource();
         startEquipment();
         startTalent();
         startShop();

@@ -1,11 +1,13 @@
+using System.Collections.Generic;
+using Zenthra.Engine;
 using Zenthra.Engine.Objects;
 
 namespace Zenthra.Foundation;
 
 /// <summary>
 /// A component singleton on a scene object that survives scene loads. A component of the type placed in a scene records
-/// itself as it is created; otherwise the first read of <see cref="Instance"/> makes one. Null once the app quits or the
-/// live instance is destroyed.
+/// itself as it is created; otherwise the first read of <see cref="Instance"/> makes one. Null once the app quits or any
+/// component of the type is destroyed.
 /// </summary>
 public abstract class Singleton<T> : Component
     where T : Singleton<T>, new()
@@ -40,14 +42,25 @@ public abstract class Singleton<T> : Component
             lock (syncRoot)
             {
                 if (!IsAlive(instance))
+                    instance = findPlaced();
+                if (instance == null)
                 {
-                    instance = null;
                     // The creation hook records the new component before AddComponent returns.
                     new GameObject(typeof(T).Name).AddComponent<T>();
                 }
                 return instance;
             }
         }
+    }
+
+    private static T? findPlaced()
+    {
+        List<T> found = new();
+        EngineRuntime.Current.FindComponents(found);
+        foreach (T component in found)
+            if (component.IsActiveAndEnabled)
+                return component;
+        return null;
     }
 
     /// <summary>True when this component is the live instance (a duplicate destroys itself at once).</summary>
@@ -69,10 +82,6 @@ public abstract class Singleton<T> : Component
 
     protected override void OnQuit() => isShuttingDown = true;
 
-    // Only the live instance going away ends the singleton: a duplicate that destroys itself must not.
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-            isShuttingDown = true;
-    }
+    // Any component of the type going away ends the singleton, a duplicate that destroyed itself included.
+    protected override void OnDestroy() => isShuttingDown = true;
 }

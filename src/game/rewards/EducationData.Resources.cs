@@ -51,9 +51,7 @@ public sealed partial class EducationData
         changeResourceEvent?.Invoke(id);
     }
 
-    // Listeners subscribe on their own, so starting has nothing to do; stopping lets them all go.
-    private partial void startResource() { }
-
+    // Listeners subscribe on their own; stopping lets them all go.
     private partial void stopResource()
     {
         changeResourceEvent = null;

@@ -46,38 +46,18 @@ public sealed partial class Global
     private static void initDeviceInfo()
     {
         CommonConfig.Device = CommonConfig.DeviceANDROID;
+        CommonConfig.InitChannelInfo();
         CultureInfo culture = CultureInfo.CurrentCulture;
-        string country = threeLetterCountry(culture);
-        if (country.Length > 0)
-            CommonConfig.MobileRegionJson = JsonParse.SerializeObject(
-                new System.Collections.Generic.List<object?> { country }
-            );
+        TimeZoneInfo zone = TimeZoneInfo.Local;
+        CommonConfig.InitDeviceInfo(zone, culture);
         LogUtils.Log(
             "locale language "
                 + culture.TwoLetterISOLanguageName
-                + " country "
-                + country
                 + " display "
                 + culture.EnglishName
                 + " iso3 "
                 + culture.ThreeLetterISOLanguageName
         );
-        TimeZoneInfo zone = TimeZoneInfo.Local;
-        CommonConfig.TimeZone = CommonConfig.TimeZoneHours(zone.BaseUtcOffset);
         LogUtils.Log("time zone offset " + zone.BaseUtcOffset + " name " + zone.Id);
-    }
-
-    private static string threeLetterCountry(CultureInfo culture)
-    {
-        if (culture.Name.Length == 0)
-            return "";
-        try
-        {
-            return new RegionInfo(culture.Name).ThreeLetterISORegionName;
-        }
-        catch (ArgumentException)
-        {
-            return "";
-        }
     }
 }

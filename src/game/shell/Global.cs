@@ -10,6 +10,7 @@ using Zenthra.Foundation;
 using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Notifications;
+using Zenthra.Foundation.Sound;
 using Zenthra.Net.Format;
 using Zenthra.Net.Sdk;
 using Zenthra.Net.Services;
@@ -192,7 +193,9 @@ public sealed partial class Global
         lastOpenTime = now;
         makeAvatarImagePath();
         initDeviceInfo();
-        LocalizableDataHandler.Instance.ReloadUILocalizable();
+        // The UI texts and time words were loaded as the app started, before the splash showed.
+        // The player's sound settings apply from the first screen on, and buttons click with them.
+        GameSoundManager.startConfigAll();
         LogUtils.Log(
             string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,

@@ -36,14 +36,14 @@ public sealed class SingletonTests
     }
 
     [Fact]
-    public void ADuplicateDestroysItselfAndTheLiveInstanceStays()
+    public void ADuplicateDestroysItselfAndEndsTheSingleton()
     {
         using EngineRuntime engine = NewEngine();
-        Duplicated live = Duplicated.Instance!;
+        Assert.NotNull(Duplicated.Instance);
         GameObject other = new("placed");
         other.AddComponent<Duplicated>();
         Assert.True(other.IsDestroyed);
-        Assert.Same(live, Duplicated.Instance);
+        Assert.Null(Duplicated.Instance);
     }
 
     [Fact]

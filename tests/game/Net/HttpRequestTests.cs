@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Google.Protobuf;
 using Xunit;
+using Zenthra.Foundation.Defines;
 using Zenthra.Net;
 using Zenthra.Net.Clock;
 using Zenthra.Net.Http;
@@ -100,6 +101,8 @@ public class HttpRequestTests
         string savedVersion = ClientIdentity.version;
         ClientIdentity.version = "1.2.3";
         ClientIdentity.bundleId = "com.zenthra.two";
+        // The start-up fills the envelope's channel from the build's store channel.
+        CommonConfig.InitChannelInfo();
         SysConfigReq? received = null;
         net.Server.Http = (_, body) =>
         {
@@ -122,8 +125,9 @@ public class HttpRequestTests
         switches.request();
         Assert.True(net.PumpUntil(() => done));
         Assert.Equal("Production", received!.Data.Env);
-        // MD5 of 01 com.zenthra.two 2345 (empty channel) 6789 android abcd 1.2.3 ef
-        Assert.Equal("3d238512171eee266124ea9eaf67409a", received.Baseinfo.Token);
+        // MD5 of 01 com.zenthra.two 2345 googleplay 6789 android abcd 1.2.3 ef
+        Assert.Equal("googleplay", received.Baseinfo.Channel);
+        Assert.Equal("d26e2d02b34f988debae8ebacec26b33", received.Baseinfo.Token);
         ClientIdentity.version = savedVersion;
         switches.Dispose();
     }

@@ -31,6 +31,11 @@ public class ScriptRunnerTests
             """<Component name="Broken" size="200,200"><Image name="pic" src="ui://Stage/nothing" size="100,100"/></Component>"""
         );
         folder.Write("text/zh_Hant/t.json", """{ "你好": "妳好" }""");
+        // Every button of the game clicks, so the content any tap runs against carries the click.
+        folder.Write(
+            "audio/ButtonClick.json",
+            """{ "tracks": [{ "voice": "tone", "notes": "D5", "ring": 0.05, "gain": 0.6 }], "peak": 0.5 }"""
+        );
         Assert.Empty(folder.Build().Errors);
         return folder;
     }

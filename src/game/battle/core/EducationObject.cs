@@ -2,6 +2,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
 using Zenthra.Data;
 using Zenthra.Foundation.Records;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Core;
 
@@ -19,6 +20,12 @@ public class EducationObject : NSObject
     public UnitManager? unitMgr => mainNode?.unitMgr;
 
     public IUnitLayers? battleScene => mainNode?.battleScene;
+
+    /// <summary>The battle's world node.</summary>
+    public CCNode? battleNode => battleScene?.container;
+
+    /// <summary>The battle scene's layer for in-battle UI.</summary>
+    public CCNode? uiNode => battleScene?.uiNode;
 
     public BattleObject? battleObject => mainNode?.battleObject;
 

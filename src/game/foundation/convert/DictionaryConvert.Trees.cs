@@ -33,8 +33,11 @@ public static partial class DictionaryConvert
         return r;
     }
 
-    /// <summary>The tree as nested dictionaries keyed by TKey, <paramref name="depth"/> levels down to TValue leaves.</summary>
-    public static Dictionary<TKey, object?> toNestedDictionary<TKey, TValue>(
+    /// <summary>
+    /// The tree as nested dictionaries keyed by TKey, <paramref name="depth"/> levels down: the last level is a dictionary
+    /// from TKey to TValue, every level above it a dictionary from TKey to the level below.
+    /// </summary>
+    public static System.Collections.IDictionary toNestedDictionary<TKey, TValue>(
         Dictionary<string, object?> input,
         int depth
     )
@@ -42,17 +45,21 @@ public static partial class DictionaryConvert
     {
         ArgumentNullException.ThrowIfNull(input);
         if (depth < 1)
-            throw new ArgumentException("Depth must be greater than 0.", nameof(depth));
+            throw new ArgumentException("Depth must be greater than 0.");
+        if (depth == 1)
+        {
+            Dictionary<TKey, TValue> leaves = new();
+            foreach (KeyValuePair<string, object?> entry in input)
+                leaves[(TKey)To(typeof(TKey), entry.Key)] = (TValue)To(typeof(TValue), entry.Value);
+            return leaves;
+        }
         Dictionary<TKey, object?> result = new();
         foreach (KeyValuePair<string, object?> entry in input)
         {
             TKey key = (TKey)To(typeof(TKey), entry.Key);
-            if (depth == 1)
-                result[key] = To(typeof(TValue), entry.Value);
-            else if (entry.Value is Dictionary<string, object?> sub)
-                result[key] = toNestedDictionary<TKey, TValue>(sub, depth - 1);
-            else
+            if (entry.Value is not Dictionary<string, object?> sub)
                 throw new InvalidCastException($"A dictionary tree was expected at depth {depth}.");
+            result[key] = toNestedDictionary<TKey, TValue>(sub, depth - 1);
         }
         return result;
     }

@@ -168,8 +168,15 @@ public static partial class ObjectConvert
     /// <summary>Exchanges two variables.</summary>
     public static void Swap<T>(ref T a, ref T b) => (a, b) = (b, a);
 
-    /// <summary>True for null and for objects that report themselves equal to null (destroyed engine objects).</summary>
-    public static bool isNull(object? o) => o == null || o.Equals(null);
+    /// <summary>True for null, for objects that report themselves equal to null, and for destroyed engine objects.</summary>
+    public static bool isNull(object? o) =>
+        o switch
+        {
+            null => true,
+            Zenthra.Engine.Objects.GameObject go => !Zenthra.Engine.Objects.GameObject.IsAlive(go),
+            Zenthra.Engine.Objects.Component c => !Zenthra.Engine.Objects.Component.IsAlive(c),
+            _ => o.Equals(null),
+        };
 
     /// <summary>
     /// Merges b into a: trees key by key, lists place by place (a null element of b keeps a's), leaves replaced.

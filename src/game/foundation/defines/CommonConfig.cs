@@ -56,10 +56,13 @@ public static class CommonConfig
             PackageChannel = Channel;
     }
 
-    /// <summary>Start-up: the zone offset in whole hours and the device's language and region.</summary>
-    public static void InitDeviceInfo(TimeZoneInfo zone, DateTime utcNow, CultureInfo culture)
+    /// <summary>
+    /// Start-up: the zone's standard offset in whole hours (daylight saving left out), and the device's display
+    /// language and display country.
+    /// </summary>
+    public static void InitDeviceInfo(TimeZoneInfo zone, CultureInfo culture)
     {
-        TimeZone = TimeZoneHours(zone.GetUtcOffset(utcNow));
+        TimeZone = TimeZoneHours(zone.BaseUtcOffset);
         RegionInfo? region = null;
         try
         {
@@ -69,10 +72,14 @@ public static class CommonConfig
         {
             region = null;
         }
+        CultureInfo language =
+            culture.IsNeutralCulture || culture.Parent == CultureInfo.InvariantCulture
+                ? culture
+                : culture.Parent;
         MobileRegionJson = Convert.JsonParse.SerializeObject(
             new System.Collections.Generic.List<object?>
             {
-                culture.EnglishName,
+                language.EnglishName,
                 region?.EnglishName ?? "",
             }
         );

@@ -5,6 +5,7 @@ using System.Xml;
 using System.Xml.Linq;
 using Zenthra.Data.Handlers;
 using Zenthra.Engine;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 
 namespace Zenthra.Foundation.Locale;
@@ -133,6 +134,7 @@ public sealed class LocalizableDataHandler : ConfigHandler<LocalizableDataHandle
                 LogUtils.Warning("The UI texts could not be read: " + e.Message);
             }
         }
+        installStringSource(uiStringSource);
         TimeUnitWeek = TimeUnitWeeks = TimeUnitW = LocalizedUtils.StringForKey("周");
         TimeUnitDay = TimeUnitDays = TimeUnitD = LocalizedUtils.StringForKey("天");
         TimeUnitH = LocalizedUtils.StringForKey("小时");
@@ -144,6 +146,24 @@ public sealed class LocalizableDataHandler : ConfigHandler<LocalizableDataHandle
         string[] days = ["周日", "周一", "周二", "周三", "周四", "周五", "周六"];
         for (int i = 0; i < days.Length; i++)
             weekDayStrDict[i] = LocalizedUtils.StringForKey(days[i]);
+    }
+
+    // Layouts replace their texts from this table from now on; without one they show their own texts.
+    private static void installStringSource(XDocument? source)
+    {
+        if (source?.Root == null)
+        {
+            UIStrings.SetSource(null);
+            return;
+        }
+        var table = new Dictionary<string, string>();
+        foreach (XElement entry in source.Root.Elements("string"))
+        {
+            string? key = (string?)entry.Attribute("name");
+            if (key != null)
+                table[key] = entry.Value;
+        }
+        UIStrings.SetSource(table);
     }
 
     private static string? ReadFromContent(string name)

@@ -61,22 +61,5 @@ public sealed class GameApp : IHostedApp
     }
 
     /// <summary>Layouts show the current language's texts from the built string source.</summary>
-    public static void useLanguage()
-    {
-        LocalizableDataHandler.Instance.ReloadUILocalizable();
-        XDocument? source = LocalizableDataHandler.Instance.uiStringSource;
-        if (source?.Root == null)
-        {
-            UIStrings.SetSource(null);
-            return;
-        }
-        var table = new Dictionary<string, string>();
-        foreach (XElement entry in source.Root.Elements("string"))
-        {
-            string? key = (string?)entry.Attribute("name");
-            if (key != null)
-                table[key] = entry.Value;
-        }
-        UIStrings.SetSource(table);
-    }
+    public static void useLanguage() => LocalizableDataHandler.Instance.ReloadUILocalizable();
 }

@@ -142,13 +142,12 @@ public class DictionaryConvertTests
     [Fact]
     public void NestedDictionariesAndCompactText()
     {
-        Dictionary<int, object?> nested = DictionaryConvert.toNestedDictionary<int, float>(
-            Json("{\"1\":{\"2\":0.5}}"),
-            2
-        );
-        Assert.Equal(0.5f, ((Dictionary<int, object?>)nested[1]!)[2]);
+        var nested =
+            (Dictionary<int, object?>)
+                DictionaryConvert.toNestedDictionary<int, float>(Json("{\"1\":{\"2\":0.5}}"), 2);
+        Assert.Equal(0.5f, ((Dictionary<int, float>)nested[1]!)[2]);
         Assert.Equal(
-            "Depth must be greater than 0. (Parameter 'depth')",
+            "Depth must be greater than 0.",
             Assert
                 .Throws<ArgumentException>(() =>
                     DictionaryConvert.toNestedDictionary<int, float>(Json("{}"), 0)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Xunit;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
+using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Objects;
 
 namespace Zenthra.Game.Tests.Foundation.Objects;
@@ -10,6 +11,22 @@ namespace Zenthra.Game.Tests.Foundation.Objects;
 [Collection(EngineCollection.Name)]
 public class ObjectConvertersTests
 {
+    [Fact]
+    public void DestroyedSceneObjectsCountAsMissing()
+    {
+        using EngineRuntime engine = SingletonTests.NewEngine();
+        GameObject kept = new("kept");
+        GameObject gone = new("gone");
+        Component keptComponent = kept.AddComponent<Zenthra.Engine.Drawing.SpriteRenderer>();
+        Component goneComponent = gone.AddComponent<Zenthra.Engine.Drawing.SpriteRenderer>();
+        GameObject.DestroyImmediate(gone);
+        Assert.False(ObjectConvert.isNull(kept));
+        Assert.False(ObjectConvert.isNull(keptComponent));
+        Assert.True(ObjectConvert.isNull(gone));
+        Assert.True(ObjectConvert.isNull(goneComponent));
+        Assert.True(ObjectConvert.isNull(null));
+    }
+
     [Fact]
     public void HexColours()
     {

@@ -3,6 +3,7 @@ using Xunit;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.Skeletons;
 using Zenthra.Foundation.Render;
 
 namespace Zenthra.Game.Tests.Foundation.Render;
@@ -39,13 +40,27 @@ public class RenderTests
     }
 
     [Fact]
-    public void OnlySpritesTakeOpacity()
+    public void OpacityReachesSpritesAndTextButNotMeshesOrSkeletons()
     {
         using EngineRuntime engine = SingletonTests.NewEngine();
         SpriteRenderer sprite = new GameObject("s").AddComponent<SpriteRenderer>();
         sprite.Color = new Color(0.2f, 0.4f, 0.6f, 1);
         RendererSetter.setOpacity(sprite, 0.5f);
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0.5f), sprite.Color);
+        TextMeshRenderer text = new GameObject("t").AddComponent<TextMeshRenderer>();
+        RendererSetter.setOpacity(text, 0.25f);
+        Assert.Equal(0.25f, text.Color.A);
+        Renderer[] untouched =
+        [
+            new GameObject("m").AddComponent<MeshRenderer>(),
+            new GameObject("k").AddComponent<SkeletonRenderer>(),
+        ];
+        foreach (Renderer renderer in untouched)
+        {
+            float before = renderer.Color.A;
+            RendererSetter.setOpacity(renderer, 0.5f);
+            Assert.Equal(before, renderer.Color.A);
+        }
         RendererSetter.setVisible(sprite, false);
         Assert.False(sprite.Enabled);
     }

@@ -36,7 +36,6 @@ public enum EquipmentAutoMergeRewardWindowStatus
 public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoMergeRewardMainNode>
 {
     public const string Package = "RewardUI";
-    public const string RuneAnimation = "eft_ui_9";
 
     // Cells pop in a fifteenth of a second apart, each over two fifteenths.
     private const float PopStep = 1f / 15f;
@@ -141,7 +140,7 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
             {
                 EquipmentAutoMergeRewardWindowType.Equipment =>
                     EquipmentMergeFinishWindow.EquipmentAnimation,
-                EquipmentAutoMergeRewardWindowType.Rune => RuneAnimation,
+                EquipmentAutoMergeRewardWindowType.Rune => EquipmentMergeFinishWindow.RuneAnimation,
                 _ => "",
             },
             1f
@@ -166,6 +165,7 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
         if (!Touchable)
             return;
         Touchable = false;
+        checkResourceAni(viewNode.rewardList, false, null, null);
         base.CloseBtnEvent();
     }
 

@@ -37,7 +37,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private const float RowSlide = 200f;
     private const float CellHalf = 50f;
 
-    private readonly BaseUISource _uiSource;
+    private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package, "RuneUI");
     private readonly System.Action<object?> _update;
     private EquipmentMergeFinishWindowStatus _status;
 
@@ -46,7 +46,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         EquipmentIns curIns,
         List<EquipmentIns> equipmentMaterialInses
     )
-        : this(true, new BaseUISource(EquipmentMergeWindow.Package))
+        : this(true)
     {
         this.curIns = curIns;
         preIns = new EquipmentIns(curIns.equipmentData, curIns.quality - 1);
@@ -55,21 +55,16 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
 
     /// <summary>The rune form: the merged copy; its rows compare it with the same rune one quality lower.</summary>
     public EquipmentMergeFinishWindow(RuneIns curObj)
-        : this(false, new BaseUISource(EquipmentMergeWindow.Package, RunePackage))
-    {
-        this.curObj = curObj;
-        RuneUIBinder.BindAll();
-    }
+        : this(false) => this.curObj = curObj;
 
-    private const string RunePackage = "RuneUI";
-
-    private EquipmentMergeFinishWindow(bool isEquipment, BaseUISource uiSource)
+    // The layout holds a rune cell beside the piece cell, so both packages load in either form.
+    private EquipmentMergeFinishWindow(bool isEquipment)
     {
         this.isEquipment = isEquipment;
-        _uiSource = uiSource;
         _update = update;
         EquipmentUIBinder.BindAll();
         EducationUIBinder.BindAll();
+        RuneUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = EquipmentMergeWindow.Package;
         ResourceName = "EquipmentMergeFinishMainNode";
@@ -181,20 +176,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         objs.AddRange(EquipmentMergeRows.of(cur));
         viewNode.nodeType.SelectedPage = "Rune";
         viewNode.quality.SelectedIndex = cur.quality - 1;
-        // The copy's cell stands in the rune slot of the layout.
-        if (
-            EducationNode.Instance is { } main
-            && UIPackage.CreateObject(RunePackage, "RuneCellNode") is RuneCellNode copy
-        )
-        {
-            copy.Touchable = false;
-            viewNode.node1.AddChild(copy);
-            copy.SetPosition(
-                (viewNode.node1.Width - copy.Width) / 2f,
-                (viewNode.node1.Height - copy.Height) / 2f
-            );
-            copy.reload(main, cur, false);
-        }
+        viewNode.node1.reload(EducationNode.Instance!, cur, false);
         viewNode.nameLabel.Text = cur.config.localizedName;
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = objs.Count;

@@ -154,6 +154,7 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         Touchable = false;
         SkeletonGraph.release(viewNode.graph);
         sa = null;
+        checkResourceAni(viewNode.rewardList, false, null, null);
         callback?.Invoke();
         EducationNode.Instance?.mainData.showHeroPropertyChange();
         base.CloseBtnEvent();
@@ -220,7 +221,7 @@ public sealed partial class EquipmentRewardWindow : BattleWindow<EquipmentReward
         if (!wired)
             return;
         StoreItemCostData? keys = itemData!.getCost(KeyPriceId);
-        int owned = keys == null ? 0 : (int)node!.mainData.resourceCount(keys.resourceType);
+        int owned = keys == null ? 0 : (int)node!.mainData.resourceShowCount(keys.resourceType);
         if (owned > 0)
             viewNode.btn.reload(node!, itemData, keys, this, owned);
         else

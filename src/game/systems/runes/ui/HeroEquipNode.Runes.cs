@@ -107,7 +107,7 @@ public partial class HeroEquipNode
     {
         if (slot.runeObj is RuneIns worn)
             PopupManager.Instance.showWindow(
-                new RuneInfoWindow(worn, Vector2.Zero, slot.slotId, null)
+                new RuneInfoWindow(worn, new Vector2(slot.X, slot.Y), slot.slotId, null)
             );
     }
 
