@@ -22,7 +22,7 @@ namespace Zenthra.Systems.Offline.UI;
 /// The idle rewards: how long they have gathered against the cap, what is waiting, each resource's rate an hour,
 /// the claim with its countdown, the quick travel and the free travel card's time left.
 /// </summary>
-public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
+public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
 {
     public const string Package = "OfflineUI";
     public const string CapFormat = "(上限{0})";
@@ -31,6 +31,7 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
     public const string Guide3Check = GuideNotification.Guide3CheckNotification;
     public const string BackBtnNotification =
         GuideNotification.GuideTouchGameResultsBackBtnNotification;
+    public const string QuickRedDot = "offlineQuick";
     public const string QuickTitle = "快速游历";
     public const int RandomScrollId = 112;
     public const int SecondsAnHour = 3600;
@@ -52,6 +53,7 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
     public SimpleRewardListConfig reward { get; private set; } = new();
     public SimpleRewardListConfig resourceReward { get; private set; } = new();
     public PrivilegeCardData? freeOffflineCardData { get; private set; }
+    public RedDotObject? redDotObject { get; private set; }
 
     private static EducationNode? node => EducationNode.Instance;
     private static EducationData? data => node?.mainData;
@@ -102,11 +104,9 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
             game.purchasePrivilegeCardAction += puchaseCardAction;
         }
         reloadFreeOfflineCard();
+        redDotObject = node?.redDotUtils.registerNode(QuickRedDot, this);
         if (node != null)
-        {
-            viewNode.quickBtn.reload(node);
             viewNode.claimBtn.reload(node);
-        }
     }
 
     /// <summary>
@@ -239,6 +239,9 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
 
     public void puchaseCardAction(PrivilegeCardData card) => onResetPurchase(card);
 
+    public void updateRedDot(RedDotObject o) =>
+        viewNode.quickBtn.hasNew.SelectedIndex = o.isNew ? 1 : 0;
+
     public override void CloseBtnEvent()
     {
         GuideDataHandler.postNotification(BackBtnNotification);
@@ -261,6 +264,7 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
             }
             game.purchasePrivilegeCardAction -= puchaseCardAction;
         }
+        node?.redDotUtils.unregisterNode(QuickRedDot, this);
         offlineData = null;
         _uiSource.RemovePackage();
         base.Dispose();
