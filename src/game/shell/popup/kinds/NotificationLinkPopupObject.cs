@@ -1,5 +1,4 @@
-using Zenthra.UI.EducationUI;
-using Zenthra.UI.FriendUI;
+using System;
 
 namespace Zenthra.Shell.Popup.Kinds;
 
@@ -7,7 +6,6 @@ namespace Zenthra.Shell.Popup.Kinds;
 public sealed class NotificationLinkPopupObject : PopupObject
 {
     public const int FriendMessages = 3;
-    public const string MessagesPage = "msg";
 
     public NotificationLinkPopupObject() { }
 
@@ -15,27 +13,17 @@ public sealed class NotificationLinkPopupObject : PopupObject
 
     public int notificationId { get; set; }
 
+    /// <summary>Set by the friends screen while the main screen exists: shows its messages page and asks for the list.</summary>
+    public static Action? openFriendMessages { get; set; }
+
     public override PopupNodeOption option => PopupNodeOption.NotificationLink;
 
     public override (bool shown, bool leave) triggerEffect()
     {
         if (notificationId != FriendMessages)
             return (false, true);
-        if (EducationNode.Instance is { } main)
-            openFriendMessages(main);
+        if (PopupManager.mainScreenExists?.Invoke() ?? false)
+            openFriendMessages?.Invoke();
         return (true, true);
-    }
-
-    // The friends screen on its messages tab, with a fresh friend list asked for.
-    private static void openFriendMessages(EducationNode main)
-    {
-        PopupManager popups = PopupManager.Instance;
-        if (popups.getWindow(FriendWindow.Resource) is not FriendWindow window)
-        {
-            window = new FriendWindow();
-            popups.showWindow(window);
-        }
-        window.selectPage(MessagesPage);
-        main.mainData.requestFriendGet();
     }
 }

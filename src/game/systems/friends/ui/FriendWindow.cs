@@ -7,8 +7,6 @@ namespace Zenthra.UI.FriendUI;
 /// <summary>The friends screen as a window; a running battle waits while it is open.</summary>
 public sealed class FriendWindow : BattleWindow<FriendMainNode>
 {
-    public const string Resource = "FriendMainNode";
-
     private readonly BaseUISource _uiSource = new(
         FriendInfoWindow.Package,
         "EducationUI",
@@ -23,32 +21,19 @@ public sealed class FriendWindow : BattleWindow<FriendMainNode>
         Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = FriendInfoWindow.Package;
-        ResourceName = Resource;
+        ResourceName = "FriendMainNode";
         HadPopupAni = false;
         HadCloseAni = false;
     }
 
-    public FriendNode? viewNode { get; private set; }
-
-    /// <summary>Shows one tab of the screen, now or as soon as the screen is built.</summary>
-    public void selectPage(string page)
-    {
-        _page = page;
-        if (viewNode != null)
-            viewNode.tab.SelectedPage = page;
-    }
-
-    private string? _page;
+    public FriendNode viewNode { get; private set; } = null!;
 
     protected override void OnInit()
     {
         base.OnInit();
-        FriendNode node = mainNode!.adapterNode.mainNode;
-        viewNode = node;
+        viewNode = mainNode!.adapterNode.mainNode;
         if (EducationNode.Instance is { } main)
-            node.reload(main);
-        if (_page != null)
-            node.tab.SelectedPage = _page;
+            viewNode.reload(main);
     }
 
     public override void CloseBtnEvent() => HideImmediately();
