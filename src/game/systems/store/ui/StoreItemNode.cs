@@ -1,3 +1,4 @@
+using Zenthra.Account.Ads;
 using System;
 using System.Globalization;
 using Zenthra.Net.Format;
@@ -23,6 +24,7 @@ public partial class StoreItemNode : IRedDotNode, IStoreItemNode
     {
         base.OnConstruct();
         OnClick.Add(onClickBtn);
+        AdsButtonObj.RegisterAdsButton(this);
     }
 
     public void reload(EducationNode mainNode, StoreItemData item)
@@ -130,6 +132,7 @@ public partial class StoreItemNode : IRedDotNode, IStoreItemNode
     public void onDestroyAction()
     {
         OnClick.Remove(onClickBtn);
+        AdsButtonObj.UnregisterAdsButton(this);
         if (educationNode is not { } node)
             return;
         node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
