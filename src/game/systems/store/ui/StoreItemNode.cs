@@ -1,6 +1,6 @@
-using Zenthra.Account.Ads;
 using System;
 using System.Globalization;
+using Zenthra.Account.Ads;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
 using Zenthra.Systems.RedDot;

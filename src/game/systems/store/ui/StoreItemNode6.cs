@@ -1,6 +1,6 @@
-using Zenthra.Account.Ads;
 using System;
 using System.Collections.Generic;
+using Zenthra.Account.Ads;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
