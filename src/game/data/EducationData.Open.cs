@@ -174,7 +174,6 @@ public sealed partial class EducationData
         resetBookRefreshCount();
         resetPrivilegeCardByDay();
         updateLoginDay();
-        updateDailyLoginByDay();
         updateBeginnerPackByDay();
         updateChestPoolByOpenData(window);
         updateDailyActPopupByDay(true);
