@@ -1,20 +1,20 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Data;
+using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.Modes;
 using Zenthra.Game.Tests.Systems;
 using Zenthra.Game.Tests.Systems.DailyAct;
-using Zenthra.Data.Open;
 using Zenthra.Modes;
 using Zenthra.Modes.Chapters;
-using Zenthra.Systems.DailyAct;
-using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Net.Clock;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.DailyAct;
+using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Systems.Offline;
 using Zenthra.Systems.Offline.UI;
 using Zenthra.UI.EducationUI;
@@ -189,9 +189,8 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
             Assert.True(current.currExp > 0);
             Assert.True(current.isOfflineReward);
             var granted = Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
-            Assert.Contains(
-                granted.resultData!.rewardShow.rewardList,
-                r => r.rewardKey == expKey && r.count == current.currExp
+            Assert.Contains(granted.resultData!.rewardShow.rewardList, r =>
+                r.rewardKey == expKey && r.count == current.currExp
             );
 
             granted.CloseBtnEvent();

@@ -123,7 +123,10 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
     public override void NormalDoHideAnimation(Action completion)
     {
         SkiaSharp.SKPoint? pivot = null;
-        if (node?.uiNode is { } ui && ui.chapterNode.dailyActNode is { Parent: { } parent } entrance)
+        if (
+            node?.uiNode is { } ui
+            && ui.chapterNode.dailyActNode is { Parent: { } parent } entrance
+        )
         {
             SkiaSharp.SKPoint at = ui.GlobalToLocal(parent.LocalToGlobal(entrance.X, entrance.Y));
             if (ui.Height > 0)
