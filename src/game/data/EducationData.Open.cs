@@ -228,7 +228,7 @@ public sealed partial class EducationData
 
     private partial void updateChestPoolByOpenData(OpenData window);
 
-    private partial void updateDailyActPopupByDay(bool popup);
+    public partial void updateDailyActPopupByDay(bool popup);
 
     private partial void updateDailyActNoticeByDay();
 
