@@ -119,22 +119,6 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
             );
     }
 
-    /// <summary>The window shrinks down into the home page's activity entrance as it closes.</summary>
-    public override void NormalDoHideAnimation(Action completion)
-    {
-        SkiaSharp.SKPoint? pivot = null;
-        if (
-            node?.uiNode is { } ui
-            && ui.chapterNode.dailyActNode is { Parent: { } parent } entrance
-        )
-        {
-            SkiaSharp.SKPoint at = ui.GlobalToLocal(parent.LocalToGlobal(entrance.X, entrance.Y));
-            if (ui.Height > 0)
-                pivot = new SkiaSharp.SKPoint(0.5f, at.Y / ui.Height);
-        }
-        shrinkToward(pivot, completion);
-    }
-
     public override void CloseBtnEvent()
     {
         _panels.dropAll();
