@@ -37,12 +37,8 @@ public sealed partial class EducationData
 
     private partial void readCardSeasonUnlocked(ref bool unlocked);
 
-    /// <summary>Draws one opening of a card pack of the current season: appends each card drawn.</summary>
+    /// <summary>Opens one card pack into the current season: adds each card drawn and appends its id.</summary>
     private partial void drawCardSetCards(int cardSetId, List<int> cardIds);
-
-    private partial void addCardCount(int cardId, int count);
-
-    private partial void addCardSetCount(int cardSetId, int count);
 
     /// <summary>The type of an offer the player holds; left unchanged for an offer without a record.</summary>
     private partial void readOptOfferType(int optId, ref int type);

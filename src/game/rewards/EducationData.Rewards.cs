@@ -486,7 +486,6 @@ public sealed partial class EducationData
                 addMailByGetReward(reward, 0, true);
             return;
         }
-        // Each opening's cards are held before the next opening draws, so that it knows them as owned.
         var cardIds = new List<int>();
         for (int i = 0, n = timesOf(reward.count); i < n; i++)
         {
@@ -494,7 +493,6 @@ public sealed partial class EducationData
             drawCardSetCards(reward.rewardId, cardIds);
             foreach (int cardId in cardIds)
             {
-                addCardCount(cardId, 1);
                 addRewardActual(
                     new SimpleRewardConfig
                     {

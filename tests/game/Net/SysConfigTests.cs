@@ -50,6 +50,9 @@ public class SysConfigTests
         Assert.False(sys.inReview);
         Assert.Null(sys.adUnitId);
         Assert.Equal(0, sys.defaultResVersion);
+        // The update link falls back to the app's store page.
+        Assert.Equal(Zenthra.Foundation.Defines.UrlUtils.GetAppUrl(), sys.updateUrl);
+        Assert.NotEqual("", sys.updateUrl);
     }
 
     [Fact]

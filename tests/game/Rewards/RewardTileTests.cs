@@ -231,7 +231,7 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         stage.Run(30);
         Assert.Equal(0, window.viewNode.doubleButton.isNoAds.SelectedIndex);
 
-        stage.data.paidPrivilegeCardByProduct(301, "noads");
+        stage.data.paidPrivilegeCardByProduct(301);
         Assert.Equal(1, window.viewNode.doubleButton.isNoAds.SelectedIndex);
     }
 

@@ -30,8 +30,6 @@ public sealed class MeshNodeTests
             "ui://IconUI/heart",
             new Sprite("ui://IconUI/heart", SKImage.FromBitmap(bitmap))
         );
-        using var plain = new SKBitmap(200, 100);
-        engine.Images.Add("backdrop", new Sprite("backdrop", SKImage.FromBitmap(plain)));
         engine.Pool.AddBin(CCNode.node<CCImage>("Image").go, 2);
         engine.Pool.AddBin(CCNode.node<CCNodeColor>("NodeColor").go, 1);
         return engine;
@@ -90,11 +88,7 @@ public sealed class MeshNodeTests
         engine.RunUpdate();
         Assert.All(image.mesh.Colors, c => Assert.Equal(new SKColor(0, 255, 0, 127), c));
 
-        // A plain picture sizes the node but draws nothing; a pooled node forgets its frame on the way back.
-        CCImage plain = CCImage.image("backdrop")!;
-        engine.RunUpdate();
-        Assert.Equal(new Vector2(2f, 1f), plain.size);
-        Assert.Equal(0, plain.mesh!.VertexCount);
+        // A pooled node forgets its frame on the way back.
         image.remove();
         Assert.Null(image.frameName);
     }

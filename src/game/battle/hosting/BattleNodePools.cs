@@ -53,20 +53,24 @@ public static class BattleNodePools
         add<BossRewardNode>(pool, nameof(BossRewardNode));
         add<WarningNode>(pool, nameof(WarningNode));
         add<WarningSprite>(pool, WarningSprite.PoolName);
-        // Plain nodes and pictures of the battle scene's layers, backgrounds and icons.
-        add<CCNode>(pool, "Node");
+        // The plain kinds: layers of the battle scene, pictures, texts and flat boxes. Plain nodes are the most
+        // asked for, so more of them are made ahead.
+        add<CCNode>(pool, "Node", 10);
         add<CCSprite>(pool, "Sprite");
+        add<CCLabelTTF>(pool, "Label");
+        add<CCImage>(pool, "Image");
+        add<CCNodeColor>(pool, "NodeColor");
     }
 
     public static void register() => register(EngineRuntime.Current.Pool);
 
     // Instances are built fresh rather than cloned, so each node runs its own creation hook.
-    private static void add<T>(RecyclingPool pool, string name)
+    private static void add<T>(RecyclingPool pool, string name, int madeAhead = 5)
         where T : CCNode, new()
     {
         if (pool.HasBin(name))
             return;
-        pool.AddBin(template(name), 0, false, () => make<T>(name));
+        pool.AddBin(template(name), madeAhead, false, () => make<T>(name));
     }
 
     private static GameObject template(string name) => new(name);

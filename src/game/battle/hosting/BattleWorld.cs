@@ -4,6 +4,7 @@ using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Core.World;
 using Zenthra.Data.Chapters;
 using Zenthra.Engine.Objects;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Hosting;
 
@@ -44,6 +45,7 @@ public sealed class BattleWorld
             return;
         BattleNodePools.register();
         BattleScene made = BattleScene.create();
+        BattleUtils.Instance.refreshZorder(true, made);
         made.updateEventAdd(unitMgr.update);
         made.midUpdateEventAdd(unitMgr.midUpdate);
         made.fixedUpdateEventAdd(unitMgr.fixedUpdate);

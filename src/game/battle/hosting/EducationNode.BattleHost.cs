@@ -18,6 +18,7 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
 using Zenthra.Scene.Camera;
+using Zenthra.Scene.Nodes;
 using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
@@ -76,6 +77,11 @@ public partial class EducationNode : IEducationNode
         if (_cameraRig != null || battleWorld.scene is not { } scene)
             return;
         _cameraRig = scene.go.GetComponent<CameraRig>() ?? scene.go.AddComponent<CameraRig>();
+        // The battle is drawn on the design canvas, so that is the screen the view fits.
+        Engine.Drawing.Screen screen = EngineRuntime.Current.Screen;
+        BattleUtils.Instance.resetView(screen.DesignWidth, screen.DesignHeight);
+        // Windows place their bars and numbers over units through this camera.
+        Zenthra.Scene.UIToolkit.UIToolkitAction.battleCamera = EngineRuntime.Current.BattleCamera;
         _cameraRig.GroundY = ViewGroundY;
         // Lens A frames the battle; lens B is the main screen's, 1.2 times closer.
         _cameraRig.LensB = new CameraLens(
@@ -118,7 +124,10 @@ public partial class EducationNode : IEducationNode
     public void destroyBattleCamera()
     {
         if (_cameraRig != null)
+        {
             EngineRuntime.Current.LateUpdated -= onCameraSettled;
+            BattleUtils.Instance.resetView(0f, 0f);
+        }
         _cameraRig = null;
         shake = null;
     }

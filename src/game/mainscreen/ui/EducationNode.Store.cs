@@ -13,7 +13,6 @@ public partial class EducationNode
 
     private StoreItemData? _adsItem;
     private StoreItemCostData? _adsPrice;
-    private int _adsCount;
 
     /// <summary>The ad buttons of the shop's prices paid by watching, by their ad scene.</summary>
     public Dictionary<string, AdsUtils> storeAdsUtils { get; private set; } = new();
@@ -73,7 +72,6 @@ public partial class EducationNode
         }
         _adsItem = item;
         _adsPrice = price;
-        _adsCount = count;
         utils.btnEvent();
     }
 
@@ -85,7 +83,7 @@ public partial class EducationNode
         _adsItem = null;
         _adsPrice = null;
         if (result)
-            mainData.onBuyStoreItemSucc(item, price, _adsCount);
+            mainData.onBuyStoreItemSucc(item, price, 1); // one ad buys one
         else
             mainData.onBuyStoreItemFail(item);
     }

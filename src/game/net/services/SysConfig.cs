@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Records;
 
 namespace Zenthra.Net.Services;
@@ -19,7 +20,10 @@ public sealed class SysConfig : NSConfigObject
 
     public string? vemraMagic { get; private set; }
 
-    public string? updateUrl { get; private set; }
+    private string? _updateUrl;
+
+    /// <summary>The server's update link; without one, the app's store page (read only when asked for).</summary>
+    public string updateUrl => _updateUrl ?? UrlUtils.GetAppUrl();
 
     public bool guestLogin { get; private set; }
 
@@ -34,9 +38,6 @@ public sealed class SysConfig : NSConfigObject
     public int defaultResVersion { get; private set; }
 
     public string? adUnitId { get; private set; }
-
-    /// <summary>The link to the app's store page when the switches give none.</summary>
-    public static string storePageUrl { get; set; } = "";
 
     public bool enableHotUpdate => hotUpdate || hotUpdateVersions.Contains(ClientIdentity.version);
 
@@ -75,7 +76,7 @@ public sealed class SysConfig : NSConfigObject
         loginWindow = DictionaryConvert.boolValue(parameters, "loginWindow", false);
         loginWindowVersions = texts(parameters, "loginWindowVersions");
         vemraMagic = DictionaryConvert.stringValue(parameters, "vemraMagic", null);
-        updateUrl = DictionaryConvert.stringValue(parameters, "updateUrl", storePageUrl);
+        _updateUrl = DictionaryConvert.stringValue(parameters, "updateUrl", null);
         guestLogin = DictionaryConvert.boolValue(parameters, "guestLogin", false);
         guestLoginVersion = DictionaryConvert.stringValue(parameters, "guestLoginVersion", null);
         disableToken = DictionaryConvert.boolValue(parameters, "disableToken", false);

@@ -187,9 +187,9 @@ public class CCImage : CCFrameNode
     {
         if (frameName is not { } name)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(name);
         if (name.StartsWith(uiPrefix, StringComparison.Ordinal))
         {
+            Sprite? source = EngineRuntime.Current.Images.Get(name);
             texture = source?.Image;
             textureRect = source == null ? SKRect.Empty : (SKRect)source.Rect;
             textureOriginSize = new Vector2(textureRect.Width, textureRect.Height);
@@ -200,10 +200,11 @@ public class CCImage : CCFrameNode
         }
         else
         {
-            // A plain picture sizes the node but builds no mesh: only package images are drawn this way.
-            texture = source?.Image;
-            float w = source?.Width ?? 0f;
-            float h = source?.Height ?? 0f;
+            // A plain picture comes through the counted texture cache; it sizes the node but builds no mesh:
+            // only package images are drawn this way.
+            texture = Zenthra.Scene.Cache.CacheManager.AddTexture(name, bundleName);
+            float w = texture?.Width ?? 0f;
+            float h = texture?.Height ?? 0f;
             textureOriginSize = new Vector2(w, h);
             textureRect = SKRect.Create(0f, 0f, w, h);
             textureOffset = Vector2.Zero;

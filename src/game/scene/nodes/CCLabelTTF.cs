@@ -1,9 +1,8 @@
-using System.Collections.Generic;
 using System.Numerics;
-using SkiaSharp;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Objects;
+using Zenthra.Scene.Cache;
 
 namespace Zenthra.Scene.Nodes;
 
@@ -15,12 +14,10 @@ public class CCLabelTTF : CCNode
     // Text is drawn five times larger and shrunk back, which keeps it sharp when the battle view zooms in.
     private const int sharpness = 5;
 
-    private static readonly Dictionary<string, SKTypeface> fonts = new();
-
     private TextMeshRenderer? _mesh;
     private string? _fontName;
 
-    /// <summary>How many fonts have been looked up by name.</summary>
+    /// <summary>How many times a label has asked the cache for a font by name.</summary>
     public static int fontLookups { get; private set; }
 
     public TextMeshRenderer? mesh => _mesh;
@@ -60,8 +57,9 @@ public class CCLabelTTF : CCNode
             if (_fontName == value)
                 return;
             _fontName = value;
+            fontLookups++;
             if (_mesh != null)
-                _mesh.Typeface = getFontData(value);
+                _mesh.Typeface = CacheUtils.Instance.getFontData(value) ?? UIFonts.Primary(false);
         }
     }
 
@@ -74,18 +72,6 @@ public class CCLabelTTF : CCNode
             if (_mesh != null && _mesh.FontSize != sharpness * value)
                 _mesh.FontSize = sharpness * value;
         }
-    }
-
-    private static SKTypeface getFontData(string? name)
-    {
-        if (string.IsNullOrEmpty(name))
-            return UIFonts.Primary(false);
-        if (fonts.TryGetValue(name, out SKTypeface? face))
-            return face;
-        fontLookups++;
-        face = SKFontManager.Default.MatchFamily(name) ?? UIFonts.Primary(false);
-        fonts[name] = face;
-        return face;
     }
 
     protected override void OnCreate()

@@ -97,10 +97,13 @@ public class CCSprite : CCFrameNode
 
     protected override void OnCreate()
     {
-        if (defaultMaterial == null && Shader.Find(defaultShaderName) is { } shader)
-            defaultMaterial = new Material(shader);
         spriteRenderer = GameObject.GetOrAddComponent<SpriteRenderer>();
         render = spriteRenderer;
+        // The first sprite of a template lends its material to the copies made from it.
+        if (defaultMaterial == null)
+            defaultMaterial = spriteRenderer.Material as Material;
+        else
+            spriteRenderer.Material = defaultMaterial;
         initialize();
         pixelsPerUnit = 100f;
         centreAnchor();
@@ -147,7 +150,12 @@ public class CCSprite : CCFrameNode
     {
         if (frameName is not { } name || spriteRenderer == null)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(name);
+        Sprite? source = name.StartsWith(
+            Zenthra.Scene.Cache.CacheUtils.PackageAddressPrefix,
+            StringComparison.Ordinal
+        )
+            ? EngineRuntime.Current.Images.Get(name)
+            : plainFrame(name);
         if (source == null)
         {
             size = Vector2.Zero;
@@ -174,6 +182,12 @@ public class CCSprite : CCFrameNode
         size = _originSize;
         spriteRenderer.Size = _size;
     }
+
+    // A frame that is not a package picture is a texture of the counted cache, from its bundle when one is named.
+    private Sprite? plainFrame(string name) =>
+        Zenthra.Scene.Cache.CacheManager.AddTexture(name, bundleName) is { } plain
+            ? new Sprite(name, plain)
+            : null;
 
     public override void handleContentSizeChanged()
     {

@@ -255,35 +255,6 @@ public sealed class CardSeasonData : UnitSimpleData<CardSeasonConfig>
         return list;
     }
 
-    /// <summary>
-    /// One opening of a pack: a card per slot of each rule, appended to <paramref name="cardIds"/>. Later slots
-    /// see the copies drawn before them; the caller then adds the cards for good.
-    /// </summary>
-    public void drawPack(CardSetConfig pack, List<int> cardIds)
-    {
-        var drawn = new List<int>();
-        foreach (CardSetCountConfig rule in pack.Count)
-        {
-            for (int i = 0; i < rule.Count; i++)
-            {
-                int id = extractCardId(rule.getQuality());
-                if (id == -1)
-                    continue;
-                cardCounts[id] = getCount(id) + 1;
-                drawn.Add(id);
-            }
-        }
-        foreach (int id in drawn)
-        {
-            int left = getCount(id) - 1;
-            if (left > 0)
-                cardCounts[id] = left;
-            else
-                cardCounts.Remove(id);
-        }
-        cardIds.AddRange(drawn);
-    }
-
     /// <summary>One card of a quality for a pack slot; -1 when the theme has none of that quality.</summary>
     public int extractCardId(int quality)
     {

@@ -125,7 +125,7 @@ public sealed class ChooseOneCardPackData : UnitSimpleData<ChooseOneCardPackConf
         if (list.Count < config.showConditions[showCount].ValidCount)
             return false;
         setShow(list);
-        return isShow;
+        return true;
     }
 
     public void setShow(List<CardConfig> list)

@@ -80,7 +80,7 @@ public sealed partial class EducationData
     public int extractCardId(int quality) =>
         cardSeasonDataRoot?.currData?.extractCardId(quality) ?? -1;
 
-    public void addCardCountToSeason(int cid, int cnt)
+    public void addCardCount(int cid, int cnt)
     {
         if (cardSeasonDataRoot is not { currData: { } season } root)
             return;
@@ -95,7 +95,7 @@ public sealed partial class EducationData
         saveCard();
     }
 
-    public void addCardSetCountToSeason(int cardSetId, int cnt)
+    public void addCardSetCount(int cardSetId, int cnt)
     {
         if (cardSeasonDataRoot?.currData is not { } season)
             return;
@@ -254,14 +254,21 @@ public sealed partial class EducationData
     private partial void readCardSeasonUnlocked(ref bool unlocked) =>
         unlocked = cardSeasonDataRoot?.isUnlock == true;
 
+    // Each card goes into the season before the next slot draws, so later draws of a pack know it as owned.
     private partial void drawCardSetCards(int cardSetId, List<int> cardIds)
     {
-        if (cardSeasonConfigRoot?.getCardSet(cardSetId) is { } pack)
-            cardSeasonDataRoot?.currData?.drawPack(pack, cardIds);
+        if (cardSeasonConfigRoot?.getCardSet(cardSetId) is not { } pack)
+            return;
+        foreach (CardSetCountConfig rule in pack.Count)
+        {
+            for (int i = 0; i < rule.Count; i++)
+            {
+                int id = extractCardId(rule.getQuality());
+                if (id == -1)
+                    continue;
+                addCardCount(id, 1);
+                cardIds.Add(id);
+            }
+        }
     }
-
-    private partial void addCardCount(int cardId, int count) => addCardCountToSeason(cardId, count);
-
-    private partial void addCardSetCount(int cardSetId, int count) =>
-        addCardSetCountToSeason(cardSetId, count);
 }

@@ -61,12 +61,8 @@ public sealed partial class EducationData
         Action<UnlockSystemData?> callback
     )
     {
-        if (data == null || fundOf(type) is not { isUnlock: false })
-            return;
-        if (data.isUnlock)
-            callback(data);
-        else
-            registerUnlockSystemByOnly(data, callback);
+        if (data != null && fundOf(type) is { isUnlock: false })
+            registerUnlockSystem(data, callback);
     }
 
     private partial void stopFund()
@@ -159,7 +155,7 @@ public sealed partial class EducationData
 
     /// <summary>
     /// A completed purchase of a fund product: the stage its extra text names, else the stage sold as the
-    /// product. A purchase that matches no stage gets the failure notice, so the window waiting on it opens again.
+    /// product. A purchase that matches no stage changes nothing.
     /// </summary>
     public void paidFund(object? purchase, string? extraParam, int productId)
     {
@@ -186,10 +182,7 @@ public sealed partial class EducationData
                 }
         }
         if (!found || fundOf(type) is not { } target)
-        {
-            paidFundFailEvent?.Invoke();
             return;
-        }
         target.purchase(stage);
         saveFund();
         paidFundSuccAction?.Invoke(purchase);

@@ -7,8 +7,6 @@ namespace Zenthra.Systems.Guide;
 /// <summary>What the scripted steps point at, and whether the player can act on it there.</summary>
 public static class GuideTargets
 {
-    public const int GoldId = 1;
-
     /// <summary>On the stage and shown all the way up: a hole over anything else would hold the screen for good.</summary>
     public static bool canAct(UIObject? target)
     {
@@ -22,10 +20,10 @@ public static class GuideTargets
         return true;
     }
 
-    /// <summary>A draw goes ahead only with the gold for it and below the level's limit of draws.</summary>
+    /// <summary>A draw goes ahead only with the gold for it and below the level's limit of draws; the talent dot says so too.</summary>
     public static bool canDrawTalent(EducationData data) =>
         data.talentDataRoot is { } talents
-        && data.checkResourceEnough(GoldId, talents.getSelectCost(), false)
+        && data.checkResourceEnough(Rewards.Resource.Gold, talents.getSelectCost(), false)
         && !data.checkTalentLimit();
 
     /// <summary>The talent page's draw area, its draw button in the middle.</summary>

@@ -42,12 +42,7 @@ public sealed partial class EducationData
         bpUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.bpUnlockData;
         statAction += statBpTask;
         if (!root.isUnlock && bpUnlockData != null)
-        {
-            if (bpUnlockData.isUnlock)
-                unlockBpSystem(bpUnlockData);
-            else
-                registerUnlockSystemByOnly(bpUnlockData, unlockBpSystem);
-        }
+            registerUnlockSystem(bpUnlockData, unlockBpSystem);
         // A season that ended while the game was closed starts now.
         resetBp();
     }
@@ -226,7 +221,7 @@ public sealed partial class EducationData
 
     /// <summary>
     /// A completed purchase of a pass product, by the catalogue row's product id. One that is neither the pass
-    /// nor the upgrade-all offer gets the pass's failure notice, so the window waiting on it opens again.
+    /// nor the upgrade-all offer changes nothing.
     /// </summary>
     public void paidBp(int productId, object? purchase)
     {
@@ -239,8 +234,6 @@ public sealed partial class EducationData
             bpUpgradeAll();
             paidBpUpgradeAllSuccEvent?.Invoke(purchase);
         }
-        else
-            paidBpFailEvent?.Invoke();
     }
 
     private partial void paidBpProduct() => paidBpProduct(null);

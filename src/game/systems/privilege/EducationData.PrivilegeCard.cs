@@ -113,7 +113,7 @@ public sealed partial class EducationData
     }
 
     private partial void paidPrivilegeCard(int privilegeCardId) =>
-        paidPrivilegeCard(privilegeCardDataRoot?.getData(privilegeCardId), null);
+        paidPrivilegeCard(privilegeCardDataRoot?.getData(privilegeCardId));
 
     private partial void readPrivilegeCardEffectTime(int privilegeCardId, ref int seconds)
     {
@@ -121,48 +121,36 @@ public sealed partial class EducationData
             seconds = card.config.EffectTime;
     }
 
-    /// <summary>
-    /// A completed purchase, by the catalogue row's product id: the first card sold as it. A product that no card
-    /// sells gets the failure notice, so the row waiting on it takes touches again.
-    /// </summary>
-    public void paidPrivilegeCardByProduct(int productId, string? productIdentifier)
+    /// <summary>A completed purchase, by the catalogue row's product id: the first card sold as it; none, nothing.</summary>
+    public void paidPrivilegeCardByProduct(int productId)
     {
         if (privilegeCardDataRoot is not { } root)
             return;
         foreach (PrivilegeCardData card in root.dataList)
             if (card.config.shopProductId == productId)
             {
-                paidPrivilegeCard(card, productIdentifier);
+                paidPrivilegeCard(card);
                 return;
             }
-        onPrivilegeCardPaidFailAction?.Invoke(productIdentifier);
     }
 
     /// <summary>
-    /// A card bought or given. Days bought earlier and still due are paid first, so a new purchase of a card
-    /// that ran out loses none; a card at its purchase limit gets the failure notice.
+    /// A card bought or given; nothing at all at its purchase limit. Days bought earlier and still due are paid
+    /// first, so a new purchase of a card that ran out loses none.
     /// </summary>
-    public void paidPrivilegeCard(PrivilegeCardData? card, string? productIdentifier)
+    public void paidPrivilegeCard(PrivilegeCardData? card)
     {
-        if (card == null)
+        if (card == null || !card.canPurchase)
             return;
-        if (!card.canPurchase)
-        {
-            onPrivilegeCardPaidFailAction?.Invoke(productIdentifier);
-            return;
-        }
         if (!card.isActive && card.hasDayBudget && card.canClaim)
             claimPrivilegeCard(card);
         card.setPurchase();
         savePrivilegeCard();
-        RewardResultDataRoot result =
-            card.config.purchaseReward.rewardList.Count > 0
-                ? addSimpleRewardList(
-                    card.config.purchaseReward,
-                    RewardChannel.ChannelPrivilegeCard
-                )
-                : new RewardResultDataRoot();
-        onPrivilegeCardPaidSuccAction?.Invoke(result, card.config.shopProductId);
+        if (card.config.purchaseReward.rewardList.Count > 0)
+            onPrivilegeCardPaidSuccAction?.Invoke(
+                addSimpleRewardList(card.config.purchaseReward, RewardChannel.ChannelPrivilegeCard),
+                card.config.shopProductId
+            );
         purchasePrivilegeCardAction?.Invoke(card);
         if (hasBooks && card.id == PrivilegeCardId.MonthCard)
             unlockBookRefreshByMonthCard();
@@ -171,7 +159,7 @@ public sealed partial class EducationData
     private partial void paidPrivilegeCard(IAPPurchase purchase)
     {
         if (shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product)
-            paidPrivilegeCardByProduct(product.productId, purchase.productIdentifier);
+            paidPrivilegeCardByProduct(product.productId);
     }
 
     private partial void paidPrivilegeCardFail(string productIdentifier) =>

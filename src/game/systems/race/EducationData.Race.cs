@@ -12,8 +12,8 @@ using Zenthra.Systems.Rank;
 namespace Zenthra.Data;
 
 // The score race: binds the race to its schedule window and unlock, starts each period, keeps the score on the
-// server's ranking, and settles a finished period in three steps (fetch, claim, acknowledge). Every reply is
-// matched to the period its own request named, so a late reply never lands on another period.
+// server's ranking, and settles a finished period in three steps (fetch, claim, acknowledge). Every reply goes
+// to the period its request was sent for, so a late reply never lands on another period.
 public sealed partial class EducationData
 {
     public RaceDataRoot? raceDataRoot => RaceDataHandler.Instance.dataRoot;
@@ -228,9 +228,13 @@ public sealed partial class EducationData
         }
     }
 
-    // The period that the request itself named; none when neither kept period has that number.
+    // The period data the last request of this type was sent for. When that request was not the one answered
+    // (two rankings in flight, one for the settled period), the period the answered request named is taken.
     private RaceData? requestedRaceData(WebSocketRequest request)
     {
+        RaceData? recorded = lastRequestRaceData.GetValueOrDefault(request.msgType);
+        if (recorded == null)
+            return null;
         int? period = request.body switch
         {
             RaceRankGetReq { Data: { } q } => q.Period,
@@ -239,9 +243,9 @@ public sealed partial class EducationData
             RaceRankGetRewardAckReq { Data: { } q } => q.Period,
             _ => null,
         };
-        if (period is not { } p || raceDataRoot is not { } root)
-            return null;
-        return root.dataOfPeriod(p);
+        if (period is not { } p || p == recorded.period)
+            return recorded;
+        return raceDataRoot?.dataOfPeriod(p);
     }
 
     public void raceGetRequest_RequestSuccEvent(WebSocketRequest request)
@@ -254,30 +258,30 @@ public sealed partial class EducationData
         raceRankGetSuccAction?.Invoke(data);
     }
 
-    /// <summary>Only a reply for the current period may move the confirmed score.</summary>
+    /// <summary>
+    /// The ranking goes to the period the score was sent for; only a reply for the current period moves the
+    /// confirmed score, so a late one never holds back the next period's uploads.
+    /// </summary>
     public void raceSetRequest_RequestSuccEvent(WebSocketRequest request)
     {
-        if (
-            raceDataRoot is { } root
-            && requestedRaceData(request) is { } data
-            && ReferenceEquals(data, root.currData)
-            && request.message?.body is RaceRankSetResp { Data: { } model }
-        )
+        if (requestedRaceData(request) is not { } data)
+            return;
+        if (request.message?.body is RaceRankSetResp { Data: { } model })
         {
-            root.lastSetScore = (int)Math.Truncate(model.Score);
+            if (raceDataRoot is { } root && ReferenceEquals(data, root.currData))
+                root.lastSetScore = (int)Math.Truncate(model.Score);
             setRaceRankUsers(data, model);
-            saveRace();
         }
+        saveRace();
         raceSetUploadObj?.setPrepare();
     }
 
     /// <summary>
-    /// A settlement with a rank moves its period on to the claim. Without one the job still goes back to
-    /// waiting, so a later run asks again and later periods are not held up.
+    /// A settlement with a rank moves its period on to the claim. One without a rank, or for a period that has
+    /// moved on, changes nothing and leaves the job waiting for the reply it never gets: the next start asks again.
     /// </summary>
     public void raceGetRewardRequest_RequestSuccEvent(WebSocketRequest request)
     {
-        raceGetRewardUploadObj?.setPrepare();
         if (
             requestedRaceData(request) is not { rankStatus: RacePeriodStatus.NeedGetReward } data
             || request.message?.body is not RaceRankGetRewardResp { Data: { No: > 0 } model }
@@ -287,17 +291,17 @@ public sealed partial class EducationData
         data.rankStatus = RacePeriodStatus.NeedClaimReward;
         saveRace();
         raceGetRewardSuccAction?.Invoke();
+        raceGetRewardUploadObj?.setPrepare();
     }
 
     public void raceGetRewardAckRequest_RequestSuccEvent(WebSocketRequest request)
     {
-        raceGetRewardAckUploadObj?.setPrepare();
         if (raceDataRoot is not { } root || requestedRaceData(request) is not { } data)
             return;
-        if (data.rankStatus == RacePeriodStatus.NeedAckReward)
-            data.rankStatus = RacePeriodStatus.AckComplete;
+        data.rankStatus = RacePeriodStatus.AckComplete;
         root.periodToRankNo[data.period] = data.rankNo;
         saveRace();
+        raceGetRewardAckUploadObj?.setPrepare();
     }
 
     public void raceGetRequest_RequestFailEvent(WebSocketRequest request) { }
@@ -333,7 +337,6 @@ public sealed partial class EducationData
         RewardResultDataRoot result = addSimpleRewardList(rewards, RewardChannel.ChannelRace);
         saveRace();
         raceGetRewardAckUploadObj?.setPrepare();
-        raceGetRewardAckUploadObj?.runFunc();
         return result;
     }
 
@@ -418,7 +421,6 @@ public sealed partial class EducationData
             onRaceScoreChangeEvent?.Invoke();
         if (data.lvlChanged)
             onRaceLvlChangeEvent?.Invoke();
-        raceSetUploadObj?.runFunc();
         saveRace();
         claimRaceReward();
         return Math.Max(score, 0);

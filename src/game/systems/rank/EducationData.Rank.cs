@@ -56,12 +56,8 @@ public sealed partial class EducationData
     // Runs the callback at once for an open system, else when it opens.
     private void registerUnlock(UnlockSystemData? data, Action<UnlockSystemData> callback)
     {
-        if (data == null)
-            return;
-        if (data.isUnlock)
-            callback(data);
-        else
-            registerUnlockSystemByOnly(data, callback);
+        if (data != null)
+            registerUnlockSystem(data, callback);
     }
 
     public void unlockRankBtn(UnlockSystemData? data)
@@ -257,10 +253,11 @@ public sealed partial class EducationData
     public void RankGetRequest_RequestFailEvent(WebSocketRequest request) =>
         rankGetFailAction?.Invoke();
 
-    /// <summary>The failed request's records wait for upload again, so the job's next run sends them.</summary>
+    /// <summary>
+    /// The failed request's records stay in flight: the next successful upload or the next start sends them again.
+    /// </summary>
     public void RankSetRequest_RequestFailEvent(WebSocketRequest request)
     {
-        refreshRankUploadByNext();
         rankSetFailAction?.Invoke();
         rankSetUploadObj?.setPrepare();
     }

@@ -9,7 +9,6 @@ namespace Zenthra.Systems.RedDot;
 // The forge activity and the offline and quick rewards, all under "battle".
 public sealed partial class RedDotUtils
 {
-    public const int QuickPrivilegeCardId = 6;
     public const int QuickCardActive = 1;
     public const int BasicEnergyId = 1;
 
@@ -90,8 +89,9 @@ public sealed partial class RedDotUtils
         if (!data.checkEnergyEnough(BasicEnergyId, offline.config.quick.energy.cost))
             return false;
         return (data.quickEnergyData?.basic.currentCount ?? 0) > 0
-            || PrivilegeCardDataHandler.Instance.dataRoot?.getData(QuickPrivilegeCardId)?.status
-                == QuickCardActive;
+            || PrivilegeCardDataHandler
+                .Instance.dataRoot?.getData(PrivilegeCardId.FreeOfflineCard)
+                ?.status == QuickCardActive;
     }
 
     private void markOffline() => setDirty(RedDotKey.Offline);

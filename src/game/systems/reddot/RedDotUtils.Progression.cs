@@ -12,8 +12,6 @@ namespace Zenthra.Systems.RedDot;
 // Equipment, runes, relics and talent: the hero page and the talent page.
 public sealed partial class RedDotUtils
 {
-    private const int GoldId = 1;
-
     private EducationData data => educationData!;
 
     private EquipmentDataRoot? _equipment;
@@ -94,7 +92,7 @@ public sealed partial class RedDotUtils
 
     private void equipmentResourceChanged(int id)
     {
-        if (id == GoldId || Resource.ScrollResourceIds.Contains(id))
+        if (id == Resource.Gold || Resource.ScrollResourceIds.Contains(id))
             markEquipment();
     }
 
@@ -190,10 +188,7 @@ public sealed partial class RedDotUtils
             return;
         _talents = talents;
         _player = player;
-        upgrade.registerFunc(_ =>
-            data.checkResourceEnough(GoldId, talents.getSelectCost(), false)
-            && !data.checkTalentLimit()
-        );
+        upgrade.registerFunc(_ => Guide.GuideTargets.canDrawTalent(data));
         talents.upgradeAction += talentUpgraded;
         data.changeResourceEvent += talentResourceChanged;
         player.changeLevelEvent += markTalent;
@@ -216,7 +211,7 @@ public sealed partial class RedDotUtils
 
     private void talentResourceChanged(int id)
     {
-        if (id == GoldId)
+        if (id == Resource.Gold)
             markTalent();
     }
 

@@ -29,16 +29,12 @@ public sealed partial class EducationData
 
     public void saveStore() => addCacheData(EduModule.Store);
 
-    /// <summary>The item whose purchase is waiting for its payment; one at a time.</summary>
-    public StoreItemData? pendingStoreItem { get; private set; }
-
-    /// <summary>Starts a non-chest purchase; refused while another purchase is still waiting for its payment.</summary>
+    /// <summary>Starts a non-chest purchase: the main screen pays it; false when there is no item.</summary>
     public bool buyStoreItem(StoreItemData? item, StoreItemCostData price, int count)
     {
-        if (item == null || pendingStoreItem != null)
+        if (item == null)
             return false;
         item.isPurchasing = true;
-        pendingStoreItem = item;
         buyStoreItemEvent?.Invoke(item, price, count);
         return true;
     }
@@ -102,12 +98,7 @@ public sealed partial class EducationData
         buyStoreItemFailEvent?.Invoke(item);
     }
 
-    public void onBuyStoreItemEnd(StoreItemData item)
-    {
-        item.isPurchasing = false;
-        if (pendingStoreItem == item)
-            pendingStoreItem = null;
-    }
+    public void onBuyStoreItemEnd(StoreItemData item) => item.isPurchasing = false;
 
     /// <summary>Grants what one purchase of the price gives, with the chosen picks; a gem item's first of the month twice.</summary>
     public RewardResultDataRoot buyIap(StoreItemData item, int costId)
@@ -264,6 +255,8 @@ public sealed partial class EducationData
     {
         if (storeDataRoot?.iapDatas.GetValueOrDefault(productIdentifier) is { } item)
             onBuyStoreItemFail(item);
+        else
+            LogUtils.Error("onBuyIAPFail.notfound:" + productIdentifier);
     }
 
     private partial void readCostResourceType(object costData, ref int resourceType)

@@ -337,11 +337,12 @@ public sealed class StoreItemData : UnitSimpleData<StoreItemConfig>
     public bool updateMonth()
     {
         bool any = resetPrices(StoreItemLimitType.Month);
-        if (config.isGem && curDoubleRwdCnt != 0)
+        if (config.isGem)
         {
+            // A used double reward must reach the save too, or it would come back used after a restart.
+            any |= curDoubleRwdCnt != 0;
             curDoubleRwdCnt = 0;
             changeDoubleRewardCntEvent?.Invoke();
-            any = true;
         }
         return any;
     }

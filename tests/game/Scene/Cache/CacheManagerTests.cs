@@ -1,10 +1,12 @@
 using System.Collections.Generic;
 using System.IO;
+using System.Numerics;
 using System.Text;
 using SkiaSharp;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Scene.Cache;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Game.Tests.Scene.Cache;
 
@@ -217,6 +219,33 @@ public sealed class CacheManagerTests
             completeAction = () => none++,
         }.start();
         Assert.Equal(1, none);
+    }
+
+    [Fact]
+    public void APlainPictureOnAnImageOrSpriteNodeIsACountedTextureThatSizesTheNode()
+    {
+        using var world = new CacheWorld();
+        using (var bitmap = new SKBitmap(200, 100))
+        using (SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+            world.file("backdrop.png", data.ToArray());
+        world.loose("backdrop.png", "backdrop.png");
+        world.writeRelation();
+        world.engine.Pool.AddBin(CCNode.node<CCImage>("Image").go, 1);
+        world.engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 1);
+
+        // The image node sizes itself but builds no mesh: only package pictures are drawn that way.
+        CCImage plain = CCImage.image("backdrop.png")!;
+        CCSprite sprite = CCSprite.sprite("backdrop.png")!;
+        world.frames();
+
+        Assert.Equal(new Vector2(2f, 1f), plain.size);
+        Assert.Equal(0, plain.mesh!.VertexCount);
+        Assert.Equal(new Vector2(2f, 1f), sprite.size);
+        Assert.NotNull(sprite.spriteRenderer!.Sprite);
+        Assert.Equal(
+            2,
+            CacheManager.GetCache(CacheManager.TexturePool, "backdrop.png")!.RetainCount
+        );
     }
 
     internal static byte[] pictures(params string[] names)

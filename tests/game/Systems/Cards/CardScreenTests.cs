@@ -165,8 +165,8 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         shared.engine.MakeCurrent();
         using MainScreenStage stage = Stage();
         CardSeasonData season = Unlocked(stage);
-        stage.Node.mainData.addCardCountToSeason(11, 1);
-        stage.Node.mainData.addCardCountToSeason(21, 1);
+        stage.Node.mainData.addCardCount(11, 1);
+        stage.Node.mainData.addCardCount(21, 1);
         Assert.Equal(CardStatus.Unlock, season.getCardStatus(11));
         CardGroupConfig first = season.themeCon!.groupList[0];
 
@@ -222,8 +222,8 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         shared.engine.MakeCurrent();
         using MainScreenStage stage = Stage();
         CardSeasonData season = Unlocked(stage);
-        stage.Node.mainData.addCardCountToSeason(11, 1);
-        stage.Node.mainData.addCardCountToSeason(12, 2);
+        stage.Node.mainData.addCardCount(11, 1);
+        stage.Node.mainData.addCardCount(12, 2);
         season.setCardStatus(12, CardStatus.View);
         CardGainWindow.unscaledDeltaTime = () => 0.05f;
         try

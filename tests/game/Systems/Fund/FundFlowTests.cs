@@ -88,7 +88,7 @@ public sealed class FundFlowTests
     [InlineData(null, 555)] // no stage sells the product
     [InlineData("{\"fundType\":1,\"stageId\":9}", 555)] // nor is the named stage there
     [InlineData("{\"fundType\":7,\"stageId\":1}", 0)] // nor the named fund
-    public void APurchaseThatMatchesNoStageFailsOnceAndBuysNothing(string? extra, int product)
+    public void APurchaseThatMatchesNoStageRaisesNothingAndBuysNothing(string? extra, int product)
     {
         var (world, data) = Start();
         using (world)
@@ -100,7 +100,7 @@ public sealed class FundFlowTests
             data.paidFundSuccAction += paid.Add;
             data.paidFundFailEvent += () => failed++;
             data.paidFund("p", extra, product);
-            Assert.Equal((1, 0), (failed, paid.Count));
+            Assert.Equal((0, 0), (failed, paid.Count));
             foreach (int type in new[] { FundType.NormalChapter, FundType.EndlessChapter })
                 Assert.All(fund(type).config.stageConfigs.Keys, s =>
                     Assert.False(fund(type).isStagePurchased(s))

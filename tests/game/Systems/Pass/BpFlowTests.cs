@@ -123,7 +123,7 @@ public sealed class BpFlowTests
     }
 
     [Fact]
-    public void APurchaseOfNeitherPassProductFailsOnceAndGrantsNothing()
+    public void APurchaseOfNeitherPassProductRaisesNothingAndGrantsNothing()
     {
         var (world, data) = Start();
         using (world)
@@ -140,7 +140,7 @@ public sealed class BpFlowTests
             data.paidBpFailEvent += () => notices.Add("fail");
             data.paidBpUpgradeAllFailEvent += () => notices.Add("allFail");
             data.paidBp(999, "receipt");
-            Assert.Equal(["fail"], notices);
+            Assert.Empty(notices);
             Assert.Equal(before.paid, pass.paid);
             Assert.Equal(before.level, pass.level);
             Assert.Equal(before.Item3, pass.rewardList.Select(r => r.currentCount));

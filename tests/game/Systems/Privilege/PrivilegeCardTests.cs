@@ -127,7 +127,7 @@ public sealed class PrivilegeCardTests : System.IDisposable
         var (world, data) = Begin(period: 0);
         using (world)
         {
-            data.paidPrivilegeCard(card(4), null);
+            data.paidPrivilegeCard(card(4));
             Assert.NotNull(data.claimPrivilegeCard(card(4)));
             data.lateUpdate(0);
             data.stop();
@@ -147,13 +147,13 @@ public sealed class PrivilegeCardTests : System.IDisposable
         using (world)
         {
             PrivilegeCardData month = card(4);
-            data.paidPrivilegeCard(month, null);
+            data.paidPrivilegeCard(month);
             Assert.Equal(
                 (Start + 30 * 86_400, 40, 9, 1),
                 (month.targetTime, month.finishPeriodId, month.periodId, month.claimCount)
             );
             data.claimPrivilegeCard(month);
-            data.paidPrivilegeCard(month, null);
+            data.paidPrivilegeCard(month);
             Assert.Equal(
                 (Start + 60 * 86_400, 70, 10),
                 (month.targetTime, month.finishPeriodId, month.periodId)
@@ -173,9 +173,9 @@ public sealed class PrivilegeCardTests : System.IDisposable
         var (world, data) = Begin();
         using (world)
         {
-            data.paidPrivilegeCard(card(3), null);
-            data.paidPrivilegeCard(card(6), null);
-            data.paidPrivilegeCard(card(6), null); // renewed while active: from the old end
+            data.paidPrivilegeCard(card(3));
+            data.paidPrivilegeCard(card(6));
+            data.paidPrivilegeCard(card(6)); // renewed while active: from the old end
             Assert.Equal(Start + 7200, card(6).targetTime);
             Assert.True(card(6).isNewActivated);
             Assert.True(data.isHasOffline);
@@ -196,8 +196,8 @@ public sealed class PrivilegeCardTests : System.IDisposable
         var (world, data) = Begin();
         using (world)
         {
-            data.paidPrivilegeCard(card(5), null);
-            data.paidPrivilegeCard(card(5), null);
+            data.paidPrivilegeCard(card(5));
+            data.paidPrivilegeCard(card(5));
             Assert.Equal(50, data.normalEnergyData!.basic.finalLimit);
             data.lateUpdate(0);
             data.stop();
@@ -214,7 +214,7 @@ public sealed class PrivilegeCardTests : System.IDisposable
             EducationData later = new(new TestServices());
             later.preload();
             Assert.Equal(30, later.normalEnergyData!.basic.finalLimit);
-            later.paidPrivilegeCard(card(5), null); // bought again: one bonus, not two
+            later.paidPrivilegeCard(card(5)); // bought again: one bonus, not two
             Assert.Equal(50, later.normalEnergyData!.basic.finalLimit);
         }
     }
@@ -252,12 +252,12 @@ public sealed class PrivilegeCardTests : System.IDisposable
     {
         using GameWorld world = WithMonthCardRefresh();
         EducationData data = Open(10);
-        data.paidPrivilegeCard(card(4), null);
+        data.paidPrivilegeCard(card(4));
         Assert.True(monthCardRefreshOpen);
         Assert.True(root.updateByNtpTime(Start + 31 * 86_400));
         Assert.False(monthCardRefreshOpen);
 
-        data.paidPrivilegeCard(card(4), null);
+        data.paidPrivilegeCard(card(4));
         Assert.True(monthCardRefreshOpen);
         data.stop(); // a stopped game state no longer follows the card
         Assert.True(root.updateByNtpTime(Start + 62 * 86_400));
@@ -273,7 +273,7 @@ public sealed class PrivilegeCardTests : System.IDisposable
             EducationData data = Open(10);
             bool open() => monthCardRefreshOpen;
             Assert.False(open());
-            data.paidPrivilegeCard(card(4), null);
+            data.paidPrivilegeCard(card(4));
             Assert.True(open());
             data.lateUpdate(0);
             data.stop();
@@ -284,7 +284,7 @@ public sealed class PrivilegeCardTests : System.IDisposable
             Assert.True(root.updateByNtpTime(Start + 61 * 86_400));
             EducationData later = Open(80);
             Assert.False(open());
-            later.paidPrivilegeCard(card(4), null);
+            later.paidPrivilegeCard(card(4));
             Assert.True(open());
         }
     }
@@ -296,21 +296,21 @@ public sealed class PrivilegeCardTests : System.IDisposable
         using (world)
         {
             PrivilegeCardData month = card(4);
-            data.paidPrivilegeCard(month, null);
+            data.paidPrivilegeCard(month);
             day.period = 45; // days 10 to 40 bought, none claimed
             root.updateByNtpTime(Start + 31 * 86_400);
             Assert.False(month.isActive);
             Assert.Equal(31, month.claimCount);
             var claims = new List<bool>();
             data.claimPrivilegeCardAction += c => claims.Add(c.canClaim);
-            data.paidPrivilegeCard(month, null);
+            data.paidPrivilegeCard(month);
             Assert.Equal([false], claims);
             Assert.Equal((44, 75, 1), (month.periodId, month.finishPeriodId, month.claimCount));
         }
     }
 
     [Fact]
-    public void EveryGrantAnswersWithASuccessOrAFailure()
+    public void OnlyAGrantWithPurchaseRewardsAnnouncesItAndARefusedOneRaisesNothing()
     {
         var (world, data) = Begin();
         using (world)
@@ -319,16 +319,17 @@ public sealed class PrivilegeCardTests : System.IDisposable
             data.onPrivilegeCardPaidSuccAction += (result, product) =>
                 notices.Add($"ok {product} {result.reward.rewardActual.rewardList.Count}");
             data.onPrivilegeCardPaidFailAction += id => notices.Add($"fail {id}");
-            data.paidPrivilegeCardByProduct(301, "noads");
-            data.paidPrivilegeCardByProduct(301, "noads"); // bought once for life
-            data.paidPrivilegeCardByProduct(302, "res"); // nothing to grant on purchase
-            Assert.Equal(["ok 301 1", "fail noads", "ok 302 0"], notices);
+            data.purchasePrivilegeCardAction += c => notices.Add($"card {c.id}");
+            data.paidPrivilegeCardByProduct(301);
+            data.paidPrivilegeCardByProduct(301); // bought once for life: nothing at all
+            data.paidPrivilegeCardByProduct(302); // nothing to grant on purchase: no reward notice
+            Assert.Equal(["ok 301 1", "card 2", "card 3"], notices);
             Assert.True(data.isNoAds);
         }
     }
 
     [Fact]
-    public void AProductNoCardSellsFailsOnceAndGrantsNothing()
+    public void AProductNoCardSellsRaisesNothingAndGrantsNothing()
     {
         var (world, data) = Begin();
         using (world)
@@ -339,8 +340,9 @@ public sealed class PrivilegeCardTests : System.IDisposable
             var notices = new List<string>();
             data.onPrivilegeCardPaidSuccAction += (_, product) => notices.Add($"ok {product}");
             data.onPrivilegeCardPaidFailAction += id => notices.Add($"fail {id}");
-            data.paidPrivilegeCardByProduct(999, "none");
-            Assert.Equal(["fail none"], notices);
+            data.purchasePrivilegeCardAction += c => notices.Add($"card {c.id}");
+            data.paidPrivilegeCardByProduct(999);
+            Assert.Empty(notices);
             Assert.Equal(
                 before,
                 root.dataList.Select(c => (c.status, c.purchaseCount, c.finishPeriodId))
@@ -354,7 +356,7 @@ public sealed class PrivilegeCardTests : System.IDisposable
         var (world, data) = Begin();
         using (world)
         {
-            data.paidPrivilegeCard(card(4), null);
+            data.paidPrivilegeCard(card(4));
             data.triggerPrivilegeAdsWindow();
             data.lateUpdate(0);
             data.stop();

@@ -117,7 +117,7 @@ public sealed class RaceFlowTests
             Expect(w, SocketIOMsgType.RaceRankGet, 1, 1),
             new RaceRankGetResp { Data = Rank(3) }
         );
-        w.tick(1);
+        w.tick(10.5f); // the score job's first run
         w.fail(Expect(w, SocketIOMsgType.RaceRankSet, 1, 150));
         w.tick(9.5f);
         Assert.Empty(w.sent());
@@ -131,7 +131,7 @@ public sealed class RaceFlowTests
 
         w.data.battleCompleteRace(120);
         List<WebSocketRequest> next = w.sent();
-        w.tick(1);
+        w.tick(11); // the score goes with the job's next run, the settlement at once
         next.AddRange(w.sent());
         Assert.Contains((SocketIOMsgType.RaceRankSet, 2, 120), next.ConvertAll(Query));
         Assert.Contains((SocketIOMsgType.RaceRankGetReward, 1, 1), next.ConvertAll(Query));
@@ -143,7 +143,7 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
-    public void ASettlementIsAskedAgainUntilItHasARankAndIsPaidOnceAfterARestart()
+    public void ASettlementWithoutARankIsAskedAgainAtTheNextStartAndIsPaidOnce()
     {
         using var w = Racing();
         w.data.battleCompleteRace(150);
@@ -162,9 +162,13 @@ public sealed class RaceFlowTests
 
         w.window(2, true); // the later period change keeps the status and moves the period on
         Assert.Equal(RacePeriodStatus.NeedGetReward, w.race.prevData.rankStatus);
-        w.tick(9);
-        Assert.Empty(w.sent()); // the reply without a rank handed the job back to its wait
-        w.tick(2);
+        w.tick(30);
+        Assert.Empty(w.sent()); // the reply without a rank leaves the job resting until the next start
+
+        w.restart();
+        popups = 0;
+        w.data.raceGetRewardSuccAction += () => popups++;
+        w.tick(11);
         WebSocketRequest ranked = Expect(w, SocketIOMsgType.RaceRankGetReward, 1, 1);
         var settlement = new RaceRankGetRewardModel
         {
@@ -185,7 +189,7 @@ public sealed class RaceFlowTests
         Assert.Equal(2, paid.count);
         Assert.Null(w.data.claimRaceRankReward(settled));
 
-        w.tick(1);
+        w.tick(11);
         w.fail(Expect(w, SocketIOMsgType.RaceRankGetRewardAck, 1, 1));
         w.restart(); // the acknowledgement resumes after a restart
         w.tick(11);

@@ -82,20 +82,31 @@ public sealed class BoardFlowTests
     }
 
     [Fact]
-    public void AFailedUploadIsSentAgainAfterTheWaitWithoutARestart()
+    public void AFailedUploadStaysInFlightUntilTheNextGoodReplyOrTheNextStart()
     {
         using var w = Unlocked();
         w.data.passChapterByRank(0, 4, 4, 1000, 70, 1000, false);
         w.tick(1);
         w.fail(w.sentOne()); // a time-out
+        Assert.Equal(RankChapterStatus.Uploading, Record(w, 0, 4).status);
+        w.tick(30);
+        Assert.Empty(w.sent());
+
+        // a later result goes out alone; its good reply sends the stranded record with the next run
+        w.data.passChapterByRank(0, 5, 5, 1100, 60, 1100, false);
+        w.tick(1);
+        WebSocketRequest next = w.sentOne();
+        Assert.Equal([5], new List<int>(Sent(next).ChapterListDatas[0].ChapterDatas.Keys));
+        w.reply(next, new RankSetResp());
         Assert.Equal(RankChapterStatus.NeedUpload, Record(w, 0, 4).status);
         w.tick(11);
         WebSocketRequest retry = w.sentOne();
-        Assert.True(Sent(retry).ChapterListDatas[0].ChapterDatas.ContainsKey(4));
-        w.reply(retry, new RankSetResp());
-        Assert.Equal(RankChapterStatus.None, Record(w, 0, 4).status);
-        w.tick(30);
-        Assert.Empty(w.sent());
+        Assert.Equal([4], new List<int>(Sent(retry).ChapterListDatas[0].ChapterDatas.Keys));
+
+        // left in flight when the game closes, it goes out again after the next start
+        w.fail(retry);
+        w.restart();
+        Assert.Equal(RankChapterStatus.NeedUpload, Record(w, 0, 4).status);
     }
 
     [Fact]

@@ -222,7 +222,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal("YES", bag.inCooldown.SelectedPage);
         Assert.False(bag.Touchable);
         Assert.Equal(1, bag.purchaseBtn1.isCooldown.SelectedIndex);
-        Assert.Null(data.pendingStoreItem);
+        Assert.False(bag.itemData!.isPurchasing);
     }
 
     [Fact]
@@ -238,7 +238,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal(20, data.resourceCount(Resource.Gem));
         Assert.Equal(0, data.resourceCount(Resource.Gold));
         Assert.Equal("NO", bag.inCooldown.SelectedPage);
-        Assert.Null(data.pendingStoreItem); // the refused purchase does not block the next one
+        Assert.False(bag.itemData!.isPurchasing); // the refused purchase does not block the next one
     }
 
     [Fact]

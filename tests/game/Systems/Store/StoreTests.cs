@@ -265,21 +265,22 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
-    public void OnePurchaseWaitsForItsPaymentAtATime()
+    public void AMoneyPurchaseThatFailsEndsWithTheItemFreeToBuyAgain()
     {
         StoreItemData pack = root.getData(2)!;
         int started = 0;
         data.buyStoreItemEvent += (_, _, _) => started++;
+        Assert.False(data.buyStoreItem(null, PriceOf(2, 1), 1));
         Assert.True(data.buyStoreItem(pack, PriceOf(2, 1), 1));
-        Assert.False(data.buyStoreItem(pack, PriceOf(2, 1), 1));
-        Assert.False(data.buyStoreItem(root.getData(1)!, PriceOf(1, 1), 1));
-        Assert.Equal(1, started);
+        Assert.True(pack.isPurchasing);
+        Assert.True(data.buyStoreItem(root.getData(1)!, PriceOf(1, 1), 1)); // nothing waits on another purchase
+        Assert.Equal(2, started);
 
         StoreItemData? failed = null;
         data.buyStoreItemFailEvent += item => failed = item;
         data.onBuyIAPFail(ClientPrefix("gem.pack1"));
         Assert.Same(pack, failed);
-        Assert.True(data.buyStoreItem(pack, PriceOf(2, 1), 1));
+        Assert.False(pack.isPurchasing);
     }
 
     [Fact]

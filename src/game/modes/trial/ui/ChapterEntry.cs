@@ -33,14 +33,15 @@ public static class ChapterEntry
         Zenthra.Account.Ads.AdsUtils? utils,
         System.Action<bool> result,
         string scene,
-        string button
+        string button,
+        string? offerButtonName = null
     )
     {
         if (
             EducationNode.Instance?.canPopAdsFreeCardWindow(
                 utils,
                 result,
-                EducationNode.AdsCardButtonName,
+                offerButtonName ?? EducationNode.AdsCardButtonName,
                 scene,
                 button
             ) == true

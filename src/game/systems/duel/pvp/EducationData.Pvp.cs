@@ -68,12 +68,7 @@ public sealed partial class EducationData
             || curr.setQueries.Count == 0
         )
             return false;
-        PvpRankSetHttpRequest.Request(
-            areaId,
-            curr.period,
-            curr.tier,
-            new List<PvpRankSetObject>(curr.setQueries.Values)
-        );
+        PvpRankSetHttpRequest.Request(areaId, curr.period, curr.tier, curr.queuedResults());
         return true;
     }
 

@@ -69,6 +69,14 @@ public sealed class PvpPeriodData : LeaguePeriodData<PvpRankConfigRoot>
         return result;
     }
 
+    /// <summary>The queued results in the order they were queued (ids only grow within a period).</summary>
+    public List<PvpRankSetObject> queuedResults()
+    {
+        var ids = new List<int>(setQueries.Keys);
+        ids.Sort();
+        return ids.ConvertAll(id => setQueries[id]);
+    }
+
     public void removeSetQuery(int id)
     {
         setQueries.Remove(id);

@@ -1,4 +1,5 @@
 using Zenthra.Data.Handlers;
+using Zenthra.Foundation;
 
 namespace Zenthra.Systems.Duel;
 
@@ -29,10 +30,11 @@ public sealed class PvpRankDataRoot : LeagueDataRoot<PvpRankConfigRoot, PvpPerio
             curr.bossId = 0;
             return false;
         }
-        if (curr != null)
+        PvpPeriodData? former = curr;
+        if (former != null)
         {
-            curr.setSettlement();
-            prev = curr;
+            former.setSettlement();
+            prev = former;
         }
         var next = new PvpPeriodData();
         next.reloadByConfig(config);
@@ -41,6 +43,11 @@ public sealed class PvpRankDataRoot : LeagueDataRoot<PvpRankConfigRoot, PvpPerio
         next.groupId = model.GroupId;
         curr = next;
         tierChanged();
+        LogUtils.Log(
+            former != null
+                ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
+                : $"setNextData.period:curr.{next.period}"
+        );
         reset();
         return true;
     }

@@ -41,6 +41,7 @@ public partial class DuelChapterChestBtn
             infoPage.SelectedIndex = 0;
             nextRewardList = data.config.reward;
             rewardNode.rewardList.NumItems = nextRewardList.count;
+            rewardNode.rewardList.ResizeToFit(nextRewardList.count);
             chestAni.Stop();
         }
         titleLabel.Text = LocalizedUtils.Format(

@@ -278,7 +278,15 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
             byEnergy
         );
 
-    public void adsBtnEvent() => _utils?.btnEvent();
+    /// <summary>A free duel on an ad; the day's first may be offered as the no-ads card instead.</summary>
+    public void adsBtnEvent() =>
+        ChapterEntry.playAd(
+            _utils,
+            playAdsResult,
+            AdsScene,
+            AdsButtonName,
+            LocalizedUtils.StringForKey(StartText)
+        );
 
     public void playAdsResult(bool result)
     {

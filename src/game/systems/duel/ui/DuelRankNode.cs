@@ -64,6 +64,7 @@ public partial class DuelRankNode
         cellNode.reload(educationNode, player);
         cellNode.noRank.SelectedIndex = 1;
         cellNode.scoreLabel.Text = "0";
+        cellNode.rankLabel.SetOutline(cellNode.rankLabel.Format.OutlineColor, 3f);
         int t = DuelRank.clamp(dataRoot?.curr?.tier ?? DuelRank.Tier1);
         tier.SelectedIndex = t;
         DuelRankConfig? config = dataRoot?.config.getConfig(t);

@@ -37,8 +37,6 @@ public partial class GuideNodeLayer
 
     public int TouchStatus { get; set; } = GuideNodeLayerTouchStatus.Block;
 
-    public static GuideNodeLayer create() => CreateInstance();
-
     protected override void OnConstruct()
     {
         base.OnConstruct();

@@ -20,7 +20,6 @@ public partial class NPCFriendshipStoreItemNode : IRedDotNode
 {
     public const string AdScene = "广交豪杰商店商品";
     public const string AdButton = "点击广交豪杰商店商品";
-    public const int NoAdsCardId = 2;
 
     public EducationNode? educationNode { get; private set; }
     public NPCFriendshipBuyData? itemData { get; private set; }
@@ -171,7 +170,7 @@ public partial class NPCFriendshipStoreItemNode : IRedDotNode
 
     public void purchasePrivilegeCardAction(PrivilegeCardData card)
     {
-        if (card.id == NoAdsCardId)
+        if (card.id == PrivilegeCardId.NoAdsCard)
             reloadView();
     }
 

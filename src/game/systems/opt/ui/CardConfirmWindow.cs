@@ -59,7 +59,7 @@ public sealed class CardConfirmWindow : PopupWindow<CardConfirmMainNode>
             return;
         CardConfig card = cardCellObj.cardConfig;
         CardGroupConfig group = cardCellObj.cardGroupConfig;
-        game.addCardCountToSeason(card.id, 1);
+        game.addCardCount(card.id, 1);
         PopupManager.Instance.showWindow(
             new CardGetOneWindow(card, () => onCardGetOneWindowCloseAction(game, group))
         );

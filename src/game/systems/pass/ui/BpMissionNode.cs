@@ -71,9 +71,13 @@ public partial class BpMissionNode
         };
 
     /// <summary>The rows: a title a group, the groups in the order of their first task, each group sorted.</summary>
-    public static List<BpMissionNodeObject> buildRows(IEnumerable<BpTaskData> tasks)
+    public static List<BpMissionNodeObject> buildRows(
+        IEnumerable<BpTaskData> tasks,
+        OrderedDictionary<string, List<BpTaskData>>? groups = null
+    )
     {
-        var groups = new OrderedDictionary<string, List<BpTaskData>>();
+        groups ??= new OrderedDictionary<string, List<BpTaskData>>();
+        groups.Clear();
         foreach (BpTaskData task in tasks)
         {
             string category = task.config.Category;
@@ -116,7 +120,7 @@ public partial class BpMissionNode
         if (bpData == null)
             return;
         objs.Clear();
-        objs.AddRange(buildRows(bpData.taskList));
+        objs.AddRange(buildRows(bpData.taskList, taskDatas));
         missionList.NumItems = 0;
         missionList.NumItems = objs.Count;
         openDataUpdateEvent(dayTimeData);

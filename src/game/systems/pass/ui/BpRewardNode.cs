@@ -113,6 +113,12 @@ public partial class BpRewardNode : IRedDotNode
     {
         bpPrice = priceOf(_bpProductConfig);
         upgradeAllPrice = priceOf(_bpUpgradeAllProductConfig);
+        reloadIAPButton();
+    }
+
+    /// <summary>The paid pass's price on its button, then the level shop's door.</summary>
+    public void reloadIAPButton()
+    {
         paidBtn.countLabel.Text = bpPrice;
         reloadBar();
     }
@@ -142,7 +148,7 @@ public partial class BpRewardNode : IRedDotNode
         originLevel = bpData.level;
         list.NumItems = 0;
         list.NumItems = rewardDatas.Count + 2;
-        reloadBar();
+        reloadIAPButton();
         if (list.ScrollPane is not { } pane)
             return;
         UIObject? row = list.GetChildAt(Math.Clamp(originLevel - 1, 0, list.NumChildren - 1));

@@ -12,7 +12,7 @@ namespace Zenthra.UI.RaceUI;
 
 /// <summary>
 /// A popover of the race levels: each row names a level and shows the reward of reaching the next one; the levels
-/// passed are dimmed and the current one marked. A tap anywhere closes it.
+/// passed are dimmed and the current one marked. A tap beside it closes it.
 /// </summary>
 public partial class RaceInfoNode
 {
@@ -29,8 +29,8 @@ public partial class RaceInfoNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        // A tap anywhere, on the cover or on the popover itself, closes it.
-        OnClick.Add(close);
+        // A tap on the cover around the popover closes it.
+        clickGraph.OnClick.Add(close);
     }
 
     public void reload(

@@ -158,9 +158,9 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     private static void later(float delay, Action action) =>
         Engine.UI.UITimers.Once(delay, _ => action());
 
-    public void updateRedDot(RedDotObject o)
+    public void updateRedDot(RedDotObject redPointObj)
     {
-        redPointStatus.SelectedIndex = o.isNew ? 1 : 0;
+        redPointStatus.SelectedIndex = redPointObj.isNew ? 1 : 0;
         redDotChangeEvent?.Invoke();
     }
 

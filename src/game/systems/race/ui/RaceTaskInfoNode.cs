@@ -12,8 +12,8 @@ public partial class RaceTaskInfoNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        // A tap anywhere, on the cover or on the popover itself, closes it.
-        OnClick.Add(close);
+        // A tap on the cover around the popover closes it.
+        clickGraph.OnClick.Add(close);
     }
 
     public void show(EducationNode mainNode, RaceData data, UIObject anchor)

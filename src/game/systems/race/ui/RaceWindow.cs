@@ -60,7 +60,6 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
         {
             _open.updateEvent += refreshRemainTime;
             _open.changeOpenAction += onOpenChangeAction;
-            refreshRemainTime(_open);
         }
         node.mainData.onRaceClaimRewardEvent += showRewardWindow;
         node.mainData.raceRankGetSuccAction += reloadRankList;

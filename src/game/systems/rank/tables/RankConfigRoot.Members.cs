@@ -29,34 +29,23 @@ public sealed partial class RankConfigRoot
 /// <summary>One board: its battle mode and its reward lists (1 ordinary chapters, 2 milestone chapters).</summary>
 public sealed partial class RankConfig
 {
-    private readonly Dictionary<int, Dictionary<int, SimpleRewardListConfig>> _rewardLists = new();
-
     public int id => Id;
     public int battleMode => BattleMode;
 
-    /// <summary>Builds, for every list key and record kind, the reward list that the record pays.</summary>
+    /// <summary>Numbers every reward list by its key and builds the reward list of each record kind.</summary>
     public void reload()
     {
-        _rewardLists.Clear();
         foreach (var list in Reward)
         {
             list.Value.Id = list.Key;
-            var byKind = new Dictionary<int, SimpleRewardListConfig>();
-            foreach (var entry in list.Value.Reward)
-            {
-                entry.Value.Id = entry.Key;
-                var rewards = new SimpleRewardListConfig();
-                rewards.initializeByMapField(entry.Value.Reward);
-                byKind[entry.Key] = rewards;
-            }
-            _rewardLists[list.Key] = byKind;
+            list.Value.reload(true);
         }
     }
 
     /// <summary>The rewards of one record kind in one list; none when the table has no such entry.</summary>
     public SimpleRewardListConfig? getRewardList(int listKey, int kind) =>
-        _rewardLists.TryGetValue(listKey, out var byKind)
-        && byKind.TryGetValue(kind, out SimpleRewardListConfig? rewards)
-            ? rewards
+        Reward.TryGetValue(listKey, out SimpleRewardListConfigByProtobuf? list)
+        && list.Reward.TryGetValue(kind, out SimpleRewardConfigByProtobuf? entry)
+            ? entry.rewardList
             : null;
 }

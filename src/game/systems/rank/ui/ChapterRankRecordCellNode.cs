@@ -49,15 +49,9 @@ public partial class ChapterRankRecordCellNode : IRedDotNode
 
     /// <summary>The record's red-dot key: the board's reward button key, then the chapter and the kind.</summary>
     public static string redDotKeyOf(int battleMode, int progressId, int bestTypeId) =>
-        (
-            battleMode == RankWindow.EndlessMode
-                ? RedDotKey.RankEndlessRwdBtn
-                : RedDotKey.RankChapterRwdBtn
-        )
-        + "pid"
-        + progressId.ToString(System.Globalization.CultureInfo.InvariantCulture)
-        + "bid"
-        + bestTypeId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        battleMode == RankWindow.EndlessMode
+            ? RedDotUtils.endlessRankKey(progressId, bestTypeId)
+            : RedDotUtils.chapterRankKey(progressId, bestTypeId);
 
     public void rewardUnlockedAction(int typeId, int progressId)
     {
@@ -131,7 +125,8 @@ public partial class ChapterRankRecordCellNode : IRedDotNode
             RankCards.openCard(card);
     }
 
-    public void updateRedDot(RedDotObject o) => isRedDotShow.SelectedIndex = o.isNew ? 1 : 0;
+    public void updateRedDot(RedDotObject redPointObj) =>
+        isRedDotShow.SelectedIndex = redPointObj.isNew ? 1 : 0;
 
     private void unbind()
     {

@@ -67,7 +67,7 @@ public partial class RankSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     public void reloadView() => reloadVisible();
 
     // The boards' state has set its flag already; the announcement reveals the button when it lands.
-    public void reloadVisibleByUnlock(UnlockSystemData unlock)
+    public void reloadVisibleByUnlock(UnlockSystemData unlockSystemData)
     {
         Visible = false;
         visibleChangeEvent?.Invoke();
@@ -75,9 +75,9 @@ public partial class RankSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 
     public void onClickAction() => PopupManager.Instance.showWindow(new RankWindow());
 
-    public void updateRedDot(RedDotObject o)
+    public void updateRedDot(RedDotObject redPointObj)
     {
-        redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
+        redPointStatus.SelectedPage = redPointObj.isNew ? "redPoint" : "none";
         redDotChangeEvent?.Invoke();
     }
 
