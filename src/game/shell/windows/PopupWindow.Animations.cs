@@ -158,7 +158,9 @@ public partial class PopupWindow<T>
     /// </summary>
     protected void shrinkIntoSideButton<TButton>(Action completion)
     {
-        SkiaSharp.SKPoint? pivot = null;
+        Sequence s = sequence();
+        if (alone)
+            fadeModal(s, -1f, 0f, 0.1f);
         if (global::Zenthra.UI.EducationUI.EducationNode.Instance?.uiNode is { } ui)
         {
             var side = ui.rightSideList;
@@ -166,23 +168,9 @@ public partial class PopupWindow<T>
             if (button?.Parent is { } column)
             {
                 SkiaSharp.SKPoint at = ui.GlobalToLocal(column.LocalToGlobal(button.X, button.Y));
-                pivot = new SkiaSharp.SKPoint(at.X / ui.Width, at.Y / ui.Height);
+                SetPivot(at.X / ui.Width, at.Y / ui.Height);
             }
         }
-        shrinkToward(pivot, completion);
-    }
-
-    /// <summary>
-    /// Shrinks and fades the window in 0.125 s toward a pivot given as fractions of its size (none keeps the
-    /// current pivot), with the modal layer going down when no other window is open.
-    /// </summary>
-    protected void shrinkToward(SkiaSharp.SKPoint? pivot, Action completion)
-    {
-        Sequence s = sequence();
-        if (alone)
-            fadeModal(s, -1f, 0f, 0.1f);
-        if (pivot is { } p)
-            SetPivot(p.X, p.Y);
         s.Append(scaleTo(0f, 0.125f));
         s.Join(alphaTo(0f, 0.125f));
         s.AppendCallback(completion);
