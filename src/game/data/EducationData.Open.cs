@@ -174,7 +174,6 @@ public sealed partial class EducationData
         resetBookRefreshCount();
         resetPrivilegeCardByDay();
         updateLoginDay();
-        updateDailyLoginByDay();
         updateBeginnerPackByDay();
         updateChestPoolByOpenData(window);
         updateDailyActPopupByDay(true);
@@ -229,7 +228,7 @@ public sealed partial class EducationData
 
     private partial void updateChestPoolByOpenData(OpenData window);
 
-    private partial void updateDailyActPopupByDay(bool popup);
+    public partial void updateDailyActPopupByDay(bool popup);
 
     private partial void updateDailyActNoticeByDay();
 

@@ -98,7 +98,6 @@ public sealed partial class EducationData
         startRace();
         startNPCFriendship();
         startForgeAct();
-        startDailyLogin();
         startHotUpdate();
     }
 
@@ -279,7 +278,6 @@ public sealed partial class EducationData
         stopHotUpdate();
         stopNPCFriendship();
         stopForgeAct();
-        stopDailyLogin();
         stopRank();
         stopRace();
         stopDailyAct();

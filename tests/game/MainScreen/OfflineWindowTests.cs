@@ -1,14 +1,20 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Data;
+using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.Modes;
 using Zenthra.Game.Tests.Systems;
+using Zenthra.Game.Tests.Systems.DailyAct;
+using Zenthra.Modes;
 using Zenthra.Modes.Chapters;
 using Zenthra.Net.Clock;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.DailyAct;
+using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Systems.Offline;
 using Zenthra.Systems.Offline.UI;
 using Zenthra.UI.EducationUI;
@@ -139,6 +145,66 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
         finally
         {
             OfflineData.serverNow = () => NTPManager.currentTime;
+        }
+    }
+
+    // A quick trip while the daily activity runs: the list shows the activity's exp item, the claim adds the
+    // drawn exp to the activity and shows it with the trip's rewards, and closing the idle window rolls the bar.
+    [Fact]
+    public void AQuickTripFeedsTheDailyActivityAndTheIdleWindowRollsItsBarOnClosing()
+    {
+        shared.engine.MakeCurrent();
+        OpenData.serverNow = () => 2_000_000_000 - 10 * Hour;
+        try
+        {
+            var energies = new EnergyConfigRoot();
+            foreach (int id in new[] { 1, 2, 3 })
+                energies.Config[id] = EnergyCounterTests.Kind(id, 20, 0);
+            var activity = new ActivityWorld(
+                [OpenId.ThreeDay],
+                [("chapter", nameof(ChapterDataHandler), Chapters())],
+                ("offline", nameof(OfflineDataHandler), Idle()),
+                ("dailyAct", nameof(DailyActDataHandler), DailyActFlowTests.Table()),
+                ("energy", nameof(EnergyDataHandler), energies)
+            );
+            activity.roll(OpenId.ThreeDay, 7);
+            activity.unlock(27);
+            activity.unlock(6);
+            activity.unlock(7);
+            using var stage = new MainScreenStage(activity.world);
+            EducationData data = stage.Node.mainData;
+            DailyActData current = data.dailyActDataRoot!.currData;
+            string expKey = current.config.expKey;
+
+            var idle = new OfflineWindow();
+            PopupManager.Instance.showWindow(idle);
+            stage.Run(60);
+            var quick = new OfflineQuickWindow();
+            PopupManager.Instance.showWindow(quick);
+            stage.Run(60);
+            SimpleRewardConfig shownExp = quick.totalReward.rewardList[^1];
+            Assert.Equal((expKey, 0.0), (shownExp.rewardKey, shownExp.count));
+
+            quick.energyBtnEvent();
+            Assert.True(current.currExp > 0);
+            Assert.True(current.isOfflineReward);
+            var granted = Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+            Assert.Contains(granted.resultData!.rewardShow.rewardList, r =>
+                r.rewardKey == expKey && r.count == current.currExp
+            );
+
+            granted.CloseBtnEvent();
+            quick.CloseBtnEvent();
+            stage.Run(60);
+            idle.CloseBtnEvent();
+            stage.Run(10);
+            Assert.False(current.isOfflineReward);
+            Assert.IsType<DailyActAnimationWindow>(PopupManager.Instance.getTopWindow());
+            PopupManager.Instance.hideAllWindow(null);
+        }
+        finally
+        {
+            OpenData.serverNow = () => NTPManager.currentTime;
         }
     }
 }

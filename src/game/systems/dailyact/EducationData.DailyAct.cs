@@ -167,7 +167,7 @@ public sealed partial class EducationData
 
     private partial void updateThreeDay(OpenData window) => resetDailyAct();
 
-    private partial void updateDailyActPopupByDay(bool popup)
+    public partial void updateDailyActPopupByDay(bool popup)
     {
         if (dailyActDataRoot is not { isUnlock: true } root)
             return;

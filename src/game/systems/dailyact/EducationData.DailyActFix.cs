@@ -23,7 +23,6 @@ public sealed partial class EducationData
             for (int level = from; level < to; level++)
                 if (act.config.getCellConfig(level) is { } cell)
                     rewards.addList(cell.reward);
-            onDailyActForceReloadEvent?.Invoke();
             addMailByReward(
                 rewards,
                 0,
@@ -33,6 +32,7 @@ public sealed partial class EducationData
                 DailyActFixText,
                 RewardChannel.ChannelDailyAct
             );
+            onDailyActForceReloadEvent?.Invoke();
         }
         saveDailyAct();
     }

@@ -20,26 +20,13 @@ public sealed partial class EducationData
 
     public void saveDailyLogin() => addCacheData(EduModule.DailyLogin);
 
-    public void startDailyLogin()
-    {
-        dailyLoginUnlockData = UnlockSystemDataHandler.Instance.dataRoot?.dailyLoginUnlockData;
-        if (dailyLoginDataRoot is { isUnlock: false } && dailyLoginUnlockData != null)
-            registerUnlockSystem(dailyLoginUnlockData, unlockDailyLoginSystem);
-    }
+    // Daily login is not hooked into the game's start, stop or new day yet: nothing registers its unlock,
+    // counts a login day or queues its popup. The three steps stay here, empty, for when it is switched on.
+    public void startDailyLogin() { }
 
-    public void stopDailyLogin()
-    {
-        if (dailyLoginUnlockData != null)
-            unregisterUnlockSystem(dailyLoginUnlockData, unlockDailyLoginSystem);
-        dailyLoginUnlockData = null;
-    }
+    public void stopDailyLogin() { }
 
-    /// <summary>A new day: every calendar may count today's login.</summary>
-    public void updateDailyLoginByDay()
-    {
-        if (dailyLoginDataRoot is { } root && root.updateByDay())
-            saveDailyLogin();
-    }
+    public void updateDailyLoginByDay() { }
 
     public void unlockDailyLoginSystem(UnlockSystemData? data)
     {

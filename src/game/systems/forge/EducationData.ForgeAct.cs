@@ -122,13 +122,13 @@ public sealed partial class EducationData
     /// <summary>Mails the levels still waiting, unless the window is in the middle of granting them itself.</summary>
     public void addForgeActRewardByMail() => addForgeActRewardByMail(false);
 
-    private void addForgeActRewardByMail(bool beforeReset)
+    private void addForgeActRewardByMail(bool beforeWipe)
     {
         if (forgeActDataRoot is not { } root)
             return;
         ForgeActData period = root.currData;
-        // A period about to be wiped cannot wait for the window's claim.
-        if (!period.lvlChanged || (period.isClaimingReward && !beforeReset))
+        // A period about to be wiped cannot wait for the window's claim: its levels would be lost.
+        if (!period.lvlChanged || (period.isClaimingReward && !beforeWipe))
             return;
         if (getUnclaimedForgeActReward() is { } rewards)
             addMailByReward(
@@ -153,7 +153,8 @@ public sealed partial class EducationData
     {
         if (forgeActDataRoot is not { isUnlock: true } root)
             return;
-        addForgeActRewardByMail(true);
+        // Only a new open period wipes the state; a close leaves the window's claim to grant the levels.
+        addForgeActRewardByMail(isOpen);
         if (isOpen && root.setNextData())
             saveForgeAct();
     }

@@ -32,23 +32,15 @@ public sealed partial class EducationData
     public void optClear(OptData optData) => optData.clear();
 
     /// <summary>
-    /// The whole catalogue the offer lets the player pick from, grouped by quality; built once. A card
-    /// offer's list follows the card theme of the season, so it is built anew when the theme changed.
+    /// The whole catalogue the offer lets the player pick from, grouped by quality; built on first use and
+    /// kept until the table is loaded again (a card offer keeps the cards of the theme it was built in).
     /// </summary>
     public SimpleRewardListConfig getOptList(OptData optData)
     {
         OptConfig cfg = optData.config;
         SimpleRewardListConfig list = cfg.list;
-        int themeId = 0;
-        if (cfg.rewardType == SimpleRewardType.Card)
-        {
-            themeId = cardSeasonDataRoot?.currData?.themeCon?.id ?? 0;
-            if (list.count > 0 && cfg.listThemeId != themeId)
-                list.clear();
-        }
         if (list.count > 0)
             return list;
-        cfg.listThemeId = themeId;
         switch (cfg.rewardType)
         {
             case SimpleRewardType.Equipment:

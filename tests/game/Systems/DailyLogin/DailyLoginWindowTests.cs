@@ -24,7 +24,7 @@ public sealed class DailyLoginWindowTests
         var popup = new DailyLoginWindowPopupObject();
         Assert.Equal((false, true), popup.triggerEffect()); // locked: nothing is counted
 
-        activity.unlock(30);
+        activity.data.unlockDailyLoginSystem(null);
         DailyLoginData seven = activity.data.dailyLoginDataRoot!.getData(DailyLoginType.SevenDay)!;
         DailyLoginData thirty = activity.data.dailyLoginDataRoot!.getData(
             DailyLoginType.ThirtyDay
@@ -33,7 +33,7 @@ public sealed class DailyLoginWindowTests
         Assert.Equal((1, 1), (seven.loginCount, thirty.loginCount));
         PopupManager.Instance.hideAllWindow(null);
         stage.Run(30);
-        activity.roll(OpenId.Day, 2);
+        activity.data.dailyLoginDataRoot.updateByDay();
         Assert.Equal((true, true), popup.triggerEffect());
         Assert.Equal((2, 2), (seven.loginCount, thirty.loginCount));
         var window = Assert.IsType<DailyLoginWindow>(PopupManager.Instance.getTopWindow());
@@ -49,8 +49,8 @@ public sealed class DailyLoginWindowTests
     public void ADayClaimsItselfOnceAndTheCloseButtonClaimsWhatIsStillReady()
     {
         ActivityWorld activity = World(); // the stage lets go of its world
-        activity.unlock(30);
-        activity.roll(OpenId.Day, 2);
+        activity.data.unlockDailyLoginSystem(null);
+        activity.data.dailyLoginDataRoot!.updateByDay();
         activity.data.countDailyLoginForPopup();
         using var stage = new MainScreenStage(activity.world);
         var window = new DailyLoginWindow();

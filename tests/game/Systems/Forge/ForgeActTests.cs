@@ -107,10 +107,10 @@ public sealed class ForgeActTests
     [Theory]
     [InlineData(3, 0, 2, 0, 7, 0, 3, true)] // 2 + 7 = three completions, nothing left over
     [InlineData(3, 0, 0, 0, 2, 2, 0, false)]
-    [InlineData(1, 2, 0, 1, 5, 0, 1, true)] // one completion left of the limit of 2
+    [InlineData(1, 2, 0, 1, 5, 0, 5, true)] // under the limit of 2 before it: all five count
     [InlineData(1, 2, 0, 2, 5, 0, 0, false)] // the limit was reached before
     [InlineData(0, 0, 4, 0, 3, 7, 0, false)] // a count of 0 never completes
-    public void ATaskCompletesByItsCountAndNeverPastItsLimit(
+    public void ATaskCompletesByItsCountUntilItsLimitIsReached(
         int count,
         int limit,
         int before,
@@ -190,8 +190,9 @@ public sealed class ForgeActTests
         Assert.Equal(0, root(activity).currData.currLvl);
         Assert.Equal(1, expChanges);
 
-        data.statCBX(new TaskParameters(8)); // 4 x 5 + 2 (limit) = 22 exp
-        Assert.Equal((1, 12), (root(activity).currData.currLvl, root(activity).currData.currExp));
+        // 4 x 5 + 8 x 1 = 28 exp: the limit of 2 is tested before the event, which then counts whole
+        data.statCBX(new TaskParameters(8));
+        Assert.Equal((1, 18), (root(activity).currData.currLvl, root(activity).currData.currExp));
         data.statCBX(new TaskParameters(8) { module = "forgeAct" });
         Assert.Equal(2, root(activity).currData.currLvl);
         Assert.Equal(2, levelUps);

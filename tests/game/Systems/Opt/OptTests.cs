@@ -96,7 +96,7 @@ public sealed class OptTests : System.IDisposable
     }
 
     [Fact]
-    public void ACardOfferFollowsTheThemeOfTheSeasonItIsOpenedIn()
+    public void ACardOfferListsTheThemeItIsFirstOpenedInAndKeepsThatList()
     {
         using var activity = new ActivityWorld(
             [],
@@ -112,8 +112,9 @@ public sealed class OptTests : System.IDisposable
         Assert.Equal([11, 12, 21], first.rewardList.Select(r => r.rewardId));
         Assert.Same(first, data.getOptList(offer));
         season.themeCon = data.cardSeasonDataRoot.config.getTheme(2); // the next season's theme
-        Assert.Equal([91], data.getOptList(offer).rewardList.Select(r => r.rewardId));
-        Assert.Equal(2, data.getOptList(offer).rewardList[0].count);
+        Assert.Same(first, data.getOptList(offer));
+        Assert.Equal([11, 12, 21], first.rewardList.Select(r => r.rewardId));
+        Assert.Equal(2, first.rewardList[0].count);
     }
 
     [Fact]

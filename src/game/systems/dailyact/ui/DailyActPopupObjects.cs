@@ -19,8 +19,7 @@ public sealed class DailyActWindowPopupObject : PopupObject
         )
             return (false, true);
         PopupManager.Instance.showWindow(new DailyActWindow(false));
-        game.dailyActDataRoot.updatePopupByDay(false);
-        game.saveDailyAct();
+        game.updateDailyActPopupByDay(false);
         return (true, true);
     }
 }

@@ -56,13 +56,13 @@ public sealed class ForgeActTaskData : UnitSimpleData<ForgeActTaskConfig>
     }
 
     /// <summary>
-    /// Applies one event; true when it completed the task at least once. One event never carries the
-    /// completions past the period's limit.
+    /// Applies one event; true when it completed the task at least once. The period's limit is tested
+    /// before the event, so the event that reaches it may complete the task several times over; after
+    /// that the task stops counting.
     /// </summary>
     public bool statCount(TaskParameters ps, ForgeActTaskData taskData)
     {
-        int left = config.completeLimit - completeCnt;
-        if (left <= 0)
+        if (completeCnt >= config.completeLimit)
             return false;
         currCnt += ps.evaluateTaskCountFunc(taskData.config.query ?? NoQuery);
         int n = config.count;
@@ -70,7 +70,6 @@ public sealed class ForgeActTaskData : UnitSimpleData<ForgeActTaskConfig>
             return false;
         int completions = currCnt / n;
         currCnt %= n;
-        completions = Math.Min(completions, left);
         canClaimCnt += completions;
         completeCnt += completions;
         return completions > 0;

@@ -131,7 +131,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         for (int i = 1; i <= Slots; i++)
         {
             ForgeActRewardNode node = rewardNode(i);
-            node.animGraph.Visible = i == 1 && node.animGraph.Visible;
+            node.animGraph.Visible = false;
             int level = offset + i;
             if (config.getLvlConfig(level) is not { } lvl)
                 continue;

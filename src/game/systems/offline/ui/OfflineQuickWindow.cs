@@ -64,6 +64,11 @@ public sealed class OfflineQuickWindow : BattleWindow<OfflineQuickMainNode>
         reward = offlineData?.getQuickReward() ?? new SimpleRewardListConfig();
         foreach (SimpleRewardConfig entry in reward.rewardList)
             totalReward.rewardList.Add(entry.copy());
+        // The trip also feeds the daily activity: its exp item is shown beside the rewards, without a count.
+        if (data?.dailyActDataRoot is { isUnlock: true } activity)
+            totalReward.rewardList.Add(
+                new SimpleRewardConfig(activity.currData.config.expKey, null) { count = 0 }
+            );
         viewNode.rewardList.NumItems = 0;
         viewNode.rewardList.NumItems = totalReward.count;
     }
@@ -95,6 +100,19 @@ public sealed class OfflineQuickWindow : BattleWindow<OfflineQuickMainNode>
             return;
         }
         RewardResultDataRoot result = game.claimOfflineQuickRewardByEnergy();
+        // The activity's exp is already added; it is shown with the trip's rewards and animated when the
+        // idle window closes.
+        if (
+            game.dailyActDataRoot is { isUnlock: true } activity
+            && game.quickOfflineDailyAct() is { } exp
+        )
+        {
+            var single = new RewardResultSingleData();
+            single.rewardShow.add(exp);
+            single.rewardActual.add(exp);
+            result.reward.singleDatas.Add(single);
+            activity.currData.isOfflineReward = true;
+        }
         bool hasAds = game.checkEnergyEnough(quick.ads.energy, (int)quick.ads.cost);
         PopupManager.Instance.showWindow(
             new RewardWindow(

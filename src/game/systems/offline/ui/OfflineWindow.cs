@@ -9,6 +9,7 @@ using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
+using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Systems.Guide;
 using Zenthra.Systems.PrivilegeCard;
 using Zenthra.Systems.RedDot;
@@ -107,6 +108,9 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
         redDotObject = node?.redDotUtils.registerNode(QuickRedDot, this);
         if (node != null)
             viewNode.claimBtn.reload(node);
+        // Level rewards of the daily activity earned here are shown by the activity's own animation.
+        if (data?.dailyActDataRoot is { isUnlock: true } activity)
+            activity.reward = null;
     }
 
     /// <summary>
@@ -245,6 +249,13 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
     public override void CloseBtnEvent()
     {
         GuideDataHandler.postNotification(BackBtnNotification);
+        // A quick trip earned daily-activity exp: its bar rolls (and its level rewards show) as this closes.
+        if (data?.dailyActDataRoot is { isUnlock: true, currData.isOfflineReward: true } activity)
+        {
+            PopupManager.Instance.showWindow(new DailyActAnimationWindow(true));
+            activity.currData.isOfflineReward = false;
+            HadCloseAni = false;
+        }
         base.CloseBtnEvent();
     }
 

@@ -52,9 +52,6 @@ public sealed partial class OptConfig
     /// <summary>The choice list, built on first use and kept.</summary>
     public SimpleRewardListConfig list { get; private set; } = new();
 
-    /// <summary>The card theme the choice list of a card offer was built for.</summary>
-    public int listThemeId { get; set; }
-
     /// <summary>The reward type of the items offered.</summary>
     public int rewardType { get; private set; }
 
@@ -73,7 +70,6 @@ public sealed partial class OptConfig
     {
         category = Category.ToHashSet();
         list = new SimpleRewardListConfig();
-        listThemeId = 0;
         rewardType = Type switch
         {
             "rune" => SimpleRewardType.Rune,
