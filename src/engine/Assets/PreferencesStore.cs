@@ -24,6 +24,7 @@ public sealed class PreferencesStore
     private readonly object fileGate = new();
     private Task lastWrite = Task.CompletedTask;
     private long snapshots;
+    private long newestQueued;
     private long written;
     private volatile bool writeFailed;
     private bool dirty;
@@ -97,6 +98,7 @@ public sealed class PreferencesStore
             return;
         // The values as they stand now go to the disk in the background; the next write follows this one.
         Snapshot snapshot = TakeSnapshot();
+        Interlocked.Exchange(ref newestQueued, snapshot.Number);
         string key = FullPath;
         Task write = lastWrite.ContinueWith(
             _ => WriteFile(snapshot),
@@ -152,7 +154,9 @@ public sealed class PreferencesStore
         return new Snapshot(++snapshots, bytes, scratch.WrittenCount);
     }
 
-    // Writes one snapshot unless a newer one is on the disk already; one write at a time.
+    // Writes one snapshot unless a newer one is on the disk already or waits behind it; one write at a time. On a
+    // slow disk the timed writes come faster than they finish, and writing each in turn would leave the file further
+    // behind with every one: only the newest waiting is worth the disk.
     private void WriteFile(Snapshot snapshot)
     {
         try
@@ -169,7 +173,7 @@ public sealed class PreferencesStore
     {
         lock (fileGate)
         {
-            if (snapshot.Number <= written)
+            if (snapshot.Number <= written || snapshot.Number < Interlocked.Read(ref newestQueued))
                 return;
             string temp = Path + ".tmp";
             try

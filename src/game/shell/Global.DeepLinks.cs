@@ -46,26 +46,48 @@ public sealed partial class Global
     /// <summary>An invite link the game was started with, taken once the main flows listen.</summary>
     public static string? launchLink { get; set; }
 
-    partial void startPlatformLinks() => startDeepLink();
-
+    /// <summary>The controller's three link answers come to the hub; made once, with the hub.</summary>
     public void startDeepLink()
     {
-        if (_controller != null)
-        {
-            _controller.onInviteLinkGeneratedAction += onInviteLinkGenerated;
-            _controller.onInviteLinkGeneratedFailureAction += onInviteLinkGeneratedFailure;
-            _controller.onOpenStoreLinkGeneratedAction += onOpenStoreLinkGenerated;
-        }
+        if (_controller == null)
+            return;
+        // Subscribing again keeps one subscription each.
+        stopControllerLinks();
+        _controller.onInviteLinkGeneratedAction += onInviteLinkGenerated;
+        _controller.onInviteLinkGeneratedFailureAction += onInviteLinkGeneratedFailure;
+        _controller.onOpenStoreLinkGeneratedAction += onOpenStoreLinkGenerated;
+    }
+
+    /// <summary>
+    /// Before the first frame: the attribution service's five answers, then the link the game was started with.
+    /// </summary>
+    public void startAttributionLinks()
+    {
         if (ChannelManager.Instance is { } channel)
         {
+            stopAttributionLinks(channel);
             channel.attributionOnDeepLinkReceived += OnDeepLink;
             channel.attributionOnConversionDataSuccess += onConversionDataSuccess;
+            channel.attributionOnConversionDataFail += onConversionDataFail;
+            channel.attributionOnAppOpenAttribution += onAppOpenAttribution;
+            channel.attributionOnAppOpenAttributionFailure += onAppOpenAttributionFailure;
         }
         if (launchLink is { } link)
         {
             launchLink = null;
-            openInviteLink(link);
+            openLaunchLink(link);
         }
+    }
+
+    // An invite link queues its friend add; any other link goes to the link popup.
+    private void openLaunchLink(string link)
+    {
+        if (Zenthra.Systems.Friends.InviteLinks.parse(link) != null)
+            openInviteLink(link);
+        else if (Uri.TryCreate(link, UriKind.Absolute, out Uri? uri))
+            DeepLinkSDKManager.Instance?.Instance_LinkActivated(uri);
+        else
+            LogUtils.Warning("not a link: " + link);
     }
 
     /// <summary>Queues the friend add of one of the game's own invite links; false for a text that is none.</summary>
@@ -85,18 +107,37 @@ public sealed partial class Global
 
     public void stopDeepLink()
     {
-        if (_controller != null)
-        {
-            _controller.onInviteLinkGeneratedAction -= onInviteLinkGenerated;
-            _controller.onInviteLinkGeneratedFailureAction -= onInviteLinkGeneratedFailure;
-            _controller.onOpenStoreLinkGeneratedAction -= onOpenStoreLinkGenerated;
-        }
+        stopControllerLinks();
         if (ChannelManager.Instance is { } channel)
-        {
-            channel.attributionOnDeepLinkReceived -= OnDeepLink;
-            channel.attributionOnConversionDataSuccess -= onConversionDataSuccess;
-        }
+            stopAttributionLinks(channel);
     }
+
+    private void stopControllerLinks()
+    {
+        if (_controller == null)
+            return;
+        _controller.onInviteLinkGeneratedAction -= onInviteLinkGenerated;
+        _controller.onInviteLinkGeneratedFailureAction -= onInviteLinkGeneratedFailure;
+        _controller.onOpenStoreLinkGeneratedAction -= onOpenStoreLinkGenerated;
+    }
+
+    private void stopAttributionLinks(ChannelManager channel)
+    {
+        channel.attributionOnDeepLinkReceived -= OnDeepLink;
+        channel.attributionOnConversionDataSuccess -= onConversionDataSuccess;
+        channel.attributionOnConversionDataFail -= onConversionDataFail;
+        channel.attributionOnAppOpenAttribution -= onAppOpenAttribution;
+        channel.attributionOnAppOpenAttributionFailure -= onAppOpenAttributionFailure;
+    }
+
+    // An install without attribution data: nothing to queue.
+    private void onConversionDataFail(string error) =>
+        LogUtils.Debug("onConversionDataFail:" + error);
+
+    private void onAppOpenAttribution(string text) => LogUtils.Log("onAppOpenAttribution:" + text);
+
+    private void onAppOpenAttributionFailure(string error) =>
+        LogUtils.Log("onAppOpenAttributionFailure:" + error);
 
     /// <summary>Asks for the player's invite link; a later request replaces the waiting callback.</summary>
     public void getDeepLink(int orderId, Action<string> callback)

@@ -106,14 +106,15 @@ public sealed partial class Global
         gameObject = new GameObject("Global");
         gameObject.SetActive(true);
         gameObject.KeepAcrossScenes();
-        // Attaching the controller runs Awake at once, before the constructor goes on.
-        _controller = gameObject.AddComponent<GlobalController>();
         if (CommonConfig.canShowFPS)
             gameObject.AddComponent<Scenes.FPSDisplay>();
+        // Attaching the controller runs Awake at once, before the constructor goes on.
+        _controller = gameObject.AddComponent<GlobalController>();
 
         readScreen();
         LogUtils.Log("_instance.isIpad " + isIpad);
         LogUtils.Log("_instance.isBang " + isBang);
+        startDeepLink();
     }
 
     // The design canvas is fixed and scaled by the host, so the logical screen is the design size.
@@ -217,11 +218,13 @@ public sealed partial class Global
         channel?.InitAttribution();
         channel?.InitOrActiviteAccountSDK();
         LogUtils.PropertyTestLog("Profile Global Start channel");
-        channel?.InitPushSDK();
+        initNotificationSdk();
         LogUtils.PropertyTestLog("Profile Global Start push");
         NotificationManager.Instance.Initialize();
         LogUtils.PropertyTestLog("Profile Global Start notification");
-        startPlatformLinks();
+        DeepLinkSDKManager.InitManager();
+        LogUtils.PropertyTestLog("Profile Global Start deeplink");
+        startAttributionLinks();
         LogUtils.PropertyTestLog("Profile Global Start links");
     }
 
@@ -333,8 +336,6 @@ public sealed partial class Global
     }
 
     partial void startNotice();
-
-    partial void startPlatformLinks();
 
     partial void startNetworkLoading();
 

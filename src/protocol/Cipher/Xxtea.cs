@@ -1,4 +1,6 @@
 using System;
+using System.Buffers;
+using System.Runtime.InteropServices;
 using System.Text;
 
 namespace Zenthra.Protocol.Cipher;
@@ -12,8 +14,63 @@ public static class Xxtea
     public const uint Delta = 0x9E3779B9;
 
     /// <summary>Base64 of the ciphertext of the text's UTF-8 bytes under the key text's UTF-8 bytes.</summary>
-    public static string EncryptToBase64(string text, string key) =>
-        Convert.ToBase64String(Encrypt(Utf8.GetBytes(text), Utf8.GetBytes(key)));
+    /// <summary>The same as the text's own form, read from the builder's chunks without making the text.</summary>
+    public static string EncryptToBase64(StringBuilder text, string key)
+    {
+        if (!BitConverter.IsLittleEndian)
+            return EncryptToBase64(text.ToString(), key);
+        if (text.Length == 0)
+            return "";
+        // Room for the longest encoding plus the length word; a pair split between chunks is carried over.
+        uint[] rented = ArrayPool<uint>.Shared.Rent(
+            (Utf8.GetMaxByteCount(text.Length) + 3) / 4 + 1
+        );
+        try
+        {
+            Span<byte> bytes = MemoryMarshal.AsBytes(rented.AsSpan());
+            Encoder encoder = Utf8.GetEncoder();
+            int length = 0;
+            foreach (ReadOnlyMemory<char> chunk in text.GetChunks())
+                length += encoder.GetBytes(chunk.Span, bytes[length..], flush: false);
+            length += encoder.GetBytes(ReadOnlySpan<char>.Empty, bytes[length..], flush: true);
+            int n = (length + 3) / 4;
+            bytes[length..(n * 4)].Clear();
+            Span<uint> words = rented.AsSpan(0, n + 1);
+            words[n] = (uint)length;
+            Encrypt(words, KeyWords(Utf8.GetBytes(key)));
+            return Convert.ToBase64String(MemoryMarshal.AsBytes(words));
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(rented);
+        }
+    }
+
+    public static string EncryptToBase64(string text, string key)
+    {
+        // Saves run through here many times a minute with texts of hundreds of KB: the words are
+        // encrypted in a pooled buffer, so the Base64 text is the only thing made.
+        if (!BitConverter.IsLittleEndian)
+            return Convert.ToBase64String(Encrypt(Utf8.GetBytes(text), Utf8.GetBytes(key)));
+        int length = Utf8.GetByteCount(text);
+        if (length == 0)
+            return "";
+        int n = (length + 3) / 4;
+        uint[] rented = ArrayPool<uint>.Shared.Rent(n + 1);
+        try
+        {
+            Span<uint> words = rented.AsSpan(0, n + 1);
+            words[n - 1] = 0;
+            Utf8.GetBytes(text, MemoryMarshal.AsBytes(words));
+            words[n] = (uint)length;
+            Encrypt(words, KeyWords(Utf8.GetBytes(key)));
+            return Convert.ToBase64String(MemoryMarshal.AsBytes(words));
+        }
+        finally
+        {
+            ArrayPool<uint>.Shared.Return(rented);
+        }
+    }
 
     public static string EncryptToBase64(byte[] data, byte[] key) =>
         Convert.ToBase64String(Encrypt(data, key));
@@ -46,9 +103,15 @@ public static class Xxtea
     /// <summary>Encrypts the words in place (fewer than two words are left as they are).</summary>
     public static uint[] Encrypt(uint[] v, uint[] k)
     {
+        Encrypt(v.AsSpan(), k);
+        return v;
+    }
+
+    private static void Encrypt(Span<uint> v, uint[] k)
+    {
         int n = v.Length - 1;
         if (n < 1)
-            return v;
+            return;
         uint z = v[n];
         uint sum = 0;
         int rounds = 6 + 52 / (n + 1);
@@ -66,7 +129,6 @@ public static class Xxtea
             y = v[0];
             z = v[n] = unchecked(v[n] + Mx(sum, y, z, p, e, k));
         }
-        return v;
     }
 
     /// <summary>Decrypts the words in place, the rounds run backwards.</summary>

@@ -122,9 +122,14 @@ public static class KillSoak
                 wrong++;
                 continue;
             }
+            int ended = played.FindLastIndex(p => p.Holdings == SoakRunner.AccountEnded);
+            if (ended >= 0)
+                played = played[(ended + 1)..];
             int match = played.FindLastIndex(p => p.Holdings == restored);
             say(
-                played.Count == 0
+                ended >= 0 && played.Count == 0
+                    ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
+                : played.Count == 0
                     ? $"kill {kill}: killed while starting; came back with what it held before"
                 : match == played.Count - 1
                     ? $"kill {kill}: killed after {played.Count} changes; came back with what it held last"
@@ -153,6 +158,16 @@ public static class KillSoak
             return before == null || before == restored
                 ? null
                 : $"{restored}, not what it held before it started ({before})";
+        // The player ended the account: what it held until then is gone on purpose. Killed before the next guest
+        // signed in, the game must come back as a new player, holding nothing; after that, the new player's holdings
+        // are judged alone.
+        int ended = played.FindLastIndex(p => p.Holdings == SoakRunner.AccountEnded);
+        if (ended == played.Count - 1)
+            return HoldsNothing(restored)
+                ? null
+                : $"{restored}, not a new player's holdings after the account was ended";
+        if (ended >= 0)
+            played = played[(ended + 1)..];
         // Holdings are held from the moment they are reported until the next report.
         int match = played.FindLastIndex(p => p.Holdings == restored);
         if (
@@ -169,6 +184,14 @@ public static class KillSoak
                 );
         return $"{found}: {restored} (last held {played[^1].Holdings})";
     }
+
+    // A new player's holdings: every resource at zero.
+    static bool HoldsNothing(string holdings) =>
+        holdings != SoakRunner.NothingHeld
+        && holdings != SoakRunner.AccountEnded
+        && Array.TrueForAll(holdings.Split(';', StringSplitOptions.RemoveEmptyEntries), held =>
+            held.EndsWith("=0", StringComparison.Ordinal)
+        );
 
     // Plays one child on the save folder and gathers its holdings as it reports them. A child that is not killed
     // must end cleanly: what it says went wrong comes back in `end`.

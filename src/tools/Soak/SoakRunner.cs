@@ -63,6 +63,12 @@ public sealed class SoakRunner : IDisposable
     public const string NothingHeld = "none";
 
     /// <summary>
+    /// The holdings once the player has ended the account (in the settings window) and before a new guest has signed
+    /// in: what it held is gone on purpose.
+    /// </summary>
+    public const string AccountEnded = "account-ended";
+
+    /// <summary>
     /// The server's schedules begin on Monday 2026-01-05; a soak that started earlier would skip days that no window
     /// counts, so it starts that morning.
     /// </summary>
@@ -350,6 +356,9 @@ public sealed class SoakRunner : IDisposable
     {
         if (Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot is not { } resources)
             return NothingHeld;
+        // Ending the account forgets the user id at once; the old holdings stay in memory until the next sign-in.
+        if (string.IsNullOrEmpty(Zenthra.Foundation.GuestIdentity.userId))
+            return AccountEnded;
         var text = new System.Text.StringBuilder();
         foreach (var held in resources.dataList)
             text.Append(CultureInfo.InvariantCulture, $"{held.id}={held.count:R};");

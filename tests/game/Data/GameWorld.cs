@@ -162,7 +162,19 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         ClientIdentity.version = appVersion;
-        Directory.Delete(folder, true);
+        // The store's timed writes go to the disk on a worker thread: one may still be renaming its file here.
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                System.Threading.Thread.Sleep(50);
+            }
+        }
     }
 }
 

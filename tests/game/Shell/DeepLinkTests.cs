@@ -95,10 +95,74 @@ public class DeepLinkTests
             Global.inviteParameters(123456789),
             "0a1b2c3d4e5f6a7b"
         );
-        f.global.startDeepLink();
+        f.global.startAttributionLinks();
         f.global.stopDeepLink();
-        f.global.startDeepLink();
+        f.global.startAttributionLinks();
         Assert.Null(Global.launchLink);
         Assert.Equal(123456789, Assert.Single(f.global.friendAddObjs).orderId);
+    }
+
+    [Fact]
+    public void AStartLinkThatInvitesNobodyReachesTheLinkPopupWithItsQuery()
+    {
+        using var f = new ShellFixture();
+        Zenthra.Shell.Popup.PopupManager popups = Zenthra.Shell.Popup.PopupManager.Instance;
+        popups.clearOption();
+        Global.launchLink = "zenthra2://open?name=store&backurl=a%2Fb";
+        f.global.startAttributionLinks();
+        Assert.Empty(f.global.friendAddObjs);
+        Assert.True(popups.checkPopupObj<Zenthra.Shell.Popup.Kinds.UrlSchemePopupObject>());
+        popups.clearOption();
+    }
+
+    private sealed class Push : IPushNotifications
+    {
+        public int optIns;
+        public string? appId;
+        public string? player;
+
+        public void Initialize(string appId) => this.appId = appId;
+
+        public void OptIn() => optIns++;
+
+        public void Login(string userId) => player = userId;
+
+        public void click() => Clicked?.Invoke();
+
+        public event System.Action? Clicked;
+        public event System.Action? ForegroundDisplayed
+        {
+            add { }
+            remove { }
+        }
+        public event System.Action<bool>? PermissionChanged
+        {
+            add { }
+            remove { }
+        }
+    }
+
+    [Fact]
+    public void PushesAreOptedInOnceAndATapBeforeTheMainScreenIsRemembered()
+    {
+        using var f = new ShellFixture();
+        var push = new Push();
+        Global.pushNotifications = push;
+        try
+        {
+            Zenthra.Shell.Popup.PopupManager popups = Zenthra.Shell.Popup.PopupManager.Instance;
+            popups.clickNotification = false;
+            f.global.initNotificationSdk();
+            f.global.initNotificationSdk();
+            Assert.Equal(1, push.optIns);
+            push.click();
+            Assert.True(popups.clickNotification);
+            Assert.Equal(0, popups.popupCount);
+        }
+        finally
+        {
+            Global.pushNotifications = null;
+            Zenthra.Data.Defaults.UserDefaults.setCustomValue(false, Global.PushOptedInKey);
+        }
     }
 }

@@ -43,6 +43,25 @@ public class LoadingNodeTests
     }
 
     [Fact]
+    public void AStepDoneInsideItsActionHandsOverOnTheNextFrameAndTheNextStepStartsOneLater()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        LoadingNode loading = node(LoadingStep.StepShowVersion);
+        loading.setStep(LoadingStep.StepShowVersion, LoadingStepStatus.LoadingStepBegin);
+        loading.Update(null);
+        Assert.Equal(
+            (LoadingStep.StepShowVersion, LoadingStepStatus.LoadingStepComplete),
+            (loading.LoadingStep, loading.LoadingStatus)
+        );
+        loading.Update(null);
+        Assert.Equal(
+            (LoadingStep.StepSysConfig, LoadingStepStatus.LoadingStepBegin),
+            (loading.LoadingStep, loading.LoadingStatus)
+        );
+        loading.Dispose();
+    }
+
+    [Fact]
     public void RetryStartsOnlyTheStepThatAskedAndOnlyWhileItIsCurrent()
     {
         using ShellFixture f = PopupQueueTests.home();

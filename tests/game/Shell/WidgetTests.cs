@@ -39,6 +39,28 @@ public class WidgetTests
         Assert.Equal(1200f, bubble.node.Y, 1);
     }
 
+    [Theory]
+    [InlineData(3, null, "ui://IconRotateUI/AvatarIcon10")]
+    [InlineData(12, "", "ui://IconRotateUI/AvatarIcon12")]
+    [InlineData(12, "https://example.com/me.png", "https://example.com/me.png")]
+    public void ABoardPlayerShowsTheirPictureElseTheirIconFromTenUp(
+        int avatarId,
+        string? url,
+        string shown
+    )
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        var content = AvatarContentNode.CreateInstance();
+        content.reloadPlayer(
+            null,
+            new Zenthra.Systems.Rank.PlayerInfoObject { avatarId = avatarId, avatarUrl = url }
+        );
+        Assert.Equal(shown, content.avatarNode.iconLoader.Url);
+        Assert.Equal(1, content.page.SelectedIndex);
+        content.Dispose();
+    }
+
     [Fact]
     public void AnItemWidgetReusesItsContentNodeForTheSameKindAndGivesItBackForAnother()
     {

@@ -66,4 +66,37 @@ public class XxteaTests
             Xxtea.DecryptBase64ToString("H193Kg2O09c5WSf4ppPhQoi4pHxMJ3egYdJCyw==", "other")
         );
     }
+
+    [Fact]
+    public void TextsOfEveryLengthEncryptAsTheirBytesDo()
+    {
+        // Long texts first, so that shorter ones reuse buffers that held other words.
+        var random = new Random(7);
+        foreach (int length in new[] { 4099, 2050, 1, 2, 3, 4, 5, 7, 8, 9, 31, 1000 })
+        {
+            char[] chars = new char[length];
+            for (int i = 0; i < length; i++)
+                chars[i] = (i % 7) switch
+                {
+                    6 => (char)random.Next(0xD800, 0xDC00), // a pair split across chunks below
+                    0 when i > 0 => (char)random.Next(0xDC00, 0xE000),
+                    4 => (char)random.Next(0x80, 0xFFFF),
+                    _ => (char)random.Next(32, 127),
+                };
+            string text = new(chars);
+            Assert.Equal(
+                Xxtea.EncryptToBase64(Xxtea.Utf8.GetBytes(text), Xxtea.Utf8.GetBytes("k3y")),
+                Xxtea.EncryptToBase64(text, "k3y")
+            );
+            // A builder in many chunks, the last character of each a high surrogate where one fits.
+            var built = new System.Text.StringBuilder(16);
+            for (int i = 0; i < length; i += 7)
+                built.Append(text, i, Math.Min(7, length - i));
+            Assert.Equal(Xxtea.EncryptToBase64(text, "k3y"), Xxtea.EncryptToBase64(built, "k3y"));
+            Assert.Equal(
+                Xxtea.Utf8.GetString(Xxtea.Utf8.GetBytes(text)),
+                Xxtea.DecryptBase64ToString(Xxtea.EncryptToBase64(text, "k3y"), "k3y")
+            );
+        }
+    }
 }

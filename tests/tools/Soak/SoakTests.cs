@@ -96,6 +96,31 @@ public class SoakTests
         Assert.NotNull(KillSoak.Judge([], 0, "b", "a"));
     }
 
+    // The player ended the account in the settings window at 3 s: the old holdings are gone on purpose.
+    [Theory]
+    [InlineData(3000, "1=0;2=0;", true)]
+    [InlineData(3000, "1=36;2=0;", false)]
+    [InlineData(3000, "1=1;2=0;", false)]
+    [InlineData(4000, "1=0;2=0;", true)]
+    [InlineData(4000, "1=1;2=0;", true)]
+    [InlineData(4000, "1=36;2=0;", false)]
+    public void AfterTheAccountIsEndedAKilledGameComesBackOnlyAsTheNewPlayer(
+        long killedAt,
+        string restored,
+        bool fine
+    )
+    {
+        var played = new List<(long At, string Holdings)>
+        {
+            (0, "1=35;2=0;"),
+            (2800, "1=36;2=0;"),
+            (3000, SoakRunner.AccountEnded),
+        };
+        if (killedAt > 3000)
+            played.AddRange([(3500, "1=0;2=0;"), (4000, "1=1;2=0;")]);
+        Assert.Equal(fine, KillSoak.Judge(played, killedAt, restored, null) == null);
+    }
+
     static string Folder()
     {
         string folder = Path.Combine(

@@ -166,10 +166,10 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
 
     private void SetUserDataBySerialize(string table, Dictionary<string, object?> data)
     {
-        string text = JsonParse.SerializeObject(data);
+        string? secret = localSecret(encryptType);
         if (EngineLog.IsEnabled(LogLevel.Debug))
             EngineLog.Debug("SetUserDataBySerialize.tableName:" + table);
-        SetUserDataTableByString(table, text, encryptType);
+        store.setSerializedValue(table, data, secret);
     }
 
     // The stored text stays recoverable beside the table instead of being lost to "{}".
@@ -220,7 +220,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     }
 
     public virtual string? GetStringByEncrptUserData() =>
-        store.getEncryptValue(JsonParse.SerializeObject(_userData), packSecret(encryptType));
+        store.getSerializedEncryptValue(_userData, packSecret(encryptType));
 
     public virtual Dictionary<string, object?>? GetDictionaryByDecryptUserData(string? text)
     {

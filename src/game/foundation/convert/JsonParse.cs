@@ -3,6 +3,7 @@ using System.Collections;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text;
+using Zenthra.Protocol.Cipher;
 
 namespace Zenthra.Foundation.Convert;
 
@@ -15,11 +16,48 @@ public static class JsonParse
     // Deeper nesting is refused rather than risking the stack on a hostile file.
     private const int MaxDepth = 512;
 
+    // Tables are saved many times a minute: one builder a thread is kept, up to a size worth keeping.
+    private const int KeptBuilderChars = 1 << 20;
+
+    [ThreadStatic]
+    private static StringBuilder? t_builder;
+
     public static string SerializeObject(object? value)
     {
-        StringBuilder text = new();
-        Write(text, value, 0);
-        return text.ToString();
+        StringBuilder text = t_builder ?? new StringBuilder();
+        t_builder = null;
+        try
+        {
+            Write(text, value, 0);
+            return text.ToString();
+        }
+        finally
+        {
+            text.Clear();
+            if (text.Capacity <= KeptBuilderChars)
+                t_builder = text;
+        }
+    }
+
+    /// <summary>
+    /// The cipher text of the value's JSON text, as the cipher would make it from <see cref="SerializeObject"/>,
+    /// without making the JSON text itself.
+    /// </summary>
+    public static string SerializeEncrypted(object? value, string key)
+    {
+        StringBuilder text = t_builder ?? new StringBuilder();
+        t_builder = null;
+        try
+        {
+            Write(text, value, 0);
+            return Xxtea.EncryptToBase64(text, key);
+        }
+        finally
+        {
+            text.Clear();
+            if (text.Capacity <= KeptBuilderChars)
+                t_builder = text;
+        }
     }
 
     /// <summary>The parsed value when it is a T; null for null, empty, malformed text or another kind of value.</summary>
@@ -53,17 +91,17 @@ public static class JsonParse
                 WriteString(text, c.ToString());
                 break;
             case double d:
-                WriteReal(text, d, d.ToString("R", CultureInfo.InvariantCulture));
+                WriteReal(text, d, d);
                 break;
             case float f:
-                WriteReal(text, f, f.ToString("R", CultureInfo.InvariantCulture));
+                WriteReal(text, f, f);
                 break;
             case decimal m:
                 double asDouble = (double)m;
-                WriteReal(text, asDouble, asDouble.ToString("R", CultureInfo.InvariantCulture));
+                WriteReal(text, asDouble, asDouble);
                 break;
             case sbyte or byte or short or ushort or int or uint or long or ulong:
-                text.Append(((IFormattable)value).ToString(null, CultureInfo.InvariantCulture));
+                AppendInvariant(text, (ISpanFormattable)value, default);
                 break;
             case IDictionary dictionary:
                 WriteObject(text, dictionary, depth);
@@ -78,8 +116,30 @@ public static class JsonParse
     }
 
     // JSON cannot carry not-a-number or the infinities; no stored table holds them, so they are written as null.
-    private static void WriteReal(StringBuilder text, double value, string shortest) =>
-        text.Append(double.IsFinite(value) ? shortest : "null");
+    private static void WriteReal<T>(StringBuilder text, double value, T shortest)
+        where T : ISpanFormattable
+    {
+        if (double.IsFinite(value))
+            AppendInvariant(text, shortest, "R");
+        else
+            text.Append("null");
+    }
+
+    // The same text as ToString(format, invariant culture), written without making a string.
+    private static void AppendInvariant<T>(StringBuilder text, T value, ReadOnlySpan<char> format)
+        where T : ISpanFormattable
+    {
+        Span<char> buffer = stackalloc char[64];
+        if (value.TryFormat(buffer, out int written, format, CultureInfo.InvariantCulture))
+            text.Append(buffer[..written]);
+        else
+            text.Append(
+                value.ToString(
+                    format.IsEmpty ? null : format.ToString(),
+                    CultureInfo.InvariantCulture
+                )
+            );
+    }
 
     private static void WriteObject(StringBuilder text, IDictionary dictionary, int depth)
     {
@@ -141,8 +201,7 @@ public static class JsonParse
                     break;
                 default:
                     if (c < ' ' || c > '~')
-                        text.Append("\\u")
-                            .Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
+                        AppendInvariant(text.Append("\\u"), (int)c, "x4");
                     else
                         text.Append(c);
                     break;

@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Engine;
+using Zenthra.Foundation.Convert;
 using Zenthra.Protocol.Keys;
 using Zenthra.Protocol.Settings;
 
@@ -80,6 +81,16 @@ public sealed class DatabaseManager : Singleton<DatabaseManager>
 
     public string getEncryptValue(string value, string? secret) =>
         secret == null ? value : XXTEA.Encrypt(value, KeyFor(secret));
+
+    /// <summary>What <see cref="getEncryptValue"/> makes of the value's JSON text.</summary>
+    public string getSerializedEncryptValue(object? value, string? secret) =>
+        secret == null
+            ? JsonParse.SerializeObject(value)
+            : JsonParse.SerializeEncrypted(value, KeyFor(secret));
+
+    /// <summary>Stores the value's JSON text under the key, as <see cref="setValue"/> would.</summary>
+    public void setSerializedValue(string key, object? value, string? secret) =>
+        db.setValue(key, getSerializedEncryptValue(value, secret));
 
     public void dropDB() => db.dropDB();
 

@@ -72,6 +72,17 @@ public partial class EducationNode
         }
         _adsItem = item;
         _adsPrice = price;
+        // The day's no-ads offer may show in place of the ad; it can still play the same ad.
+        if (
+            canPopAdsFreeCardWindow(
+                utils,
+                playStoreAdsResult,
+                AdsCardButtonName,
+                price.scene,
+                price.scene
+            )
+        )
+            return;
         utils.btnEvent();
     }
 

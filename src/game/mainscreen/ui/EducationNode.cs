@@ -148,13 +148,12 @@ public partial class EducationNode
 
     private void startButton() => battleUINode.testBtn.Visible = false;
 
-    // Gives the shell's hooks the running main screen: the popup queue, battle windows' pause votes.
+    // Gives the shell's hooks the running main screen: the popup queue and the lost-run offers.
     private void startHooks()
     {
         startDescLinks();
         PopupManager.mainScreenExists = () => Instance != null;
         PopupObject.homeShowing = () => Instance is { } node && node.isHomeShowing;
-        BattleWindow<Engine.UI.UIComponent>.battlePauseVote = onPauseVote;
         // A lost run may offer the beginner pack or the inn, opened as the lost-run offer.
         Modes.Prizes.BattleFailPopupObject.beginnerPackWindow = lost => new BeginnerPackWindow(
             lost
@@ -164,22 +163,11 @@ public partial class EducationNode
         );
     }
 
-    private static void onPauseVote(bool up)
-    {
-        if (Instance is not { } node)
-            return;
-        if (up)
-            node.increasePauseCount();
-        else
-            node.decreasePauseCount();
-    }
-
     private void stopHooks()
     {
         stopDescLinks();
         PopupManager.mainScreenExists = null;
         PopupObject.homeShowing = null;
-        BattleWindow<Engine.UI.UIComponent>.battlePauseVote = null;
         Modes.Prizes.BattleFailPopupObject.beginnerPackWindow = null;
         Modes.Prizes.BattleFailPopupObject.innWindow = null;
     }

@@ -38,14 +38,21 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
 
     /// <summary>
     /// The run to offer: the last record still in battle whose mode is open and whose chapter exists. A record whose
-    /// mode has no root stays for later; one whose chapter is gone is removed.
+    /// mode has no root stays for later; one whose chapter is gone, or a duel run of another period, is removed.
     /// </summary>
     public static (
         SimpleChapterRootObject root,
         ISimpleChapterData chapter,
         RecordData record
-    )? find(EducationData data)
+    )? find(EducationData data) => find(data, out _);
+
+    private static (
+        SimpleChapterRootObject root,
+        ISimpleChapterData chapter,
+        RecordData record
+    )? find(EducationData data, out bool staleDuel)
     {
+        staleDuel = false;
         if (data.recordDataRoot?.runningRecord is not { } record)
             return null;
         if (data.getChapterRootObject(record.battleMode) is not { } root)
@@ -58,28 +65,33 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
         if (root.mode == BattleMode.Duel && !isCurrentDuelRun(data, record))
         {
             data.removeRecordData(record.id);
+            staleDuel = true;
             return null;
         }
         return (root, chapter, record);
     }
 
-    // A duel run only counts in the period it was fought in, and never while the server settles that period.
-    private static bool isCurrentDuelRun(EducationData data, RecordData record)
-    {
-        Zenthra.Systems.Duel.DuelPeriodData? curr = data.duelRankDataRoot?.curr;
-        int period = curr?.period ?? 0;
-        return period == DictionaryConvert.intValue(record.cacheData, "period", 0)
-            && curr?.inSvrSettlement != true;
-    }
+    // A duel run only counts in the period it was fought in, and never while the server settles that period; with
+    // no period running at all it is out of date too.
+    private static bool isCurrentDuelRun(EducationData data, RecordData record) =>
+        data.duelRankDataRoot?.curr is { } curr
+        && curr.period == DictionaryConvert.intValue(record.cacheData, "period", 0)
+        && !curr.inSvrSettlement;
 
     public override (bool shown, bool leave) triggerEffect()
     {
-        if (find(_data) is not var (root, chapter, record))
-            return (false, true);
+        if (find(_data, out bool staleDuel) is not var (root, chapter, record))
+        {
+            if (!staleDuel)
+                return (false, true);
+            // The dropped duel run hands the screen straight on to whatever waits behind it.
+            PopupManager.Instance.triggerPopupOption();
+            return (true, true);
+        }
         PopupManager.Instance.showWindow(
             new SimpleAlertWindow(
                 LocalizedUtils.Format(Title),
-                LocalizedUtils.Format(Text, LocalizedUtils.StringForKey(chapter.name)),
+                LocalizedUtils.Format(Text, LocalizedUtils.Format(chapter.name)),
                 () => _continue(root, chapter, record),
                 () => _data.removeRecordData(record.id)
             )

@@ -43,7 +43,12 @@ public sealed class NoticeWindow : PopupWindow<NoticeMainNode>
 
     public void onClickDescLink(UIEventContext context)
     {
-        if (context.Data is string { Length: > 0 } link)
+        if (context.Data is not string { Length: > 0 } link)
+            return;
+        // Before the main screen exists (the login notice) the links are followed without it.
+        if (educationNode != null)
+            educationNode.clickDescLink(link);
+        else
             DescLinks.open(link);
     }
 

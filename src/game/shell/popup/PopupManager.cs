@@ -112,6 +112,7 @@ public sealed partial class PopupManager
 
     public PopupObject addPopupObj(PopupObject o, bool trigger)
     {
+        o.mainNode = Zenthra.UI.EducationUI.EducationNode.Instance;
         popupObjs.Add(o);
         if (trigger)
             triggerPopupOption();

@@ -1,17 +1,13 @@
-using Zenthra.Foundation.Records;
+using Zenthra.Battle.Core;
 
 namespace Zenthra.Shell.Popup;
 
-/// <summary>One queued unsolicited popup; its kind decides when it may fire and what it shows.</summary>
-public class PopupObject : NSObject
+/// <summary>
+/// One queued unsolicited popup; its kind decides when it may fire and what it shows. It holds the main screen it
+/// was queued on; while it is the current popup, <see cref="EducationObject.update"/> gets real seconds.
+/// </summary>
+public class PopupObject : EducationObject
 {
-    public virtual void start() { }
-
-    /// <summary>Called while this popup is the current one, with real seconds.</summary>
-    public virtual void update(float dt) { }
-
-    public virtual void stop() { }
-
     public virtual PopupNodeOption option => PopupNodeOption.None;
 
     public virtual float subOption => 0f;

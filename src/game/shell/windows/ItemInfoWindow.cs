@@ -56,7 +56,7 @@ public sealed class ItemInfoWindow : PopupWindow<ItemInfoMainNode>
         )
             view.loader.Url = category.icon;
         view.bgLabel.Text = LocalizedUtils.Format("物品详情");
-        view.detailNode.reload(Zenthra.UI.EducationUI.EducationNode.Instance, cfg);
+        view.detailNode.reload(educationNode, cfg);
         view.nameLabel.Text = view.detailNode.objName;
     }
 
@@ -67,7 +67,7 @@ public sealed class ItemInfoWindow : PopupWindow<ItemInfoMainNode>
         view.bgLabel.Text = LocalizedUtils.Format("物品详情");
         if (ObjectDataHandler.Instance.GetObjectConfig("resource", resourceType) is { } entry)
             view.itemNode.reloadObject(entry);
-        view.detailNode.reload(Zenthra.UI.EducationUI.EducationNode.Instance, resourceType);
+        view.detailNode.reload(educationNode, resourceType);
     }
 
     public override void Dispose()

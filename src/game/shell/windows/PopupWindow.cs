@@ -46,9 +46,19 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
     private Action? addedToStageEvent;
     private Action? removedFromStageEvent;
 
+    /// <summary>The main screen the window was opened on, until the window is cleaned up; null without one.</summary>
+    public Zenthra.UI.EducationUI.EducationNode? educationNode { get; private set; }
+
+    public Zenthra.Data.EducationData? educationData { get; private set; }
+
     public PopupWindow()
     {
         Name = GetType().Name;
+        educationNode = Zenthra.UI.EducationUI.EducationNode.Instance;
+        educationData = educationNode?.mainData;
+        // The main screen going away cleans up every window still open on it.
+        if (educationNode != null)
+            educationNode.onDestroyAction += onDestroy;
         Modal = true;
         OnAddedToStage.Add(OnAddedToStageEvent);
         resourceNodes = new List<UIObject>();
@@ -244,6 +254,10 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
             node.Dispose();
         }
         resourceNodes.Clear();
+        if (educationNode != null)
+            educationNode.onDestroyAction -= onDestroy;
+        educationNode = null;
+        educationData = null;
         OnAddedToStage.Remove(OnAddedToStageEvent);
         OnRemovedFromStage.Remove(OnRemovedFromStageEvent);
         onShownEvent = null;

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Foundation.Convert;
@@ -98,5 +99,26 @@ public class JsonParseTests
     {
         string deep = new string('[', 100000) + new string(']', 100000);
         Assert.Null(JsonParse.DeserializeObject<List<object?>>(deep));
+    }
+
+    [Fact]
+    public void AWriteThatFailsLeavesNothingBehindForTheNext()
+    {
+        List<object?> deep = new();
+        List<object?> inner = deep;
+        for (int i = 0; i < 600; i++)
+        {
+            List<object?> next = new();
+            inner.Add(next);
+            inner = next;
+        }
+        inner.Add(new string('x', 5000));
+        Assert.Throws<InvalidOperationException>(() => JsonParse.SerializeObject(deep));
+        Assert.Equal(
+            "{\"a\":[1,-2.5]}",
+            JsonParse.SerializeObject(
+                new Dictionary<string, object?> { ["a"] = new object[] { 1, -2.5 } }
+            )
+        );
     }
 }

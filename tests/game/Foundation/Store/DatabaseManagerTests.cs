@@ -65,6 +65,14 @@ public sealed class DatabaseManagerTests : IDisposable, IClassFixture<StoreEngin
             "{\"lv\":3,\"name\":\"\\u4e2d\"}",
             manager.getValue("user", DatabaseManager.commonKey)
         );
+
+        // Serialized straight into the cipher, the table is stored as the same text, and plain without a secret.
+        manager.setSerializedValue("user2", table, DatabaseManager.commonKey);
+        Assert.Equal("H193Kg2O09c5WSf4ppPhQoi4pHxMJ3egYdJCyw==", manager.getValue("user2", null));
+        Assert.Equal(
+            "{\"lv\":3,\"name\":\"\\u4e2d\"}",
+            manager.getSerializedEncryptValue(table, null)
+        );
     }
 
     [Theory]

@@ -262,8 +262,19 @@ public sealed class DuelFlowTests
             record.cacheData["period"] = fought;
             world.restart();
 
-            var found = Zenthra.Modes.Records.ContinueBattleWindowPopupObject.find(world.data);
-            Assert.Equal(offered, found != null);
+            if (offered)
+                Assert.NotNull(
+                    Zenthra.Modes.Records.ContinueBattleWindowPopupObject.find(world.data)
+                );
+            else
+            {
+                // The out-of-date run is dropped and the queue is run again at once: the pass stops there.
+                var popup = new Zenthra.Modes.Records.ContinueBattleWindowPopupObject(
+                    world.data,
+                    (_, _, _) => { }
+                );
+                Assert.Equal((true, true), popup.triggerEffect());
+            }
             Assert.Equal(offered, world.data.getRecordData(row.id) != null);
         }
         finally

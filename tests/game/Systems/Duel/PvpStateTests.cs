@@ -33,6 +33,11 @@ public sealed class PvpStateTests
             )
         );
         Assert.Equal(2, period.addSetQuery(1, 1, 1).Id);
+
+        // Taken results leave gaps that later ones must not jump into: the upload keeps the recording order.
+        period.removeSetQuery(0);
+        period.addSetQuery(3, 3, 3);
+        Assert.Equal([1, 2, 3], period.queuedResults().ConvertAll(r => r.Id));
     }
 
     [Fact]

@@ -55,6 +55,20 @@ public partial class AvatarContentNode
         avatarNode.reloadAvatarUrl(url);
     }
 
+    public void reloadAvatar(Zenthra.Systems.Friends.FriendShowObject shown)
+    {
+        if (!string.IsNullOrEmpty(shown.avatarUrl))
+            reloadAvatarUrl(shown.avatarUrl);
+        else
+            reloadAvatar(shown.avatarData);
+    }
+
+    public void reloadPlayer(EducationNode? node, Zenthra.Systems.Rank.PlayerInfoObject player)
+    {
+        shown();
+        avatarNode.reloadPlayer(node, player);
+    }
+
     private void shown()
     {
         page.SelectedIndex = 1;

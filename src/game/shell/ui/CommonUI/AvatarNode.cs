@@ -1,6 +1,8 @@
 using System;
 using Zenthra.Account;
 using Zenthra.Data;
+using Zenthra.Systems.Friends;
+using Zenthra.Systems.Rank;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.CommonUI;
@@ -44,6 +46,34 @@ public partial class AvatarNode
     }
 
     public void reloadAvatar(string url) => iconLoader.Url = url;
+
+    /// <summary>Another player's portrait: their picture when they have one, else their avatar.</summary>
+    public void reloadAvatar(FriendShowObject shown)
+    {
+        if (!string.IsNullOrEmpty(shown.avatarUrl))
+            reloadAvatarUrl(shown.avatarUrl);
+        else
+            reloadAvatar(shown.avatarData);
+    }
+
+    /// <summary>A player of a board: their picture, else the built-in icon of their avatar, 10 at the lowest.</summary>
+    public void reloadPlayer(EducationNode? node, PlayerInfoObject player)
+    {
+        // Another player's portrait follows nothing of this player's.
+        onDestroy();
+        educationNode = node;
+        if (!string.IsNullOrEmpty(player.avatarUrl))
+            reloadAvatarUrl(player.avatarUrl);
+        else
+            reloadAvatar(playerIconUrl(player));
+    }
+
+    internal static string playerIconUrl(PlayerInfoObject player) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            PlayerAvatarConfig.IconFormat,
+            Math.Max(player.avatarId, 10)
+        );
 
     public void reloadAvatarUrl(string avatarUrl)
     {

@@ -26,9 +26,13 @@ public partial class ItemDetailInfoNode
         descLabel.OnClickLink.Add(onClickLink);
     }
 
-    private static void onClickLink(UIEventContext context)
+    private void onClickLink(UIEventContext context)
     {
-        if (context.Data is string { Length: > 0 } link)
+        if (context.Data is not string { Length: > 0 } link)
+            return;
+        if (educationNode != null)
+            educationNode.clickDescLink(link);
+        else
             DescLinks.open(link);
     }
 

@@ -239,7 +239,7 @@ public partial class LoadingNode
                 DataTimeConvert.timestampDefaultForamt(data.registerTime)
             );
             StatManager.gt_game_login(1, data.userId);
-            Zenthra.Net.Sdk.ChannelManager.Instance?.InitPushSDK();
+            Zenthra.Shell.Global.pushLogin(data.userId);
         }
         loginType = LoadingLoginType.Game;
         completeIf(LoadingStep.StepLogin);

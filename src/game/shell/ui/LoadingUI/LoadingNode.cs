@@ -68,27 +68,59 @@ public partial class LoadingNode
     {
         LogUtils.PropertyTestLog("Profile LoadingNode Awake");
         adapterNode.page.SelectedPage = "android";
+        adapterNode.hasLogin.SelectedIndex = 1;
         adapterNode.versionLabel.Text = "";
         // No line under a link that has nothing to copy yet.
         adapterNode.userIdButton.noUnderLine.SelectedPage = "none";
-        subscribe();
+        _loadingStep = LoadingStep.StepNone;
+        _loadingStatus = LoadingStepStatus.LoadingStepBegin;
         UITimers.AddUpdate(_update);
+        subscribe();
+        string shown = storedUserIdText();
+        if (shown.Length > 0)
+            showUserId(shown);
+        Zenthra.Net.HttpConfig.language = LanguageUtils.GetCurrentLanguage();
+        SetBackgroundAlpha();
+        _currentNetworkDelay = 0;
     }
 
-    /// <summary>One tick of the machine, once a frame: a step that was completed hands over to the next, which
-    /// starts in the same tick rather than a frame later.</summary>
+    // The player of the last start, before this one has logged in: the number when there is one, else the id.
+    private static string storedUserIdText()
+    {
+        int orderId = Zenthra.Data.Defaults.UserDefaults.IntegerFromUserDefaults("orderId");
+        return orderId > 0
+            ? orderId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            : Zenthra.Data.Defaults.UserDefaults.StringFromUserDefaults("userId") ?? "";
+    }
+
+    // The picture and logos fade in with the first step; the bar and labels come up once it has.
+    private void SetBackgroundAlpha()
+    {
+        LoadingAdapterNode a = adapterNode;
+        a.bg.Alpha = 0;
+        a.logo_cn.Alpha = 0;
+        a.logo_en.Alpha = 0;
+        a.loadingProgressBar.Visible = false;
+        a.loadingProgressLabel.Visible = false;
+        a.stepLabel.Visible = false;
+        a.tipsLabel.Visible = false;
+        a.userIdButton.Visible = false;
+    }
+
+    /// <summary>One tick of the machine, once a frame: a step starts in one tick, and a completed step hands over
+    /// to the next in the following one, so the road goes at most one step a frame.</summary>
     public void Update(object? param)
     {
         float dt = Time.DeltaTime;
-        if (_loadingStatus == LoadingStepStatus.LoadingStepComplete)
-        {
-            _loadingStep++;
-            _loadingStatus = LoadingStepStatus.LoadingStepBegin;
-        }
         if (_loadingStatus == LoadingStepStatus.LoadingStepBegin)
         {
             _loadingStatus = LoadingStepStatus.LoadingStepWaiting;
             DoLoadingStep();
+        }
+        else if (_loadingStatus == LoadingStepStatus.LoadingStepComplete)
+        {
+            _loadingStep++;
+            _loadingStatus = LoadingStepStatus.LoadingStepBegin;
         }
         updateNetwork(dt);
     }

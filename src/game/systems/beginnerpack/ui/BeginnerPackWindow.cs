@@ -33,9 +33,6 @@ public sealed class BeginnerPackWindow : PopupWindow<BeginnerPackMainNode>
     public BeginnerPackNode viewNode { get; private set; } = null!;
     public IReadOnlyList<BeginnerPackData> packList => _packList;
 
-    private static EducationNode? educationNode => EducationNode.Instance;
-    private static EducationData? educationData => educationNode?.mainData;
-
     private BeginnerPackTabBtn tab(int k) =>
         k switch
         {

@@ -27,10 +27,6 @@ public abstract class CardWindow<TView> : PopupWindow<UIComponent>
 
     public TView viewNode { get; private set; } = null!;
 
-    public EducationNode? educationNode => EducationNode.Instance;
-
-    public EducationData? educationData => educationNode?.mainData;
-
     protected override void OnInit()
     {
         base.OnInit();

@@ -32,9 +32,6 @@ public sealed partial class DuelRankConfig
 
     public string localizedName => LocalizedUtils.StringForKey(Name);
 
-    /// <summary>Places promoted at settlement, as a whole number; 0 or less hides the promotion line.</summary>
-    public int increaseCount => (int)Increase;
-
     public void reload() { }
 }
 

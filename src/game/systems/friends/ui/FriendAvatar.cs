@@ -9,9 +9,6 @@ public static class FriendAvatar
     public static void show(UserAvatarNode node, FriendShowObject obj)
     {
         node.isEmpty.SelectedIndex = 0;
-        if (obj.avatarUrl != null)
-            node.content.reloadAvatar(obj.avatarUrl);
-        else
-            node.content.reloadAvatar(obj.avatarData);
+        node.content.reloadAvatar(obj);
     }
 }

@@ -8,7 +8,7 @@ public sealed class InnWindowPopupObject : PopupObject
 {
     public override PopupNodeOption option => PopupNodeOption.Inn;
 
-    public override float subOption => 25.5f;
+    public override float subOption => PopupNodeSubOption.InnWindow;
 
     public override bool checkCanTriggerEffect() =>
         base.checkCanTriggerEffect()

@@ -43,8 +43,6 @@ public sealed class OptCardSelectWindow : PopupWindow<OptCardSelectMainNode>
     public CardCellNode? curSelectedCardNode { get; private set; }
     public List<CardGroupCellObj> cardGroupObjList { get; } = new();
 
-    private static EducationNode? educationNode => EducationNode.Instance;
-
     protected override void OnInit()
     {
         base.OnInit();

@@ -31,8 +31,6 @@ public sealed class OptCardWindow : PopupWindow<OptCardMainNode>
     public OptData optData { get; }
     public int key { get; }
 
-    private static EducationData? educationData => EducationNode.Instance?.mainData;
-
     protected override void OnInit()
     {
         base.OnInit();

@@ -43,8 +43,6 @@ public sealed class OptWindow : BattleWindow<OptMainNode>
 
     public override bool CanAppQuit => false;
 
-    private static EducationNode? educationNode => EducationNode.Instance;
-
     protected override void OnInit()
     {
         base.OnInit();

@@ -13,11 +13,7 @@ public static class RankCards
     /// <summary>A remote picture when the card has one, else the avatar it names.</summary>
     public static void showAvatar(AvatarContentNode content, PlayerModel card, EducationData? data)
     {
-        var shown = card.getShowObj(data);
-        if (shown.avatarUrl is { } url)
-            content.reloadAvatarUrl(url);
-        else
-            content.reloadAvatar(shown.avatarData);
+        content.reloadAvatar(card.getShowObj(data));
     }
 
     /// <summary>Opens a player's card from a board: no friend button, no removal, no chapter.</summary>

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Zenthra.Account.Ads;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
 using Zenthra.Systems.RedDot;
@@ -23,6 +24,7 @@ public partial class StoreItemNode : IRedDotNode, IStoreItemNode
     {
         base.OnConstruct();
         OnClick.Add(onClickBtn);
+        AdsButtonObj.RegisterAdsButton(this);
     }
 
     public void reload(EducationNode mainNode, StoreItemData item)
@@ -130,6 +132,7 @@ public partial class StoreItemNode : IRedDotNode, IStoreItemNode
     public void onDestroyAction()
     {
         OnClick.Remove(onClickBtn);
+        AdsButtonObj.UnregisterAdsButton(this);
         if (educationNode is not { } node)
             return;
         node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Zenthra.Account.Ads;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
@@ -39,6 +40,7 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
         list2.ItemRenderer = itemRenderer2;
         list1.OnClickItem.Add(itemClickEvent);
         list2.OnClickItem.Add(itemClickEvent);
+        AdsButtonObj.RegisterAdsButton(this);
     }
 
     public void reload(EducationNode mainNode, StoreItemData item)
@@ -186,6 +188,7 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
         purchaseBtn1.OnClick.Remove(onClickBtn);
         list1.OnClickItem.Remove(itemClickEvent);
         list2.OnClickItem.Remove(itemClickEvent);
+        AdsButtonObj.UnregisterAdsButton(this);
         if (itemData?.unlockData is { } unlock)
             unlock.unlockSystemAction -= unlockSystemAction;
         if (educationNode is not { } node)
