@@ -201,7 +201,7 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             any |= claimable(mail);
         if (!any)
         {
-            main.showNotice(LocalizedUtils.StringForKey(NothingToClaimText));
+            main.showNotice(NothingToClaimText);
             return;
         }
         claimAll(true);
