@@ -64,6 +64,7 @@ public static class KillSoak
             // One kill in five comes while the game is still starting; the others while it plays, early or late.
             bool whileStarting = random.Next(5) == 0;
             int waitMs = whileStarting ? random.Next(100, 3000) : random.Next(300, 15_000);
+            int endedBefore = EndedAccounts(data);
             // Played for as long as it takes to be killed, with a day going by now and then.
             // A gold piece every few touches keeps the holdings moving, so a save that fell behind shows.
             List<(long At, string Holdings)> played = Play(
@@ -108,7 +109,9 @@ public static class KillSoak
             }
             string restored = after[^1].Holdings;
             clock = after[^1].At;
-            string? fault = Judge(played, killedAt, restored, lastRestored);
+            // The server may have ended the account before the game heard its answer and wiped its own saves.
+            bool endedOnServer = EndedAccounts(data) > endedBefore;
+            string? fault = Judge(played, killedAt, restored, lastRestored, endedOnServer);
             lastRestored = restored;
             if (fault != null)
             {
@@ -127,7 +130,7 @@ public static class KillSoak
                 played = played[(ended + 1)..];
             int match = played.FindLastIndex(p => p.Holdings == restored);
             say(
-                ended >= 0 && played.Count == 0
+                (ended >= 0 || endedOnServer) && played.Count == 0 || endedOnServer && match < 0
                     ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
                 : played.Count == 0
                     ? $"kill {kill}: killed while starting; came back with what it held before"
@@ -151,7 +154,8 @@ public static class KillSoak
         List<(long At, string Holdings)> played,
         long killedAt,
         string restored,
-        string? before
+        string? before,
+        bool endedOnServer = false
     )
     {
         if (played.Count == 0)
@@ -162,7 +166,7 @@ public static class KillSoak
         // signed in, the game must come back as a new player, holding nothing; after that, the new player's holdings
         // are judged alone.
         int ended = played.FindLastIndex(p => p.Holdings == SoakRunner.AccountEnded);
-        if (ended == played.Count - 1)
+        if (ended == played.Count - 1 || endedOnServer && ended < 0)
             return HoldsNothing(restored)
                 ? null
                 : $"{restored}, not a new player's holdings after the account was ended";
@@ -183,6 +187,21 @@ public static class KillSoak
                     $"holdings it had left {(killedAt - played[match + 1].At) / 1000.0:0.0} s before"
                 );
         return $"{found}: {restored} (last held {played[^1].Holdings})";
+    }
+
+    // How many accounts the save folder's server has ended (the player asked for it in the settings window).
+    static int EndedAccounts(string data)
+    {
+        string file = Path.Combine(data, "server", "server.db");
+        if (!File.Exists(file))
+            return 0;
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={file};Mode=ReadOnly;Pooling=False"
+        );
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM users WHERE deleted = 1";
+        return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
     }
 
     // A new player's holdings: every resource at zero.

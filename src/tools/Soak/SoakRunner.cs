@@ -356,14 +356,25 @@ public sealed class SoakRunner : IDisposable
     {
         if (Zenthra.Rewards.ResourceDataHandler.Instance.dataRoot is not { } resources)
             return NothingHeld;
-        // Ending the account forgets the user id at once; the old holdings stay in memory until the next sign-in.
-        if (string.IsNullOrEmpty(Zenthra.Foundation.GuestIdentity.userId))
-            return AccountEnded;
         var text = new System.Text.StringBuilder();
         foreach (var held in resources.dataList)
             text.Append(CultureInfo.InvariantCulture, $"{held.id}={held.count:R};");
-        return text.ToString();
+        string now = text.ToString();
+        // Ending the account forgets the user id at once, but the old holdings stay in memory until the new guest's
+        // data is loaded, a moment after it has signed in.
+        if (string.IsNullOrEmpty(Zenthra.Foundation.GuestIdentity.userId))
+        {
+            endedWith = now;
+            return AccountEnded;
+        }
+        if (endedWith != null && now == endedWith)
+            return AccountEnded;
+        endedWith = null;
+        return now;
     }
+
+    // What the player held when the account was ended, while those holdings still show.
+    static string? endedWith;
 
     /// <summary>Tells the listener the clock and holdings now, whether or not they changed.</summary>
     public void ReportHoldings(bool always = false)

@@ -119,6 +119,14 @@ public class SoakTests
         if (killedAt > 3000)
             played.AddRange([(3500, "1=0;2=0;"), (4000, "1=1;2=0;")]);
         Assert.Equal(fine, KillSoak.Judge(played, killedAt, restored, null) == null);
+        // Ended on the server before the game heard of it: no mark, and only a new player will do.
+        var unheard = new List<(long At, string Holdings)>
+        {
+            (0, "1=35;2=0;"),
+            (2800, "1=36;2=0;"),
+        };
+        Assert.Null(KillSoak.Judge(unheard, 2800, "1=0;2=0;", null, endedOnServer: true));
+        Assert.NotNull(KillSoak.Judge(unheard, 2800, "1=36;2=0;", null, endedOnServer: true));
     }
 
     static string Folder()
