@@ -70,21 +70,7 @@ public abstract partial class UnitSimpleData<T>
     )
         where B : UnitSimpleData<A>, new()
     {
-        var saved = DictionaryConvert.listValue(parameters, key, null);
-        if (saved != null)
-        {
-            foreach (object? element in saved)
-            {
-                var childData = element as Dictionary<string, object?>;
-                int childId = DictionaryConvert.intValue(childData, "id", 0);
-                if (!ccs.TryGetValue(childId, out A? childConfig))
-                    continue;
-                B child = new();
-                child.reloadByData(childData, childConfig);
-                cds[child.id] = child;
-            }
-        }
-        fillFresh(cds, ccs, DefaultFactory<A, B>.make);
+        SimpleChildren.readList(parameters, key, cds, ccs);
         cacheUserDataByList<A, B>(key, cds);
     }
 
@@ -140,6 +126,48 @@ public abstract partial class UnitSimpleData<T>
     }
 
     private static void fillFresh<A, B>(
+        Dictionary<int, B> cds,
+        IReadOnlyDictionary<int, A> ccs,
+        Func<A, B> make
+    )
+        where B : UnitSimpleData<A> => SimpleChildren.fillFresh(cds, ccs, make);
+}
+
+/// <summary>
+/// Building dictionary-form children, shared by the dictionary-backed and the message-backed records.
+/// </summary>
+internal static class SimpleChildren
+{
+    /// <summary>
+    /// Each saved list element is matched to its config by its "id"; every config without one gets a fresh child.
+    /// </summary>
+    public static void readList<A, B>(
+        Dictionary<string, object?>? parameters,
+        string key,
+        Dictionary<int, B> cds,
+        IReadOnlyDictionary<int, A> ccs
+    )
+        where B : UnitSimpleData<A>, new()
+    {
+        var saved = DictionaryConvert.listValue(parameters, key, null);
+        if (saved != null)
+        {
+            foreach (object? element in saved)
+            {
+                var childData = element as Dictionary<string, object?>;
+                int childId = DictionaryConvert.intValue(childData, "id", 0);
+                if (!ccs.TryGetValue(childId, out A? childConfig))
+                    continue;
+                B child = new();
+                child.reloadByData(childData, childConfig);
+                cds[child.id] = child;
+            }
+        }
+        fillFresh(cds, ccs, _ => new B());
+    }
+
+    /// <summary>Every config without a child yet gets one, made by the factory and loaded from the config.</summary>
+    public static void fillFresh<A, B>(
         Dictionary<int, B> cds,
         IReadOnlyDictionary<int, A> ccs,
         Func<A, B> make

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Google.Protobuf;
 using Google.Protobuf.Collections;
-using Zenthra.Foundation.Convert;
 using Zenthra.Net.Channel;
 
 namespace Zenthra.Data.Records;
@@ -77,28 +76,7 @@ public abstract class UnitSimpleDataByBuf<T, K> : ISocketMsgResp
     )
         where B : UnitSimpleData<A>, new()
     {
-        List<object?>? saved = DictionaryConvert.listValue(parameters, key, null);
-        if (saved != null)
-        {
-            foreach (object? element in saved)
-            {
-                var childData = element as Dictionary<string, object?>;
-                int childId = DictionaryConvert.intValue(childData, "id", 0);
-                if (!ccs.TryGetValue(childId, out A? childConfig))
-                    continue;
-                B child = new();
-                child.reloadByData(childData, childConfig);
-                cds[child.id] = child;
-            }
-        }
-        foreach (var pair in ccs)
-        {
-            if (cds.ContainsKey(pair.Key))
-                continue;
-            B child = new();
-            child.reloadByConfig(pair.Value);
-            cds[child.id] = child;
-        }
+        SimpleChildren.readList(parameters, key, cds, ccs);
         cacheUserDataByList<A, B>(key, cds);
     }
 

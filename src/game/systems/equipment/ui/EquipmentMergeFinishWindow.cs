@@ -159,25 +159,42 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     private void reloadEquipment()
     {
         EquipmentIns cur = curIns!;
-        objs.Clear();
-        objs.AddRange(EquipmentMergeRows.of(cur));
-        viewNode.nodeType.SelectedPage = "Equipment";
-        viewNode.quality.SelectedIndex = cur.quality - 1;
-        viewNode.node.reload(EducationNode.Instance!, cur, false);
-        viewNode.nameLabel.Text = cur.config.localizedName;
-        viewNode.list.NumItems = 0;
-        viewNode.list.NumItems = objs.Count;
+        showRows(
+            EquipmentMergeRows.of(cur),
+            "Equipment",
+            cur.quality,
+            () => viewNode.node.reload(EducationNode.Instance!, cur, false),
+            cur.config.localizedName
+        );
     }
 
     private void reloadRune()
     {
         RuneIns cur = curObj!;
+        showRows(
+            EquipmentMergeRows.of(cur),
+            "Rune",
+            cur.quality,
+            () => viewNode.node1.reload(EducationNode.Instance!, cur, false),
+            cur.config.localizedName
+        );
+    }
+
+    // The result's form, quality frame, name and rows, the same for a piece and a rune.
+    private void showRows(
+        IEnumerable<MergePropertyCellNodeObject> rows,
+        string page,
+        int quality,
+        System.Action showCell,
+        string name
+    )
+    {
         objs.Clear();
-        objs.AddRange(EquipmentMergeRows.of(cur));
-        viewNode.nodeType.SelectedPage = "Rune";
-        viewNode.quality.SelectedIndex = cur.quality - 1;
-        viewNode.node1.reload(EducationNode.Instance!, cur, false);
-        viewNode.nameLabel.Text = cur.config.localizedName;
+        objs.AddRange(rows);
+        viewNode.nodeType.SelectedPage = page;
+        viewNode.quality.SelectedIndex = quality - 1;
+        showCell();
+        viewNode.nameLabel.Text = name;
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = objs.Count;
     }
