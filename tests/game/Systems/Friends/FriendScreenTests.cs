@@ -2,10 +2,10 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using Zenthra.Account;
-using Zenthra.Game.Tests.Foundation;
-using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Net.Channel;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
@@ -278,7 +278,12 @@ public sealed class FriendScreenTests
         var single = new RewardResultSingleData();
         for (int i = 0; i < rewards; i++)
             single.rewardShow.rewardList.Add(
-                new SimpleRewardConfig { rewardType = 1, rewardId = 1, count = 10 }
+                new SimpleRewardConfig
+                {
+                    rewardType = 1,
+                    rewardId = 1,
+                    count = 10,
+                }
             );
         result.singleDatas.Add(single);
         // Nothing in the game claims a message yet, so the claim is raised as a claim would raise it.
@@ -295,4 +300,3 @@ public sealed class FriendScreenTests
         Assert.Equal(shown, PopupManager.Instance.getTopWindow() is RewardWindow);
     }
 }
-
