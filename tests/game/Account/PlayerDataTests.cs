@@ -101,7 +101,9 @@ public sealed class PlayerDataTests
             ("", 0, 1, 0, 0),
             (player.showName, player.avatarId, player.userLevel, player.expCount, player.loginDay)
         );
-        Assert.DoesNotContain(player.toCacheData().Keys, key => key is "n" or "aId" or "lv" or "exp");
+        Assert.DoesNotContain(player.toCacheData().Keys, key =>
+            key is "n" or "aId" or "lv" or "exp"
+        );
     }
 
     [Fact]
