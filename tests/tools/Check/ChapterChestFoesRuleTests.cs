@@ -21,12 +21,14 @@ public class ChapterChestFoesRuleTests
     const string Bodies = """
         { "config": { "1": { "id": 1, "character": 1 }, "2": { "id": 2, "character": 17 } } }
         """;
-    const string Foes = """{ "config": { "101": { "basic": { "property": 1 } }, "8801": { "basic": { "property": 2 } } } }""";
+    const string Foes =
+        """{ "config": { "101": { "basic": { "property": 1 } }, "8801": { "basic": { "property": 2 } } } }""";
     const string Groups = """
         { "config": { "1": { "enemy": [{ "enemy": [101] }] }, "9": { "enemy": [{ "enemy": [101] }, { "enemy": [-8801] }] } } }
         """;
     const string Waves = """{ "config": { "1": { "group": [1] }, "2": { "group": [1, 9] } } }""";
-    const string Stages = """{ "config": { "101": { "wave": [1] }, "102": { "wave": [1, -2] }, "201": { "wave": [1] }, "202": { "wave": [1] } } }""";
+    const string Stages =
+        """{ "config": { "101": { "wave": [1] }, "102": { "wave": [1, -2] }, "201": { "wave": [1] }, "202": { "wave": [1] } } }""";
 
     static List<string> Faults(string chapters)
     {
@@ -42,7 +44,11 @@ public class ChapterChestFoesRuleTests
     }
 
     static string Chapters(string first, string second) =>
-        "{ \"config\": { \"1\": {" + first + "}, \"2\": {" + second + "} },"
+        "{ \"config\": { \"1\": {"
+        + first
+        + "}, \"2\": {"
+        + second
+        + "} },"
         + " \"stageRule\": { \"normal\": { \"stageRule\": [{ \"id\": 1, \"startIndex\": 1, \"stopIndex\": 2, \"phase\": 1 }] } } }";
 
     const string Rule = "\"chestRewardRule\": { \"rewardId\": 1 }";

@@ -37,7 +37,9 @@ public sealed class ChapterChestFoesRule : ContentRule
                 int start = (int)(run.GetNumber("startIndex") ?? 0);
                 int stop = (int)(run.GetNumber("stopIndex") ?? 0);
                 for (int i = start; i <= stop; i++)
-                    chests += world.chestFoesOfStage(ChapterConfigRoot.stageIdByMode(mode, chapter, i));
+                    chests += world.chestFoesOfStage(
+                        ChapterConfigRoot.stageIdByMode(mode, chapter, i)
+                    );
             }
             bool rule = row.Value["chestRewardRule"] is { Kind: JsonKind.Object };
             if (rule && chests == 0)
