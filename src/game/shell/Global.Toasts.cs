@@ -71,7 +71,7 @@ public sealed partial class Global
 
     public void playNoticeInformationNode(string text, Vector2 pos)
     {
-        noticeInfoNode ??= makeNotice<NoticeInformationNode>(
+        noticeInfoNode = onLiveRoot(noticeInfoNode) ?? makeNotice<NoticeInformationNode>(
             "NoticeInformationNode",
             pos,
             NoticeDefaultPos
@@ -88,7 +88,7 @@ public sealed partial class Global
 
     public void playEquipInformationNode(string text, Vector2 pos)
     {
-        equipInformationNode ??= makeNotice<EquipInformationNode>(
+        equipInformationNode = onLiveRoot(equipInformationNode) ?? makeNotice<EquipInformationNode>(
             "EquipInformationNode",
             pos,
             EquipDefaultPos
@@ -101,6 +101,17 @@ public sealed partial class Global
                 equipInformationNode.playAni,
                 text
             );
+    }
+
+    // A toast node kept from a stage that has gone would play where nobody sees it: it is made again.
+    private static T? onLiveRoot<T>(T? node)
+        where T : UIComponent
+    {
+        if (node == null || (!node.IsDisposed && node.Root is { } root && root == UIRoot.Instance))
+            return node;
+        if (!node.IsDisposed)
+            node.Dispose();
+        return null;
     }
 
     // Placed once, where the first toast asked; later ones reuse it where it stands.
