@@ -71,11 +71,8 @@ public sealed partial class Global
 
     public void playNoticeInformationNode(string text, Vector2 pos)
     {
-        noticeInfoNode = onLiveRoot(noticeInfoNode) ?? makeNotice<NoticeInformationNode>(
-            "NoticeInformationNode",
-            pos,
-            NoticeDefaultPos
-        );
+        noticeInfoNode = onLiveRoot(noticeInfoNode)
+            ?? makeNotice<NoticeInformationNode>("NoticeInformationNode", pos, NoticeDefaultPos);
         if (noticeInfoNode != null)
             play(
                 noticeInfoNode,
@@ -88,11 +85,8 @@ public sealed partial class Global
 
     public void playEquipInformationNode(string text, Vector2 pos)
     {
-        equipInformationNode = onLiveRoot(equipInformationNode) ?? makeNotice<EquipInformationNode>(
-            "EquipInformationNode",
-            pos,
-            EquipDefaultPos
-        );
+        equipInformationNode = onLiveRoot(equipInformationNode)
+            ?? makeNotice<EquipInformationNode>("EquipInformationNode", pos, EquipDefaultPos);
         if (equipInformationNode != null)
             play(
                 equipInformationNode,
