@@ -288,7 +288,17 @@ public partial class EducationNode
     ) =>
         flyReward(
             reward,
-            new Burst(start, target, interval, count, radius, callback, completion, each, EquipmentIconSize)
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                EquipmentIconSize
+            )
         );
 
     public void runBattlePropertyCollectAnimationDetail(

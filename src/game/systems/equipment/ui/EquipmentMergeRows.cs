@@ -95,8 +95,14 @@ public static class EquipmentMergeRows
         public static RowCell of(UIComponent row) =>
             new(
                 row.GetController(nameof(EquipmentMergePropertyCellNode.type))!,
-                child<EquipmentQualityNode>(row, nameof(EquipmentMergePropertyCellNode.preQualityNode)),
-                child<EquipmentQualityNode>(row, nameof(EquipmentMergePropertyCellNode.curQualityNode)),
+                child<EquipmentQualityNode>(
+                    row,
+                    nameof(EquipmentMergePropertyCellNode.preQualityNode)
+                ),
+                child<EquipmentQualityNode>(
+                    row,
+                    nameof(EquipmentMergePropertyCellNode.curQualityNode)
+                ),
                 child<UIText>(row, nameof(EquipmentMergePropertyCellNode.titleLabel)),
                 child<UIText>(row, nameof(EquipmentMergePropertyCellNode.prePropertyLabel)),
                 child<UIText>(row, nameof(EquipmentMergePropertyCellNode.curPropertyLabel)),
