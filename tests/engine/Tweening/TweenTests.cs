@@ -68,7 +68,13 @@ public sealed class TweenTests
         ValueTween<float>[] Make(Box closure, Box owner) =>
             [
                 Tweens.To(() => closure.x, v => closure.x = v, 3.3f, 0.5f),
-                Tweens.To(owner, static b => ((Box)b).x, static (b, v) => ((Box)b).x = v, 3.3f, 0.5f),
+                Tweens.To(
+                    owner,
+                    static b => ((Box)b).x,
+                    static (b, v) => ((Box)b).x = v,
+                    3.3f,
+                    0.5f
+                ),
             ];
         foreach (ValueTween<float> t in Make(viaClosure, viaOwner))
             t.SetRelative().SetLoops(2, LoopType.Yoyo).SetSnapping(true);
