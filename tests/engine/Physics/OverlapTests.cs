@@ -282,7 +282,10 @@ public sealed class OverlapTests
         {
             int plain = a.CompareTo(b) != 0 ? a.CompareTo(b) : i.CompareTo(j);
             int keyed = PhysicsWorld.LeftEdgeKey(a, i).CompareTo(PhysicsWorld.LeftEdgeKey(b, j));
-            Assert.True(System.Math.Sign(plain) == System.Math.Sign(keyed), $"{a} #{i} against {b} #{j}");
+            Assert.True(
+                System.Math.Sign(plain) == System.Math.Sign(keyed),
+                $"{a} #{i} against {b} #{j}"
+            );
         }
     }
 }

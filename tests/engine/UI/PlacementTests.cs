@@ -87,7 +87,8 @@ public sealed class PlacementTests
             Changes[change](path[level], holder);
 
             var fresh = Tree();
-            Changes[change](new UIObject[] { fresh.leaf, fresh.panel, fresh.root }[level], fresh.holder);
+            Changes[change]
+                (new UIObject[] { fresh.leaf, fresh.panel, fresh.root }[level], fresh.holder);
             Assert.Equal(fresh.leaf.GlobalMatrix, leaf.GlobalMatrix);
             Assert.Equal(fresh.leaf.GlobalToLocal(probe), leaf.GlobalToLocal(probe));
             Assert.Equal(fresh.leaf.LocalToGlobal(probe), leaf.LocalToGlobal(probe));

@@ -218,7 +218,14 @@ public sealed class NodeTreeTests
         n.beginUpdate(0f);
         Assert.Equal(-170f, n.rotation, 3);
         // Turned on the transform itself (animations and physics do), by the tick walk, then by the node and back.
-        (float turn, float read)[] steps = [(190f, -170f), (-190f, 170f), (540f, 180f), (-0f, -0f), (0f, 0f)];
+        (float turn, float read)[] steps =
+        [
+            (190f, -170f),
+            (-190f, 170f),
+            (540f, 180f),
+            (-0f, -0f),
+            (0f, 0f),
+        ];
         foreach ((float turn, float read) in steps)
         {
             n.tf!.LocalRotation = turn;

@@ -47,7 +47,10 @@ internal static class NodeTickTable
         for (Type? t = kind; t != null && t != typeof(CCNode); t = t.BaseType)
         {
             MethodInfo? method = t.GetMethod(pass, declared, null, [typeof(float)], null);
-            if (method is { IsVirtual: true } && method.GetBaseDefinition().DeclaringType == typeof(CCNode))
+            if (
+                method is { IsVirtual: true }
+                && method.GetBaseDefinition().DeclaringType == typeof(CCNode)
+            )
                 return true;
         }
         return false;
