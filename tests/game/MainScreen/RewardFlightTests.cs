@@ -193,12 +193,8 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         node.changeResourceEvent += heard.Add;
         var list = new UIList();
         node.uiNode.AddChild(list);
-        list.AddChild(
-            Cell(node, 5, 1, 1)
-        );
-        list.AddChild(
-            Cell(node, 1, 1, 480)
-        );
+        list.AddChild(Cell(node, 5, 1, 1));
+        list.AddChild(Cell(node, 1, 1, 480));
         var window = new PopupWindow<UIComponent>();
 
         Assert.True(window.checkResourceAni(list, false, null, null));
@@ -208,9 +204,7 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(new[] { 1 }, heard);
 
         var chestsOnly = new UIList();
-        chestsOnly.AddChild(
-            Cell(node, 5, 1, 1)
-        );
+        chestsOnly.AddChild(Cell(node, 5, 1, 1));
         Assert.False(window.checkResourceAni(chestsOnly, false, null, null));
         window.Dispose();
     }

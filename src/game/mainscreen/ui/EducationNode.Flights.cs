@@ -468,7 +468,8 @@ public partial class EducationNode
         if (count < 1)
             return;
         ObjectConfig? item = ObjectDataHandler.Instance.GetObjectConfig(rewardKey);
-        string url = item == null ? ""
+        string url =
+            item == null ? ""
             : item.FullUrl is { Length: > 0 } full ? full
             : item.ShowUrl;
         playBurst(
