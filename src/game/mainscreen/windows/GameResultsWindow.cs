@@ -121,7 +121,9 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         }
         viewNode.okBtn.OnClick.Add(backEvent);
         detail.list.ItemRenderer = itemRender;
+        // The bar starts from the player's state before this run's rewards; it fills up to the new one on show.
         reloadLevelBar(false);
+        grantRun(run);
         viewNode.appearAni.SetHook("bgAppear", fadeInBackground);
         // A refresh source that opens after so many battles is ready for the next run.
         Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.unlockBookRefreshByBattle();
@@ -157,8 +159,10 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     private static string Format(string format, int n) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n);
 
-    // The battle fills in its side of the run: the stage, the clocks and what was gained.
+    // The battle fills in its side of the run: the stage and the clocks, then the end rewards it grants.
     partial void readRun(GameResultsRun run);
+
+    partial void grantRun(GameResultsRun run);
 
     private void reloadLevelBar(bool needAnim)
     {

@@ -23,7 +23,7 @@ namespace Zenthra.UI.TrialUI;
 /// pass; out of passes, a short card a few times a day, then the top-up. Clouds part, the title and the bounty
 /// arrive, then the rest.
 /// </summary>
-public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
+public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>, ITopNode
 {
     public const string Package = "TrialUI";
     public const string AdsScene = "比武大会";
