@@ -34,9 +34,7 @@ public sealed partial class GameResultsWindow
 
     partial void grantRun(GameResultsRun run)
     {
-        if (
-            EducationNode.Instance is { battleObject: { } battle, mainData: { } data }
-        )
+        if (EducationNode.Instance is { battleObject: { } battle, mainData: { } data })
             grantRewards(battle, data, run);
     }
 
