@@ -244,70 +244,31 @@ public partial class EducationNode
             completion?.Invoke();
             return;
         }
-        SKPoint targetPoint = centreOf(target);
-        float interval = 0.5f / count;
-        float radius = rewardIconRadius(count);
+        var burst = new Burst(
+            startPoint,
+            centreOf(target),
+            0.5f / count,
+            count,
+            rewardIconRadius(count),
+            arrival,
+            completion,
+            onEachAnimationEnd,
+            finalSize,
+            parentNode
+        );
         switch (reward.rewardType)
         {
             case RewardTypeResource:
-                runResourceCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward.rewardId,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd,
-                    finalSize,
-                    parentNode
-                );
+                flyResource(reward.rewardId, burst);
                 break;
             case RewardTypeEnergy:
-                runEnergyCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward.rewardId,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd,
-                    finalSize,
-                    parentNode
-                );
+                playBurst(getRewardIcon(reward), burst);
                 break;
             case RewardTypeEquipment:
-                runEquipCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd,
-                    finalSize,
-                    parentNode
-                );
+                flyEquipment(reward, burst);
                 break;
             case RewardTypeBattleProperty:
-                runBattlePropertyCollectAnimationDetail(
-                    startPoint,
-                    targetPoint,
-                    reward.rewardId,
-                    interval,
-                    count,
-                    radius,
-                    arrival,
-                    completion,
-                    onEachAnimationEnd,
-                    finalSize,
-                    parentNode
-                );
+                playBurst(getRewardIcon(reward), burst);
                 break;
         }
     }
@@ -325,29 +286,22 @@ public partial class EducationNode
         Action? each,
         SKSize finalSize = default,
         UIComponent? parentNode = null
-    )
-    {
-        if (count < 1)
-            return;
-        ObjectConfig? item = ObjectDataHandler.Instance.GetObjectConfig(
-            ObjectType.Resource,
-            resourceId
+    ) =>
+        flyResource(
+            resourceId,
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
-        playBurst(
-            item?.FullUrl ?? "",
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            finalSize,
-            parentNode
-        );
-        ringGold(item, count);
-    }
 
     public void runEnergyCollectAnimationDetail(
         SKPoint start,
@@ -361,24 +315,22 @@ public partial class EducationNode
         Action? each,
         SKSize finalSize = default,
         UIComponent? parentNode = null
-    )
-    {
-        if (count < 1)
-            return;
+    ) =>
         playBurst(
             getRewardIcon(rewardOf(RewardTypeEnergy, energyId)),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            finalSize,
-            parentNode
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
-    }
 
     /// <summary>A piece's icons, always at one size; a piece without a row lands at once, with nothing flying.</summary>
     public void runEquipCollectAnimationDetail(
@@ -393,31 +345,22 @@ public partial class EducationNode
         Action? each,
         SKSize finalSize = default,
         UIComponent? parentNode = null
-    )
-    {
-        if (count < 1)
-            return;
-        string url = getRewardIcon(reward);
-        if (url.Length == 0)
-        {
-            callback?.Invoke();
-            completion?.Invoke();
-            return;
-        }
-        playBurst(
-            url,
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            EquipmentIconSize,
-            parentNode
+    ) =>
+        flyEquipment(
+            reward,
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
-    }
 
     public void runBattlePropertyCollectAnimationDetail(
         SKPoint start,
@@ -431,24 +374,22 @@ public partial class EducationNode
         Action? each,
         SKSize finalSize = default,
         UIComponent? parentNode = null
-    )
-    {
-        if (count < 1)
-            return;
+    ) =>
         playBurst(
             getRewardIcon(rewardOf(RewardTypeBattleProperty, propertyId)),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            finalSize,
-            parentNode
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
-    }
 
     /// <summary>A catalogue item's icons, for gains that have no counter of their own; gold rings as above.</summary>
     public void runOtherObjCollectAnimationDetail(
@@ -474,16 +415,18 @@ public partial class EducationNode
             : item.ShowUrl;
         playBurst(
             url,
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            finalSize,
-            parentNode
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
         ringGold(item, count);
     }
@@ -491,19 +434,12 @@ public partial class EducationNode
     private static SimpleRewardConfig rewardOf(int rewardType, int rewardId) =>
         new() { rewardType = rewardType, rewardId = rewardId };
 
-    // Gold rings once for every icon of its burst, all at once.
-    private static void ringGold(ObjectConfig? item, int count)
-    {
-        if (item is not { Type: ObjectType.Resource, Fid: Resource.Gold })
-            return;
-        for (int i = 0; i < count; i++)
-            SoundManager.playSFX(GoldSound, 1f);
-    }
-
-    // Each icon springs out to a point of the ring around the start, then dives onto the target; the first to
-    // land carries the arrival, the last the completion.
-    private void playBurst(
-        string url,
+    /// <summary>
+    /// A burst of icons from around start (within radius) to target, one every interval seconds: the arrival with the
+    /// first icon to land, the completion with the last, and each with every one. With a final size the icons are
+    /// drawn at that size, whatever their own; without a parent they fly over everything.
+    /// </summary>
+    private readonly record struct Burst(
         SKPoint start,
         SKPoint target,
         float interval,
@@ -514,29 +450,70 @@ public partial class EducationNode
         Action? each,
         SKSize finalSize = default,
         UIComponent? parentNode = null
-    )
+    );
+
+    private void flyResource(int resourceId, Burst burst)
     {
+        if (burst.count < 1)
+            return;
+        ObjectConfig? item = ObjectDataHandler.Instance.GetObjectConfig(
+            ObjectType.Resource,
+            resourceId
+        );
+        playBurst(item?.FullUrl ?? "", burst);
+        ringGold(item, burst.count);
+    }
+
+    // A piece flies at one size whatever is asked; one without a row lands at once.
+    private void flyEquipment(SimpleRewardConfig reward, Burst burst)
+    {
+        if (burst.count < 1)
+            return;
+        string url = getRewardIcon(reward);
+        if (url.Length == 0)
+        {
+            burst.arrival?.Invoke();
+            burst.completion?.Invoke();
+            return;
+        }
+        playBurst(url, burst with { finalSize = EquipmentIconSize });
+    }
+
+    // Gold rings once for every icon of its burst, all at once.
+    private static void ringGold(ObjectConfig? item, int count)
+    {
+        if (item is not { Type: ObjectType.Resource, Fid: Resource.Gold })
+            return;
         for (int i = 0; i < count; i++)
+            SoundManager.playSFX(GoldSound, 1f);
+    }
+
+    // Each icon springs out to a point of the ring around the start, then dives onto the target. Nothing flies for
+    // fewer than one icon.
+    private void playBurst(string url, Burst burst)
+    {
+        SKPoint start = burst.start;
+        for (int i = 0; i < burst.count; i++)
         {
             float angle = FC.GetRandom(0f, 1f) * MathF.PI * 2f;
-            float spread = FC.GetRandom(0f, 1f) * radius;
-            var burst = new SKPoint(
-                start.X + (radius + spread) * MathF.Cos(angle),
-                start.Y + (radius + spread) * MathF.Sin(angle)
+            float spread = FC.GetRandom(0f, 1f) * burst.radius;
+            var outward = new SKPoint(
+                start.X + (burst.radius + spread) * MathF.Cos(angle),
+                start.Y + (burst.radius + spread) * MathF.Sin(angle)
             );
             playItemFlyToPos(
                 url,
                 start,
-                burst,
-                target,
-                i * interval,
+                outward,
+                burst.target,
+                i * burst.interval,
                 IconLegSeconds,
                 IconLegSeconds,
-                i == 0 ? arrival : null,
-                i == count - 1 ? completion : null,
-                each,
-                finalSize,
-                parentNode
+                i == 0 ? burst.arrival : null,
+                i == burst.count - 1 ? burst.completion : null,
+                burst.each,
+                burst.finalSize,
+                burst.parentNode
             );
         }
     }
