@@ -32,11 +32,30 @@ public sealed class SkillManager
 
     public int numberOfRunningSkills => _skills?.Count ?? 0;
 
+    // Walks over a snapshot in progress, nested ones included. Only while none is under way is a replaced snapshot
+    // sure to be held by nobody, so that the list may take it back for reuse.
+    private int _walks;
+
+    /// <summary>One walk over the snapshot: taken, then given up when the walk ends, however it ends.</summary>
+    private readonly struct SkillWalk(SkillManager owner, Skill[] skills) : System.IDisposable
+    {
+        public readonly Skill[] skills = skills;
+
+        public void Dispose() => owner._walks--;
+    }
+
+    private SkillWalk walk(bool refresh)
+    {
+        Skill[] skills = snapshot(refresh);
+        _walks++;
+        return new SkillWalk(this, skills);
+    }
+
     private Skill[] snapshot(bool refresh)
     {
         if (_skills == null)
             return ExtendList<Skill>.staticArray;
-        return refresh ? _skills.ToArray : _skills.Array;
+        return refresh ? _skills.RefreshReusing(_walks == 0) : _skills.Array;
     }
 
     private static bool isRunning(Skill s) => !s.stopped && s.state == SkillState.Stay;
@@ -44,7 +63,8 @@ public sealed class SkillManager
     /// <summary>Running skills (listed, not stopped, in Stay) in list order; the snapshot is taken when the walk begins.</summary>
     public IEnumerable<Skill> getAllSkills(bool all)
     {
-        Skill[] skills = snapshot(all);
+        using SkillWalk walked = walk(all);
+        Skill[] skills = walked.skills;
         for (int i = 0; i < skills.Length; i++)
         {
             Skill s = skills[i];
@@ -90,7 +110,8 @@ public sealed class SkillManager
         SkillConfigObject? rules = getSkillInfo(skill);
         if (rules == null || !rules.canPreventByExist)
             return true;
-        foreach (Skill other in snapshot(false))
+        using (SkillWalk walked = walk(false))
+            foreach (Skill other in walked.skills)
         {
             if (other != skill && contains(rules.canPreventBy!, other.nameHashCode))
                 return false;
@@ -105,7 +126,8 @@ public sealed class SkillManager
             return;
         foreach (int code in rules.canPause!)
         {
-            foreach (Skill other in snapshot(false))
+            using (SkillWalk walked = walk(false))
+                foreach (Skill other in walked.skills)
             {
                 if (other != skill && other.nameHashCode == code)
                     other.pause();
@@ -120,7 +142,8 @@ public sealed class SkillManager
             return;
         foreach (int code in rules.canInterrupt!)
         {
-            foreach (Skill other in snapshot(false))
+            using (SkillWalk walked = walk(false))
+                foreach (Skill other in walked.skills)
             {
                 if (other != skill && other.nameHashCode == code && other.interrupt(skill.name))
                     removeSkill(other, true, false);
@@ -173,7 +196,9 @@ public sealed class SkillManager
         if (_skills == null)
             return;
         _updateLocked = true;
-        Skill[] skills = _skills.ToArray;
+        // The walk lasts to the end: the removals below walk the same snapshot.
+        using SkillWalk walked = walk(true);
+        Skill[] skills = walked.skills;
         bool finished = false;
         for (int i = 0; i < skills.Length; i++)
         {
@@ -201,7 +226,7 @@ public sealed class SkillManager
     {
         cleanRemoveTodoThings(false);
         cleanAddTodoThings();
-        _skills?.update(dt);
+        _skills?.RefreshReusing(_walks == 0);
     }
 
     public void cleanTodoThings()
@@ -215,7 +240,8 @@ public sealed class SkillManager
         if (_updateLocked || _skills == null)
             return;
         bool handled = false;
-        foreach (Skill s in _skills.ToArray)
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (s.state != SkillState.ToRemove)
                 continue;
@@ -248,7 +274,8 @@ public sealed class SkillManager
     {
         if (_skills == null)
             return;
-        foreach (Skill s in _skills.ToArray)
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
                 continue;
@@ -294,7 +321,8 @@ public sealed class SkillManager
     public void removeAllSkills(bool dispose)
     {
         // The list as it stands: a skill started since the last mid pass must be stopped too.
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.stop(dispose);
@@ -318,7 +346,8 @@ public sealed class SkillManager
 
     public Skill? getSkillByTag(string? tag)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (StringConvert.equals(s.tag, tag))
                 return s;
@@ -378,7 +407,8 @@ public sealed class SkillManager
 
     public void fixedUpdate(float dt)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.fixedUpdate(dt);
@@ -387,7 +417,8 @@ public sealed class SkillManager
 
     public void onClick()
     {
-        foreach (Skill s in snapshot(false))
+        using (SkillWalk walked = walk(false))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.onClick();
@@ -396,7 +427,8 @@ public sealed class SkillManager
 
     public void updatePosition()
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.updatePosition();
@@ -405,7 +437,8 @@ public sealed class SkillManager
 
     public void beginContactWithRoom(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.beginContactWithRoom(contact);
@@ -414,7 +447,8 @@ public sealed class SkillManager
 
     public void beginContactWithFoe(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.beginContactWithFoe(contact);
@@ -423,7 +457,8 @@ public sealed class SkillManager
 
     public void beginContactWithHero(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.beginContactWithHero(contact);
@@ -432,7 +467,8 @@ public sealed class SkillManager
 
     public void beginContactWithEdge(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.beginContactWithEdge(contact);
@@ -441,7 +477,8 @@ public sealed class SkillManager
 
     public void interactUnit(Unit other)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.interactUnit(other);
@@ -450,7 +487,8 @@ public sealed class SkillManager
 
     public void hurt(float amount)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.hurt(amount);
@@ -459,7 +497,8 @@ public sealed class SkillManager
 
     public void cure(float amount)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.cure(amount);
@@ -469,7 +508,8 @@ public sealed class SkillManager
     /// <summary>Stops at the first skill that takes the negative effect on itself.</summary>
     public bool triggerNegative(HealthUnit healthUnit)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s) && s.triggerNegative(healthUnit))
                 return true;
@@ -479,7 +519,8 @@ public sealed class SkillManager
 
     public void changeHealth(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.changeHealth(parameters);
@@ -488,7 +529,8 @@ public sealed class SkillManager
 
     public void willChangeHealth(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.willChangeHealth(parameters);
@@ -497,7 +539,8 @@ public sealed class SkillManager
 
     public void afterChangeHealth(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.afterChangeHealth(parameters);
@@ -506,7 +549,8 @@ public sealed class SkillManager
 
     public void startComboSkill(object? bookIns, int bookId)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.startComboSkill(bookIns, bookId);
@@ -515,7 +559,8 @@ public sealed class SkillManager
 
     public void stopComboSkill(object? bookIns, int bookId)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.stopComboSkill(bookIns, bookId);
@@ -524,7 +569,8 @@ public sealed class SkillManager
 
     public void foeCreateAction()
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.foeCreateAction();
@@ -533,7 +579,8 @@ public sealed class SkillManager
 
     public void hurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.hurt(parameters);
@@ -542,7 +589,8 @@ public sealed class SkillManager
 
     public void changeHealthByHurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.changeHealthByHurt(parameters);
@@ -551,7 +599,8 @@ public sealed class SkillManager
 
     public void willChangeHealthByHurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.willChangeHealthByHurt(parameters);
@@ -560,7 +609,8 @@ public sealed class SkillManager
 
     public void afterChangeHealthByHurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
         {
             if (isRunning(s))
                 s.afterChangeHealthByHurt(parameters);
