@@ -49,6 +49,10 @@ public class ExtendList<T> : IList<T>, IList
     // again and again (a floating number on a unit) swaps two arrays instead of making one at every change.
     private T[]?[]? _spares;
 
+    // A unit under a hail of hits has as many floating numbers as hits of the last moment: its skill list swings
+    // over several lengths.
+    private const int SpareLengths = 8;
+
     /// <summary>
     /// As <see cref="ToArray"/>, for an owner that knows who holds its snapshots: with <paramref name="previousFree"/>
     /// nothing holds the snapshot being replaced any more, and it is kept for reuse. The new snapshot is as fresh
@@ -109,7 +113,7 @@ public class ExtendList<T> : IList<T>, IList
     private void keepSpare(T[] array)
     {
         System.Array.Clear(array);
-        _spares ??= new T[]?[4];
+        _spares ??= new T[]?[SpareLengths];
         int free = -1;
         for (int i = 0; i < _spares.Length; i++)
         {
