@@ -247,6 +247,30 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void KillByTargetRunsTheTargetsTweensInTheOrderTheyWereMade()
+    {
+        using var engine = NewEngine();
+        var owner = new object();
+        var other = new object();
+        var killed = new List<string>();
+        float x = 0f;
+        ValueTween<float> Make(string name, object target) =>
+            Tweens.To(() => x, v => x = v, 1f, 1f).SetTarget(target).OnKill(() => killed.Add(name));
+        Make("a", owner);
+        var b = Make("b", other);
+        Make("c", owner);
+        Run(engine, 1);
+        // b moves to the owner later than c was made, but keeps its place before c; d waits for its first update.
+        b.SetTarget(owner);
+        Make("d", owner);
+        var e = Make("e", owner);
+        e.SetTarget(other);
+        Assert.Equal(4, Tweens.Kill(owner));
+        Assert.Equal(new[] { "a", "b", "c", "d" }, killed);
+        Assert.True(e.IsActive);
+    }
+
+    [Fact]
     public void CallbacksMayCreateAndKillTweensInMidUpdate()
     {
         using var engine = NewEngine();
