@@ -72,7 +72,8 @@ public partial class BattleObject
 
     private static readonly ExtendList<WarningAreaObject> noAreas = new();
 
-    private ExtendList<WarningAreaObject>.Walk walkAreas() => (warningAreaObjs ?? noAreas).BeginWalk();
+    private ExtendList<WarningAreaObject>.Walk walkAreas() =>
+        (warningAreaObjs ?? noAreas).BeginWalk();
 
     public bool inActiveWarningArea(Unit unit)
     {

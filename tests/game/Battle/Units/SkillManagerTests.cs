@@ -281,7 +281,10 @@ public sealed class SkillManagerTests
         add<LogSkill>(m, "c");
         LogSkill.log.Clear();
         Assert.False(m.triggerNegative(null!));
-        Assert.Equal(["negative:a", "negative:b", "negative:c"], LogSkill.log.FindAll(l => l.StartsWith("negative")));
+        Assert.Equal(
+            ["negative:a", "negative:b", "negative:c"],
+            LogSkill.log.FindAll(l => l.StartsWith("negative"))
+        );
         for (int round = 0; round < 3; round++)
         {
             add<LogSkill>(m, "y" + round);
@@ -289,7 +292,10 @@ public sealed class SkillManagerTests
         }
         LogSkill.log.Clear();
         m.triggerNegative(null!);
-        Assert.Equal(["negative:a", "negative:b", "negative:c"], LogSkill.log.FindAll(l => l.StartsWith("negative")));
+        Assert.Equal(
+            ["negative:a", "negative:b", "negative:c"],
+            LogSkill.log.FindAll(l => l.StartsWith("negative"))
+        );
         Assert.Equal(3, m.numberOfRunningSkills);
     }
 

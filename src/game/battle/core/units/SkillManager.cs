@@ -112,10 +112,10 @@ public sealed class SkillManager
             return true;
         using (SkillWalk walked = walk(false))
             foreach (Skill other in walked.skills)
-        {
-            if (other != skill && contains(rules.canPreventBy!, other.nameHashCode))
-                return false;
-        }
+            {
+                if (other != skill && contains(rules.canPreventBy!, other.nameHashCode))
+                    return false;
+            }
         return true;
     }
 
@@ -128,10 +128,10 @@ public sealed class SkillManager
         {
             using (SkillWalk walked = walk(false))
                 foreach (Skill other in walked.skills)
-            {
-                if (other != skill && other.nameHashCode == code)
-                    other.pause();
-            }
+                {
+                    if (other != skill && other.nameHashCode == code)
+                        other.pause();
+                }
         }
     }
 
@@ -144,10 +144,10 @@ public sealed class SkillManager
         {
             using (SkillWalk walked = walk(false))
                 foreach (Skill other in walked.skills)
-            {
-                if (other != skill && other.nameHashCode == code && other.interrupt(skill.name))
-                    removeSkill(other, true, false);
-            }
+                {
+                    if (other != skill && other.nameHashCode == code && other.interrupt(skill.name))
+                        removeSkill(other, true, false);
+                }
         }
     }
 
@@ -242,12 +242,12 @@ public sealed class SkillManager
         bool handled = false;
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (s.state != SkillState.ToRemove)
-                continue;
-            removeSkill(s, false, dispose);
-            handled = true;
-        }
+            {
+                if (s.state != SkillState.ToRemove)
+                    continue;
+                removeSkill(s, false, dispose);
+                handled = true;
+            }
         if (handled)
             sweepRemoved();
     }
@@ -276,26 +276,26 @@ public sealed class SkillManager
             return;
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
-                continue;
-            if (honourCanRemove && !s.canRemove)
-                continue;
-            bool selected;
-            if (only != null)
-                selected = s == only;
-            else if (tags != null)
-                selected = (s.tag != null && tags.Contains(s.tag)) == inTags;
-            else if (prefix)
-                selected =
-                    s.tag != null
-                    && tag != null
-                    && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
-            else
-                selected = StringConvert.equals(s.tag, tag) == equal;
-            if (selected)
-                s.state = SkillState.ToRemove;
-        }
+            {
+                if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
+                    continue;
+                if (honourCanRemove && !s.canRemove)
+                    continue;
+                bool selected;
+                if (only != null)
+                    selected = s == only;
+                else if (tags != null)
+                    selected = (s.tag != null && tags.Contains(s.tag)) == inTags;
+                else if (prefix)
+                    selected =
+                        s.tag != null
+                        && tag != null
+                        && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
+                else
+                    selected = StringConvert.equals(s.tag, tag) == equal;
+                if (selected)
+                    s.state = SkillState.ToRemove;
+            }
         cleanRemoveTodoThings(dispose);
     }
 
@@ -323,10 +323,10 @@ public sealed class SkillManager
         // The list as it stands: a skill started since the last mid pass must be stopped too.
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.stop(dispose);
-        }
+            {
+                if (isRunning(s))
+                    s.stop(dispose);
+            }
         _toAdds?.Clear();
         _skills?.Clear();
     }
@@ -348,10 +348,10 @@ public sealed class SkillManager
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (StringConvert.equals(s.tag, tag))
-                return s;
-        }
+            {
+                if (StringConvert.equals(s.tag, tag))
+                    return s;
+            }
         return null;
     }
 
@@ -409,100 +409,100 @@ public sealed class SkillManager
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.fixedUpdate(dt);
-        }
+            {
+                if (isRunning(s))
+                    s.fixedUpdate(dt);
+            }
     }
 
     public void onClick()
     {
         using (SkillWalk walked = walk(false))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.onClick();
-        }
+            {
+                if (isRunning(s))
+                    s.onClick();
+            }
     }
 
     public void updatePosition()
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.updatePosition();
-        }
+            {
+                if (isRunning(s))
+                    s.updatePosition();
+            }
     }
 
     public void beginContactWithRoom(Contact2D contact)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.beginContactWithRoom(contact);
-        }
+            {
+                if (isRunning(s))
+                    s.beginContactWithRoom(contact);
+            }
     }
 
     public void beginContactWithFoe(Contact2D contact)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.beginContactWithFoe(contact);
-        }
+            {
+                if (isRunning(s))
+                    s.beginContactWithFoe(contact);
+            }
     }
 
     public void beginContactWithHero(Contact2D contact)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.beginContactWithHero(contact);
-        }
+            {
+                if (isRunning(s))
+                    s.beginContactWithHero(contact);
+            }
     }
 
     public void beginContactWithEdge(Contact2D contact)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.beginContactWithEdge(contact);
-        }
+            {
+                if (isRunning(s))
+                    s.beginContactWithEdge(contact);
+            }
     }
 
     public void interactUnit(Unit other)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.interactUnit(other);
-        }
+            {
+                if (isRunning(s))
+                    s.interactUnit(other);
+            }
     }
 
     public void hurt(float amount)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.hurt(amount);
-        }
+            {
+                if (isRunning(s))
+                    s.hurt(amount);
+            }
     }
 
     public void cure(float amount)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.cure(amount);
-        }
+            {
+                if (isRunning(s))
+                    s.cure(amount);
+            }
     }
 
     /// <summary>Stops at the first skill that takes the negative effect on itself.</summary>
@@ -510,10 +510,10 @@ public sealed class SkillManager
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s) && s.triggerNegative(healthUnit))
-                return true;
-        }
+            {
+                if (isRunning(s) && s.triggerNegative(healthUnit))
+                    return true;
+            }
         return false;
     }
 
@@ -521,99 +521,99 @@ public sealed class SkillManager
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.changeHealth(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.changeHealth(parameters);
+            }
     }
 
     public void willChangeHealth(UnitHurtParameters parameters)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.willChangeHealth(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.willChangeHealth(parameters);
+            }
     }
 
     public void afterChangeHealth(UnitHurtParameters parameters)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.afterChangeHealth(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.afterChangeHealth(parameters);
+            }
     }
 
     public void startComboSkill(object? bookIns, int bookId)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.startComboSkill(bookIns, bookId);
-        }
+            {
+                if (isRunning(s))
+                    s.startComboSkill(bookIns, bookId);
+            }
     }
 
     public void stopComboSkill(object? bookIns, int bookId)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.stopComboSkill(bookIns, bookId);
-        }
+            {
+                if (isRunning(s))
+                    s.stopComboSkill(bookIns, bookId);
+            }
     }
 
     public void foeCreateAction()
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.foeCreateAction();
-        }
+            {
+                if (isRunning(s))
+                    s.foeCreateAction();
+            }
     }
 
     public void hurt(UnitHurtParameters parameters)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.hurt(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.hurt(parameters);
+            }
     }
 
     public void changeHealthByHurt(UnitHurtParameters parameters)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.changeHealthByHurt(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.changeHealthByHurt(parameters);
+            }
     }
 
     public void willChangeHealthByHurt(UnitHurtParameters parameters)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.willChangeHealthByHurt(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.willChangeHealthByHurt(parameters);
+            }
     }
 
     public void afterChangeHealthByHurt(UnitHurtParameters parameters)
     {
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
-        {
-            if (isRunning(s))
-                s.afterChangeHealthByHurt(parameters);
-        }
+            {
+                if (isRunning(s))
+                    s.afterChangeHealthByHurt(parameters);
+            }
     }
 }
