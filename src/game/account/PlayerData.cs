@@ -144,7 +144,19 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
         loadAvatars(ps);
     }
 
-    protected override void reloadDataByConfig() => loadAvatars(null);
+    // A new player starts from nothing: the root is reused after an account is deleted, so nothing of the last
+    // player's may stay in it.
+    protected override void reloadDataByConfig()
+    {
+        _showName = "";
+        avatarId = 0;
+        avatarUrl = "";
+        userLevel = 1;
+        expCount = 0;
+        loginDay = 0;
+        hadPopRateWindow = false;
+        loadAvatars(null);
+    }
 
     public override Dictionary<string, object?> toCacheData()
     {

@@ -66,7 +66,17 @@ public sealed class StatisticData : UnitSimpleData<StatisticConfig>
         }
     }
 
-    protected override void reloadDataByConfig() => _chapterAdsCount.Clear();
+    // The root is reused after an account is deleted: the new player's counters start from nothing.
+    protected override void reloadDataByConfig()
+    {
+        firstBattle = false;
+        battleCount = 0;
+        equipmentCount = 0;
+        firstPassChapter2 = false;
+        firstDrawChestByGem = false;
+        popupBattleFailObjectCount = 0;
+        _chapterAdsCount.Clear();
+    }
 
     public override Dictionary<string, object?> toCacheData()
     {

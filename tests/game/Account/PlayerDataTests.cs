@@ -86,6 +86,27 @@ public sealed class PlayerDataTests
     }
 
     [Fact]
+    public void AReusedRootLoadedWithNothingIsANewPlayer()
+    {
+        // The handler keeps its root: after an account is deleted the next player is loaded into the same object.
+        PlayerData player = Load(null);
+        player.showName = "Wen";
+        player.setAvatarId(11);
+        player.addExp(15);
+        player.updateLoginDay();
+
+        player.initialize();
+        player.reloadData(null, Table());
+        Assert.Equal(
+            ("", 0, 1, 0, 0),
+            (player.showName, player.avatarId, player.userLevel, player.expCount, player.loginDay)
+        );
+        Assert.DoesNotContain(player.toCacheData().Keys, key =>
+            key is "n" or "aId" or "lv" or "exp"
+        );
+    }
+
+    [Fact]
     public void OnlyAnAvatarOfTheTableCanBeChosenAndAPictureGivesWayToIt()
     {
         PlayerData player = Load(null);

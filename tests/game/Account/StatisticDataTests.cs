@@ -54,4 +54,31 @@ public sealed class StatisticDataTests
         );
         Assert.False(again.toCacheData().ContainsKey("cac"));
     }
+
+    [Fact]
+    public void AReusedRootLoadedWithNothingHasFoughtNothing()
+    {
+        // After an account is deleted the new player is loaded into the same root; a leftover firstBattle would
+        // keep the new player out of the first chapter's fight.
+        var statistic = new StatisticData();
+        statistic.reloadData(null, new StatisticConfig());
+        statistic.firstBattle = true;
+        statistic.addBattleCount();
+        statistic.addEquipmentCount(2);
+        statistic.firstDrawChestByGem = true;
+        statistic.addChapterAdsCount(1);
+
+        statistic.initialize();
+        statistic.reloadData(null, new StatisticConfig());
+        Assert.Equal(
+            (false, 0, 0, false, 0),
+            (
+                statistic.firstBattle,
+                statistic.battleCount,
+                statistic.equipmentCount,
+                statistic.firstDrawChestByGem,
+                statistic.getChapterAdsCount(1)
+            )
+        );
+    }
 }

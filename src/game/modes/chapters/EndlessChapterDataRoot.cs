@@ -64,6 +64,7 @@ public sealed class EndlessChapterDataRoot
     {
         base.reloadDataByConfig();
         maxPassStage = 0;
+        actualPassStage = 0;
         currentChapter = 1;
         battleCount = 0;
         foreach (SimpleRewardListConfigByProtobuf chest in config.onceReward.Values)

@@ -37,6 +37,8 @@ public sealed class RankWindow : PopupWindow<RankMainNode>
     {
         RankUIBinder.BindAll();
         Zenthra.UI.TrialUI.TrialUIBinder.BindAll();
+        // The duel page's close button comes from the energy package: unbound, it would be built untyped.
+        Zenthra.UI.EnergyAddUI.EnergyAddUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "RankMainNode";
