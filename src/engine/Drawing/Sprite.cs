@@ -1,4 +1,6 @@
+using System;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zenthra.Engine.Drawing;
@@ -12,6 +14,9 @@ public sealed class Sprite
     private SKImage? subset;
     private SKShader? tileShader;
     private ClampShaderKept? clampShader;
+    private bool visibleKnown;
+    private SKRectI visible;
+    private bool trimmed;
 
     public Sprite(
         string name,
@@ -71,6 +76,68 @@ public sealed class Sprite
         SKShader shader = Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
         clampShader = new ClampShaderKept(shader, sampling);
         return shader;
+    }
+
+    // Below this many pixels a sprite is drawn whole: what a trim would spare is less than finding it costs.
+    private const int TrimmedArea = 128 * 128;
+
+    /// <summary>Drawn over its whole rectangle whatever it holds, never only where it shows.</summary>
+    internal bool DrawnWhole { get; init; }
+
+    /// <summary>
+    /// The part of the sprite that holds any pixel not fully transparent, in the sprite's own pixels, when it is
+    /// enough smaller than the whole to be worth drawing alone; empty when nothing shows. Found from the image's
+    /// pixels the first time it is asked for.
+    /// </summary>
+    internal bool TryGetVisible(out SKRectI rect)
+    {
+        if (!visibleKnown && !DrawnWhole)
+        {
+            visibleKnown = true;
+            trimmed = FindVisible(out visible);
+        }
+        rect = visible;
+        return trimmed;
+    }
+
+    private unsafe bool FindVisible(out SKRectI found)
+    {
+        found = default;
+        int w = Rect.Width;
+        int h = Rect.Height;
+        if ((long)w * h < TrimmedArea)
+            return false;
+        byte* alpha = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
+        try
+        {
+            var info = new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul);
+            if (!Image.ReadPixels(info, (IntPtr)alpha, w, Rect.Left, Rect.Top))
+                return false;
+            int top = -1;
+            int bottom = -1;
+            int left = w;
+            int right = 0;
+            for (int y = 0; y < h; y++)
+            {
+                var row = new ReadOnlySpan<byte>(alpha + (long)y * w, w);
+                int first = row.IndexOfAnyExcept((byte)0);
+                if (first < 0)
+                    continue;
+                int last = row.LastIndexOfAnyExcept((byte)0);
+                if (top < 0)
+                    top = y;
+                bottom = y + 1;
+                left = Math.Min(left, first);
+                right = Math.Max(right, last + 1);
+            }
+            found = top < 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
+            // A trim that spares less than a fifth of the pixels is not worth a clip of its own.
+            return (long)found.Width * found.Height * 5 < (long)w * h * 4;
+        }
+        finally
+        {
+            NativeMemory.Free(alpha);
+        }
     }
 
     private sealed record ClampShaderKept(SKShader Shader, SKSamplingOptions Sampling);

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using SkiaSharp;
 
@@ -31,6 +32,9 @@ public static class SpritePainter
         {
             case SpriteDrawMode.Simple:
                 DrawTally.Images++;
+                int clip = ClipToVisible(canvas, sprite, paint, left, top);
+                if (clip < 0)
+                    break;
                 canvas.DrawImage(
                     sprite.Image,
                     SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sprite.Width, sprite.Height),
@@ -38,6 +42,8 @@ public static class SpritePainter
                     sampling,
                     paint
                 );
+                if (clip > 0)
+                    canvas.Restore();
                 break;
             case SpriteDrawMode.Sliced:
                 DrawSliced(canvas, sprite, dest, paint, sampling);
@@ -52,6 +58,48 @@ public static class SpritePainter
                 canvas.Restore();
                 break;
         }
+    }
+
+    // A sprite that is mostly transparent (a background layer of hills or mist painted on a picture the size of the
+    // screen) is drawn through a clip around the pixels it shows, so the GPU shades only those. The clip reaches past
+    // them by more than filtering and the edge's smoothing can lend a pixel (half a texel and one window pixel), so
+    // every pixel drawn is drawn as before and every pixel left out would have been left as it was: a fully
+    // transparent pixel drawn over, tinted or not, changes nothing. Only straight, unrotated drawing is clipped: a
+    // turned clip costs more than it spares. Returns 1 when a clip was set, 0 for none, -1 when nothing shows at all.
+    private static int ClipToVisible(
+        SKCanvas canvas,
+        Sprite sprite,
+        SKPaint paint,
+        float left,
+        float top
+    )
+    {
+        if (paint.BlendMode != SKBlendMode.SrcOver || !sprite.TryGetVisible(out SKRectI visible))
+            return 0;
+        if (visible.IsEmpty)
+            return -1;
+        SKMatrix m = canvas.TotalMatrix;
+        if (m.SkewX != 0f || m.SkewY != 0f || m.Persp0 != 0f || m.Persp1 != 0f)
+            return 0;
+        float sx = MathF.Abs(m.ScaleX);
+        float sy = MathF.Abs(m.ScaleY);
+        if (sx < 1e-6f || sy < 1e-6f)
+            return 0;
+        // Two texels and two window pixels around what shows; the canvas's units are the sprite's pixels here.
+        float mx = 2f + 2f / sx;
+        float my = 2f + 2f / sy;
+        canvas.Save();
+        canvas.ClipRect(
+            new SKRect(
+                left + visible.Left - mx,
+                top + visible.Top - my,
+                left + visible.Right + mx,
+                top + visible.Bottom + my
+            ),
+            SKClipOperation.Intersect,
+            false
+        );
+        return 1;
     }
 
     private static void DrawSliced(

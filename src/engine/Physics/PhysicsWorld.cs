@@ -21,6 +21,7 @@ public sealed class PhysicsWorld
     private Dictionary<long, Pair> current = new(PairKeys.Instance);
     private Dictionary<long, Pair> previous = new(PairKeys.Instance);
     private Fixture[] sorted = new Fixture[64];
+    private long[] sortKeys = new long[64];
     private int[] layerOf = new int[64];
     private int[] byLayer = new int[64];
     private readonly int[] layerStart = new int[33];
@@ -127,17 +128,20 @@ public sealed class PhysicsWorld
         if (sorted.Length < n)
         {
             sorted = new Fixture[n * 2];
+            sortKeys = new long[n * 2];
             layerOf = new int[n * 2];
             byLayer = new int[n * 2];
         }
         for (int i = 0; i < n; i++)
         {
-            fixtures[i].UpdateWorld();
-            sorted[i] = fixtures[i];
+            Fixture f = fixtures[i];
+            f.UpdateWorld();
+            sorted[i] = f;
+            sortKeys[i] = LeftEdgeKey(f);
         }
         // Sweep along x: sort by the left edge, ties by id, so the order (and so the order of the events) is the same
-        // in every run.
-        sorted.AsSpan(0, n).Sort(LeftEdgeOrder);
+        // in every run. The two are one number a fixture, which sorts without a call to a comparison for each step.
+        sortKeys.AsSpan(0, n).Sort(sorted.AsSpan(0, n));
         // The sweep goes layer by layer, over the pairs of layers that may overlap: a crowd of bullets of one side
         // shares a few layers that ignore each other, and sweeping it whole tested each bullet against its neighbours
         // of the same side. Each pair is found once, as (earlier, later) in the sorted order, and the pairs are added
@@ -314,12 +318,25 @@ public sealed class PhysicsWorld
     private static long Key(Fixture a, Fixture b) =>
         a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
 
-    // Made once: a comparison made at each sort would be garbage every step.
-    private static readonly System.Comparison<Fixture> LeftEdgeOrder = static (a, b) =>
+    // The left edge and the id in one number that sorts as the edges compare (minus zero as zero, NaN below all),
+    // ties by id.
+    private static long LeftEdgeKey(Fixture f) => LeftEdgeKey(f.Min.X, f.Id);
+
+    internal static long LeftEdgeKey(float edge, int id)
     {
-        int byEdge = a.Min.X.CompareTo(b.Min.X);
-        return byEdge != 0 ? byEdge : a.Id.CompareTo(b.Id);
-    };
+        int bits;
+        if (float.IsNaN(edge))
+            bits = int.MinValue;
+        else if (edge == 0f)
+            bits = 0;
+        else
+        {
+            bits = BitConverter.SingleToInt32Bits(edge);
+            if (bits < 0)
+                bits ^= int.MaxValue;
+        }
+        return ((long)bits << 32) | (uint)id;
+    }
 
     private readonly record struct Pair(Fixture A, Fixture B);
 

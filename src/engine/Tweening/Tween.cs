@@ -15,6 +15,7 @@ public abstract class Tween
     internal Action? onKill;
     internal bool inSequence;
     internal bool listed;
+    internal long listing;
     internal TweenManager? manager;
     private object? target;
     private double elapsed;
@@ -47,7 +48,7 @@ public abstract class Tween
         internal set
         {
             if (listed)
-                manager?.Retarget(target, value);
+                manager?.Retarget(this, target, value);
             target = value;
         }
     }

@@ -13,8 +13,13 @@ public sealed class TweenManager
     private readonly List<Tween> incoming = new();
     private readonly List<Tween> scratch = new();
 
-    // How many listed tweens each target has: most kills by target find none, and this says so without a search.
-    private readonly Dictionary<object, int> byTarget = new(ReferenceEqualityComparer.Instance);
+    // The listed tweens of each target, in the order they were listed (the order of active, then incoming): most
+    // kills by target find none, and a kill of a target that has some reads its own few instead of every tween.
+    private readonly Dictionary<object, List<Tween>> byTarget = new(
+        ReferenceEqualityComparer.Instance
+    );
+    private readonly Stack<List<Tween>> spareLists = new();
+    private long listings;
 
     internal TweenManager() { }
 
@@ -44,29 +49,43 @@ public sealed class TweenManager
             return;
         tween.listed = true;
         tween.manager = this;
-        CountTarget(tween.Target, 1);
+        tween.listing = ++listings;
+        JoinTarget(tween, tween.Target);
         incoming.Add(tween);
     }
 
-    internal void Retarget(object? from, object? to)
+    internal void Retarget(Tween tween, object? from, object? to)
     {
-        CountTarget(from, -1);
-        CountTarget(to, 1);
+        LeaveTarget(tween, from);
+        JoinTarget(tween, to);
     }
 
-    private void CountTarget(object? target, int by)
+    // A tween takes its place among its target's by the order it was listed in, which a change of target keeps.
+    private void JoinTarget(Tween tween, object? target)
     {
         if (target is null)
             return;
-        int n = byTarget.GetValueOrDefault(target) + by;
-        if (n > 0)
-            byTarget[target] = n;
-        else
-            byTarget.Remove(target);
+        if (!byTarget.TryGetValue(target, out List<Tween>? list))
+        {
+            list = spareLists.Count > 0 ? spareLists.Pop() : new List<Tween>(4);
+            byTarget.Add(target, list);
+        }
+        int at = list.Count;
+        while (at > 0 && list[at - 1].listing > tween.listing)
+            at--;
+        list.Insert(at, tween);
     }
 
-    // False only when no listed tween has this target (a null target is searched for as usual).
-    private bool MayHave(object? target) => target is null || byTarget.ContainsKey(target);
+    private void LeaveTarget(Tween tween, object? target)
+    {
+        if (target is null || !byTarget.TryGetValue(target, out List<Tween>? list))
+            return;
+        list.Remove(tween);
+        if (list.Count > 0)
+            return;
+        byTarget.Remove(target);
+        spareLists.Push(list);
+    }
 
     internal void Update(float scaledDelta, float unscaledDelta)
     {
@@ -98,7 +117,7 @@ public sealed class TweenManager
             else
             {
                 t.listed = false;
-                CountTarget(t.Target, -1);
+                LeaveTarget(t, t.Target);
             }
         }
         active.RemoveRange(kept, active.Count - kept);
@@ -107,20 +126,34 @@ public sealed class TweenManager
     /// <summary>Tweens with this id (by value equality), alive now, into a caller's list.</summary>
     public int FindById(object id, List<Tween> into) => Collect(t => Equals(t.Id, id), into);
 
-    public int FindByTarget(object target, List<Tween> into) =>
-        Collect(t => ReferenceEquals(t.Target, target), into);
+    public int FindByTarget(object target, List<Tween> into)
+    {
+        if (target is null)
+            return Collect(t => t.Target is null, into);
+        if (!byTarget.TryGetValue(target, out List<Tween>? list))
+            return 0;
+        int n = 0;
+        foreach (Tween t in list)
+        {
+            if (t.IsActive)
+            {
+                into.Add(t);
+                n++;
+            }
+        }
+        return n;
+    }
 
     public bool IsTweening(object target)
     {
-        if (!MayHave(target))
+        if (target is null)
+            return HasUntargeted();
+        if (!byTarget.TryGetValue(target, out List<Tween>? list))
             return false;
-        foreach (List<Tween> list in Lists())
+        foreach (Tween t in list)
         {
-            foreach (Tween t in list)
-            {
-                if (t.IsActive && ReferenceEquals(t.Target, target))
-                    return true;
-            }
+            if (t.IsActive)
+                return true;
         }
         return false;
     }
@@ -146,6 +179,19 @@ public sealed class TweenManager
     public int PauseAll() => Apply(Match.All, null, Act.Pause);
 
     public int PlayAll() => Apply(Match.All, null, Act.Play);
+
+    private bool HasUntargeted()
+    {
+        foreach (List<Tween> list in Lists())
+        {
+            foreach (Tween t in list)
+            {
+                if (t.IsActive && t.Target is null)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     private IEnumerable<List<Tween>> Lists()
     {
@@ -192,12 +238,19 @@ public sealed class TweenManager
 
     private int Apply(Match match, object? key, Act act)
     {
-        if (match == Match.Target && !MayHave(key))
-            return 0;
         // A snapshot: the on-kill and on-complete callbacks may make or kill tweens.
         scratch.Clear();
-        Gather(active, match, key);
-        Gather(incoming, match, key);
+        if (match == Match.Target && key is not null)
+        {
+            if (!byTarget.TryGetValue(key, out List<Tween>? own))
+                return 0;
+            Gather(own, match, key);
+        }
+        else
+        {
+            Gather(active, match, key);
+            Gather(incoming, match, key);
+        }
         int n = scratch.Count;
         if (n == 0)
             return 0;

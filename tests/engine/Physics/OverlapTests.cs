@@ -253,4 +253,39 @@ public sealed class OverlapTests
         Assert.True(expected.Count > 200);
         Assert.Equal(expected, Shared.Log);
     }
+
+    // The sweep's order in one number a fixture: left edges as they compare (minus zero equal to zero, NaN below
+    // everything), ties by id.
+    [Fact]
+    public void TheSweepKeyOrdersEdgesAsTheyCompareThenIds()
+    {
+        float[] edges =
+        [
+            float.NaN,
+            float.NegativeInfinity,
+            -3.5e20f,
+            -1f,
+            -float.Epsilon,
+            -0f,
+            0f,
+            float.Epsilon,
+            0.25f,
+            1f,
+            7e30f,
+            float.PositiveInfinity,
+        ];
+        int[] ids = [1, 2, 77, int.MaxValue];
+        foreach (float a in edges)
+        foreach (float b in edges)
+        foreach (int i in ids)
+        foreach (int j in ids)
+        {
+            int plain = a.CompareTo(b) != 0 ? a.CompareTo(b) : i.CompareTo(j);
+            int keyed = PhysicsWorld.LeftEdgeKey(a, i).CompareTo(PhysicsWorld.LeftEdgeKey(b, j));
+            Assert.True(
+                System.Math.Sign(plain) == System.Math.Sign(keyed),
+                $"{a} #{i} against {b} #{j}"
+            );
+        }
+    }
 }

@@ -52,6 +52,41 @@ public sealed class TweenTests
         Assert.Equal(new Vector2(3f, 0f), p);
     }
 
+    private sealed class Box
+    {
+        public float x;
+    }
+
+    // A tween through accessors handed their owner plays exactly as one through closures: the start read late, a
+    // relative end, snapping, loops.
+    [Fact]
+    public void OwnerAccessorsPlayAsClosuresDo()
+    {
+        using var engine = NewEngine();
+        var viaClosure = new Box { x = 1f };
+        var viaOwner = new Box { x = 1f };
+        ValueTween<float>[] Make(Box closure, Box owner) =>
+            [
+                Tweens.To(() => closure.x, v => closure.x = v, 3.3f, 0.5f),
+                Tweens.To(
+                    owner,
+                    static b => ((Box)b).x,
+                    static (b, v) => ((Box)b).x = v,
+                    3.3f,
+                    0.5f
+                ),
+            ];
+        foreach (ValueTween<float> t in Make(viaClosure, viaOwner))
+            t.SetRelative().SetLoops(2, LoopType.Yoyo).SetSnapping(true);
+        viaClosure.x = viaOwner.x = 2f; // read at the first update, not at creation
+        for (int i = 0; i < 70; i++)
+        {
+            engine.RunUpdate();
+            Assert.Equal(viaClosure.x, viaOwner.x);
+        }
+        Assert.Equal(2f, viaOwner.x);
+    }
+
     [Fact]
     public void AZeroDurationTweenCompletesOnItsFirstUpdate()
     {
@@ -209,6 +244,30 @@ public sealed class TweenTests
         Assert.Equal(1, Tweens.Kill(first));
         Assert.Equal(1, Tweens.Kill(second));
         Assert.False(moved.IsActive);
+    }
+
+    [Fact]
+    public void KillByTargetRunsTheTargetsTweensInTheOrderTheyWereMade()
+    {
+        using var engine = NewEngine();
+        var owner = new object();
+        var other = new object();
+        var killed = new List<string>();
+        float x = 0f;
+        ValueTween<float> Make(string name, object target) =>
+            Tweens.To(() => x, v => x = v, 1f, 1f).SetTarget(target).OnKill(() => killed.Add(name));
+        Make("a", owner);
+        var b = Make("b", other);
+        Make("c", owner);
+        Run(engine, 1);
+        // b moves to the owner later than c was made, but keeps its place before c; d waits for its first update.
+        b.SetTarget(owner);
+        Make("d", owner);
+        var e = Make("e", owner);
+        e.SetTarget(other);
+        Assert.Equal(4, Tweens.Kill(owner));
+        Assert.Equal(new[] { "a", "b", "c", "d" }, killed);
+        Assert.True(e.IsActive);
     }
 
     [Fact]

@@ -217,6 +217,26 @@ public sealed class NodeTreeTests
         n.rotation = 190f;
         n.beginUpdate(0f);
         Assert.Equal(-170f, n.rotation, 3);
+        // Turned on the transform itself (animations and physics do), by the tick walk, then by the node and back.
+        (float turn, float read)[] steps =
+        [
+            (190f, -170f),
+            (-190f, 170f),
+            (540f, 180f),
+            (-0f, -0f),
+            (0f, 0f),
+        ];
+        foreach ((float turn, float read) in steps)
+        {
+            n.tf!.LocalRotation = turn;
+            CCNode.tickList(n, 0f);
+            Assert.Equal(read, n.rotation);
+            Assert.Equal(float.IsNegative(read), float.IsNegative(n.rotation));
+        }
+        n.rotation = 90f;
+        n.tf!.LocalRotation = 0f;
+        n.beginUpdate(0f);
+        Assert.Equal(0f, n.rotation);
     }
 
     [Fact]

@@ -44,12 +44,14 @@ public partial class UIComponent : UIObject
     public bool ReversedMask { get; set; }
 
     /// <summary>Where children start in the component's space: minus the scroll position.</summary>
+    /// <remarks>The children's kept global matrices count on a change of it calling <see cref="UIObject.TransformChanged"/>.</remarks>
     public virtual SKPoint ChildrenOffset =>
         ScrollPane == null ? SKPoint.Empty : new SKPoint(-ScrollPane.PosX, -ScrollPane.PosY);
 
     public UIScrollPane EnableScrolling(UIScrollDirection direction)
     {
         ScrollPane ??= new UIScrollPane(this);
+        TransformChanged();
         ScrollPane.Direction = direction;
         ClipChildren = true;
         return ScrollPane;

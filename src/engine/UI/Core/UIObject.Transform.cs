@@ -32,23 +32,106 @@ public partial class UIObject
         }
     }
 
+    // What places this object in its parent (position, size, scale, skew, rotation, pivot, the parent itself and,
+    // for a component, where its children start) bumps this version. The global matrix is kept with the objects on
+    // the way to the root and their versions, and is good while each of them is the same one at the same version: a
+    // health bar placed over each foe every frame reads the same layer's matrix, which is made again only once that
+    // layer or one above it moves.
+    private int transformVersion;
+    private SKMatrix cachedGlobal;
+    private UIObject[]? cachedChain;
+    private int[]? cachedVersions;
+    private int cachedDepth;
+    private bool cachedInverseKnown;
+    private bool cachedInvertible;
+    private SKMatrix cachedInverse;
+
+    /// <summary>Something that places this object, or the children of this component, has changed.</summary>
+    internal void TransformChanged()
+    {
+        transformVersion++;
+        if (cachedDepth == 0)
+            return;
+        // A stale chain would keep the old ancestors alive: it is let go at once.
+        Array.Clear(cachedChain!, 0, cachedDepth);
+        cachedDepth = 0;
+    }
+
+    private bool GlobalCached()
+    {
+        if (cachedDepth == 0)
+            return false;
+        UIObject[] chain = cachedChain!;
+        int[] versions = cachedVersions!;
+        UIObject? o = this;
+        for (int i = 0; i < cachedDepth; i++)
+        {
+            if (!ReferenceEquals(o, chain[i]) || o.transformVersion != versions[i])
+                return false;
+            o = o.Parent;
+        }
+        return o == null;
+    }
+
+    private void KeepGlobal(SKMatrix m)
+    {
+        int depth = 0;
+        for (UIObject? o = this; o != null; o = o.Parent)
+            depth++;
+        if (cachedChain == null || cachedChain.Length < depth)
+        {
+            cachedChain = new UIObject[depth + 2];
+            cachedVersions = new int[depth + 2];
+        }
+        int i = 0;
+        for (UIObject? o = this; o != null; o = o.Parent, i++)
+        {
+            cachedChain[i] = o;
+            cachedVersions![i] = o.transformVersion;
+        }
+        cachedDepth = depth;
+        cachedGlobal = m;
+        cachedInverseKnown = false;
+    }
+
     /// <summary>From this object's local space to the root's (design pixels, y down).</summary>
     public SKMatrix GlobalMatrix
     {
         get
         {
-            SKMatrix m = LocalMatrix;
-            UIComponent? p = Parent;
-            while (p != null)
-            {
-                SKPoint offset = p.ChildrenOffset;
-                if (offset.X != 0f || offset.Y != 0f)
-                    m = m.PostConcat(SKMatrix.CreateTranslation(offset.X, offset.Y));
-                m = m.PostConcat(p.LocalMatrix);
-                p = p.Parent;
-            }
+            if (GlobalCached())
+                return cachedGlobal;
+            SKMatrix m = ComputeGlobalMatrix();
+            KeepGlobal(m);
             return m;
         }
+    }
+
+    private bool TryGlobalInverse(out SKMatrix inverse)
+    {
+        SKMatrix global = GlobalMatrix;
+        if (!cachedInverseKnown)
+        {
+            cachedInvertible = global.TryInvert(out cachedInverse);
+            cachedInverseKnown = true;
+        }
+        inverse = cachedInverse;
+        return cachedInvertible;
+    }
+
+    private SKMatrix ComputeGlobalMatrix()
+    {
+        SKMatrix m = LocalMatrix;
+        UIComponent? p = Parent;
+        while (p != null)
+        {
+            SKPoint offset = p.ChildrenOffset;
+            if (offset.X != 0f || offset.Y != 0f)
+                m = m.PostConcat(SKMatrix.CreateTranslation(offset.X, offset.Y));
+            m = m.PostConcat(p.LocalMatrix);
+            p = p.Parent;
+        }
+        return m;
     }
 
     public bool IsDegenerate => scaleX == 0f || scaleY == 0f;
@@ -59,7 +142,7 @@ public partial class UIObject
 
     /// <summary>A root point in this object's space; an object scaled to nothing gives the origin.</summary>
     public SKPoint GlobalToLocal(SKPoint point) =>
-        GlobalMatrix.TryInvert(out SKMatrix inverse) ? inverse.MapPoint(point) : SKPoint.Empty;
+        TryGlobalInverse(out SKMatrix inverse) ? inverse.MapPoint(point) : SKPoint.Empty;
 
     public SKPoint GlobalToLocal(float px, float py) => GlobalToLocal(new SKPoint(px, py));
 

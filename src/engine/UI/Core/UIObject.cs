@@ -35,7 +35,17 @@ public partial class UIObject
     /// <summary>The address it was built from ("ui://Package/Name" or an id), or empty.</summary>
     public string ResourceUrl { get; internal set; } = "";
 
-    public UIComponent? Parent { get; internal set; }
+    public UIComponent? Parent
+    {
+        get => parent;
+        internal set
+        {
+            parent = value;
+            TransformChanged();
+        }
+    }
+
+    private UIComponent? parent;
 
     /// <summary>A free slot for the game's own value (a rolled number, a row's model).</summary>
     public object? Data { get; set; }
@@ -104,6 +114,7 @@ public partial class UIObject
         float dy = newY - y;
         x = newX;
         y = newY;
+        TransformChanged();
         if (this is UIGroup movedGroup)
             movedGroup.MoveMembers(dx, dy);
         Parent?.SetBoundsDirty();
@@ -146,6 +157,7 @@ public partial class UIObject
         float oldHeight = height;
         width = newWidth;
         height = newHeight;
+        TransformChanged();
         HandleSizeChanged(oldWidth, oldHeight);
         if (Anchor != UIAnchor.None && Parent != null && !applyingAnchor)
         {
@@ -163,49 +175,66 @@ public partial class UIObject
     public float ScaleX
     {
         get => scaleX;
-        set => scaleX = value;
+        set
+        {
+            scaleX = value;
+            TransformChanged();
+        }
     }
 
     public float ScaleY
     {
         get => scaleY;
-        set => scaleY = value;
+        set
+        {
+            scaleY = value;
+            TransformChanged();
+        }
     }
 
     public SKPoint Scale
     {
         get => new(scaleX, scaleY);
-        set
-        {
-            scaleX = value.X;
-            scaleY = value.Y;
-        }
+        set => SetScale(value.X, value.Y);
     }
 
     public void SetScale(float sx, float sy)
     {
         scaleX = sx;
         scaleY = sy;
+        TransformChanged();
     }
 
     /// <summary>Degrees, clockwise on screen.</summary>
     public float Rotation
     {
         get => rotation;
-        set => rotation = value;
+        set
+        {
+            rotation = value;
+            TransformChanged();
+        }
     }
 
     /// <summary>Degrees of skew along x and y.</summary>
     public float SkewX
     {
         get => skewX;
-        set => skewX = value;
+        set
+        {
+            skewX = value;
+            TransformChanged();
+        }
     }
 
     public float SkewY
     {
         get => skewY;
-        set => skewY = value;
+        set
+        {
+            skewY = value;
+            TransformChanged();
+        }
     }
 
     /// <summary>0 is see-through but still hit by touches.</summary>
@@ -235,6 +264,7 @@ public partial class UIObject
         // The box must not jump: shift the position by the change of anchor offset.
         x += newOffsetX - oldOffsetX;
         y += newOffsetY - oldOffsetY;
+        TransformChanged();
     }
 
     /// <summary>The left edge in the parent: the position less the pivot offset when the pivot is the anchor.</summary>

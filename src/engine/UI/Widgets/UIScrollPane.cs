@@ -130,6 +130,7 @@ public sealed class UIScrollPane
             return;
         posX = x;
         posY = y;
+        owner.TransformChanged();
         if (owner is UIList list)
             list.OnScrolled();
         onScroll?.Invoke(UIRoot.Context(owner));

@@ -227,15 +227,17 @@ public partial class EducationNode
         int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
         flyReward(
             reward,
-            startPoint,
-            centreOf(target),
-            0.5f / count,
-            count,
-            rewardIconRadius(count),
-            arrival,
-            completion,
-            onEachAnimationEnd,
-            finalSize
+            new Burst(
+                startPoint,
+                centreOf(target),
+                0.5f / count,
+                count,
+                rewardIconRadius(count),
+                arrival,
+                completion,
+                onEachAnimationEnd,
+                finalSize
+            )
         );
     }
 
@@ -253,14 +255,7 @@ public partial class EducationNode
     ) =>
         flyReward(
             rewardOf(RewardTypeResource, resourceId),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each
+            new Burst(start, target, interval, count, radius, callback, completion, each)
         );
 
     public void runEnergyCollectAnimationDetail(
@@ -276,14 +271,7 @@ public partial class EducationNode
     ) =>
         flyReward(
             rewardOf(RewardTypeEnergy, energyId),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each
+            new Burst(start, target, interval, count, radius, callback, completion, each)
         );
 
     /// <summary>A piece's icons; a piece without a row lands at once, with nothing flying.</summary>
@@ -300,15 +288,17 @@ public partial class EducationNode
     ) =>
         flyReward(
             reward,
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            EquipmentIconSize
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                EquipmentIconSize
+            )
         );
 
     public void runBattlePropertyCollectAnimationDetail(
@@ -324,33 +314,32 @@ public partial class EducationNode
     ) =>
         flyReward(
             rewardOf(RewardTypeBattleProperty, propertyId),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each
+            new Burst(start, target, interval, count, radius, callback, completion, each)
         );
 
     private static SimpleRewardConfig rewardOf(int rewardType, int rewardId) =>
         new() { rewardType = rewardType, rewardId = rewardId };
 
-    // Every kind flies the same burst of its own icon; a kind that does not fly does nothing, a piece with no
-    // icon lands at once, and gold rings once for every icon.
-    private void flyReward(
-        SimpleRewardConfig reward,
+    /// <summary>
+    /// A burst of icons from around start (within radius) to target, one every interval seconds: the arrival with the
+    /// first icon to land, the completion with the last, and each with every one. With a final size the icons are
+    /// drawn at that size, whatever their own.
+    /// </summary>
+    private readonly record struct Burst(
         SKPoint start,
         SKPoint target,
         float interval,
         int count,
         float radius,
-        Action? callback,
+        Action? arrival,
         Action? completion,
         Action? each,
         SKSize finalSize = default
-    )
+    );
+
+    // Every kind flies the same burst of its own icon; a kind that does not fly does nothing, a piece with no
+    // icon lands at once, and gold rings once for every icon.
+    private void flyReward(SimpleRewardConfig reward, Burst burst)
     {
         int kind = reward.rewardType;
         if (
@@ -366,59 +355,38 @@ public partial class EducationNode
         string url = getRewardIcon(reward);
         if (kind == RewardTypeEquipment && url.Length == 0)
         {
-            callback?.Invoke();
-            completion?.Invoke();
+            burst.arrival?.Invoke();
+            burst.completion?.Invoke();
             return;
         }
-        playBurst(
-            url,
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            finalSize
-        );
+        playBurst(url, burst);
         if (kind != RewardTypeResource || reward.rewardId != Resource.Gold)
             return;
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < burst.count; i++)
             SoundManager.playSFX(GoldSound, 1f);
     }
 
-    private void playBurst(
-        string url,
-        SKPoint start,
-        SKPoint target,
-        float interval,
-        int count,
-        float radius,
-        Action? arrival,
-        Action? completion,
-        Action? each,
-        SKSize finalSize = default
-    )
+    private void playBurst(string url, Burst burst)
     {
-        for (int i = 0; i < count; i++)
+        SKPoint start = burst.start;
+        for (int i = 0; i < burst.count; i++)
         {
             float angle = FC.GetRandom(0f, 1f) * MathF.PI * 2f;
-            float spread = FC.GetRandom(0f, 1f) * radius;
-            var burst = new SKPoint(
-                start.X + (radius + spread) * MathF.Cos(angle),
-                start.Y + (radius + spread) * MathF.Sin(angle)
+            float spread = FC.GetRandom(0f, 1f) * burst.radius;
+            var outward = new SKPoint(
+                start.X + (burst.radius + spread) * MathF.Cos(angle),
+                start.Y + (burst.radius + spread) * MathF.Sin(angle)
             );
             playItemFlyToPos(
                 url,
                 start,
-                burst,
-                target,
-                i * interval,
-                i == 0 ? arrival : null,
-                i == count - 1 ? completion : null,
-                each,
-                finalSize
+                outward,
+                burst.target,
+                i * burst.interval,
+                i == 0 ? burst.arrival : null,
+                i == burst.count - 1 ? burst.completion : null,
+                burst.each,
+                burst.finalSize
             );
         }
     }

@@ -1,4 +1,5 @@
 using Zenthra.Net.Http;
+using Zenthra.Systems.Friends;
 
 namespace Zenthra.Net.Stubs;
 
@@ -6,4 +7,11 @@ namespace Zenthra.Net.Stubs;
 public sealed class AllGetHttpRequest : HttpRequest
 {
     public override string path => AllHttp.Get;
+
+    public void request(AllGetQuery query)
+    {
+        if (requestParam.body is AllGetReq body)
+            body.Data = query;
+        request();
+    }
 }

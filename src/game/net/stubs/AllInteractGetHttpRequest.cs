@@ -1,4 +1,5 @@
 using Zenthra.Net.Http;
+using Zenthra.Systems.Friends;
 
 namespace Zenthra.Net.Stubs;
 
@@ -6,4 +7,11 @@ namespace Zenthra.Net.Stubs;
 public sealed class AllInteractGetHttpRequest : HttpRequest
 {
     public override string path => AllHttp.InteractGet;
+
+    public void request(string userId)
+    {
+        if (requestParam.body is AllInteractGetReq body)
+            body.UserId = userId;
+        request();
+    }
 }

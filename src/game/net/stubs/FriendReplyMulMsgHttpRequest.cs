@@ -12,6 +12,8 @@ public sealed class FriendReplyMulMsgHttpRequest : HttpRequest
 
     public static void Request(IEnumerable<FriendReplyMsgQuery> list) =>
         SocketSender.send<FriendReplyMulMsgReq>(SocketIOMsgType.FriendReplyMulMsg, req =>
-            req.Data.Add(list)
-        );
+        {
+            req.Data.Clear();
+            req.Data.Add(list);
+        });
 }

@@ -1,4 +1,5 @@
 using Zenthra.Net.Http;
+using Zenthra.Systems.Mail;
 
 namespace Zenthra.Net.Stubs;
 
@@ -6,4 +7,11 @@ namespace Zenthra.Net.Stubs;
 public sealed class MailSetHttpRequest : HttpRequest
 {
     public override string path => MailHttp.Set;
+
+    public void request(MailSetQuery query)
+    {
+        if (requestParam.body is MailSetReq body)
+            body.Data = query;
+        request();
+    }
 }

@@ -58,6 +58,11 @@ public partial class CCNode : Component, INode, INodeSetter
     protected bool _removeOver;
     protected CCNodeShaderObject? _shaderObject;
 
+    // The tick passes this kind overrides; a copy made from a template is of the same kind and keeps them.
+    internal readonly NodeTicks _ticks;
+
+    public CCNode() => _ticks = NodeTickTable.Of(GetType());
+
     public GameObject go => GameObject;
 
     public Transform? tf => _tf;

@@ -353,6 +353,4 @@ public partial class SkeletonAnimation : CCNode
     public override void handleScaleChanged() { }
 
     public override void handleColorChanged() { }
-
-    public override void beginUpdate(float dt) => readTransform();
 }

@@ -46,12 +46,10 @@ public sealed partial class EducationData
     public event Action<WebSocketRequest>? friendApplyMsgRequestSuccEvent;
     public event Action<WebSocketRequest>? friendApplyMsgRequestFailEvent;
 
-    /// <summary>The claim of a rewarded message. The game claims none, so it is never raised and keeps no listener.</summary>
-    public event Action<FriendMsgModel, RewardResultData>? claimReplyMsgAction
-    {
-        add { }
-        remove { }
-    }
+    /// <summary>The claim of a rewarded message, which the friend page answers with the reward; no claim raises it yet.</summary>
+#pragma warning disable CS0067
+    public event Action<FriendMsgModel, RewardResultData>? claimReplyMsgAction;
+#pragma warning restore CS0067
 
     /// <summary>The invite count last handed to the tasks in this run.</summary>
     public int currentInviteCountByDeeplink { get; private set; }

@@ -2,9 +2,13 @@ using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using Zenthra.Account;
+using Zenthra.Data;
+using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Systems.Equipment;
 using Zenthra.Net.Channel;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Friends;
 using Zenthra.UI.FriendUI;
 
@@ -210,5 +214,89 @@ public sealed class FriendScreenTests
         stage.Node.clearAllFriendMsg();
         Assert.Equal([5, 6, 7, 8], Seen());
         Assert.Empty(stage.Node.msgObjs);
+    }
+
+    [Fact]
+    public void TheMessageWindowGivesARequestItsOwnRowAndSlidesUpAndAway()
+    {
+        using var stage = new FriendStage();
+        stage.data.updateFriendModel(
+            new FriendAllModel
+            {
+                ReplyAddTips =
+                {
+                    new FriendAddModel
+                    {
+                        MsgId = 1,
+                        Timestamp = 30,
+                        Player = new PlayerModel { OrderId = 7, UserName = "甲" },
+                    },
+                },
+                ReplyMsgTips =
+                {
+                    new FriendMsgModel
+                    {
+                        MsgId = 2,
+                        Timestamp = 20,
+                        MsgType = FriendMsg.FriendAdd,
+                        Player = new PlayerModel { OrderId = 8, UserName = "乙" },
+                    },
+                },
+            },
+            false
+        );
+        var window = new FriendMsgWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(2);
+        Assert.True(window.viewNode.Y > UIPackage.DesignHeight / 2f);
+
+        stage.Run(30);
+        var request = Assert.IsType<FriendReplyAddCellNode>(window.viewNode.list.GetItem(0));
+        var message = Assert.IsType<FriendReplyMsgCellNode>(window.viewNode.list.GetItem(1));
+        Assert.Equal(("甲", "乙"), (request.nameLabel.Text, message.nameLabel.Text));
+        Assert.Equal(7, request.model?.Player.OrderId);
+        Assert.True(window.viewNode.Y < UIPackage.DesignHeight / 2f);
+
+        window.CloseBtnEvent();
+        stage.Run(4);
+        Assert.True(window.viewNode.Y > UIPackage.DesignHeight / 2f);
+        stage.Run(30);
+        Assert.NotSame(window, PopupManager.Instance.getTopWindow());
+    }
+
+    [Theory]
+    [InlineData(FriendMsg.FriendChest, 1, true)]
+    [InlineData(FriendMsg.FriendChest, 0, false)] // an empty chest shows nothing
+    [InlineData(FriendMsg.GiveTreasure, 1, false)]
+    public void TheFriendPageShowsWhatAFriendsChestHeld(int msgType, int rewards, bool shown)
+    {
+        using var stage = new FriendStage();
+        var window = new FriendWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(10);
+        var result = new RewardResultData();
+        var single = new RewardResultSingleData();
+        for (int i = 0; i < rewards; i++)
+            single.rewardShow.rewardList.Add(
+                new SimpleRewardConfig
+                {
+                    rewardType = 1,
+                    rewardId = 1,
+                    count = 10,
+                }
+            );
+        result.singleDatas.Add(single);
+        // Nothing in the game claims a message yet, so the claim is raised as a claim would raise it.
+        var claim = (System.Action<FriendMsgModel, RewardResultData>?)
+            typeof(EducationData)
+                .GetField(
+                    "claimReplyMsgAction",
+                    System.Reflection.BindingFlags.Instance
+                        | System.Reflection.BindingFlags.NonPublic
+                )!
+                .GetValue(stage.data);
+        claim!.Invoke(new FriendMsgModel { MsgType = msgType }, result);
+        stage.Run(2);
+        Assert.Equal(shown, PopupManager.Instance.getTopWindow() is RewardWindow);
     }
 }

@@ -1,5 +1,7 @@
 using System.Collections.Generic;
+using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
+using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.Systems.Friends;
@@ -7,9 +9,14 @@ using Zenthra.UI.EducationUI;
 
 namespace Zenthra.UI.FriendUI;
 
-/// <summary>The friend notices received since they were last seen; opening it marks them all seen.</summary>
+/// <summary>
+/// The friend notices received since they were last seen, sliding up from the bottom; opening it marks them all
+/// seen. Messages and server notices use the message row; a friend request uses the request row, which answers it.
+/// </summary>
 public sealed class FriendMsgWindow : PopupWindow<FriendMsgMainNode>
 {
+    public const float SlideSeconds = 1f / 6f;
+
     private readonly BaseUISource _uiSource = new(
         FriendInfoWindow.Package,
         "CommonUI",
@@ -35,6 +42,7 @@ public sealed class FriendMsgWindow : PopupWindow<FriendMsgMainNode>
     {
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
+        viewNode.list.ItemProvider = itemProvider;
         viewNode.list.ItemRenderer = itemRenderer;
         reloadList();
         if (main == null)
@@ -64,19 +72,81 @@ public sealed class FriendMsgWindow : PopupWindow<FriendMsgMainNode>
         viewNode.emptyLabel.Visible = msgObjs.Count == 0;
     }
 
-    private void itemRenderer(int index, UIObject item)
-    {
-        if (item is not FriendReplyMsgCellNode cell || main == null || index >= msgObjs.Count)
-            return;
-        FriendMsgObject obj = msgObjs[index];
-        if (
-            obj.category
+    private static bool isMessageRow(FriendMsgObject obj) =>
+        obj.category
             is FriendMsgCategory.ApplyMsg
                 or FriendMsgCategory.ReplyMsg
-                or FriendMsgCategory.Tip
-        )
+                or FriendMsgCategory.Tip;
+
+    private string itemProvider(int index) =>
+        index < msgObjs.Count && isMessageRow(msgObjs[index])
+            ? FriendReplyMsgCellNode.URL
+            : viewNode.list.DefaultItem;
+
+    private void itemRenderer(int index, UIObject item)
+    {
+        if (main == null || index >= msgObjs.Count)
+            return;
+        FriendMsgObject obj = msgObjs[index];
+        if (item is FriendReplyMsgCellNode cell && isMessageRow(obj))
             cell.reload(main.mainData, obj, reloadList);
+        else if (item is FriendReplyAddCellNode request && obj.add != null)
+            request.reload(main.mainData, obj.add);
     }
+
+    // Up from one screen's height below, on real time.
+    protected override void DoShowAnimation()
+    {
+        if (!HadPopupAni)
+        {
+            OnShown();
+            return;
+        }
+        if (PopupManager.Instance.getSecondWindow() == null && UIRoot.Instance is { } root)
+            root.ModalLayer.Alpha = BackgroundAlpha;
+        float place = viewNode.Y;
+        viewNode.SetPosition(viewNode.X, place + rootHeight);
+        Tweens
+            .To(() => viewNode.Y, y => viewNode.SetPosition(viewNode.X, y), place, SlideSeconds)
+            .SetUnscaled()
+            .SetTarget(viewNode)
+            .OnComplete(OnShown);
+    }
+
+    // Down by one screen's height as the shade fades; the window goes once the slide ends either way.
+    protected override void DoHideAnimation()
+    {
+        if (!HadCloseAni)
+        {
+            HideImmediately();
+            return;
+        }
+        if (PopupManager.Instance.getSecondWindow() == null && UIRoot.Instance is { } root)
+        {
+            UIGraph layer = root.ModalLayer;
+            Tweens
+                .To(() => layer.Alpha, a => layer.Alpha = a, 0f, SlideSeconds)
+                .SetUnscaled()
+                .SetTarget(layer);
+        }
+        float end = viewNode.Y + rootHeight;
+        bool done = false;
+        void hide()
+        {
+            if (done)
+                return;
+            done = true;
+            HideImmediately();
+        }
+        Tweens
+            .To(() => viewNode.Y, y => viewNode.SetPosition(viewNode.X, y), end, SlideSeconds)
+            .SetUnscaled()
+            .SetTarget(viewNode)
+            .OnComplete(hide)
+            .OnKill(hide);
+    }
+
+    private static float rootHeight => UIRoot.Instance?.Height ?? UIPackage.DesignHeight;
 
     private void onFriendGet(
         FriendData friends,

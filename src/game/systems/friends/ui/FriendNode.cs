@@ -7,6 +7,7 @@ using Zenthra.Foundation;
 using Zenthra.Foundation.Locale;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
+using Zenthra.Rewards;
 using Zenthra.Systems.Friends;
 using Zenthra.UI.EducationUI;
 
@@ -83,12 +84,14 @@ public partial class FriendNode
         data.friendGetRecommendUserRequestSuccEvent += onRecommend;
         data.friendGetRecommendUserRequestFailEvent += onRecommendFail;
         data.friendApplyAddRequestFailEvent += onApplyFail;
+        data.claimReplyMsgAction += onClaimReplyMsg;
         string id = ownId.ToString(CultureInfo.InvariantCulture);
         idLabel.Text = id;
         idLabel2.Text = id;
         FriendGetRecommendUserHttpRequest.Request();
         reloadAll(true);
         searchNode.inputLabel.Prompt = LocalizedUtils.StringForKey("请输入9位数玩家ID");
+        searchNode.OnClick.Add(focusSearch);
         searchNode.inputLabel.OnChanged.Add(onInputChanged);
         searchNode.clearBtn.OnClick.Add(clearSearch);
         searchNode.okBtn.OnClick.Add(inputBtnEvent);
@@ -100,6 +103,13 @@ public partial class FriendNode
 
     private void openInvite() =>
         Zenthra.Shell.Popup.PopupManager.Instance.showWindow(new FriendInviteWindow(null));
+
+    // A tap anywhere on the box puts the caret at the end of what is typed.
+    private void focusSearch()
+    {
+        searchNode.inputLabel.Touchable = true;
+        UIRoot.Instance?.SetFocus(searchNode.inputLabel);
+    }
 
     private void onInputChanged() =>
         searchNode.clearBtn.Visible = searchNode.inputLabel.Text.Length > 0;
@@ -156,7 +166,10 @@ public partial class FriendNode
         }
         msgStatus.SelectedIndex = msgObjs.Count > 0 ? 1 : 0;
         if (!refresh)
+        {
+            msgList.EnsureLayout();
             msgList.ScrollPane?.SetPosY(scroll, false);
+        }
     }
 
     /// <summary>The suggested players still worth offering: not those the player already asked.</summary>
@@ -275,6 +288,15 @@ public partial class FriendNode
             )
         );
 
+    // A friend's chest shows what it held; the other rewarded messages show nothing of their own.
+    private void onClaimReplyMsg(FriendMsgModel msg, RewardResultData result)
+    {
+        if (msg.MsgType == FriendMsg.FriendChest && result.rewardShow.rewardList.Count > 0)
+            Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
+                new RewardWindow(result, null, null, true)
+            );
+    }
+
     private void rankRenderer(int index, UIObject item)
     {
         if (item is FriendCellNode cell && mainNode != null && index < rankObjs.Count)
@@ -324,6 +346,7 @@ public partial class FriendNode
         data.friendGetRecommendUserRequestSuccEvent -= onRecommend;
         data.friendGetRecommendUserRequestFailEvent -= onRecommendFail;
         data.friendApplyAddRequestFailEvent -= onApplyFail;
+        data.claimReplyMsgAction -= onClaimReplyMsg;
     }
 
     public override void Dispose()

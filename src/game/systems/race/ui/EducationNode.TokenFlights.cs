@@ -19,6 +19,6 @@ public partial class EducationNode
         if (count < 1 || ObjectDataHandler.Instance.GetObjectConfig(rewardKey) is not { } item)
             return;
         string url = item.FullUrl is { Length: > 0 } full ? full : item.ShowUrl;
-        playBurst(url, start, target, interval, count, radius, null, null, null);
+        playBurst(url, new Burst(start, target, interval, count, radius, null, null, null));
     }
 }
