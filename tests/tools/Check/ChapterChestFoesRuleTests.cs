@@ -74,9 +74,14 @@ public class ChapterChestFoesRuleTests
     [Fact]
     public void AVaultWhoseChestNoMonsterCarriesIsNamed()
     {
-        const string vaults = "{ \"mode\": 1, \"config\": { \"1\": { " + Rule + " } },"
+        const string vaults =
+            "{ \"mode\": 1, \"config\": { \"1\": { "
+            + Rule
+            + " } },"
             + " \"stageRule\": { \"normal\": { \"stageRule\": [{ \"id\": 1, \"startIndex\": 1, \"stopIndex\": 2, \"phase\": 1 }] } } }";
         List<string> faults = Faults(Chapters(Rule, ""), vaults);
-        Assert.Contains(faults, f => f.Contains("coinChapter.json") && f.Contains("config.1 names a chest"));
+        Assert.Contains(faults, f =>
+            f.Contains("coinChapter.json") && f.Contains("config.1 names a chest")
+        );
     }
 }
