@@ -138,7 +138,8 @@ public sealed class DrawingTests
         Assert.Equal(seam, edge != inside);
     }
 
-    // A picture the size of a small screen, see-through but for a soft disc near one corner and a faint line.
+    // A picture the size of a small screen, see-through but for a soft disc and a faint line near one corner and a
+    // block near the other.
     private static SKImage MostlyClear()
     {
         using var bitmap = new SKBitmap(300, 300, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -150,6 +151,8 @@ public sealed class DrawingTests
             canvas.DrawCircle(70.4f, 220.6f, 37.3f, paint);
             paint.Color = new SKColor(20, 90, 200, 3);
             canvas.DrawRect(40f, 180f, 1f, 70f, paint);
+            paint.Color = new SKColor(240, 200, 40, 200);
+            canvas.DrawRect(160f, 190f, 30f, 50f, paint);
         }
         return SKImage.FromBitmap(bitmap);
     }
@@ -161,6 +164,7 @@ public sealed class DrawingTests
     [InlineData(-1f, 1f, 0.05f, 0f, 0f, 200, 400)]
     [InlineData(1f, -1.4f, 0f, 0.33f, 0f, 137, 274)]
     [InlineData(1f, 1f, 0.2f, 0.1f, 17f, 200, 400)]
+    [InlineData(0.03f, 0.05f, 0.01f, 0f, 0f, 200, 400)]
     public void AMostlySeeThroughSpriteDrawsPixelForPixelAsItsWholePictureWould(
         float sx,
         float sy,
@@ -188,9 +192,12 @@ public sealed class DrawingTests
                 r.Transform.LocalScale = new Vector2(sx, sy);
                 r.Transform.LocalRotation = degrees;
                 r.Color = new Color(0.8f, 1f, 0.6f, 0.9f);
-                Assert.Equal(!drawnWhole, sprite.TryGetVisible(out SKRectI shown));
+                Assert.Equal(!drawnWhole, sprite.TryGetVisible(out SKRectI[] shown));
                 if (!drawnWhole)
-                    Assert.Equal(new SKRectI(33, 180, 108, 258), shown);
+                    Assert.Equal(
+                        [new SKRectI(33, 180, 108, 258), new SKRectI(160, 190, 190, 240)],
+                        shown
+                    );
             }
             return Render(engine, width, height);
         }
