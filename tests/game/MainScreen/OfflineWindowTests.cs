@@ -126,6 +126,8 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
             stage.Run(60); // the window has opened
             Assert.Equal("none", window.viewNode.status.SelectedPage);
             Assert.Equal(0, window.viewNode.claimBtn.status.SelectedIndex);
+            // The time left stands alone on the button, not over the claim word.
+            Assert.False(window.viewNode.claimBtn.TitleObject!.Visible);
             Assert.Equal(300, window.resourceReward[0].count);
 
             now += 2 * Hour;
@@ -133,6 +135,7 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
             Assert.Equal("02:00:00", window.viewNode.timeLabel.Text);
             Assert.Equal("normal", window.viewNode.status.SelectedPage);
             Assert.Equal(1, window.viewNode.claimBtn.status.SelectedIndex);
+            Assert.True(window.viewNode.claimBtn.TitleObject!.Visible);
             Assert.Equal(1, window.viewNode.rewardList.NumItems);
 
             stage.Tap(window.viewNode.claimBtn);

@@ -18,6 +18,14 @@ public partial class OfflineRewardButton : IRedDotNode
         redDotObject = node.redDotUtils.registerNode(RedDotKey, this);
     }
 
+    /// <summary>Shows the time left in place of the claim word while the rewards still gather.</summary>
+    public void showWaiting(bool waiting)
+    {
+        status.SelectedPage = waiting ? "wait" : "ready";
+        if (TitleObject is { } title)
+            title.Visible = !waiting;
+    }
+
     public void updateRedDot(RedDotObject o) =>
         redPointStatus.SelectedPage = o.isNew ? "redPoint" : "none";
 

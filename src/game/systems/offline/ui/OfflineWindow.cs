@@ -166,11 +166,11 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
         if (idle.remainTime < 1)
         {
             viewNode.status.SelectedPage = elapsed < max ? "normal" : "max";
-            viewNode.claimBtn.status.SelectedIndex = 1;
+            viewNode.claimBtn.showWaiting(false);
             return;
         }
         viewNode.status.SelectedPage = "none";
-        viewNode.claimBtn.status.SelectedIndex = 0;
+        viewNode.claimBtn.showWaiting(true);
         viewNode.claimBtn.timeLabel.Text = LocalizedUtils.Format(
             WaitFormat,
             DateTimeFormatter.Default2Unit.GetFormatString(idle.remainTime)
