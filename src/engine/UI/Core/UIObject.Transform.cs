@@ -43,6 +43,7 @@ public partial class UIObject
     private int[]? cachedVersions;
     private int cachedDepth;
     private bool cachedInverseKnown;
+    private bool globalAskedBefore;
     private bool cachedInvertible;
     private SKMatrix cachedInverse;
 
@@ -50,6 +51,7 @@ public partial class UIObject
     internal void TransformChanged()
     {
         transformVersion++;
+        cachedInverseKnown = false;
         if (cachedDepth == 0)
             return;
         // A stale chain would keep the old ancestors alive: it is let go at once.
@@ -102,7 +104,11 @@ public partial class UIObject
             if (GlobalCached())
                 return cachedGlobal;
             SKMatrix m = ComputeGlobalMatrix();
-            KeepGlobal(m);
+            // An object asked once (a number that flies off and goes) keeps nothing: what is kept costs an array or
+            // two the first time.
+            if (globalAskedBefore)
+                KeepGlobal(m);
+            globalAskedBefore = true;
             return m;
         }
     }
@@ -110,6 +116,8 @@ public partial class UIObject
     private bool TryGlobalInverse(out SKMatrix inverse)
     {
         SKMatrix global = GlobalMatrix;
+        if (cachedDepth == 0)
+            return global.TryInvert(out inverse);
         if (!cachedInverseKnown)
         {
             cachedInvertible = global.TryInvert(out cachedInverse);
