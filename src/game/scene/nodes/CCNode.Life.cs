@@ -155,19 +155,8 @@ public partial class CCNode
         _xy = _tf!.LocalPosition - _pivotOffset;
         _scaleX = _tf.LocalScale.X;
         _scaleY = _tf.LocalScale.Y;
-        // Every node reads its rotation back each frame and most never turn: the folding into -180..180 is done
-        // again only when the transform's angle differs, bit for bit, from the one folded last.
-        int raw = BitConverter.SingleToInt32Bits(_tf.LocalRotation);
-        if (raw != _foldedFromBits)
-        {
-            _foldedFromBits = raw;
-            _folded = TransformGetter.getRotation(_tf);
-        }
-        _rotation = _folded;
+        _rotation = TransformGetter.getRotation(_tf);
     }
-
-    private int _foldedFromBits;
-    private float _folded;
 
     public void cascadeOpacityIfNeeded()
     {
