@@ -31,7 +31,7 @@ public sealed record DesktopOptions(
             "Zenthra2"
         );
 
-    /// <exception cref="ArgumentException">An unknown option, a missing value or a server address that is not http(s).</exception>
+    /// <exception cref="ArgumentException">An unknown option, a missing value, a content folder that is not there or a server address that is not http(s).</exception>
     public static DesktopOptions Parse(string[] args)
     {
         string dataFolder = DefaultDataFolder;
@@ -49,6 +49,11 @@ public sealed record DesktopOptions(
                     break;
                 case "--content":
                     contentFolder = Path.GetFullPath(ValueOf(args, ref i));
+                    // Without its content the game would open on an empty window.
+                    if (!Directory.Exists(contentFolder))
+                        throw new ArgumentException(
+                            $"--content names no folder: '{contentFolder}'.\n{Usage}"
+                        );
                     break;
                 case "--server":
                     server = ParseServer(ValueOf(args, ref i));

@@ -43,6 +43,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--server file:///tmp/x")]
     [InlineData("--server not-a-url")]
     [InlineData("--fullscreen")]
+    [InlineData("--content /no/such/content/folder")]
     [InlineData("--link https://invite.example/?deep_link_sub1=123456789")] // not one of the game's invite links
     [InlineData("--link zenthra2://invite?deep_link_sub1=123456789")] // no invite code
     public void ABadCommandLineIsRefusedWithTheReason(string line)

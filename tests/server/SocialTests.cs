@@ -360,6 +360,46 @@ public sealed class SocialTests
         await again.DisposeAsync();
     }
 
+    [Fact]
+    public async Task AFirstTimePlayerStartsInTheLowestTierWhateverTierTheClientClaims()
+    {
+        await using TestServer server = await TestServer.Start();
+        var (a, _) = await Player(server, "device-claims");
+        var (b, _) = await Player(server, "device-claims-board");
+        DuelRankSetResp upload = await Ask(
+            a,
+            DuelHandler.Set,
+            new DuelRankSetReq
+            {
+                Data = new DuelRankSetQuery
+                {
+                    Area = 1,
+                    Period = (await Board(b)).Data.Period,
+                    Tier = 4,
+                    Damage = 100,
+                },
+            },
+            DuelRankSetResp.Parser
+        );
+        DuelRankGetResp board = await Ask(
+            b,
+            DuelHandler.Get,
+            new DuelRankGetReq
+            {
+                Data = new DuelRankGetQuery
+                {
+                    Area = 1,
+                    IsUnlock = true,
+                    Tier = 4,
+                },
+            },
+            DuelRankGetResp.Parser
+        );
+        Assert.Equal((1, 1), (upload.Data.Tier, board.Data.Tier));
+        await a.DisposeAsync();
+        await b.DisposeAsync();
+    }
+
     private static int Season(int period) => (period - 1) / DuelHandler.PeriodsPerSeason + 1;
 
     [Fact]

@@ -1,4 +1,7 @@
+using System;
+using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Zenthra.Engine.Drawing;
@@ -12,6 +15,8 @@ public sealed class Sprite
     private SKImage? subset;
     private SKShader? tileShader;
     private ClampShaderKept? clampShader;
+    private bool visibleKnown;
+    private SKRectI[]? visible;
 
     public Sprite(
         string name,
@@ -71,6 +76,115 @@ public sealed class Sprite
         SKShader shader = Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling);
         clampShader = new ClampShaderKept(shader, sampling);
         return shader;
+    }
+
+    // Below this many pixels a sprite is drawn whole: what a trim would spare is less than finding it costs.
+    private const int TrimmedArea = 128 * 128;
+
+    // Bands of columns with any pixel, split where at least this many see-through columns lie between them, and
+    // no more bands than this: each band is one more draw.
+    private const int BandGap = 48;
+    private const int MostBands = 4;
+
+    /// <summary>Drawn over its whole rectangle whatever it holds, never only where it shows.</summary>
+    internal bool DrawnWhole { get; init; }
+
+    /// <summary>
+    /// The parts of the sprite that hold every pixel not fully transparent, in the sprite's own pixels, left to
+    /// right, when they are enough smaller than the whole to be worth drawing alone: bands of columns apart from
+    /// each other (bamboo at both edges of a background layer), each as high as what it holds; none when nothing
+    /// shows. Found from the image's pixels the first time they are asked for.
+    /// </summary>
+    internal bool TryGetVisible(out SKRectI[] parts)
+    {
+        if (!visibleKnown && !DrawnWhole)
+        {
+            visibleKnown = true;
+            visible = FindVisible();
+        }
+        parts = visible ?? [];
+        return visible != null;
+    }
+
+    private unsafe SKRectI[]? FindVisible()
+    {
+        int w = Rect.Width;
+        int h = Rect.Height;
+        if ((long)w * h < TrimmedArea)
+            return null;
+        byte* alpha = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
+        try
+        {
+            var info = new SKImageInfo(w, h, SKColorType.Alpha8, SKAlphaType.Premul);
+            if (!Image.ReadPixels(info, (IntPtr)alpha, w, Rect.Left, Rect.Top))
+                return null;
+            // The first and last row that shows in each column, -1 for a column that shows nothing.
+            var top = new int[w];
+            var bottom = new int[w];
+            Array.Fill(top, -1);
+            for (int y = 0; y < h; y++)
+            {
+                var row = new ReadOnlySpan<byte>(alpha + (long)y * w, w);
+                int x = row.IndexOfAnyExcept((byte)0);
+                if (x < 0)
+                    continue;
+                int last = row.LastIndexOfAnyExcept((byte)0);
+                for (; x <= last; x++)
+                {
+                    if (row[x] == 0)
+                        continue;
+                    if (top[x] < 0)
+                        top[x] = y;
+                    bottom[x] = y + 1;
+                }
+            }
+            var bands = new List<SKRectI>();
+            for (int x = 0; x < w; x++)
+            {
+                if (top[x] < 0)
+                    continue;
+                int start = x;
+                int end = x + 1;
+                int t = top[x];
+                int b = bottom[x];
+                for (int gap = 0; x + 1 < w && gap < BandGap; )
+                {
+                    x++;
+                    if (top[x] < 0)
+                    {
+                        gap++;
+                        continue;
+                    }
+                    gap = 0;
+                    end = x + 1;
+                    t = Math.Min(t, top[x]);
+                    b = Math.Max(b, bottom[x]);
+                }
+                bands.Add(new SKRectI(start, t, end, b));
+                x = end - 1;
+            }
+            // Too many bands: the two with the narrowest gap between them become one, until few enough are left.
+            while (bands.Count > MostBands)
+            {
+                int at = 0;
+                for (int i = 1; i < bands.Count - 1; i++)
+                {
+                    if (bands[i + 1].Left - bands[i].Right < bands[at + 1].Left - bands[at].Right)
+                        at = i;
+                }
+                bands[at] = SKRectI.Union(bands[at], bands[at + 1]);
+                bands.RemoveAt(at + 1);
+            }
+            long shown = 0;
+            foreach (SKRectI band in bands)
+                shown += (long)band.Width * band.Height;
+            // A trim that spares less than a fifth of the pixels is not worth a clip of its own.
+            return shown * 5 < (long)w * h * 4 ? bands.ToArray() : null;
+        }
+        finally
+        {
+            NativeMemory.Free(alpha);
+        }
     }
 
     private sealed record ClampShaderKept(SKShader Shader, SKSamplingOptions Sampling);

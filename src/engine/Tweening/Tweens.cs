@@ -16,6 +16,20 @@ public static class Tweens
         where T : struct =>
         Add(new ValueTween<T>(getter, setter, end, duration, TweenValues.Of<T>()));
 
+    /// <summary>
+    /// As <see cref="To{T}(Func{T}, Action{T}, T, float)"/>, through accessors that are handed the owner: with static
+    /// accessors the tween is the only object made.
+    /// </summary>
+    public static ValueTween<T> To<T>(
+        object owner,
+        Func<object, T> getter,
+        Action<object, T> setter,
+        T end,
+        float duration
+    )
+        where T : struct =>
+        Add(new ValueTween<T>(owner, getter, setter, end, duration, TweenValues.Of<T>()));
+
     /// <summary>An empty sequence to fill with append, join, insert, interval and callbacks.</summary>
     public static Sequence Sequence() => Add(new Sequence());
 

@@ -9,8 +9,13 @@ namespace Zenthra.Engine.Tweening;
 public sealed class ValueTween<T> : Tween
     where T : struct
 {
-    private readonly Func<T> getter;
-    private readonly Action<T> setter;
+    private readonly Func<T>? getter;
+    private readonly Action<T>? setter;
+
+    // Or accessors that take the object they act on, so that a tween of a node's value needs no closure.
+    private readonly object? owner;
+    private readonly Func<object, T>? ownerGetter;
+    private readonly Action<object, T>? ownerSetter;
     private readonly TweenValueOps<T> ops;
     private readonly T endSetting;
     private T start;
@@ -32,6 +37,24 @@ public sealed class ValueTween<T> : Tween
         Duration = duration > 0f ? duration : 0f;
     }
 
+    internal ValueTween(
+        object owner,
+        Func<object, T> getter,
+        Action<object, T> setter,
+        T end,
+        float duration,
+        TweenValueOps<T> ops
+    )
+    {
+        this.owner = owner;
+        ownerGetter = getter;
+        ownerSetter = setter;
+        this.ops = ops;
+        endSetting = end;
+        this.end = end;
+        Duration = duration > 0f ? duration : 0f;
+    }
+
     /// <summary>The end is <c>start + end</c> instead of <c>end</c>.</summary>
     public bool IsRelative { get; internal set; }
 
@@ -44,7 +67,7 @@ public sealed class ValueTween<T> : Tween
 
     protected override void Startup()
     {
-        start = getter();
+        start = getter != null ? getter() : ownerGetter!(owner!);
         end = IsRelative ? ops.Add(start, endSetting) : endSetting;
     }
 
@@ -62,6 +85,10 @@ public sealed class ValueTween<T> : Tween
             }
         }
         T value = ops.Lerp(from, to, eased);
-        setter(Snapping ? ops.Round(value) : value);
+        T written = Snapping ? ops.Round(value) : value;
+        if (setter != null)
+            setter(written);
+        else
+            ownerSetter!(owner!, written);
     }
 }

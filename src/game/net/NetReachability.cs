@@ -22,6 +22,18 @@ public static class NetReachability
             || (IPAddress.TryParse(uri.Host, out IPAddress? ip) && IPAddress.IsLoopback(ip))
         );
 
-    private static bool DefaultQuery() =>
-        isLoopback(HttpConfig.BaseLogicUrl) || NetworkInterface.GetIsNetworkAvailable();
+    // Asked several times a frame: the address is parsed again only when it changed. One object holds the address
+    // with its answer, so a reader on another thread never pairs one address with the other's answer.
+    private sealed record LoopbackVerdict(string Url, bool Loopback);
+
+    private static LoopbackVerdict? lastVerdict;
+
+    private static bool DefaultQuery()
+    {
+        string url = HttpConfig.BaseLogicUrl;
+        LoopbackVerdict? verdict = lastVerdict;
+        if (verdict == null || !ReferenceEquals(verdict.Url, url))
+            lastVerdict = verdict = new LoopbackVerdict(url, isLoopback(url));
+        return verdict.Loopback || NetworkInterface.GetIsNetworkAvailable();
+    }
 }

@@ -71,11 +71,8 @@ public sealed partial class Global
 
     public void playNoticeInformationNode(string text, Vector2 pos)
     {
-        noticeInfoNode ??= makeNotice<NoticeInformationNode>(
-            "NoticeInformationNode",
-            pos,
-            NoticeDefaultPos
-        );
+        noticeInfoNode = onLiveRoot(noticeInfoNode)
+            ?? makeNotice<NoticeInformationNode>("NoticeInformationNode", pos, NoticeDefaultPos);
         if (noticeInfoNode != null)
             play(
                 noticeInfoNode,
@@ -88,11 +85,8 @@ public sealed partial class Global
 
     public void playEquipInformationNode(string text, Vector2 pos)
     {
-        equipInformationNode ??= makeNotice<EquipInformationNode>(
-            "EquipInformationNode",
-            pos,
-            EquipDefaultPos
-        );
+        equipInformationNode = onLiveRoot(equipInformationNode)
+            ?? makeNotice<EquipInformationNode>("EquipInformationNode", pos, EquipDefaultPos);
         if (equipInformationNode != null)
             play(
                 equipInformationNode,
@@ -101,6 +95,17 @@ public sealed partial class Global
                 equipInformationNode.playAni,
                 text
             );
+    }
+
+    // A toast node kept from a stage that has gone would play where nobody sees it: it is made again.
+    private static T? onLiveRoot<T>(T? node)
+        where T : UIComponent
+    {
+        if (node == null || (!node.IsDisposed && node.Root is { } root && root == UIRoot.Instance))
+            return node;
+        if (!node.IsDisposed)
+            node.Dispose();
+        return null;
     }
 
     // Placed once, where the first toast asked; later ones reuse it where it stands.

@@ -24,6 +24,7 @@ public static class ContentRules
         new AdventureTableRule(),
         new SurvivalChapterRule(),
         new ChapterEventRule(),
+        new ChapterChestFoesRule(),
         new EquipmentTableRule(),
         new EquipmentReferencesRule(),
         new ChestTableRule(),

@@ -138,6 +138,76 @@ public sealed class DrawingTests
         Assert.Equal(seam, edge != inside);
     }
 
+    // A picture the size of a small screen, see-through but for a soft disc and a faint line near one corner and a
+    // block near the other.
+    private static SKImage MostlyClear()
+    {
+        using var bitmap = new SKBitmap(300, 300, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        using (var canvas = new SKCanvas(bitmap))
+        using (var paint = new SKPaint { IsAntialias = true })
+        {
+            paint.Color = new SKColor(200, 60, 30, 180);
+            canvas.DrawCircle(70.4f, 220.6f, 37.3f, paint);
+            paint.Color = new SKColor(20, 90, 200, 3);
+            canvas.DrawRect(40f, 180f, 1f, 70f, paint);
+            paint.Color = new SKColor(240, 200, 40, 200);
+            canvas.DrawRect(160f, 190f, 30f, 50f, paint);
+        }
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 0f, 0f, 0f, 200, 400)]
+    [InlineData(0.37f, 0.37f, 0.123f, -0.457f, 0f, 200, 400)]
+    [InlineData(2.3f, 1.7f, 0.71f, 0.29f, 0f, 200, 400)]
+    [InlineData(-1f, 1f, 0.05f, 0f, 0f, 200, 400)]
+    [InlineData(1f, -1.4f, 0f, 0.33f, 0f, 137, 274)]
+    [InlineData(1f, 1f, 0.2f, 0.1f, 17f, 200, 400)]
+    [InlineData(0.03f, 0.05f, 0.01f, 0f, 0f, 200, 400)]
+    public void AMostlySeeThroughSpriteDrawsPixelForPixelAsItsWholePictureWould(
+        float sx,
+        float sy,
+        float x,
+        float y,
+        float degrees,
+        int width,
+        int height
+    )
+    {
+        // Drawn only where it shows, or over its whole rectangle, or not at all; tinted, over a ground.
+        SKBitmap Shot(bool? whole)
+        {
+            using var engine = NewEngine();
+            Put(
+                "under",
+                Solid("under", new SKColor(90, 140, 60), 200, 400),
+                Vector2.Zero,
+                order: 0
+            );
+            if (whole is bool drawnWhole)
+            {
+                var sprite = new Sprite("clear", MostlyClear()) { DrawnWhole = drawnWhole };
+                SpriteRenderer r = Put("over", sprite, new Vector2(x, y), order: 1);
+                r.Transform.LocalScale = new Vector2(sx, sy);
+                r.Transform.LocalRotation = degrees;
+                r.Color = new Color(0.8f, 1f, 0.6f, 0.9f);
+                Assert.Equal(!drawnWhole, sprite.TryGetVisible(out SKRectI[] shown));
+                if (!drawnWhole)
+                    Assert.Equal(
+                        [new SKRectI(33, 180, 108, 258), new SKRectI(160, 190, 190, 240)],
+                        shown
+                    );
+            }
+            return Render(engine, width, height);
+        }
+        using SKBitmap trimmed = Shot(whole: false);
+        using SKBitmap reference = Shot(whole: true);
+        using SKBitmap ground = Shot(whole: null);
+        Assert.Equal(reference.GetPixelSpan().ToArray(), trimmed.GetPixelSpan().ToArray());
+        Assert.NotEqual(ground.GetPixelSpan().ToArray(), trimmed.GetPixelSpan().ToArray());
+    }
+
     [Fact]
     public void TheCanvasShowsTheFrontSpriteTintAndAlpha()
     {

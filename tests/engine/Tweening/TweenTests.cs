@@ -52,6 +52,41 @@ public sealed class TweenTests
         Assert.Equal(new Vector2(3f, 0f), p);
     }
 
+    private sealed class Box
+    {
+        public float x;
+    }
+
+    // A tween through accessors handed their owner plays exactly as one through closures: the start read late, a
+    // relative end, snapping, loops.
+    [Fact]
+    public void OwnerAccessorsPlayAsClosuresDo()
+    {
+        using var engine = NewEngine();
+        var viaClosure = new Box { x = 1f };
+        var viaOwner = new Box { x = 1f };
+        ValueTween<float>[] Make(Box closure, Box owner) =>
+            [
+                Tweens.To(() => closure.x, v => closure.x = v, 3.3f, 0.5f),
+                Tweens.To(
+                    owner,
+                    static b => ((Box)b).x,
+                    static (b, v) => ((Box)b).x = v,
+                    3.3f,
+                    0.5f
+                ),
+            ];
+        foreach (ValueTween<float> t in Make(viaClosure, viaOwner))
+            t.SetRelative().SetLoops(2, LoopType.Yoyo).SetSnapping(true);
+        viaClosure.x = viaOwner.x = 2f; // read at the first update, not at creation
+        for (int i = 0; i < 70; i++)
+        {
+            engine.RunUpdate();
+            Assert.Equal(viaClosure.x, viaOwner.x);
+        }
+        Assert.Equal(2f, viaOwner.x);
+    }
+
     [Fact]
     public void AZeroDurationTweenCompletesOnItsFirstUpdate()
     {

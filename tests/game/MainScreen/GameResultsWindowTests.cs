@@ -62,6 +62,19 @@ public sealed class GameResultsWindowTests
         Assert.Equal(text, GameResultsWindow.stageText(mode, stage, chapter));
     }
 
+    [Theory]
+    [InlineData(2, true, "survival")] // a survival band of the tower shows its clock, not the tower's page
+    [InlineData(2, false, "endless")]
+    [InlineData(5, false, "duel")]
+    [InlineData(5, true, "survival")]
+    [InlineData(0, false, null)]
+    [InlineData(1, false, null)]
+    public void TheDetailPageFollowsTheChapterKindFirst_ThenTheMode(
+        int mode,
+        bool survival,
+        string? page
+    ) => Assert.Equal(page, GameResultsWindow.detailPage(mode, survival));
+
     private sealed class Chapter : ISimpleChapterData
     {
         public int id => 1;

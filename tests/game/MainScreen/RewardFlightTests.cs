@@ -42,18 +42,22 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         var heard = new List<string>();
         node.changeResourceEvent += id => heard.Add("counter " + id);
         var reward = new SimpleRewardConfig { rewardType = 1, rewardId = 1 };
+        int landed = 0;
 
         node.runResourceCollectAnimation(
             node.uiNode.chapterNode.startBtn,
             reward,
             60,
             () => heard.Add("arrived"),
-            () => heard.Add("done")
+            () => heard.Add("done"),
+            () => landed++
         );
         stage.Step(32); // two legs of 4/15 s each: the first icon is home
         Assert.Equal(new[] { "arrived", "counter 1" }, heard);
+        Assert.Equal(1, landed);
         stage.Step(30); // the last leaves 0.45 s after the first
         Assert.Equal(new[] { "arrived", "counter 1", "done" }, heard);
+        Assert.Equal(10, landed); // 60 gold flies as ten icons, each reporting as it lands
     }
 
     [Fact]
@@ -92,6 +96,50 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
     }
 
     [Fact]
+    public void APieceFliesAsOneIconAtItsFixedSize_LandingLikeAnyOther()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new Zenthra.Game.Tests.Systems.ActivityWorld(
+            [],
+            (
+                "equipment",
+                nameof(Zenthra.Systems.Equipment.EquipmentDataHandler),
+                Zenthra.Game.Tests.Systems.Equipment.EquipmentTable.Build()
+            )
+        );
+        using var stage = new MainScreenStage(activity.world);
+        EducationNode node = stage.Node;
+        var piece = new SimpleRewardConfig
+        {
+            rewardType = 6,
+            rewardId = Zenthra.Game.Tests.Systems.Equipment.EquipmentTable.Sword,
+            count = 1,
+        };
+        int done = 0;
+
+        Assert.NotEmpty(EducationNode.getRewardIcon(piece));
+        node.runResourceCollectAnimation(
+            node.uiNode.chapterNode.startBtn,
+            piece,
+            1,
+            null,
+            () => done++,
+            null
+        );
+        stage.Step(2);
+        Assert.Equal(0, done); // it flies, rather than landing at once as a piece without a picture does
+        UIObject icon = System.Linq.Enumerable.Last(
+            System.Linq.Enumerable.OfType<UnitItemNode>(stage.Root.Children)
+        );
+        Assert.Equal(
+            new SkiaSharp.SKSize(180f, 180f),
+            new SkiaSharp.SKSize(icon.Width * icon.Scale.X, icon.Height * icon.Scale.Y)
+        );
+        stage.Step(40);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
     public void APieceWithoutARowLandsAtOnce_NothingFlies()
     {
         shared.engine.MakeCurrent();
@@ -114,41 +162,39 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(new[] { "arrived", "done" }, heard);
     }
 
-    private sealed class Cell(SimpleRewardConfig reward) : UIComponent, IShownReward
+    private static UIObject Cell(EducationNode node, int type, int id, double count)
     {
-        public SimpleRewardConfig? shownReward { get; } = reward;
+        var cell = (Zenthra.UI.RewardUI.RewardItemNode)
+            UIPackage.CreateObject("RewardUI", "RewardItemNode")!;
+        cell.reload(
+            node,
+            new SimpleRewardConfig
+            {
+                rewardType = type,
+                rewardId = id,
+                count = count,
+            }
+        );
+        return cell;
     }
 
     [Fact]
     public void ClosingAWindowOfRewardsFliesTheCollectedOnesToTheirCounters_AndHidesTheList()
     {
         shared.engine.MakeCurrent();
-        using var stage = new MainScreenStage();
+        var world = new Zenthra.Game.Tests.Data.GameWorld(
+            files => files.bytes("object.bytes", GoldCatalogue.Build()),
+            "object"
+        );
+        world.login();
+        using var stage = new MainScreenStage(world);
         EducationNode node = stage.Node;
         var heard = new List<int>();
         node.changeResourceEvent += heard.Add;
         var list = new UIList();
         node.uiNode.AddChild(list);
-        list.AddChild(
-            new Cell(
-                new SimpleRewardConfig
-                {
-                    rewardType = 5,
-                    rewardId = 1,
-                    count = 1,
-                }
-            )
-        );
-        list.AddChild(
-            new Cell(
-                new SimpleRewardConfig
-                {
-                    rewardType = 1,
-                    rewardId = 1,
-                    count = 480,
-                }
-            )
-        );
+        list.AddChild(Cell(node, 5, 1, 1));
+        list.AddChild(Cell(node, 1, 1, 480));
         var window = new PopupWindow<UIComponent>();
 
         Assert.True(window.checkResourceAni(list, false, null, null));
@@ -158,16 +204,7 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(new[] { 1 }, heard);
 
         var chestsOnly = new UIList();
-        chestsOnly.AddChild(
-            new Cell(
-                new SimpleRewardConfig
-                {
-                    rewardType = 5,
-                    rewardId = 1,
-                    count = 1,
-                }
-            )
-        );
+        chestsOnly.AddChild(Cell(node, 5, 1, 1));
         Assert.False(window.checkResourceAni(chestsOnly, false, null, null));
         window.Dispose();
     }

@@ -126,6 +126,7 @@ public sealed class RewardEngineTests
     [InlineData("refund", "未知渠道(refund)")]
     public void ChannelsNameTheirSource(string key, string name)
     {
+        using var texts = new Zenthra.Game.Tests.Foundation.Locale.KeysAsTexts();
         Assert.Equal(name, RewardChannel.GetChannelName(key));
         Assert.Equal(key == "refund", RewardChannel.GetChannel(key) == null);
     }

@@ -45,6 +45,25 @@ public class NoticeTests
     }
 
     [Fact]
+    public void AToastAfterItsStageWentShowsOnTheNewOne()
+    {
+        using ShellFixture f = fixture();
+        f.global.playNoticeInformationNode("金币不足", Vector2.Zero);
+        f.global.playEquipInformationNode("攻击+1", Vector2.Zero);
+        var first = f.global.noticeInfoNode!;
+        f.root.Dispose();
+        var next = new UIRoot(1500, 2668);
+        f.global.playNoticeInformationNode("体力不足", Vector2.Zero);
+        f.global.playEquipInformationNode("攻击+2", Vector2.Zero);
+        Assert.NotSame(first, f.global.noticeInfoNode);
+        Assert.Same(next, f.global.noticeInfoNode!.Root);
+        Assert.Same(next, f.global.equipInformationNode!.Root);
+        Assert.Equal("体力不足", f.global.noticeInfoNode.infoNode.titleLabel.Text);
+        Assert.Equal("攻击+2", f.global.equipInformationNode.infoNode.titleLabel.Text);
+        next.Dispose();
+    }
+
+    [Fact]
     public void AnAnnouncedMaintenanceCountsDownThenQueuesItsWindowAndDropsTheBanner()
     {
         using ShellFixture f = fixture();

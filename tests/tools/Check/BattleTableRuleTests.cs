@@ -25,7 +25,8 @@ public class BattleTableRuleTests
             "31": { "id": 31, "className": "CrossBullet", "dropoutId": 40 },
             "40": { "id": 40, "className": "CrossDropBullet" },
             "50": { "id": 50, "className": "ElecBullet" },
-            "100": { "id": 100, "className": "JZBullet" }
+            "100": { "id": 100, "className": "JZBullet" },
+            "120": { "id": 120, "className": "AQBullet", "sa": "eft_burst" }
           },
           "locus": { "1": { "class": "LineLocus" } },
           "melee": { "1": { "moveGap": 0.4, "range": 2.6 } },
@@ -34,7 +35,10 @@ public class BattleTableRuleTests
             "100": { "id": 100, "type": "electric", "bulletId": 50 },
             "200": { "id": 200, "type": "freeze" }
           },
-          "tipsBag": { "1": { "id": 1, "type": "crit", "bulletId": 1 } }
+          "tipsBag": {
+            "1": { "id": 1, "type": "crit", "bulletId": 1 },
+            "2": { "id": 2, "type": "dot", "className": "TipsBagSkill1", "bulletId": 120 }
+          }
         }
         """;
 
@@ -86,6 +90,12 @@ public class BattleTableRuleTests
     )]
     [InlineData("\"moveGap\": 0.4", "\"moveGap\": 3", "melee.1 keeps a gap wider than its range")]
     [InlineData("\"type\": \"crit\"", "\"type\": \"luck\"", "tipsBag.1.type \"luck\"")]
+    [InlineData(", \"sa\": \"eft_burst\"", "", "config.120 is a ground burst without a look")]
+    [InlineData(
+        "\"TipsBagSkill1\", \"bulletId\": 120",
+        "\"TipsBagSkill1\"",
+        "tipsBag.2 runs TipsBagSkill1, which fires the bag's bullet, but names no bulletId"
+    )]
     public void BrokenBulletRowsAreNamed(string find, string replace, string cause)
     {
         List<string> faults = Faults(Bullets.Replace(find, replace), Properties());

@@ -116,7 +116,8 @@ public sealed class SideRunStatisticTests(SideModePlayer player) : IClassFixture
         {
             main.mainData.statAction -= count;
             main.mainData.changeEnergyEvent -= spend;
-            // Out of the run again, back on the home page (the league reopens after its duel), for the next entry.
+            // Out of the run again, back on the home page (the league and the tower reopen after their runs), for the
+            // next entry.
             if (main.battleRunning)
                 player.Run(
                     $"""
@@ -126,6 +127,7 @@ public sealed class SideRunStatisticTests(SideModePlayer player) : IClassFixture
                     {ScriptSteps.LeaveRun}
                     wait 2s
                     dismiss DuelChapterWindow DuelChapterWindow.DuelChapterMainNode.adapterNode.mainNode.closeButton any
+                    dismiss EndlessChapterWindow EndlessChapterWindow.EndlessChapterMainNode.adapterNode.mainNode.closeButton any
                     wait 1s
                     """
                 );

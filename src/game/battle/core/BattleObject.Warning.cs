@@ -10,6 +10,7 @@ namespace Zenthra.Battle.Core;
 // Warning areas: where attacks are about to land, for the hero to keep out of.
 public partial class BattleObject
 {
+    /// <summary>The areas in place. The battle walks them through counted walks and reuses replaced snapshots.</summary>
     public ExtendList<WarningAreaObject>? warningAreaObjs { get; set; }
 
     public Action<IWarningObject, string>? addWarningObjectAction;
@@ -22,8 +23,9 @@ public partial class BattleObject
     {
         if (warningAreaObjs == null)
             return;
-        foreach (WarningAreaObject area in warningAreaObjs.Array)
-            area.stop();
+        using (ExtendList<WarningAreaObject>.Walk walk = warningAreaObjs.BeginWalk())
+            foreach (WarningAreaObject area in walk.items)
+                area.stop();
         warningAreaObjs.Clear();
     }
 
@@ -31,7 +33,8 @@ public partial class BattleObject
     {
         if (warningAreaObjs == null)
             return;
-        foreach (WarningAreaObject area in warningAreaObjs.Array)
+        using ExtendList<WarningAreaObject>.Walk walk = warningAreaObjs.BeginWalk();
+        foreach (WarningAreaObject area in walk.items)
             area.update(dt);
     }
 
@@ -67,12 +70,15 @@ public partial class BattleObject
         warningAreaObjs?.Remove(obj);
     }
 
-    private WarningAreaObject[] warningAreas =>
-        warningAreaObjs?.Array ?? Array.Empty<WarningAreaObject>();
+    private static readonly ExtendList<WarningAreaObject> noAreas = new();
+
+    private ExtendList<WarningAreaObject>.Walk walkAreas() =>
+        (warningAreaObjs ?? noAreas).BeginWalk();
 
     public bool inActiveWarningArea(Unit unit)
     {
-        foreach (WarningAreaObject area in warningAreas)
+        using ExtendList<WarningAreaObject>.Walk walk = walkAreas();
+        foreach (WarningAreaObject area in walk.items)
             if (area.isActive && area.sourceUnitGroup != unit.group && area.inWarningArea(unit))
                 return true;
         return false;
@@ -96,7 +102,8 @@ public partial class BattleObject
     )
     {
         bool hit = false;
-        foreach (WarningAreaObject area in warningAreas)
+        using ExtendList<WarningAreaObject>.Walk walk = walkAreas();
+        foreach (WarningAreaObject area in walk.items)
         {
             if (area.sourceUnitGroup == unit.group)
                 continue;
@@ -117,7 +124,8 @@ public partial class BattleObject
 
     public bool inWarningArea(Unit unit, Vector2 target, Vector2 size)
     {
-        foreach (WarningAreaObject area in warningAreas)
+        using ExtendList<WarningAreaObject>.Walk walk = walkAreas();
+        foreach (WarningAreaObject area in walk.items)
             if (
                 area.sourceUnitGroup != unit.group
                 && area.inWarningArea(target.X, target.Y, size.X, size.Y)
@@ -129,7 +137,8 @@ public partial class BattleObject
     public bool intersectWarningArea(Unit unit, Vector2 target, Vector2 size)
     {
         Vector2 foot = unit.footCenter;
-        foreach (WarningAreaObject area in warningAreas)
+        using ExtendList<WarningAreaObject>.Walk walk = walkAreas();
+        foreach (WarningAreaObject area in walk.items)
             if (
                 area.sourceUnitGroup != unit.group
                 && area.intersectWarningArea(foot.X, foot.Y, target.X, target.Y, size.X, size.Y)
@@ -146,7 +155,8 @@ public partial class BattleObject
     {
         Vector2 point = Vector2.Zero;
         bool found = false;
-        foreach (WarningAreaObject area in warningAreas)
+        using ExtendList<WarningAreaObject>.Walk walk = walkAreas();
+        foreach (WarningAreaObject area in walk.items)
         {
             if (!area.isActive || area.sourceUnitGroup == unit.group || !area.inWarningArea(unit))
                 continue;
@@ -169,7 +179,8 @@ public partial class BattleObject
         Vector2 targetFoot = targetUnit.footCenter;
         float gap = targetUnit.size.X / 2f + unit.size.X / 2f;
         float destinationX = foot.X < targetFoot.X ? targetFoot.X - gap : targetFoot.X + gap;
-        foreach (WarningAreaObject area in warningAreas)
+        using ExtendList<WarningAreaObject>.Walk walk = walkAreas();
+        foreach (WarningAreaObject area in walk.items)
         {
             if (!area.isActive || area.sourceUnitGroup == unit.group)
                 continue;

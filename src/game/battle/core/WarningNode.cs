@@ -103,6 +103,9 @@ public class WarningNode : CCNode
             .SetLoops(-1);
     }
 
+    private static readonly float[] IconTurnAngles = [14f, -8f, 3f, -2f, 1f, 0f];
+    private static readonly float[] IconBlinkAlphas = [0.5f, 1f, 0.5f, 1f];
+
     /// <summary>The icon's wobble in the last moments before the hit.</summary>
     public void playWarningIconAni()
     {
@@ -112,10 +115,10 @@ public class WarningNode : CCNode
         INodeAction.stopAllActions(icon);
         icon.visible = true;
         Sequence turn = INodeAction.createSequence(icon);
-        foreach (float angle in new[] { 14f, -8f, 3f, -2f, 1f, 0f })
+        foreach (float angle in IconTurnAngles)
             turn.Append(INodeAction.rotateTo(icon, angle, 1f / 12f).SetEase(Ease.OutSine));
         Sequence blink = INodeAction.createSequence(icon);
-        foreach (float alpha in new[] { 0.5f, 1f, 0.5f, 1f })
+        foreach (float alpha in IconBlinkAlphas)
             blink.Append(INodeAction.fadeTo(icon, alpha, 0.125f).SetEase(Ease.OutSine));
         INodeAction.createSequence(warningSprite).Append(turn).Join(blink);
     }

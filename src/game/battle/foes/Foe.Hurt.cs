@@ -67,9 +67,15 @@ public partial class Foe
             else
                 parameters.triggerEffect = false;
         }
-        var display = new Dictionary<string, object?> { ["healthObject"] = parameters };
+        // The number reads its hit from the parameters as it is set up and never again: one table serves every hit,
+        // emptied after the call so that it keeps no hit alive.
+        Dictionary<string, object?> display = _hurtDisplay ??= new Dictionary<string, object?>();
+        display["healthObject"] = parameters;
         triggerSkillInterval("UnitHurtSkill", DisplayTag, false, display, false);
+        display.Remove("healthObject");
     }
+
+    private Dictionary<string, object?>? _hurtDisplay;
 
     // Body contacts with the hero, reported by name from the foe's own body.
     public void beginContactWithHero(Contact2D contact)

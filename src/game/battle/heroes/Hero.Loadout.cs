@@ -37,6 +37,10 @@ public partial class Hero
 
     // Equipment
 
+    /// <summary>The tags of the equipment skills running for a category's piece, kept under "equipment".</summary>
+    public HashSet<string> getEquipmentSkillTags(int category) =>
+        getSkillTags(EquipmentTagKey, category);
+
     public void startEquipment()
     {
         equipmentInsList.Clear();
@@ -140,7 +144,7 @@ public partial class Hero
 
     public void triggerEquipmentSkill(IWornEquipment piece)
     {
-        HashSet<string> tags = getSkillTags(EquipmentTagKey, piece.config.Category);
+        HashSet<string> tags = getEquipmentSkillTags(piece.config.Category);
         foreach (EquipmentSkillConfig row in piece.skills)
         {
             if (piece.quality < Math.Max(row.Quality, 1))
@@ -159,7 +163,7 @@ public partial class Hero
 
     public void removeEquipmentSkill(IWornEquipment piece, bool dispose)
     {
-        HashSet<string> tags = getSkillTags(EquipmentTagKey, piece.config.Category);
+        HashSet<string> tags = getEquipmentSkillTags(piece.config.Category);
         removeSkillsByTags(tags, dispose);
         tags.Clear();
     }

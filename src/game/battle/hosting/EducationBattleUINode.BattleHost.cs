@@ -140,26 +140,22 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         button.node.iconNode.Url = iconUrl ?? "";
     }
 
-    public void playRunCounterGain(
-        int counter,
-        int begin,
-        int end,
-        float delay,
-        float seconds,
-        string? rewardKey,
-        int coins
-    )
+    public void playRunCounterGain(RunCounterGain gain)
     {
-        ResourceBtn button = runCounterBtn(counter);
-        UITimers.Once(delay, _ =>
+        ResourceBtn button = runCounterBtn(gain.counter);
+        UITimers.Once(gain.delay, _ =>
             Zenthra.Scene.UIToolkit.UIToolkitAction.scrollNumberTo(
                 button.node.countLabel,
-                begin,
-                end,
-                seconds
+                gain.begin,
+                gain.end,
+                gain.seconds
             )
         );
-        if (coins < 1 || rewardKey == null || mainNode == null || UIRoot.Instance is not { } root)
+        if (
+            gain is not { coins: > 0, rewardKey: { } rewardKey }
+            || mainNode == null
+            || UIRoot.Instance is not { } root
+        )
             return;
         SKPoint start = new(root.Width * 0.5f, root.Height * 0.3f);
         SKPoint target = button.LocalToRoot(new SKPoint(button.Width / 2f, button.Height / 2f));
@@ -167,8 +163,8 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
             start,
             target,
             rewardKey,
-            seconds / coins,
-            coins,
+            gain.seconds / gain.coins,
+            gain.coins,
             150f
         );
     }

@@ -8,7 +8,7 @@ using Zenthra.UI.EducationUI;
 namespace Zenthra.MainScreen.Windows;
 
 // The battle's side of the results window: the stage the run stood on, its clocks, and the end rewards, which are
-// granted here, once, before anything is shown.
+// granted here, once, after the level bar has been drawn from the player's state before them.
 public sealed partial class GameResultsWindow
 {
     public const int GoldType = 1;
@@ -30,7 +30,11 @@ public sealed partial class GameResultsWindow
             run.periodTotalDamage = period.totalDamage;
             run.periodBestDamage = period.bestDamage;
         }
-        if (EducationNode.Instance?.mainData is { } data)
+    }
+
+    partial void grantRun(GameResultsRun run)
+    {
+        if (EducationNode.Instance is { battleObject: { } battle, mainData: { } data })
             grantRewards(battle, data, run);
     }
 

@@ -32,7 +32,12 @@ public abstract class RootedDataHandler<TConfigRoot, TDataRoot, THandler> : Data
 
     public override void SaveCacheData()
     {
-        dataRoot?.toCacheData();
+        // A table bound for the pack is brought up to date by the text made of it below: building the tree twice
+        // gave the same tree at twice the garbage.
+        if (
+            !(handleDataType == HandleDataType.PackToSvr && packAction != null && tableName != null)
+        )
+            dataRoot?.toCacheData();
         base.SaveCacheData();
     }
 

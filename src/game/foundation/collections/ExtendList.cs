@@ -45,6 +45,93 @@ public class ExtendList<T> : IList<T>, IList
 
     public void update(float dt) => Refresh();
 
+    // Snapshots an owner gave back, emptied, for a later rebuild of the same length: a member that comes and goes
+    // again and again (a floating number on a unit) swaps two arrays instead of making one at every change.
+    private T[]?[]? _spares;
+
+    // A unit under a hail of hits has as many floating numbers as hits of the last moment: its skill list swings
+    // over several lengths.
+    private const int SpareLengths = 8;
+
+    /// <summary>
+    /// As <see cref="ToArray"/>, for an owner that knows who holds its snapshots: with <paramref name="previousFree"/>
+    /// nothing holds the snapshot being replaced any more, and it is kept for reuse. The new snapshot is as fresh
+    /// as ever and is never written again while it is the current one.
+    /// </summary>
+    public T[] RefreshReusing(bool previousFree)
+    {
+        if (!_needUpdate)
+            return _array;
+        _needUpdate = false;
+        T[] old = _array;
+        int count = _list.Count;
+        T[] made = count == 0 ? staticArray : takeSpare(count) ?? new T[count];
+        _list.CopyTo(made, 0);
+        if (previousFree && old.Length > 0)
+            keepSpare(old);
+        _array = made;
+        return made;
+    }
+
+    // Walks begun through BeginWalk and not yet ended.
+    private int _walks;
+
+    /// <summary>
+    /// A walk over the fresh snapshot that the list counts until it is disposed: while no counted walk is under
+    /// way, a snapshot being replaced is known to be free and is reused. For an owner all of whose walks count.
+    /// </summary>
+    public Walk BeginWalk()
+    {
+        T[] items = RefreshReusing(_walks == 0);
+        _walks++;
+        return new Walk(this, items);
+    }
+
+    public readonly struct Walk(ExtendList<T> list, T[] items) : IDisposable
+    {
+        public readonly T[] items = items;
+
+        public void Dispose() => list._walks--;
+    }
+
+    private T[]? takeSpare(int length)
+    {
+        if (_spares == null)
+            return null;
+        for (int i = 0; i < _spares.Length; i++)
+        {
+            T[]? spare = _spares[i];
+            if (spare != null && spare.Length == length)
+            {
+                _spares[i] = null;
+                return spare;
+            }
+        }
+        return null;
+    }
+
+    private void keepSpare(T[] array)
+    {
+        System.Array.Clear(array);
+        _spares ??= new T[]?[SpareLengths];
+        int free = -1;
+        for (int i = 0; i < _spares.Length; i++)
+        {
+            T[]? spare = _spares[i];
+            if (spare == null)
+                free = free < 0 ? i : free;
+            else if (spare.Length == array.Length)
+                return;
+        }
+        // Full: the oldest length seen gives way.
+        if (free < 0)
+        {
+            System.Array.Copy(_spares, 1, _spares, 0, _spares.Length - 1);
+            free = _spares.Length - 1;
+        }
+        _spares[free] = array;
+    }
+
     public void updateArray() => _array = _list.ToArray();
 
     private void Refresh()

@@ -32,12 +32,19 @@ public static class RandomSync
 
     public static int WDRANDOM => CCRANDOM;
 
-    /// <summary>From 0 up to and including 1: the float conversion can round the largest draws up.</summary>
-    public static float CCRANDOM_0_1 => (float)CCRANDOM * (1f / 2147483648f);
+    /// <summary>From 0 up to, never including, 1.</summary>
+    public static float CCRANDOM_0_1 => unitOf(CCRANDOM);
 
     public static float WDRANDOM_0_1 => CCRANDOM_0_1;
 
     public static float CCRANDOM_MINUS1_1 => (float)CCRANDOM * (1f / 1073741824f) - 1f;
 
     public static float WDRANDOM_MINUS1_1 => CCRANDOM_MINUS1_1;
+
+    // The largest float below 1. The float conversion rounds the few largest draws up to 1, and a 1 would take a
+    // certain chance away ("rate > r") or turn into an index one past the end of a list.
+    private const float BelowOne = 0.99999994f;
+
+    /// <summary>A draw as a float in [0, 1): every draw keeps its value except those that would round up to 1.</summary>
+    internal static float unitOf(int draw) => Math.Min((float)draw * (1f / 2147483648f), BelowOne);
 }

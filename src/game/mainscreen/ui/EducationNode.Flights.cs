@@ -6,6 +6,8 @@ using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Sound;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Systems.Equipment;
+using Zenthra.UI.CommonUI;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -63,8 +65,12 @@ public partial class EducationNode
             RewardTypeResource => catalogue
                 .GetObjectConfig(ObjectType.Resource, reward.rewardId)
                 ?.FullUrl
-                ?? defaultResourceIcon(reward.rewardId),
+                ?? "",
             RewardTypeEnergy => catalogue.GetObjectConfig("energy" + reward.rewardId)?.FullUrl
+                ?? "",
+            RewardTypeEquipment => EquipmentDataHandler
+                .Instance.configRoot?.getConfig(reward.rewardId)
+                ?.url
                 ?? "",
             RewardTypeBattleProperty => catalogue
                 .GetObjectConfig("battleProperty", reward.rewardId)
@@ -73,14 +79,6 @@ public partial class EducationNode
             _ => "",
         };
     }
-
-    private static string defaultResourceIcon(int id) =>
-        id switch
-        {
-            Resource.Gold => "ui://ResourceIcons/coin",
-            Resource.Gem => "ui://ResourceIcons/gem",
-            _ => "",
-        };
 
     /// <summary>The counter a gain lands on: the gem or gold counter, the overlay's gold during a run, the equipment tab.</summary>
     public UIObject? getResourceTargetGObj(int rewardType, int rewardId) =>
@@ -141,7 +139,7 @@ public partial class EducationNode
     {
         if (getRewardIcon(reward).Length == 0 || needTextAni)
             return;
-        runResourceCollectAnimation(start, reward, amount, callback, completion);
+        runResourceCollectAnimation(start, reward, amount, callback, completion, null);
     }
 
     /// <summary>Flies a gain from a widget to its counter; with no counter on screen only the completion runs.</summary>
@@ -150,7 +148,10 @@ public partial class EducationNode
         SimpleRewardConfig reward,
         double amount,
         Action? callback,
-        Action? completion
+        Action? completion,
+        Action? onEachAnimationEnd,
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     )
     {
         UIObject? target = getResourceTargetGObj(reward.rewardType, reward.rewardId);
@@ -168,7 +169,24 @@ public partial class EducationNode
                 UITimers.Once(1f, _ => fade(shown, 0f, () => shown.Visible = false));
             };
         }
-        runResourceMoveAnimation(centreOf(start), target, reward, amount, callback, done, null);
+        runResourceMoveAnimation(
+            centreOf(start),
+            target,
+            reward,
+            amount,
+            callback,
+            done,
+            onEachAnimationEnd,
+            finalSize,
+            parentNode
+        );
+    }
+
+    /// <summary>An item cell's resource flies to its counter; any other kind stays put.</summary>
+    public void runResourceCollectAnimation(ItemNode itemNode)
+    {
+        if (itemNode.rewardCfg is { rewardType: RewardTypeResource } reward)
+            runResourceCollectAnimation(itemNode, reward, reward._finalCount, null, null, null);
     }
 
     private static void fade(UIObject o, float to, Action? then = null)
@@ -195,7 +213,7 @@ public partial class EducationNode
 
     /// <summary>
     /// The flight itself: the counter event comes with the first icon, the completion with the last. With a final
-    /// size the icons are drawn at that size, whatever their own.
+    /// size the icons are drawn at that size, whatever their own; without a parent they fly over everything.
     /// </summary>
     public void runResourceMoveAnimation(
         SKPoint startPoint,
@@ -205,7 +223,8 @@ public partial class EducationNode
         Action? callback,
         Action? completion,
         Action? onEachAnimationEnd,
-        SKSize finalSize = default
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     )
     {
         Action arrival = () =>
@@ -219,14 +238,13 @@ public partial class EducationNode
             completion?.Invoke();
             return;
         }
+        int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
         if (target == null)
         {
             completion?.Invoke();
             return;
         }
-        int count = rewardIconCount(reward.rewardType, reward.rewardId, amount, true);
-        flyReward(
-            reward,
+        var burst = new Burst(
             startPoint,
             centreOf(target),
             0.5f / count,
@@ -235,8 +253,24 @@ public partial class EducationNode
             arrival,
             completion,
             onEachAnimationEnd,
-            finalSize
+            finalSize,
+            parentNode
         );
+        switch (reward.rewardType)
+        {
+            case RewardTypeResource:
+                flyResource(reward.rewardId, burst);
+                break;
+            case RewardTypeEnergy:
+                playBurst(getRewardIcon(reward), burst);
+                break;
+            case RewardTypeEquipment:
+                flyEquipment(reward, burst);
+                break;
+            case RewardTypeBattleProperty:
+                playBurst(getRewardIcon(reward), burst);
+                break;
+        }
     }
 
     /// <summary>A resource's icons; gold rings once for every icon.</summary>
@@ -249,18 +283,24 @@ public partial class EducationNode
         float radius,
         Action? callback,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     ) =>
-        flyReward(
-            rewardOf(RewardTypeResource, resourceId),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each
+        flyResource(
+            resourceId,
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
 
     public void runEnergyCollectAnimationDetail(
@@ -272,21 +312,27 @@ public partial class EducationNode
         float radius,
         Action? callback,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     ) =>
-        flyReward(
-            rewardOf(RewardTypeEnergy, energyId),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each
+        playBurst(
+            getRewardIcon(rewardOf(RewardTypeEnergy, energyId)),
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
 
-    /// <summary>A piece's icons; a piece without a row lands at once, with nothing flying.</summary>
+    /// <summary>A piece's icons, always at one size; a piece without a row lands at once, with nothing flying.</summary>
     public void runEquipCollectAnimationDetail(
         SKPoint start,
         SKPoint target,
@@ -296,19 +342,24 @@ public partial class EducationNode
         float radius,
         Action? callback,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     ) =>
-        flyReward(
+        flyEquipment(
             reward,
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            EquipmentIconSize
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
 
     public void runBattlePropertyCollectAnimationDetail(
@@ -320,76 +371,75 @@ public partial class EducationNode
         float radius,
         Action? callback,
         Action? completion,
-        Action? each
+        Action? each,
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     ) =>
-        flyReward(
-            rewardOf(RewardTypeBattleProperty, propertyId),
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each
+        playBurst(
+            getRewardIcon(rewardOf(RewardTypeBattleProperty, propertyId)),
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
         );
+
+    /// <summary>A catalogue item's icons, for gains that have no counter of their own; gold rings as above.</summary>
+    public void runOtherObjCollectAnimationDetail(
+        SKPoint start,
+        SKPoint target,
+        string rewardKey,
+        float interval,
+        int count,
+        float radius,
+        Action? callback = null,
+        Action? completion = null,
+        Action? each = null,
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
+    )
+    {
+        if (count < 1)
+            return;
+        ObjectConfig? item = ObjectDataHandler.Instance.GetObjectConfig(rewardKey);
+        string url =
+            item == null ? ""
+            : item.FullUrl is { Length: > 0 } full ? full
+            : item.ShowUrl;
+        playBurst(
+            url,
+            new Burst(
+                start,
+                target,
+                interval,
+                count,
+                radius,
+                callback,
+                completion,
+                each,
+                finalSize,
+                parentNode
+            )
+        );
+        ringGold(item, count);
+    }
 
     private static SimpleRewardConfig rewardOf(int rewardType, int rewardId) =>
         new() { rewardType = rewardType, rewardId = rewardId };
 
-    // Every kind flies the same burst of its own icon; a kind that does not fly does nothing, a piece with no
-    // icon lands at once, and gold rings once for every icon.
-    private void flyReward(
-        SimpleRewardConfig reward,
-        SKPoint start,
-        SKPoint target,
-        float interval,
-        int count,
-        float radius,
-        Action? callback,
-        Action? completion,
-        Action? each,
-        SKSize finalSize = default
-    )
-    {
-        int kind = reward.rewardType;
-        if (
-            kind
-            is not (
-                RewardTypeResource
-                or RewardTypeEnergy
-                or RewardTypeEquipment
-                or RewardTypeBattleProperty
-            )
-        )
-            return;
-        string url = getRewardIcon(reward);
-        if (kind == RewardTypeEquipment && url.Length == 0)
-        {
-            callback?.Invoke();
-            completion?.Invoke();
-            return;
-        }
-        playBurst(
-            url,
-            start,
-            target,
-            interval,
-            count,
-            radius,
-            callback,
-            completion,
-            each,
-            finalSize
-        );
-        if (kind != RewardTypeResource || reward.rewardId != Resource.Gold)
-            return;
-        for (int i = 0; i < count; i++)
-            SoundManager.playSFX(GoldSound, 1f);
-    }
-
-    private void playBurst(
-        string url,
+    /// <summary>
+    /// A burst of icons from around start (within radius) to target, one every interval seconds: the arrival with the
+    /// first icon to land, the completion with the last, and each with every one. With a final size the icons are
+    /// drawn at that size, whatever their own; without a parent they fly over everything.
+    /// </summary>
+    private readonly record struct Burst(
         SKPoint start,
         SKPoint target,
         float interval,
@@ -398,27 +448,72 @@ public partial class EducationNode
         Action? arrival,
         Action? completion,
         Action? each,
-        SKSize finalSize = default
-    )
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
+    );
+
+    private void flyResource(int resourceId, Burst burst)
     {
+        if (burst.count < 1)
+            return;
+        ObjectConfig? item = ObjectDataHandler.Instance.GetObjectConfig(
+            ObjectType.Resource,
+            resourceId
+        );
+        playBurst(item?.FullUrl ?? "", burst);
+        ringGold(item, burst.count);
+    }
+
+    // A piece flies at one size whatever is asked; one without a row lands at once.
+    private void flyEquipment(SimpleRewardConfig reward, Burst burst)
+    {
+        if (burst.count < 1)
+            return;
+        string url = getRewardIcon(reward);
+        if (url.Length == 0)
+        {
+            burst.arrival?.Invoke();
+            burst.completion?.Invoke();
+            return;
+        }
+        playBurst(url, burst with { finalSize = EquipmentIconSize });
+    }
+
+    // Gold rings once for every icon of its burst, all at once.
+    private static void ringGold(ObjectConfig? item, int count)
+    {
+        if (item is not { Type: ObjectType.Resource, Fid: Resource.Gold })
+            return;
         for (int i = 0; i < count; i++)
+            SoundManager.playSFX(GoldSound, 1f);
+    }
+
+    // Each icon springs out to a point of the ring around the start, then dives onto the target. Nothing flies for
+    // fewer than one icon.
+    private void playBurst(string url, Burst burst)
+    {
+        SKPoint start = burst.start;
+        for (int i = 0; i < burst.count; i++)
         {
             float angle = FC.GetRandom(0f, 1f) * MathF.PI * 2f;
-            float spread = FC.GetRandom(0f, 1f) * radius;
-            var burst = new SKPoint(
-                start.X + (radius + spread) * MathF.Cos(angle),
-                start.Y + (radius + spread) * MathF.Sin(angle)
+            float spread = FC.GetRandom(0f, 1f) * burst.radius;
+            var outward = new SKPoint(
+                start.X + (burst.radius + spread) * MathF.Cos(angle),
+                start.Y + (burst.radius + spread) * MathF.Sin(angle)
             );
             playItemFlyToPos(
                 url,
                 start,
-                burst,
-                target,
-                i * interval,
-                i == 0 ? arrival : null,
-                i == count - 1 ? completion : null,
-                each,
-                finalSize
+                outward,
+                burst.target,
+                i * burst.interval,
+                IconLegSeconds,
+                IconLegSeconds,
+                i == 0 ? burst.arrival : null,
+                i == burst.count - 1 ? burst.completion : null,
+                burst.each,
+                burst.finalSize,
+                burst.parentNode
             );
         }
     }
@@ -430,10 +525,13 @@ public partial class EducationNode
         SKPoint startPos,
         SKPoint targetPos,
         float startDelay,
+        float flyTime,
+        float startTime,
         Action? callback,
         Action? completion,
         Action? each,
-        SKSize finalSize = default
+        SKSize finalSize = default,
+        UIComponent? parentNode = null
     )
     {
         void land()
@@ -448,20 +546,24 @@ public partial class EducationNode
             land();
             return;
         }
-        icon.iconNode.Url = url;
+        // An address that names nothing loaded leaves the icon empty rather than showing a stale one.
+        icon.iconNode.Url =
+            url.Length > 0 && (UIPackage.IsComponent(url) || UIPackage.GetPicture(url) != null)
+                ? url
+                : "";
         icon.SetPivot(0.5f, 0.5f, true);
         bool sized =
             finalSize.Width * finalSize.Width + finalSize.Height * finalSize.Height >= 1e-10f;
         if (sized && icon.Width > 0f && icon.Height > 0f)
             icon.SetScale(finalSize.Width / icon.Width, finalSize.Height / icon.Height);
-        Engine.UI.UIRoot? root = Root;
-        root?.AddChild(icon);
+        icon.Visible = true;
+        (parentNode ?? Root)?.AddChild(icon);
         icon.SortingOrder = FlightSortingOrder;
         icon.SetPosition(bornPos.X, bornPos.Y);
-        flyLeg(icon, bornPos, startPos, QuartOut)
+        flyLeg(icon, bornPos, startPos, startTime, QuartOut)
             .SetDelay(startDelay)
             .OnComplete(() =>
-                flyLeg(icon, startPos, targetPos, QuartIn)
+                flyLeg(icon, startPos, targetPos, flyTime, QuartIn)
                     .OnComplete(() =>
                     {
                         land();
@@ -474,10 +576,11 @@ public partial class EducationNode
         UIObject icon,
         SKPoint from,
         SKPoint to,
+        float seconds,
         Func<float, float> ease
     ) =>
         UITweens
-            .To(0f, 1f, IconLegSeconds)
+            .To(0f, 1f, seconds)
             .SetTarget(icon)
             .SetEase(ease)
             .OnUpdate(t => icon.SetPosition(lerp(from.X, to.X, t), lerp(from.Y, to.Y, t)));

@@ -72,7 +72,7 @@ public partial class EducationNode
     private void flyReward(SimpleRewardConfig reward, UIObject? from)
     {
         UIObject start = from ?? uiNode.chapterNode.startBtn;
-        runResourceCollectAnimation(start, reward, reward.count, null, null);
+        runResourceCollectAnimation(start, reward, reward.count, null, null, null);
     }
 
     private static string rewardName(SimpleRewardConfig reward) =>

@@ -13,6 +13,7 @@ using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.Systems.Equipment;
 using Zenthra.UI.GameResultsUI;
+using Zenthra.UI.RewardUI;
 
 namespace Zenthra.MainScreen.Windows;
 
@@ -31,6 +32,8 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     public const float BackgroundFade = 0.16666667f;
     public const string Highlight = "#ff8737";
 
+    public const int ModeChapter = 0;
+    public const int ModeCoin = 1;
     public const int ModeEndless = 2;
     public const int ModeDuel = 5;
     public const int ResultSucc = 1;
@@ -84,21 +87,6 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
                     Highlight
                 )
             );
-        detail.chapterLabel.Text = run.mode switch
-        {
-            1 => LocalizedUtils.Format("第{0}层", run.chapterId),
-            0 => LocalizedUtils.Format("第{0}章", run.chapterId),
-            _ => "",
-        };
-        if (run.isSurvival)
-        {
-            detail.type.SelectedPage = "survival";
-            detail.timeLabel.Text = DateTimeFormatter.ClockMinute.GetFormatString(
-                (int)run.currentTime
-            );
-        }
-        else if (run.mode == ModeDuel)
-            detail.type.SelectedPage = "duel";
         if (run.mode == ModeDuel)
         {
             detail.duelTitle.Text = LocalizedUtils.StringForKey("伤害");
@@ -109,20 +97,47 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
             detail.duelTotalDamageLabel.Text = ObjectConvert.toMPLString(run.periodTotalDamage);
             detail.duelBestDamageLabel.Text = ObjectConvert.toMPLString(run.periodBestDamage);
         }
-        else if (run.mode == ModeEndless)
+        else if (run.mode == ModeCoin)
+            detail.chapterLabel.Text = LocalizedUtils.Format("第{0}层", run.chapterId);
+        else if (run.mode == ModeChapter)
+            detail.chapterLabel.Text = LocalizedUtils.Format("第{0}章", run.chapterId);
+        switch (detailPage(run.mode, run.isSurvival))
         {
-            detail.type.SelectedPage = "endless";
-            detail.endlessFailLabel.Text = LocalizedUtils.StringForKey(
-                "未能挑战成功，暂无奖励获得"
-            );
+            case "survival":
+                detail.type.SelectedPage = "survival";
+                detail.timeLabel.Text = DateTimeFormatter.ClockMinute.GetFormatString(
+                    (int)run.currentTime
+                );
+                break;
+            case "duel":
+                detail.type.SelectedPage = "duel";
+                break;
+            case "endless":
+                detail.type.SelectedPage = "endless";
+                detail.endlessFailLabel.Text = LocalizedUtils.StringForKey(
+                    "未能挑战成功，暂无奖励获得"
+                );
+                break;
         }
         viewNode.okBtn.OnClick.Add(backEvent);
         detail.list.ItemRenderer = itemRender;
+        // The bar starts from the player's state before this run's rewards; it fills up to the new one on show.
         reloadLevelBar(false);
+        grantRun(run);
         viewNode.appearAni.SetHook("bgAppear", fadeInBackground);
         // A refresh source that opens after so many battles is ready for the next run.
         Zenthra.UI.EducationUI.EducationNode.Instance?.mainData?.unlockBookRefreshByBattle();
     }
+
+    /// <summary>
+    /// The detail page of a run: a survival chapter shows its clock whatever the mode, a duel its damage, the tower
+    /// its floor; any other run keeps the page the layout has (null).
+    /// </summary>
+    public static string? detailPage(int mode, bool isSurvival) =>
+        isSurvival ? "survival"
+        : mode == ModeDuel ? "duel"
+        : mode == ModeEndless ? "endless"
+        : null;
 
     /// <summary>"第 5 关" with the number large and bright; endless runs count floors across chapters.</summary>
     public static string stageText(int mode, int stageId, int chapterId)
@@ -144,8 +159,10 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     private static string Format(string format, int n) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n);
 
-    // The battle fills in its side of the run: the stage, the clocks and what was gained.
+    // The battle fills in its side of the run: the stage and the clocks, then the end rewards it grants.
     partial void readRun(GameResultsRun run);
+
+    partial void grantRun(GameResultsRun run);
 
     private void reloadLevelBar(bool needAnim)
     {
@@ -193,11 +210,11 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         }
         for (int i = 0; i < list.NumChildren; i++)
         {
-            if (list.GetChildAt(i) is not GameResultsRewardCellNode cell)
+            if (list.GetChildAt(i) is not RewardItemNode item)
                 continue;
-            cell.SetPivot(0.5f, 0.5f);
-            cell.SetScale(0f, 0f);
-            cell.showAni.Play(onItemShown, 1, i * ItemDelay);
+            item.node.SetScale(0f, 0f);
+            item.hasSfx = true;
+            item.showAni.Play(onItemShown, 1, i * ItemDelay);
         }
     }
 
@@ -234,16 +251,8 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
 
     private void itemRender(int index, UIObject obj)
     {
-        if (obj is not GameResultsRewardCellNode cell || index >= run.rewardList.count)
-            return;
-        SimpleRewardConfig reward = run.rewardList[index];
-        cell.shownReward = reward;
-        // A piece of equipment is drawn from its own table; everything else is in the catalogue.
-        cell.iconNode.Url =
-            reward.rewardType == SimpleRewardType.Equipment
-                ? EquipmentDataHandler.Instance.configRoot?.getConfig(reward.rewardId)?.url ?? ""
-                : ObjectDataHandler.Instance.GetObjectConfig(reward.rewardKey)?.FullUrl ?? "";
-        cell.countLabel.Text = ObjectConvert.toMPLString(reward.count);
+        if (obj is RewardItemNode item && index < run.rewardList.count)
+            item.reload(Zenthra.UI.EducationUI.EducationNode.Instance, run.rewardList[index]);
     }
 
     /// <summary>OK: once only, the battle ends, the screen of the mode comes back and the run's gains fly to its
@@ -276,17 +285,31 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         callback?.Invoke();
         checkResourceAni(viewNode.detailNode.list, false, null, null);
         CloseBtnEvent();
-        // The endless and duel modes reopen their own screens; the others come home to the chapter a pass opened.
-        if (run.mode is not (ModeEndless or ModeDuel))
-            Zenthra.UI.EducationUI.EducationNode.Instance?.uiNode.chapterNode.playUnlockAnimation();
-        // A duel ends back on the duel screen, with the new total and the tries left.
-        if (
-            run.mode == ModeDuel
-            && Zenthra.UI.EducationUI.EducationNode.Instance?.mainData.duelChapterObj is { } duel
-        )
-            Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
-                new Zenthra.UI.TrialUI.DuelChapterWindow(duel)
-            );
+    }
+
+    /// <summary>The duel and the tower reopen their own screens; the others come home to the chapter a pass opened.</summary>
+    public override void CloseBtnEvent()
+    {
+        base.CloseBtnEvent();
+        var main = Zenthra.UI.EducationUI.EducationNode.Instance;
+        switch (currMode)
+        {
+            case ModeDuel:
+                if (main?.mainData.duelChapterObj is { } duel)
+                    Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
+                        new Zenthra.UI.TrialUI.DuelChapterWindow(duel)
+                    );
+                break;
+            case ModeEndless:
+                if (main?.mainData.endlessChapterObj is { } endless)
+                    Zenthra.Shell.Popup.PopupManager.Instance.showWindow(
+                        new Zenthra.UI.TrialUI.EndlessChapterWindow(endless, _passed)
+                    );
+                break;
+            default:
+                main?.uiNode.chapterNode.playUnlockAnimation();
+                break;
+        }
     }
 
     public override void Dispose()

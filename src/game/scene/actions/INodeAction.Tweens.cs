@@ -6,7 +6,8 @@ using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Scene.Actions;
 
-// Value tweens read through the node's reader when they start and write through its writer, on unscaled time.
+// Value tweens read through the node's reader when they start and write through its writer, on unscaled time. The
+// accessors are handed the node, so a tween makes no closure.
 public static partial class INodeAction
 {
     private static T aimed<T>(T tween, INode node)
@@ -19,19 +20,55 @@ public static partial class INodeAction
         fadeTo(node, 1f, duration);
 
     public static ValueTween<float> rotateTo(INode node, float endValue, float duration) =>
-        aimed(Tweens.To(() => node.rotation, v => node.rotation = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).rotation,
+                static (n, v) => ((INode)n).rotation = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<float> rotateBy(INode node, float endValue, float duration) =>
         rotateTo(node, node.rotation + endValue, duration);
 
     public static ValueTween<Vector2> moveTo(INode node, Vector2 endValue, float duration) =>
-        aimed(Tweens.To(() => node.xy, v => node.xy = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).xy,
+                static (n, v) => ((INode)n).xy = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<float> moveXTo(INode node, float endValue, float duration) =>
-        aimed(Tweens.To(() => node.x, v => node.x = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).x,
+                static (n, v) => ((INode)n).x = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<float> moveYTo(INode node, float endValue, float duration) =>
-        aimed(Tweens.To(() => node.y, v => node.y = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).y,
+                static (n, v) => ((INode)n).y = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<Vector2> moveBy(INode node, Vector2 endValue, float duration) =>
         moveTo(node, node.xy + endValue, duration);
@@ -43,16 +80,52 @@ public static partial class INodeAction
         moveYTo(node, node.y + endValue, duration);
 
     public static ValueTween<float> scaleTo(INode node, float endValue, float duration) =>
-        aimed(Tweens.To(() => node.scale, v => node.scale = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).scale,
+                static (n, v) => ((INode)n).scale = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<float> scaleXTo(INode node, float endValue, float duration) =>
-        aimed(Tweens.To(() => node.scaleX, v => node.scaleX = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).scaleX,
+                static (n, v) => ((INode)n).scaleX = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<float> scaleYTo(INode node, float endValue, float duration) =>
-        aimed(Tweens.To(() => node.scaleY, v => node.scaleY = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).scaleY,
+                static (n, v) => ((INode)n).scaleY = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static ValueTween<Color> tintTo(INode node, Color endValue, float duration) =>
-        aimed(Tweens.To(() => node.color, v => node.color = v, endValue, duration), node);
+        aimed(
+            Tweens.To(
+                node,
+                static n => ((INode)n).color,
+                static (n, v) => ((INode)n).color = v,
+                endValue,
+                duration
+            ),
+            node
+        );
 
     public static Action setVisibleCallBack(INode node, bool visible) =>
         () => node.visible = visible;

@@ -24,7 +24,13 @@ public static partial class INodeAction
     /// <summary>Fades the node's own alpha through its writer, on unscaled time.</summary>
     public static ValueTween<float> fadeTo(INode node, float endValue, float duration) =>
         Tweens
-            .To(() => node.alpha, a => node.alpha = a, endValue, duration)
+            .To(
+                node,
+                static n => ((INode)n).alpha,
+                static (n, a) => ((INode)n).alpha = a,
+                endValue,
+                duration
+            )
             .SetUnscaled()
             .SetTarget(node);
 

@@ -158,9 +158,7 @@ public partial class PopupWindow<T>
     /// </summary>
     protected void shrinkIntoSideButton<TButton>(Action completion)
     {
-        Sequence s = sequence();
-        if (alone)
-            fadeModal(s, -1f, 0f, 0.1f);
+        SkiaSharp.SKPoint? pivot = null;
         if (global::Zenthra.UI.EducationUI.EducationNode.Instance?.uiNode is { } ui)
         {
             var side = ui.rightSideList;
@@ -168,9 +166,23 @@ public partial class PopupWindow<T>
             if (button?.Parent is { } column)
             {
                 SkiaSharp.SKPoint at = ui.GlobalToLocal(column.LocalToGlobal(button.X, button.Y));
-                SetPivot(at.X / ui.Width, at.Y / ui.Height);
+                pivot = new SkiaSharp.SKPoint(at.X / ui.Width, at.Y / ui.Height);
             }
         }
+        shrinkToward(pivot, completion);
+    }
+
+    /// <summary>
+    /// Shrinks the window to nothing about <paramref name="pivot"/> (a share of its size) as it fades, over an
+    /// eighth of a second; the modal layer goes down with it when no other window is open.
+    /// </summary>
+    protected void shrinkToward(SkiaSharp.SKPoint? pivot, Action completion)
+    {
+        Sequence s = sequence();
+        if (alone)
+            fadeModal(s, -1f, 0f, 0.1f);
+        if (pivot is { } p)
+            SetPivot(p.X, p.Y);
         s.Append(scaleTo(0f, 0.125f));
         s.Join(alphaTo(0f, 0.125f));
         s.AppendCallback(completion);

@@ -42,7 +42,6 @@ public partial class PopupWindow<T>
         {
             RewardItemNode tile => tile.reward,
             ItemNode item => item.rewardCfg,
-            IShownReward shown => shown.shownReward,
             _ => null,
         };
         if (cell == null || reward == null || !flies(reward.rewardType))

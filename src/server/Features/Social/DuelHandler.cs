@@ -72,11 +72,7 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
     private IMessage Board(SocketRequest request, string me, DuelRankGetQuery query)
     {
         ScheduleWindow window = Window;
-        DuelStore.Entry entry = Enrol(
-            me,
-            window.Period,
-            query.IsUnlock ? query.Tier : DuelTiers.Lowest
-        );
+        DuelStore.Entry entry = Enrol(me, window.Period);
         return new DuelRankGetResp { Baseinfo = request.Ok(), Data = Model(window, entry) };
     }
 
@@ -85,7 +81,7 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
         if (!double.IsFinite(query.Damage) || query.Damage < 0 || query.Damage > MaxDamage)
             throw new RequestFailure(ServerStatus.Malformed);
         ScheduleWindow window = Window;
-        DuelStore.Entry entry = Enrol(me, window.Period, DuelTiers.Clamp(query.Tier));
+        DuelStore.Entry entry = Enrol(me, window.Period);
         // An upload of an earlier period, or one made while the period settles, is answered but not counted.
         if (query.Period == window.Period && services.Now < window.NextBeginTime - ClosingSeconds)
         {
@@ -138,14 +134,15 @@ internal sealed class DuelHandler(ServerServices services) : ISocketHandler
 
     /// <summary>
     /// The player's entry of a period. A first entry's tier follows the last period the player took part in, however
-    /// long ago: its top places go up, and each season begun since takes one tier away. A player with no history
-    /// takes the tier they hold, else the lowest.
+    /// long ago: its top places go up, and each season begun since takes one tier away. A player with no history here
+    /// starts in the lowest tier: the tier a client says it holds is never taken, as it would buy a higher group's
+    /// rewards.
     /// </summary>
-    private DuelStore.Entry Enrol(string me, int period, int heldTier)
+    private DuelStore.Entry Enrol(string me, int period)
     {
         if (store.Find(me, period) is { } known)
             return known;
-        int tier = DuelTiers.Clamp(heldTier);
+        int tier = DuelTiers.Lowest;
         if (store.Latest(me, period) is { } last)
         {
             DuelStore.Settlement settled = Settle(me, last.Period);

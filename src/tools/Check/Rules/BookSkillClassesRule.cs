@@ -60,6 +60,8 @@ public sealed class BookSkillClassesRule : ContentRule
         ["BookSkill86_1"] = ["petId"],
         ["BookSkill87_1"] = ["petId"],
         ["BookSkill8"] = ["interval"],
+        ["BookSkill531_1"] = ["bulletId"],
+        ["BookSkill539_1"] = ["bulletId"],
         ["BookSkill541_1"] = ["bulletId"],
         ["BookSkill91_1"] = ["bulletId"],
         ["BookSkill688_1"] = ["tipsBagId"],

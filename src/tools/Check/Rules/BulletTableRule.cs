@@ -6,7 +6,9 @@ namespace Zenthra.Tools.Check.Rules;
 /// <summary>
 /// The bullet table's links stay inside their own maps (a dropped bullet is a bullet row, an element id an element
 /// row), its classes exist, the rows the battle asks for by number are there, and every melee step keeps its gap
-/// inside its reach (a hero that stops short never lands a hit).
+/// inside its reach (a hero that stops short never lands a hit). A ground burst hurts only between the events of
+/// its clip, so it names its look, and a bag whose effect fires its bullet names one: either would otherwise come
+/// to nothing.
 /// </summary>
 public sealed class BulletTableRule : ContentRule
 {
@@ -24,6 +26,12 @@ public sealed class BulletTableRule : ContentRule
         "zhen3",
         "zhen4",
     ];
+
+    // Bursts that hurt between the start and stop events of their look's clip.
+    static readonly string[] Bursts = ["AQBullet", "AQBullet1"];
+
+    // Bag effects that fire the bag's own bullet.
+    static readonly string[] FiringBags = ["TipsBagSkill1", "TipsBagSkill10"];
 
     static readonly string[] ElementTypes =
     [
@@ -47,6 +55,15 @@ public sealed class BulletTableRule : ContentRule
         foreach (var row in Rows(bullets))
         {
             ClassExists(content, report, file, row, "className", "config");
+            if (
+                System.Array.IndexOf(Bursts, row.Value.GetString("className")) >= 0
+                && string.IsNullOrEmpty(row.Value.GetString("sa"))
+            )
+                report.Fault(
+                    file,
+                    row.Value.Line,
+                    $"config.{row.Name} is a ground burst without a look (\"sa\"): it ends before it hurts"
+                );
             Link(report, file, "config", row, "dropoutId", bullets, "bullet row");
             foreach (var id in Ids(row.Value["elementId"]))
                 if (!Has(elements, id.Text))
@@ -67,6 +84,18 @@ public sealed class BulletTableRule : ContentRule
         {
             Link(report, file, "tipsBag", row, "bulletId", bullets, "bullet row");
             OneOf(report, file, row, "type", TipsBagTypes, "tipsBag");
+            string bag = row.Value.GetString("className") is { Length: > 0 } named
+                ? named
+                : "TipsBagSkill" + row.Name;
+            if (
+                System.Array.IndexOf(FiringBags, bag) >= 0
+                && (row.Value.GetNumber("bulletId") ?? 0) == 0
+            )
+                report.Fault(
+                    file,
+                    row.Value.Line,
+                    $"tipsBag.{row.Name} runs {bag}, which fires the bag's bullet, but names no bulletId"
+                );
             foreach (var id in Ids(row.Value["petId"]))
                 if (content.Table("pet") is { } pets && TableRows.Find(pets, id.Text) == null)
                     report.Fault(

@@ -167,6 +167,36 @@ public sealed class DamageObjectTests
         Assert.Equal(0, damage.damageUnits.Count);
     }
 
+    // The physics lends each report for its dispatch and wipes it after: the repeats must go on from the copy a
+    // record keeps, for a first touch and for a touch that comes back.
+    [Fact]
+    public void ARepeatingBulletGoesOnHittingAfterItsLentContactsWereTakenBack()
+    {
+        damage.damageType = DamageType.MultipleTimes;
+        damage.damageFrequency = 0.2f;
+        var foe = new Touching();
+        void lent(bool begin)
+        {
+            Contact2D contact = Contact2D.rent(bullet.unit, bullet.fixture, foe.fixture);
+            if (begin)
+                damage.beginContact(contact);
+            else
+                damage.endContact(contact);
+            Contact2D.giveBack(contact);
+            Assert.Null(contact.otherUnit);
+        }
+        lent(begin: true);
+        damage.update(1f / 60f);
+        Assert.Single(recorder.hits);
+        lent(begin: true); // a second fixture: the record takes the newer report
+        lent(begin: false);
+        run(damage, 0.2f);
+        Assert.Equal(2, recorder.hits.Count);
+        DamageUnitObject record = Assert.Single(damage.damageUnits.list);
+        Assert.Same(foe.unit, record.cts!.otherUnit);
+        Assert.Same(foe.fixture, record.cts.otherCollider);
+    }
+
     [Fact]
     public void TypeNoneNeverHits()
     {

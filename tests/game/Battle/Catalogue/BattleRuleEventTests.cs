@@ -184,7 +184,7 @@ public sealed class BattleRuleEventTests : System.IDisposable
         var played = Assert.Single(node.overlay.gains);
         Assert.Equal(
             (RunCounter.Race, 3, 3 + gain, flown, flown > 0 ? "raceToken" : null),
-            (played.counter, played.begin, played.end, played.coins, played.key)
+            (played.counter, played.begin, played.end, played.coins, played.rewardKey)
         );
         Assert.Equal(14f / 30f, played.delay, 5);
         Assert.Equal(3 + gain, battle.prevRaceTaskScore);

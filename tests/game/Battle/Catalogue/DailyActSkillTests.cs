@@ -84,8 +84,8 @@ public sealed class DailyActSkillTests : System.IDisposable
         Assert.Equal(
             new[]
             {
-                (RunCounter.DailyAct, 10, 160, show, (string?)"actExp", 20),
-                (RunCounter.DailyAct, 160, 167, show, (string?)null, 0),
+                new RunCounterGain(RunCounter.DailyAct, 10, 160, show, 0.6f, "actExp", 20),
+                new RunCounterGain(RunCounter.DailyAct, 160, 167, show, 0.6f, null, 0),
             },
             node.overlay.gains
         );

@@ -73,27 +73,12 @@ internal class TestOverlay : IBattleOverlay
 
     /// <summary>What each run counter shows, and every gain it was asked to play.</summary>
     public readonly Dictionary<int, (string? count, string? icon)> runCounters = new();
-    public readonly List<(
-        int counter,
-        int begin,
-        int end,
-        float delay,
-        string? key,
-        int coins
-    )> gains = new();
+    public readonly List<RunCounterGain> gains = new();
 
     public void setRunCounter(int counter, string? countText, string? iconUrl) =>
         runCounters[counter] = (countText, iconUrl);
 
-    public void playRunCounterGain(
-        int counter,
-        int begin,
-        int end,
-        float delay,
-        float seconds,
-        string? rewardKey,
-        int coins
-    ) => gains.Add((counter, begin, end, delay, rewardKey, coins));
+    public void playRunCounterGain(RunCounterGain gain) => gains.Add(gain);
 
     public void reloadBestRecord(BattleObject battle) { }
 

@@ -68,15 +68,7 @@ internal sealed class InstantOverlay : IBattleOverlay
 
     public void setRunCounter(int counter, string? countText, string? iconUrl) { }
 
-    public void playRunCounterGain(
-        int counter,
-        int begin,
-        int end,
-        float delay,
-        float seconds,
-        string? rewardKey,
-        int coins
-    ) { }
+    public void playRunCounterGain(RunCounterGain gain) { }
 
     public void reloadBestRecord(BattleObject battle) { }
 

@@ -9,6 +9,7 @@ public class LogSkill : SkillInterval
 {
     public static readonly List<string> log = new();
     public System.Action<LogSkill>? onUpdate;
+    public System.Action? onNegative;
     public bool negative;
 
     public LogSkill()
@@ -38,6 +39,7 @@ public class LogSkill : SkillInterval
     public override bool triggerNegative(Zenthra.Battle.Rules.HealthUnit healthUnit)
     {
         log.Add("negative:" + tag);
+        onNegative?.Invoke();
         return negative;
     }
 }
@@ -257,6 +259,44 @@ public sealed class SkillManagerTests
         LogSkill.log.Clear();
         Assert.True(m.triggerNegative(null!));
         Assert.Equal(["negative:a", "negative:b"], LogSkill.log);
+    }
+
+    // Skills that come and go inside a fan-out make the walks nested in it take new snapshots: the walk outside
+    // goes on over its own, whole, and later walks see the list as it is.
+    [Fact]
+    public void AFanOutGoesOverItsOwnSnapshotWhileSkillsComeAndGoInsideIt()
+    {
+        SkillManager m = manager();
+        add<LogSkill>(m, "a").onNegative = () =>
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                add<LogSkill>(m, "x");
+                Assert.NotNull(m.getSkillByTag("x"));
+                m.removeSkillByTag("x");
+                Assert.Null(m.getSkillByTag("x"));
+            }
+        };
+        add<LogSkill>(m, "b");
+        add<LogSkill>(m, "c");
+        LogSkill.log.Clear();
+        Assert.False(m.triggerNegative(null!));
+        Assert.Equal(
+            ["negative:a", "negative:b", "negative:c"],
+            LogSkill.log.FindAll(l => l.StartsWith("negative"))
+        );
+        for (int round = 0; round < 3; round++)
+        {
+            add<LogSkill>(m, "y" + round);
+            m.removeSkillByTag("y" + round);
+        }
+        LogSkill.log.Clear();
+        m.triggerNegative(null!);
+        Assert.Equal(
+            ["negative:a", "negative:b", "negative:c"],
+            LogSkill.log.FindAll(l => l.StartsWith("negative"))
+        );
+        Assert.Equal(3, m.numberOfRunningSkills);
     }
 
     [Fact]

@@ -40,6 +40,57 @@ public class ExtendListTests
     }
 
     [Fact]
+    public void AnOwnerThatFreesItsSnapshotsSwapsArraysButNeverTouchesAHeldOne()
+    {
+        ExtendList<string> list = new() { autoUpdate = false };
+        list.Add("a");
+        string[] one = list.RefreshReusing(true);
+        list.Add("b");
+        string[] two = list.RefreshReusing(true);
+        list.Remove("b");
+        Assert.Same(one, list.RefreshReusing(true));
+        Assert.Equal(["a"], one);
+        list.Add("c");
+        Assert.Same(two, list.RefreshReusing(true));
+        Assert.Equal(["a", "c"], two);
+        // A walk still holds the snapshot: it keeps its contents and is not handed out again.
+        list.Remove("c");
+        Assert.Same(one, list.RefreshReusing(false));
+        list.Add("d");
+        string[] three = list.RefreshReusing(true);
+        Assert.NotSame(two, three);
+        Assert.Equal(["a", "c"], two);
+        Assert.Equal(["a", "d"], three);
+        Assert.Same(three, list.Array);
+    }
+
+    [Fact]
+    public void CountedWalksReuseOnlyWhatNoWalkHolds()
+    {
+        ExtendList<int> list = new();
+        list.Add(1);
+        int[] outer;
+        using (ExtendList<int>.Walk walk = list.BeginWalk())
+        {
+            outer = walk.items;
+            list.Add(2);
+            using (ExtendList<int>.Walk inner = list.BeginWalk())
+                Assert.Equal([1, 2], inner.items);
+            list.Remove(2);
+            using (ExtendList<int>.Walk inner = list.BeginWalk())
+                Assert.Equal([1], inner.items);
+            Assert.Equal([1], outer);
+        }
+        list.Add(3);
+        using (ExtendList<int>.Walk walk = list.BeginWalk())
+            Assert.Equal([1, 3], walk.items);
+        list.Remove(3);
+        using (ExtendList<int>.Walk walk = list.BeginWalk())
+            Assert.Equal([1], walk.items);
+        Assert.Equal([1], outer);
+    }
+
+    [Fact]
     public void DictionaryValuesFollowRemovals()
     {
         ExtendDictionary<string, int> dictionary = new();

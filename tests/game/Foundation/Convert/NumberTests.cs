@@ -78,6 +78,21 @@ public class NumberTests
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 }, indexes);
         Assert.Throws<InvalidOperationException>(() => (long)new RangeObject<long>(1, 2));
     }
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(1 << 30, 0.5f)]
+    [InlineData(2147483520, 0.99999994f)] // the largest draw that converts below 1 by itself
+    [InlineData(2147483584, 0.99999994f)] // from here on the float conversion rounds up to 1
+    [InlineData(2147483646, 0.99999994f)] // the largest draw there is
+    public void AFloatDrawNeverReachesOne(int draw, float expected)
+    {
+        float unit = RandomSync.unitOf(draw);
+        Assert.Equal(expected, unit);
+        // A whole chance is always taken and a scaled draw stays a valid index.
+        Assert.True(1f > unit);
+        Assert.InRange((int)(unit * 3), 0, 2);
+    }
 }
 
 /// <summary>Tests that reseed the shared generator run one after another.</summary>

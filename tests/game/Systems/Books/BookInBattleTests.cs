@@ -27,8 +27,14 @@ public sealed class BookProbeSkill : SkillInterval
     }
 }
 
-public sealed class BookInBattleTests
+[Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
+public sealed class BookInBattleTests : System.IDisposable
 {
+    // Book levels build their descriptions: the texts are the keys, whichever table a test before left loaded.
+    private readonly Zenthra.Game.Tests.Foundation.Locale.KeysAsTexts texts = new();
+
+    public void Dispose() => texts.Dispose();
+
     static BookInBattleTests()
     {
         ClassRegistry.register("BookProbeLevel1", () => new BookProbeSkill());

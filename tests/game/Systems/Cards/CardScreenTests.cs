@@ -48,6 +48,7 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
                     Enable = true,
                 };
                 files.bytes("unlockSystem.bytes", unlocks);
+                files.bytes("object.bytes", GoldCatalogue.Build());
                 files.json(
                     "shopProduct.json",
                     new Dictionary<string, object?>
@@ -68,7 +69,8 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
             },
             "unlockSystem",
             "shopProduct",
-            "cardSeason"
+            "cardSeason",
+            "object"
         );
         CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
         CardSeasonDataRoot.findUnlockData = id =>

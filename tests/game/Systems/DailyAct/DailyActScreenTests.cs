@@ -18,6 +18,21 @@ public sealed class DailyActScreenTests
     public void TheExpIconsThatFlyGrowWithTheGain(int gained, int icons) =>
         Assert.Equal(icons, DailyActEntranceNode.iconCount(gained));
 
+    // Activity 1 prices levels 0 to 2 at 50, 100 and 120; the bar was last shown at level 0 with 30 exp.
+    [Theory]
+    [InlineData(10, 10)] // within the level
+    [InlineData(150, 150)] // on to level 2 with 30: the rest of levels 0 and 1, then the new exp
+    [InlineData(20, 20)] // exactly to the next level
+    public void TheGainThatFliesInIsTheExpSinceTheBarWasLastShown(int added, int gained)
+    {
+        var activity = new Zenthra.Systems.DailyAct.DailyActData();
+        activity.reloadByConfig(DailyActFlowTests.Table().getConfig(1)!);
+        activity.addExp(30);
+        activity.setPrevStatus(30, 0);
+        activity.addExp(added);
+        Assert.Equal(gained, DailyActEntranceNode.gainedExp(activity));
+    }
+
     [Theory]
     [InlineData(1, 200, 1000, 2000, 5, 10)] // a fifth of a battle's share
     [InlineData(1, 0, 1000, 2000, 1, 1)] // no divisor for the category

@@ -64,6 +64,28 @@ public sealed class DailyActWindowTests : System.IDisposable
         stage.Run(30);
     }
 
+    [Fact]
+    public void ClosingShrinksTheWindowDownIntoTheEntrance()
+    {
+        var activity = DailyActFlowTests.Open();
+        using var stage = new MainScreenStage(activity.world);
+        var window = new DailyActWindow(showRewards: false);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        var ui = stage.Node.uiNode;
+        var entrance = ui.chapterNode.dailyActNode;
+        float y = ui.GlobalToLocal(entrance.Parent!.LocalToGlobal(entrance.X, entrance.Y)).Y;
+
+        window.CloseBtnEvent();
+        stage.Run(9);
+        Assert.Equal(0.5f, window.Pivot.X, 3);
+        Assert.Equal(y / ui.Height, window.Pivot.Y, 3);
+        Assert.InRange(window.ScaleX, 0.01f, 0.99f); // on its way down, not cut at once
+        Assert.Equal(window.ScaleX, window.Alpha, 2); // fading as it shrinks
+        stage.Run(10);
+        Assert.True(window.IsDisposed);
+    }
+
     // The home page follows the activity's schedule: closed by the server it hides the entrance, reopened it shows
     // it again, with no reload of the page in between.
     [Fact]

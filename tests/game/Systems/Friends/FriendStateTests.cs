@@ -10,8 +10,13 @@ using Zenthra.Systems.Friends;
 namespace Zenthra.Game.Tests.Systems.Friends;
 
 [Collection(EngineCollection.Name)]
-public sealed class FriendStateTests
+public sealed class FriendStateTests : System.IDisposable
 {
+    // A task's row builds its description: the texts are the keys, whichever table a test before left loaded.
+    private readonly Zenthra.Game.Tests.Foundation.Locale.KeysAsTexts texts = new();
+
+    public void Dispose() => texts.Dispose();
+
     private static FriendTaskData Task(string cal, int target)
     {
         var row = new FriendTaskConfig

@@ -81,6 +81,14 @@ public sealed class GuideLifecycleTests
 
     private static GuideDataHandler handler => GuideDataHandler.Instance;
 
+    // A running guide puts its layer over the screen: the game's own layouts are read for it.
+    private static ShellFixture Fixture()
+    {
+        var f = new ShellFixture();
+        ShellFixture.useGamePackages();
+        return f;
+    }
+
     private static void TearDown(GuideDataRoot root)
     {
         root.initialize(); // cleans every guide: no trigger or step stays subscribed
@@ -90,7 +98,7 @@ public sealed class GuideLifecycleTests
     [Fact]
     public void AGuideRunsOnceThroughItsStepsAndHandsTheScreenBack()
     {
-        using var f = new ShellFixture();
+        using ShellFixture f = Fixture();
         GuideDataRoot root = Load(null, Row());
         GuideData guide = root.getData(1)!;
         try
@@ -133,7 +141,7 @@ public sealed class GuideLifecycleTests
     [Fact]
     public void WhileOneGuideRunsNoOtherStartsAndAnUnknownTriggerIsSkipped()
     {
-        using var f = new ShellFixture();
+        using ShellFixture f = Fixture();
         GuideDataRoot root = Load(
             null,
             Row(1),
@@ -157,7 +165,7 @@ public sealed class GuideLifecycleTests
     [Fact]
     public void ReloadingThePlayerDataMidGuideGivesTheScreenBack()
     {
-        using var f = new ShellFixture();
+        using ShellFixture f = Fixture();
         GuideDataRoot root = Load(null, Row());
         GuideData guide = root.getData(1)!;
         try
@@ -193,7 +201,7 @@ public sealed class GuideLifecycleTests
     [Fact]
     public void AGuideCountedOnTriggerCountsAtOnceAndALastStepThatDoesNotEndRunsAgain()
     {
-        using var f = new ShellFixture();
+        using ShellFixture f = Fixture();
         GuideDataRoot root = Load(null, Row(countOnTrigger: true, lastEnds: false));
         GuideData guide = root.getData(1)!;
         try

@@ -154,7 +154,9 @@ public sealed class GuideOverlayTests
     [InlineData("<USERNAME>，走吧。", "", "少侠，走吧。")] // not named yet
     [InlineData("拿好[gift]", "阿青", "拿好桂花糕")]
     [InlineData("[Resource_none]没有参数", "阿青", "[Resource_none]没有参数")]
-    public void LinesFillInTheirParameters(string line, string name, string shown) =>
+    public void LinesFillInTheirParameters(string line, string name, string shown)
+    {
+        using var texts = new Zenthra.Game.Tests.Foundation.Locale.KeysAsTexts();
         Assert.Equal(
             shown,
             GuideNodeLayer.fillText(
@@ -163,4 +165,5 @@ public sealed class GuideOverlayTests
                 name
             )
         );
+    }
 }

@@ -90,6 +90,9 @@ public sealed class HeroQualityTests
     public void AGearChangeReportsHowTheTotalsMovedNowOrForLater()
     {
         var (world, data) = Start(gold: 0, chips: 0);
+        // The floating notice goes on a stage of this test's own.
+        Zenthra.Game.Tests.Shell.ShellFixture.useGamePackages();
+        var root = new Zenthra.Engine.UI.UIRoot(1500, 2668);
         using (world)
         {
             data.updateHeroProperty();
@@ -112,5 +115,6 @@ public sealed class HeroQualityTests
                 Global.Instance.equipInformationNode?.infoNode.titleLabel.Text
             );
         }
+        root.Dispose();
     }
 }

@@ -8,8 +8,13 @@ using Zenthra.UI.BpUI;
 namespace Zenthra.Game.Tests.Systems.Pass;
 
 [Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
-public sealed class BpScreenTests
+public sealed class BpScreenTests : System.IDisposable
 {
+    // The season's tasks build their descriptions: the texts are the keys, whichever table a test before left loaded.
+    private readonly Zenthra.Game.Tests.Foundation.Locale.KeysAsTexts texts = new();
+
+    public void Dispose() => texts.Dispose();
+
     // Tasks 1 and 4 repeat, 2, 3 and 5 are the day's; the lowest id is a repeating one.
     private static BpData Season()
     {

@@ -32,11 +32,30 @@ public sealed class SkillManager
 
     public int numberOfRunningSkills => _skills?.Count ?? 0;
 
+    // Walks over a snapshot in progress, nested ones included. Only while none is under way is a replaced snapshot
+    // sure to be held by nobody, so that the list may take it back for reuse.
+    private int _walks;
+
+    /// <summary>One walk over the snapshot: taken, then given up when the walk ends, however it ends.</summary>
+    private readonly struct SkillWalk(SkillManager owner, Skill[] skills) : System.IDisposable
+    {
+        public readonly Skill[] skills = skills;
+
+        public void Dispose() => owner._walks--;
+    }
+
+    private SkillWalk walk(bool refresh)
+    {
+        Skill[] skills = snapshot(refresh);
+        _walks++;
+        return new SkillWalk(this, skills);
+    }
+
     private Skill[] snapshot(bool refresh)
     {
         if (_skills == null)
             return ExtendList<Skill>.staticArray;
-        return refresh ? _skills.ToArray : _skills.Array;
+        return refresh ? _skills.RefreshReusing(_walks == 0) : _skills.Array;
     }
 
     private static bool isRunning(Skill s) => !s.stopped && s.state == SkillState.Stay;
@@ -44,7 +63,8 @@ public sealed class SkillManager
     /// <summary>Running skills (listed, not stopped, in Stay) in list order; the snapshot is taken when the walk begins.</summary>
     public IEnumerable<Skill> getAllSkills(bool all)
     {
-        Skill[] skills = snapshot(all);
+        using SkillWalk walked = walk(all);
+        Skill[] skills = walked.skills;
         for (int i = 0; i < skills.Length; i++)
         {
             Skill s = skills[i];
@@ -90,11 +110,12 @@ public sealed class SkillManager
         SkillConfigObject? rules = getSkillInfo(skill);
         if (rules == null || !rules.canPreventByExist)
             return true;
-        foreach (Skill other in snapshot(false))
-        {
-            if (other != skill && contains(rules.canPreventBy!, other.nameHashCode))
-                return false;
-        }
+        using (SkillWalk walked = walk(false))
+            foreach (Skill other in walked.skills)
+            {
+                if (other != skill && contains(rules.canPreventBy!, other.nameHashCode))
+                    return false;
+            }
         return true;
     }
 
@@ -105,11 +126,12 @@ public sealed class SkillManager
             return;
         foreach (int code in rules.canPause!)
         {
-            foreach (Skill other in snapshot(false))
-            {
-                if (other != skill && other.nameHashCode == code)
-                    other.pause();
-            }
+            using (SkillWalk walked = walk(false))
+                foreach (Skill other in walked.skills)
+                {
+                    if (other != skill && other.nameHashCode == code)
+                        other.pause();
+                }
         }
     }
 
@@ -120,11 +142,12 @@ public sealed class SkillManager
             return;
         foreach (int code in rules.canInterrupt!)
         {
-            foreach (Skill other in snapshot(false))
-            {
-                if (other != skill && other.nameHashCode == code && other.interrupt(skill.name))
-                    removeSkill(other, true, false);
-            }
+            using (SkillWalk walked = walk(false))
+                foreach (Skill other in walked.skills)
+                {
+                    if (other != skill && other.nameHashCode == code && other.interrupt(skill.name))
+                        removeSkill(other, true, false);
+                }
         }
     }
 
@@ -173,7 +196,9 @@ public sealed class SkillManager
         if (_skills == null)
             return;
         _updateLocked = true;
-        Skill[] skills = _skills.ToArray;
+        // The walk lasts to the end: the removals below walk the same snapshot.
+        using SkillWalk walked = walk(true);
+        Skill[] skills = walked.skills;
         bool finished = false;
         for (int i = 0; i < skills.Length; i++)
         {
@@ -201,7 +226,7 @@ public sealed class SkillManager
     {
         cleanRemoveTodoThings(false);
         cleanAddTodoThings();
-        _skills?.update(dt);
+        _skills?.RefreshReusing(_walks == 0);
     }
 
     public void cleanTodoThings()
@@ -215,13 +240,14 @@ public sealed class SkillManager
         if (_updateLocked || _skills == null)
             return;
         bool handled = false;
-        foreach (Skill s in _skills.ToArray)
-        {
-            if (s.state != SkillState.ToRemove)
-                continue;
-            removeSkill(s, false, dispose);
-            handled = true;
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (s.state != SkillState.ToRemove)
+                    continue;
+                removeSkill(s, false, dispose);
+                handled = true;
+            }
         if (handled)
             sweepRemoved();
     }
@@ -248,27 +274,28 @@ public sealed class SkillManager
     {
         if (_skills == null)
             return;
-        foreach (Skill s in _skills.ToArray)
-        {
-            if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
-                continue;
-            if (honourCanRemove && !s.canRemove)
-                continue;
-            bool selected;
-            if (only != null)
-                selected = s == only;
-            else if (tags != null)
-                selected = (s.tag != null && tags.Contains(s.tag)) == inTags;
-            else if (prefix)
-                selected =
-                    s.tag != null
-                    && tag != null
-                    && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
-            else
-                selected = StringConvert.equals(s.tag, tag) == equal;
-            if (selected)
-                s.state = SkillState.ToRemove;
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
+                    continue;
+                if (honourCanRemove && !s.canRemove)
+                    continue;
+                bool selected;
+                if (only != null)
+                    selected = s == only;
+                else if (tags != null)
+                    selected = (s.tag != null && tags.Contains(s.tag)) == inTags;
+                else if (prefix)
+                    selected =
+                        s.tag != null
+                        && tag != null
+                        && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
+                else
+                    selected = StringConvert.equals(s.tag, tag) == equal;
+                if (selected)
+                    s.state = SkillState.ToRemove;
+            }
         cleanRemoveTodoThings(dispose);
     }
 
@@ -294,11 +321,12 @@ public sealed class SkillManager
     public void removeAllSkills(bool dispose)
     {
         // The list as it stands: a skill started since the last mid pass must be stopped too.
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.stop(dispose);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.stop(dispose);
+            }
         _toAdds?.Clear();
         _skills?.Clear();
     }
@@ -318,11 +346,12 @@ public sealed class SkillManager
 
     public Skill? getSkillByTag(string? tag)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (StringConvert.equals(s.tag, tag))
-                return s;
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (StringConvert.equals(s.tag, tag))
+                    return s;
+            }
         return null;
     }
 
@@ -378,192 +407,213 @@ public sealed class SkillManager
 
     public void fixedUpdate(float dt)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.fixedUpdate(dt);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.fixedUpdate(dt);
+            }
     }
 
     public void onClick()
     {
-        foreach (Skill s in snapshot(false))
-        {
-            if (isRunning(s))
-                s.onClick();
-        }
+        using (SkillWalk walked = walk(false))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.onClick();
+            }
     }
 
     public void updatePosition()
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.updatePosition();
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.updatePosition();
+            }
     }
 
     public void beginContactWithRoom(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.beginContactWithRoom(contact);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.beginContactWithRoom(contact);
+            }
     }
 
     public void beginContactWithFoe(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.beginContactWithFoe(contact);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.beginContactWithFoe(contact);
+            }
     }
 
     public void beginContactWithHero(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.beginContactWithHero(contact);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.beginContactWithHero(contact);
+            }
     }
 
     public void beginContactWithEdge(Contact2D contact)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.beginContactWithEdge(contact);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.beginContactWithEdge(contact);
+            }
     }
 
     public void interactUnit(Unit other)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.interactUnit(other);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.interactUnit(other);
+            }
     }
 
     public void hurt(float amount)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.hurt(amount);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.hurt(amount);
+            }
     }
 
     public void cure(float amount)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.cure(amount);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.cure(amount);
+            }
     }
 
     /// <summary>Stops at the first skill that takes the negative effect on itself.</summary>
     public bool triggerNegative(HealthUnit healthUnit)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s) && s.triggerNegative(healthUnit))
-                return true;
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s) && s.triggerNegative(healthUnit))
+                    return true;
+            }
         return false;
     }
 
     public void changeHealth(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.changeHealth(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.changeHealth(parameters);
+            }
     }
 
     public void willChangeHealth(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.willChangeHealth(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.willChangeHealth(parameters);
+            }
     }
 
     public void afterChangeHealth(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.afterChangeHealth(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.afterChangeHealth(parameters);
+            }
     }
 
     public void startComboSkill(object? bookIns, int bookId)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.startComboSkill(bookIns, bookId);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.startComboSkill(bookIns, bookId);
+            }
     }
 
     public void stopComboSkill(object? bookIns, int bookId)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.stopComboSkill(bookIns, bookId);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.stopComboSkill(bookIns, bookId);
+            }
     }
 
     public void foeCreateAction()
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.foeCreateAction();
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.foeCreateAction();
+            }
     }
 
     public void hurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.hurt(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.hurt(parameters);
+            }
     }
 
     public void changeHealthByHurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.changeHealthByHurt(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.changeHealthByHurt(parameters);
+            }
     }
 
     public void willChangeHealthByHurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.willChangeHealthByHurt(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.willChangeHealthByHurt(parameters);
+            }
     }
 
     public void afterChangeHealthByHurt(UnitHurtParameters parameters)
     {
-        foreach (Skill s in snapshot(true))
-        {
-            if (isRunning(s))
-                s.afterChangeHealthByHurt(parameters);
-        }
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s))
+                    s.afterChangeHealthByHurt(parameters);
+            }
     }
 }

@@ -279,23 +279,53 @@ public partial class Unit
 
     // Contacts.
 
+    // Overlaps begin and end by the dozen a frame: each report is lent for its dispatch and taken back after.
+
     public void sensorContactBegan(GameObject owner, Fixture other) =>
-        OnBeginContact(new Contact2D(this, owner, other));
+        dispatchContact(ContactBegin, owner.GetComponent<Fixture>(), other);
 
     public void sensorContactEnded(GameObject owner, Fixture other) =>
-        OnEndContact(new Contact2D(this, owner, other));
+        dispatchContact(ContactEnd, owner.GetComponent<Fixture>(), other);
 
     public void sensorContactStaying(GameObject owner, Fixture other) =>
-        OnPresolveContact(new Contact2D(this, owner, other));
+        dispatchContact(ContactStay, owner.GetComponent<Fixture>(), other);
 
     public void bodyContactBegan(Fixture own, Fixture other) =>
-        OnBeginContact(new Contact2D(this, own, other));
+        dispatchContact(ContactBegin, own, other);
 
     public void bodyContactEnded(Fixture own, Fixture other) =>
-        OnEndContact(new Contact2D(this, own, other));
+        dispatchContact(ContactEnd, own, other);
 
     public void bodyContactStaying(Fixture own, Fixture other) =>
-        OnPresolveContact(new Contact2D(this, own, other));
+        dispatchContact(ContactStay, own, other);
+
+    private const int ContactBegin = 0;
+    private const int ContactEnd = 1;
+    private const int ContactStay = 2;
+
+    private void dispatchContact(int phase, Fixture? own, Fixture other)
+    {
+        Contact2D contact = Contact2D.rent(this, own, other);
+        try
+        {
+            switch (phase)
+            {
+                case ContactBegin:
+                    OnBeginContact(contact);
+                    break;
+                case ContactEnd:
+                    OnEndContact(contact);
+                    break;
+                default:
+                    OnPresolveContact(contact);
+                    break;
+            }
+        }
+        finally
+        {
+            Contact2D.giveBack(contact);
+        }
+    }
 
     public void OnBeginContact(Contact2D contact)
     {
@@ -329,12 +359,14 @@ public partial class Unit
         && Component.IsAlive(contact.ownCollider)
         && contact.otherUnit != null;
 
+    private static readonly Type[] contactParameters = [typeof(Contact2D)];
+
     /// <summary>Calls this unit's handler of that name taking one contact; a name the class lacks is remembered as missing.</summary>
     public void invokeContact(string name, Contact2D contact)
     {
         if (!_contactDelegates.TryGetValue(name, out Action<Contact2D>? handler))
         {
-            handler = getDelegate<Action<Contact2D>>(name, [typeof(Contact2D)]);
+            handler = getDelegate<Action<Contact2D>>(name, contactParameters);
             _contactDelegates[name] = handler;
         }
         handler?.Invoke(contact);

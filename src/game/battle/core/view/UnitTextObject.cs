@@ -26,6 +26,11 @@ public class UnitTextObject
     public int weaponId;
     private bool _visible;
 
+    // Whether a text was ever put on the node. One that never had any is as the pool gave it, but for what every
+    // taker sets again (page, scale, pivot, the empty text and icon of a clear), and goes back to the pool instead
+    // of being thrown away.
+    private bool _written;
+
     private readonly Action onHeadChanged;
     private readonly Action<bool> onHideUI;
 
@@ -59,6 +64,7 @@ public class UnitTextObject
         owner.changeHeadUIEvent.Add(headChanged ??= onHeadChanged);
         owner.hideUIChangedEvent += onHideUI;
         textNode = EducationNode.Instance?.popUnitTextNode();
+        _written = false;
         if (textNode != null)
         {
             EducationNode.Instance!.battleNode.frontHeroUINode.AddChild(textNode);
@@ -95,6 +101,7 @@ public class UnitTextObject
         this.key = key;
         this.text = text;
         this.weaponId = weaponId;
+        _written = true;
         if (textNode != null)
         {
             textNode.page.SelectedPage = HealPage;
@@ -180,7 +187,10 @@ public class UnitTextObject
         if (textNode != null)
         {
             textNode.RemoveFromParent();
-            textNode.Dispose();
+            if (!_written && EducationNode.Instance is { } main)
+                main.pushUnitTextNode(textNode);
+            else
+                textNode.Dispose();
             textNode = null;
         }
         if (unit != null)

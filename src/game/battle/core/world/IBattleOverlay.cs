@@ -51,20 +51,8 @@ public interface IBattleOverlay
     /// <summary>A run counter of a side system at the top right (<see cref="RunCounter"/>): a null count hides it.</summary>
     void setRunCounter(int counter, string? countText, string? iconUrl);
 
-    /// <summary>
-    /// A gain on a run counter: after <paramref name="delay"/> real seconds its number rolls from begin to end over
-    /// <paramref name="seconds"/>; with coins above 0, that many icons of the reward key fly to it from the lower
-    /// middle of the screen, spread over the same seconds.
-    /// </summary>
-    void playRunCounterGain(
-        int counter,
-        int begin,
-        int end,
-        float delay,
-        float seconds,
-        string? rewardKey,
-        int coins
-    );
+    /// <summary>A gain on a run counter (<see cref="RunCounterGain"/>).</summary>
+    void playRunCounterGain(RunCounterGain gain);
 
     /// <summary>The info panel's new-best marker, for where the battle stands against the player's record.</summary>
     void reloadBestRecord(BattleObject battle);
@@ -80,6 +68,21 @@ public interface IBattleOverlay
     /// <summary>Closes the overlay: the main screen goes back to its home page.</summary>
     void closeBattle();
 }
+
+/// <summary>
+/// A gain on a run counter: after <paramref name="delay"/> real seconds its number rolls from begin to end over
+/// <paramref name="seconds"/>; with coins above 0, that many icons of the reward key fly to it from the lower
+/// middle of the screen, spread over the same seconds.
+/// </summary>
+public readonly record struct RunCounterGain(
+    int counter,
+    int begin,
+    int end,
+    float delay,
+    float seconds,
+    string? rewardKey,
+    int coins
+);
 
 /// <summary>The run counters of the overlay's top right.</summary>
 public static class RunCounter

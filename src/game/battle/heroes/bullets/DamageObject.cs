@@ -25,6 +25,7 @@ public sealed class DamageObject
 
     public DamageObjectDelegate? listener;
 
+    // The contact is lent for the call: a record keeps a copy.
     public void beginContact(Contact2D contact)
     {
         if (ignorePresolveContact)
@@ -46,17 +47,17 @@ public sealed class DamageObject
                 return;
             if (triggerDamageWhenContact)
                 listener?.triggerTargetDamageByContact(other, contact);
-            damageUnits.Add(new DamageUnitObject(other, contact, damageFrequency));
+            damageUnits.Add(new DamageUnitObject(other, contact.copy(), damageFrequency));
             listener?.beginContactByOnce(contact);
             return;
         }
         if (record != null)
         {
-            record.cts = contact;
+            record.cts = contact.copy();
             record.contacts++;
             return;
         }
-        record = new DamageUnitObject(other, contact, damageFrequency);
+        record = new DamageUnitObject(other, contact.copy(), damageFrequency);
         damageUnits.Add(record);
         listener?.addDamageUnit(record);
         if (damageType != DamageType.MultipleTimes && triggerDamageWhenContact)

@@ -105,13 +105,15 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         int coins = coinsFor(d);
         bObject.setDailyActCurr();
         bObject.overlay?.playRunCounterGain(
-            RunCounter.DailyAct,
-            begin,
-            exp,
-            ShowDelay,
-            RollSeconds,
-            withCoins ? dataRoot?.expKey : null,
-            withCoins ? coins : 0
+            new(
+                RunCounter.DailyAct,
+                begin,
+                exp,
+                ShowDelay,
+                RollSeconds,
+                withCoins ? dataRoot?.expKey : null,
+                withCoins ? coins : 0
+            )
         );
     }
 

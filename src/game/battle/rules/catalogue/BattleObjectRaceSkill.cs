@@ -107,13 +107,15 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         // Small gains only count up; from ten icons on they fly to the button as well.
         bool fly = hasResAnim && coins > 9;
         bObject.overlay?.playRunCounterGain(
-            RunCounter.Race,
-            begin,
-            bObject.currRaceTaskScore,
-            ShowDelay,
-            RollSeconds,
-            fly ? bObject.services?.raceScoreKey : null,
-            fly ? coins : 0
+            new(
+                RunCounter.Race,
+                begin,
+                bObject.currRaceTaskScore,
+                ShowDelay,
+                RollSeconds,
+                fly ? bObject.services?.raceScoreKey : null,
+                fly ? coins : 0
+            )
         );
     }
 

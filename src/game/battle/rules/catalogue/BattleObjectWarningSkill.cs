@@ -87,11 +87,17 @@ public class BattleObjectWarningSkill : BattleObjectBaseSkill
     {
         base.update(dt);
         updateEnemyNotice(dt);
+        // The objects are walked over a copy, as they may come and go meanwhile; the copy is kept from frame to
+        // frame, and a walk started inside this one makes its own.
+        List<IWarningObject> walked = _walked ?? new List<IWarningObject>();
+        _walked = null;
         foreach (KeyValuePair<string, List<IWarningObject>> entry in warningObjs)
         {
             bool left = false;
             bool right = false;
-            foreach (IWarningObject obj in entry.Value.ToArray())
+            walked.Clear();
+            walked.AddRange(entry.Value);
+            foreach (IWarningObject obj in walked)
             {
                 Dictionary<string, bool> side = obj.updateNode();
                 left |= side.GetValueOrDefault("left");
@@ -100,7 +106,11 @@ public class BattleObjectWarningSkill : BattleObjectBaseSkill
             setWarn(true, entry.Key, left);
             setWarn(false, entry.Key, right);
         }
+        walked.Clear();
+        _walked = walked;
     }
+
+    private List<IWarningObject>? _walked;
 
     private bool anyShowing =>
         leftWarnNode?.isAppearIndex == 1 || rightWarnNode?.isAppearIndex == 1;

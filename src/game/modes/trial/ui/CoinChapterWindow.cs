@@ -72,7 +72,6 @@ public sealed class CoinChapterWindow : PopupWindow<CoinChapterMainNode>, IRedDo
         viewNode.startBtn.OnClick.Add(startBtnAction);
         viewNode.closeBtn.OnClick.Add(CloseBtnEvent);
         viewNode.adsBtn.OnClick.Add(adsBtnEvent);
-        viewNode.bgLabel.Title = LocalizedUtils.StringForKey("金币副本");
         if (main != null)
         {
             viewNode.infoBtn.reload(main, rootObject.energyId, true);
@@ -112,7 +111,6 @@ public sealed class CoinChapterWindow : PopupWindow<CoinChapterMainNode>, IRedDo
         rewards = rewardsOf(rootObject.configRoot, floor.con);
         viewNode.getNode.rewardList.NumItems = 0;
         viewNode.getNode.rewardList.NumItems = rewards.count;
-        viewNode.getNode.page.SelectedPage = rewards.count == 0 ? "empty" : "normal";
         viewNode.coinLevelLabel.levelLabel.Text = LocalizedUtils.Format(
             "{0}/{1}关",
             floor.maxStageOfCurRun.ToString(CultureInfo.InvariantCulture),

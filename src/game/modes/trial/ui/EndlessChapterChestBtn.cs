@@ -51,6 +51,7 @@ public partial class EndlessChapterChestBtn
         }
         nextRewardList = nextReward.config.getRewardConfig(_root.passedFloors);
         rewardNode.rewardList.NumItems = nextRewardList.count;
+        rewardNode.rewardList.ResizeToFit(nextRewardList.count);
         page.SelectedPage = mainNode.mainData.canClaimEndlessOnceReward(nextReward)
             ? "claim"
             : "normal";

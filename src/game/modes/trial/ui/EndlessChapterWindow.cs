@@ -23,13 +23,13 @@ namespace Zenthra.UI.TrialUI;
 /// pass; out of passes, a short card a few times a day, then the top-up. Clouds part, the title and the bounty
 /// arrive, then the rest.
 /// </summary>
-public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
+public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>, ITopNode
 {
     public const string Package = "TrialUI";
     public const string AdsScene = "比武大会";
     public const string AdsButtonName = "点击比武大会";
     public const string BossIconFormat = "ui://TrialUI/EndlessBossIcon{0}";
-    public const string SpendIcon = "ui://ResourceIcons/ticket_tower";
+    public const string SpendIcon = "ui://CommonUI/比武大会入场券";
     public const string AllPassedText = "更多关卡，敬请期待";
 
     private const float TitleDelay = 2f / 3f;
@@ -89,6 +89,8 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
             energyData = main.mainData.energyBasicData(rootObject.energyId);
             if (energyData != null)
             {
+                energyData.onChangeCountEvent -= onEnergyChangeCntAction;
+                energyData.onChangeCountByTimeEvent -= reloadStartBtn;
                 energyData.onChangeCountEvent += onEnergyChangeCntAction;
                 energyData.onChangeCountByTimeEvent += reloadStartBtn;
             }
@@ -118,7 +120,6 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
         viewNode.getNode.rewardList.NumItems = 0;
         viewNode.getNode.rewardList.NumItems = rewards.count;
         viewNode.levelLabel.Text = floorsText(band.id);
-        viewNode.levelInfoLabel.Text = LocalizedUtils.StringForKey("悬赏强敌");
         if (main != null)
             viewNode.chestBtn.reload(main);
     }
@@ -180,7 +181,6 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>
             main?.mainData.isNoAds ?? false
         );
         viewNode.type.SelectedPage = page;
-        viewNode.startBtn.type.SelectedPage = page;
         viewNode.showAdd.SelectedIndex = page is "normal" or "pass" ? 0 : 1;
     }
 

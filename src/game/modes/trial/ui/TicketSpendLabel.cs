@@ -27,7 +27,7 @@ public static class TicketSpendLabel
         {
             label = (ResourceAniNode)UIPackage.CreateObject("CommonUI", "ResourceAniNode")!;
             label.iconLoader.Url = icon;
-            label.needIcon.SelectedIndex = 0;
+            label.needIcon.SelectedIndex = 1;
             label.SetPivot(0.5f, 0.5f, true);
             window.AddChild(label);
         }

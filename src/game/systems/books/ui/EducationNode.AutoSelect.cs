@@ -27,10 +27,10 @@ public partial class EducationNode
             ?? 0f;
         void over()
         {
+            callback?.Invoke();
             SkeletonGraph.release(graph);
             graph.RemoveFromParent();
             graph.Dispose();
-            callback?.Invoke();
         }
         if (duration <= 0f)
         {

@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
@@ -105,6 +106,43 @@ public partial class DailyActEntranceNode
             .Delay(RollDelay, () => playBarAni(dailyActData?.prevLvl ?? 0))
             .SetUnscaled()
             .SetTarget(this);
+        flyExpIcons();
+    }
+
+    /// <summary>The exp gained since the bar was last shown: the rest of every level completed, then the new exp.</summary>
+    public static int gainedExp(DailyActData activity)
+    {
+        if (activity.currLevel == activity.prevLvl)
+            return activity.currExp - activity.prevExp;
+        int gained = activity.currExp - activity.prevExp;
+        for (int level = activity.prevLvl; level < activity.currLevel; level++)
+            gained += activity.config.getRequiredExp(level);
+        return gained;
+    }
+
+    // The gain flies in as the activity's exp icons, from the middle of the screen into the bar's icon.
+    private void flyExpIcons()
+    {
+        if (
+            mainNode is not { } node
+            || dailyActData is not { } activity
+            || UIRoot.Instance is not { } root
+        )
+            return;
+        int count = iconCount(gainedExp(activity));
+        if (count < 1)
+            return;
+        var start = new SKPoint(root.Width / 2f, root.Height * 0.3f);
+        UIObject icon = progressNode.expLoader;
+        SKPoint target = icon.LocalToRoot(new SKPoint(icon.Width / 2f, icon.Height / 2f));
+        node.runOtherObjCollectAnimationDetail(
+            start,
+            target,
+            activity.config.expKey,
+            0.6f / count,
+            count,
+            150f
+        );
     }
 
     public void playBarAni(int level)

@@ -119,6 +119,22 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
             );
     }
 
+    /// <summary>The window shrinks down into the chapter page's activity entrance as it closes.</summary>
+    public override void NormalDoHideAnimation(Action completion)
+    {
+        SkiaSharp.SKPoint? pivot = null;
+        if (
+            node?.uiNode is { } ui
+            && ui.chapterNode.dailyActNode is { Parent: { } parent } entrance
+            && ui.Height > 0
+        )
+        {
+            SkiaSharp.SKPoint at = ui.GlobalToLocal(parent.LocalToGlobal(entrance.X, entrance.Y));
+            pivot = new SkiaSharp.SKPoint(0.5f, at.Y / ui.Height);
+        }
+        shrinkToward(pivot, completion);
+    }
+
     public override void CloseBtnEvent()
     {
         _panels.dropAll();

@@ -7,20 +7,9 @@ namespace Zenthra.UI.EquipmentUI;
 /// <summary>One row of the merge result; the rows never change their own visibility.</summary>
 public partial class EquipmentMergeFinishCellNode
 {
-    private EquipmentMergeRows.RowCell cell =>
-        new(
-            type,
-            preQualityNode,
-            curQualityNode,
-            titleLabel,
-            prePropertyLabel,
-            curPropertyLabel,
-            skillLabel
-        );
-
     public void reload(MergePropertyCellNodeObject obj, EquipmentIns preIns, EquipmentIns curIns) =>
-        EquipmentMergeRows.fill(cell, obj, preIns, curIns);
+        EquipmentMergeRows.fill(EquipmentMergeRows.RowCell.of(this), obj, preIns, curIns);
 
     public void reload(MergePropertyCellNodeObject obj, RuneIns preObj, RuneIns curObj) =>
-        EquipmentMergeRows.fill(cell, obj, preObj, curObj);
+        EquipmentMergeRows.fill(EquipmentMergeRows.RowCell.of(this), obj, preObj, curObj);
 }

@@ -7,18 +7,5 @@ namespace Zenthra.UI.EquipmentUI;
 public partial class EquipmentMergePropertyCellNode
 {
     public void reload(MergePropertyCellNodeObject obj, EquipmentIns preIns, EquipmentIns curIns) =>
-        EquipmentMergeRows.fill(
-            new(
-                type,
-                preQualityNode,
-                curQualityNode,
-                titleLabel,
-                prePropertyLabel,
-                curPropertyLabel,
-                skillLabel
-            ),
-            obj,
-            preIns,
-            curIns
-        );
+        EquipmentMergeRows.fill(EquipmentMergeRows.RowCell.of(this), obj, preIns, curIns);
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Zenthra.Data.Modes;
 using Zenthra.Engine.UI;
@@ -88,7 +89,31 @@ public static class EquipmentMergeRows
         UIText prePropertyLabel,
         UIText curPropertyLabel,
         UIText skillLabel
-    );
+    )
+    {
+        /// <summary>The children of a preview or result row, which name them alike.</summary>
+        public static RowCell of(UIComponent row) =>
+            new(
+                row.GetController(nameof(EquipmentMergePropertyCellNode.type))!,
+                child<EquipmentQualityNode>(
+                    row,
+                    nameof(EquipmentMergePropertyCellNode.preQualityNode)
+                ),
+                child<EquipmentQualityNode>(
+                    row,
+                    nameof(EquipmentMergePropertyCellNode.curQualityNode)
+                ),
+                child<UIText>(row, nameof(EquipmentMergePropertyCellNode.titleLabel)),
+                child<UIText>(row, nameof(EquipmentMergePropertyCellNode.prePropertyLabel)),
+                child<UIText>(row, nameof(EquipmentMergePropertyCellNode.curPropertyLabel)),
+                child<UIText>(row, nameof(EquipmentMergePropertyCellNode.skillLabel))
+            );
+
+        private static T child<T>(UIComponent row, string name)
+            where T : UIObject =>
+            row.GetChild(name) as T
+            ?? throw new InvalidOperationException(row.Name + " has no row child " + name);
+    }
 
     /// <summary>Fills a row for a merged piece: the two qualities, the property before and after, or the new skill.</summary>
     public static void fill(

@@ -116,6 +116,11 @@ public sealed class FriendMsgWindow : PopupWindow<FriendMsgMainNode>
     // Down by one screen's height as the shade fades; the window goes once the slide ends either way.
     protected override void DoHideAnimation()
     {
+        if (!HadCloseAni)
+        {
+            HideImmediately();
+            return;
+        }
         if (PopupManager.Instance.getSecondWindow() == null && UIRoot.Instance is { } root)
         {
             UIGraph layer = root.ModalLayer;

@@ -56,7 +56,12 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
     public void ACarriersGoldFliesToTheCounterAndIsPaidOnceWhenItLands()
     {
         shared.engine.MakeCurrent();
-        using var screen = new MainScreenStage(new ActivityWorld([]).world);
+        using var screen = new MainScreenStage(
+            new ActivityWorld(
+                [],
+                ("object", nameof(Zenthra.Data.Catalogue.ObjectDataHandler), GoldCatalogue.Build())
+            ).world
+        );
         EducationData data = screen.data;
         (BookFixture f, BookSkill53_1 book) = carrierBattle(screen, 900);
 

@@ -30,12 +30,12 @@ public sealed class EquipmentSkillTests
         Assert.Null(hero.skillManager.getSkillByTag("EquipmentSkill103"));
         Assert.Equal(
             new HashSet<string> { "EquipmentSkill101", "EquipmentSkill102" },
-            hero.getSkillTags(Hero.EquipmentTagKey, 2)
+            hero.getEquipmentSkillTags(2)
         );
 
         hero.disableEquipmentIns(piece, false);
         Assert.Equal(0, hero.getProperty("attack"));
-        Assert.Empty(hero.getSkillTags(Hero.EquipmentTagKey, 2));
+        Assert.Empty(hero.getEquipmentSkillTags(2));
         hero.enableEquipmentIns(piece);
         Assert.Equal(5, hero.getProperty("attack"));
     }
