@@ -21,7 +21,13 @@ public sealed class NodeTickTests
         public override void update(float dt) => updates++;
     }
 
-    private sealed record Seen(Vector2 xy, float scaleX, float scaleY, float rotation, Vector2? body);
+    private sealed record Seen(
+        Vector2 xy,
+        float scaleX,
+        float scaleY,
+        float rotation,
+        Vector2? body
+    );
 
     private static Seen seen(CCNode n) =>
         new(n.xy, n.scaleX, n.scaleY, n.rotation, n.attachBody?.Velocity);
@@ -58,7 +64,8 @@ public sealed class NodeTickTests
         for (int i = 0; i < 40; i++)
         {
             CCNode n = CCNode.node<CCNode>("n" + i);
-            CCNode parent = nodes.Count == 0 || random.Next(3) == 0 ? root : nodes[random.Next(nodes.Count)];
+            CCNode parent =
+                nodes.Count == 0 || random.Next(3) == 0 ? root : nodes[random.Next(nodes.Count)];
             parent.addChild(n, random.Next(3));
             nodes.Add(n);
         }
@@ -94,7 +101,8 @@ public sealed class NodeTickTests
                         break;
                     case 6:
                         // Moved to another tree, or back under one of the list's own.
-                        CCNode to = random.Next(2) == 0 ? elsewhere : nodes[random.Next(nodes.Count)];
+                        CCNode to =
+                            random.Next(2) == 0 ? elsewhere : nodes[random.Next(nodes.Count)];
                         bool loop = false;
                         for (INode? p = to; p != null; p = p.parent)
                             loop |= ReferenceEquals(p, n);
@@ -117,7 +125,9 @@ public sealed class NodeTickTests
             if (tick % 4 == 0)
             {
                 ticker.removeFromParentAndCleanup(false);
-                (random.Next(2) == 0 ? elsewhere : nodes[random.Next(nodes.Count)]).addChild(ticker);
+                (random.Next(2) == 0 ? elsewhere : nodes[random.Next(nodes.Count)]).addChild(
+                    ticker
+                );
             }
             int updates = ticker.updates + (inList(root, ticker) ? 1 : 0);
             var before = new Dictionary<CCNode, Seen>();
