@@ -222,7 +222,13 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
         {
             var energies = new EnergyConfigRoot();
             energies.Config[1] = EnergyCounterTests.Kind(1, 20, 0);
-            energies.Config[2] = EnergyCounterTests.Kind(2, 1, 0, refreshType: "period", openId: OpenId.Day);
+            energies.Config[2] = EnergyCounterTests.Kind(
+                2,
+                1,
+                0,
+                refreshType: "period",
+                openId: OpenId.Day
+            );
             energies.Config[3] = EnergyCounterTests.Kind(3, 3, 0);
             var activity = new ActivityWorld(
                 [],
@@ -242,15 +248,24 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
             stage.Run(60);
             OfflineCostButton cost = quick.viewNode.energyBtn;
             Assert.Equal("energy", cost.page.SelectedPage);
-            Assert.Equal(LocalizedUtils.Format(OfflineCostButton.TripsLeftFormat, 1), cost.remainLabel.Text);
+            Assert.Equal(
+                LocalizedUtils.Format(OfflineCostButton.TripsLeftFormat, 1),
+                cost.remainLabel.Text
+            );
 
             quick.energyBtnEvent();
             Assert.Equal("cooldown", cost.page.SelectedPage);
-            Assert.Equal(LocalizedUtils.Format(OfflineCostButton.BackInFormat, "05:00:00"), cost.remainLabel.Text);
+            Assert.Equal(
+                LocalizedUtils.Format(OfflineCostButton.BackInFormat, "05:00:00"),
+                cost.remainLabel.Text
+            );
 
             now += Hour + 1;
             day.updateByNtpTime(now);
-            Assert.Equal(LocalizedUtils.Format(OfflineCostButton.BackInFormat, "03:59:59"), cost.remainLabel.Text);
+            Assert.Equal(
+                LocalizedUtils.Format(OfflineCostButton.BackInFormat, "03:59:59"),
+                cost.remainLabel.Text
+            );
             PopupManager.Instance.hideAllWindow(null);
         }
         finally
