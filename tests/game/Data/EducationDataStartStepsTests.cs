@@ -58,7 +58,9 @@ public sealed class EducationDataStartStepsTests
         Change(data, 7);
         data.lateUpdate(0);
         Assert.Equal(builds + 1, root.builds);
-        var stored = NotesDataHandler.Instance.GetDictionaryByDecryptUserData(data.packData.datas["notes"]);
+        var stored = NotesDataHandler.Instance.GetDictionaryByDecryptUserData(
+            data.packData.datas["notes"]
+        );
         Assert.Equal(7L, stored!["n"]);
         data.stop();
     }
