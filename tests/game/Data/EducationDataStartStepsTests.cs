@@ -47,6 +47,25 @@ public sealed class EducationDataStartStepsTests
     }
 
     [Fact]
+    public void APackBoundSaveHandsThePackTheTableAsItIsNowBuiltOnce()
+    {
+        using var world = new GameWorld();
+        world.login();
+        var data = new EducationData(new TestServices());
+        data.preload();
+        NoteData root = NotesDataHandler.Instance.dataRoot!;
+        int builds = root.builds;
+        Change(data, 7);
+        data.lateUpdate(0);
+        Assert.Equal(builds + 1, root.builds);
+        var stored = NotesDataHandler.Instance.GetDictionaryByDecryptUserData(
+            data.packData.datas["notes"]
+        );
+        Assert.Equal(7L, stored!["n"]);
+        data.stop();
+    }
+
+    [Fact]
     public void LosingFocusWritesMarkedTablesAtOnceUntilTheSceneStops()
     {
         using var world = new GameWorld();

@@ -11,6 +11,9 @@ public sealed class NoteData : UnitSimpleData<PackConfig>
 {
     public int n;
 
+    /// <summary>How many times the saved form was built.</summary>
+    public int builds;
+
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
@@ -19,6 +22,7 @@ public sealed class NoteData : UnitSimpleData<PackConfig>
 
     public override Dictionary<string, object?> toCacheData()
     {
+        builds++;
         DictionaryConvert.setInt(cacheData, "n", n, 0);
         return base.toCacheData();
     }
