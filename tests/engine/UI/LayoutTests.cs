@@ -203,6 +203,44 @@ public sealed class LayoutTests
         UIPackage.RemovePackage("T5");
     }
 
+    // An icon and a number in a row, beside another: a number that grows later must push the next pair along.
+    [Fact]
+    public void AMemberThatGrowsMovesWhatFollowsItInItsRowAndTheRowsAround()
+    {
+        Load(
+            "T5r",
+            (
+                "P.xml",
+                """
+                <Component name="P" size="1000,800">
+                  <Row name="outer" gap="80">
+                    <Row name="a" gap="10">
+                      <Graph name="a1" size="64,64"/>
+                      <Graph name="a2" size="50,40"/>
+                    </Row>
+                    <Row name="b" gap="10">
+                      <Graph name="b1" size="64,64"/>
+                    </Row>
+                  </Row>
+                </Component>
+                """
+            )
+        );
+        var p = (UIComponent)UIPackage.CreateObject("T5r", "P")!;
+        p.EnsureLayout();
+        // 64 + 10 + 50 = 124, then the gap of 80.
+        Assert.Equal(204f, p.GetChild("b1")!.X);
+
+        p.GetChild("a2")!.SetSize(150, 40);
+        p.EnsureLayout();
+        Assert.Equal(304f, p.GetChild("b1")!.X);
+
+        p.GetChild("a2")!.SetSize(20, 40);
+        p.EnsureLayout();
+        Assert.Equal(174f, p.GetChild("b1")!.X);
+        UIPackage.RemovePackage("T5r");
+    }
+
     [Fact]
     public void APlainGroupKeepsItsMembersPlacesAndMovesAndHidesThemAsOne()
     {

@@ -13,7 +13,8 @@ public class ChapterChestFoesRuleTests
           { "class": "GroupDataHandler", "module": "chapterGroup", "configPath": "chapterGroup", "root": "ChapterGroupConfigRoot" },
           { "class": "WaveDataHandler", "module": "wave", "configPath": "wave" },
           { "class": "StageDataHandler", "module": "stage", "configPath": "stage" },
-          { "class": "ChapterDataHandler", "module": "chapter", "configPath": "chapter", "tableName": "chapter" }
+          { "class": "ChapterDataHandler", "module": "chapter", "configPath": "chapter", "tableName": "chapter" },
+          { "class": "CoinChapterDataHandler", "module": "coinChapter", "configPath": "coinChapter", "tableName": "coinChapter" }
         ] }
         """;
 
@@ -30,7 +31,7 @@ public class ChapterChestFoesRuleTests
     const string Stages =
         """{ "config": { "101": { "wave": [1] }, "102": { "wave": [1, -2] }, "201": { "wave": [1] }, "202": { "wave": [1] } } }""";
 
-    static List<string> Faults(string chapters)
+    static List<string> Faults(string chapters, string? vaults = null)
     {
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
@@ -40,6 +41,8 @@ public class ChapterChestFoesRuleTests
         folder.Write("tables/wave.json", Waves);
         folder.Write("tables/stage.json", Stages);
         folder.Write("tables/chapter.json", chapters);
+        if (vaults != null)
+            folder.Write("tables/coinChapter.json", vaults);
         return folder.Faults(new ChapterChestFoesRule());
     }
 
@@ -65,5 +68,20 @@ public class ChapterChestFoesRuleTests
             Assert.Empty(faults);
         else
             Assert.Contains(faults, f => f.Contains(fault));
+    }
+
+    // A vault floor's stages are floor * 10000 + position: 10001 and 10002 send no chest.
+    [Fact]
+    public void AVaultWhoseChestNoMonsterCarriesIsNamed()
+    {
+        const string vaults =
+            "{ \"mode\": 1, \"config\": { \"1\": { "
+            + Rule
+            + " } },"
+            + " \"stageRule\": { \"normal\": { \"stageRule\": [{ \"id\": 1, \"startIndex\": 1, \"stopIndex\": 2, \"phase\": 1 }] } } }";
+        List<string> faults = Faults(Chapters(Rule, ""), vaults);
+        Assert.Contains(faults, f =>
+            f.Contains("coinChapter.json") && f.Contains("config.1 names a chest")
+        );
     }
 }

@@ -166,6 +166,8 @@ public partial class UIObject
             applyingAnchor = false;
         }
         Parent?.ChildLayoutChanged(this);
+        // A row or column places its members by their sizes, so a member that grows (a longer text) moves the rest.
+        group?.SetLayoutDirty();
         onSizeChanged?.Invoke(UIRoot.Context(this));
     }
 

@@ -7,21 +7,39 @@ using Zenthra.Tools.Content;
 namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
-/// Chest foes and chest rules go together: a main chapter whose rule names a chest must send chest foes, or the chest
-/// is never carried, and chest foes in a chapter without the rule break open empty.
+/// Chest foes and chest rules go together: a chapter of any mode whose rule names a chest must send chest foes, or
+/// the chest is never carried, and chest foes in a chapter without the rule break open empty.
 /// </summary>
 public sealed class ChapterChestFoesRule : ContentRule
 {
+    static readonly string[] Modules =
+    [
+        "chapter",
+        "coinChapter",
+        "endlessChapter",
+        "pvpChapter",
+        "duelChapter",
+        "testChapter",
+    ];
+
     public override void Check(ContentSet content, CheckReport report)
     {
-        if (content.Table("chapter") is not { } table)
-            return;
+        var world = new World(content);
+        foreach (string module in Modules)
+            if (content.Table(module) is { } table)
+                check(table, world, report);
+    }
+
+    static void check(TableSource table, World world, CheckReport report)
+    {
         if (table.Root["config"] is not { Kind: JsonKind.Object } rows)
             return;
         int mode = (int)(table.Root.GetNumber("mode") ?? 0);
-        var world = new World(content);
         foreach (JsonMember row in rows.Members)
         {
+            // A duel chapter fights the period's boss on a stage the game builds for it.
+            if (row.Value["mode"]?.GetString("type") == ChapterModeConfig.Duel)
+                continue;
             if (
                 !int.TryParse(
                     row.Name,
