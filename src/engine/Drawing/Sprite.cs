@@ -79,10 +79,10 @@ public sealed class Sprite
     }
 
     // Below this many pixels a sprite is drawn whole: what a trim would spare is less than finding it costs.
-    private const int TrimmedArea = 128 * 128;
+    private const int TrimmedArea = 64 * 64;
 
     // Bands of columns with any pixel, split where at least this many see-through columns lie between them, and
-    // no more bands than this: each band is one more draw.
+    // no more bands than this: each band is a draw of its own.
     private const int BandGap = 48;
     private const int MostBands = 4;
 

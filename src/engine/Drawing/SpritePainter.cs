@@ -38,7 +38,7 @@ public static class SpritePainter
                     sprite.Width,
                     sprite.Height
                 );
-                if (!DrawVisibleParts(canvas, sprite, source, dest, paint, sampling))
+                if (!DrawVisibleParts(canvas, sprite, dest, paint, sampling))
                     canvas.DrawImage(sprite.Image, source, dest, sampling, paint);
                 break;
             case SpriteDrawMode.Sliced:
@@ -57,16 +57,16 @@ public static class SpritePainter
     }
 
     // A sprite that is mostly transparent (a background layer of hills or mist painted on a picture the size of the
-    // screen) is drawn through a clip around each part that shows, so the GPU shades only those. A clip reaches
-    // past its part by more than filtering and the edge's smoothing can lend a pixel (half a texel and one window
-    // pixel), so every pixel drawn is drawn as before and every pixel left out would have been left as it was: a
-    // fully transparent pixel drawn over, tinted or not, changes nothing. Parts whose clips would come within two
-    // window pixels of each other are drawn as one, so that no pixel is drawn twice. Only straight, unrotated
-    // drawing is clipped: a turned clip costs more than it spares. False leaves the drawing to the caller.
+    // screen) is drawn as the pieces of its picture that show, so the GPU shades only those. Each piece is a
+    // rectangle of whole texels drawn to its own place, so every texel lands where it did in the whole picture, and
+    // it reaches past what shows by more than filtering and the edge's smoothing can lend a pixel (half a texel and
+    // one window pixel): every pixel drawn is drawn as before and every pixel left out would have been left as it
+    // was, since a fully transparent pixel drawn over, tinted or not, changes nothing. Pieces that would come within
+    // two window pixels of each other are drawn as one, so that no pixel is drawn twice. False leaves the drawing to
+    // the caller.
     private static bool DrawVisibleParts(
         SKCanvas canvas,
         Sprite sprite,
-        SKRect source,
         SKRect dest,
         SKPaint paint,
         SKSamplingOptions sampling
@@ -77,59 +77,69 @@ public static class SpritePainter
         if (parts.Length == 0)
             return true;
         SKMatrix m = canvas.TotalMatrix;
-        if (m.SkewX != 0f || m.SkewY != 0f || m.Persp0 != 0f || m.Persp1 != 0f)
+        if (m.Persp0 != 0f || m.Persp1 != 0f)
             return false;
-        float sx = MathF.Abs(m.ScaleX);
-        float sy = MathF.Abs(m.ScaleY);
-        if (sx < 1e-6f || sy < 1e-6f)
+        // Window pixels a texel spans at the least, along any direction: the smaller singular value of the matrix.
+        float a2 = m.ScaleX * m.ScaleX + m.SkewY * m.SkewY;
+        float b2 = m.SkewX * m.SkewX + m.ScaleY * m.ScaleY;
+        float ab = m.ScaleX * m.SkewX + m.SkewY * m.ScaleY;
+        float spread = MathF.Sqrt((a2 - b2) * (a2 - b2) + 4f * ab * ab);
+        float least = MathF.Sqrt(MathF.Max(0f, (a2 + b2 - spread) * 0.5f));
+        if (least < 1e-4f)
             return false;
-        // Two texels and two window pixels around what shows; the canvas's units are the sprite's pixels here.
-        float mx = 2f + 2f / sx;
-        float my = 2f + 2f / sy;
-        float apart = 2f / sx;
-        SKRect clip = Around(parts[0], dest, mx, my);
-        for (int i = 1; i <= parts.Length; i++)
+        // Two texels and two window pixels around what shows, in whole texels.
+        int margin = (int)MathF.Ceiling(2f + 2f / least);
+        int apart = (int)MathF.Ceiling(2f / least);
+        SKRectI piece = Around(parts[0], sprite, margin);
+        for (int i = 1; i < parts.Length; i++)
         {
-            if (i < parts.Length)
+            SKRectI next = Around(parts[i], sprite, margin);
+            if (next.Left - piece.Right < apart)
             {
-                SKRect next = Around(parts[i], dest, mx, my);
-                if (next.Left - clip.Right < apart)
-                {
-                    clip = SKRect.Union(clip, next);
-                    continue;
-                }
-                DrawClipped(canvas, sprite, source, dest, paint, sampling, clip);
-                clip = next;
+                piece = SKRectI.Union(piece, next);
                 continue;
             }
-            DrawClipped(canvas, sprite, source, dest, paint, sampling, clip);
+            DrawPiece(canvas, sprite, dest, paint, sampling, piece);
+            piece = next;
         }
+        DrawPiece(canvas, sprite, dest, paint, sampling, piece);
         return true;
     }
 
-    private static SKRect Around(SKRectI part, SKRect dest, float mx, float my) =>
+    private static SKRectI Around(SKRectI part, Sprite sprite, int margin) =>
         new(
-            dest.Left + part.Left - mx,
-            dest.Top + part.Top - my,
-            dest.Left + part.Right + mx,
-            dest.Top + part.Bottom + my
+            Math.Max(0, part.Left - margin),
+            Math.Max(0, part.Top - margin),
+            Math.Min(sprite.Width, part.Right + margin),
+            Math.Min(sprite.Height, part.Bottom + margin)
         );
 
-    private static void DrawClipped(
+    // The piece's own pixels to its own place: the same texel lands on the same point as in the whole picture.
+    private static void DrawPiece(
         SKCanvas canvas,
         Sprite sprite,
-        SKRect source,
         SKRect dest,
         SKPaint paint,
         SKSamplingOptions sampling,
-        SKRect clip
-    )
-    {
-        canvas.Save();
-        canvas.ClipRect(clip, SKClipOperation.Intersect, false);
-        canvas.DrawImage(sprite.Image, source, dest, sampling, paint);
-        canvas.Restore();
-    }
+        SKRectI piece
+    ) =>
+        canvas.DrawImage(
+            sprite.Image,
+            new SKRect(
+                sprite.Rect.Left + piece.Left,
+                sprite.Rect.Top + piece.Top,
+                sprite.Rect.Left + piece.Right,
+                sprite.Rect.Top + piece.Bottom
+            ),
+            new SKRect(
+                dest.Left + piece.Left,
+                dest.Top + piece.Top,
+                dest.Left + piece.Right,
+                dest.Top + piece.Bottom
+            ),
+            sampling,
+            paint
+        );
 
     private static void DrawSliced(
         SKCanvas canvas,

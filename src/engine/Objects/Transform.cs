@@ -30,6 +30,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; lets caches tell when to recompute.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Told each time this transform's own position, rotation or scale is written (not when an ancestor moves).</summary>
+    public ITransformWatcher? Watcher { get; set; }
+
     public Vector2 LocalPosition
     {
         get => localPosition;
@@ -37,6 +40,7 @@ public sealed class Transform
         {
             localPosition = value;
             MarkDirty();
+            Watcher?.LocalChanged(this);
         }
     }
 
@@ -48,6 +52,7 @@ public sealed class Transform
         {
             localRotation = value;
             MarkDirty();
+            Watcher?.LocalChanged(this);
         }
     }
 
@@ -58,6 +63,7 @@ public sealed class Transform
         {
             localScale = value;
             MarkDirty();
+            Watcher?.LocalChanged(this);
         }
     }
 
@@ -152,6 +158,8 @@ public sealed class Transform
             );
         }
         MarkDirty();
+        if (worldPositionStays)
+            Watcher?.LocalChanged(this);
         GameObject.OnParentChanged(wasActive);
     }
 
@@ -193,6 +201,7 @@ public sealed class Transform
         localRotation = source.localRotation;
         localScale = source.localScale;
         MarkDirty();
+        Watcher?.LocalChanged(this);
     }
 
     private void MarkDirty()
@@ -223,4 +232,10 @@ public sealed class Transform
         pseudo.M32 = -t.Y;
         return pseudo;
     }
+}
+
+/// <summary>Hears of the writes to one transform's own position, rotation and scale.</summary>
+public interface ITransformWatcher
+{
+    void LocalChanged(Transform transform);
 }

@@ -8,11 +8,71 @@ namespace Zenthra.Engine.Tweening;
 /// </summary>
 public abstract class Tween
 {
-    internal Action? onStart;
-    internal Action? onUpdate;
-    internal Action? onStepComplete;
-    internal Action? onComplete;
-    internal Action? onKill;
+    // What most tweens never set lives apart: a warning mark makes a dozen tweens, none with a callback, id or curve.
+    private sealed class Extras
+    {
+        public Action? start;
+        public Action? update;
+        public Action? stepComplete;
+        public Action? complete;
+        public Action? kill;
+        public Func<float, float>? curve;
+        public object? id;
+    }
+
+    private Extras? extras;
+
+    private Extras extrasToSet => extras ??= new Extras();
+
+    internal Action? onStart
+    {
+        get => extras?.start;
+        set
+        {
+            if (value != null || extras != null)
+                extrasToSet.start = value;
+        }
+    }
+
+    internal Action? onUpdate
+    {
+        get => extras?.update;
+        set
+        {
+            if (value != null || extras != null)
+                extrasToSet.update = value;
+        }
+    }
+
+    internal Action? onStepComplete
+    {
+        get => extras?.stepComplete;
+        set
+        {
+            if (value != null || extras != null)
+                extrasToSet.stepComplete = value;
+        }
+    }
+
+    internal Action? onComplete
+    {
+        get => extras?.complete;
+        set
+        {
+            if (value != null || extras != null)
+                extrasToSet.complete = value;
+        }
+    }
+
+    internal Action? onKill
+    {
+        get => extras?.kill;
+        set
+        {
+            if (value != null || extras != null)
+                extrasToSet.kill = value;
+        }
+    }
     internal bool inSequence;
     internal bool listed;
     internal long listing;
@@ -36,7 +96,15 @@ public abstract class Tween
     public Ease Ease { get; internal set; } = Ease.OutQuad;
 
     /// <summary>A custom curve from 0..1 to the eased fraction; replaces <see cref="Ease"/> when set.</summary>
-    public Func<float, float>? Curve { get; internal set; }
+    public Func<float, float>? Curve
+    {
+        get => extras?.curve;
+        internal set
+        {
+            if (value != null || extras != null)
+                extrasToSet.curve = value;
+        }
+    }
 
     /// <summary>When true the tween runs on unscaled time (goes on while the game is paused).</summary>
     public bool IsUnscaled { get; internal set; }
@@ -54,7 +122,15 @@ public abstract class Tween
     }
 
     /// <summary>Any id; compared with <see cref="object.Equals(object?)"/>.</summary>
-    public object? Id { get; internal set; }
+    public object? Id
+    {
+        get => extras?.id;
+        internal set
+        {
+            if (value != null || extras != null)
+                extrasToSet.id = value;
+        }
+    }
 
     public bool IsPlaying { get; private set; } = true;
 
@@ -202,7 +278,8 @@ public abstract class Tween
     }
 
     /// <summary>The eased fraction; custom curves replace the named ease.</summary>
-    protected float Eased(float t) => Curve is null ? Easing.Evaluate(Ease, t) : Curve(t);
+    protected float Eased(float t) =>
+        extras?.curve is { } curve ? curve(t) : Easing.Evaluate(Ease, t);
 
     /// <summary>Reads start values; runs on the first update after the delay.</summary>
     protected abstract void Startup();

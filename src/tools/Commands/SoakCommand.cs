@@ -35,6 +35,7 @@ public static class SoakCommand
     const string DoneMark = "soak-done: ";
     public const string HoldingsMark = "soak-holdings: ";
     public const string PlayerMark = "soak-player: ";
+    public const string SnapshotMark = "soak-snapshot: ";
 
     public static Command Create()
     {
@@ -236,6 +237,7 @@ public static class SoakCommand
                         ? DateTimeOffset.FromUnixTimeMilliseconds(clock)
                         : SoakRunner.FirstMonday,
                 OnHoldings = keep ? line => Console.WriteLine(HoldingsMark + line) : null,
+                OnSnapshot = keep ? line => Console.WriteLine(SnapshotMark + line) : null,
                 // The kill runs go on from save to save with the player that only presses at random.
                 Fights = !keep,
                 ServerDownAt = trial.ServerDownAt,

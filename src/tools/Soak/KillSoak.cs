@@ -65,6 +65,8 @@ public static class KillSoak
             bool whileStarting = random.Next(5) == 0;
             int waitMs = whileStarting ? random.Next(100, 3000) : random.Next(300, 15_000);
             int endedBefore = EndedAccounts(data);
+            long killWall = 0;
+            var snapshots = new List<(long At, long Wall)>();
             // Played for as long as it takes to be killed, with a day going by now and then.
             // A gold piece every few touches keeps the holdings moving, so a save that fell behind shows.
             List<(long At, string Holdings)> played = Play(
@@ -76,11 +78,13 @@ public static class KillSoak
                 child =>
                 {
                     Thread.Sleep(TimeSpan.FromMilliseconds(waitMs));
+                    killWall = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
                     child.Kill();
                 },
                 !whileStarting,
                 out string playedEnd,
-                out _
+                out _,
+                snapshots
             );
             // While the game loads (at the start, or opening again after a quit) it holds nothing in memory: what it
             // must come back with is what it last held.
@@ -111,7 +115,14 @@ public static class KillSoak
             clock = after[^1].At;
             // The server may have ended the account before the game heard its answer and wiped its own saves.
             bool endedOnServer = EndedAccounts(data) > endedBefore;
-            string? fault = Judge(played, killedAt, restored, lastRestored, endedOnServer);
+            string? fault = Judge(
+                played,
+                killedAt,
+                restored,
+                lastRestored,
+                endedOnServer,
+                new Kill(snapshots, killWall)
+            );
             lastRestored = restored;
             if (fault != null)
             {
@@ -139,23 +150,37 @@ public static class KillSoak
                 : string.Create(
                     CultureInfo.InvariantCulture,
                     $"kill {kill}: killed after {played.Count} changes; came back with what it held until {(killedAt - played[match + 1].At) / 1000.0:0.00} s before"
-                )
+                ) + OnItsWay(played[match + 1].At, killedAt, new Kill(snapshots, killWall))
             );
         }
         return wrong;
     }
 
     /// <summary>
+    /// The moments the killed game's preferences store took its values for the disk (game clock and wall clock), and
+    /// the wall clock of the kill.
+    /// </summary>
+    public sealed record Kill(List<(long At, long Wall)> Snapshots, long Wall);
+
+    /// <summary>
     /// Why the holdings a killed game came back with are wrong, or null: they must be what it held at some moment of the
     /// last second before the kill (or the last it held, however long before); a game killed before it played must
     /// come back with what it came back with the time before.
     /// </summary>
+    /// <remarks>
+    /// The game here runs many times faster than a player's, but the disk does not: a write that takes a quarter of a
+    /// second is five seconds of this game's play. Holdings older than a second are still what a player would have
+    /// got back when the store took the newer ones within the second of play after they changed, and that write was
+    /// under way for less than what is left of the second when the kill came: a player's game, at its own pace, would
+    /// have lost less than a second.
+    /// </remarks>
     public static string? Judge(
         List<(long At, string Holdings)> played,
         long killedAt,
         string restored,
         string? before,
-        bool endedOnServer = false
+        bool endedOnServer = false,
+        Kill? kill = null
     )
     {
         if (played.Count == 0)
@@ -177,6 +202,7 @@ public static class KillSoak
         if (
             match == played.Count - 1
             || match >= 0 && killedAt - played[match + 1].At < LossAllowedMs
+            || match >= 0 && kill != null && StillWriting(played[match + 1].At, kill)
         )
             return null;
         string found =
@@ -187,6 +213,29 @@ public static class KillSoak
                     $"holdings it had left {(killedAt - played[match + 1].At) / 1000.0:0.0} s before"
                 );
         return $"{found}: {restored} (last held {played[^1].Holdings})";
+    }
+
+    // The first values taken after the holdings changed at `changedAt` were still on their way to the disk, and a game
+    // at a player's pace would have lost less than a second: the play until they were taken and the write's time.
+    static bool StillWriting(long changedAt, Kill kill)
+    {
+        int next = kill.Snapshots.FindIndex(s => s.At > changedAt);
+        if (next < 0 || kill.Wall <= 0)
+            return false;
+        (long at, long wall) = kill.Snapshots[next];
+        return at - changedAt + Math.Max(0, kill.Wall - wall) < LossAllowedMs;
+    }
+
+    // For holdings older than a second: how long the newer values had been on their way to the disk at the kill.
+    static string OnItsWay(long changedAt, long killedAt, Kill kill)
+    {
+        int next = kill.Snapshots.FindIndex(s => s.At > changedAt);
+        return killedAt - changedAt < LossAllowedMs || next < 0
+            ? ""
+            : string.Create(
+                CultureInfo.InvariantCulture,
+                $", the newer ones taken {kill.Snapshots[next].At - changedAt} ms of play after and {kill.Wall - kill.Snapshots[next].Wall} ms on their way to the disk"
+            );
     }
 
     // How many accounts the save folder's server has ended (the player asked for it in the settings window).
@@ -234,7 +283,8 @@ public static class KillSoak
         Action<Process>? killer,
         bool killOncePlaying,
         out string end,
-        out string player
+        out string player,
+        List<(long At, long Wall)>? snapshots = null
     )
     {
         var args = SoakCommand.Arguments(seed, pace, Path.GetDirectoryName(data)!);
@@ -259,6 +309,17 @@ public static class KillSoak
                     lock (held)
                         held.Add((long.Parse(parts[0], CultureInfo.InvariantCulture), parts[1]));
                     first.Set();
+                }
+                else if (line.StartsWith(SoakCommand.SnapshotMark, StringComparison.Ordinal))
+                {
+                    string[] parts = line[SoakCommand.SnapshotMark.Length..].Split(' ', 2);
+                    lock (held)
+                        snapshots?.Add(
+                            (
+                                long.Parse(parts[0], CultureInfo.InvariantCulture),
+                                long.Parse(parts[1], CultureInfo.InvariantCulture)
+                            )
+                        );
                 }
                 else if (line.StartsWith("soak-problem: ", StringComparison.Ordinal))
                     lock (held)

@@ -34,6 +34,11 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
     /// <summary>Hears the clock and the player's holdings each time the holdings change.</summary>
     public Action<string>? OnHoldings { get; init; }
 
+    /// <summary>
+    /// Hears the game clock and the wall clock each time the preferences store takes its values to write them.
+    /// </summary>
+    public Action<string>? OnSnapshot { get; init; }
+
     /// <summary>The touch at which the server stops in mid-play (0: never), and for how many touches it stays down.</summary>
     public int ServerDownAt { get; init; }
 
@@ -381,6 +386,7 @@ public sealed class SoakRunner : IDisposable
     {
         if (options.OnHoldings is not { } listener)
             return;
+        ReportSnapshot();
         string now = Holdings();
         if (!always && now == lastHoldings)
             return;
@@ -393,28 +399,57 @@ public sealed class SoakRunner : IDisposable
         );
     }
 
-    UIButton? PickButton(UIRoot root)
+    Zenthra.Engine.Assets.PreferencesStore? storeSeen;
+    int snapshotsSeen;
+
+    // The preferences store took its values for the disk since the last look: the game clock and the wall clock of
+    // that moment go to the listener, so that whoever kills this process can tell a save the game never took from
+    // one still on its way to the disk.
+    void ReportSnapshot()
     {
-        var buttons = new List<UIButton>();
-        Collect(root, buttons);
+        if (options.OnSnapshot is not { } listener || !Playing())
+            return;
+        var store = Zenthra.Foundation.PlayerPrefs.store;
+        if (store != storeSeen)
+        {
+            storeSeen = store;
+            snapshotsSeen = 0;
+        }
+        if (store.WriteCount == snapshotsSeen)
+            return;
+        snapshotsSeen = store.WriteCount;
+        listener(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{time.GetUtcNow().ToUnixTimeMilliseconds()} {DateTimeOffset.UtcNow.ToUnixTimeMilliseconds()}"
+            )
+        );
+    }
+
+    UIObject? PickButton(UIRoot root)
+    {
+        var buttons = new List<UIObject>();
+        Collect(root, buttons, inList: false);
         for (int tries = 0; tries < 4 && buttons.Count > 0; tries++)
         {
-            UIButton pick = buttons[random.Next(buttons.Count)];
+            UIObject pick = buttons[random.Next(buttons.Count)];
             if (UiPath.Reachable(root, pick))
                 return pick;
         }
         return null;
     }
 
-    static void Collect(UIObject node, List<UIButton> into)
+    // The buttons shown, and every row of a list: a mail, a friend or a card row is a plain component that the
+    // list itself answers when it is tapped.
+    static void Collect(UIObject node, List<UIObject> into, bool inList)
     {
         if (!node.EffectiveVisible || node.IsDisposed || !node.Touchable)
             return;
-        if (node is UIButton button)
-            into.Add(button);
+        if (node is UIButton || inList && node is UIComponent)
+            into.Add(node);
         if (node is UIComponent component)
             foreach (UIObject child in component.Children)
-                Collect(child, into);
+                Collect(child, into, node is UIList);
     }
 
     void Check()

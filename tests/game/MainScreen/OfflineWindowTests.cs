@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Data;
 using Zenthra.Data.Open;
+using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -18,6 +19,7 @@ using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Systems.Offline;
 using Zenthra.Systems.Offline.UI;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.OfflineUI;
 
 namespace Zenthra.Game.Tests.MainScreen;
 
@@ -203,6 +205,70 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
             stage.Run(10);
             Assert.False(current.isOfflineReward);
             Assert.IsType<DailyActAnimationWindow>(PopupManager.Instance.getTopWindow());
+            PopupManager.Instance.hideAllWindow(null);
+        }
+        finally
+        {
+            OpenData.serverNow = () => NTPManager.currentTime;
+        }
+    }
+
+    // The day's trips come back with the day's schedule: once they are spent, the cost button counts down to the
+    // next day rather than showing a wait of nothing.
+    [Fact]
+    public void SpentTripsWaitForTheNextDayAndCountDownWithTheSchedule()
+    {
+        shared.engine.MakeCurrent();
+        int now = 2_000_000_000 - 10 * Hour;
+        OpenData.serverNow = () => now;
+        try
+        {
+            var energies = new EnergyConfigRoot();
+            energies.Config[1] = EnergyCounterTests.Kind(1, 20, 0);
+            energies.Config[2] = EnergyCounterTests.Kind(
+                2,
+                1,
+                0,
+                refreshType: "period",
+                openId: OpenId.Day
+            );
+            energies.Config[3] = EnergyCounterTests.Kind(3, 3, 0);
+            var activity = new ActivityWorld(
+                [],
+                [("chapter", nameof(ChapterDataHandler), Chapters())],
+                ("offline", nameof(OfflineDataHandler), Idle()),
+                ("energy", nameof(EnergyDataHandler), energies)
+            );
+            activity.roll(OpenId.Day, 7);
+            OpenData day = activity.data.openDataRoot.getData(OpenId.Day)!;
+            day.nextBeginTime = now + 5 * Hour;
+            activity.unlock(6);
+            activity.unlock(7);
+            using var stage = new MainScreenStage(activity.world);
+
+            var quick = new OfflineQuickWindow();
+            PopupManager.Instance.showWindow(quick);
+            stage.Run(60);
+            OfflineCostButton cost = quick.viewNode.energyBtn;
+            Assert.Equal("energy", cost.page.SelectedPage);
+            Assert.Equal(
+                LocalizedUtils.Format(OfflineCostButton.TripsLeftFormat, 1),
+                cost.remainLabel.Text
+            );
+
+            quick.energyBtnEvent();
+            Assert.Equal("cooldown", cost.page.SelectedPage);
+            Assert.Equal(
+                LocalizedUtils.Format(OfflineCostButton.BackInFormat, "05:00:00"),
+                cost.remainLabel.Text
+            );
+
+            now += Hour + 1;
+            day.updateByNtpTime(now);
+            Assert.Equal(
+                LocalizedUtils.Format(OfflineCostButton.BackInFormat, "03:59:59"),
+                cost.remainLabel.Text
+            );
             PopupManager.Instance.hideAllWindow(null);
         }
         finally

@@ -96,6 +96,33 @@ public class SoakTests
         Assert.NotNull(KillSoak.Judge([], 0, "b", "a"));
     }
 
+    // Killed at 8.2 s of play (wall clock 50,000 ms), back with what it held until 2.5 s: 5.7 s of this fast game
+    // lost. That is no loss when the store took the newer holdings soon after and the kill caught the write on its way
+    // to the disk; it is one when the store took nothing, or its write had long enough to land.
+    [Theory]
+    [InlineData(2600, 49_700, true)]
+    [InlineData(2600, 48_500, false)]
+    [InlineData(3600, 49_900, false)]
+    [InlineData(0, 0, false)]
+    public void HoldingsOlderThanASecondAreFineOnlyWhileTheNewerSaveWasOnItsWayToTheDisk(
+        long takenAt,
+        long takenWall,
+        bool fine
+    )
+    {
+        var played = new List<(long At, string Holdings)>
+        {
+            (0, "1=517;"),
+            (2500, "1=518;"),
+            (8200, "1=524;"),
+        };
+        var snapshots = new List<(long At, long Wall)>();
+        if (takenAt > 0)
+            snapshots.Add((takenAt, takenWall));
+        var kill = new KillSoak.Kill(snapshots, 50_000);
+        Assert.Equal(fine, KillSoak.Judge(played, 8200, "1=517;", null, kill: kill) == null);
+    }
+
     // The player ended the account in the settings window at 3 s: the old holdings are gone on purpose.
     [Theory]
     [InlineData(3000, "1=0;2=0;", true)]

@@ -433,18 +433,34 @@ public partial class UIComponent : UIObject
         return ReversedMask ? !inside : inside;
     }
 
-    internal void NotifyChildrenAdded()
-    {
-        UIObject[] now = children.ToArray();
-        foreach (UIObject child in now)
-            child.NotifyAddedToStage();
-    }
+    // The children as they are when the walk starts, as a handler may add or remove some; the copy is a rented
+    // buffer, as floating numbers come and go on the stage many times a second.
+    internal void NotifyChildrenAdded() => NotifyChildren(added: true);
 
-    internal void NotifyChildrenRemoved()
+    internal void NotifyChildrenRemoved() => NotifyChildren(added: false);
+
+    private void NotifyChildren(bool added)
     {
-        UIObject[] now = children.ToArray();
-        foreach (UIObject child in now)
-            child.NotifyRemovedFromStage();
+        int count = children.Count;
+        if (count == 0)
+            return;
+        UIObject[] now = System.Buffers.ArrayPool<UIObject>.Shared.Rent(count);
+        children.CopyTo(now);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (added)
+                    now[i].NotifyAddedToStage();
+                else
+                    now[i].NotifyRemovedFromStage();
+            }
+        }
+        finally
+        {
+            System.Array.Clear(now, 0, count);
+            System.Buffers.ArrayPool<UIObject>.Shared.Return(now);
+        }
     }
 
     protected override void DisposeContent()

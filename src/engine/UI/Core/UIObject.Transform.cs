@@ -38,33 +38,44 @@ public partial class UIObject
     // health bar placed over each foe every frame reads the same layer's matrix, which is made again only once that
     // layer or one above it moves.
     private int transformVersion;
-    private SKMatrix cachedGlobal;
-    private UIObject[]? cachedChain;
-    private int[]? cachedVersions;
-    private int cachedDepth;
-    private bool cachedInverseKnown;
-    private bool cachedInvertible;
-    private SKMatrix cachedInverse;
+    private bool globalAskedBefore;
+    private GlobalKept? globalKept;
+
+    // What is kept of an object's global matrix; made the second time it is asked for, so that an object asked
+    // once (a number that flies off and goes) costs nothing more.
+    private sealed class GlobalKept
+    {
+        public SKMatrix matrix;
+        public UIObject[] chain = [];
+        public int[] versions = [];
+        public int depth;
+        public bool inverseKnown;
+        public bool invertible;
+        public SKMatrix inverse;
+    }
 
     /// <summary>Something that places this object, or the children of this component, has changed.</summary>
     internal void TransformChanged()
     {
         transformVersion++;
-        if (cachedDepth == 0)
+        GlobalKept? kept = globalKept;
+        if (kept == null || kept.depth == 0)
             return;
         // A stale chain would keep the old ancestors alive: it is let go at once.
-        Array.Clear(cachedChain!, 0, cachedDepth);
-        cachedDepth = 0;
+        Array.Clear(kept.chain, 0, kept.depth);
+        kept.depth = 0;
+        kept.inverseKnown = false;
     }
 
     private bool GlobalCached()
     {
-        if (cachedDepth == 0)
+        GlobalKept? kept = globalKept;
+        if (kept == null || kept.depth == 0)
             return false;
-        UIObject[] chain = cachedChain!;
-        int[] versions = cachedVersions!;
+        UIObject[] chain = kept.chain;
+        int[] versions = kept.versions;
         UIObject? o = this;
-        for (int i = 0; i < cachedDepth; i++)
+        for (int i = 0; i < kept.depth; i++)
         {
             if (!ReferenceEquals(o, chain[i]) || o.transformVersion != versions[i])
                 return false;
@@ -75,23 +86,24 @@ public partial class UIObject
 
     private void KeepGlobal(SKMatrix m)
     {
+        GlobalKept kept = globalKept ??= new GlobalKept();
         int depth = 0;
         for (UIObject? o = this; o != null; o = o.Parent)
             depth++;
-        if (cachedChain == null || cachedChain.Length < depth)
+        if (kept.chain.Length < depth)
         {
-            cachedChain = new UIObject[depth + 2];
-            cachedVersions = new int[depth + 2];
+            kept.chain = new UIObject[depth + 2];
+            kept.versions = new int[depth + 2];
         }
         int i = 0;
         for (UIObject? o = this; o != null; o = o.Parent, i++)
         {
-            cachedChain[i] = o;
-            cachedVersions![i] = o.transformVersion;
+            kept.chain[i] = o;
+            kept.versions[i] = o.transformVersion;
         }
-        cachedDepth = depth;
-        cachedGlobal = m;
-        cachedInverseKnown = false;
+        kept.depth = depth;
+        kept.matrix = m;
+        kept.inverseKnown = false;
     }
 
     /// <summary>From this object's local space to the root's (design pixels, y down).</summary>
@@ -100,9 +112,11 @@ public partial class UIObject
         get
         {
             if (GlobalCached())
-                return cachedGlobal;
+                return globalKept!.matrix;
             SKMatrix m = ComputeGlobalMatrix();
-            KeepGlobal(m);
+            if (globalAskedBefore)
+                KeepGlobal(m);
+            globalAskedBefore = true;
             return m;
         }
     }
@@ -110,13 +124,16 @@ public partial class UIObject
     private bool TryGlobalInverse(out SKMatrix inverse)
     {
         SKMatrix global = GlobalMatrix;
-        if (!cachedInverseKnown)
+        GlobalKept? kept = globalKept;
+        if (kept == null || kept.depth == 0)
+            return global.TryInvert(out inverse);
+        if (!kept.inverseKnown)
         {
-            cachedInvertible = global.TryInvert(out cachedInverse);
-            cachedInverseKnown = true;
+            kept.invertible = global.TryInvert(out kept.inverse);
+            kept.inverseKnown = true;
         }
-        inverse = cachedInverse;
-        return cachedInvertible;
+        inverse = kept.inverse;
+        return kept.invertible;
     }
 
     private SKMatrix ComputeGlobalMatrix()

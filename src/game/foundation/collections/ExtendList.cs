@@ -51,7 +51,7 @@ public class ExtendList<T> : IList<T>, IList
 
     // A unit under a hail of hits has as many floating numbers as hits of the last moment: its skill list swings
     // over several lengths.
-    private const int SpareLengths = 8;
+    private const int SpareLengths = 16;
 
     /// <summary>
     /// As <see cref="ToArray"/>, for an owner that knows who holds its snapshots: with <paramref name="previousFree"/>

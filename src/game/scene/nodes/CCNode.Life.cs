@@ -109,6 +109,7 @@ public partial class CCNode
         copy.render = null;
         copy._shaderObject = null;
         copy.clearEvent();
+        copy.forgetQueues();
         return copy;
     }
 
@@ -116,6 +117,7 @@ public partial class CCNode
     {
         _tf = Transform;
         tfExist = true;
+        watchTransform();
         readTransform();
         _shaderObject = new CCNodeShaderObject(defaultShaderName);
     }
@@ -139,6 +141,7 @@ public partial class CCNode
     public virtual void onDestroy()
     {
         _shaderObject?.stop();
+        unwatchTransform();
         _tf = null;
         tfExist = false;
         render = null;
@@ -149,22 +152,11 @@ public partial class CCNode
     {
         if (!tfExist)
             return;
-        _xy = _tf!.LocalPosition - pivotOffset;
+        _xy = _tf!.LocalPosition - _pivotOffset;
         _scaleX = _tf.LocalScale.X;
         _scaleY = _tf.LocalScale.Y;
-        // Every node reads its rotation back each frame and most never turn: the folding into -180..180 is done
-        // again only when the transform's angle differs, bit for bit, from the one folded last.
-        int raw = BitConverter.SingleToInt32Bits(_tf.LocalRotation);
-        if (raw != _foldedFromBits)
-        {
-            _foldedFromBits = raw;
-            _folded = TransformGetter.getRotation(_tf);
-        }
-        _rotation = _folded;
+        _rotation = TransformGetter.getRotation(_tf);
     }
-
-    private int _foldedFromBits;
-    private float _folded;
 
     public void cascadeOpacityIfNeeded()
     {
@@ -295,79 +287,4 @@ public partial class CCNode
     protected void LateFromHook() => lateUpdate(Time.DeltaTime);
 
     public void actualUpdate(float dt) { }
-
-    /// <summary>Walks the list from this root once per phase, reading each node's next after its call.</summary>
-    public static void tickList(INode root, float dt)
-    {
-        // Nodes are thousands and few kinds have an update or a mid pass of their own: the walks call a pass only
-        // where the node's kind overrides it (the begin pass of the rest is the transform read, done in place).
-        for (INode? n = root; n != null; )
-        {
-            if (n is CCNode node)
-            {
-                if ((node._ticks & NodeTicks.Begin) != 0)
-                    node.beginUpdate(dt);
-                else
-                    node.readTransform();
-                n = node.next;
-            }
-            else
-            {
-                n.iterateBeginUpdate(dt);
-                n = n.next;
-            }
-        }
-        for (INode? n = root; n != null; )
-        {
-            if (n is CCNode node)
-            {
-                if ((node._ticks & NodeTicks.Update) != 0)
-                    node.update(dt);
-                n = node.next;
-            }
-            else
-            {
-                n.iterateUpdate(dt);
-                n = n.next;
-            }
-        }
-        for (INode? n = root; n != null; )
-        {
-            if (n is CCNode node)
-            {
-                if ((node._ticks & NodeTicks.Mid) != 0)
-                    node.midUpdate(dt);
-                n = node.next;
-            }
-            else
-            {
-                n.iterateMidUpdate(dt);
-                n = n.next;
-            }
-        }
-        // The actual pass of a node does nothing: it is not walked.
-    }
-
-    /// <summary>One fixed-step walk over the list from this root.</summary>
-    public static void fixedTickList(INode root, float dt)
-    {
-        for (INode? n = root; n != null; )
-        {
-            if (n is CCNode node)
-            {
-                // The plain fixed pass only hands a changed velocity to an attached body.
-                if (
-                    (node._ticks & NodeTicks.Fixed) != 0
-                    || (node._velocityDirty && node.attachBodyExist)
-                )
-                    node.fixedUpdate(dt);
-                n = node.next;
-            }
-            else
-            {
-                n.iterateFixedUpdate(dt);
-                n = n.next;
-            }
-        }
-    }
 }

@@ -42,7 +42,18 @@ public partial class CCNode : Component, INode, INodeSetter
     public bool tfExist { get; set; }
 
     /// <summary>Added to the logical position to place the transform; only image nodes move their pivot.</summary>
-    public Vector2 pivotOffset;
+    public Vector2 pivotOffset
+    {
+        get => _pivotOffset;
+        set
+        {
+            _pivotOffset = value;
+            // The position read back from the transform moves with it.
+            queueRead();
+        }
+    }
+
+    private Vector2 _pivotOffset;
     protected int _layer;
     public object? userData { get; set; }
     public bool renderExist;
@@ -57,11 +68,6 @@ public partial class CCNode : Component, INode, INodeSetter
     public bool attachBodyExist { get; set; }
     protected bool _removeOver;
     protected CCNodeShaderObject? _shaderObject;
-
-    // The tick passes this kind overrides; a copy made from a template is of the same kind and keeps them.
-    internal readonly NodeTicks _ticks;
-
-    public CCNode() => _ticks = NodeTickTable.Of(GetType());
 
     public GameObject go => GameObject;
 
@@ -101,6 +107,7 @@ public partial class CCNode : Component, INode, INodeSetter
         set
         {
             removeSortingList();
+            movePasses(_parent, value);
             _parent = value;
             parentExist = value != null;
             addSortingList();
@@ -339,6 +346,7 @@ public partial class CCNode : Component, INode, INodeSetter
                 return;
             _velocity = value;
             _velocityDirty = true;
+            queueVelocity();
         }
     }
 

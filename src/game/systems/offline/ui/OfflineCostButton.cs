@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Zenthra.Data;
+using Zenthra.Data.Open;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Net.Clock;
@@ -28,6 +29,10 @@ public partial class OfflineCostButton
 
     private EnergyBasicData? counter => energyCostData?.basic;
 
+    // The day's trips come back with the counter's schedule, not by a regeneration wait: its wait is the
+    // time to the schedule's next period, ticking with the schedule.
+    private OpenData? refillSchedule;
+
     public void reload(EducationNode node, OfflineQuickConfig quick)
     {
         unbind();
@@ -42,6 +47,11 @@ public partial class OfflineCostButton
             c.onChangeCountByTimeEvent += onEnergyChangeCountByTimeEvent;
             c.onChangeCountEvent += onEnergyChangeCountEvent;
             c.onRefreshUpdateEvent += onUpdateEnergyRemainTime;
+            if (c.config.refreshType == EnergyRefreshType.Period && c.openData is { } open)
+            {
+                refillSchedule = open;
+                open.updateEvent += onRefillScheduleUpdate;
+            }
         }
         node.mainData.purchasePrivilegeCardAction += purchasePrivilegeCardAction;
         if (node.mainData.privilegeCardDataRoot is { } cards)
@@ -80,9 +90,13 @@ public partial class OfflineCostButton
             return;
         remainLabel.Text = LocalizedUtils.Format(
             BackInFormat,
-            DateTimeFormatter.ClockHour.GetFormatString(counter?.refreshRemainTime ?? 0)
+            DateTimeFormatter.ClockHour.GetFormatString(
+                refillSchedule?.nextBeginRemainTime ?? counter?.refreshRemainTime ?? 0
+            )
         );
     }
+
+    private void onRefillScheduleUpdate(OpenData open) => onUpdateEnergyRemainTime();
 
     private void onEnergyChangeCountByTimeEvent() => reloadView();
 
@@ -133,6 +147,9 @@ public partial class OfflineCostButton
             c.onChangeCountEvent -= onEnergyChangeCountEvent;
             c.onRefreshUpdateEvent -= onUpdateEnergyRemainTime;
         }
+        if (refillSchedule != null)
+            refillSchedule.updateEvent -= onRefillScheduleUpdate;
+        refillSchedule = null;
         energyCostData = null;
         mainNode = null;
     }
