@@ -69,7 +69,7 @@ public sealed class PurchaseServiceTests
         );
 
         var answers = new Queue<bool>([true, false]);
-        service.confirm = (_, answer) => answer(answers.Dequeue());
+        service.confirm = (_, _, answer) => answer(answers.Dequeue());
         service.startPurchase(gems, "{\"extraId\":3}");
         service.startPurchase(pass, null); // declined
         service.startPurchase("unknown", null);
@@ -87,7 +87,7 @@ public sealed class PurchaseServiceTests
 
         // A confirmation that answers twice, and one that answers after the game state that started it was replaced.
         Action<bool>? late = null;
-        service.confirm = (_, answer) => late = answer;
+        service.confirm = (_, _, answer) => late = answer;
         service.startPurchase(gems, null);
         Drain();
         var second = new List<string>();

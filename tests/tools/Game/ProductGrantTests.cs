@@ -54,7 +54,7 @@ public class ProductGrantTests
 
             var asked = new List<string>();
             bool accept = true;
-            purchases.confirm = (product, answer) =>
+            purchases.confirm = (product, _, answer) =>
             {
                 asked.Add(product.productIdentifier);
                 answer(accept);

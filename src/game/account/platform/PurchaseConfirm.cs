@@ -12,7 +12,7 @@ public static class PurchaseConfirm
     public const string Title = "确认购买";
     public const string ContentFormat = "{0}\n价格：{1}\n\n此版本不会收取任何费用";
 
-    private static Action<ShopProductConfig, Action<bool>>? _previous;
+    private static Action<ShopProductConfig, IAPPurchase, Action<bool>>? _previous;
 
     /// <summary>While the main screen lives, its purchases ask first; the service's own answer comes back after.</summary>
     public static void install(PurchaseService service)
@@ -30,13 +30,14 @@ public static class PurchaseConfirm
     }
 
     /// <summary>Asks about one product; confirm answers yes, cancel or closing the window answers no.</summary>
-    public static void ask(ShopProductConfig product, Action<bool> answer)
+    public static void ask(ShopProductConfig product, IAPPurchase purchase, Action<bool> answer)
     {
         var window = new SimpleAlertWindow(
             LocalizedUtils.StringForKey(Title),
             LocalizedUtils.Format(
                 ContentFormat,
-                LocalizedUtils.StringForKey(product.title),
+                // A chapter pack names its chapter here as it does on its plate.
+                PurchaseTitle.fill(LocalizedUtils.StringForKey(product.title), product, purchase),
                 product.localizedPriceString
             ),
             () => answer(true),

@@ -21,9 +21,9 @@ public sealed class PurchaseService
 
     private ShopProductConfigRoot? _catalogue;
 
-    /// <summary>Asks the player to confirm a product; the answer comes back through the callback, once.</summary>
-    public Action<ShopProductConfig, Action<bool>> confirm { get; set; } =
-        (_, answer) => answer(true);
+    /// <summary>Asks the player to confirm a product for one purchase; the answer comes back through the callback, once.</summary>
+    public Action<ShopProductConfig, IAPPurchase, Action<bool>> confirm { get; set; } =
+        (_, _, answer) => answer(true);
 
     /// <summary>Where outcomes are queued; the next frame of the main thread outside tests.</summary>
     public Action<Action> post { get; set; } = work => EngineRuntime.Current.MainThread.Post(work);
@@ -83,7 +83,7 @@ public sealed class PurchaseService
         }
         bool answered = false;
         // The confirmation may answer at once or later; either way the outcome waits for the queue.
-        post(() => confirm(product, accepted =>
+        post(() => confirm(product, purchase, accepted =>
             {
                 if (answered)
                     return;

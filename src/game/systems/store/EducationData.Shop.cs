@@ -77,7 +77,7 @@ public sealed partial class EducationData
             is not { } product
         )
             return;
-        string title = product.title;
+        string title = PurchaseTitle.fill(product.title, product, purchase);
         switch (product.type)
         {
             case ShopProductType.bp:
@@ -85,8 +85,6 @@ public sealed partial class EducationData
                 break;
             case ShopProductType.chapterPack:
                 paidChapterPackageSucc(purchase);
-                if (!string.IsNullOrEmpty(purchase.extra))
-                    title = formatTitle(title, extraInt(purchase, "extraId"));
                 break;
             case ShopProductType.noAdCard
             or ShopProductType.resCard
@@ -96,8 +94,6 @@ public sealed partial class EducationData
                 break;
             case ShopProductType.normalFund or ShopProductType.endlessFund:
                 paidFund(purchase);
-                if (!string.IsNullOrEmpty(purchase.extra))
-                    title = formatTitle(title, extraInt(purchase, "stageId"));
                 break;
             case ShopProductType.beginnerPack:
                 paidBeginnerPack(purchase);
@@ -129,18 +125,6 @@ public sealed partial class EducationData
             battleFailPurchase
         );
         hasPaidBefore = true;
-    }
-
-    private static string formatTitle(string title, int value)
-    {
-        try
-        {
-            return string.Format(System.Globalization.CultureInfo.InvariantCulture, title, value);
-        }
-        catch (FormatException)
-        {
-            return title;
-        }
     }
 
     public void onBuyIAPFail(string productIdentifier)

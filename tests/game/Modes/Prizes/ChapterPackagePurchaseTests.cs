@@ -62,7 +62,7 @@ public sealed class ChapterPackagePurchaseTests : IDisposable
         data.purchaseService = new PurchaseService
         {
             post = work => work(),
-            confirm = (_, answer) =>
+            confirm = (_, _, answer) =>
             {
                 asked++;
                 answer(true);

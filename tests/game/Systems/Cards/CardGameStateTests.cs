@@ -219,7 +219,7 @@ public sealed class CardGameStateTests : IDisposable
         Assert.Equal(new[] { "paid" }, outcomes);
         Assert.Equal(1, root.optCardPackData.count);
 
-        purchases.confirm = (_, answer) =>
+        purchases.confirm = (_, _, answer) =>
         {
             answer(false);
             answer(true); // a second answer is ignored
@@ -229,13 +229,13 @@ public sealed class CardGameStateTests : IDisposable
             data.startIAPPurchase(opt, null);
             Drain();
             // Another product of the offer's type is no purchase of this offer: told as a failure, not granted.
-            purchases.confirm = (_, answer) => answer(true);
+            purchases.confirm = (_, _, answer) => answer(true);
             data.startIAPPurchase(data.shopProductConfigRoot.getConfig(303)!, null);
             Drain();
         }
         finally
         {
-            purchases.confirm = (_, answer) => answer(true);
+            purchases.confirm = (_, _, answer) => answer(true);
         }
         Assert.Equal(new[] { "paid", "failed", "failed" }, outcomes);
         Assert.Equal(1, root.optCardPackData.count);

@@ -136,7 +136,7 @@ public sealed class InnWindowTests
         int asked = 0;
         PurchaseService purchases = PurchaseService.Instance;
         var confirm = purchases.confirm;
-        purchases.confirm = (_, _) => asked++;
+        purchases.confirm = (_, _, _) => asked++;
         try
         {
             Assert.Null(activity.data.innDataRoot!.currData!.currRewardConfig);
