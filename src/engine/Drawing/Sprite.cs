@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -93,17 +94,37 @@ public sealed class Sprite
     /// The parts of the sprite that hold every pixel not fully transparent, in the sprite's own pixels, left to
     /// right, when they are enough smaller than the whole to be worth drawing alone: bands of columns apart from
     /// each other (bamboo at both edges of a background layer), each as high as what it holds; none when nothing
-    /// shows. Found from the image's pixels the first time they are asked for.
+    /// shows. Found from the image's pixels the first time they are asked for of that rectangle of that image.
     /// </summary>
     internal bool TryGetVisible(out SKRectI[] parts)
     {
         if (!visibleKnown && !DrawnWhole)
         {
             visibleKnown = true;
-            visible = FindVisible();
+            visible = KnownVisible();
         }
         parts = visible ?? [];
         return visible != null;
+    }
+
+    // What shows depends on the picture alone, and a node that is placed anew makes a new sprite over the same
+    // picture (a warning bar that grows every frame): what was found is kept with the image, so each such sprite
+    // reads it back instead of copying the pixels out of the GPU and scanning them again.
+    private static readonly ConditionalWeakTable<SKImage, Dictionary<SKRectI, SKRectI[]?>> FoundVisible =
+        new();
+
+    private SKRectI[]? KnownVisible()
+    {
+        Dictionary<SKRectI, SKRectI[]?> found = FoundVisible.GetOrCreateValue(Image);
+        lock (found)
+        {
+            if (found.TryGetValue(Rect, out SKRectI[]? parts))
+                return parts;
+        }
+        SKRectI[]? made = FindVisible();
+        lock (found)
+            found[Rect] = made;
+        return made;
     }
 
     private unsafe SKRectI[]? FindVisible()

@@ -209,6 +209,21 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ASpriteMadeAgainOverTheSamePictureReusesWhatShowsInsteadOfFindingItAgain()
+    {
+        using SKImage image = MostlyClear();
+        var first = new Sprite("clear", image);
+        var again = new Sprite("clear", image, pivot: new Vector2(0f, 1f)) { PixelsPerUnit = 1f };
+        var lower = new Sprite("clear", image, new SKRectI(0, 150, 300, 300));
+        Assert.True(first.TryGetVisible(out SKRectI[] shown));
+        Assert.True(again.TryGetVisible(out SKRectI[] shownAgain));
+        Assert.Same(shown, shownAgain);
+        // Another rectangle of the same image is a picture of its own.
+        Assert.True(lower.TryGetVisible(out SKRectI[] shownLower));
+        Assert.Equal([new SKRectI(33, 30, 108, 108), new SKRectI(160, 40, 190, 90)], shownLower);
+    }
+
+    [Fact]
     public void TheCanvasShowsTheFrontSpriteTintAndAlpha()
     {
         using var engine = NewEngine();
