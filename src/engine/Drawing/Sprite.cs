@@ -110,8 +110,10 @@ public sealed class Sprite
     // What shows depends on the picture alone, and a node that is placed anew makes a new sprite over the same
     // picture (a warning bar that grows every frame): what was found is kept with the image, so each such sprite
     // reads it back instead of copying the pixels out of the GPU and scanning them again.
-    private static readonly ConditionalWeakTable<SKImage, Dictionary<SKRectI, SKRectI[]?>> FoundVisible =
-        new();
+    private static readonly ConditionalWeakTable<
+        SKImage,
+        Dictionary<SKRectI, SKRectI[]?>
+    > FoundVisible = new();
 
     private SKRectI[]? KnownVisible()
     {
