@@ -12,29 +12,15 @@ namespace Zenthra.Tools.Check.Rules;
 /// </summary>
 public sealed class ChapterChestFoesRule : ContentRule
 {
-    static readonly string[] Modules =
-    [
-        "chapter",
-        "coinChapter",
-        "endlessChapter",
-        "pvpChapter",
-        "duelChapter",
-        "testChapter",
-    ];
-
     public override void Check(ContentSet content, CheckReport report)
     {
         var world = new World(content);
-        foreach (string module in Modules)
-            if (content.Table(module) is { } table)
-                check(table, world, report);
+        foreach (var (table, rows, mode) in ChapterTables.Each(content))
+            check(table, rows, mode, world, report);
     }
 
-    static void check(TableSource table, World world, CheckReport report)
+    static void check(TableSource table, JsonValue rows, int mode, World world, CheckReport report)
     {
-        if (table.Root["config"] is not { Kind: JsonKind.Object } rows)
-            return;
-        int mode = (int)(table.Root.GetNumber("mode") ?? 0);
         foreach (JsonMember row in rows.Members)
         {
             // A duel chapter fights the period's boss on a stage the game builds for it.

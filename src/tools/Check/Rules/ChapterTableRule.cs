@@ -11,30 +11,13 @@ namespace Zenthra.Tools.Check.Rules;
 /// </summary>
 public sealed class ChapterTableRule : ContentRule
 {
-    private static readonly string[] Modules =
-    [
-        "chapter",
-        "coinChapter",
-        "endlessChapter",
-        "pvpChapter",
-        "duelChapter",
-        "testChapter",
-    ];
-
     public override void Check(ContentSet content, CheckReport report)
     {
         JsonValue? stages = content.Table("stage")?.Root["config"];
         JsonValue? backgrounds = content.Table("bg")?.Root["config"];
-        foreach (string module in Modules)
-        {
-            if (content.Table(module) is not { } table)
-                continue;
-            if (table.Root["config"] is not { Kind: JsonKind.Object } rows)
-                continue;
-            int mode = (int)(table.Root.GetNumber("mode") ?? 0);
-            foreach (JsonMember row in rows.Members)
-                checkRow(table, row, mode, stages, backgrounds, report);
-        }
+        foreach (var (table, rows, mode) in ChapterTables.Each(content))
+        foreach (JsonMember row in rows.Members)
+            checkRow(table, row, mode, stages, backgrounds, report);
     }
 
     private static void checkRow(

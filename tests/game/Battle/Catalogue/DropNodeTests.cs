@@ -66,19 +66,8 @@ public sealed class DropNodeTests : System.IDisposable
     [Fact]
     public void ABossDropNamesItsRewardInAPopupFromTheDropOnAndTakesItAlongWhenItGoes()
     {
-        var catalogue = new ObjectConfigRoot
-        {
-            Config =
-            {
-                new ObjectConfig
-                {
-                    Key = "gold",
-                    Type = ObjectType.Resource,
-                    Fid = Resource.Gold,
-                    Title = "金锭",
-                },
-            },
-        };
+        var catalogue = GoldCatalogue.Build();
+        catalogue.Config[0].Title = "金锭";
         using var stage = new MainScreenStage(
             ModesWorld.Start(("object", nameof(ObjectDataHandler), catalogue))
         );
