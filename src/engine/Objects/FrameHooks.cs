@@ -36,23 +36,6 @@ internal static class FrameHookTable
         return found;
     }
 
-    // True when some kind between this one and the base component overrides the hook.
-    private static bool Overrides(Type kind, string hook)
-    {
-        const BindingFlags declared =
-            BindingFlags.Instance
-            | BindingFlags.Public
-            | BindingFlags.NonPublic
-            | BindingFlags.DeclaredOnly;
-        for (Type? t = kind; t != null && t != typeof(Component); t = t.BaseType)
-        {
-            MethodInfo? method = t.GetMethod(hook, declared, null, Type.EmptyTypes, null);
-            if (
-                method is { IsVirtual: true }
-                && method.GetBaseDefinition().DeclaringType == typeof(Component)
-            )
-                return true;
-        }
-        return false;
-    }
+    private static bool Overrides(Type kind, string hook) =>
+        OverrideFinder.Below(typeof(Component), kind, hook, Type.EmptyTypes);
 }

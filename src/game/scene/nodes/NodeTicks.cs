@@ -36,23 +36,6 @@ internal static class NodeTickTable
         return found;
     }
 
-    // True when some kind between this one and the base node overrides the pass.
-    private static bool overrides(Type kind, string pass)
-    {
-        const BindingFlags declared =
-            BindingFlags.Instance
-            | BindingFlags.Public
-            | BindingFlags.NonPublic
-            | BindingFlags.DeclaredOnly;
-        for (Type? t = kind; t != null && t != typeof(CCNode); t = t.BaseType)
-        {
-            MethodInfo? method = t.GetMethod(pass, declared, null, [typeof(float)], null);
-            if (
-                method is { IsVirtual: true }
-                && method.GetBaseDefinition().DeclaringType == typeof(CCNode)
-            )
-                return true;
-        }
-        return false;
-    }
+    private static bool overrides(Type kind, string pass) =>
+        Zenthra.Engine.Objects.OverrideFinder.Below(typeof(CCNode), kind, pass, [typeof(float)]);
 }
