@@ -13,7 +13,8 @@ public static class SceneTemplates
     public static T spawn<T>(string template, INode? parent)
         where T : CCNode, new()
     {
-        T node = GameObjectCreate.createByPrefab<T>(template) ?? GameObjectCreate.create<T>(template);
+        T node = GameObjectCreate.createByPrefab<T>(template)
+            ?? GameObjectCreate.create<T>(template);
         node.cascadeOpacityEnabled = true;
         parent?.addChild(node);
         return node;

@@ -107,7 +107,9 @@ public sealed class TipsBagTests
             var ps = DictionaryConvert.objectValue(currentConfig, "ps", null) as TipsBagParameters;
             pickups.Add((tag, ps));
             if (pickups.Count == 1)
-                healthUnit?.addTipsBag(new TipsBagParameters(kind(6, "freeze")) { statCount = true });
+                healthUnit?.addTipsBag(
+                    new TipsBagParameters(kind(6, "freeze")) { statCount = true }
+                );
         }
     }
 

@@ -165,7 +165,10 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
 
     public void addExpNode(float x, float y, bool isFaceRight)
     {
-        ExpNode node = SceneTemplates.spawn<ExpNode>(nameof(ExpNode), bObject?.battleScene?.effectNode);
+        ExpNode node = SceneTemplates.spawn<ExpNode>(
+            nameof(ExpNode),
+            bObject?.battleScene?.effectNode
+        );
         expNodes.Add(node);
         node.getByDistance = byDistance;
         node.reload(expIndex, perExp, new Vector2(x, y), isFaceRight, addExp);
