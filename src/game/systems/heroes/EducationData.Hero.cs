@@ -83,8 +83,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>How much of a resource the player holds; 0 for an id the resource table lacks.</summary>
-    public double resourceCount(int id) =>
-        resourceData(id)?.count ?? 0;
+    public double resourceCount(int id) => resourceData(id)?.count ?? 0;
 
     /// <summary>
     /// Spends a resource. More than is held fails and spends nothing, unless forced, which takes the whole
