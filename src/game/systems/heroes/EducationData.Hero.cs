@@ -146,14 +146,11 @@ public sealed partial class EducationData
         ps["userName"] = player?.showName ?? "";
         ps["avatarId"] = player?.avatarId ?? 0;
         if (!string.IsNullOrEmpty(player?.avatarUrl))
-            ps["avatarUrl"] = player.avatarUrl;
+            ps[AvatarUrlKey] = player.avatarUrl;
         addHeroSummaryGear(ps);
         ps["chapterId"] = chapterObj?.currentChapter ?? 0;
         uploadPlayerInfo(ps);
     }
-
-    public void uploadPlayerInfo(Dictionary<string, object?> ps) =>
-        addSocketMsg(ps, EduModule.Player, "update", null);
 
     private partial void startHero()
     {
