@@ -283,7 +283,8 @@ public static class SoakCommand
         trial ??= new SaveTrial(0, false, 0);
         if (!keep && Directory.Exists(dataFolder))
             Directory.Delete(dataFolder, recursive: true);
-        if (deep && !keep)
+        // A seed that goes on from its save folder is made deep only once, on a folder that holds nothing yet.
+        if (deep && (!keep || !Directory.Exists(dataFolder)))
         {
             if (MakeDeepPlayer(dataFolder, seed, out string? failure) is not { } madeAt)
             {

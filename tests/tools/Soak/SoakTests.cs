@@ -31,6 +31,29 @@ public class SoakTests
         }
     }
 
+    // The player five chapters in, made as the grand tours make theirs, and played on through a restart.
+    [Fact]
+    public void ADeepSeedStartsFiveChaptersInAndPlaysThroughARestartWithoutAFault()
+    {
+        string output = Folder();
+        try
+        {
+            bool clean = SoakCommand.PlaySeed(
+                3,
+                new SoakPace(Touches: 200, RestartEvery: 100, DayEvery: 10_000),
+                output,
+                out List<string> lines,
+                deep: true
+            );
+            Assert.True(clean, string.Join('\n', lines));
+            Assert.Contains(lines, l => l.Contains("(deep): 200 touches, 2 restarts"));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
     [Fact]
     public void AGameKilledMidPlayStartsAgainWithWhatItHeldAMomentBefore()
     {
