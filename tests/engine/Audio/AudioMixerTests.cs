@@ -207,12 +207,21 @@ public sealed class AudioMixerTests
                 expected[i] = Math.Clamp(expected[i], -1f, 1f);
             float[] mixed = Pull(mixer, size);
             for (int i = 0; i < mixed.Length; i++)
-                Assert.Equal(BitConverter.SingleToInt32Bits(expected[i]), BitConverter.SingleToInt32Bits(mixed[i]));
+                Assert.Equal(
+                    BitConverter.SingleToInt32Bits(expected[i]),
+                    BitConverter.SingleToInt32Bits(mixed[i])
+                );
         }
     }
 
     // A voice mixed a sample at a time, the plain way.
-    private sealed class PlainVoice(short[] samples, int channels, float volume, bool loop, int delay)
+    private sealed class PlainVoice(
+        short[] samples,
+        int channels,
+        float volume,
+        bool loop,
+        int delay
+    )
     {
         private int frame;
         private bool stopped;
