@@ -69,6 +69,13 @@ public partial class UIRoot : UIComponent
             RunningTransitions.Add(transition);
     }
 
+    /// <summary>Lets go of every transition and scroll still moving, on whatever stage they were.</summary>
+    internal static void ForgetRunning()
+    {
+        RunningTransitions.Clear();
+        Panes.Clear();
+    }
+
     internal static void RegisterPane(UIScrollPane pane)
     {
         if (!Panes.Contains(pane))
