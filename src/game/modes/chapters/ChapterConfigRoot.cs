@@ -37,6 +37,7 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
     public Dictionary<int, ChapterAdventureRuleConfig> adventureExtractRule { get; private set; } =
         new();
     public ChapterRewardConfig reward { get; private set; } = new();
+
     /// <summary>The duel's entry chest; none when the file has no "duelEnterReward" object.</summary>
     public Zenthra.Systems.Duel.DuelEnterRewardConfig? duelEnterReward { get; private set; }
     public Dictionary<string, ChapterDifficultyListConfig> difficultyConfigs { get; private set; } =

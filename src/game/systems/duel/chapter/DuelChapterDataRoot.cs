@@ -21,7 +21,8 @@ public sealed class DuelChapterDataRoot : SingleChapterDataRoot
     }
 
     // A table without an entry chest reads as an empty one.
-    private DuelEnterRewardConfig enterRule => config.duelEnterReward ?? new DuelEnterRewardConfig();
+    private DuelEnterRewardConfig enterRule =>
+        config.duelEnterReward ?? new DuelEnterRewardConfig();
 
     protected override void reloadDataByConfig()
     {
