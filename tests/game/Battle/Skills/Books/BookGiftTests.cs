@@ -99,7 +99,8 @@ public sealed class BookGiftTests
             param.reloadByValue(id, index);
             saved.bookParams.Add(param.toCacheData());
         }
-        string offer() => Zenthra.Foundation.Convert.JsonParse.SerializeObject(f.host.battle.bookCounts);
+        string offer() =>
+            Zenthra.Foundation.Convert.JsonParse.SerializeObject(f.host.battle.bookCounts);
         string before = offer();
         var order = new List<string>();
         f.hero.triggerBookSuccAction += _ => order.Add("book");
