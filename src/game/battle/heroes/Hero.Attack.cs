@@ -134,17 +134,10 @@ public partial class Hero
         heroPrepareTriggerAttackEvent?.Invoke(target, attackRate, source, sourceId);
     }
 
-    public override void triggerAttack(Unit target, double attackRate, int source, int sourceId)
+    public override void triggerAttack(Unit? target, double attackRate, int source, int sourceId)
     {
         base.triggerAttack(target, attackRate, source, sourceId);
         heroAttackEvent?.Invoke(target, attackRate, source, sourceId);
-    }
-
-    /// <summary>The attack hook of a swing whose trigger found nobody in reach.</summary>
-    public void triggerAttackWithoutTarget(double attackRate, int source, int sourceId)
-    {
-        _healthIns?.triggerAttack();
-        heroAttackEvent?.Invoke(null, attackRate, source, sourceId);
     }
 
     public void triggerOnAttack(HealthUnit enemy) => heroOnAttackEvent?.Invoke(enemy);
