@@ -158,15 +158,8 @@ public partial class Hero
 
     public float overDelay => timingSkin?.config.Attack?.OverDelay ?? 0f;
 
-    /// <summary>The melee row of the timing skin, or null when it has none.</summary>
-    public MeleeConfig? melee
-    {
-        get
-        {
-            int id = timingSkin?.config.Attack?.Melee ?? 0;
-            return id == 0 ? null : mainData?.bulletConfigRoot?.getMelee(id);
-        }
-    }
+    /// <summary>The melee row of the timing skin, linked when the skin table loaded; null when it has none.</summary>
+    public MeleeConfig? melee => timingSkin?.config.melee;
 
     public float moveGap => melee?.moveGap ?? 0f;
 
