@@ -23,6 +23,7 @@ public partial class Hero
     public List<SkinIns> skinInses { get; set; } = new();
     public SkinIns? weaponSkinIns { get; set; }
     public SkinIns? skinIns { get; set; }
+
     /// <summary>"male" or "female"; set before the unit's own construction runs.</summary>
     public string gender { get; set; } = HeroGender.male;
     public int defaultEquipmentSkinPriority { get; set; }

@@ -280,7 +280,10 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         bool fade
     )
     {
-        if (stage?.frontHeroUINode is not { } layer || mainNode?.popWeaponEffectNode() is not { } label)
+        if (
+            stage?.frontHeroUINode is not { } layer
+            || mainNode?.popWeaponEffectNode() is not { } label
+        )
             return;
         layer.AddChild(label);
         label.SetPivot(0.5f, 0.5f, true);
