@@ -83,6 +83,13 @@ public partial class UIRoot : UIComponent
         return true;
     }
 
+    /// <summary>Lets go of every transition and scroll still moving, on whatever stage they were.</summary>
+    internal static void ForgetRunning()
+    {
+        RunningTransitions.Clear();
+        Panes.Clear();
+    }
+
     internal static void RegisterPane(UIScrollPane pane)
     {
         if (!Panes.Contains(pane))
