@@ -1,12 +1,14 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 
 namespace Zenthra.Engine.Audio;
 
 /// <summary>
 /// Mixes one music track and overlapping effects (at most <see cref="MaxPerEffect"/> of one name) into interleaved
-/// stereo float PCM, reading each clip's 16-bit samples as it plays. The game calls the control members on the main thread; the host's sound device pulls
-/// <see cref="Mix"/> from its own thread. With no device nobody pulls, and the game is simply silent.
+/// stereo float PCM, reading each clip's 16-bit samples as it plays (a long track straight from its file). The game
+/// calls the control members on the main thread; the host's sound device pulls <see cref="Mix"/> from its own thread.
+/// With no device nobody pulls, and the game is simply silent.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -246,9 +248,24 @@ public sealed class AudioMixer
         public bool Loop;
         public int Delay;
         public int Frame;
+        private SoundClip.Reader? reader;
 
         public void Start(int id, SoundClip clip, float volume, bool loop, int delay)
         {
+            Stop();
+            // A clip in memory is read in place; only one read from its file needs a reader of its own.
+            if (clip.Streamed)
+            {
+                try
+                {
+                    reader = new SoundClip.Reader(clip);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Lost(clip);
+                    return;
+                }
+            }
             Id = id;
             Clip = clip;
             Volume = volume;
@@ -259,9 +276,19 @@ public sealed class AudioMixer
 
         public void Stop()
         {
+            reader?.Dispose();
+            reader = null;
             Clip = null;
             Id = 0;
         }
+
+        // A track whose file went away as it played falls silent; it is said once.
+        private static void Lost(SoundClip clip) =>
+            EngineLog.Once(
+                LogLevel.Warning,
+                "sound-file:" + clip.Name,
+                $"Sound '{clip.Name}' can no longer be read; it stays silent."
+            );
 
         public void MixInto(Span<float> output, float gain)
         {
@@ -277,10 +304,12 @@ public sealed class AudioMixer
             }
             // The clip's 16-bit samples scale to -1..1 with the gain; a mono clip feeds both sides.
             float g = gain * Volume * (1f / 32768f);
-            short[] s = Clip.Samples;
             int channels = Clip.Channels;
             int right = channels - 1;
             int total = Clip.Frames;
+            short[] s = reader?.Buffer ?? Clip.Samples;
+            int first = reader?.First ?? 0;
+            int count = reader?.Count ?? total;
             for (; f < frames; f++)
             {
                 if (Frame >= total)
@@ -292,7 +321,20 @@ public sealed class AudioMixer
                     }
                     Frame = 0;
                 }
-                int at = Frame * channels;
+                int offset = Frame - first;
+                if (offset >= count || offset < 0)
+                {
+                    if (reader is null || !reader.Fill(Frame))
+                    {
+                        Lost(Clip);
+                        Stop();
+                        return;
+                    }
+                    first = reader.First;
+                    count = reader.Count;
+                    offset = 0;
+                }
+                int at = offset * channels;
                 output[f * 2] += s[at] * g;
                 output[f * 2 + 1] += s[at + right] * g;
                 Frame++;
