@@ -35,9 +35,11 @@ public static class KillSoak
             string data = Path.Combine(folder, chains == 1 ? "data" : "data" + (chain + 1));
             int seed = firstSeed + chain * 100_000;
             string name = chains == 1 ? "" : $"chain {chain + 1}, ";
+            // Every second chain plays on a save five chapters in, whose many tables make every write longer.
+            bool deep = chain % 2 == 1;
             runs[chain] = new Thread(() =>
             {
-                int lost = RunChain(share, seed, data, line =>
+                int lost = RunChain(share, seed, data, deep, line =>
                 {
                     lock (gate)
                         say(name + line);
@@ -52,12 +54,35 @@ public static class KillSoak
     }
 
     // The kills one after another on one save folder.
-    static int RunChain(int kills, int firstSeed, string data, Action<string> say)
+    static int RunChain(int kills, int firstSeed, string data, bool deep, Action<string> say)
     {
         var random = new Random(firstSeed);
         long clock = 0;
         string? lastRestored = null;
         int wrong = 0;
+        if (deep)
+        {
+            // Made once, untouched by kills; the chain goes on from its clock and its holdings.
+            List<(long At, string Holdings)> made = Play(
+                firstSeed,
+                new SoakPace(0, 10_000_000, 10_000_000),
+                data,
+                0,
+                ["--deep"],
+                null,
+                true,
+                out string madeEnd,
+                out _
+            );
+            if (made.Count == 0 || madeEnd.Length > 0)
+            {
+                say($"FAULT the deep player was not made: {madeEnd}");
+                return 1;
+            }
+            clock = made[^1].At;
+            lastRestored = made[^1].Holdings;
+            say("the chain plays on a player five chapters in");
+        }
         for (int kill = 1; kill <= kills; kill++)
         {
             int seed = firstSeed + kill;
