@@ -149,10 +149,6 @@ public partial class Hero
 
     public void triggerOnAttack(HealthUnit enemy) => heroOnAttackEvent?.Invoke(enemy);
 
-    /// <summary>Tells the foe skills that one of the hero's bullets struck a foe.</summary>
-    public void triggerBulletOnAttack(Foe foe, Bullet bullet) =>
-        bulletOnAttackEvent?.Invoke(foe, bullet);
-
     public void triggerBackStart() => heroBackStartEvent?.Invoke();
 
     public void triggerBackStop() => heroBackStopEvent?.Invoke();

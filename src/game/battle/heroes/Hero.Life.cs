@@ -24,6 +24,7 @@ public partial class Hero
         enemies = new ExtendList<Zenthra.Battle.Rules.HealthUnit>();
         skillTags = new();
         equipmentInsList = new();
+        runeInsList = new();
     }
 
     public override void createUnitNode()
