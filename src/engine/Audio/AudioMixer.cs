@@ -1,5 +1,7 @@
 using System;
 using System.Collections.Generic;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Zenthra.Engine.Audio;
 
@@ -225,7 +227,25 @@ public sealed class AudioMixer
                     v.MixInto(output, Effects.Gain * master);
             }
         }
-        for (int i = 0; i < output.Length; i++)
+        Clamp(output);
+    }
+
+    // Every sample to -1..1, as Math.Clamp does it (a NaN stays one), a vector at a time.
+    private static void Clamp(Span<float> output)
+    {
+        ref float o = ref MemoryMarshal.GetReference(output);
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            Vector128<float> low = Vector128.Create(-1f);
+            Vector128<float> high = Vector128.Create(1f);
+            for (; i + 4 <= output.Length; i += 4)
+            {
+                Vector128<float> v = Vector128.LoadUnsafe(ref o, (nuint)i);
+                Vector128.Clamp(v, low, high).StoreUnsafe(ref o, (nuint)i);
+            }
+        }
+        for (; i < output.Length; i++)
             output[i] = Math.Clamp(output[i], -1f, 1f);
     }
 
@@ -275,13 +295,14 @@ public sealed class AudioMixer
                 Delay -= wait;
                 f = wait;
             }
-            // The clip's 16-bit samples scale to -1..1 with the gain; a mono clip feeds both sides.
+            // The clip's 16-bit samples scale to -1..1 with the gain; a mono clip feeds both sides. The clip is read in
+            // runs up to its end, where it stops or starts again, and a sample that would come after the end of the
+            // buffer waits for the next pull.
             float g = gain * Volume * (1f / 32768f);
             short[] s = Clip.Samples;
             int channels = Clip.Channels;
-            int right = channels - 1;
             int total = Clip.Frames;
-            for (; f < frames; f++)
+            while (f < frames)
             {
                 if (Frame >= total)
                 {
@@ -292,11 +313,73 @@ public sealed class AudioMixer
                     }
                     Frame = 0;
                 }
-                int at = Frame * channels;
-                output[f * 2] += s[at] * g;
-                output[f * 2 + 1] += s[at + right] * g;
-                Frame++;
+                int n = Math.Min(frames - f, total - Frame);
+                Span<float> into = output.Slice(f * 2, n * 2);
+                if (channels == 1)
+                    AddMono(s.AsSpan(Frame, n), into, g);
+                else
+                    AddScaled(s.AsSpan(Frame * 2, n * 2), into, g);
+                f += n;
+                Frame += n;
             }
         }
+
+        // into[2k] and into[2k + 1] += samples[k] * g.
+        private static void AddMono(ReadOnlySpan<short> samples, Span<float> into, float g)
+        {
+            ref short s = ref MemoryMarshal.GetReference(samples);
+            ref float o = ref MemoryMarshal.GetReference(into);
+            int n = samples.Length;
+            int k = 0;
+            if (Vector128.IsHardwareAccelerated)
+            {
+                Vector128<float> gain = Vector128.Create(g);
+                for (; k + 8 <= n; k += 8)
+                {
+                    (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
+                        Vector128.LoadUnsafe(ref s, (nuint)k)
+                    );
+                    Vector128<float> a = Vector128.ConvertToSingle(lo) * gain;
+                    Vector128<float> b = Vector128.ConvertToSingle(hi) * gain;
+                    nuint at = (nuint)(k * 2);
+                    Add(ref o, at, Vector128.Shuffle(a, Vector128.Create(0, 0, 1, 1)));
+                    Add(ref o, at + 4, Vector128.Shuffle(a, Vector128.Create(2, 2, 3, 3)));
+                    Add(ref o, at + 8, Vector128.Shuffle(b, Vector128.Create(0, 0, 1, 1)));
+                    Add(ref o, at + 12, Vector128.Shuffle(b, Vector128.Create(2, 2, 3, 3)));
+                }
+            }
+            for (; k < n; k++)
+            {
+                float v = samples[k] * g;
+                into[k * 2] += v;
+                into[k * 2 + 1] += v;
+            }
+        }
+
+        // into[k] += samples[k] * g.
+        private static void AddScaled(ReadOnlySpan<short> samples, Span<float> into, float g)
+        {
+            ref short s = ref MemoryMarshal.GetReference(samples);
+            ref float o = ref MemoryMarshal.GetReference(into);
+            int n = samples.Length;
+            int k = 0;
+            if (Vector128.IsHardwareAccelerated)
+            {
+                Vector128<float> gain = Vector128.Create(g);
+                for (; k + 8 <= n; k += 8)
+                {
+                    (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
+                        Vector128.LoadUnsafe(ref s, (nuint)k)
+                    );
+                    Add(ref o, (nuint)k, Vector128.ConvertToSingle(lo) * gain);
+                    Add(ref o, (nuint)k + 4, Vector128.ConvertToSingle(hi) * gain);
+                }
+            }
+            for (; k < n; k++)
+                into[k] += samples[k] * g;
+        }
+
+        private static void Add(ref float o, nuint at, Vector128<float> v) =>
+            (Vector128.LoadUnsafe(ref o, at) + v).StoreUnsafe(ref o, at);
     }
 }

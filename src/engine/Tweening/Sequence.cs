@@ -17,6 +17,34 @@ public sealed class Sequence : Tween
     // A sequence runs its timeline evenly unless given an ease over the whole.
     internal Sequence() => Ease = Ease.Linear;
 
+    /// <summary>A dead pooled sequence, out of the pool, as one just made.</summary>
+    internal Sequence Renew()
+    {
+        Renew(0f);
+        Ease = Ease.Linear;
+        entries.Clear();
+        lastAppendStart = 0;
+        lastLocal = -1;
+        lastLoopSeen = 0;
+        return this;
+    }
+
+    internal override void Forget()
+    {
+        base.Forget();
+        entries.Clear();
+    }
+
+    /// <summary>A dropped sequence is done with its tweens: each one it held may go back to the pool.</summary>
+    internal void LetGoOfChildren(TweenManager manager)
+    {
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Tween is { } child)
+                manager.LetGo(child);
+        }
+    }
+
     public int Count => entries.Count;
 
     /// <summary>Adds a tween after everything so far.</summary>
@@ -48,6 +76,7 @@ public sealed class Sequence : Tween
         if (!tween.IsActive || tween.inSequence)
             return this;
         tween.inSequence = true;
+        tween.holds++;
         at = Math.Max(0, at);
         lastAppendStart = at;
         entries.Add(new Entry(at, tween, null));
@@ -75,7 +104,7 @@ public sealed class Sequence : Tween
             lastLoopSeen = loop;
             lastLocal = -1;
             for (int i = 0; i < entries.Count; i++)
-                entries[i].Completed = false;
+                entries[i] = entries[i] with { Completed = false };
         }
         for (int i = 0; i < entries.Count && IsActive; i++)
         {
@@ -94,7 +123,7 @@ public sealed class Sequence : Tween
             bool done = e.Tween.RenderAt(Math.Clamp(childTime, 0, full), callbacks);
             if (done && callbacks && !e.Completed)
             {
-                e.Completed = true;
+                entries[i] = e with { Completed = true };
                 e.Tween.onComplete?.Invoke();
             }
         }
@@ -143,13 +172,10 @@ public sealed class Sequence : Tween
         return false;
     }
 
-    private sealed class Entry(double at, Tween? tween, Action? callback)
+    // Kept by value: a sequence's entries are made with it and cost no object each.
+    private readonly record struct Entry(double At, Tween? Tween, Action? Callback)
     {
-        public double At { get; } = at;
-        public Tween? Tween { get; } = tween;
-        public Action? Callback { get; } = callback;
-
         /// <summary>The nested tween's on-complete has run in the current loop.</summary>
-        public bool Completed { get; set; }
+        public bool Completed { get; init; }
     }
 }

@@ -4,7 +4,10 @@ namespace Zenthra.Engine.Tweening;
 
 /// <summary>
 /// A running tween or sequence. Handles are never reused: once killed or complete a tween stays dead, and every
-/// call on it is harmless. Settings are made with the fluent extensions of <see cref="TweenSettings"/>.
+/// call on it is harmless. Settings are made with the fluent extensions of <see cref="TweenSettings"/>. The one
+/// exception is a pooled tween (<see cref="Tweens.Pooled{T}"/>, <see cref="Tweens.PooledSequence"/>), made for
+/// a caller that keeps no handle once its call is over: dead, and let go by the manager and by any sequence it is
+/// in, it goes back to the manager's pool and comes out again as a new tween.
 /// </summary>
 public abstract class Tween
 {
@@ -75,6 +78,11 @@ public abstract class Tween
     }
     internal bool inSequence;
     internal bool listed;
+
+    // Who still holds the tween: the manager while it is listed, and each sequence it was put in until that
+    // sequence is dropped. A pooled tween goes back to the pool when none does.
+    internal int holds;
+    internal bool pooled;
     internal long listing;
     internal TweenManager? manager;
     private object? target;
@@ -82,6 +90,39 @@ public abstract class Tween
     private double delayLeft;
     private bool delaySet;
     private int reportedLoops;
+
+    /// <summary>A pooled tween taken from the pool becomes as one just made.</summary>
+    private protected void Renew(float duration)
+    {
+        extras = null;
+        inSequence = false;
+        listed = false;
+        listing = 0;
+        manager = null;
+        holds = 0;
+        target = null;
+        elapsed = 0;
+        delayLeft = 0;
+        delaySet = false;
+        reportedLoops = 0;
+        Duration = duration;
+        Delay = 0f;
+        Loops = 1;
+        LoopType = LoopType.Restart;
+        Ease = Ease.OutQuad;
+        IsUnscaled = false;
+        IsPlaying = true;
+        IsActive = true;
+        IsComplete = false;
+        HasStarted = false;
+    }
+
+    /// <summary>A pooled tween going back to the pool lets go of everything it acted on or would call.</summary>
+    internal virtual void Forget()
+    {
+        extras = null;
+        target = null;
+    }
 
     /// <summary>Seconds of one loop.</summary>
     public float Duration { get; protected set; }

@@ -21,6 +21,11 @@ public sealed class TweenManager
     private readonly Stack<List<Tween>> spareLists = new();
     private long listings;
 
+    // Dead pooled tweens that nothing holds, by kind, ready to be made anew. A burst leaves no more than this many.
+    private const int PoolCap = 256;
+    private readonly Stack<Sequence> spareSequences = new();
+    private readonly Dictionary<Type, Stack<Tween>> spareValues = new();
+
     internal TweenManager() { }
 
     /// <summary>Tweens alive now, nested ones included.</summary>
@@ -48,6 +53,7 @@ public sealed class TweenManager
         if (tween.listed)
             return;
         tween.listed = true;
+        tween.holds++;
         tween.manager = this;
         tween.listing = ++listings;
         JoinTarget(tween, tween.Target);
@@ -118,9 +124,56 @@ public sealed class TweenManager
             {
                 t.listed = false;
                 LeaveTarget(t, t.Target);
+                if (t is Sequence dropped)
+                    dropped.LetGoOfChildren(this);
+                LetGo(t);
             }
         }
         active.RemoveRange(kept, active.Count - kept);
+    }
+
+    /// <summary>A pooled sequence, from the pool when one is there.</summary>
+    internal Sequence TakeSequence() =>
+        spareSequences.Count > 0 ? spareSequences.Pop().Renew() : new Sequence { pooled = true };
+
+    /// <summary>A pooled value tween through the owner's accessors, from the pool when one is there.</summary>
+    internal ValueTween<T> TakeValue<T>(
+        object owner,
+        Func<object, T> getter,
+        Action<object, T> setter,
+        T end,
+        float duration
+    )
+        where T : struct
+    {
+        if (
+            spareValues.TryGetValue(typeof(ValueTween<T>), out Stack<Tween>? spare)
+            && spare.Count > 0
+        )
+            return ((ValueTween<T>)spare.Pop()).Renew(owner, getter, setter, end, duration);
+        return new ValueTween<T>(owner, getter, setter, end, duration, TweenValues.Of<T>())
+        {
+            pooled = true,
+        };
+    }
+
+    // One holder fewer; a dead pooled tween that nobody holds goes back to its pool.
+    internal void LetGo(Tween tween)
+    {
+        if (--tween.holds > 0 || !tween.pooled || tween.IsActive)
+            return;
+        tween.Forget();
+        if (tween is Sequence sequence)
+        {
+            if (spareSequences.Count < PoolCap)
+                spareSequences.Push(sequence);
+            return;
+        }
+        Type kind = tween.GetType();
+        if (!spareValues.TryGetValue(kind, out Stack<Tween>? spare))
+            spareValues.Add(kind, spare = new Stack<Tween>());
+        if (spare.Count < PoolCap)
+            spare.Push(tween);
     }
 
     /// <summary>Tweens with this id (by value equality), alive now, into a caller's list.</summary>

@@ -30,6 +30,23 @@ public static class Tweens
         where T : struct =>
         Add(new ValueTween<T>(owner, getter, setter, end, duration, TweenValues.Of<T>()));
 
+    /// <summary>
+    /// As <see cref="To{T}(object, Func{object, T}, Action{object, T}, T, float)"/>, for a caller that keeps no
+    /// handle once its call is over: once dead and out of any sequence the tween goes back to a pool, and a later
+    /// tween may be the same object.
+    /// </summary>
+    public static ValueTween<T> Pooled<T>(
+        object owner,
+        Func<object, T> getter,
+        Action<object, T> setter,
+        T end,
+        float duration
+    )
+        where T : struct => Add(Manager.TakeValue(owner, getter, setter, end, duration));
+
+    /// <summary>An empty sequence, pooled as <see cref="Pooled{T}"/> is: no handle may be kept.</summary>
+    public static Sequence PooledSequence() => Add(Manager.TakeSequence());
+
     /// <summary>An empty sequence to fill with append, join, insert, interval and callbacks.</summary>
     public static Sequence Sequence() => Add(new Sequence());
 

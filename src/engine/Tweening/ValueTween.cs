@@ -12,12 +12,13 @@ public sealed class ValueTween<T> : Tween
     private readonly Func<T>? getter;
     private readonly Action<T>? setter;
 
-    // Or accessors that take the object they act on, so that a tween of a node's value needs no closure.
-    private readonly object? owner;
-    private readonly Func<object, T>? ownerGetter;
-    private readonly Action<object, T>? ownerSetter;
+    // Or accessors that take the object they act on, so that a tween of a node's value needs no closure. A pooled
+    // tween has these, set anew each time it comes out of the pool.
+    private object? owner;
+    private Func<object, T>? ownerGetter;
+    private Action<object, T>? ownerSetter;
     private readonly TweenValueOps<T> ops;
-    private readonly T endSetting;
+    private T endSetting;
     private T start;
     private T end;
 
@@ -53,6 +54,33 @@ public sealed class ValueTween<T> : Tween
         endSetting = end;
         this.end = end;
         Duration = duration > 0f ? duration : 0f;
+    }
+
+    /// <summary>A dead pooled tween, out of the pool, as one just made through the owner's accessors.</summary>
+    internal ValueTween<T> Renew(
+        object owner,
+        Func<object, T> getter,
+        Action<object, T> setter,
+        T end,
+        float duration
+    )
+    {
+        Renew(duration > 0f ? duration : 0f);
+        this.owner = owner;
+        ownerGetter = getter;
+        ownerSetter = setter;
+        endSetting = end;
+        this.end = end;
+        start = default;
+        IsRelative = false;
+        Snapping = false;
+        return this;
+    }
+
+    internal override void Forget()
+    {
+        base.Forget();
+        owner = null;
     }
 
     /// <summary>The end is <c>start + end</c> instead of <c>end</c>.</summary>

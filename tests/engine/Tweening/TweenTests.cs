@@ -295,4 +295,153 @@ public sealed class TweenTests
         Assert.False(born!.IsActive);
         Assert.Equal(0, engine.Tweens.Count);
     }
+
+    private sealed class Mark
+    {
+        public float Turn;
+        public float Alpha = 1f;
+    }
+
+    private static ValueTween<float> TurnTo(Mark m, float end, float seconds, bool pooled) =>
+        (
+            pooled
+                ? Tweens.Pooled(
+                    m,
+                    static o => ((Mark)o).Turn,
+                    static (o, v) => ((Mark)o).Turn = v,
+                    end,
+                    seconds
+                )
+                : Tweens.To(
+                    m,
+                    static o => ((Mark)o).Turn,
+                    static (o, v) => ((Mark)o).Turn = v,
+                    end,
+                    seconds
+                )
+        ).SetTarget(m);
+
+    private static ValueTween<float> FadeTo(Mark m, float end, float seconds, bool pooled) =>
+        (
+            pooled
+                ? Tweens.Pooled(
+                    m,
+                    static o => ((Mark)o).Alpha,
+                    static (o, v) => ((Mark)o).Alpha = v,
+                    end,
+                    seconds
+                )
+                : Tweens.To(
+                    m,
+                    static o => ((Mark)o).Alpha,
+                    static (o, v) => ((Mark)o).Alpha = v,
+                    end,
+                    seconds
+                )
+        ).SetTarget(m);
+
+    private static Sequence SequenceOn(object target, bool pooled) =>
+        (pooled ? Tweens.PooledSequence() : Tweens.Sequence()).SetTarget(target);
+
+    // A warning mark: a strip that pulses for ever, and an icon that wobbles (turns and blinks, each a sequence of
+    // its own, held by a sequence on the strip) whenever the blow nears; a new wobble stops the icon's last one.
+    private static List<string> WarningTrace(bool pooled)
+    {
+        using var engine = NewEngine();
+        var strip = new Mark();
+        var icon = new Mark();
+        var trace = new List<string>();
+        SequenceOn(strip, pooled)
+            .Append(FadeTo(strip, 0.5f, 0.25f, pooled).SetEase(Ease.OutSine))
+            .Append(FadeTo(strip, 1f, 0.25f, pooled).SetEase(Ease.OutSine))
+            .SetLoops(-1);
+        void Wobble(int n)
+        {
+            Tweens.Kill(icon);
+            Sequence turn = SequenceOn(icon, pooled);
+            foreach (float angle in new[] { 14f, -8f, 3f, 0f })
+                turn.Append(TurnTo(icon, angle, 1f / 12f, pooled).SetEase(Ease.OutSine));
+            Sequence blink = SequenceOn(icon, pooled).OnKill(() => trace.Add($"blink {n} killed"));
+            foreach (float alpha in new[] { 0.5f, 1f })
+                blink.Append(
+                    FadeTo(icon, alpha, 0.125f, pooled)
+                        .OnComplete(() => trace.Add($"blink {n} step"))
+                );
+            SequenceOn(strip, pooled)
+                .Append(turn)
+                .Join(blink)
+                .OnComplete(() => trace.Add($"wobble {n} complete"))
+                .OnKill(() => trace.Add($"wobble {n} killed"));
+        }
+        for (int frame = 0; frame < 150; frame++)
+        {
+            // A wobble cut short by the next, then two that play out, the last made while the pool holds the others.
+            if (frame is 0 or 10 or 60 or 120)
+                Wobble(frame);
+            engine.RunUpdate();
+            trace.Add(
+                $"{frame}: {strip.Alpha:F4} {icon.Turn:F4} {icon.Alpha:F4} {engine.Tweens.Count}"
+            );
+        }
+        return trace;
+    }
+
+    [Fact]
+    public void PooledTweensPlayFrameForFrameAsNewOnes()
+    {
+        List<string> plain = WarningTrace(pooled: false);
+        List<string> pooled = WarningTrace(pooled: true);
+        Assert.Equal(plain, pooled);
+        Assert.Contains("wobble 60 complete", pooled);
+    }
+
+    [Fact]
+    public void APooledTweenComesBackOnlyOnceNoSequenceCanReachIt()
+    {
+        using var engine = NewEngine();
+        var strip = new Mark();
+        var icon = new Mark();
+        var other = new Mark();
+        Sequence inner = SequenceOn(icon, true).Append(TurnTo(icon, 10f, 1f, true));
+        Sequence outer = SequenceOn(strip, true).Append(inner).AppendInterval(1f);
+        Run(engine, 3);
+        Tweens.Kill(icon); // the inner sequence dies; the outer still goes through its entries
+        Run(engine, 2);
+        float stopped = icon.Turn;
+        var made = new List<Sequence>();
+        for (int i = 0; i < 3; i++)
+            made.Add(SequenceOn(other, true).Append(FadeTo(other, 0f, 1f, true)));
+        Assert.DoesNotContain(inner, made);
+        Run(engine, 30);
+        Assert.Equal(stopped, icon.Turn); // nothing the outer holds moved again
+        Tweens.Kill(other);
+        Run(engine, 90);
+        Assert.False(outer.IsActive);
+        Run(engine, 1);
+        var again = new List<Sequence>();
+        for (int i = 0; i < 5; i++)
+            again.Add(Tweens.PooledSequence());
+        Assert.Contains(inner, again);
+        Assert.Contains(outer, again);
+
+        // What comes back is as new: no callbacks, settings or values of its last life.
+        int completed = 0;
+        ValueTween<float> first = TurnTo(other, 1f, 0.1f, true)
+            .SetDelay(1f)
+            .SetLoops(3)
+            .OnComplete(() => completed++);
+        Run(engine, 200);
+        Assert.Equal(1, completed);
+        other.Turn = 2f;
+        ValueTween<float> reused = TurnTo(other, 4f, 1f, true).SetEase(Ease.Linear);
+        Assert.Same(first, reused);
+        Assert.True(
+            reused is { IsActive: true, IsComplete: false, HasStarted: false, Loops: 1, Delay: 0f }
+        );
+        Run(engine, 30);
+        Assert.Equal(3f, other.Turn, 3);
+        Run(engine, 40);
+        Assert.Equal(1, completed);
+        Assert.True(reused.IsComplete);
+    }
 }

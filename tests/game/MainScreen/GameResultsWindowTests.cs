@@ -138,6 +138,25 @@ public sealed class GameResultsWindowTests
         Assert.Equal(1, ended);
     }
 
+    [Theory]
+    [InlineData(1, "")] // a passed tower run gained something: no "nothing gained" line
+    [InlineData(2, "未能挑战成功，暂无奖励获得")]
+    public void TheTowerPageSaysNothingWasGainedOnlyAfterAFailedRun(int result, string text)
+    {
+        using ShellFixture f = Home();
+        var window = new GameResultsWindow(
+            new Chapter { mode = GameResultsWindow.ModeEndless },
+            result,
+            null
+        );
+        PopupManager.Instance.showWindow(window);
+        Seconds(f, 1f);
+        GameResultsDetailNode detail = window.viewNode.detailNode;
+        Assert.Equal("endless", detail.type.SelectedPage);
+        Assert.Equal(text, detail.endlessFailLabel.Text);
+        window.backEvent();
+    }
+
     [Fact]
     public void ADuelEndsAsAStageEndWithItsDamageTitles()
     {

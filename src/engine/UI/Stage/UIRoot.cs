@@ -63,10 +63,28 @@ public partial class UIRoot : UIComponent
         return context.Reset(sender);
     }
 
+    // A transition knows whether it is in the list: a battle runs hundreds, and each play would search them all.
     internal static void RegisterTransition(UITransition transition)
     {
-        if (!RunningTransitions.Contains(transition))
-            RunningTransitions.Add(transition);
+        if (transition.registered)
+            return;
+        transition.registered = true;
+        RunningTransitions.Add(transition);
+    }
+
+    private static bool Unregister(UITransition transition)
+    {
+        if (transition.Playing)
+            return false;
+        transition.registered = false;
+        return true;
+    }
+
+    /// <summary>Lets go of every transition and scroll still moving, on whatever stage they were.</summary>
+    internal static void ForgetRunning()
+    {
+        RunningTransitions.Clear();
+        Panes.Clear();
     }
 
     internal static void RegisterPane(UIScrollPane pane)
@@ -83,7 +101,7 @@ public partial class UIRoot : UIComponent
         UITweens.Update(unscaledDt, scaledDt);
         for (int i = 0; i < RunningTransitions.Count; i++)
             RunningTransitions[i].Update(unscaledDt, scaledDt);
-        RunningTransitions.RemoveAll(t => !t.Playing);
+        RunningTransitions.RemoveAll(Unregister);
         for (int i = 0; i < Panes.Count; i++)
             Panes[i].Update(unscaledDt);
         Panes.RemoveAll(p => !p.IsMoving);

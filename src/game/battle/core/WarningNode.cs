@@ -94,12 +94,13 @@ public class WarningNode : CCNode
         WarningSprite strip = warningSprite;
         INodeAction.stopAllActions(strip);
         strip.visible = true;
+        // No handle to these tweens is kept: they are pooled, as are the wobble's, which come every few seconds.
         INodeAction
-            .createSequence(strip)
-            .Append(INodeAction.scaleYTo(strip, 1f, PulseSeconds).SetEase(Ease.OutSine))
-            .Join(INodeAction.fadeTo(strip, 1f, PulseSeconds).SetEase(Ease.OutSine))
-            .Append(INodeAction.scaleYTo(strip, 0.75f, PulseSeconds).SetEase(Ease.OutSine))
-            .Join(INodeAction.fadeTo(strip, 0.5f, PulseSeconds).SetEase(Ease.OutSine))
+            .createPooledSequence(strip)
+            .Append(INodeAction.pooledScaleYTo(strip, 1f, PulseSeconds).SetEase(Ease.OutSine))
+            .Join(INodeAction.pooledFadeTo(strip, 1f, PulseSeconds).SetEase(Ease.OutSine))
+            .Append(INodeAction.pooledScaleYTo(strip, 0.75f, PulseSeconds).SetEase(Ease.OutSine))
+            .Join(INodeAction.pooledFadeTo(strip, 0.5f, PulseSeconds).SetEase(Ease.OutSine))
             .SetLoops(-1);
     }
 
@@ -114,13 +115,13 @@ public class WarningNode : CCNode
         WarningSprite icon = warningIcon;
         INodeAction.stopAllActions(icon);
         icon.visible = true;
-        Sequence turn = INodeAction.createSequence(icon);
+        Sequence turn = INodeAction.createPooledSequence(icon);
         foreach (float angle in IconTurnAngles)
-            turn.Append(INodeAction.rotateTo(icon, angle, 1f / 12f).SetEase(Ease.OutSine));
-        Sequence blink = INodeAction.createSequence(icon);
+            turn.Append(INodeAction.pooledRotateTo(icon, angle, 1f / 12f).SetEase(Ease.OutSine));
+        Sequence blink = INodeAction.createPooledSequence(icon);
         foreach (float alpha in IconBlinkAlphas)
-            blink.Append(INodeAction.fadeTo(icon, alpha, 0.125f).SetEase(Ease.OutSine));
-        INodeAction.createSequence(warningSprite).Append(turn).Join(blink);
+            blink.Append(INodeAction.pooledFadeTo(icon, alpha, 0.125f).SetEase(Ease.OutSine));
+        INodeAction.createPooledSequence(warningSprite).Append(turn).Join(blink);
     }
 
     public void stopWarning()

@@ -88,7 +88,10 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         s.page.SelectedPage = "start";
         s.startBtn.Visible = true;
         s.startBtn.Touchable = true;
+        // The prepare step faded the label out; the start page shows it whole again.
+        UITweens.Kill(s.prepareLabel);
         s.prepareLabel.Visible = true;
+        s.prepareLabel.Alpha = 1f;
     }
 
     public void setStageInfoLabel(string text)

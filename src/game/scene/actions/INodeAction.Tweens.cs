@@ -127,6 +127,51 @@ public static partial class INodeAction
             node
         );
 
+    // Pooled forms for a caller that keeps none of the tweens it makes: dead, they go back to the tween pool.
+
+    /// <summary>As <see cref="createSequence"/>, pooled: no handle to it may be kept past the call.</summary>
+    public static Sequence createPooledSequence(INode node) =>
+        Tweens.PooledSequence().SetTarget(node);
+
+    /// <summary>As <see cref="rotateTo"/>, pooled.</summary>
+    public static ValueTween<float> pooledRotateTo(INode node, float endValue, float duration) =>
+        aimed(
+            Tweens.Pooled(
+                node,
+                static n => ((INode)n).rotation,
+                static (n, v) => ((INode)n).rotation = v,
+                endValue,
+                duration
+            ),
+            node
+        );
+
+    /// <summary>As <see cref="scaleYTo"/>, pooled.</summary>
+    public static ValueTween<float> pooledScaleYTo(INode node, float endValue, float duration) =>
+        aimed(
+            Tweens.Pooled(
+                node,
+                static n => ((INode)n).scaleY,
+                static (n, v) => ((INode)n).scaleY = v,
+                endValue,
+                duration
+            ),
+            node
+        );
+
+    /// <summary>As <see cref="fadeTo"/>, pooled.</summary>
+    public static ValueTween<float> pooledFadeTo(INode node, float endValue, float duration) =>
+        aimed(
+            Tweens.Pooled(
+                node,
+                static n => ((INode)n).alpha,
+                static (n, a) => ((INode)n).alpha = a,
+                endValue,
+                duration
+            ),
+            node
+        );
+
     public static Action setVisibleCallBack(INode node, bool visible) =>
         () => node.visible = visible;
 

@@ -114,7 +114,7 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
         bObject?.addExtraReward(list);
     }
 
-    /// <summary>What a list would give, rolled but not granted: ranges drawn, chests opened into their contents.</summary>
+    /// <summary>What a list would give, rolled but not granted: ranges drawn; a chest drops whole and opens when it is picked up.</summary>
     protected SimpleRewardListConfig previewDrops(SimpleRewardListConfig list) =>
         mainData?.addSimpleRewardList(list, RewardChannel.ChannelBattle, true).reward.rewardActual
         ?? list;
