@@ -155,7 +155,9 @@ public static class KillSoak
             if (fault != null)
             {
                 string story = Story(data, kill, played, after, snapshots, killWall);
-                say($"FAULT kill {kill}: the game came back with {fault}; what it held, in {story}");
+                say(
+                    $"FAULT kill {kill}: the game came back with {fault}; what it held, in {story}"
+                );
                 wrong++;
                 continue;
             }
@@ -172,16 +174,21 @@ public static class KillSoak
             say(
                 (
                     (ended >= 0 || endedOnServer) && played.Count == 0 || endedOnServer && match < 0
-                    ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
-                : played.Count == 0
-                    ? $"kill {kill}: killed while starting; came back with what it held before"
-                : match == played.Count - 1
-                    ? $"kill {kill}: killed after {played.Count} changes; came back with what it held last"
-                : string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"kill {kill}: killed after {played.Count} changes; came back with what it held until {(killedAt - played[match + 1].At) / 1000.0:0.00} s before"
-                ) + OnItsWay(played[match + 1].At, killedAt, new Kill(snapshots, killWall))
-                ) + (restored == lastRestored ? "" : $"; its start then paid out, to {lastRestored}")
+                        ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
+                    : played.Count == 0
+                        ? $"kill {kill}: killed while starting; came back with what it held before"
+                    : match == played.Count - 1
+                        ? $"kill {kill}: killed after {played.Count} changes; came back with what it held last"
+                    : string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"kill {kill}: killed after {played.Count} changes; came back with what it held until {(killedAt - played[match + 1].At) / 1000.0:0.00} s before"
+                    ) + OnItsWay(played[match + 1].At, killedAt, new Kill(snapshots, killWall))
+                )
+                    + (
+                        restored == lastRestored
+                            ? ""
+                            : $"; its start then paid out, to {lastRestored}"
+                    )
             );
         }
         return wrong;
