@@ -46,4 +46,64 @@ public class HandlerListTests
         list.Invoke();
         Assert.Equal(["a", "b"], calls);
     }
+
+    // The same handlers and changes, through an event and through the list: handlers taken off, added and the
+    // whole emptied in the middle of a call, a handler added twice and taken off once.
+    private static List<string> Calls(
+        Action<Action<int>> add,
+        Action<Action<int>> remove,
+        Action clear,
+        Action<int> invoke
+    )
+    {
+        var calls = new List<string>();
+        Action<int> a = v => calls.Add("a" + v);
+        Action<int> b = v => calls.Add("b" + v);
+        Action<int> late = v => calls.Add("late" + v);
+        Action<int> clearing = v =>
+        {
+            calls.Add("clearing" + v);
+            if (v == 2)
+            {
+                clear();
+                add(late);
+            }
+        };
+        Action<int> changing = v =>
+        {
+            calls.Add("changing" + v);
+            if (v == 1)
+            {
+                remove(b);
+                add(late);
+            }
+        };
+        add(a);
+        add(changing);
+        add(b);
+        add(a);
+        invoke(1);
+        remove(a);
+        add(clearing);
+        add(b);
+        invoke(2);
+        invoke(3);
+        return calls;
+    }
+
+    [Fact]
+    public void AListOfValueHandlersCallsAsAnEventWould()
+    {
+        Action<int>? handlers = null;
+        List<string> byEvent = Calls(
+            h => handlers += h,
+            h => handlers -= h,
+            () => handlers = null,
+            v => handlers?.Invoke(v)
+        );
+        var list = new HandlerList<int>();
+        List<string> byList = Calls(list.Add, list.Remove, list.Clear, list.Invoke);
+        Assert.Equal(byEvent, byList);
+        Assert.Contains("late3", byList);
+    }
 }

@@ -66,7 +66,7 @@ public class UnitEffectSkill : HealthUnitBaseSkill
         }
         if (healthUnit != null)
         {
-            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Add(_hiddenChanged ??= onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
     }
@@ -79,7 +79,7 @@ public class UnitEffectSkill : HealthUnitBaseSkill
             unit.node!.onPositionChangedRemove(onPositionChanged);
         _followed = false;
         if (healthUnit != null)
-            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Remove(_hiddenChanged ??= onChangedHiddenEvent);
         EffectAnimes.remove(sa);
         sa = null;
     }
@@ -90,6 +90,9 @@ public class UnitEffectSkill : HealthUnitBaseSkill
         if (sa?.parent != null && unit?.parent != null)
             sa.xy = unit.parent.transformPoint(unit.getXYBySkinOffset(), sa.parent);
     }
+
+    // Made once a skill, so that following the unit's hiding and letting go of it make nothing new.
+    private System.Action<bool>? _hiddenChanged;
 
     public virtual void onChangedHiddenEvent(bool hidden)
     {
