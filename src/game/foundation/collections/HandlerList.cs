@@ -10,13 +10,24 @@ namespace Zenthra.Foundation.Collections;
 /// </summary>
 public sealed class HandlerList
 {
-    private readonly List<Action> handlers = new();
-    private readonly List<(Action handler, bool add)> pending = new();
+    // Each entry is an Action or an IListHandler.
+    private readonly List<object> handlers = new();
+    private readonly List<(object handler, bool add)> pending = new();
     private int calling;
 
     public int Count => handlers.Count;
 
-    public void Add(Action handler)
+    public void Add(Action handler) => AddEntry(handler);
+
+    /// <summary>An object called as a handler: one that comes and goes often needs no delegate made for it.</summary>
+    public void Add(IListHandler handler) => AddEntry(handler);
+
+    /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
+    public void Remove(Action handler) => RemoveEntry(handler);
+
+    public void Remove(IListHandler handler) => RemoveEntry(handler);
+
+    private void AddEntry(object handler)
     {
         if (calling > 0)
             pending.Add((handler, true));
@@ -24,8 +35,7 @@ public sealed class HandlerList
             handlers.Add(handler);
     }
 
-    /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
-    public void Remove(Action handler)
+    private void RemoveEntry(object handler)
     {
         if (calling > 0)
             pending.Add((handler, false));
@@ -48,13 +58,18 @@ public sealed class HandlerList
         try
         {
             for (int i = 0; i < count; i++)
-                handlers[i]();
+            {
+                if (handlers[i] is Action action)
+                    action();
+                else
+                    ((IListHandler)handlers[i]).OnListCall();
+            }
         }
         finally
         {
             if (--calling == 0 && pending.Count > 0)
             {
-                foreach ((Action handler, bool add) in pending)
+                foreach ((object handler, bool add) in pending)
                 {
                     if (add)
                         handlers.Add(handler);
@@ -66,12 +81,25 @@ public sealed class HandlerList
         }
     }
 
-    private void RemoveLast(Action handler)
+    // Delegates compare by target and method, as an event compares them; other handlers are the same object.
+    private void RemoveLast(object handler)
     {
         int at = handlers.LastIndexOf(handler);
         if (at >= 0)
             handlers.RemoveAt(at);
     }
+}
+
+/// <summary>What a <see cref="HandlerList"/> calls when an object is added to it instead of a delegate.</summary>
+public interface IListHandler
+{
+    void OnListCall();
+}
+
+/// <summary>What a <see cref="HandlerList{T}"/> calls when an object is added to it instead of a delegate.</summary>
+public interface IListHandler<in T>
+{
+    void OnListCall(T value);
 }
 
 /// <summary>
@@ -80,15 +108,26 @@ public sealed class HandlerList
 /// </summary>
 public sealed class HandlerList<T>
 {
-    private readonly List<Action<T>> handlers = new();
+    // Each entry is an Action<T> or an IListHandler<T>.
+    private readonly List<object> handlers = new();
 
     // Changes made during a call; a null handler stands for emptying the list.
-    private readonly List<(Action<T>? handler, bool add)> pending = new();
+    private readonly List<(object? handler, bool add)> pending = new();
     private int calling;
 
     public int Count => handlers.Count;
 
-    public void Add(Action<T> handler)
+    public void Add(Action<T> handler) => AddEntry(handler);
+
+    /// <summary>An object called as a handler: one that comes and goes often needs no delegate made for it.</summary>
+    public void Add(IListHandler<T> handler) => AddEntry(handler);
+
+    /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
+    public void Remove(Action<T> handler) => RemoveEntry(handler);
+
+    public void Remove(IListHandler<T> handler) => RemoveEntry(handler);
+
+    private void AddEntry(object handler)
     {
         if (calling > 0)
             pending.Add((handler, true));
@@ -96,8 +135,7 @@ public sealed class HandlerList<T>
             handlers.Add(handler);
     }
 
-    /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
-    public void Remove(Action<T> handler)
+    private void RemoveEntry(object handler)
     {
         if (calling > 0)
             pending.Add((handler, false));
@@ -123,13 +161,18 @@ public sealed class HandlerList<T>
         try
         {
             for (int i = 0; i < count; i++)
-                handlers[i](value);
+            {
+                if (handlers[i] is Action<T> action)
+                    action(value);
+                else
+                    ((IListHandler<T>)handlers[i]).OnListCall(value);
+            }
         }
         finally
         {
             if (--calling == 0 && pending.Count > 0)
             {
-                foreach ((Action<T>? handler, bool add) in pending)
+                foreach ((object? handler, bool add) in pending)
                 {
                     if (handler == null)
                         handlers.Clear();
@@ -143,7 +186,7 @@ public sealed class HandlerList<T>
         }
     }
 
-    private void RemoveLast(Action<T> handler)
+    private void RemoveLast(object handler)
     {
         int at = handlers.LastIndexOf(handler);
         if (at >= 0)

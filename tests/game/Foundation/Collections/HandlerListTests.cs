@@ -106,4 +106,36 @@ public class HandlerListTests
         Assert.Equal(byEvent, byList);
         Assert.Contains("late3", byList);
     }
+
+    private sealed class Listener(List<string> calls, string name) : IListHandler, IListHandler<int>
+    {
+        public void OnListCall() => calls.Add(name);
+
+        public void OnListCall(int value) => calls.Add(name + value);
+    }
+
+    [Fact]
+    public void AnObjectTakesItsPlaceAmongTheDelegatesAndLeavesAsItself()
+    {
+        var calls = new List<string>();
+        var one = new Listener(calls, "one");
+        var two = new Listener(calls, "two");
+        var list = new HandlerList();
+        list.Add(one);
+        list.Add(() => calls.Add("a"));
+        list.Add(two);
+        list.Add(one);
+        list.Remove(one); // the last time it was added
+        list.Remove(new Listener(calls, "one")); // an equal-looking one is another object
+        list.Invoke();
+        Assert.Equal(["one", "a", "two"], calls);
+        calls.Clear();
+        var values = new HandlerList<int>();
+        values.Add(two);
+        values.Add(v => calls.Add("b" + v));
+        values.Add(one);
+        values.Remove(two);
+        values.Invoke(4);
+        Assert.Equal(["b4", "one4"], calls);
+    }
 }
