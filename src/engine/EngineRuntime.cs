@@ -55,8 +55,8 @@ public sealed class EngineRuntime : IDisposable
             template.KeepAcrossScenes();
             return new Particles.ParticleEffect(template);
         });
-        Assets.AddReader("audio/{0}.wav", (name, bytes) =>
-            WavReader.Read(name, bytes, Audio.SampleRate, out string? error)
+        Assets.AddFileReader("audio/{0}.wav", (name, path) =>
+            WavReader.Open(name, path, Audio.SampleRate, out string? error)
             ?? throw new FormatException(error)
         );
         BattleCamera = new OrthographicCamera(Screen, Options.DesignHeight / 200f, Vector2.Zero);
@@ -449,10 +449,11 @@ public sealed class EngineRuntime : IDisposable
         if (processCurrent == this)
         {
             processCurrent = null;
-            // The UI's timers and tweens are the process's, ticked by the current runtime's stage: a game that ends
-            // takes its own with it, or the next game in the process would run a dead screen's callbacks.
+            // The UI's timers, tweens and transitions are the process's, ticked by the current runtime's stage: a game
+            // that ends takes its own with it, or the next game in the process would run a dead screen's callbacks.
             UI.UITimers.Clear();
             UI.UITweens.Clear();
+            UI.UIRoot.ForgetRunning();
         }
         if (threadCurrent == this)
             threadCurrent = null;

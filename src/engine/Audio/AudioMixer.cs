@@ -1,12 +1,16 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Zenthra.Engine.Audio;
 
 /// <summary>
 /// Mixes one music track and overlapping effects (at most <see cref="MaxPerEffect"/> of one name) into interleaved
-/// stereo float PCM, reading each clip's 16-bit samples as it plays. The game calls the control members on the main thread; the host's sound device pulls
-/// <see cref="Mix"/> from its own thread. With no device nobody pulls, and the game is simply silent.
+/// stereo float PCM, reading each clip's 16-bit samples as it plays (a long track straight from its file). The game
+/// calls the control members on the main thread; the host's sound device pulls <see cref="Mix"/> from its own thread.
+/// With no device nobody pulls, and the game is simply silent.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -225,7 +229,25 @@ public sealed class AudioMixer
                     v.MixInto(output, Effects.Gain * master);
             }
         }
-        for (int i = 0; i < output.Length; i++)
+        Clamp(output);
+    }
+
+    // Every sample to -1..1, as Math.Clamp does it (a NaN stays one), a vector at a time.
+    private static void Clamp(Span<float> output)
+    {
+        ref float o = ref MemoryMarshal.GetReference(output);
+        int i = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            Vector128<float> low = Vector128.Create(-1f);
+            Vector128<float> high = Vector128.Create(1f);
+            for (; i + 4 <= output.Length; i += 4)
+            {
+                Vector128<float> v = Vector128.LoadUnsafe(ref o, (nuint)i);
+                Vector128.Clamp(v, low, high).StoreUnsafe(ref o, (nuint)i);
+            }
+        }
+        for (; i < output.Length; i++)
             output[i] = Math.Clamp(output[i], -1f, 1f);
     }
 
@@ -247,8 +269,24 @@ public sealed class AudioMixer
         public int Delay;
         public int Frame;
 
+        private SoundClip.Reader? reader;
+
         public void Start(int id, SoundClip clip, float volume, bool loop, int delay)
         {
+            Stop();
+            // A clip in memory is read in place; only one read from its file needs a reader of its own.
+            if (clip.Streamed)
+            {
+                try
+                {
+                    reader = new SoundClip.Reader(clip);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Lost(clip);
+                    return;
+                }
+            }
             Id = id;
             Clip = clip;
             Volume = volume;
@@ -259,9 +297,19 @@ public sealed class AudioMixer
 
         public void Stop()
         {
+            reader?.Dispose();
+            reader = null;
             Clip = null;
             Id = 0;
         }
+
+        // A track whose file went away as it played falls silent; it is said once.
+        private static void Lost(SoundClip clip) =>
+            EngineLog.Once(
+                LogLevel.Warning,
+                "sound-file:" + clip.Name,
+                $"Sound '{clip.Name}' can no longer be read; it stays silent."
+            );
 
         public void MixInto(Span<float> output, float gain)
         {
@@ -275,13 +323,13 @@ public sealed class AudioMixer
                 Delay -= wait;
                 f = wait;
             }
-            // The clip's 16-bit samples scale to -1..1 with the gain; a mono clip feeds both sides.
+            // The clip's 16-bit samples scale to -1..1 with the gain; a mono clip feeds both sides. The clip is read in
+            // runs up to its end, where it stops or starts again, and a sample that would come after the end of the
+            // buffer waits for the next pull.
             float g = gain * Volume * (1f / 32768f);
-            short[] s = Clip.Samples;
             int channels = Clip.Channels;
-            int right = channels - 1;
             int total = Clip.Frames;
-            for (; f < frames; f++)
+            while (f < frames)
             {
                 if (Frame >= total)
                 {
@@ -292,11 +340,93 @@ public sealed class AudioMixer
                     }
                     Frame = 0;
                 }
-                int at = Frame * channels;
-                output[f * 2] += s[at] * g;
-                output[f * 2 + 1] += s[at + right] * g;
-                Frame++;
+                // A clip in memory is one run to its end; one read from its file, the rest of its buffer, refilled
+                // from the file when the frame lies outside it.
+                short[] s = Clip.Samples;
+                int at = Frame;
+                int left = total - Frame;
+                if (reader is not null)
+                {
+                    if (Frame < reader.First || Frame >= reader.First + reader.Count)
+                    {
+                        if (!reader.Fill(Frame))
+                        {
+                            Lost(Clip);
+                            Stop();
+                            return;
+                        }
+                    }
+                    s = reader.Buffer;
+                    at = Frame - reader.First;
+                    left = reader.Count - at;
+                }
+                int n = Math.Min(frames - f, left);
+                Span<float> into = output.Slice(f * 2, n * 2);
+                if (channels == 1)
+                    AddMono(s.AsSpan(at, n), into, g);
+                else
+                    AddScaled(s.AsSpan(at * 2, n * 2), into, g);
+                f += n;
+                Frame += n;
             }
         }
+
+        // into[2k] and into[2k + 1] += samples[k] * g.
+        private static void AddMono(ReadOnlySpan<short> samples, Span<float> into, float g)
+        {
+            ref short s = ref MemoryMarshal.GetReference(samples);
+            ref float o = ref MemoryMarshal.GetReference(into);
+            int n = samples.Length;
+            int k = 0;
+            if (Vector128.IsHardwareAccelerated)
+            {
+                Vector128<float> gain = Vector128.Create(g);
+                for (; k + 8 <= n; k += 8)
+                {
+                    (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
+                        Vector128.LoadUnsafe(ref s, (nuint)k)
+                    );
+                    Vector128<float> a = Vector128.ConvertToSingle(lo) * gain;
+                    Vector128<float> b = Vector128.ConvertToSingle(hi) * gain;
+                    nuint at = (nuint)(k * 2);
+                    Add(ref o, at, Vector128.Shuffle(a, Vector128.Create(0, 0, 1, 1)));
+                    Add(ref o, at + 4, Vector128.Shuffle(a, Vector128.Create(2, 2, 3, 3)));
+                    Add(ref o, at + 8, Vector128.Shuffle(b, Vector128.Create(0, 0, 1, 1)));
+                    Add(ref o, at + 12, Vector128.Shuffle(b, Vector128.Create(2, 2, 3, 3)));
+                }
+            }
+            for (; k < n; k++)
+            {
+                float v = samples[k] * g;
+                into[k * 2] += v;
+                into[k * 2 + 1] += v;
+            }
+        }
+
+        // into[k] += samples[k] * g.
+        private static void AddScaled(ReadOnlySpan<short> samples, Span<float> into, float g)
+        {
+            ref short s = ref MemoryMarshal.GetReference(samples);
+            ref float o = ref MemoryMarshal.GetReference(into);
+            int n = samples.Length;
+            int k = 0;
+            if (Vector128.IsHardwareAccelerated)
+            {
+                Vector128<float> gain = Vector128.Create(g);
+                for (; k + 8 <= n; k += 8)
+                {
+                    (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
+                        Vector128.LoadUnsafe(ref s, (nuint)k)
+                    );
+                    Add(ref o, (nuint)k, Vector128.ConvertToSingle(lo) * gain);
+                    Add(ref o, (nuint)k + 4, Vector128.ConvertToSingle(hi) * gain);
+                }
+            }
+            for (; k < n; k++)
+                into[k] += samples[k] * g;
+        }
+
+        private static void Add(ref float o, nuint at, Vector128<float> v) =>
+            (Vector128.LoadUnsafe(ref o, at) + v).StoreUnsafe(ref o, at);
     }
 }

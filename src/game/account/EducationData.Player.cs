@@ -7,7 +7,11 @@ namespace Zenthra.Data;
 // The player-profile share of the game state.
 public sealed partial class EducationData
 {
-    public const string PlayerOperateUpdate = "update";
+    /// <summary>The profile member the server forgets once the player gives up a linked account's photo.</summary>
+    public const string AvatarUrlKey = "avatarUrl";
+
+    // Whether the last profile the server was sent carried a photo.
+    private bool _photoOnServer;
 
     /// <summary>The player profile; present once the player module has loaded.</summary>
     public PlayerData playerData => PlayerDataHandler.Instance.dataRoot!;
@@ -70,7 +74,26 @@ public sealed partial class EducationData
             ["avatarId"] = player.avatarId,
         };
         if (player.avatarUrl.Length > 0)
-            ps["avatarUrl"] = player.avatarUrl;
-        addSocketMsg(ps, EduModule.Player, PlayerOperateUpdate, null);
+            ps[AvatarUrlKey] = player.avatarUrl;
+        uploadPlayerInfo(ps);
+    }
+
+    /// <summary>
+    /// Queues a profile update for the server. A profile that no longer has a photo while the last one sent had
+    /// it (a built-in portrait picked in its place) also tells the server to forget the photo: an update only
+    /// adds to the card, so the old picture would stay in front of everyone else.
+    /// </summary>
+    public void uploadPlayerInfo(Dictionary<string, object?> ps)
+    {
+        addSocketMsg(ps, EduModule.Player, Operate.Update, null);
+        bool photo = ps.ContainsKey(AvatarUrlKey);
+        if (_photoOnServer && !photo)
+            addSocketMsg(
+                new Dictionary<string, object?> { ["keys"] = new List<object?> { AvatarUrlKey } },
+                EduModule.Player,
+                Operate.Delete,
+                null
+            );
+        _photoOnServer = photo;
     }
 }

@@ -18,13 +18,16 @@ public sealed partial class EducationData
     public double totalGold => resourceCount(Resource.Gold);
     public double totalGem => resourceCount(Resource.Gem);
 
-    /// <summary>The count a counter or a price shows for a resource: what is held.</summary>
-    public double resourceShowCount(int id) => resourceCount(id);
+    /// <summary>The player's holding of a resource; null for an id the resource table lacks.</summary>
+    public ResourceData? resourceData(int id) => resourceDataRoot?.getData(id);
+
+    /// <summary>The count a counter or a price shows for a resource; 0 for an id without a holding.</summary>
+    public double resourceShowCount(int id) => resourceData(id)?.showCount ?? 0;
 
     /// <summary>Adds to a holding; an id without a holding is left alone.</summary>
     public void addResource(int id, double count, RewardChannel? channel, bool onlyInit)
     {
-        if (resourceDataRoot?.getData(id) is not { } data)
+        if (resourceData(id) is not { } data)
             return;
         data.addCount(count);
         saveResource(id);

@@ -6,8 +6,8 @@ namespace Zenthra.Data;
 
 // What the reward engine and the chest draw need of the systems that hold the granted items. Each system
 // supplies its steps in its own share of this class ("partial void addEquipment(...) { ... }" in the
-// equipment system); until it has, its rewards are still listed in the grant result but land nowhere. The
-// rune and relic systems grant through their own public members (addRune, addRelic, addRelicChip).
+// equipment system). The rune and relic systems grant through their own public members (addRune, addRelic,
+// addRelicChip).
 public sealed partial class EducationData
 {
     /// <summary>Adds pieces of equipment of a quality, counted for the channel (the equipment share).</summary>

@@ -168,10 +168,6 @@ public sealed partial class EducationData
             case SimpleRewardType.Chapter:
                 addChapter(reward, rewardResult, channel);
                 break;
-            // The race score was counted by the run itself; the grant is its record.
-            case SimpleRewardType.RaceExp:
-                openFullEntry(reward, rewardResult);
-                break;
             case SimpleRewardType.BattleProperty:
                 addBattleProperty(reward, rewardResult, channel, onlyInit);
                 break;

@@ -32,11 +32,16 @@ public sealed partial class Global
     private static readonly object syncRoot = new();
     private static Global? _instance;
 
+    // A game closed in this process leaves no listeners behind: they would hold all of it and hear the next one.
     static Global() =>
         ProcessInstances.made(() =>
         {
             lock (syncRoot)
                 _instance = null;
+            OnPause = null;
+            OnFocus = null;
+            onLoadScene = null;
+            trackingStatusChange = null;
         });
 
     public GameObject? gameObject { get; private set; }

@@ -4,6 +4,7 @@ using System.CommandLine;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using Zenthra.Tools.Script;
 using Zenthra.Tools.Soak;
 
 namespace Zenthra.Tools.Commands;
@@ -108,6 +109,17 @@ public static class SoakCommand
             Description = "touches between gold pieces the player earns",
             Hidden = true,
         };
+        var deepEvery = new Option<int>("--deep-every")
+        {
+            Description =
+                "one seed in this many (the odd ones by default) starts as a player five chapters in; 0: none",
+            DefaultValueFactory = _ => 2,
+        };
+        var deep = new Option<bool>("--deep")
+        {
+            Description = "start as a player five chapters in",
+            Hidden = true,
+        };
         var one = new Option<bool>("--one")
         {
             Description = "play the first seed here",
@@ -121,6 +133,8 @@ public static class SoakCommand
             run.Parallel,
             restartEvery,
             dayEvery,
+            deepEvery,
+            deep,
             kills,
             damages,
             settle,
@@ -159,13 +173,24 @@ public static class SoakCommand
                     {
                         GoldWhileDown = result.GetValue(grant),
                         GoldEvery = result.GetValue(goldEvery),
-                    }
+                    },
+                    result.GetValue(deep)
                 );
             var stopwatch = Stopwatch.StartNew();
             int faulty = 0;
             int played = run.PlayAll(
                 result,
-                seed => (clean: PlaySeed(seed, pace, outFolder, out List<string> lines), lines),
+                seed =>
+                    (
+                        clean: PlaySeed(
+                            seed,
+                            pace,
+                            outFolder,
+                            out List<string> lines,
+                            Deep(seed, result.GetValue(deepEvery))
+                        ),
+                        lines
+                    ),
                 (_, outcome) =>
                 {
                     foreach (string line in outcome.lines)
@@ -202,7 +227,8 @@ public static class SoakCommand
                     damageCount,
                     from,
                     Path.Combine(outFolder, "damages"),
-                    Console.WriteLine
+                    Console.WriteLine,
+                    deep: result.GetValue(deepEvery) > 0
                 );
                 Console.WriteLine(
                     $"soak: {damageCount} damaged saves, {unrestored} not brought back whole as the same player"
@@ -213,6 +239,37 @@ public static class SoakCommand
         return command;
     }
 
+    /// <summary>Whether a seed starts as a player five chapters in: the last of every <paramref name="every"/> seeds.</summary>
+    public static bool Deep(int seed, int every) => every > 0 && seed % every == every - 1;
+
+    /// <summary>The play script that makes the player a deep seed starts as.</summary>
+    public static string DeepPlayerScript =>
+        Path.Combine(RepoPaths.Root, "src", "tools", "Soak", "deep_player.script");
+
+    /// <summary>
+    /// Plays the deep player's script on a fresh save folder, as the grand tours make their player; returns the game
+    /// clock it ended on, or null with the reason when the script failed.
+    /// </summary>
+    public static DateTimeOffset? MakeDeepPlayer(string dataFolder, int seed, out string? failure)
+    {
+        failure = null;
+        string shown = Path.GetRelativePath(RepoPaths.Root, DeepPlayerScript);
+        try
+        {
+            var steps = ScriptParser.Parse(File.ReadAllText(DeepPlayerScript), shown);
+            using var runner = new ScriptRunner(
+                new ScriptOptions(dataFolder, seed, dataFolder + "-start", RepoPaths.ContentOut)
+            );
+            runner.Run(steps, shown);
+            return runner.Clock;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            failure = e is ScriptFailure ? e.Message : $"{e.GetType().Name}: {e.Message}";
+            return null;
+        }
+    }
+
     /// <summary>Soaks one seed in this process and prints what it found; 0 when it found nothing.</summary>
     public static int PlayHere(
         string dataFolder,
@@ -220,12 +277,26 @@ public static class SoakCommand
         SoakPace pace,
         bool keep,
         long clock,
-        SaveTrial? trial = null
+        SaveTrial? trial = null,
+        bool deep = false
     )
     {
         trial ??= new SaveTrial(0, false, 0);
         if (!keep && Directory.Exists(dataFolder))
             Directory.Delete(dataFolder, recursive: true);
+        // A seed that goes on from its save folder is made deep only once, on a folder that holds nothing yet.
+        if (deep && (!keep || !Directory.Exists(dataFolder)))
+        {
+            if (MakeDeepPlayer(dataFolder, seed, out string? failure) is not { } madeAt)
+            {
+                Console.WriteLine(
+                    ProblemMark + $"seed {seed}: the deep player was not made: {failure}"
+                );
+                Console.WriteLine(DoneMark + $"seed {seed}: 0 touches, no deep player");
+                return 1;
+            }
+            clock = madeAt.ToUnixTimeMilliseconds();
+        }
         // Printed as the holdings change, so that whoever kills this process knows what it had.
         using var runner = new SoakRunner(
             new SoakOptions(dataFolder, seed, pace.Touches, RepoPaths.ContentOut)
@@ -258,17 +329,26 @@ public static class SoakCommand
             DoneMark
                 + string.Create(
                     CultureInfo.InvariantCulture,
-                    $"seed {seed}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
+                    $"seed {seed}{(deep ? " (deep)" : "")}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
                 )
         );
         return problems.Count == 0 ? 0 : 1;
     }
 
     /// <summary>Soaks one seed in a child process; true when it ran to the end and found nothing.</summary>
-    public static bool PlaySeed(int seed, SoakPace pace, string outFolder, out List<string> lines)
+    public static bool PlaySeed(
+        int seed,
+        SoakPace pace,
+        string outFolder,
+        out List<string> lines,
+        bool deep = false
+    )
     {
         lines = [];
-        using Process child = SeedRun.Start(Arguments(seed, pace, outFolder));
+        List<string> arguments = Arguments(seed, pace, outFolder);
+        if (deep)
+            arguments.Add("--deep");
+        using Process child = SeedRun.Start(arguments);
         var errors = child.StandardError.ReadToEndAsync();
         bool done = false;
         string? line;

@@ -16,6 +16,9 @@ public sealed partial class ScriptRunner
 
     Uri? ServerUrl => server == null ? null : new Uri(server.BaseUrl);
 
+    /// <summary>The game clock now: where a game that goes on from this script's save folder starts.</summary>
+    public DateTimeOffset Clock => time.GetUtcNow();
+
     void StartGame()
     {
         StartServer();

@@ -85,6 +85,9 @@ public sealed class SoakRunner : IDisposable
     const string SpentResource = "ResourceAniNode";
     const int CheckEvery = 100;
 
+    // Five seconds of frames.
+    const int StartFrames = 300;
+
     // A window still on top after this many touches and back keys, however hard they tried, holds the player.
     const int StuckAfter = 600;
     const int LeavePresses = 8;
@@ -101,7 +104,13 @@ public sealed class SoakRunner : IDisposable
         Key.Space,
     ];
 
-    static readonly string[] ExpectedErrors = ["webSocketRequestSuccEvent.已经处理过:"];
+    // A message sent again after a restart is answered as handled already; a pass task of a kind that has no page to
+    // go to (the kills, the stages, the chests, the login) says so when its go button is pressed, and nothing happens.
+    static readonly string[] ExpectedErrors =
+    [
+        "webSocketRequestSuccEvent.已经处理过:",
+        "getSelectedPageByTaskType no response ",
+    ];
 
     static readonly Regex NegativeNumber = new(@"^-\d", RegexOptions.CultureInvariant);
 
@@ -180,8 +189,17 @@ public sealed class SoakRunner : IDisposable
     /// <summary>Plays every touch; stops early only when the game itself can no longer go on.</summary>
     public void Run()
     {
-        // The first screen takes a while to load; touches before it are lost on the loading picture anyway.
-        Guard(() => host.RunFor(TimeSpan.FromSeconds(5)));
+        // The first screen takes a while to load; touches before it are lost on the loading picture anyway. The
+        // holdings are told frame by frame meanwhile, so that a listener hears what the game loaded before anything
+        // its start pays out.
+        Guard(() =>
+        {
+            for (int frame = 0; frame < StartFrames && !host.Engine.QuitRequested; frame++)
+            {
+                host.Step();
+                ReportHoldings();
+            }
+        });
         while (touch < options.Touches)
         {
             touch++;
@@ -325,8 +343,11 @@ public sealed class SoakRunner : IDisposable
             host.PressKey(press > 0 ? Key.Right : Key.Left);
         else if (roll < 0.75)
             host.PressKey(Keys[random.Next(Keys.Length)]);
-        else if (roll < 0.92 && PickButton(root) is { } button)
+        else if (roll < 0.9 && PickButton(root) is { } button)
             host.Tap(UiPath.Centre(button));
+        // A list or a page longer than its frame is scrolled, so the rows below its fold are reached too.
+        else if (roll < 0.94 && PickScrollable(root) is { } pane)
+            Scroll(pane);
         else if (roll < 0.97)
             host.Tap(
                 new Vector2(random.NextSingle() * root.Width, random.NextSingle() * root.Height)
@@ -426,17 +447,61 @@ public sealed class SoakRunner : IDisposable
         );
     }
 
+    // One of the buttons a finger reaches: under a window, those of the screen beneath are covered, and a pick among
+    // all of them would rarely land on the window's own (its tabs, its rows, the yes of a question).
     UIObject? PickButton(UIRoot root)
     {
         var buttons = new List<UIObject>();
         Collect(root, buttons, inList: false);
-        for (int tries = 0; tries < 4 && buttons.Count > 0; tries++)
+        buttons.RemoveAll(button => !UiPath.Reachable(root, button));
+        return buttons.Count > 0 ? buttons[random.Next(buttons.Count)] : null;
+    }
+
+    // A shown list or page that has more than its frame holds and that a finger can reach somewhere.
+    UIComponent? PickScrollable(UIRoot root)
+    {
+        var panes = new List<UIComponent>();
+        CollectScrollable(root, panes);
+        panes.RemoveAll(pane => UiPath.OpenPoint(root, pane) == null);
+        return panes.Count > 0 ? panes[random.Next(panes.Count)] : null;
+    }
+
+    static void CollectScrollable(UIObject node, List<UIComponent> into)
+    {
+        if (!node.EffectiveVisible || node.IsDisposed || node is not UIComponent component)
+            return;
+        if (component.ScrollPane is { TouchEffect: true } pane && (pane.MaxX > 0 || pane.MaxY > 0))
+            into.Add(component);
+        foreach (UIObject child in component.Children)
+            CollectScrollable(child, into);
+    }
+
+    // A finger's swipe along the way the pane scrolls, either way and up to a frame's length, or now and then the
+    // wheel over it.
+    void Scroll(UIComponent pane)
+    {
+        if (UiPath.OpenPoint(app.Root, pane) is not { } from)
+            return;
+        UIScrollPane scroll = pane.ScrollPane!;
+        if (random.Next(4) == 0)
         {
-            UIObject pick = buttons[random.Next(buttons.Count)];
-            if (UiPath.Reachable(root, pick))
-                return pick;
+            host.Scroll(from, random.Next(-6, 7));
+            return;
         }
-        return null;
+        float along = (random.NextSingle() * 2f - 1f) * 0.9f;
+        var by = scroll.Direction switch
+        {
+            UIScrollDirection.Horizontal => new Vector2(along * pane.Width, 0),
+            UIScrollDirection.Vertical => new Vector2(0, along * pane.Height),
+            _ => new Vector2(along * pane.Width, (random.NextSingle() * 2f - 1f) * pane.Height),
+        };
+        host.Press(from);
+        for (int i = 1; i <= 6; i++)
+        {
+            host.Step();
+            host.Drag(from + by * i / 6);
+        }
+        host.Release(from + by);
     }
 
     // The buttons shown, and every row of a list: a mail, a friend or a card row is a plain component that the

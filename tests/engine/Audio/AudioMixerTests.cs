@@ -175,6 +175,142 @@ public sealed class AudioMixerTests
         }
     }
 
+    [Fact]
+    public void ALongTrackPlaysFromItsFileSampleForSampleAndLoops()
+    {
+        string root = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-audio-" + Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(Path.Combine(root, "audio"));
+        try
+        {
+            // Stereo, over a megabyte of samples, an odd number of frames: the buffer is refilled many times
+            // and the last refill is short.
+            const int frames = 300_001;
+            var samples = new short[frames * 2];
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = (short)(i * 7919);
+            byte[] wave = Wave(Rate, 2, samples);
+            File.WriteAllBytes(Path.Combine(root, "audio", "Long.wav"), wave);
+            using var engine = new EngineRuntime(
+                new EngineOptions
+                {
+                    Seed = 1,
+                    ContentRoot = root,
+                    SampleRate = Rate,
+                }
+            );
+            SoundClip clip = engine.Audio.GetClip("Long")!;
+            Assert.True(clip.Streamed);
+            Assert.Empty(clip.Samples);
+            Assert.Equal(frames, clip.Frames);
+            Assert.Equal(samples[2 * 1234 + 1] / 32768f, clip.Sample(1234, 1));
+            SoundClip whole = WavReader.Read("Long", wave, Rate, out _)!;
+            Assert.False(whole.Streamed);
+
+            engine.Audio.PlayMusic("Long");
+            for (int pulled = 0; pulled < frames + 5000; pulled += 1000)
+            {
+                var got = Frames(engine.Audio, 1000);
+                for (int f = 0; f < got.Length; f++)
+                {
+                    int at = (pulled + f) % frames * 2;
+                    Assert.Equal((whole.Samples[at], whole.Samples[at + 1]), got[f]);
+                }
+            }
+
+            // A file replaced while it plays (a resource update moves new files into place): the track playing
+            // goes on from the file it opened.
+            engine.Audio.PlayMusic("Long");
+            File.Delete(Path.Combine(root, "audio", "Long.wav"));
+            var after = Frames(engine.Audio, 20_000);
+            Assert.Equal((whole.Samples[2 * 19_999], whole.Samples[2 * 19_999 + 1]), after[^1]);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
+    // Clips of every length around a vector's width, mono and stereo, looping or not, some delayed, some clipping,
+    // pulled in odd sizes: the mixer's output is bit for bit that of adding each sample on its own, in voice order.
+    [Fact]
+    public void MixingAddsEverySampleAsOneAtATimeWould()
+    {
+        var random = new Random(7);
+        var mixer = new AudioMixer(Rate);
+        var plain = new List<PlainVoice>();
+        for (int c = 0; c < 12; c++)
+        {
+            int channels = 1 + c % 2;
+            var samples = new short[(c * 5 + 1) * channels];
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = (short)random.Next(short.MinValue, short.MaxValue + 1);
+            string name = "Clip" + c;
+            mixer.AddClip(new SoundClip(name, samples, channels, Rate));
+            float volume = 0.3f + c * 0.17f;
+            bool loop = c % 3 == 0;
+            float delay = c % 4 == 1 ? 0.003f * c : 0f;
+            mixer.PlayEffect(name, volume, delay, loop);
+            plain.Add(new PlainVoice(samples, channels, volume, loop, (int)(delay * Rate)));
+        }
+        mixer.Effects.Volume = 0.9f;
+        foreach (int size in new[] { 1, 3, 8, 17, 64, 5, 33, 2, 100 })
+        {
+            var expected = new float[size * 2];
+            foreach (PlainVoice v in plain)
+                v.MixInto(expected, 0.9f);
+            for (int i = 0; i < expected.Length; i++)
+                expected[i] = Math.Clamp(expected[i], -1f, 1f);
+            float[] mixed = Pull(mixer, size);
+            for (int i = 0; i < mixed.Length; i++)
+                Assert.Equal(
+                    BitConverter.SingleToInt32Bits(expected[i]),
+                    BitConverter.SingleToInt32Bits(mixed[i])
+                );
+        }
+    }
+
+    // A voice mixed a sample at a time, the plain way.
+    private sealed class PlainVoice(
+        short[] samples,
+        int channels,
+        float volume,
+        bool loop,
+        int delay
+    )
+    {
+        private int frame;
+        private bool stopped;
+
+        public void MixInto(float[] output, float gain)
+        {
+            if (stopped)
+                return;
+            int frames = output.Length / 2;
+            int f = Math.Min(delay, frames);
+            delay -= f;
+            float g = gain * volume * (1f / 32768f);
+            int total = samples.Length / channels;
+            for (; f < frames; f++)
+            {
+                if (frame >= total)
+                {
+                    if (!loop)
+                    {
+                        stopped = true;
+                        return;
+                    }
+                    frame = 0;
+                }
+                output[f * 2] += samples[frame * channels] * g;
+                output[f * 2 + 1] += samples[frame * channels + channels - 1] * g;
+                frame++;
+            }
+        }
+    }
+
     private static byte[] Wave(int sampleRate, int channels, short[] samples)
     {
         using var stream = new MemoryStream();

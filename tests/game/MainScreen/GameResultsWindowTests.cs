@@ -81,7 +81,7 @@ public sealed class GameResultsWindowTests
         public bool lockStatus => false;
         public bool passStatus => false;
         public bool unlockStatus => true;
-        public int passed => 0;
+        public bool passed => false;
         public int status => 1;
         public int stage => 1;
         public int maxStageOfCurRun => 1;
@@ -136,6 +136,25 @@ public sealed class GameResultsWindowTests
         window.backEvent();
         window.backEvent();
         Assert.Equal(1, ended);
+    }
+
+    [Theory]
+    [InlineData(1, "")] // a passed tower run gained something: no "nothing gained" line
+    [InlineData(2, "未能挑战成功，暂无奖励获得")]
+    public void TheTowerPageSaysNothingWasGainedOnlyAfterAFailedRun(int result, string text)
+    {
+        using ShellFixture f = Home();
+        var window = new GameResultsWindow(
+            new Chapter { mode = GameResultsWindow.ModeEndless },
+            result,
+            null
+        );
+        PopupManager.Instance.showWindow(window);
+        Seconds(f, 1f);
+        GameResultsDetailNode detail = window.viewNode.detailNode;
+        Assert.Equal("endless", detail.type.SelectedPage);
+        Assert.Equal(text, detail.endlessFailLabel.Text);
+        window.backEvent();
     }
 
     [Fact]

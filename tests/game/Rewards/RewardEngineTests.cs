@@ -31,7 +31,8 @@ public sealed class RewardEngineTests
         var changed = new List<int>();
         world.data.changeResourceEvent += changed.Add;
 
-        var list = List(("gold", 100), ("gem", 5), ("nothingKnown", 3));
+        // A key no rule reads and a race score (counted by the run itself) are not granted at all.
+        var list = List(("gold", 100), ("gem", 5), ("nothingKnown", 3), ("raceExp1", 140));
         RewardResultDataRoot preview = world.data.addSimpleRewardList(
             list,
             RewardChannel.ChannelBattle,

@@ -114,6 +114,24 @@ public sealed class RewardWindowTests
     }
 
     [Fact]
+    public void TheContinueButtonComesOnlyOnceTheWindowIsIn()
+    {
+        using ShellFixture f = Home();
+        var list = new SimpleRewardListConfig();
+        list.add(new SimpleRewardConfig("gold", null) { count = 10 });
+        var window = new RewardWindow(list, null, null, null, null);
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(1);
+        Assert.False(window.viewNode.continueButton.Visible);
+        f.uiFrames(60);
+        Assert.True(window.Touchable);
+        Assert.True(window.viewNode.continueButton.Visible);
+        window.onClickContinueBtn();
+        f.uiFrames(60);
+        Assert.False(window.IsShowing);
+    }
+
+    [Fact]
     public void TilesDrawAmountsAndForgetAnEarlierChoice()
     {
         using ShellFixture f = Home();

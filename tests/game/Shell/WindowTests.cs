@@ -40,6 +40,14 @@ public class WindowTests
         // A window that keeps the back key from closing it, as a transition cover does.
         public override bool CanAppQuit => !refuses;
 
+        public int shown { get; private set; }
+
+        protected override void OnShown()
+        {
+            shown++;
+            base.OnShown();
+        }
+
         public override void Dispose()
         {
             if (!IsDisposed)
@@ -83,6 +91,24 @@ public class WindowTests
         Assert.Equal(votes, f.global.multiTouchCount);
         Assert.Null(PopupManager.Instance.getTopWindow());
         dialog.CloseBtnEvent(); // a late call on a dead window is harmless
+    }
+
+    // Closed while it still comes in, by its close button or at once, a window stops coming in: its shown step never
+    // runs, neither on the closing window nor on the one already gone.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("hide all")]
+    public void AWindowClosedWhileItComesInIsNeverShown(string how)
+    {
+        using ShellFixture f = fixture();
+        var dialog = new Dialog();
+        PopupManager.Instance.showWindow(dialog);
+        f.frames(3);
+        WindowClosing.close(how, dialog.CloseBtnEvent, dialog.HideImmediately);
+        f.frames(30);
+        Assert.True(dialog.IsDisposed);
+        Assert.Equal(0, dialog.shown);
+        Assert.Null(PopupManager.Instance.getTopWindow());
     }
 
     [Fact]

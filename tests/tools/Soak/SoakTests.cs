@@ -31,6 +31,29 @@ public class SoakTests
         }
     }
 
+    // The player five chapters in, made as the grand tours make theirs, and played on through a restart.
+    [Fact]
+    public void ADeepSeedStartsFiveChaptersInAndPlaysThroughARestartWithoutAFault()
+    {
+        string output = Folder();
+        try
+        {
+            bool clean = SoakCommand.PlaySeed(
+                3,
+                new SoakPace(Touches: 200, RestartEvery: 100, DayEvery: 10_000),
+                output,
+                out List<string> lines,
+                deep: true
+            );
+            Assert.True(clean, string.Join('\n', lines));
+            Assert.Contains(lines, l => l.Contains("(deep): 200 touches, 2 restarts"));
+        }
+        finally
+        {
+            Directory.Delete(output, recursive: true);
+        }
+    }
+
     [Fact]
     public void AGameKilledMidPlayStartsAgainWithWhatItHeldAMomentBefore()
     {
@@ -70,6 +93,7 @@ public class SoakTests
     [InlineData(LogLevel.Error, "webSocketRequestSuccEventByLogic inst = null", true)]
     [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", true)]
     [InlineData(LogLevel.Error, "a failure: webSocketRequestSuccEvent.已经处理过:1", true)]
+    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", false)]
     [InlineData(LogLevel.Warning, "UserGetRequest_RequestFailEvent", false)]
     public void ARepeatedAnswerIsNoFaultButEveryOtherErrorIs(
         LogLevel level,

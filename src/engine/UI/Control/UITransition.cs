@@ -11,6 +11,10 @@ public sealed class UITransition
     private Action? onComplete;
     private float elapsed;
     private int repeatsLeft;
+    private float totalDuration = float.NaN;
+
+    // In the stage's list of running transitions.
+    internal bool registered;
 
     public UITransition(UIComponent owner, string name)
     {
@@ -43,14 +47,23 @@ public sealed class UITransition
     {
         get
         {
-            float total = 0f;
-            foreach (UITrack t in tracks)
-                total = MathF.Max(total, t.Time + t.Duration);
-            return total;
+            // Tracks are fixed once added: the sum is made once, not at every frame of the play.
+            if (float.IsNaN(totalDuration))
+            {
+                float total = 0f;
+                foreach (UITrack t in tracks)
+                    total = MathF.Max(total, t.Time + t.Duration);
+                totalDuration = total;
+            }
+            return totalDuration;
         }
     }
 
-    public void AddTrack(UITrack track) => tracks.Add(track);
+    public void AddTrack(UITrack track)
+    {
+        tracks.Add(track);
+        totalDuration = float.NaN;
+    }
 
     /// <summary>Sets the callback of a labelled hook; null removes it.</summary>
     public void SetHook(string label, Action? callback)
@@ -95,6 +108,8 @@ public sealed class UITransition
         if (processCallback)
             callback?.Invoke();
     }
+
+    internal bool Live => Playing && !Owner.IsDisposed;
 
     internal void Update(float unscaledDt, float scaledDt)
     {

@@ -63,10 +63,31 @@ public partial class UIRoot : UIComponent
         return context.Reset(sender);
     }
 
+    // A transition knows whether it is in the list: a battle runs hundreds, and each play would search them all.
     internal static void RegisterTransition(UITransition transition)
     {
-        if (!RunningTransitions.Contains(transition))
-            RunningTransitions.Add(transition);
+        if (transition.registered)
+            return;
+        transition.registered = true;
+        RunningTransitions.Add(transition);
+    }
+
+    /// <summary>Transitions that were playing for an owner not disposed, as the last frame began.</summary>
+    internal static int LiveTransitions { get; private set; }
+
+    private static bool Unregister(UITransition transition)
+    {
+        if (transition.Playing)
+            return false;
+        transition.registered = false;
+        return true;
+    }
+
+    /// <summary>Lets go of every transition and scroll still moving, on whatever stage they were.</summary>
+    internal static void ForgetRunning()
+    {
+        RunningTransitions.Clear();
+        Panes.Clear();
     }
 
     internal static void RegisterPane(UIScrollPane pane)
@@ -81,9 +102,19 @@ public partial class UIRoot : UIComponent
         RealTime += unscaledDt;
         UITimers.Update(unscaledDt);
         UITweens.Update(unscaledDt, scaledDt);
+        // The transitions and their owners lie all over the heap, and drawing a frame pushes them out of the cache: a
+        // first pass that only reads what each update looks at first lets the memory bring in many at once, where the
+        // updates would wait for each in turn.
+        int live = 0;
+        for (int i = 0; i < RunningTransitions.Count; i++)
+        {
+            if (RunningTransitions[i].Live)
+                live++;
+        }
+        LiveTransitions = live;
         for (int i = 0; i < RunningTransitions.Count; i++)
             RunningTransitions[i].Update(unscaledDt, scaledDt);
-        RunningTransitions.RemoveAll(t => !t.Playing);
+        RunningTransitions.RemoveAll(Unregister);
         for (int i = 0; i < Panes.Count; i++)
             Panes[i].Update(unscaledDt);
         Panes.RemoveAll(p => !p.IsMoving);

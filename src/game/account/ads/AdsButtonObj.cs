@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Zenthra.Foundation;
 
 namespace Zenthra.Account.Ads;
 
@@ -6,6 +7,8 @@ namespace Zenthra.Account.Ads;
 public static class AdsButtonObj
 {
     private static List<object>? _hosts;
+
+    static AdsButtonObj() => ProcessInstances.made(() => _hosts = null);
 
     public static IReadOnlyList<object> hosts => _hosts ??= new List<object>();
 

@@ -635,8 +635,8 @@ public partial class BattleObject
         return false;
     }
 
-    /// <summary>The books the hero took in this run, with how often each was taken.</summary>
-    private Dictionary<int, int>? heldBooks => hero?.ins?.bookLevels;
+    /// <summary>The books the hero holds in this run, by book id; each knows how often it was taken.</summary>
+    private Dictionary<int, BookIns>? heldBooks => hero?.ins?.bookInses;
 
     /// <summary>The first usable refresh source, or null once all were used in this battle.</summary>
     public IBookRefreshData? getBookRefreshData() =>
@@ -768,12 +768,11 @@ public partial class BattleObject
     private void rebuildPoolsForFirstRefresh()
     {
         initBook(false, -1, null);
-        if (heldBooks != null && books != null)
-            foreach (KeyValuePair<int, int> held in heldBooks)
+        if (heldBooks != null)
+            foreach (BookIns held in heldBooks.Values)
             {
-                if (books.getBookConfig(held.Key) is not { } config)
-                    continue;
-                for (int i = 0; i < held.Value; i++)
+                BookConfig config = held.config;
+                for (int i = 0; i < held.triggerNum; i++)
                     _ =
                         removeBookCount(config, bookCounts, bookSectObjs)
                         || removeBookCount(config, p1bookCounts, p1bookSectObjs);
@@ -791,12 +790,10 @@ public partial class BattleObject
     /// <summary>Puts the saved offer state of a continued run back in place.</summary>
     private void loadBookStateByRecord(IRecordBookData book)
     {
-        if (bgrObj != null)
-        {
-            bgrObj.p0extractTypes.Clear();
-            foreach (KeyValuePair<string, float> entry in book.extractTypes)
-                bgrObj.p0extractTypes[entry.Key] = entry.Value;
-        }
+        bgrObj ??= new BookGenerateRuleObject();
+        bgrObj.p0extractTypes.Clear();
+        foreach (KeyValuePair<string, float> entry in book.extractTypes)
+            bgrObj.p0extractTypes[entry.Key] = entry.Value;
         bookSectObjs = book.bookSectObjs;
         p1bookSectObjs = book.p1bookSectObjs;
         bookSectObjsByXtj = book.bookSectObjsByXtj;

@@ -4,6 +4,7 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
+using Zenthra.Net.Format;
 
 namespace Zenthra.Battle.Core;
 
@@ -58,11 +59,8 @@ public partial class BattleObject
     }
 
     // Minutes and whole seconds; an infinite time reads as the smallest 32-bit integer of seconds.
-    private static string clockText(float seconds)
-    {
-        int whole = wholeSeconds(seconds);
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
-    }
+    private static string clockText(float seconds) =>
+        DateTimeFormatter.ClockMinute.GetFormatString(wholeSeconds(seconds));
 
     private void MainData_battlePrepareEvent()
     {
@@ -98,7 +96,8 @@ public partial class BattleObject
             return;
         }
         overlay?.setStageInfoLabel(LocalizedUtils.StringForKey("通过关卡"));
-        overlay?.playStartAction(bannerCallback(battleCheckOver));
+        Action callback = bannerCallback(battleCheckOver);
+        overlay?.playStartAction(callback);
     }
 
     private void MainData_battleChangeStageEvent()
@@ -110,9 +109,11 @@ public partial class BattleObject
             MainData_battleChangeStageAction();
             return;
         }
+        // The daily activity's gain is made ready for every stage change, even one that shows no banner.
+        Action callback = bannerCallback(battleChangeStageOver);
         if (checkOption != BattleCheckOption.ChangeStage)
         {
-            overlay?.playStartAction(bannerCallback(battleChangeStageOver));
+            overlay?.playStartAction(callback);
             MainData_battleChangeStageAction();
             return;
         }
@@ -125,7 +126,7 @@ public partial class BattleObject
         overlay?.playQuickStartAction(
             LocalizedUtils.Format("第{0}关", currentStageIndex),
             MainData_battleChangeStageAction,
-            bannerCallback(battleChangeStageOver)
+            callback
         );
     }
 

@@ -84,7 +84,11 @@ public partial class BattleObject
     {
         if (chapterRootObject is not { hasChapterReward: true })
             return;
-        rewardObject = new BattleObjectRewardObject(() => services?.getChapterReward(chapterData));
+        rewardObject = new BattleObjectRewardObject(() => services?.getChapterReward(chapterData))
+        {
+            mainNode = mainNode,
+        };
+        rewardObject.start();
     }
 
     public void stopRewardObject()

@@ -223,8 +223,10 @@ public partial class BattleObject
             "Display",
             config?.chestRewardRule != null
         );
-        triggerRuleSkill("BattleObjectWarningSkill", "Display", true);
-        triggerRuleSkill("BattleObjectBulletAnimeSkill", "Display", true);
+        // The warning and bullet-animation rules share one parameter dictionary.
+        Dictionary<string, object?> warningParameters = ruleSkillParameters();
+        triggerRuleSkill("BattleObjectWarningSkill", "Display", true, warningParameters);
+        triggerRuleSkill("BattleObjectBulletAnimeSkill", "Display", true, warningParameters);
         triggerRuleSkill("BattleObjectDamageStatSkill", "Display", true);
         triggerRuleSkill("BattleObjectCameraSkill", "Display", true);
         triggerRuleSkill("BattleObjectStatStageTimeSkill", "Display", true);
@@ -247,10 +249,20 @@ public partial class BattleObject
         );
     }
 
-    private void triggerRuleSkill(string className, string tag, bool condition)
+    private void triggerRuleSkill(
+        string className,
+        string tag,
+        bool condition,
+        Dictionary<string, object?>? parameters = null
+    )
     {
         if (condition)
-            skillManager?.triggerSkillInterval(className, tag, false, ruleSkillParameters());
+            skillManager?.triggerSkillInterval(
+                className,
+                tag,
+                false,
+                parameters ?? ruleSkillParameters()
+            );
     }
 
     private Dictionary<string, object?> ruleSkillParameters()

@@ -93,7 +93,7 @@ public partial class BattleObject : EducationObject
     public Action<Unit, UnitHurtParameters>? changeEnemyAttackByHurtParametersAction;
     public Action<UnitHurtParameters>? changeHealthByHurtAction;
     public Action? triggerPauseAutoAttackAction;
-    public Action? changeAutoSelectEvent;
+    public Action<bool>? changeAutoSelectEvent;
     public Action? triggerPauseAutoSelectAction;
     public Action<int>? changeAutoSelectStatusAction;
     public Action<BattleObjectCheckSelectSectParameters>? checkSelectSectAction;

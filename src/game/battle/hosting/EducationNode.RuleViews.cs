@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Engine;
+using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
 
 namespace Zenthra.UI.EducationUI;
@@ -72,7 +73,7 @@ public partial class EducationNode : IRuleSkillViews, IDuelStageView
         if (duelBox(index) is not { } box)
             return;
         box.status.SelectedPage = DuelStageBoxNode.LockedPage;
-        box.timeLabel.Text = seconds.ToString(CultureInfo.InvariantCulture) + "s";
+        box.timeLabel.Text = DateTimeFormatter.ClockMinute.GetFormatString(seconds);
     }
 
     public void unlockDuelBox(int index)
@@ -84,10 +85,7 @@ public partial class EducationNode : IRuleSkillViews, IDuelStageView
     public void setDuelClock(float duration, float time)
     {
         DuelBoxNode node = battleUINode.gameInfoNode.duelBoxNode;
-        float left = MathF.Max(0f, duration - time);
-        node.timeLabel.Text = TimeSpan
-            .FromSeconds(MathF.Ceiling(left))
-            .ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+        node.timeLabel.Text = DateTimeFormatter.ClockMinute.GetFormatString((int)time);
         node.timeBar.Max = Math.Max(1d, duration);
         node.timeBar.Value = Math.Clamp(time, 0f, MathF.Max(1f, duration));
     }

@@ -93,9 +93,12 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     {
         if (packUserData != null && packUserData.TryGetValue(table, out object? packed))
         {
+            string? packText = ObjectConvert.toString(packed, null);
             if (EngineLog.IsEnabled(LogLevel.Debug))
-                EngineLog.Debug(string.Format("DataHandler.packUserData.{0}.json", table));
-            var fromPack = decodePack(ObjectConvert.toString(packed, null));
+                EngineLog.Debug(
+                    string.Format("DataHandler.packUserData.{0}.json:{1}", table, packText)
+                );
+            var fromPack = decodePack(packText);
             if (fromPack != null)
             {
                 DictionaryConvert.addEntriesFromDictionary(_userData, fromPack);

@@ -6,7 +6,7 @@ public abstract class BattleModeInfo
     public abstract int id { get; }
     public virtual int chapterDialogueId => 0;
     public virtual bool needRecord => true;
-    public virtual string bgmName => "BattleBGM";
+    public virtual string bgmName => Zenthra.Foundation.Defines.CommonDefine.BattleBGM;
     public virtual bool reviveResetBattle => false;
 }
 

@@ -10,7 +10,7 @@ public sealed partial class SimpleRewardConfigByProtobuf
     public int id => Id;
 
     /// <summary>The rewards of the amounts, richest kind first, built by <see cref="reload"/>; empty before it.</summary>
-    public SimpleRewardListConfig rewardList { get; set; } = new();
+    public SimpleRewardListConfig reward { get; set; } = new();
 
     /// <summary>Builds the reward list; with <paramref name="byId"/> the list takes this entry's id.</summary>
     public void reload(bool byId = false)
@@ -20,7 +20,7 @@ public sealed partial class SimpleRewardConfigByProtobuf
         built.sort(static (a, b) => b.rewardType.CompareTo(a.rewardType));
         if (byId)
             built.id = Id;
-        rewardList = built;
+        reward = built;
     }
 
     /// <summary>The JSON form: "battleIndex" and the "reward" amounts; the list is built by a later reload.</summary>

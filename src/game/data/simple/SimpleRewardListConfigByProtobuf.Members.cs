@@ -53,7 +53,7 @@ public sealed partial class SimpleRewardListConfigByProtobuf
         var list = new SimpleRewardListConfig();
         foreach (SimpleRewardConfigByProtobuf entry in Reward.Values)
             if (entry.BattleIndex < 1 || entry.BattleIndex <= bc)
-                list.addList(entry.rewardList);
+                list.addList(entry.reward);
         return list;
     }
 

@@ -48,7 +48,7 @@ public sealed class SimpleRewardListDataByProtobuf
     {
         int next = seq.getCurrentId(0);
         return config.Reward.TryGetValue(next, out SimpleRewardConfigByProtobuf? entry)
-            ? entry.rewardList.deepCopy()
+            ? entry.reward.deepCopy()
             : null;
     }
 

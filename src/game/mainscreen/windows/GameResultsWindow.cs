@@ -114,9 +114,10 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
                 break;
             case "endless":
                 detail.type.SelectedPage = "endless";
-                detail.endlessFailLabel.Text = LocalizedUtils.StringForKey(
-                    "未能挑战成功，暂无奖励获得"
-                );
+                // Only a tower run that fell short has nothing to show for it.
+                detail.endlessFailLabel.Text = _passed
+                    ? ""
+                    : LocalizedUtils.StringForKey("未能挑战成功，暂无奖励获得");
                 break;
         }
         viewNode.okBtn.OnClick.Add(backEvent);

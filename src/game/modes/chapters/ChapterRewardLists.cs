@@ -52,5 +52,5 @@ public static class ChapterRewardLists
 
     /// <summary>One entry's rewards as a list.</summary>
     public static SimpleRewardListConfig listOf(SimpleRewardConfigByProtobuf entry) =>
-        entry.rewardList.deepCopy();
+        entry.reward.deepCopy();
 }

@@ -21,7 +21,13 @@ public sealed partial class SocketIOManager : Component
 {
     private static SocketIOManager? instance;
 
-    static SocketIOManager() => ProcessInstances.made(() => instance = null);
+    // A game closed in this process takes its connection with it; left open, its loops would hold all of that game.
+    static SocketIOManager() =>
+        ProcessInstances.made(() =>
+        {
+            instance?.disconnectToServer();
+            instance = null;
+        });
 
     private readonly Dictionary<string, WebSocketRequest> _requests = new();
     private readonly ExtendList<WebSocketRequest> _requestList = new();

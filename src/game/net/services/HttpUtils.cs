@@ -22,10 +22,18 @@ public sealed class HttpUtils : Component
 
     private static HttpUtils? instance;
 
-    static HttpUtils() => ProcessInstances.made(() => instance = null);
-
     private static Action? _changeUrlEvent;
     private static readonly object urlGate = new();
+
+    // The requests of a game closed in this process listen for URL changes no more: holding them would hold
+    // that whole game.
+    static HttpUtils() =>
+        ProcessInstances.made(() =>
+        {
+            instance = null;
+            lock (urlGate)
+                _changeUrlEvent = null;
+        });
 
     public AccountBindHttpRequest? accountBindRequest { get; private set; }
     public AccountQueryHttpRequest? accountQueryRequest { get; private set; }

@@ -174,8 +174,7 @@ public sealed class RewardItemBaseObject
                         EducationData.FreeOfflinePrivilegeCardId
                     ) ?? 0;
                     timeLabel.Text =
-                        ((long)(count * minutes)).ToString(CultureInfo.InvariantCulture)
-                        + LocalizedUtils.Format("min");
+                        ObjectConvert.toString(count * minutes, "") + LocalizedUtils.Format("min");
                 }
                 break;
             case SimpleRewardType.Resource:
@@ -348,9 +347,12 @@ public sealed class RewardItemBaseObject
                 icon = entry?.FullShowUrl ?? "";
                 if (titleLabel != null)
                 {
-                    titleLabel.Visible = entry != null && count > 0;
+                    titleLabel.Visible = true;
                     if (entry != null)
+                    {
                         titleLabel.Text = ObjectConvert.toMPLString(count);
+                        titleLabel.Visible = count > 0;
+                    }
                 }
                 select(hideLabel, 0);
                 break;
@@ -615,7 +617,8 @@ public sealed class RewardItemBaseObject
                         notice = "通过第五章解锁门派宝物";
                 }
                 break;
-            case SimpleRewardType.CardSet when data.cardUnlockData?.isUnlock != true:
+            // The same test the grant makes before it mails a pack.
+            case SimpleRewardType.CardSet when data.cardSeasonDataRoot?.isUnlock != true:
                 notice = "通过第五章解锁卡牌";
                 break;
             case SimpleRewardType.GetOpt:

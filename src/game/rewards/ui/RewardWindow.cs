@@ -147,6 +147,19 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
         reloadReward();
     }
 
+    // The continue button comes once the window is fully shown.
+    protected override void DoShowAnimation()
+    {
+        viewNode.continueButton.Visible = false;
+        base.DoShowAnimation();
+    }
+
+    protected override void OnShown()
+    {
+        base.OnShown();
+        viewNode.continueButton.Visible = true;
+    }
+
     private void onPurchasePrivilegeCard(Zenthra.Systems.PrivilegeCard.PrivilegeCardData card) =>
         reloadDoubleBtn();
 
@@ -160,7 +173,7 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     public void reloadDoubleBtn()
     {
         viewNode.hasAds.SelectedIndex = hasAds ? 1 : 0;
-        viewNode.doubleButton.isNoAds.SelectedIndex = AdsManager.Instance.noAds() ? 1 : 0;
+        viewNode.doubleButton.isNoAds.SelectedIndex = data?.isNoAds == true ? 1 : 0;
     }
 
     private void rewardItemRenderer(int index, Engine.UI.UIObject tile)

@@ -21,6 +21,18 @@ public partial class PopupWindow<T>
         return s;
     }
 
+    // The sequence bringing the window in. A window closed before it is all the way in stops coming in, and is never
+    // told it was shown: its shown step would otherwise run on a window that is going or already gone.
+    private Sequence? _showing;
+
+    private Sequence showSequence() => _showing = sequence();
+
+    private void stopShowing()
+    {
+        _showing?.Kill();
+        _showing = null;
+    }
+
     private ValueTween<float> alphaTo(float end, float duration) =>
         Tweens.To(() => Alpha, v => Alpha = v, end, duration);
 
@@ -74,7 +86,7 @@ public partial class PopupWindow<T>
 
     public virtual void NormalShowAnimation(Action completion)
     {
-        Sequence s = sequence();
+        Sequence s = showSequence();
         SetPivot(0.5f, 0.5f);
         SetScale(0.6f, 0.6f);
         Alpha = 0f;
@@ -92,7 +104,7 @@ public partial class PopupWindow<T>
 
     public virtual void NormalScaleShowAnimation(Action completion)
     {
-        Sequence s = sequence();
+        Sequence s = showSequence();
         SetPivot(0.5f, 0.5f);
         SetScale(0.3f, 0.3f);
         Alpha = 0f;
@@ -111,7 +123,7 @@ public partial class PopupWindow<T>
     public virtual void FullShowAnimation(Action completion)
     {
         float y0 = Y;
-        Sequence s = sequence();
+        Sequence s = showSequence();
         SetPosition(0, OffScreenY);
         Alpha = 0f;
         s.AppendInterval(1f / 6f);

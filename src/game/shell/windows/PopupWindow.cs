@@ -211,6 +211,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
 
     protected override void DoHideAnimation()
     {
+        stopShowing();
         if (HadCloseAni)
             HideAnimation(HideImmediately);
         else
@@ -222,6 +223,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
         if (!IsShowing)
             return;
         hadHideImmediately = true;
+        stopShowing();
         Global.Instance.increaseMultiTouchCount();
         string? name = ResourceName;
         UIRoot? root = Parent as UIRoot;
@@ -242,6 +244,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
     {
         if (IsDisposed)
             return;
+        stopShowing();
         onDestroy();
         base.Dispose();
     }

@@ -79,7 +79,7 @@ public sealed partial class CardSeasonConfig
         {
             pair.Value.Id = pair.Key;
             pair.Value.reload(true);
-            groupRewards[pair.Key] = pair.Value.rewardList;
+            groupRewards[pair.Key] = pair.Value.reward;
         }
         finalReward = new SimpleRewardListConfig();
         finalReward.initializeByMapField(FinalReward);

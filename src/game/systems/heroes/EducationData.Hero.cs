@@ -83,8 +83,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>How much of a resource the player holds; 0 for an id the resource table lacks.</summary>
-    public double resourceCount(int id) =>
-        ResourceDataHandler.Instance.dataRoot?.getData(id)?.count ?? 0;
+    public double resourceCount(int id) => resourceData(id)?.count ?? 0;
 
     /// <summary>
     /// Spends a resource. More than is held fails and spends nothing, unless forced, which takes the whole
@@ -92,7 +91,7 @@ public sealed partial class EducationData
     /// </summary>
     public bool costResource(int id, double count, object? channel = null, bool force = false)
     {
-        ResourceData? data = ResourceDataHandler.Instance.dataRoot?.getData(id);
+        ResourceData? data = resourceData(id);
         if (data == null)
         {
             EngineLog.Error(string.Format(CultureInfo.InvariantCulture, "不存在id为{0}的资源", id));
@@ -147,14 +146,11 @@ public sealed partial class EducationData
         ps["userName"] = player?.showName ?? "";
         ps["avatarId"] = player?.avatarId ?? 0;
         if (!string.IsNullOrEmpty(player?.avatarUrl))
-            ps["avatarUrl"] = player.avatarUrl;
+            ps[AvatarUrlKey] = player.avatarUrl;
         addHeroSummaryGear(ps);
         ps["chapterId"] = chapterObj?.currentChapter ?? 0;
         uploadPlayerInfo(ps);
     }
-
-    public void uploadPlayerInfo(Dictionary<string, object?> ps) =>
-        addSocketMsg(ps, EduModule.Player, "update", null);
 
     private partial void startHero()
     {

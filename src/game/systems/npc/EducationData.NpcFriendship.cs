@@ -168,7 +168,7 @@ public sealed partial class EducationData
         if (!set.config.Reward.TryGetValue(key, out SimpleRewardConfigByProtobuf? entry))
             return null;
         RewardResultDataRoot result = addSimpleRewardList(
-            entry.rewardList,
+            entry.reward,
             RewardChannel.ChannelNPCFriendship,
             false
         );

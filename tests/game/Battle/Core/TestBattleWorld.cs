@@ -294,7 +294,7 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
     public BattleObject? battle;
 
     public UnitManager unitMgr => null!;
-    public EducationData? mainData => null;
+    public EducationData? mainData { get; set; }
     public IUnitLayers? battleScene => null;
     public BattleObject? battleObject => battle;
     public NotificationCenter? noticeCenter => null;

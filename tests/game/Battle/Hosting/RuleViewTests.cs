@@ -116,12 +116,13 @@ public sealed class RuleViewTests(StoreEngine shared) : IClassFixture<StoreEngin
         duel.setDuelBox(2, 30);
         DuelBoxNode clock = ui.gameInfoNode.duelBoxNode;
         var box = (DuelStageBoxNode)clock.GetChild("stageBoxNode2")!;
-        Assert.Equal(("lock", "30s"), (box.status.SelectedPage, box.timeLabel.Text));
+        Assert.Equal(("lock", "00:30"), (box.status.SelectedPage, box.timeLabel.Text));
         duel.unlockDuelBox(2);
         Assert.Equal("open", box.status.SelectedPage);
         duel.setDuelBox(9, 30); // beyond the four boxes: nothing to show
+        // The clock shows the battle time, in whole seconds.
         duel.setDuelClock(90f, 25.5f);
-        Assert.Equal("01:05", clock.timeLabel.Text);
+        Assert.Equal("00:25", clock.timeLabel.Text);
         duel.setDuelDamage("1.2K");
         Assert.Equal("1.2K", ui.gameInfoNode.duelDamage.recordLabel.Text);
     }

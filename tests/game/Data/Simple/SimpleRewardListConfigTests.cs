@@ -32,7 +32,7 @@ public sealed class SimpleRewardListConfigTests
         Assert.Equal(15, list.RewardStage);
         Assert.Equal(new[] { 7, 9 }, list.bookList);
         Assert.Equal(new[] { 2 }, list.Sequence.Sequence);
-        SimpleRewardListConfig first = list.Reward[1].rewardList;
+        SimpleRewardListConfig first = list.Reward[1].reward;
         Assert.Equal(
             new[] { SimpleRewardType.Equipment, SimpleRewardType.Resource },
             first.rewardList.ConvertAll(r => r.rewardType)
@@ -43,6 +43,6 @@ public sealed class SimpleRewardListConfigTests
         Assert.Equal(new[] { 1.0, 600, 50 }, open.rewardList.ConvertAll(r => r.count));
         // The caller gets its own rewards: changing them leaves the table alone.
         open.rewardList[1].count = 1;
-        Assert.Equal(600, list.Reward[1].rewardList.rewardList[1].count);
+        Assert.Equal(600, list.Reward[1].reward.rewardList[1].count);
     }
 }

@@ -1,6 +1,9 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Foundation;
+using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Systems.Rank;
 using Zenthra.Net.Channel;
@@ -93,19 +96,20 @@ public sealed class RaceFlowTests
     }
 
     [Fact]
-    public void TheRunsScoreTokenIsGrantedIntoTheRunsRewards()
+    public void TheRunsScoreTokenStandsAmongItsRewards()
     {
         using var w = Racing();
-        var token = new SimpleRewardConfig();
-        token.reload(w.race.currData.scoreRewardKey);
-        token.count = 140;
-        var list = new SimpleRewardListConfig();
-        list.add(token);
-        RewardResultDataRoot granted = w.data.addSimpleRewardList(list, RewardChannel.ChannelRace);
-        // Without its own entry the token fell out of the grant, and with it out of the results window.
-        SimpleRewardListConfig actual = granted.reward.rewardActual;
-        Assert.Equal(1, actual.count);
-        Assert.Equal((SimpleRewardType.RaceExp, 140d), (actual[0].rewardType, actual[0].count));
+        var battle = new BattleObject
+        {
+            mainNode = new TestNode { mainData = w.data },
+            currRaceTaskScore = 140,
+        };
+        new BattleObjectRaceSkill { bObject = battle }.battleCompleteRace();
+        SimpleRewardConfig token = Assert.Single(battle.extraReward!);
+        Assert.Equal(
+            (SimpleRewardType.RaceExp, w.race.currData.scoreRewardKey, 140d),
+            (token.rewardType, token.rewardKey, token.count)
+        );
     }
 
     [Fact]

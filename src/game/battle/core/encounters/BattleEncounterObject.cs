@@ -1,11 +1,11 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Heroes;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation.Convert;
+using Zenthra.Net.Format;
 
 namespace Zenthra.Battle.Core.Encounters;
 
@@ -239,11 +239,8 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
         timeNode?.setText(clock(MathF.Max(0f, totalDelay - currentDelay)));
     }
 
-    private static string clock(float seconds)
-    {
-        int whole = (int)seconds;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", whole / 60, whole % 60);
-    }
+    private static string clock(float seconds) =>
+        DateTimeFormatter.ClockMinute.GetFormatString((int)seconds);
 
     public void showTimeNodeFlag() => timeNode?.showFlag();
 

@@ -8,7 +8,7 @@ namespace Zenthra.Battle.Core.Rewards;
 /// The chapter reward of one run, handed out in shares (per stage, per boss, for the adventure) without ever
 /// giving more than is left.
 /// </summary>
-public sealed class BattleObjectRewardObject
+public sealed class BattleObjectRewardObject : EducationObject
 {
     private readonly Func<Dictionary<string, Dictionary<string, double>>?> _loadReward;
 
@@ -24,8 +24,9 @@ public sealed class BattleObjectRewardObject
 
     public Dictionary<string, Dictionary<string, double>>? remainReward { get; set; }
 
-    public void stop()
+    public override void stop()
     {
+        base.stop();
         totalReward = null;
         remainReward = null;
     }

@@ -33,7 +33,7 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
             if (bObject == null)
                 return;
             bObject.autoSelecting = value;
-            bObject.changeAutoSelectEvent?.Invoke();
+            bObject.changeAutoSelectEvent?.Invoke(value);
         }
     }
 

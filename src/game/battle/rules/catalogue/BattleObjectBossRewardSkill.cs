@@ -82,7 +82,7 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
                 int id = seq.getCurrentId(0);
                 if (!reward.Reward.TryGetValue(id, out SimpleRewardConfigByProtobuf? entry))
                     continue;
-                dropped += dropAll(foe, previewDrops(entry.rewardList.deepCopy()), dropped);
+                dropped += dropAll(foe, previewDrops(entry.reward.deepCopy()), dropped);
             }
         }
         else

@@ -31,9 +31,10 @@ public class BattleObjectBulletAnimeSkill : BattleObjectBaseSkill
 
     public void createBulletAnimeNode(BulletIns ins, Foe foe)
     {
-        var node = new BulletAnimeNode();
-        node.cascadeOpacityEnabled = true;
-        bObject?.battleScene?.effectNode.addChild(node);
+        BulletAnimeNode node = SceneTemplates.spawn<BulletAnimeNode>(
+            nameof(BulletAnimeNode),
+            bObject?.battleScene?.effectNode
+        );
         animeNodes.Add(node);
         Bullet? bullet = foe.createBullet(ins, 0, null, true);
         // A bullet the foe could not make has nothing to fly: its icon leaves again at once.

@@ -6,7 +6,6 @@ using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
-using Zenthra.Foundation.Objects;
 using Zenthra.Rewards;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -74,12 +73,10 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
     {
         if (reward.count <= 0)
             return;
-        // A scene object of its own, taken from the pool when the battle has one.
-        BossRewardNode node = GameObjectCreate.createByPrefab<BossRewardNode>(
-            nameof(BossRewardNode)
-        ) ?? GameObjectCreate.create<BossRewardNode>(nameof(BossRewardNode));
-        node.cascadeOpacityEnabled = true;
-        bObject?.battleScene?.effectNode.addChild(node);
+        BossRewardNode node = SceneTemplates.spawn<BossRewardNode>(
+            nameof(BossRewardNode),
+            bObject?.battleScene?.effectNode
+        );
         dropNodes.Add(node);
         node.reload(
             index,
@@ -117,7 +114,7 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
         bObject?.addExtraReward(list);
     }
 
-    /// <summary>What a list would give, rolled but not granted: ranges drawn, chests opened into their contents.</summary>
+    /// <summary>What a list would give, rolled but not granted: ranges drawn; a chest drops whole and opens when it is picked up.</summary>
     protected SimpleRewardListConfig previewDrops(SimpleRewardListConfig list) =>
         mainData?.addSimpleRewardList(list, RewardChannel.ChannelBattle, true).reward.rewardActual
         ?? list;

@@ -8,7 +8,6 @@ using Zenthra.Battle.Foes;
 using Zenthra.Engine.Tweening;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
-using Zenthra.Foundation.Objects;
 using Zenthra.MainScreen;
 using Zenthra.Modes.Chapters;
 
@@ -166,11 +165,10 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
 
     public void addExpNode(float x, float y, bool isFaceRight)
     {
-        // An orb is a scene object of its own, taken from the pool when the battle has one.
-        ExpNode node = GameObjectCreate.createByPrefab<ExpNode>(nameof(ExpNode))
-            ?? GameObjectCreate.create<ExpNode>(nameof(ExpNode));
-        node.cascadeOpacityEnabled = true;
-        bObject?.battleScene?.effectNode.addChild(node);
+        ExpNode node = SceneTemplates.spawn<ExpNode>(
+            nameof(ExpNode),
+            bObject?.battleScene?.effectNode
+        );
         expNodes.Add(node);
         node.getByDistance = byDistance;
         node.reload(expIndex, perExp, new Vector2(x, y), isFaceRight, addExp);

@@ -8,7 +8,6 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
 using Zenthra.Foundation.Convert;
-using Zenthra.Foundation.Objects;
 using Zenthra.Modes.Chapters;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -30,7 +29,6 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     public int heartIndex;
     public List<int> appear = new();
     public ChapterHeartRuleConfig? rule;
-    private bool _registered;
     private readonly Dictionary<string, bool> _warning = new()
     {
         ["left"] = false,
@@ -51,8 +49,8 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
         rule = bObject?.chapterConfig?.heartRule as ChapterHeartRuleConfig;
         bObject?.hero?.hurtEventAdd(heroHurtEvent);
         appear = rule != null ? new List<int>(rule.appear) : new List<int>();
-        // The warning rule starts after this one: registering now would be lost, so the first frame does it.
-        _registered = false;
+        // The battle keeps the registration for the warning rule, which starts after this one.
+        bObject?.addWarningObject(this, WarningKey);
         applyFortuneBlock();
     }
 
@@ -182,11 +180,10 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     {
         if (count < 1)
             return;
-        // A scene object of its own, taken from the pool when the battle has one.
-        HeartNode node = GameObjectCreate.createByPrefab<HeartNode>(nameof(HeartNode))
-            ?? GameObjectCreate.create<HeartNode>(nameof(HeartNode));
-        node.cascadeOpacityEnabled = true;
-        bObject?.battleScene?.effectNode.addChild(node);
+        HeartNode node = SceneTemplates.spawn<HeartNode>(
+            nameof(HeartNode),
+            bObject?.battleScene?.effectNode
+        );
         heartNodes.Add(node);
         node.reload(heartIndex, new Vector2(x, y), isFaceRight, heartOver);
         heartIndex++;
@@ -195,11 +192,6 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     public override void update(float dt)
     {
         base.update(dt);
-        if (!_registered && bObject != null)
-        {
-            bObject.addWarningObject(this, WarningKey);
-            _registered = true;
-        }
         Vector2 target = heroBodyInEffectNode();
         bool anyOver = false;
         foreach (HeartNode node in heartNodes.ToArray())
@@ -223,23 +215,8 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
         hero.cureByOriginRate(hero.heartCureRate + (rule?.healthRate ?? 0f), UnitCureSource.Heart);
     }
 
-    public Dictionary<string, bool> updateNode()
-    {
-        _warning["left"] = false;
-        _warning["right"] = false;
-        if (BattleObjectWarningSkill.screenEdges(bObject) is not var (left, right))
-            return _warning;
-        foreach (HeartNode node in heartNodes)
-        {
-            if (node.x - node.width > right)
-                _warning["right"] = true;
-            if (node.x + node.width < left)
-                _warning["left"] = true;
-            if (_warning["left"] && _warning["right"])
-                break;
-        }
-        return _warning;
-    }
+    public Dictionary<string, bool> updateNode() =>
+        BattleObjectWarningSkill.offScreenSides(bObject, heartNodes, _warning);
 
     public override void saveRecordEvent(Dictionary<string, object?> cacheData)
     {
@@ -257,11 +234,9 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     {
         if (bObject != null)
         {
-            if (_registered)
-                bObject.removeWarningObject(this, WarningKey);
+            bObject.removeWarningObject(this, WarningKey);
             bObject.hero?.hurtEventRemove(heroHurtEvent);
         }
-        _registered = false;
         foreach (HeartNode node in heartNodes)
             node.stop();
         heartNodes.Clear();

@@ -123,10 +123,7 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
     public void statRaceTask(TaskParameters ps) =>
         mainData?.statRaceTask(ps, score => bObject?.raiseRaceGetScoreInBattle(score, true));
 
-    /// <summary>
-    /// The run is over, passed or not: its score goes to the period and the score item is granted, so that it
-    /// stands among the run's rewards as what was really paid.
-    /// </summary>
+    /// <summary>The run is over, passed or not: its score goes to the period and stands among the run's rewards.</summary>
     public void battleCompleteRace()
     {
         if (bObject is not { battleMode: BattleMode.Chapter } battle || mainData is not { } data)
@@ -138,11 +135,7 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         var reward = new SimpleRewardConfig();
         reward.reload(key);
         reward.count = score;
-        var list = new SimpleRewardListConfig();
-        list.add(reward);
-        battle.addExtraReward(
-            data.addSimpleRewardList(list, RewardChannel.ChannelRace).reward.rewardActual
-        );
+        battle.addExtraRewardOne(reward);
     }
 
     public void onLoadRaceAction()

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Rules.Catalogue;
 
@@ -39,6 +40,33 @@ public class BattleObjectWarningSkill : BattleObjectBaseSkill
         float x = battle.hero.xy.X;
         float half = battle.screenRangeInBattle * 0.5f;
         return (x - half, x + half);
+    }
+
+    /// <summary>
+    /// Fills "left" and "right" of the sides: whether some node lies wholly beyond that screen edge; the walk ends
+    /// once both are found.
+    /// </summary>
+    public static Dictionary<string, bool> offScreenSides(
+        BattleObject? battle,
+        IEnumerable<CCNode> nodes,
+        Dictionary<string, bool> sides
+    )
+    {
+        bool left = false;
+        bool right = false;
+        if (screenEdges(battle) is var (leftEdge, rightEdge))
+        {
+            foreach (CCNode node in nodes)
+            {
+                right |= node.x - node.width > rightEdge;
+                left |= node.x + node.width < leftEdge;
+                if (left && right)
+                    break;
+            }
+        }
+        sides["left"] = left;
+        sides["right"] = right;
+        return sides;
     }
 
     public override void startWithUnit(Unit? owner)

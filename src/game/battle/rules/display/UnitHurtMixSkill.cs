@@ -91,10 +91,8 @@ public class UnitHurtMixSkill : UnitBaseSkill
             mix.startWithSa(sa, prepareTime);
             mixObjs.Add(mix);
         }
-        if (mix.status == UnitMixDisplayStatus.Stay)
+        if (mix.checkStatus())
             mix.resetWithAnimationName(animationName);
-        else
-            mix.currentLimitCount++;
         return mix.animationDelay;
     }
 

@@ -5,9 +5,8 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Heroes;
-using Zenthra.Engine;
+using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Foundation.Convert;
-using Zenthra.Foundation.Objects;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Rules.Pickups;
@@ -43,6 +42,7 @@ public class HealthUnitTipsBagSkill : HealthUnitBaseSkill, IWarningObject
         ["right"] = false,
     };
     private readonly List<TipsBagNode> _sameTag = new();
+    private readonly List<TipsBagNode> _stepped = new();
 
     public override void startWithUnit(Unit? unit)
     {
@@ -108,10 +108,7 @@ public class HealthUnitTipsBagSkill : HealthUnitBaseSkill, IWarningObject
         float r = FC.GetRandom(DropNear, DropFar);
         float sign = FloatConvert.toCCRandomMINUS11(1f) > 0f ? 1f : -1f;
         float x = healthUnit!.getMoveX(unit.xy.X + sign * r);
-        TipsBagNode bag = GameObjectCreate.createByPrefab<TipsBagNode>(nameof(TipsBagNode))
-            ?? GameObjectCreate.create<TipsBagNode>(nameof(TipsBagNode));
-        bag.cascadeOpacityEnabled = true;
-        effectLayer.addChild(bag);
+        TipsBagNode bag = SceneTemplates.spawn<TipsBagNode>(nameof(TipsBagNode), effectLayer);
         bag.reload(new Vector2(x, unit.xy.Y), false, triggerEffectPrepare, ps);
         bag.index = _index++;
         if (!_nodes.TryGetValue(ps.config.type, out List<TipsBagNode>? list))
@@ -144,16 +141,22 @@ public class HealthUnitTipsBagSkill : HealthUnitBaseSkill, IWarningObject
             return;
         Vector2 target = unit.sa?.getBonePosition(effectLayer, TargetBone) ?? unit.xy;
         float range = unit is Hero hero ? hero.tipsBagRange + PickupRange : PickupRange;
-        foreach (List<TipsBagNode> list in _nodes.Values)
-            for (int i = list.Count - 1; i >= 0; i--)
+        // Bags are stepped in drop order, so two pickups in one frame number their effects oldest first; a pickup
+        // may drop a new bag (even of a new kind), which waits for the next frame.
+        for (int k = 0; k < _nodes.Count; k++)
+        {
+            List<TipsBagNode> list = _nodes.GetAt(k).Value;
+            _stepped.Clear();
+            _stepped.AddRange(list);
+            foreach (TipsBagNode bag in _stepped)
             {
-                TipsBagNode bag = list[i];
                 bag.update(dt, target.X, target.Y, range, AttractRange, AttractDelay);
                 if (!bag.deleteDirty)
                     continue;
                 bag.stop();
-                list.RemoveAt(i);
+                list.Remove(bag);
             }
+        }
     }
 
     /// <summary>A pickup starts the bag's effect under a tag of its own, so several pickups run side by side.</summary>
@@ -191,36 +194,13 @@ public class HealthUnitTipsBagSkill : HealthUnitBaseSkill, IWarningObject
     }
 
     /// <summary>Whether some bag lies wholly beyond the left, and some wholly beyond the right, screen edge.</summary>
-    public virtual Dictionary<string, bool> updateNode()
+    public virtual Dictionary<string, bool> updateNode() =>
+        BattleObjectWarningSkill.offScreenSides(battleObject, allBags(), _edges);
+
+    private IEnumerable<TipsBagNode> allBags()
     {
-        bool left = false;
-        bool right = false;
-        if (unit?.parent != null)
-        {
-            // The screen's top-left and bottom-right corners, seen through the battle camera in the unit's layer.
-            EngineRuntime rt = EngineRuntime.Current;
-            Vector2 corner = new(rt.Screen.DesignWidth, rt.Screen.DesignHeight);
-            float leftEdge = unit
-                .parent.convertToNodeSpace(rt.BattleCamera.ScreenToWorld(Vector2.Zero))
-                .X;
-            float rightEdge = unit
-                .parent.convertToNodeSpace(rt.BattleCamera.ScreenToWorld(corner))
-                .X;
-            foreach (List<TipsBagNode> list in _nodes.Values)
-            {
-                foreach (TipsBagNode bag in list)
-                {
-                    right |= bag.x - bag.width > rightEdge;
-                    left |= bag.x + bag.width < leftEdge;
-                    if (left && right)
-                        break;
-                }
-                if (left && right)
-                    break;
-            }
-        }
-        _edges["left"] = left;
-        _edges["right"] = right;
-        return _edges;
+        foreach (List<TipsBagNode> list in _nodes.Values)
+        foreach (TipsBagNode bag in list)
+            yield return bag;
     }
 }

@@ -71,7 +71,7 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         viewNode.getNode.rewardList.ItemRenderer = rewardRenderer;
         reloadDesc(_adventureConfig.Desc);
         reloadDialogue(_adventureConfig.DialogueList);
-        changeAutoSelectEvent();
+        changeAutoSelectEvent(false);
         if (battle != null)
             battle.changeAutoSelectEvent += changeAutoSelectEvent;
     }
@@ -265,7 +265,7 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
     }
 
     // The buttons answer the player only while the battle is not choosing by itself.
-    private void changeAutoSelectEvent()
+    private void changeAutoSelectEvent(bool auto)
     {
         bool manual = battle is not { autoSelecting: true };
         Touchable = manual;

@@ -77,7 +77,7 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
         );
         viewNode.okBtn.Visible = false;
         viewNode.cancelBtn.Visible = false;
-        changeAutoSelectEvent();
+        changeAutoSelectEvent(false);
         if (_battle != null)
             _battle.changeAutoSelectEvent += changeAutoSelectEvent;
         _utils = AdsManager.Instance.addUtils(
@@ -261,7 +261,7 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
 
     public void autoSelectOver() => getBook();
 
-    public void changeAutoSelectEvent()
+    public void changeAutoSelectEvent(bool auto)
     {
         Touchable = true;
         viewNode.lookBtn1.OnClick.Remove(pauseBtnEvent);

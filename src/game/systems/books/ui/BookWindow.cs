@@ -78,7 +78,7 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
             BookWindowKit.RefreshButton,
             playAdsResult
         );
-        changeAutoSelectEvent();
+        changeAutoSelectEvent(false);
         if (_battle != null)
             _battle.changeAutoSelectEvent += changeAutoSelectEvent;
         _battle?.addSelectBookSlotIndex();
@@ -217,7 +217,7 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
     public void autoSelectOver() => selectBookOver(autoSelectBookObj);
 
     /// <summary>The window stays usable by hand in auto mode; the handlers are attached once each.</summary>
-    public void changeAutoSelectEvent()
+    public void changeAutoSelectEvent(bool auto)
     {
         Touchable = true;
         viewNode.list.OnClickItem.Remove(itemClickEvent);

@@ -107,7 +107,7 @@ public sealed class EventSelectBookWindow
             BookWindowKit.RefreshButton,
             playAdsResult
         );
-        changeAutoSelectEvent();
+        changeAutoSelectEvent(false);
         if (_battle != null)
             _battle.changeAutoSelectEvent += changeAutoSelectEvent;
         _battle?.addSelectBookSlotIndex();
@@ -296,7 +296,7 @@ public sealed class EventSelectBookWindow
 
     public void autoSelectOver() => selectBookOver(autoSelectBookObj);
 
-    public void changeAutoSelectEvent()
+    public void changeAutoSelectEvent(bool auto)
     {
         Touchable = true;
         viewNode.list.OnClickItem.Remove(itemClickEvent);

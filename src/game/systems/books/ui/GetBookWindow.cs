@@ -116,7 +116,7 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
         }
         // A short card here grants nothing, so it is not offered.
         viewNode.adsBtn.Visible = false;
-        changeAutoSelectEvent();
+        changeAutoSelectEvent(false);
         if (_battle != null)
             _battle.changeAutoSelectEvent += changeAutoSelectEvent;
     }
@@ -244,7 +244,7 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
 
     public void autoSelectOver() => getBtnEvent();
 
-    public void changeAutoSelectEvent()
+    public void changeAutoSelectEvent(bool auto)
     {
         bool touchable = _battle?.autoSelecting != true;
         Touchable = touchable;

@@ -146,7 +146,7 @@ public sealed class DailyLoginData : UnitSimpleData<DailyLoginConfig>
             return null;
         rewardStatus[loginCount] = DailyLoginRewardStatus.Claimed;
         claimRewardEvent?.Invoke(loginCount);
-        return reward.rewardList;
+        return reward.reward;
     }
 
     /// <summary>Claims every claimable day; their rewards in one list, possibly empty.</summary>

@@ -45,7 +45,7 @@ public partial class DailyLoginRewardCellNode
             return;
         type.SelectedIndex = calendar.config.typeId - 1;
         var item = (RewardItemNode)rewardNode;
-        item.reloadRewardOne(educationNode, day.rewardList);
+        item.reloadRewardOne(educationNode, day.reward);
         countLabel.Text = day.id.ToString(CultureInfo.InvariantCulture);
         int s = calendar.getStatus(day.id);
         item.isLocked.SelectedIndex = s == DailyLoginRewardStatus.Locked ? 1 : 0;

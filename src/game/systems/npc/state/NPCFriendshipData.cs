@@ -232,7 +232,7 @@ public sealed class NPCFriendshipData : UnitSimpleData<NPCFriendshipConfig>
             return null;
         rewardStatus[lv] = 2;
         claimAction?.Invoke(id, lv);
-        return config.Reward.TryGetValue(lv, out var reward) ? reward.rewardList : null;
+        return config.Reward.TryGetValue(lv, out var reward) ? reward.reward : null;
     }
 
     /// <summary>The texts of conditions on another NPC's level, which name that NPC once it is unlocked.</summary>

@@ -181,7 +181,7 @@ public sealed class NPCFriendshipDataRoot
                 item.config.isPoolItem
                 && config.BuyPool.TryGetValue(item.rewardId, out SimpleRewardConfigByProtobuf? pool)
             )
-                item.config.reward = pool.rewardList;
+                item.config.reward = pool.reward;
         reloadAllNpcUnlockDesc();
     }
 
@@ -239,7 +239,7 @@ public sealed class NPCFriendshipDataRoot
                 key,
                 out SimpleRewardConfigByProtobuf? pool
             )
-                ? pool.rewardList
+                ? pool.reward
                 : new SimpleRewardListConfig();
         }
     }

@@ -205,7 +205,7 @@ public partial class NPCFriendshipRewardCellNode
     public int rewardStatus => npcData?.rewardStatus.GetValueOrDefault(rewardLevel) ?? 0;
 
     private SimpleRewardListConfig rewards =>
-        rewardObj?.reward?.rewardList ?? new SimpleRewardListConfig();
+        rewardObj?.reward?.reward ?? new SimpleRewardListConfig();
 
     protected override void OnConstruct()
     {

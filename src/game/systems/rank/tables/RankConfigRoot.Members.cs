@@ -46,6 +46,6 @@ public sealed partial class RankConfig
     public SimpleRewardListConfig? getRewardList(int listKey, int kind) =>
         Reward.TryGetValue(listKey, out SimpleRewardListConfigByProtobuf? list)
         && list.Reward.TryGetValue(kind, out SimpleRewardConfigByProtobuf? entry)
-            ? entry.rewardList
+            ? entry.reward
             : null;
 }
