@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Books;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
 using Zenthra.Rewards;
 using Zenthra.Systems.Books;
 
@@ -82,7 +83,26 @@ public partial class Hero
         triggerBookSuccAction?.Invoke(this);
     }
 
-    public bool removeBook(BookConfig config) => ins?.removeBook(config) != null;
+    public BookIns? removeBook(BookConfig config) => ins?.removeBook(config);
+
+    public void stopBook(bool dispose) => clearBook(dispose);
+
+    /// <summary>
+    /// A continued run: the run-time data takes back its saved counters and books, the books are given again in
+    /// the order they were taken, then the saved health comes back against the final maximum.
+    /// </summary>
+    public void reloadByRecord(IRecordHeroData? record)
+    {
+        if (record == null || !record.needLoadByRecord || ins == null)
+            return;
+        ins.reloadByRecord(record);
+        if (battleObject?.services?.books is { } table)
+            foreach (BookParamIns param in new List<BookParamIns>(ins.bookParamInses))
+                if (table.getBookConfig(param.id) is { } book)
+                    triggerBookByConfig(book, true);
+        ins.reloadHealthByRecord(record);
+        reloadByRecordSuccAction?.Invoke();
+    }
 
     public BookIns? getBookIns(int id) => ins?.getBookIns(id);
 

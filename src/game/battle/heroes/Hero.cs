@@ -70,7 +70,10 @@ public partial class Hero : HealthUnit
     public int skillIndex;
     public event Action<Unit?, double, int, int>? heroPrepareTriggerAttackEvent;
     public event Action<Unit?, double, int, int>? heroAttackEvent;
+    // The foe rage skill listens here; no bullet of the hero's side strikes through it yet.
+#pragma warning disable CS0414
     public event Action<Foe, Bullet>? bulletOnAttackEvent;
+#pragma warning restore CS0414
     public event Action<HealthUnit>? heroOnAttackEvent;
     public event Action? heroBackStartEvent;
     public event Action? heroBackStopEvent;
@@ -88,11 +91,6 @@ public partial class Hero : HealthUnit
     public float nextDirection;
     public bool directionDirty;
     public Action<PetRemainAttackCountObj>? resetPetRemainAttackCountAction;
-
-    public Hero()
-    {
-        gender = HeroGender.male;
-    }
 
     public HeroChargeObject? chargeObject { get; set; }
     public HeroDialogueObject? dialogueObj { get; set; }

@@ -251,25 +251,14 @@ public sealed class GameBattleServices : IBattleServices
             part.heroId = played?.Id ?? 0;
     }
 
-    /// <summary>
-    /// Binds the hero to its part; a continued run first takes back the saved health, books and counters, gives
-    /// the books again in the order taken, then clamps the health to the final maximum.
-    /// </summary>
+    /// <summary>Binds the hero's run-time data to its part of the record, then lets the hero load from it.</summary>
     public void reloadHeroByRecord(Hero hero, IRecordHeroData part)
     {
         if (hero.ins is not { } ins)
             return;
         if (part is RecordHeroData saved)
             saved.heroIns = ins;
-        if (!part.needLoadByRecord)
-            return;
-        ins.reloadByRecord(part);
-        if (books is { } table)
-            foreach (BookParamIns param in new List<BookParamIns>(ins.bookParamInses))
-                if (table.getBookConfig(param.id) is { } book)
-                    hero.triggerBookByConfig(book, true);
-        ins.reloadHealthByRecord(part);
-        hero.reloadByRecordSuccAction?.Invoke();
+        hero.reloadByRecord(part);
     }
 
     public void recordParameters() => _data()?.recordParameters();

@@ -83,7 +83,7 @@ public abstract class ChapterProgressRoot<TRow, TData, TConfigRoot>
             chapter.updateFail(ps);
         else if (chapter.pass())
         {
-            if (chapter.next is { } next && (maxLimitChapter == 0 || maxLimitChapter >= next.id))
+            if (chapter.next is { } next && withinLimit(next.id))
             {
                 next.unlock();
                 currentChapter = Math.Max(currentChapter, next.id);

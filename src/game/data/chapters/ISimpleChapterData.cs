@@ -9,7 +9,7 @@ public interface ISimpleChapterData
     bool lockStatus { get; }
     bool passStatus { get; }
     bool unlockStatus { get; }
-    int passed { get; }
+    bool passed { get; }
     int status { get; }
     int stage { get; }
     int maxStageOfCurRun { get; }

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Zenthra.Data.Chapters;
 using Zenthra.Shell.Popup;
 
@@ -83,12 +84,16 @@ public partial class EducationNode
         battleUINode.stopBattle();
         // The run's units, effects and records are garbage from the next frame on. A full collection then, on the
         // way back to the main screen, goes unnoticed; without it the collector keeps their room committed and the
-        // game grows from run to run.
+        // game grows from run to run. The large objects are packed too: the wave files read whole at load leave
+        // holes among the music's samples that the collector would otherwise keep for good.
         Engine.EngineRuntime.Current.MainThread.Post(collectAfterRun);
     }
 
-    private static void collectAfterRun() =>
+    private static void collectAfterRun()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         System.GC.Collect(2, System.GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     /// <summary>The home page's way into the fight: a run of the current main chapter.</summary>
     public void enterMainChapter() => enterCurrentChapter();
@@ -100,22 +105,23 @@ public partial class EducationNode
 
     private void updateBattle(float dt) => tickBattle(dt);
 
-    private float _timeScaleBeforePause = 1f;
-
-    /// <summary>Freezes the battle: its units and the engine's clock stand still (input and UI go on).</summary>
+    /// <summary>Freezes the battle: its units and the battle's engine clock stand still (input and UI go on).</summary>
     public void pauseGame()
     {
         pauseBattleUnits();
-        Engine.FrameClock clock = Engine.EngineRuntime.Current.Clock;
-        if (clock.TimeScale > 0f)
-            _timeScaleBeforePause = clock.TimeScale;
-        clock.TimeScale = 0f;
+        if (battleObject is { } battle)
+            battle.pauseEngine();
+        else
+            Engine.Time.TimeScale = 0f;
     }
 
-    /// <summary>Lets the battle run again at the speed it had.</summary>
+    /// <summary>Lets the battle run again at its chosen speed (faster with speed-up on).</summary>
     public void resumeGame()
     {
-        Engine.EngineRuntime.Current.Clock.TimeScale = _timeScaleBeforePause;
+        if (battleObject is { } battle)
+            battle.resumeEngine();
+        else
+            Engine.Time.TimeScale = 1f;
         resumeBattleUnits();
     }
 

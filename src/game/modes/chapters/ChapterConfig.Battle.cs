@@ -86,7 +86,8 @@ public partial class ChapterConfig : IBattleChapterConfig, IRoomChapter
             bands = row.Difficulty.GetValueOrDefault(list.calKey);
         bands ??= row.Difficulty.GetValueOrDefault(selectorKey);
         bands ??= row.Difficulty.GetValueOrDefault(fallbackKey);
-        if (bands == null)
+        // A band set is shared out band for band: one of another length does not fit this chapter.
+        if (bands == null || bands.Difficulty.Count != list.difficultyConfigs.Count)
             return null;
         var result = new ChapterHealthBudget
         {

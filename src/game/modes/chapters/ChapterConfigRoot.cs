@@ -37,7 +37,9 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
     public Dictionary<int, ChapterAdventureRuleConfig> adventureExtractRule { get; private set; } =
         new();
     public ChapterRewardConfig reward { get; private set; } = new();
-    public Dictionary<string, object?>? duelEnterReward { get; private set; }
+
+    /// <summary>The duel's entry chest; none when the file has no "duelEnterReward" object.</summary>
+    public Zenthra.Systems.Duel.DuelEnterRewardConfig? duelEnterReward { get; private set; }
     public Dictionary<string, ChapterDifficultyListConfig> difficultyConfigs { get; private set; } =
         new();
     public Dictionary<string, ChapterEventRuleListConfig> eventRule { get; private set; } = new();
@@ -85,7 +87,15 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
             row.reload(this);
         if (mode == BattleMode.Endless)
             fillEndlessOnceRewards();
-        duelEnterReward = DictionaryConvert.dictionaryValue(parameters, "duelEnterReward", null);
+        duelEnterReward = null;
+        if (
+            DictionaryConvert.dictionaryValue(parameters, "duelEnterReward", null) is
+            { } enterReward
+        )
+        {
+            duelEnterReward = new Zenthra.Systems.Duel.DuelEnterRewardConfig();
+            duelEnterReward.initialize(enterReward);
+        }
     }
 
     private static Dictionary<string, T> bySelector<T>(

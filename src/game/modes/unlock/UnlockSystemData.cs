@@ -16,7 +16,7 @@ public sealed partial class UnlockSystemData
     public event Action<UnlockSystemData>? unlockSystemAction;
 
     /// <summary>Raised after an unlock by a condition; gated red dots and side buttons follow it.</summary>
-    public event Action<UnlockSystemData>? unlockAction;
+    public event Action<Zenthra.Systems.RedDot.IRedDotUnlock>? unlockAction;
 
     /// <summary>Open only while the table enables the system.</summary>
     public bool isUnlock => config.enable && status != UnlockSystemStatus.Lock;
@@ -112,7 +112,6 @@ public sealed partial class UnlockSystemData
             queueAnnouncement();
         unlockSystemAction?.Invoke(this);
         unlockAction?.Invoke(this);
-        _gateOpened?.Invoke(this);
         return true;
     }
 

@@ -132,4 +132,39 @@ public sealed class ChapterRootObjectTests
             );
         }
     }
+
+    // A coin chapter's adventure rules are the coin table's, whatever the main table holds under the same id.
+    [Fact]
+    public void ARunDrawsItsAdventureRuleFromTheTableOfItsOwnMode()
+    {
+        ChapterConfigRoot table = ChapterTables.Root(
+            """
+            {"mode": 1, "config": {"1": {"adventureRule": [{"minValue": 0, "sequence": {"sequence": [4]}}]}},
+             "adventureExtractRule": {"4": {"appear": [2, 5], "reward": 9}}}
+            """
+        );
+        var progress = new ChapterDataRoot();
+        progress.reloadData(null, table);
+        var node = new Zenthra.Game.Tests.Battle.Core.TestNode();
+        var battle = new Zenthra.Battle.Core.BattleObject
+        {
+            mainNode = node,
+            chapterRootObject = new SimpleChapterRootObject(
+                progress,
+                table,
+                "coinChapter",
+                1,
+                new CoinChapterInfo(),
+                4
+            ),
+            chapterConfig = table.getConfig(1),
+        };
+        var skill = new BattleObjectAdventureSkill { bObject = battle };
+
+        skill.startWithUnit(null);
+
+        Assert.Equal([2, 5], skill.ruleConfig!.appear);
+        Assert.Equal(9, battle.adventureRewardId);
+        Assert.True(progress.advSeqs.ContainsKey(BattleObjectAdventureSkill.sequenceKey(1, 1, 0)));
+    }
 }

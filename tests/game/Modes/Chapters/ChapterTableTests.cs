@@ -236,6 +236,31 @@ public sealed class ChapterTableTests
     }
 
     [Fact]
+    public void ABandSetOfAnotherLengthThanTheChaptersBandsIsNotUsed()
+    {
+        ChapterConfigRoot root = ChapterTables.Root(
+            """
+            {"config": {"2": {}},
+             "difficulty": {"2": {"healthType": "cal",
+                     "difficulty": [{"startStage": 1, "healthRate": 1}, {"startStage": 6, "healthRate": 2}]}}}
+            """
+        );
+        BasicSetChapterConfig row = BasicSetConfigRoot
+            .Parser.ParseJson(
+                """
+                { "chapter": { "0": {
+                  "attackList": [100, 110],
+                  "difficulty": { "2": { "difficulty": [
+                    { "startStage": 1, "healthRate": 4 }, { "startStage": 4, "healthRate": 5 }, { "startStage": 8, "healthRate": 6 }] } } } } }
+                """
+            )
+            .getChapterConfig(0, BasicSetConfigRoot.NotFound)!;
+        row.reload();
+
+        Assert.Null(root.getConfig(2)!.getHealthBudget(row, 0));
+    }
+
+    [Fact]
     public void AdventureBandsTileTheAttackLineUpward()
     {
         ChapterConfigRoot root = ChapterTables.Root(

@@ -104,14 +104,17 @@ public partial class Bullet
         }
     }
 
-    /// <summary>As the armed strike, but every recorded unit that can be hurt is struck.</summary>
+    /// <summary>As the armed strike, but every recorded unit that can be hurt is struck; with none, it stays armed.</summary>
     public virtual void updateTriggerHurtByOnce()
     {
         if (!canTriggerHurt || damageObject.damageUnits.Count == 0)
             return;
-        canTriggerHurt = false;
         foreach (DamageUnitObject record in damageObject.damageUnits.ToArray)
-            if (canTriggerHurtUnit(record.unit))
-                triggerTargetDamageByParameters(record.unit, record);
+        {
+            if (!canTriggerHurtUnit(record.unit))
+                continue;
+            canTriggerHurt = false;
+            triggerTargetDamageByParameters(record.unit, record);
+        }
     }
 }

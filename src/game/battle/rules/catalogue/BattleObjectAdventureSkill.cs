@@ -25,7 +25,8 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
 
     private ChapterDataRoot? chapterRoot => bObject?.chapterRootObject?.dataRoot as ChapterDataRoot;
 
-    private static ChapterConfigRoot? configRoot => ChapterDataHandler.Instance.configRoot;
+    // The adventure rules come from the table of the mode being played.
+    private ChapterConfigRoot? configRoot => chapterRoot?.config;
 
     /// <summary>The key of a band's rule sequence in the chapter's saved state.</summary>
     public static string sequenceKey(int mode, int chapterId, int band) =>

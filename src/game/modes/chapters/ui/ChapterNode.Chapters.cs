@@ -147,8 +147,8 @@ public partial class ChapterNode
         Touchable = false;
         playAddTimeAni(EnterSeconds, node, cost, () =>
         {
-            Touchable = true;
             main.startBattleGame(root.dataRoot, chapter, false);
+            Touchable = true;
         });
     }
 

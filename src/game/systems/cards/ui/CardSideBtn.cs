@@ -87,7 +87,7 @@ public partial class CardSideBtn : ISideBtn, IRedDotNode
     /// The unlock has just started the first season, so the button looks at it again: hiding it here would
     /// keep it hidden until the next start.
     /// </summary>
-    public void reloadVisibleByUnlock(UnlockSystemData unlocked)
+    public void reloadVisibleByUnlock(IRedDotUnlock unlocked)
     {
         unlocked.unlockAction -= reloadVisibleByUnlock;
         reloadView();

@@ -20,15 +20,9 @@ public sealed class DuelChapterDataRoot : SingleChapterDataRoot
         duelEnterRewardData = new DuelEnterRewardData();
     }
 
-    private DuelEnterRewardConfig enterRule
-    {
-        get
-        {
-            var rule = new DuelEnterRewardConfig();
-            rule.initialize(config.duelEnterReward);
-            return rule;
-        }
-    }
+    // A table without an entry chest reads as an empty one.
+    private DuelEnterRewardConfig enterRule =>
+        config.duelEnterReward ?? new DuelEnterRewardConfig();
 
     protected override void reloadDataByConfig()
     {

@@ -76,7 +76,7 @@ public partial class ForgeActSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     public void resetAction() => reloadVisible();
 
     // Unlocked by a condition: the announcement brings the button in later.
-    public void unlockAction(UnlockSystemData data)
+    public void unlockAction(IRedDotUnlock data)
     {
         Visible = false;
         visibleChangeEvent?.Invoke();

@@ -64,7 +64,7 @@ public partial class InnSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     }
 
     // The unlock announcement flies to the button and pops it in afterwards.
-    private void hideOnUnlock(UnlockSystemData data)
+    private void hideOnUnlock(IRedDotUnlock data)
     {
         Visible = false;
         visibleChangeEvent?.Invoke();

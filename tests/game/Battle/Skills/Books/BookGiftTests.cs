@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Books;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Data.Modes;
 using Zenthra.Game.Tests.Battle.Core;
@@ -74,5 +75,46 @@ public sealed class BookGiftTests
             }
         Assert.Equal(given, string.Join(",", seen));
         Assert.Equal(books, skill.currCount); // one firing a book
+    }
+
+    private sealed class SavedHero : IRecordHeroData
+    {
+        public int heroId => 1;
+        public bool needLoadByRecord { get; set; }
+        public Dictionary<string, object?> cacheData { get; } = new();
+        public List<Dictionary<string, object?>> bookParams { get; } = new();
+        public List<Dictionary<string, object?>> bookStates { get; } = new();
+        public int lockHpCount { get; set; }
+        public Dictionary<string, float> battleParameters { get; } = new();
+    }
+
+    [Fact]
+    public void AContinuedRunGivesItsBooksBackWithoutTouchingTheOffer()
+    {
+        using BookFixture f = runWithPool();
+        var saved = new SavedHero();
+        foreach ((int id, int index) in new[] { (10, 1), (30, 2), (30, 3) })
+        {
+            var param = new BookParamIns();
+            param.reloadByValue(id, index);
+            saved.bookParams.Add(param.toCacheData());
+        }
+        string offer() =>
+            Zenthra.Foundation.Convert.JsonParse.SerializeObject(f.host.battle.bookCounts);
+        string before = offer();
+        var order = new List<string>();
+        f.hero.triggerBookSuccAction += _ => order.Add("book");
+        f.hero.reloadByRecordSuccAction += () => order.Add("done");
+
+        f.hero.reloadByRecord(saved); // a record not marked for loading changes nothing
+        Assert.Empty(order);
+        Assert.Equal(0, f.hero.ins!.getBookLevel(10));
+
+        saved.needLoadByRecord = true;
+        f.hero.reloadByRecord(saved);
+        Assert.Equal(["book", "book", "book", "done"], order);
+        Assert.Equal((1, 2), (f.hero.ins.getBookLevel(10), f.hero.ins.getBookLevel(30)));
+        Assert.Equal(3, f.hero.ins.bookParamInses.Count); // the takes are not recorded twice
+        Assert.Equal(before, offer());
     }
 }

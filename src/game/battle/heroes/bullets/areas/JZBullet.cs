@@ -76,7 +76,9 @@ public class JZBullet : AreaBullet
             hiddenChangedEvent(hero.isHidden);
         }
         damageObject.damageFrequency = bulletConfig.interval;
-        updatePosition();
+        // It starts on the feet; the first update lifts it to its ring slot.
+        if (ins.sourceUnit is { } source)
+            footCenter = source.footCenter;
         if (upSa != null)
             skeletonBody?.addGroup(upSa);
         if (sa != null)

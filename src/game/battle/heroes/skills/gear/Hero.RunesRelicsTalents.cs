@@ -105,7 +105,7 @@ public partial class Hero
             return;
         foreach (RelicData relic in root.dataList)
             triggerRelic(relic);
-        foreach (RelicSuitData suit in root.suitList)
+        foreach (RelicSuitData suit in root.suits.Values)
             triggerRelicSuit(suit);
     }
 
