@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using System.Threading.Tasks;
 using Microsoft.Data.Sqlite;
 using Xunit;
+using Zenthra.Account;
 using Zenthra.Net;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Socket;
@@ -53,6 +54,40 @@ public sealed class SaveTests
         Assert.Equal(1781000100, data["packTimestamp"]!.GetValue<double>());
         Assert.Equal(7, data["player"]!["lv"]!.GetValue<int>());
         Assert.Equal(3, data["statistic"]!["battleCount"]!.GetValue<int>());
+    }
+
+    // The account was ended and the game closed before it heard: the device's next login is a new, empty guest; the
+    // ended account stays ended, and no other device gets in with its id.
+    [Fact]
+    public async Task AnAccountEndedBeforeTheGameHeardComesBackAsANewGuestOfThatDeviceOnly()
+    {
+        await using TestServer server = await TestServer.Start();
+        string ended;
+        await using (TestClient first = await GuestWithSave(server))
+        {
+            ended = first.UserId;
+            var delete = new AccountDeleteReq { Baseinfo = first.Envelope() };
+            AccountDeleteResp gone = await first.Send(
+                AccountHandler.Delete,
+                delete,
+                AccountDeleteResp.Parser
+            );
+            Assert.Equal(0, gone.Baseinfo.Status);
+        }
+
+        await using TestClient elsewhere = await server.Connect();
+        elsewhere.UserId = ended;
+        Assert.NotEqual(0, (await elsewhere.Login(1, "phone-b")).Baseinfo.Status);
+
+        await using TestClient again = await server.Connect();
+        again.UserId = ended;
+        AccountLoginResp back = await again.Login(1, "phone-a");
+        Assert.Equal(0, back.Baseinfo.Status);
+        Assert.NotEqual(ended, back.Data.UserId);
+        Assert.Equal("{}", await again.UserData());
+        // Logging in as the new guest from then on is the ordinary login.
+        Assert.Equal(0, (await again.Login(1, "phone-a")).Baseinfo.Status);
+        Assert.Equal(back.Data.UserId, again.UserId);
     }
 
     [Fact]

@@ -23,7 +23,11 @@ internal sealed class AccountStore(ServerDatabase database)
             }
         );
 
-    /// <summary>Logs a guest in by id; the device's unique id must be the one the account was made with.</summary>
+    /// <summary>
+    /// Logs a guest in by id; the device's unique id must be the one the account was made with. An account this very
+    /// device ended stays ended: the game was closed before it heard the end, and goes on as a new guest, as it would
+    /// have once it heard.
+    /// </summary>
     public Session? LoginGuest(string userId, string uniqueId, long now) =>
         database.InTransaction(
             (connection, transaction) =>
@@ -34,6 +38,16 @@ internal sealed class AccountStore(ServerDatabase database)
                     "user_id = $v AND deleted = 0",
                     userId
                 );
+                if (
+                    user is null
+                    && Find(connection, transaction, "user_id = $v AND deleted = 1", userId)
+                        is { } ended
+                    && ended.UniqueId == uniqueId
+                )
+                {
+                    string fresh = Insert(connection, transaction, uniqueId, ended.AreaId, now);
+                    return IssueToken(connection, transaction, fresh);
+                }
                 if (user is null || user.UniqueId != uniqueId)
                 {
                     return null;
