@@ -55,8 +55,8 @@ public sealed class EngineRuntime : IDisposable
             template.KeepAcrossScenes();
             return new Particles.ParticleEffect(template);
         });
-        Assets.AddReader("audio/{0}.wav", (name, bytes) =>
-            WavReader.Read(name, bytes, Audio.SampleRate, out string? error)
+        Assets.AddFileReader("audio/{0}.wav", (name, path) =>
+            WavReader.Open(name, path, Audio.SampleRate, out string? error)
             ?? throw new FormatException(error)
         );
         BattleCamera = new OrthographicCamera(Screen, Options.DesignHeight / 200f, Vector2.Zero);

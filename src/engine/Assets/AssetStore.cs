@@ -30,7 +30,15 @@ public sealed class AssetStore
     /// </summary>
     public void AddReader<T>(string pathPattern, Func<string, byte[], T?> decode)
         where T : class =>
-        readers[typeof(T)] = new Reader(pathPattern, (name, bytes) => decode(name, bytes));
+        readers[typeof(T)] = new Reader(pathPattern, (name, bytes) => decode(name, bytes), null);
+
+    /// <summary>
+    /// Like <see cref="AddReader{T}"/>, for an asset that reads its file itself (a track played from disk):
+    /// <paramref name="open"/> gets the name and the file's full path.
+    /// </summary>
+    public void AddFileReader<T>(string pathPattern, Func<string, string, T?> open)
+        where T : class =>
+        readers[typeof(T)] = new Reader(pathPattern, null, (name, path) => open(name, path));
 
     public bool HasReader<T>() => readers.ContainsKey(typeof(T));
 
@@ -98,14 +106,32 @@ public sealed class AssetStore
             reader.Pattern,
             name
         );
-        byte[]? bytes = ReadBytes(relative);
-        if (bytes is null)
-            return null;
+        byte[]? bytes = null;
+        if (reader.Open is null)
+        {
+            bytes = ReadBytes(relative);
+            if (bytes is null)
+                return null;
+        }
         try
         {
-            if (reader.Decode(name, bytes) is T asset)
+            object? made = reader.Open is { } open
+                ? open(name, Path.Combine(Root, relative))
+                : reader.Decode!(name, bytes!);
+            if (made is T asset)
                 return asset;
             Report(name, $"{relative} is malformed");
+        }
+        catch (Exception e)
+            when (reader.Open is not null && e is IOException or UnauthorizedAccessException)
+        {
+            // Told as a file that cannot be read, as for the assets read whole.
+            Report(
+                relative,
+                e is FileNotFoundException or DirectoryNotFoundException
+                    ? "file not found"
+                    : e.Message
+            );
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -117,5 +143,9 @@ public sealed class AssetStore
     private static void Report(string name, string cause) =>
         EngineLog.Once(LogLevel.Error, "asset:" + name, $"Asset '{name}' failed to load: {cause}");
 
-    private sealed record Reader(string Pattern, Func<string, byte[], object?> Decode);
+    private sealed record Reader(
+        string Pattern,
+        Func<string, byte[], object?>? Decode,
+        Func<string, string, object?>? Open
+    );
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.IO;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -7,8 +8,9 @@ namespace Zenthra.Engine.Audio;
 
 /// <summary>
 /// Mixes one music track and overlapping effects (at most <see cref="MaxPerEffect"/> of one name) into interleaved
-/// stereo float PCM, reading each clip's 16-bit samples as it plays. The game calls the control members on the main thread; the host's sound device pulls
-/// <see cref="Mix"/> from its own thread. With no device nobody pulls, and the game is simply silent.
+/// stereo float PCM, reading each clip's 16-bit samples as it plays (a long track straight from its file). The game
+/// calls the control members on the main thread; the host's sound device pulls <see cref="Mix"/> from its own thread.
+/// With no device nobody pulls, and the game is simply silent.
 /// </summary>
 public sealed class AudioMixer
 {
@@ -267,8 +269,24 @@ public sealed class AudioMixer
         public int Delay;
         public int Frame;
 
+        private SoundClip.Reader? reader;
+
         public void Start(int id, SoundClip clip, float volume, bool loop, int delay)
         {
+            Stop();
+            // A clip in memory is read in place; only one read from its file needs a reader of its own.
+            if (clip.Streamed)
+            {
+                try
+                {
+                    reader = new SoundClip.Reader(clip);
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Lost(clip);
+                    return;
+                }
+            }
             Id = id;
             Clip = clip;
             Volume = volume;
@@ -279,9 +297,19 @@ public sealed class AudioMixer
 
         public void Stop()
         {
+            reader?.Dispose();
+            reader = null;
             Clip = null;
             Id = 0;
         }
+
+        // A track whose file went away as it played falls silent; it is said once.
+        private static void Lost(SoundClip clip) =>
+            EngineLog.Once(
+                LogLevel.Warning,
+                "sound-file:" + clip.Name,
+                $"Sound '{clip.Name}' can no longer be read; it stays silent."
+            );
 
         public void MixInto(Span<float> output, float gain)
         {
@@ -299,7 +327,6 @@ public sealed class AudioMixer
             // runs up to its end, where it stops or starts again, and a sample that would come after the end of the
             // buffer waits for the next pull.
             float g = gain * Volume * (1f / 32768f);
-            short[] s = Clip.Samples;
             int channels = Clip.Channels;
             int total = Clip.Frames;
             while (f < frames)
@@ -313,12 +340,32 @@ public sealed class AudioMixer
                     }
                     Frame = 0;
                 }
-                int n = Math.Min(frames - f, total - Frame);
+                // A clip in memory is one run to its end; one read from its file, the rest of its buffer, refilled
+                // from the file when the frame lies outside it.
+                short[] s = Clip.Samples;
+                int at = Frame;
+                int left = total - Frame;
+                if (reader is not null)
+                {
+                    if (Frame < reader.First || Frame >= reader.First + reader.Count)
+                    {
+                        if (!reader.Fill(Frame))
+                        {
+                            Lost(Clip);
+                            Stop();
+                            return;
+                        }
+                    }
+                    s = reader.Buffer;
+                    at = Frame - reader.First;
+                    left = reader.Count - at;
+                }
+                int n = Math.Min(frames - f, left);
                 Span<float> into = output.Slice(f * 2, n * 2);
                 if (channels == 1)
-                    AddMono(s.AsSpan(Frame, n), into, g);
+                    AddMono(s.AsSpan(at, n), into, g);
                 else
-                    AddScaled(s.AsSpan(Frame * 2, n * 2), into, g);
+                    AddScaled(s.AsSpan(at * 2, n * 2), into, g);
                 f += n;
                 Frame += n;
             }

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.IO;
 
 namespace Zenthra.Engine.Audio;
 
@@ -69,6 +70,79 @@ public static class WavReader
             channels,
             targetRate
         );
+    }
+
+    // Below this many bytes of samples a file is decoded whole: effects are short and play many at once.
+    private const int StreamedBytes = 1 << 20;
+
+    /// <summary>
+    /// The clip of a wave file on disk: a long 16-bit track at <paramref name="targetRate"/> is read from the file as
+    /// it plays, anything else is decoded as <see cref="Read"/> does. Null with a reason when it is not such a file.
+    /// </summary>
+    public static SoundClip? Open(string name, string path, int targetRate, out string? error)
+    {
+        using (var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        {
+            if (
+                FindSamples(file, out int format, out int channels, out int rate, out int bits)
+                    is (long offset, long size)
+                && format == 1
+                && bits == 16
+                && channels is 1 or 2
+                && rate == targetRate
+                && size >= StreamedBytes
+            )
+            {
+                error = null;
+                int frames = (int)Math.Min(int.MaxValue, size / (2 * channels));
+                return SoundClip.FromFile(name, path, offset, frames, channels, rate);
+            }
+        }
+        return Read(name, File.ReadAllBytes(path), targetRate, out error);
+    }
+
+    // Walks the chunks of a RIFF WAVE file for its format and where its samples lie, reading no samples.
+    private static (long Offset, long Size)? FindSamples(
+        FileStream file,
+        out int format,
+        out int channels,
+        out int rate,
+        out int bits
+    )
+    {
+        format = channels = rate = bits = 0;
+        Span<byte> head = stackalloc byte[16];
+        if (
+            file.Read(head[..12]) != 12
+            || !head[..4].SequenceEqual("RIFF"u8)
+            || !head.Slice(8, 4).SequenceEqual("WAVE"u8)
+        )
+            return null;
+        (long, long)? samples = null;
+        long length = file.Length;
+        long pos = 12;
+        while (pos + 8 <= length)
+        {
+            file.Position = pos;
+            if (file.Read(head[..8]) != 8)
+                break;
+            long size = BinaryPrimitives.ReadUInt32LittleEndian(head.Slice(4, 4));
+            long body = pos + 8;
+            size = Math.Min(size, length - body);
+            if (head[..4].SequenceEqual("fmt "u8) && size >= 16)
+            {
+                if (file.Read(head) != 16)
+                    break;
+                format = BinaryPrimitives.ReadUInt16LittleEndian(head[..2]);
+                channels = BinaryPrimitives.ReadUInt16LittleEndian(head.Slice(2, 2));
+                rate = BinaryPrimitives.ReadInt32LittleEndian(head.Slice(4, 4));
+                bits = BinaryPrimitives.ReadUInt16LittleEndian(head.Slice(14, 2));
+            }
+            else if (head[..4].SequenceEqual("data"u8))
+                samples = (body, size);
+            pos = body + size + (size & 1);
+        }
+        return samples;
     }
 
     // 16-bit files are kept exactly; 8-bit widen, and 24-bit and float narrow to the nearest 16-bit step.

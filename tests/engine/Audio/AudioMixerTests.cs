@@ -175,6 +175,64 @@ public sealed class AudioMixerTests
         }
     }
 
+    [Fact]
+    public void ALongTrackPlaysFromItsFileSampleForSampleAndLoops()
+    {
+        string root = Path.Combine(
+            Path.GetTempPath(),
+            "zenthra-audio-" + Guid.NewGuid().ToString("N")
+        );
+        Directory.CreateDirectory(Path.Combine(root, "audio"));
+        try
+        {
+            // Stereo, over a megabyte of samples, an odd number of frames: the buffer is refilled many times
+            // and the last refill is short.
+            const int frames = 300_001;
+            var samples = new short[frames * 2];
+            for (int i = 0; i < samples.Length; i++)
+                samples[i] = (short)(i * 7919);
+            byte[] wave = Wave(Rate, 2, samples);
+            File.WriteAllBytes(Path.Combine(root, "audio", "Long.wav"), wave);
+            using var engine = new EngineRuntime(
+                new EngineOptions
+                {
+                    Seed = 1,
+                    ContentRoot = root,
+                    SampleRate = Rate,
+                }
+            );
+            SoundClip clip = engine.Audio.GetClip("Long")!;
+            Assert.True(clip.Streamed);
+            Assert.Empty(clip.Samples);
+            Assert.Equal(frames, clip.Frames);
+            Assert.Equal(samples[2 * 1234 + 1] / 32768f, clip.Sample(1234, 1));
+            SoundClip whole = WavReader.Read("Long", wave, Rate, out _)!;
+            Assert.False(whole.Streamed);
+
+            engine.Audio.PlayMusic("Long");
+            for (int pulled = 0; pulled < frames + 5000; pulled += 1000)
+            {
+                var got = Frames(engine.Audio, 1000);
+                for (int f = 0; f < got.Length; f++)
+                {
+                    int at = (pulled + f) % frames * 2;
+                    Assert.Equal((whole.Samples[at], whole.Samples[at + 1]), got[f]);
+                }
+            }
+
+            // A file replaced while it plays (a resource update moves new files into place): the track playing
+            // goes on from the file it opened.
+            engine.Audio.PlayMusic("Long");
+            File.Delete(Path.Combine(root, "audio", "Long.wav"));
+            var after = Frames(engine.Audio, 20_000);
+            Assert.Equal((whole.Samples[2 * 19_999], whole.Samples[2 * 19_999 + 1]), after[^1]);
+        }
+        finally
+        {
+            Directory.Delete(root, true);
+        }
+    }
+
     // Clips of every length around a vector's width, mono and stereo, looping or not, some delayed, some clipping,
     // pulled in odd sizes: the mixer's output is bit for bit that of adding each sample on its own, in voice order.
     [Fact]

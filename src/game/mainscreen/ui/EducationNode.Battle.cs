@@ -1,3 +1,4 @@
+using System.Runtime;
 using Zenthra.Data.Chapters;
 using Zenthra.Shell.Popup;
 
@@ -83,12 +84,16 @@ public partial class EducationNode
         battleUINode.stopBattle();
         // The run's units, effects and records are garbage from the next frame on. A full collection then, on the
         // way back to the main screen, goes unnoticed; without it the collector keeps their room committed and the
-        // game grows from run to run.
+        // game grows from run to run. The large objects are packed too: the wave files read whole at load leave
+        // holes among the music's samples that the collector would otherwise keep for good.
         Engine.EngineRuntime.Current.MainThread.Post(collectAfterRun);
     }
 
-    private static void collectAfterRun() =>
+    private static void collectAfterRun()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         System.GC.Collect(2, System.GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     /// <summary>The home page's way into the fight: a run of the current main chapter.</summary>
     public void enterMainChapter() => enterCurrentChapter();
