@@ -120,6 +120,7 @@ public sealed class HeroStateRulesTests
         Assert.True(stun.IsValidNextState(m.GetState(State.HeroDeath)));
         stun.status = HeroStunStatus.Over;
         Assert.True(stun.IsValidNextState(m.GetState(State.HeroHold)));
+        Assert.False(stun.IsValidNextState(null));
     }
 
     [Theory]
