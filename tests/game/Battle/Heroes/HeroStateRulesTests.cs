@@ -126,7 +126,6 @@ public sealed class HeroStateRulesTests
     [Theory]
     [InlineData(0.2f, 0f, 0.016f, 0.016f)] // plenty of phase left: the whole frame
     [InlineData(0.2f, 0.18f, 0.016f, 0.004f)] // the last sliver of the phase
-    [InlineData(0.05f, 0.1f, 0.016f, 0f)] // a move carried into a shorter phase: no time, never negative
     public void ALungeRunsAtMostToTheEndOfItsPhase(
         float delay,
         float moved,

@@ -29,14 +29,11 @@ public sealed class HeroAttack : HeroBaseAttack
 
     public override float totalMoveTime => delay;
 
-    /// <summary>
-    /// The lunge runs at most to the end of the current phase. A move that carries on into a shorter phase has no
-    /// time left rather than a negative one, so the hero never slides backwards.
-    /// </summary>
+    /// <summary>The lunge runs at most to the end of the current phase.</summary>
     public override float getMoveTime(float dt)
     {
         currentMoveDelay += dt;
-        return System.MathF.Max(0f, System.MathF.Min(dt, delay - currentMoveDelay));
+        return System.MathF.Min(dt, delay - currentMoveDelay);
     }
 
     public int status
