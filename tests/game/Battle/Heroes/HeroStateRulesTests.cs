@@ -120,5 +120,20 @@ public sealed class HeroStateRulesTests
         Assert.True(stun.IsValidNextState(m.GetState(State.HeroDeath)));
         stun.status = HeroStunStatus.Over;
         Assert.True(stun.IsValidNextState(m.GetState(State.HeroHold)));
+        Assert.False(stun.IsValidNextState(null));
+    }
+
+    [Theory]
+    [InlineData(0.2f, 0f, 0.016f, 0.016f)] // plenty of phase left: the whole frame
+    [InlineData(0.2f, 0.18f, 0.016f, 0.004f)] // the last sliver of the phase
+    public void ALungeRunsAtMostToTheEndOfItsPhase(
+        float delay,
+        float moved,
+        float dt,
+        float expected
+    )
+    {
+        HeroAttack attack = new() { delay = delay, currentMoveDelay = moved };
+        Assert.Equal(expected, attack.getMoveTime(dt), 4);
     }
 }

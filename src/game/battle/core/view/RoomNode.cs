@@ -93,8 +93,9 @@ public class RoomNode : UnitContactNode, IRoomView
     {
         if (objs.TryGetValue(bgId, out RoomNodeObject? cached))
             return cached;
-        BgConfig? config = mainData?.bgConfigRoot?.getConfig(bgId)
-            ?? BgDataHandler.Instance.configRoot?.getConfig(bgId);
+        BgConfig? config = (mainData?.bpConfigRoot ?? BgDataHandler.Instance.configRoot)?.getConfig(
+            bgId
+        );
         if (config?.category is not { } category)
             return null;
         RoomNodeObject made = new() { id = bgId };

@@ -189,9 +189,11 @@ public sealed class HeroChargeObject
     {
         hero = owner;
         owner.touchAttackBtnAction += touchAttackBtnAction;
+        owner.touchAttackBtnEndAction += touchAttackBtnEndAction;
         owner.enterDeathAction += enterDeathAction;
         if (owner.battleObject != null)
         {
+            owner.battleObject.waveStartEvent += waveStartAction;
             owner.battleObject.waveOverEvent += waveOverAction;
         }
         effectObj = new BoolObject(false);
@@ -231,9 +233,11 @@ public sealed class HeroChargeObject
         if (hero != null)
         {
             hero.touchAttackBtnAction -= touchAttackBtnAction;
+            hero.touchAttackBtnEndAction -= touchAttackBtnEndAction;
             hero.enterDeathAction -= enterDeathAction;
             if (hero.battleObject != null)
             {
+                hero.battleObject.waveStartEvent -= waveStartAction;
                 hero.battleObject.waveOverEvent -= waveOverAction;
             }
         }
@@ -390,11 +394,17 @@ public sealed class HeroChargeObject
         breakPreparation();
     }
 
+    /// <summary>Letting go of the button changes nothing: only the press restarts a preparation.</summary>
+    public void touchAttackBtnEndAction() { }
+
     public void enterDeathAction()
     {
         if (inCharge)
             status = HeroChargeStatus.Over;
     }
+
+    /// <summary>A new wave leaves the charge as it is: the hold state picks it up again.</summary>
+    private void waveStartAction() { }
 
     /// <summary>A held charge does not outlive its wave, except where the fight runs on the clock.</summary>
     private void waveOverAction()

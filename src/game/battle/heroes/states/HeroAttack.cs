@@ -29,6 +29,7 @@ public sealed class HeroAttack : HeroBaseAttack
 
     public override float totalMoveTime => delay;
 
+    /// <summary>The lunge runs at most to the end of the current phase.</summary>
     public override float getMoveTime(float dt)
     {
         currentMoveDelay += dt;

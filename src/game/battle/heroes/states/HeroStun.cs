@@ -12,8 +12,9 @@ public sealed class HeroStun : HeroTimedState
 
     public override int checkNextStateType => CheckNextStateType.True;
 
+    /// <summary>Only death breaks a stun early; a state the machine does not hold is never entered.</summary>
     public override bool IsValidNextState(State? next) =>
-        status == HeroStunStatus.Over || next?.stateType == State.HeroDeath;
+        next != null && (status == HeroStunStatus.Over || next.stateType == State.HeroDeath);
 
     public override void DidEnter(State? previous)
     {

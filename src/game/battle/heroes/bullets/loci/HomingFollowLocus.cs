@@ -107,7 +107,7 @@ public class HomingFollowLocus : Locus
             updateVelocity();
         // A target that dies leaves the aim at its last point.
         if (_targetUnit != null && !_targetUnit.active)
-            _targetUnit = null;
+            targetUnit = null;
         if (canHoming)
         {
             currentHomingInterval += dt;

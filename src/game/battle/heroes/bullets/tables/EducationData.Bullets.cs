@@ -13,5 +13,5 @@ public sealed partial class EducationData
         BattlePropertyDataHandler.Instance.configRoot!;
 
     /// <summary>The background table (its name is historical: it has nothing to do with the battle pass).</summary>
-    public BgConfigRoot bpConfigRoot => BgDataHandler.Instance.configRoot!;
+    public BgConfigRoot? bpConfigRoot => BgDataHandler.Instance.configRoot;
 }
