@@ -451,10 +451,13 @@ public sealed partial class BalanceBot : IDisposable
             data.claimChapterPrize(row);
     }
 
-    // Out of energy, the player comes back later: the clock moves on half an hour at a time until a run starts.
+    // Out of energy, the player comes back later: the clock moves on half an hour at a time until a run starts. A
+    // start button still under a closing window or a reward's flight is no lack of energy: he looks again in a second.
     bool startFromHome()
     {
-        for (int wait = 0; wait <= MaxEnergyWaits; wait++)
+        int waits = 0;
+        int looks = 0;
+        while (waits <= MaxEnergyWaits)
         {
             host.Step(HeadlessHost.FramesPerSecond);
             followGuide();
@@ -468,6 +471,10 @@ public sealed partial class BalanceBot : IDisposable
             )
                 return true;
             closeWindows();
+            if (!reachable(ChapterStart) && ++looks < MaxLooks)
+                continue;
+            looks = 0;
+            waits++;
             host.Skip(EnergyWait);
             waited += EnergyWait;
         }
@@ -475,6 +482,7 @@ public sealed partial class BalanceBot : IDisposable
     }
 
     const int MaxEnergyWaits = 48;
+    const int MaxLooks = 15;
     static readonly TimeSpan EnergyWait = TimeSpan.FromMinutes(30);
 
     /// <summary>Clock time the bot spent waiting for energy.</summary>

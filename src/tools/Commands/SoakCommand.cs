@@ -227,7 +227,8 @@ public static class SoakCommand
                     damageCount,
                     from,
                     Path.Combine(outFolder, "damages"),
-                    Console.WriteLine
+                    Console.WriteLine,
+                    deep: result.GetValue(deepEvery) > 0
                 );
                 Console.WriteLine(
                     $"soak: {damageCount} damaged saves, {unrestored} not brought back whole as the same player"

@@ -32,8 +32,17 @@ public static class DamageSoak
 
     public const string NotTold = "the player was not told the save was damaged";
 
-    /// <summary>Runs the damages one after another on one save folder; returns how many did not come back whole.</summary>
-    public static int Run(int damages, int firstSeed, string folder, Action<string> say)
+    /// <summary>
+    /// Runs the damages one after another on one save folder, from an empty save or (deep) from a player five chapters
+    /// in; returns how many did not come back whole.
+    /// </summary>
+    public static int Run(
+        int damages,
+        int firstSeed,
+        string folder,
+        Action<string> say,
+        bool deep = false
+    )
     {
         if (Directory.Exists(folder))
             Directory.Delete(folder, recursive: true);
@@ -57,6 +66,7 @@ public static class DamageSoak
                     downAt.ToString(System.Globalization.CultureInfo.InvariantCulture),
                     "--gold-while-down",
                     (1000 * round).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    .. deep && round == 1 ? new[] { "--deep" } : [],
                 ],
                 null,
                 true,

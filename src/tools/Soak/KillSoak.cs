@@ -136,7 +136,9 @@ public static class KillSoak
                 wrong++;
                 continue;
             }
-            string restored = after[^1].Holdings;
+            // What the game loaded is judged, not what it held after its first seconds: a start can pay at once what
+            // the killed game had earned (the forge's levels claimed as its window opens, a run's prize settled).
+            string restored = after.Find(p => p.Holdings != SoakRunner.NothingHeld).Holdings;
             clock = after[^1].At;
             // The server may have ended the account before the game heard its answer and wiped its own saves.
             bool endedOnServer = EndedAccounts(data) > endedBefore;
@@ -148,10 +150,14 @@ public static class KillSoak
                 endedOnServer,
                 new Kill(snapshots, killWall)
             );
-            lastRestored = restored;
+            // A kill while the next game starts must come back with what this one held when it closed.
+            lastRestored = after[^1].Holdings;
             if (fault != null)
             {
-                say($"FAULT kill {kill}: the game came back with {fault}");
+                string story = Story(data, kill, played, after, snapshots, killWall);
+                say(
+                    $"FAULT kill {kill}: the game came back with {fault}; what it held, in {story}"
+                );
                 wrong++;
                 continue;
             }
@@ -166,19 +172,51 @@ public static class KillSoak
                 played = played[(ended + 1)..];
             int match = played.FindLastIndex(p => p.Holdings == restored);
             say(
-                (ended >= 0 || endedOnServer) && played.Count == 0 || endedOnServer && match < 0
-                    ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
-                : played.Count == 0
-                    ? $"kill {kill}: killed while starting; came back with what it held before"
-                : match == played.Count - 1
-                    ? $"kill {kill}: killed after {played.Count} changes; came back with what it held last"
-                : string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"kill {kill}: killed after {played.Count} changes; came back with what it held until {(killedAt - played[match + 1].At) / 1000.0:0.00} s before"
-                ) + OnItsWay(played[match + 1].At, killedAt, new Kill(snapshots, killWall))
+                (
+                    (ended >= 0 || endedOnServer) && played.Count == 0 || endedOnServer && match < 0
+                        ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
+                    : played.Count == 0
+                        ? $"kill {kill}: killed while starting; came back with what it held before"
+                    : match == played.Count - 1
+                        ? $"kill {kill}: killed after {played.Count} changes; came back with what it held last"
+                    : string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"kill {kill}: killed after {played.Count} changes; came back with what it held until {(killedAt - played[match + 1].At) / 1000.0:0.00} s before"
+                    ) + OnItsWay(played[match + 1].At, killedAt, new Kill(snapshots, killWall))
+                )
+                    + (
+                        restored == lastRestored
+                            ? ""
+                            : $"; its start then paid out, to {lastRestored}"
+                    )
             );
         }
         return wrong;
+    }
+
+    // What the killed game held and when, the moments its store took them for the disk, and what the game started
+    // again reported, into a file beside the save folder: enough to tell where a loss came from.
+    static string Story(
+        string data,
+        int kill,
+        List<(long At, string Holdings)> played,
+        List<(long At, string Holdings)> after,
+        List<(long At, long Wall)> snapshots,
+        long killWall
+    )
+    {
+        string file = Path.Combine(
+            Path.GetDirectoryName(data)!,
+            $"{Path.GetFileName(data)}-kill{kill}.txt"
+        );
+        var lines = new List<string> { $"killed at wall {killWall}", "played:" };
+        lines.AddRange(played.ConvertAll(p => $"  {p.At} {p.Holdings}"));
+        lines.Add("taken for the disk (game, wall):");
+        lines.AddRange(snapshots.ConvertAll(s => $"  {s.At} {s.Wall}"));
+        lines.Add("started again:");
+        lines.AddRange(after.ConvertAll(p => $"  {p.At} {p.Holdings}"));
+        File.WriteAllLines(file, lines);
+        return file;
     }
 
     /// <summary>
@@ -333,7 +371,9 @@ public static class KillSoak
                     string[] parts = line[SoakCommand.HoldingsMark.Length..].Split(' ', 2);
                     lock (held)
                         held.Add((long.Parse(parts[0], CultureInfo.InvariantCulture), parts[1]));
-                    first.Set();
+                    // The game plays once it holds something: the frames of its loading tell nothing held yet.
+                    if (parts[1] != SoakRunner.NothingHeld)
+                        first.Set();
                 }
                 else if (line.StartsWith(SoakCommand.SnapshotMark, StringComparison.Ordinal))
                 {

@@ -85,6 +85,9 @@ public sealed class SoakRunner : IDisposable
     const string SpentResource = "ResourceAniNode";
     const int CheckEvery = 100;
 
+    // Five seconds of frames.
+    const int StartFrames = 300;
+
     // A window still on top after this many touches and back keys, however hard they tried, holds the player.
     const int StuckAfter = 600;
     const int LeavePresses = 8;
@@ -186,8 +189,17 @@ public sealed class SoakRunner : IDisposable
     /// <summary>Plays every touch; stops early only when the game itself can no longer go on.</summary>
     public void Run()
     {
-        // The first screen takes a while to load; touches before it are lost on the loading picture anyway.
-        Guard(() => host.RunFor(TimeSpan.FromSeconds(5)));
+        // The first screen takes a while to load; touches before it are lost on the loading picture anyway. The
+        // holdings are told frame by frame meanwhile, so that a listener hears what the game loaded before anything
+        // its start pays out.
+        Guard(() =>
+        {
+            for (int frame = 0; frame < StartFrames && !host.Engine.QuitRequested; frame++)
+            {
+                host.Step();
+                ReportHoldings();
+            }
+        });
         while (touch < options.Touches)
         {
             touch++;

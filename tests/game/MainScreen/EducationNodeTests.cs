@@ -38,17 +38,20 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         using var stage = new MainScreenStage();
         EducationNode node = stage.Node;
         FrameClock clock = EngineRuntime.Current.Clock;
-        clock.TimeScale = 1.5f;
+        node.battleObject!.speedUp = true;
+        Assert.Equal(1.5f, clock.TimeScale);
 
         node.increasePauseCount();
         node.increasePauseCount();
         node.decreasePauseCount();
         Assert.True(node.paused);
         Assert.Equal(0f, clock.TimeScale);
+        Assert.True(node.battleObject.enginePaused);
 
         node.decreasePauseCount();
         Assert.False(node.paused);
-        Assert.Equal(1.5f, clock.TimeScale); // the speed it had before the pause
+        Assert.Equal(1.5f, clock.TimeScale); // the battle's chosen speed
+        Assert.False(node.battleObject.enginePaused);
 
         node.decreasePauseCount();
         Assert.Equal(-1, node.pauseCount);

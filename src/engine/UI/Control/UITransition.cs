@@ -109,6 +109,8 @@ public sealed class UITransition
             callback?.Invoke();
     }
 
+    internal bool Live => Playing && !Owner.IsDisposed;
+
     internal void Update(float unscaledDt, float scaledDt)
     {
         if (!Playing)

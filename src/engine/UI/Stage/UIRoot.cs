@@ -72,6 +72,9 @@ public partial class UIRoot : UIComponent
         RunningTransitions.Add(transition);
     }
 
+    /// <summary>Transitions that were playing for an owner not disposed, as the last frame began.</summary>
+    internal static int LiveTransitions { get; private set; }
+
     private static bool Unregister(UITransition transition)
     {
         if (transition.Playing)
@@ -99,6 +102,16 @@ public partial class UIRoot : UIComponent
         RealTime += unscaledDt;
         UITimers.Update(unscaledDt);
         UITweens.Update(unscaledDt, scaledDt);
+        // The transitions and their owners lie all over the heap, and drawing a frame pushes them out of the cache: a
+        // first pass that only reads what each update looks at first lets the memory bring in many at once, where the
+        // updates would wait for each in turn.
+        int live = 0;
+        for (int i = 0; i < RunningTransitions.Count; i++)
+        {
+            if (RunningTransitions[i].Live)
+                live++;
+        }
+        LiveTransitions = live;
         for (int i = 0; i < RunningTransitions.Count; i++)
             RunningTransitions[i].Update(unscaledDt, scaledDt);
         RunningTransitions.RemoveAll(Unregister);

@@ -790,12 +790,10 @@ public partial class BattleObject
     /// <summary>Puts the saved offer state of a continued run back in place.</summary>
     private void loadBookStateByRecord(IRecordBookData book)
     {
-        if (bgrObj != null)
-        {
-            bgrObj.p0extractTypes.Clear();
-            foreach (KeyValuePair<string, float> entry in book.extractTypes)
-                bgrObj.p0extractTypes[entry.Key] = entry.Value;
-        }
+        bgrObj ??= new BookGenerateRuleObject();
+        bgrObj.p0extractTypes.Clear();
+        foreach (KeyValuePair<string, float> entry in book.extractTypes)
+            bgrObj.p0extractTypes[entry.Key] = entry.Value;
         bookSectObjs = book.bookSectObjs;
         p1bookSectObjs = book.p1bookSectObjs;
         bookSectObjsByXtj = book.bookSectObjsByXtj;

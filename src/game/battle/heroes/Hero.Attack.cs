@@ -134,17 +134,10 @@ public partial class Hero
         heroPrepareTriggerAttackEvent?.Invoke(target, attackRate, source, sourceId);
     }
 
-    public override void triggerAttack(Unit target, double attackRate, int source, int sourceId)
+    public override void triggerAttack(Unit? target, double attackRate, int source, int sourceId)
     {
         base.triggerAttack(target, attackRate, source, sourceId);
         heroAttackEvent?.Invoke(target, attackRate, source, sourceId);
-    }
-
-    /// <summary>The attack hook of a swing whose trigger found nobody in reach.</summary>
-    public void triggerAttackWithoutTarget(double attackRate, int source, int sourceId)
-    {
-        _healthIns?.triggerAttack();
-        heroAttackEvent?.Invoke(null, attackRate, source, sourceId);
     }
 
     public void triggerOnAttack(HealthUnit enemy) => heroOnAttackEvent?.Invoke(enemy);
@@ -165,15 +158,8 @@ public partial class Hero
 
     public float overDelay => timingSkin?.config.Attack?.OverDelay ?? 0f;
 
-    /// <summary>The melee row of the timing skin, or null when it has none.</summary>
-    public MeleeConfig? melee
-    {
-        get
-        {
-            int id = timingSkin?.config.Attack?.Melee ?? 0;
-            return id == 0 ? null : mainData?.bulletConfigRoot?.getMelee(id);
-        }
-    }
+    /// <summary>The melee row of the timing skin, linked when the skin table loaded; null when it has none.</summary>
+    public MeleeConfig? melee => timingSkin?.config.melee;
 
     public float moveGap => melee?.moveGap ?? 0f;
 

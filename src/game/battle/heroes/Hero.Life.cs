@@ -107,8 +107,7 @@ public partial class Hero
         startRune();
         startRelic();
         startReward();
-        isProtect = false;
-        remainProtectTime = 0f;
+        startHurt();
         jqBulletIndex = 0;
         hideUIByState = true;
         stateMachine?.Reload(StateTypes, InitialStateType);
@@ -211,7 +210,7 @@ public partial class Hero
 
     public override void pushExtraParts(bool dispose)
     {
-        isProtect = false;
+        stopHurt();
         beginTryUseEquipmentAction = null;
         endTryUseEquipmentAction = null;
         stopReward();

@@ -108,7 +108,7 @@ public partial class Hero
         if (piece.enabled)
             return;
         piece.enabled = true;
-        reloadSkinByEquipmentIns();
+        enableSkinByEquipmentIns(piece);
         triggerEquipmentSkill(piece);
         setPropertyValue(
             piece.config.Property,
@@ -132,8 +132,7 @@ public partial class Hero
             return;
         piece.enabled = false;
         removeEquipmentSkill(piece, dispose);
-        if (!dispose && (currentEquipmentInsBySkin == null || currentEquipmentInsBySkin == piece))
-            reloadSkinByEquipmentIns();
+        disableSkinByEquipmentIns(piece, dispose);
         removeProperty(piece.config.Property, equipmentPropertyKey(piece), 0);
         if (piece.config.Category != WeaponCategory)
             return;

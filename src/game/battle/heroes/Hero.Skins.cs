@@ -23,7 +23,9 @@ public partial class Hero
     public List<SkinIns> skinInses { get; set; } = new();
     public SkinIns? weaponSkinIns { get; set; }
     public SkinIns? skinIns { get; set; }
-    public string gender { get; set; }
+
+    /// <summary>"male" or "female"; set before the unit's own construction runs.</summary>
+    public string gender { get; set; } = HeroGender.male;
     public int defaultEquipmentSkinPriority { get; set; }
     public int currentEquipmentSkinPriority { get; set; }
 

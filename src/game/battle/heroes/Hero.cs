@@ -92,11 +92,6 @@ public partial class Hero : HealthUnit
     public bool directionDirty;
     public Action<PetRemainAttackCountObj>? resetPetRemainAttackCountAction;
 
-    public Hero()
-    {
-        gender = HeroGender.male;
-    }
-
     public HeroChargeObject? chargeObject { get; set; }
     public HeroDialogueObject? dialogueObj { get; set; }
     public HeroIns? ins { get; set; }

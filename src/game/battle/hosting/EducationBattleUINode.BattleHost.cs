@@ -15,7 +15,6 @@ namespace Zenthra.UI.EducationUI;
 // The battle overlay as the battle and its hero see it: counters, banners, the intro buttons and floating texts.
 public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
 {
-    private const float FloatingFontSize = 56f;
     private const string Package = "EducationUI";
 
     private Action? _heroClick;
@@ -281,11 +280,18 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         bool fade
     )
     {
-        var label = new UIText { Text = text, FontSize = FloatingFontSize };
-        AddChild(label);
-        SKPoint at = worldToLocal(head);
+        if (
+            stage?.frontHeroUINode is not { } layer
+            || mainNode?.popWeaponEffectNode() is not { } label
+        )
+            return;
+        layer.AddChild(label);
+        label.SetPivot(0.5f, 0.5f, true);
+        label.damageLabel.Text = text;
+        SKPoint at = worldToParentOf(label, head);
         float startY = at.Y - (fade ? shift : 0);
-        label.SetPosition(at.X - label.Width * 0.5f, startY);
+        label.SetPosition(at.X, startY);
+        // A pooled label may come back faded out by its last queued text: one shown at once starts opaque.
         label.Alpha = fade ? 0f : 1f;
         float rise = Math.Max(dt, 0f) * 20f;
         if (fade)
@@ -299,20 +305,24 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
                 // A text shown at once only rises; a queued one fades out after its rise.
                 if (!fade)
                 {
-                    label.RemoveFromParent();
-                    label.Dispose();
+                    releaseFloatingText(label);
                     return;
                 }
                 UITweens
                     .To(label.Alpha, 0f, dt * 5f)
                     .SetTarget(label)
                     .OnUpdate(v => label.Alpha = v)
-                    .OnComplete(() =>
-                    {
-                        label.RemoveFromParent();
-                        label.Dispose();
-                    });
+                    .OnComplete(() => releaseFloatingText(label));
             });
+    }
+
+    private void releaseFloatingText(WeaponEffectNode label)
+    {
+        label.RemoveFromParent();
+        if (mainNode != null)
+            mainNode.pushWeaponEffectNode(label);
+        else
+            label.Dispose();
     }
 
     /// <summary>A fresh bar on the battle stage's hero layer, hidden until the hero places it.</summary>

@@ -224,7 +224,8 @@ public partial class HealthUnit : InsUnit
         int sourceId
     ) { }
 
-    public virtual void triggerAttack(Unit target, double attackRate, int source, int sourceId) =>
+    /// <summary>The unit's attack notice; a swing that reached nobody tells it with no target.</summary>
+    public virtual void triggerAttack(Unit? target, double attackRate, int source, int sourceId) =>
         _healthIns?.triggerAttack();
 
     /// <summary>Whether one of this unit's skills takes the negative effect of the given unit.</summary>

@@ -105,22 +105,23 @@ public partial class EducationNode
 
     private void updateBattle(float dt) => tickBattle(dt);
 
-    private float _timeScaleBeforePause = 1f;
-
-    /// <summary>Freezes the battle: its units and the engine's clock stand still (input and UI go on).</summary>
+    /// <summary>Freezes the battle: its units and the battle's engine clock stand still (input and UI go on).</summary>
     public void pauseGame()
     {
         pauseBattleUnits();
-        Engine.FrameClock clock = Engine.EngineRuntime.Current.Clock;
-        if (clock.TimeScale > 0f)
-            _timeScaleBeforePause = clock.TimeScale;
-        clock.TimeScale = 0f;
+        if (battleObject is { } battle)
+            battle.pauseEngine();
+        else
+            Engine.Time.TimeScale = 0f;
     }
 
-    /// <summary>Lets the battle run again at the speed it had.</summary>
+    /// <summary>Lets the battle run again at its chosen speed (faster with speed-up on).</summary>
     public void resumeGame()
     {
-        Engine.EngineRuntime.Current.Clock.TimeScale = _timeScaleBeforePause;
+        if (battleObject is { } battle)
+            battle.resumeEngine();
+        else
+            Engine.Time.TimeScale = 1f;
         resumeBattleUnits();
     }
 

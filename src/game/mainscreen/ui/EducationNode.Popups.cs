@@ -34,7 +34,7 @@ public partial class EducationNode
         mainData.onDailyActUnlockAniStopEvent += popupDailyActWindowByDelay;
     }
 
-    // The inn and the forge announce their unlock only while their schedule is open.
+    // The inn, the forge and the race announce their unlock only while their schedule is open.
     private static void answerSystemOpen()
     {
         if (_otherSystemsOpen != null)
@@ -45,6 +45,7 @@ public partial class EducationNode
             {
                 "inn" => Instance?.mainData.innDataRoot?.isOpen == true,
                 "forgeAct" => Instance?.mainData.forgeActDataRoot?.isOpen == true,
+                "race" => Instance?.mainData.raceDataRoot?.isOpen == true,
                 _ => _otherSystemsOpen(system),
             };
     }

@@ -92,8 +92,10 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         bar.dispose();
         Assert.Null(bar.view.Parent);
 
-        // A floating text rises and fades over 30 of its steps, then leaves the overlay.
-        int before = ui.NumChildren;
+        // A floating text rises and fades over 30 of its steps on the layer over the hero, then goes back to
+        // its pool.
+        var front = stage.Node.battleNode.frontHeroUINode;
+        int before = front.NumChildren;
         overlay.playFloatingText(
             "+12",
             System.Numerics.Vector2.Zero,
@@ -103,9 +105,11 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
             1f / 60f,
             true
         );
-        Assert.Equal(before + 1, ui.NumChildren);
+        Assert.Equal(before + 1, front.NumChildren);
+        var queued = (WeaponEffectNode)front.GetChildAt(front.NumChildren - 1)!;
+        Assert.Equal("+12", queued.damageLabel.Text);
         stage.Step(40);
-        Assert.Equal(before, ui.NumChildren);
+        Assert.Equal(before, front.NumChildren);
 
         // A text shown at once keeps its alpha and leaves as soon as its rise of 20 steps is over.
         overlay.playFloatingText(
@@ -117,11 +121,13 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
             1f / 60f,
             false
         );
-        var instant = ui.GetChildAt(ui.NumChildren - 1)!;
+        // It reuses the label the first one left faded out, and still shows.
+        var instant = front.GetChildAt(front.NumChildren - 1)!;
+        Assert.Same(queued, instant);
         stage.Step(10);
         Assert.Equal(1f, instant.Alpha);
         stage.Step(12);
-        Assert.Equal(before, ui.NumChildren);
+        Assert.Equal(before, front.NumChildren);
     }
 
     [Fact]

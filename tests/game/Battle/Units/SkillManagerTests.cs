@@ -46,6 +46,11 @@ public class LogSkill : SkillInterval
 
 public sealed class BlockerSkill : LogSkill { }
 
+public sealed class FixedStepSkill : LogSkill
+{
+    public override void fixedUpdate(float dt) => log.Add("fixed:" + tag);
+}
+
 public sealed class SkillManagerTests
 {
     private static SkillManager manager(Dictionary<string, SkillConfigObject>? rules = null)
@@ -307,5 +312,37 @@ public sealed class SkillManagerTests
         m.removeAllSkills(false);
         Assert.True(fresh.stopped);
         Assert.Equal(0, m.numberOfRunningSkills);
+    }
+
+    // The fixed pass walks the skills only while one of a kind with a fixed step is listed: it must reach each of
+    // them however they came and went, one of two taken off, all cleared, and one added during the update pass.
+    [Fact]
+    public void TheFixedPassReachesEveryListedSkillWithAFixedStep()
+    {
+        SkillManager m = manager();
+        List<string> Fixed()
+        {
+            LogSkill.log.Clear();
+            m.fixedUpdate(1f / 60f);
+            return LogSkill.log.FindAll(l => l.StartsWith("fixed"));
+        }
+        add<LogSkill>(m, "plain");
+        Assert.Empty(Fixed());
+        add<FixedStepSkill>(m, "b");
+        add<FixedStepSkill>(m, "c", order: 1);
+        Assert.Equal(["fixed:b", "fixed:c"], Fixed());
+        m.removeSkillByTag("b");
+        Assert.Equal(["fixed:c"], Fixed());
+        m.removeAllSkills(false);
+        Assert.Empty(Fixed());
+        LogSkill plain = add<LogSkill>(m, "again");
+        plain.onUpdate = _ =>
+        {
+            add<FixedStepSkill>(m, "late");
+            plain.onUpdate = null;
+        };
+        m.update(1f / 60f);
+        m.midUpdate(1f / 60f);
+        Assert.Equal(["fixed:late"], Fixed());
     }
 }

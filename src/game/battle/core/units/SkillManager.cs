@@ -19,12 +19,17 @@ public sealed class SkillManager
     private bool _updateLocked;
     private ExtendList<Skill>? _toAdds;
 
+    // Listed skills of a kind with a fixed step of its own. Few kinds have one (the paths of some bullets), and the
+    // fixed pass of every unit walked all its skills for them: it walks them now only while one is listed.
+    private int _fixedSkills;
+
     public SkillManager(Dictionary<string, SkillConfigObject> rules)
     {
         _skillConfig = rules;
         _skills = DataUtils.Instance.popSkill();
         _skills.autoUpdate = false;
         _toAdds = DataUtils.Instance.popSkill();
+        _fixedSkills = countFixed();
         enabled = true;
     }
 
@@ -169,6 +174,8 @@ public sealed class SkillManager
         while (index > 0 && list[index - 1].order > skill.order)
             index--;
         _skills.Insert(index, skill);
+        if (SkillPasses.HasFixed(skill))
+            _fixedSkills++;
         skill.state = SkillState.Stay;
         skill.startWithUnit(unit);
     }
@@ -189,7 +196,24 @@ public sealed class SkillManager
             sweepRemoved();
     }
 
-    private void sweepRemoved() => _skills?.RemoveAll(static s => s.state == SkillState.Remove);
+    private void sweepRemoved()
+    {
+        if (_skills == null || _skills.RemoveAll(static s => s.state == SkillState.Remove) == 0)
+            return;
+        if (_fixedSkills > 0)
+            _fixedSkills = countFixed();
+    }
+
+    private int countFixed()
+    {
+        int n = 0;
+        foreach (Skill s in _skills!.list)
+        {
+            if (SkillPasses.HasFixed(s))
+                n++;
+        }
+        return n;
+    }
 
     public void update(float dt)
     {
@@ -329,6 +353,7 @@ public sealed class SkillManager
             }
         _toAdds?.Clear();
         _skills?.Clear();
+        _fixedSkills = 0;
     }
 
     public void stop(bool dispose)
@@ -407,6 +432,8 @@ public sealed class SkillManager
 
     public void fixedUpdate(float dt)
     {
+        if (_fixedSkills == 0)
+            return;
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
             {

@@ -122,7 +122,7 @@ public abstract class HeroBaseAttack : HeroBaseState
         checkTriggerAttack();
         if (hasTriggerAttackEvent || hero == null)
             return;
-        hero.triggerAttackWithoutTarget(1, UnitHurtSource.Normal, 0);
+        hero.triggerAttack(null, 1, UnitHurtSource.Normal, 0);
         hasTriggerAttackEvent = true;
     }
 

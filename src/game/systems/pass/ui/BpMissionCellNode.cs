@@ -108,7 +108,9 @@ public partial class BpMissionCellNode
     {
         if (educationNode is not { } node || taskData == null)
             return;
-        string? page = node.getSelectedPageByTaskType(taskData.taskType);
+        // Closing the windows takes this cell and its task with them: the kind is kept for the page's own windows.
+        int kind = taskData.taskType;
+        string? page = node.getSelectedPageByTaskType(kind);
         if (page == null)
             return;
         if (page != EducationNode.WaitPage)
@@ -117,7 +119,7 @@ public partial class BpMissionCellNode
                 PopupManager.Instance.hideAllWindow(null);
             node.uiNode.type.SelectedPage = page;
         }
-        node.popupSelectedPageBySpecialTaskType(taskData.taskType);
+        node.popupSelectedPageBySpecialTaskType(kind);
     }
 
     public override void Dispose()
