@@ -100,6 +100,27 @@ public sealed class BulletHitTests
         Assert.Equal(-100, record.change);
     }
 
+    // A piercing shot's hits each start from the shot's own crit: what a hook adds to one hit (crit books, runes,
+    // signs add to the record) used to pile up on the shot, so its tenth hit had ten hits' worth of bonus.
+    [Fact]
+    public void AHitsCritBonusStaysWithThatHit()
+    {
+        LineBullet shot = f.fire<LineBullet>(BulletFixture.row(nameof(LineBullet)));
+        shot.ins.addCrit(0.1, 1.5);
+        TestHealthUnit foe = f.target();
+        for (int hit = 0; hit < 3; hit++)
+        {
+            UnitHurtParameters record = shot.getHurtParameters(foe)!;
+            Assert.Equal(0.1, record.critData!.rate, 12);
+            Assert.Equal(1.5, record.critData.dmgRate, 12);
+            record.updateCrit(0.2, 0.5);
+            record.updateCritExtraRate(0.1);
+        }
+        Assert.Equal(0.1, shot.ins.critData!.rate, 12);
+        Assert.Equal(1.5, shot.ins.critData.dmgRate, 12);
+        Assert.Equal(0, shot.ins.critData.extraRate, 12);
+    }
+
     [Fact]
     public void ALaunchWithNoAttackHitsForNothingButStillGoes()
     {

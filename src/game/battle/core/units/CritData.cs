@@ -17,4 +17,14 @@ public sealed class CritData
     public double finalRate => rate * Math.Max(1 - extraRate, 0);
 
     public double finalDmgRate => dmgRate * (extraDmgRate + 1);
+
+    /// <summary>A hit's own copy: what its hooks add must not stay with the bullet for its next hits.</summary>
+    public CritData copy() =>
+        new()
+        {
+            rate = rate,
+            dmgRate = dmgRate,
+            extraRate = extraRate,
+            extraDmgRate = extraDmgRate,
+        };
 }

@@ -56,7 +56,8 @@ public partial class Bullet
         var record = new UnitHurtParameters(ins.hurtTypes);
         record.addHurtSource(ins.hurtSources);
         record.addHurtSource(UnitHurtSource.Bullet);
-        record.critData = ins.critData;
+        // Each hit starts from the bullet's crit; the hooks' additions (a book, a rune, a sign) are for this hit only.
+        record.critData = ins.critData?.copy();
         record.baseChange = -baseAttack;
         record.change = -power;
         record.bulletIns = ins;
