@@ -18,6 +18,11 @@ public sealed class CameraRig : Component
     private Vector2 lastPosition = new(float.NaN);
     private float lastSize = float.NaN;
     private readonly List<CameraRigExtension> extensions = new();
+
+    // What each stage walks: a copy of the extensions, made again only after one came or went (a copy handed to a
+    // walk is never written, so an extension added or removed mid-walk shows from the next stage on, as before).
+    private CameraRigExtension[] walked = [];
+    private bool walkedStale;
     private Vector2 lastCorrection;
 
     /// <summary>The followed transform; none keeps the camera's x.</summary>
@@ -90,7 +95,7 @@ public sealed class CameraRig : Component
         }
         Vector2 correction = Vector2.Zero;
         foreach (CameraStage stage in stages)
-        foreach (CameraRigExtension extension in extensions.ToArray())
+        foreach (CameraRigExtension extension in Walked())
             if (extension.IsActiveAndEnabled)
                 extension.PostPipelineStageCallback(this, stage, ref correction);
         lastCorrection = correction;
@@ -110,13 +115,30 @@ public sealed class CameraRig : Component
         CameraStage.Finalize,
     ];
 
+    private CameraRigExtension[] Walked()
+    {
+        if (walkedStale)
+        {
+            walked = extensions.ToArray();
+            walkedStale = false;
+        }
+        return walked;
+    }
+
     internal void AddExtension(CameraRigExtension extension)
     {
         if (!extensions.Contains(extension))
+        {
             extensions.Add(extension);
+            walkedStale = true;
+        }
     }
 
-    internal void RemoveExtension(CameraRigExtension extension) => extensions.Remove(extension);
+    internal void RemoveExtension(CameraRigExtension extension)
+    {
+        if (extensions.Remove(extension))
+            walkedStale = true;
+    }
 
     protected internal override void OnEnable()
     {

@@ -35,13 +35,18 @@ public sealed class Sequence : Tween
         entries.Clear();
     }
 
-    /// <summary>A dropped sequence is done with its tweens: each one it held may go back to the pool.</summary>
+    /// <summary>
+    /// A dropped sequence is done with its tweens: those still alive die with it (on-kill runs, as for any tween
+    /// that ends), so they leave the manager's list and its answers by target, and each may go back to the pool.
+    /// </summary>
     internal void LetGoOfChildren(TweenManager manager)
     {
         for (int i = 0; i < entries.Count; i++)
         {
-            if (entries[i].Tween is { } child)
-                manager.LetGo(child);
+            if (entries[i].Tween is not { } child)
+                continue;
+            child.EndWithSequence(entries[i].Completed);
+            manager.LetGo(child);
         }
     }
 

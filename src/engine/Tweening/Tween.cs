@@ -309,6 +309,17 @@ public abstract class Tween
         onKill?.Invoke();
     }
 
+    /// <summary>The sequence that held this tween has died: so does the tween, complete if it played out.</summary>
+    internal void EndWithSequence(bool completed)
+    {
+        if (!IsActive)
+            return;
+        IsComplete = completed;
+        IsActive = false;
+        IsPlaying = false;
+        onKill?.Invoke();
+    }
+
     internal void EnsureStarted()
     {
         if (HasStarted)

@@ -395,6 +395,45 @@ public sealed class TweenTests
         Assert.Contains("wobble 60 complete", pooled);
     }
 
+    // A finished sequence takes its tweens with it: they no longer answer for their target, walk with the live
+    // ones or keep their pool waiting, and each ends once. Before, they stayed listed until their target was
+    // killed, and a kill of that target ran their on-kill long after they had played out.
+    [Fact]
+    public void TweensNestedInAFinishedSequenceDieWithIt()
+    {
+        using var engine = NewEngine();
+        var icon = new Mark();
+        var ends = new List<string>();
+        ValueTween<float> turn = TurnTo(icon, 10f, 0.25f, true).OnKill(() => ends.Add("turn"));
+        ValueTween<float> fade = FadeTo(icon, 0f, 0.25f, true).OnKill(() => ends.Add("fade"));
+        Sequence inner = SequenceOn(icon, true).Append(fade).OnKill(() => ends.Add("inner"));
+        Sequence outer = SequenceOn(icon, true)
+            .Append(turn)
+            .Append(inner)
+            .OnKill(() => ends.Add("outer"));
+        Run(engine, 20);
+        Assert.True(Tweens.IsTweening(icon));
+        Run(engine, 20); // the whole half second and a little more
+        Assert.False(outer.IsActive);
+        Assert.Equal(10f, icon.Turn);
+        Assert.Equal(0f, icon.Alpha);
+        Run(engine, 2);
+        Assert.False(Tweens.IsTweening(icon));
+        Assert.Equal(0, engine.Tweens.Count);
+        Assert.True(turn.IsComplete && inner.IsComplete && fade.IsComplete);
+        Assert.Equal(new[] { "outer", "turn", "inner", "fade" }, ends);
+        Assert.Equal(0, Tweens.Kill(icon));
+        Assert.Equal(4, ends.Count);
+        var again = new List<Tween>();
+        for (int i = 0; i < 2; i++)
+            again.Add(Tweens.PooledSequence());
+        again.Add(TurnTo(icon, 1f, 1f, true));
+        again.Add(FadeTo(icon, 1f, 1f, true));
+        Assert.Contains(inner, again);
+        Assert.Contains(outer, again);
+        Assert.True(again.Contains(turn) || again.Contains(fade));
+    }
+
     [Fact]
     public void APooledTweenComesBackOnlyOnceNoSequenceCanReachIt()
     {

@@ -75,4 +75,35 @@ public class DateTimeFormatterTests
         Assert.Equal("(00:01:00)", formatter.GetFormatString(60));
         formatter.Dispose();
     }
+
+    [Fact]
+    public void ACountdownKeepsItsTextWhileItsUnitsStandAndFollowsEveryChange()
+    {
+        DateTimeFormatter formatter = DateTimeFormatter.CreateFormatter(
+            DateTimeFormatMaxUnit.Day,
+            DateTimeFormatType.Normal,
+            2
+        );
+        string first = formatter.GetFormatString(90061);
+        Assert.Equal("1天1小时", first);
+        Assert.Same(first, formatter.GetFormatString(90001)); // the seconds moved, the shown units did not
+        Assert.Equal("23小时59分钟", formatter.GetFormatString(86399));
+        formatter.FormatString = "({0})";
+        Assert.Equal("(23小时59分钟)", formatter.GetFormatString(86390));
+        formatter.FormatString = "";
+        Assert.Equal("23小时59分钟", formatter.GetFormatString(86390));
+        Assert.Equal("0秒", formatter.GetFormatString(0));
+        Assert.Equal("23小时59分钟", formatter.GetFormatString(86399));
+        formatter.FormatString = "[{0}]";
+        Assert.Equal("[23小时59分钟]", formatter.GetFormatString(86399));
+        formatter.Dispose();
+        // Taken from the pool again, the formatter starts clean.
+        DateTimeFormatter again = DateTimeFormatter.CreateFormatter(
+            DateTimeFormatMaxUnit.Day,
+            DateTimeFormatType.Normal,
+            2
+        );
+        Assert.Equal("23小时59分钟", again.GetFormatString(86399));
+        again.Dispose();
+    }
 }

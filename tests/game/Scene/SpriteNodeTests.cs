@@ -27,6 +27,14 @@ public sealed class SpriteNodeTests
         Assert.Equal(1.28f, sprite.originSize.X, 5);
         Assert.Equal(0.64f, sprite.originSize.Y, 5);
         Assert.Equal(sprite.originSize, sprite.size);
+        // Placed again as it stands, the node keeps the sprite it shows; moved to another anchor it takes a new one.
+        Sprite shown = sprite.spriteRenderer!.Sprite!;
+        sprite.updateTexture();
+        Assert.Same(shown, sprite.spriteRenderer.Sprite);
+        sprite.anchorPoint = Vector2.Zero;
+        Assert.NotSame(shown, sprite.spriteRenderer.Sprite);
+        Assert.Equal(Vector2.Zero, sprite.spriteRenderer.Sprite!.Pivot);
+        Assert.Equal(new Vector2(0.5f, 0.5f), shown.Pivot);
         sprite.frameName = "ui://IconUI/none";
         Assert.Equal(Vector2.Zero, sprite.size);
         Assert.Null(sprite.spriteRenderer!.Sprite);

@@ -29,17 +29,23 @@ public static class LayoutValues
     {
         if (string.IsNullOrWhiteSpace(text))
             return (fallbackA, fallbackB);
+        // Read in place: a controller page that moves or sizes an object reads its pair at every change.
         int comma = text.IndexOf(',');
         if (comma < 0)
         {
-            float both = Float(text.Trim(), fallbackA);
-            return (both, Float(text.Trim(), fallbackB));
+            ReadOnlySpan<char> one = text.AsSpan().Trim();
+            return (Float(one, fallbackA), Float(one, fallbackB));
         }
         return (
-            Float(text[..comma].Trim(), fallbackA),
-            Float(text[(comma + 1)..].Trim(), fallbackB)
+            Float(text.AsSpan(0, comma).Trim(), fallbackA),
+            Float(text.AsSpan(comma + 1).Trim(), fallbackB)
         );
     }
+
+    private static float Float(ReadOnlySpan<char> text, float fallback) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v)
+            ? v
+            : fallback;
 
     /// <summary>A number of pixels, or a percent ("50%") as a fraction with the flag set.</summary>
     public static (float value, bool percent) Length(string text)

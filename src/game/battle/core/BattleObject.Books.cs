@@ -791,9 +791,7 @@ public partial class BattleObject
     private void loadBookStateByRecord(IRecordBookData book)
     {
         bgrObj ??= new BookGenerateRuleObject();
-        bgrObj.p0extractTypes.Clear();
-        foreach (KeyValuePair<string, float> entry in book.extractTypes)
-            bgrObj.p0extractTypes[entry.Key] = entry.Value;
+        bgrObj.p0extractTypes = book.extractTypes;
         bookSectObjs = book.bookSectObjs;
         p1bookSectObjs = book.p1bookSectObjs;
         bookSectObjsByXtj = book.bookSectObjsByXtj;
@@ -802,10 +800,7 @@ public partial class BattleObject
         p1bookCounts = book.p1bookCounts;
         qualityCountsNoBZ = book.qualityCountsNoBZ;
         bookCountsByXtj = book.bookCountsByXtj;
-        qsBySlot = new OrderedDictionary<string, List<int>>();
-        foreach (string slot in BookSlot.Order)
-            if (book.qsBySlot.TryGetValue(slot, out List<int>? sequence))
-                qsBySlot[slot] = sequence;
+        qsBySlot = book.qsBySlot;
         qsIndexs = book.qsIndexs;
         bookRefreshDatas = new List<IBookRefreshData>();
         if (books != null)

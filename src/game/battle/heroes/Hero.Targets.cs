@@ -308,7 +308,9 @@ public partial class Hero
         if (areas == null)
             return null;
         Vector2 origin = groundCenter;
-        foreach (WarningAreaObject area in areas.Array)
+        // A counted walk, like the battle's own, so that the snapshots of the areas are reused.
+        using ExtendList<WarningAreaObject>.Walk walk = areas.BeginWalk();
+        foreach (WarningAreaObject area in walk.items)
             if (
                 (origin.X - area.pos.X) * direction >= 0f
                 && MathF.Abs(origin.Y - area.pos.Y) < yRange

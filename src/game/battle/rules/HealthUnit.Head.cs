@@ -139,7 +139,7 @@ public partial class HealthUnit
         _headHeights.Clear();
         _headKeys.Clear();
         hideUIChangedEvent = null;
-        hiddenChangedEvent = null;
+        hiddenChangedEvent.Clear();
         hideDamageChangedEvent = null;
         if (_hiddenNodes == null)
             return;

@@ -82,7 +82,7 @@ public partial class HealthUnit
     {
         hideUIChangedEvent = null;
         unitOnAttackedEvent = null;
-        hiddenChangedEvent = null;
+        hiddenChangedEvent.Clear();
         changeHeadUIEvent.Clear();
         triggerInvincibleDefenseEvent = null;
         base.deleteExtraParts();

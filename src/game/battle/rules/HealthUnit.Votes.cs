@@ -49,7 +49,7 @@ public partial class HealthUnit
             if (value == _isHidden)
                 return;
             _isHidden = value;
-            hiddenChangedEvent?.Invoke(value);
+            hiddenChangedEvent.Invoke(value);
             if (_hiddenNodes == null)
                 return;
             foreach (var n in _hiddenNodes.ToArray)

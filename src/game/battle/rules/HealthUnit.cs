@@ -71,7 +71,7 @@ public partial class HealthUnit : InsUnit
     public float stunTime;
     public float freezeTime;
     public Action<bool>? hideUIChangedEvent;
-    public Action<bool>? hiddenChangedEvent;
+    public readonly HandlerList<bool> hiddenChangedEvent = new();
     public Action<bool>? hideDamageChangedEvent;
     protected ExtendList<INode>? _hiddenNodes;
     public readonly HandlerList changeHeadUIEvent = new();

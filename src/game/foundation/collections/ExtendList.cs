@@ -67,10 +67,31 @@ public class ExtendList<T> : IList<T>, IList
         int count = _list.Count;
         T[] made = count == 0 ? staticArray : takeSpare(count) ?? new T[count];
         _list.CopyTo(made, 0);
-        if (previousFree && old.Length > 0)
-            keepSpare(old);
+        if (old.Length > 0)
+        {
+            if (previousFree)
+                keepSpare(old);
+            else
+                (_retired ??= new List<T[]>()).Add(old);
+        }
         _array = made;
         return made;
+    }
+
+    // Snapshots replaced while a walk was under way: a walk may still hold one, so they wait for the walks to end.
+    private List<T[]>? _retired;
+
+    /// <summary>
+    /// For an owner that counts its walks: the last one has ended, so the snapshots replaced during them are held by
+    /// nobody and are kept for reuse.
+    /// </summary>
+    public void WalksEnded()
+    {
+        if (_retired == null || _retired.Count == 0)
+            return;
+        foreach (T[] array in _retired)
+            keepSpare(array);
+        _retired.Clear();
     }
 
     // Walks begun through BeginWalk and not yet ended.
@@ -91,7 +112,11 @@ public class ExtendList<T> : IList<T>, IList
     {
         public readonly T[] items = items;
 
-        public void Dispose() => list._walks--;
+        public void Dispose()
+        {
+            if (--list._walks == 0)
+                list.WalksEnded();
+        }
     }
 
     private T[]? takeSpare(int length)
@@ -237,6 +262,8 @@ public class ExtendList<T> : IList<T>, IList
     public virtual void Recycle()
     {
         _list.Clear();
+        // The last owner's walks may hold these yet: they are let go, not kept.
+        _retired?.Clear();
         autoUpdate = true;
         _needUpdate = false;
         _array = staticArray;

@@ -145,6 +145,21 @@ public static class JsonParse
     {
         text.Append('{');
         bool first = true;
+        // The saved tables' own kind is walked as itself, in the same order, without boxing each entry.
+        if (dictionary is Dictionary<string, object?> table)
+        {
+            foreach (KeyValuePair<string, object?> entry in table)
+            {
+                if (!first)
+                    text.Append(',');
+                first = false;
+                WriteString(text, entry.Key);
+                text.Append(':');
+                Write(text, entry.Value, depth + 1);
+            }
+            text.Append('}');
+            return;
+        }
         foreach (DictionaryEntry entry in dictionary)
         {
             if (!first)
@@ -161,6 +176,19 @@ public static class JsonParse
     {
         text.Append('[');
         bool first = true;
+        // Lists of whole numbers, common in saved tables, are written without boxing each one.
+        if (list is List<int> numbers && depth < MaxDepth)
+        {
+            foreach (int n in numbers)
+            {
+                if (!first)
+                    text.Append(',');
+                first = false;
+                AppendInvariant(text, n, default);
+            }
+            text.Append(']');
+            return;
+        }
         foreach (object? element in list)
         {
             if (!first)

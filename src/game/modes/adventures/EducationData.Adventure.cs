@@ -23,8 +23,8 @@ public sealed partial class EducationData
     }
 
     /// <summary>
-    /// A choice's reward list: the state of its id and the list its sequence names next. The advance is saved,
-    /// so a restart does not hand the same reward out again.
+    /// A choice's reward list: the state of its id and the list its sequence names next. The advance marks nothing
+    /// by itself; it is stored with the module's next save (the next draw from a pool marks it).
     /// </summary>
     public (
         SimpleRewardListDataByProtobuf? data,
@@ -33,8 +33,6 @@ public sealed partial class EducationData
     {
         if (adventureDataRoot?.rewardDatas.GetValueOrDefault(rewardId) is not { } data)
             return (null, null);
-        SimpleRewardListConfig? reward = data.getRewardConfig();
-        saveAdventure();
-        return (data, reward);
+        return (data, data.getRewardConfig());
     }
 }

@@ -71,12 +71,14 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
         return (root, chapter, record);
     }
 
-    // A duel run only counts in the period it was fought in, and never while the server settles that period; with
-    // no period running at all it is out of date too.
-    private static bool isCurrentDuelRun(EducationData data, RecordData record) =>
-        data.duelRankDataRoot?.curr is { } curr
-        && curr.period == DictionaryConvert.intValue(record.cacheData, "period", 0)
-        && !curr.inSvrSettlement;
+    // A duel run only counts in the period it was fought in (period 0 when none is running), and never while the
+    // server settles that period.
+    private static bool isCurrentDuelRun(EducationData data, RecordData record)
+    {
+        var curr = data.duelRankDataRoot?.curr;
+        return (curr?.period ?? 0) == DictionaryConvert.intValue(record.cacheData, "period", 0)
+            && curr?.inSvrSettlement != true;
+    }
 
     public override (bool shown, bool leave) triggerEffect()
     {

@@ -17,7 +17,7 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
 {
     public bool needLoadByRecord { get; set; }
 
-    public Dictionary<string, float> extractTypes { get; private set; } = new();
+    public OrderedDictionary<string, float> extractTypes { get; private set; } = new();
     public OrderedDictionary<string, BattleBookSectObject> bookSectObjs { get; private set; } =
         new();
     public OrderedDictionary<string, BattleBookSectObject> p1bookSectObjs { get; private set; } =
@@ -37,7 +37,7 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
     public Dictionary<int, Dictionary<int, int>> bookCountsByXtj { get; private set; } = new();
     public Dictionary<int, int> qualityCountsNoBZ { get; private set; } = new();
     public List<int> bookRefreshIds { get; private set; } = new();
-    public Dictionary<string, List<int>> qsBySlot { get; private set; } = new();
+    public OrderedDictionary<string, List<int>> qsBySlot { get; private set; } = new();
     public Dictionary<string, int> qsIndexs { get; private set; } = new();
     public int selectBookSlotIndex { get; set; }
     public int originForture { get; private set; }
@@ -59,10 +59,7 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
     /// <summary>Takes the battle's book containers for this run and notes its pools as they stand.</summary>
     public void recordBookStart(BattleObject battle)
     {
-        extractTypes = new Dictionary<string, float>();
-        if (battle.bgrObj != null)
-            foreach (KeyValuePair<string, float> entry in battle.bgrObj.p0extractTypes)
-                extractTypes[entry.Key] = entry.Value;
+        extractTypes = battle.bgrObj?.p0extractTypes ?? new OrderedDictionary<string, float>();
         bookSectObjs = battle.bookSectObjs;
         p1bookSectObjs = battle.p1bookSectObjs;
         bookSectObjsByXtj = battle.bookSectObjsByXtj;
@@ -72,9 +69,7 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
         bookCountsByXtj = battle.bookCountsByXtj;
         qualityCountsNoBZ = battle.qualityCountsNoBZ;
         bookRefreshIds = battle.bookRefreshIds;
-        qsBySlot = new Dictionary<string, List<int>>();
-        foreach (KeyValuePair<string, List<int>> entry in battle.qsBySlot)
-            qsBySlot[entry.Key] = entry.Value;
+        qsBySlot = battle.qsBySlot;
         qsIndexs = battle.qsIndexs;
         noteSects(bookSectObjs, bookSectObjsParameters);
         noteSects(p1bookSectObjs, p1bookSectObjsParameters);
@@ -96,7 +91,7 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        extractTypes = new Dictionary<string, float>();
+        extractTypes = new OrderedDictionary<string, float>();
         if (DictionaryConvert.dictionaryValue(parameters, "et", null) is { } et)
             foreach (KeyValuePair<string, object?> entry in et)
                 extractTypes[entry.Key] = DictionaryConvert.floatValue(et, entry.Key, 0f);
@@ -115,7 +110,7 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
         bookCountsByXtj = intMapMap(DictionaryConvert.dictionaryValue(parameters, "bcXtj", null));
         qualityCountsNoBZ = DictionaryConvert.intDictValue(parameters, "qc");
         bookRefreshIds = DictionaryConvert.intListValue(parameters, "brids");
-        qsBySlot = new Dictionary<string, List<int>>();
+        qsBySlot = new OrderedDictionary<string, List<int>>();
         if (DictionaryConvert.dictionaryValue(parameters, "qss", null) is { } qss)
             foreach (KeyValuePair<string, object?> entry in qss)
                 qsBySlot[entry.Key] = DictionaryConvert.intListValue(qss, entry.Key);

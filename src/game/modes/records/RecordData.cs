@@ -64,8 +64,7 @@ public sealed class RecordData : UnitSimpleData<IBattleChapterConfig>, IBattleRe
         // The battle's and the rules' keys stay for the continued run to read.
         if (parameters != null)
             foreach (KeyValuePair<string, object?> entry in parameters)
-                if (entry.Key != "hero" && entry.Key != "book")
-                    cacheData[entry.Key] = entry.Value;
+                cacheData[entry.Key] = entry.Value;
     }
 
     public void recordStart(BattleObject battle)
@@ -105,8 +104,7 @@ public sealed class RecordData : UnitSimpleData<IBattleChapterConfig>, IBattleRe
         cacheData["status"] = status;
         cacheData["battleMode"] = battleMode;
         cacheData["chapterId"] = chapterId;
-        // A finished run keeps its counters out of the way: only a running battle writes its state.
-        if (battleObject != null && status == RecordStatus.Battle)
+        if (battleObject != null)
             battleObject.saveRecord(cacheData);
         recordHero();
         recordBook();

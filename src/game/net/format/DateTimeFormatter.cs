@@ -56,6 +56,11 @@ public sealed class DateTimeFormatter
     private readonly StringBuilder builder = new();
     private string text = "";
 
+    // The units' text as last built, and the format it was put in: a count shown once a second mostly shows the
+    // same units as the second before, and then the text it had is the text it has.
+    private string built = "";
+    private string builtFormat = "";
+
     static DateTimeFormatter()
     {
         ChangeLanguage();
@@ -162,6 +167,7 @@ public sealed class DateTimeFormatter
     public void Reset(DateTimeFormatMaxUnit maxUnit, DateTimeFormatType formatType, int unitCount)
     {
         text = "";
+        built = "";
         FormatString = "";
         Array.Clear(display);
         SetFormatType(maxUnit, formatType, unitCount);
@@ -214,29 +220,33 @@ public sealed class DateTimeFormatter
             {
                 case DateTimeFormatType.Normal when amount > 0 && slot < UnitStrings.Length:
                     builder
-                        .Append(amount.ToString(CultureInfo.InvariantCulture))
+                        .Append(CultureInfo.InvariantCulture, $"{amount}")
                         .Append(UnitStrings[slot]);
                     break;
                 case DateTimeFormatType.Space when amount > 0 && slot < UnitStrings.Length:
                     builder
-                        .Append(amount.ToString(CultureInfo.InvariantCulture))
+                        .Append(CultureInfo.InvariantCulture, $"{amount}")
                         .Append(UnitStrings[slot])
                         .Append(' ');
                     break;
                 case DateTimeFormatType.Colon when amount > 0:
-                    builder.Append(amount.ToString(CultureInfo.InvariantCulture)).Append(':');
+                    builder.Append(CultureInfo.InvariantCulture, $"{amount}").Append(':');
                     break;
                 case DateTimeFormatType.Clock when slot < UnitCount:
                     if (amount < 10)
                         builder.Append('0');
-                    builder.Append(amount.ToString(CultureInfo.InvariantCulture)).Append(':');
+                    builder.Append(CultureInfo.InvariantCulture, $"{amount}").Append(':');
                     break;
             }
         }
         // An empty builder stays empty: the zero text stands in for it.
         if (FormatType != DateTimeFormatType.Normal && builder.Length > 0)
             builder.Length--;
-        text = UniqueString.Intern(builder.ToString(), keep: true) ?? "";
+        if (built.Length > 0 && builder.Equals(built.AsSpan()) && FormatString == builtFormat)
+            return;
+        built = UniqueString.Intern(builder.ToString(), keep: true) ?? "";
+        builtFormat = FormatString;
+        text = built;
         if (!string.IsNullOrEmpty(FormatString))
             text = string.Format(CultureInfo.InvariantCulture, FormatString, text);
     }

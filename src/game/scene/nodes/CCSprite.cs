@@ -168,11 +168,17 @@ public class CCSprite : CCFrameNode
         textureOriginSize = new Vector2(source.Width, source.Height);
         _originSize = textureOriginSize / pixelsPerUnit;
         pivot = _anchorPoint;
-        Sprite shown = new(source.Name, source.Image, source.Rect, pivot, source.Borders)
-        {
-            PixelsPerUnit = pixelsPerUnit,
-            Tiled = source.Tiled,
-        };
+        // A node placed again over the same picture (a pooled one, a change of anchor to the same point) shows the
+        // sprite it has: a sprite never changes, so an equal one would show the same.
+        Sprite shown =
+            spriteRenderer.Sprite is { } current
+            && sameSprite(current, source, pivot, pixelsPerUnit)
+                ? current
+                : new(source.Name, source.Image, source.Rect, pivot, source.Borders)
+                {
+                    PixelsPerUnit = pixelsPerUnit,
+                    Tiled = source.Tiled,
+                };
         bool sliced = source.Borders != SKRectI.Empty;
         spriteRenderer.Sprite = shown;
         spriteRenderer.DrawMode =
@@ -182,6 +188,20 @@ public class CCSprite : CCFrameNode
         size = _originSize;
         spriteRenderer.Size = _size;
     }
+
+    private static bool sameSprite(
+        Sprite shown,
+        Sprite source,
+        Vector2 pivot,
+        float pixelsPerUnit
+    ) =>
+        ReferenceEquals(shown.Image, source.Image)
+        && shown.Name == source.Name
+        && shown.Rect == source.Rect
+        && shown.Pivot == pivot
+        && shown.Borders == source.Borders
+        && shown.PixelsPerUnit == pixelsPerUnit
+        && shown.Tiled == source.Tiled;
 
     // A frame that is not a package picture is a texture of the counted cache, from its bundle when one is named.
     private Sprite? plainFrame(string name) =>

@@ -78,7 +78,7 @@ internal sealed class TestBooks : IBattleBooks
 internal sealed class TestRecordBookData : IRecordBookData
 {
     public bool needLoadByRecord { get; set; }
-    public Dictionary<string, float> extractTypes { get; } = new() { ["fist"] = 0.5f };
+    public OrderedDictionary<string, float> extractTypes { get; } = new() { ["fist"] = 0.5f };
     public OrderedDictionary<string, BattleBookSectObject> bookSectObjs { get; } = new();
     public OrderedDictionary<string, BattleBookSectObject> p1bookSectObjs { get; } = new();
     public OrderedDictionary<string, BattleBookSectObject> bookSectObjsByXtj { get; } = new();
@@ -89,11 +89,11 @@ internal sealed class TestRecordBookData : IRecordBookData
     public Dictionary<int, Dictionary<int, Dictionary<int, int>>> bookCountsByFixNoBZ { get; } =
         new();
     public Dictionary<int, int> qualityCountsNoBZ { get; } = new();
-    public Dictionary<string, List<int>> qsBySlot { get; } =
+    public OrderedDictionary<string, List<int>> qsBySlot { get; } =
         new()
         {
-            ["gz"] = new() { 4 },
             ["normal"] = new() { 2, 3 },
+            ["gz"] = new() { 4 },
         };
     public Dictionary<string, int> qsIndexs { get; } = new() { ["normal"] = 1 };
     public List<int> bookRefreshIds { get; } = new();
@@ -301,7 +301,9 @@ public sealed class BookOfferTests : IDisposable
         );
         Assert.True(record.recordBookData.needLoadByRecord);
         Assert.Equal(3, battle.bookCounts[2][10]);
-        Assert.Equal(new[] { "normal", "gz" }, battle.qsBySlot.Keys);
+        // The battle works on the record's own containers, so its later picks reach the next save.
+        Assert.Same(record.recordBookData.qsBySlot, battle.qsBySlot);
+        Assert.Same(record.recordBookData.extractTypes, books.rule.p0extractTypes);
         Assert.Equal(2, battle.selectBookSlotIndex);
         Assert.Equal((6, 7), (battle.originForture, battle.currentForture));
         Assert.Equal(0.5f, books.rule.p0extractTypes["fist"]);

@@ -16,7 +16,7 @@ public sealed class HealthUnitVotesTests
     {
         var unit = new TestHealthUnit();
         var flips = new List<bool>();
-        unit.hiddenChangedEvent += flips.Add;
+        unit.hiddenChangedEvent.Add(flips.Add);
         foreach (string step in steps.Split(' '))
             if (step == "hide")
                 unit.hide();

@@ -91,6 +91,38 @@ public class ExtendListTests
     }
 
     [Fact]
+    public void SnapshotsReplacedUnderAWalkAreReusedOnceTheLastWalkEnds()
+    {
+        ExtendList<int> list = new();
+        list.Add(1);
+        int[] held;
+        using (ExtendList<int>.Walk walk = list.BeginWalk())
+        {
+            held = walk.items;
+            list.Add(2);
+            using (ExtendList<int>.Walk inner = list.BeginWalk())
+                Assert.Equal([1, 2], inner.items);
+            list.Remove(2);
+            using (ExtendList<int>.Walk inner = list.BeginWalk())
+            {
+                // The outer walk holds the first snapshot of this length: a new one is made.
+                Assert.NotSame(held, inner.items);
+                Assert.Equal([1], inner.items);
+            }
+            list.Add(5);
+            using (ExtendList<int>.Walk inner = list.BeginWalk())
+                Assert.Equal([1, 5], inner.items);
+            Assert.Equal([1], held);
+        }
+        list.Remove(5);
+        using (ExtendList<int>.Walk walk = list.BeginWalk())
+        {
+            Assert.Same(held, walk.items);
+            Assert.Equal([1], walk.items);
+        }
+    }
+
+    [Fact]
     public void DictionaryValuesFollowRemovals()
     {
         ExtendDictionary<string, int> dictionary = new();

@@ -48,13 +48,14 @@ public class JsonParseTests
             ["t"] = true,
             ["n"] = null,
             ["c"] = 'x',
-            ["list"] = new List<int> { 1, 2 },
+            ["list"] = new List<int> { 1, 2, -3, int.MinValue },
+            ["empty"] = new List<int>(),
             ["nested"] = new Dictionary<int, string> { [3] = "three" },
             ["m"] = 2.5m,
         };
         Assert.Equal(
             "{\"i\":5,\"l\":-9007199254740993,\"u\":18446744073709551615,\"f\":0.1,\"d\":0.30000000000000004,"
-                + "\"e\":1E+21,\"t\":true,\"n\":null,\"c\":\"x\",\"list\":[1,2],\"nested\":{\"3\":\"three\"},\"m\":2.5}",
+                + "\"e\":1E+21,\"t\":true,\"n\":null,\"c\":\"x\",\"list\":[1,2,-3,-2147483648],\"empty\":[],\"nested\":{\"3\":\"three\"},\"m\":2.5}",
             JsonParse.SerializeObject(tree)
         );
     }

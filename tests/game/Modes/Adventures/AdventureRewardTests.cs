@@ -12,7 +12,7 @@ namespace Zenthra.Game.Tests.Modes.Adventures;
 public sealed class AdventureRewardTests
 {
     [Fact]
-    public void AChoicesRewardListMovesOnAndAReloadDoesNotHandTheFirstOutAgain()
+    public void AChoicesRewardListMovesOnAndReachesStorageWithTheModulesNextSave()
     {
         var table = new AdventureConfigRoot();
         table.Reward[4] = new SimpleRewardListConfigByProtobuf
@@ -33,6 +33,12 @@ public sealed class AdventureRewardTests
         Assert.Equal(10, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         Assert.Null(data.getAdventureRewardByRewardId(5).reward);
 
+        // Resolving a reward marks nothing by itself: without another save the advance is gone.
+        data = world.restartGame(data);
+        Assert.Equal(10, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
+
+        // The next adventure draw marks the module and carries the advance along.
+        data.saveAdventure();
         data = world.restartGame(data);
         Assert.Equal(20, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         data.stop();

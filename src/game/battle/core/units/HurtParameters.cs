@@ -29,8 +29,9 @@ public class HurtParameters
         source = 0;
         if (kinds.Count == 0)
             addHurtType(UnitHurtType.Normal);
-        foreach (int kind in kinds)
-            addHurtType(kind);
+        // By index: a hit is made at every blow, and walking the list through its interface would box a walker.
+        for (int i = 0; i < kinds.Count; i++)
+            addHurtType(kinds[i]);
         clear();
     }
 
@@ -54,6 +55,12 @@ public class HurtParameters
 
     public void addHurtSource(IEnumerable<int> values)
     {
+        if (values is List<int> list)
+        {
+            foreach (int value in list)
+                addHurtSource(value);
+            return;
+        }
         foreach (int value in values)
             addHurtSource(value);
     }

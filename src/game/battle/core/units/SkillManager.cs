@@ -46,7 +46,11 @@ public sealed class SkillManager
     {
         public readonly Skill[] skills = skills;
 
-        public void Dispose() => owner._walks--;
+        public void Dispose()
+        {
+            if (--owner._walks == 0)
+                owner._skills?.WalksEnded();
+        }
     }
 
     private SkillWalk walk(bool refresh)

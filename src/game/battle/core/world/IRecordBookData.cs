@@ -7,7 +7,7 @@ namespace Zenthra.Battle.Core.World;
 public interface IRecordBookData
 {
     bool needLoadByRecord { get; set; }
-    Dictionary<string, float> extractTypes { get; }
+    OrderedDictionary<string, float> extractTypes { get; }
     OrderedDictionary<string, BattleBookSectObject> bookSectObjs { get; }
     OrderedDictionary<string, BattleBookSectObject> p1bookSectObjs { get; }
     OrderedDictionary<string, BattleBookSectObject> bookSectObjsByXtj { get; }
@@ -16,7 +16,7 @@ public interface IRecordBookData
     Dictionary<int, Dictionary<int, int>> bookCountsByXtj { get; }
     Dictionary<int, Dictionary<int, Dictionary<int, int>>> bookCountsByFixNoBZ { get; }
     Dictionary<int, int> qualityCountsNoBZ { get; }
-    Dictionary<string, List<int>> qsBySlot { get; }
+    OrderedDictionary<string, List<int>> qsBySlot { get; }
     Dictionary<string, int> qsIndexs { get; }
     List<int> bookRefreshIds { get; }
     int selectBookSlotIndex { get; set; }

@@ -165,7 +165,8 @@ public class FoeRageSkill : FoeBaseSkill
                     _delay = _rageConfig?.duration ?? 0f;
                     if (rageNode != null)
                     {
-                        rageNode.value = 100f;
+                        // The countdown redraws the bar from the first tick of the rage.
+                        rageNode.value = 1f;
                         rageNode.statusIndex = 1;
                     }
                     if (sa != null)

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Foundation.Collections;
 
@@ -70,6 +71,18 @@ public sealed class DamageObject
             contact.setEnabled(false);
     }
 
+    // Every record of the unit goes, the rest keep their order; a loop rather than a predicate, since a closure
+    // over the unit would be made at every contact that ends.
+    private void forget(Unit other)
+    {
+        List<DamageUnitObject> records = damageUnits.list;
+        for (int i = records.Count - 1; i >= 0; i--)
+        {
+            if (records[i].unit == other)
+                damageUnits.RemoveAt(i);
+        }
+    }
+
     public void endContact(Contact2D contact)
     {
         if (ignorePresolveContact)
@@ -80,7 +93,7 @@ public sealed class DamageObject
         switch (damageType)
         {
             case DamageType.Once:
-                damageUnits.RemoveAll(record => record.unit == other);
+                forget(other);
                 return;
             case DamageType.Multiple:
             case DamageType.MultipleTimes:

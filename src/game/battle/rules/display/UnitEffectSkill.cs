@@ -1,11 +1,12 @@
 using Zenthra.Battle.Core.Units;
+using Zenthra.Foundation.Collections;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Rules.Display;
 
 /// <summary>A short effect animation at a unit, facing like the unit and hidden while the unit is hidden.</summary>
-public class UnitEffectSkill : HealthUnitBaseSkill
+public class UnitEffectSkill : HealthUnitBaseSkill, IListHandler<bool>
 {
     public SkeletonAnimation? sa;
     public float currentDelay;
@@ -66,7 +67,7 @@ public class UnitEffectSkill : HealthUnitBaseSkill
         }
         if (healthUnit != null)
         {
-            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Add(this);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
     }
@@ -79,7 +80,7 @@ public class UnitEffectSkill : HealthUnitBaseSkill
             unit.node!.onPositionChangedRemove(onPositionChanged);
         _followed = false;
         if (healthUnit != null)
-            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Remove(this);
         EffectAnimes.remove(sa);
         sa = null;
     }
@@ -90,6 +91,9 @@ public class UnitEffectSkill : HealthUnitBaseSkill
         if (sa?.parent != null && unit?.parent != null)
             sa.xy = unit.parent.transformPoint(unit.getXYBySkinOffset(), sa.parent);
     }
+
+    // A hit's effect is made at every hit: it follows its unit's hiding as itself, with no delegate.
+    void IListHandler<bool>.OnListCall(bool hidden) => onChangedHiddenEvent(hidden);
 
     public virtual void onChangedHiddenEvent(bool hidden)
     {

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Collections;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Battle.Rules.Display;
@@ -10,15 +11,12 @@ namespace Zenthra.Battle.Rules.Display;
 /// An effect with a floating text over the unit's head; it lasts the longer of its effect and a short minimum, and
 /// follows the unit's head UI as it grows and shrinks.
 /// </summary>
-public class UnitTextEffectSkill : UnitEffectSkill
+public class UnitTextEffectSkill : UnitEffectSkill, IListHandler
 {
     /// <summary>Shortest time a floating text stays, in seconds.</summary>
     public const float MinTextTime = 0.8f;
 
     public UnitTextNode? textNode;
-
-    // Made once: a skill is pooled and starts again and again.
-    private Action? headChanged;
 
     /// <summary>The UI layer the text stands in.</summary>
     public virtual UIComponent? numberParentNode => EducationNode.Instance?.numberLayer;
@@ -27,7 +25,7 @@ public class UnitTextEffectSkill : UnitEffectSkill
     {
         base.startWithUnit(unit);
         if (healthUnit != null)
-            healthUnit.changeHeadUIEvent.Add(headChanged ??= onChangeHeadUI);
+            healthUnit.changeHeadUIEvent.Add(this);
         textNode = EducationNode.Instance?.popUnitTextNode();
         UIComponent? layer = numberParentNode;
         if (textNode != null && layer != null)
@@ -47,7 +45,7 @@ public class UnitTextEffectSkill : UnitEffectSkill
     public override void stop(bool dispose)
     {
         if (healthUnit != null)
-            healthUnit.changeHeadUIEvent.Remove(headChanged ??= onChangeHeadUI);
+            healthUnit.changeHeadUIEvent.Remove(this);
         if (textNode != null)
         {
             textNode.RemoveFromParent();
@@ -65,6 +63,9 @@ public class UnitTextEffectSkill : UnitEffectSkill
     }
 
     public void onChangeHeadUI() => updateTextNode();
+
+    // A hit's number is a skill of its own, made at every hit: it follows the head as itself, with no delegate.
+    void IListHandler.OnListCall() => onChangeHeadUI();
 
     /// <summary>Keeps the text at the unit's head, raised by the unit's head UI.</summary>
     public virtual void updateTextNode()

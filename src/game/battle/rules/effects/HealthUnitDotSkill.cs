@@ -40,7 +40,7 @@ public class HealthUnitDotSkill : HealthUnitBaseSkill
         _currentInterval = _interval;
         if (healthUnit != null)
         {
-            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Add(_hiddenChanged ??= onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
     }
@@ -48,7 +48,7 @@ public class HealthUnitDotSkill : HealthUnitBaseSkill
     public override void stop(bool dispose)
     {
         if (healthUnit != null)
-            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Remove(_hiddenChanged ??= onChangedHiddenEvent);
         EffectAnimes.remove(sa);
         sa = null;
         base.stop(dispose);
@@ -90,6 +90,9 @@ public class HealthUnitDotSkill : HealthUnitBaseSkill
         if (sa != null)
             EffectAnimes.burst("eft_skill_3", effectLayer, sa.xy, "book2");
     }
+
+    // Made once a skill, so that following the unit's hiding and letting go of it make nothing new.
+    private System.Action<bool>? _hiddenChanged;
 
     public virtual void onChangedHiddenEvent(bool hidden)
     {

@@ -54,7 +54,7 @@ public class HealthUnitElectricSkill : HealthUnitBaseSkill
             _delay = 0f;
         if (healthUnit != null)
         {
-            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Add(_hiddenChanged ??= onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
     }
@@ -62,7 +62,7 @@ public class HealthUnitElectricSkill : HealthUnitBaseSkill
     public override void stop(bool dispose)
     {
         if (healthUnit != null)
-            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Remove(_hiddenChanged ??= onChangedHiddenEvent);
         EffectAnimes.remove(sa);
         sa = null;
         base.stop(dispose);
@@ -76,6 +76,9 @@ public class HealthUnitElectricSkill : HealthUnitBaseSkill
             _normalOver = true;
         placeEffect(EffectOffset);
     }
+
+    // Made once a skill, so that following the unit's hiding and letting go of it make nothing new.
+    private System.Action<bool>? _hiddenChanged;
 
     public virtual void onChangedHiddenEvent(bool hidden)
     {

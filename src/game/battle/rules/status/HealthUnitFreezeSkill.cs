@@ -117,7 +117,7 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
         placeEffect();
         if (healthUnit != null)
         {
-            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
         _ignoreFreeze = false;
@@ -130,7 +130,7 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
     public override void stop(bool dispose)
     {
         if (healthUnit != null)
-            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Remove(onChangedHiddenEvent);
         EffectAnimes.remove(sa);
         sa = null;
         base.stop(dispose);

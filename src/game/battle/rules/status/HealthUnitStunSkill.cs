@@ -81,7 +81,7 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
         placeEffect();
         if (healthUnit != null)
         {
-            healthUnit.hiddenChangedEvent += onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
         _stunCount = int.MaxValue;
@@ -94,7 +94,7 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     public override void stop(bool dispose)
     {
         if (healthUnit != null)
-            healthUnit.hiddenChangedEvent -= onChangedHiddenEvent;
+            healthUnit.hiddenChangedEvent.Remove(onChangedHiddenEvent);
         EffectAnimes.remove(sa);
         sa = null;
         base.stop(dispose);

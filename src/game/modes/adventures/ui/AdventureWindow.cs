@@ -65,10 +65,10 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         rewards.Clear();
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.titleLabel.Text = LocalizedUtils.StringForKey("奇遇");
+        viewNode.getNode.mainNode = main;
         viewNode.getNode.rewardTitleLabel.Text = LocalizedUtils.StringForKey("获得");
         viewNode.btn3.Title = LocalizedUtils.StringForKey("离开");
         viewNode.btn5.status.SelectedIndex = 1;
-        viewNode.getNode.rewardList.ItemRenderer = rewardRenderer;
         reloadDesc(_adventureConfig.Desc);
         reloadDialogue(_adventureConfig.DialogueList);
         changeAutoSelectEvent(false);
@@ -119,8 +119,6 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
         reloadDesc(chosen.Desc);
     }
 
-    private SimpleRewardListConfig _shown = new();
-
     private void showReward(AdventureDialogueConfig chosen)
     {
         viewNode.status.SelectedPage = "reward";
@@ -131,8 +129,7 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
                 .mainData.addSimpleRewardList(list, RewardChannel.ChannelBattle, true)
                 .reward.rewardActual;
         rewards[chosen] = actual;
-        _shown = shownOf(actual);
-        viewNode.getNode.rewardList.NumItems = _shown.count;
+        viewNode.getNode.reload(chosen, shownOf(actual));
         viewNode.btn4.Title = LocalizedUtils.StringForKey("领取奖励");
         AdsManager.Instance.removeUtils(_utils);
         _utils = AdsManager.Instance.addUtils(
@@ -171,12 +168,6 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
             if (scroll == resourceId)
                 return true;
         return false;
-    }
-
-    private void rewardRenderer(int index, UIObject item)
-    {
-        if (item is AdventureRewardItemNode tile && index < _shown.count)
-            tile.itemNode.reload(_shown[index]);
     }
 
     public void btn1Event()

@@ -80,8 +80,6 @@ public partial class EnergyBtn
         energyData.onRefreshUpdateEvent += updateTimeLabel;
         energyData.onChangeCountByTimeEvent -= onChangeCountByTimeEvent;
         energyData.onChangeCountByTimeEvent += onChangeCountByTimeEvent;
-        energyData.onChangeLimitEvent -= onChangeCountByTimeEvent;
-        energyData.onChangeLimitEvent += onChangeCountByTimeEvent;
     }
 
     public void onEnergyChange(int id)
@@ -117,7 +115,7 @@ public partial class EnergyBtn
             ani.Play();
     }
 
-    // Regeneration and limit changes show at once, without the roll.
+    // Regeneration ticks and limit changes (the game state refreshes the counter after one) show at once, without the roll.
     public void onChangeCountByTimeEvent()
     {
         if (energyData == null)
@@ -170,7 +168,6 @@ public partial class EnergyBtn
             open.updateEvent -= openData_updateEvent;
         energyData.onRefreshUpdateEvent -= updateTimeLabel;
         energyData.onChangeCountByTimeEvent -= onChangeCountByTimeEvent;
-        energyData.onChangeLimitEvent -= onChangeCountByTimeEvent;
         energyData = null;
     }
 

@@ -189,12 +189,8 @@ public class FoeAttack : FoeBaseAttack
             else
                 status = FoeAttackStatus.Hold;
         }
-        if (
-            _status == FoeAttackStatus.Anime
-            && _inAttack
-            && hero != null
-            && enemy!.inAttackRange(hero, config?.byCenter ?? false)
-        )
+        // Every tick of a swing hurts within its hit window, the tick that ends the swing included.
+        if (_inAttack && hero != null && enemy!.inAttackRange(hero, config?.byCenter ?? false))
             hurtAttackTarget(config?.attackRate ?? 1f, true);
     }
 

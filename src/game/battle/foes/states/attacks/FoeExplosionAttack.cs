@@ -85,7 +85,7 @@ public class FoeExplosionAttack : FoeBaseState
                 config.bulletDistance,
                 config.bulletDelay,
                 config.bulletWarningTime,
-                config.startOffsetY,
+                bulletStartY,
                 _bulletDistance,
                 _bulletDelay,
                 _bulletWarningTime,

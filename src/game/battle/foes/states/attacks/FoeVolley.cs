@@ -50,7 +50,7 @@ public static class FoeVolley
         List<float> distances,
         List<float> delays,
         List<float> warningTimes,
-        float startOffsetY,
+        float startY,
         FoeWorkingList workDistance,
         FoeWorkingList workDelay,
         FoeWorkingList workWarning,
@@ -63,7 +63,7 @@ public static class FoeVolley
         int m = row.BulletCount;
         float s = row.BulletSpace;
         float h = g * (n - 1) * -0.5f;
-        float y = bulletStartY(foe, startOffsetY);
+        float y = startY;
         for (int time = 0; time < row.ShootTimes; time++)
         {
             float a = distanceType switch
@@ -113,7 +113,8 @@ public static class FoeVolley
         FoeWorkingList workDelay,
         FoeWorkingList workWarning,
         FoeWorkingList workAnimeDelay,
-        int createBulletType
+        float startY,
+        System.Func<BulletIns, Bullet?> createFoeBullet
     )
     {
         Hero? hero = foe.battleObject?.hero;
@@ -154,7 +155,7 @@ public static class FoeVolley
         float waitDelay = workDelay.takeFirst(config.bulletDelay);
         float warningTime = workWarning.takeFirst(config.bulletWarningTime);
         float e = workAnimeDelay.takeFirst(config.bulletAnimeDelay);
-        float y = bulletStartY(foe, config.startOffsetY);
+        float y = startY;
         for (int j = 0; j < n; j++)
         {
             float offset =
@@ -177,7 +178,7 @@ public static class FoeVolley
                 ins.warningTime = warningTime;
                 ins.waitDelay = waitDelay;
                 ins.warningAnimeDelay = e * k;
-                foe.createBullet(ins, createBulletType, null, true);
+                createFoeBullet(ins);
             }
         }
     }

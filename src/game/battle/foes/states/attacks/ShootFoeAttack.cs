@@ -104,7 +104,8 @@ public class ShootFoeAttack : FoeAttack
                 _bulletDelay,
                 _bulletWarningTime,
                 _bulletAnimeDelay,
-                CreateBulletType.None
+                bulletStartY,
+                createFoeBullet
             );
         currentShootTime += 1;
     }

@@ -37,7 +37,7 @@ public class ShootFoeDeath : FoeDeath
             deathConfig.bulletDistance,
             deathConfig.bulletDelay,
             deathConfig.bulletWarningTime,
-            deathConfig.startOffsetY,
+            bulletStartY,
             _bulletDistance,
             _bulletDelay,
             _bulletWarningTime,

@@ -60,7 +60,7 @@ public class ElecBullet : AreaBullet, IWarningObject
         battleObject?.addWarningObject(this, WarningKey);
         if (ins.sourceUnit is Hero hero)
         {
-            hero.hiddenChangedEvent += hiddenChangedEvent;
+            hero.hiddenChangedEvent.Add(hiddenChangedEvent);
             hiddenChangedEvent(hero.isHidden);
         }
     }
@@ -69,7 +69,7 @@ public class ElecBullet : AreaBullet, IWarningObject
     {
         battleObject?.removeWarningObject(this, WarningKey);
         if (ins.sourceUnit is Hero hero)
-            hero.hiddenChangedEvent -= hiddenChangedEvent;
+            hero.hiddenChangedEvent.Remove(hiddenChangedEvent);
         base.pushExtraParts(dispose);
     }
 

@@ -72,7 +72,7 @@ public class JZBullet : AreaBullet
         currentLayer = UnitLayer.ControlBody;
         if (ins.sourceUnit is Hero hero)
         {
-            hero.hiddenChangedEvent += hiddenChangedEvent;
+            hero.hiddenChangedEvent.Add(hiddenChangedEvent);
             hiddenChangedEvent(hero.isHidden);
         }
         damageObject.damageFrequency = bulletConfig.interval;
@@ -93,7 +93,7 @@ public class JZBullet : AreaBullet
         if (sa != null)
             skeletonBody?.removeGroup(sa);
         if (ins.sourceUnit is Hero hero)
-            hero.hiddenChangedEvent -= hiddenChangedEvent;
+            hero.hiddenChangedEvent.Remove(hiddenChangedEvent);
         upSa?.removeFromParent();
         upSa = null;
         base.pushExtraParts(dispose);
