@@ -383,11 +383,7 @@ public sealed class AudioMixer
                 Vector128<float> gain = Vector128.Create(g);
                 for (; k + 8 <= n; k += 8)
                 {
-                    (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
-                        Vector128.LoadUnsafe(ref s, (nuint)k)
-                    );
-                    Vector128<float> a = Vector128.ConvertToSingle(lo) * gain;
-                    Vector128<float> b = Vector128.ConvertToSingle(hi) * gain;
+                    (Vector128<float> a, Vector128<float> b) = Scaled(ref s, k, gain);
                     nuint at = (nuint)(k * 2);
                     Add(ref o, at, Vector128.Shuffle(a, Vector128.Create(0, 0, 1, 1)));
                     Add(ref o, at + 4, Vector128.Shuffle(a, Vector128.Create(2, 2, 3, 3)));
@@ -415,15 +411,26 @@ public sealed class AudioMixer
                 Vector128<float> gain = Vector128.Create(g);
                 for (; k + 8 <= n; k += 8)
                 {
-                    (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
-                        Vector128.LoadUnsafe(ref s, (nuint)k)
-                    );
-                    Add(ref o, (nuint)k, Vector128.ConvertToSingle(lo) * gain);
-                    Add(ref o, (nuint)k + 4, Vector128.ConvertToSingle(hi) * gain);
+                    (Vector128<float> a, Vector128<float> b) = Scaled(ref s, k, gain);
+                    Add(ref o, (nuint)k, a);
+                    Add(ref o, (nuint)k + 4, b);
                 }
             }
             for (; k < n; k++)
                 into[k] += samples[k] * g;
+        }
+
+        // Eight samples from k on, as floats times the gain: the first four and the last four.
+        private static (Vector128<float>, Vector128<float>) Scaled(
+            ref short s,
+            int k,
+            Vector128<float> gain
+        )
+        {
+            (Vector128<int> lo, Vector128<int> hi) = Vector128.Widen(
+                Vector128.LoadUnsafe(ref s, (nuint)k)
+            );
+            return (Vector128.ConvertToSingle(lo) * gain, Vector128.ConvertToSingle(hi) * gain);
         }
 
         private static void Add(ref float o, nuint at, Vector128<float> v) =>

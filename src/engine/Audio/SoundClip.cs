@@ -11,8 +11,8 @@ namespace Zenthra.Engine.Audio;
 /// </summary>
 public sealed class SoundClip
 {
-    private readonly string? streamPath;
-    private readonly long streamOffset;
+    private string? streamPath;
+    private long streamOffset;
 
     public SoundClip(string name, short[] samples, int channels, int sampleRate)
         : this(name, samples, channels, sampleRate, samples.Length / Math.Max(channels, 1)) { }
@@ -32,20 +32,6 @@ public sealed class SoundClip
         Frames = frames;
     }
 
-    private SoundClip(
-        string name,
-        string path,
-        long offset,
-        int frames,
-        int channels,
-        int sampleRate
-    )
-        : this(name, [], channels, sampleRate, frames)
-    {
-        streamPath = path;
-        streamOffset = offset;
-    }
-
     /// <summary>A clip played from 16-bit samples that start at <paramref name="offset"/> in a file.</summary>
     internal static SoundClip FromFile(
         string name,
@@ -54,7 +40,7 @@ public sealed class SoundClip
         int frames,
         int channels,
         int sampleRate
-    ) => new(name, path, offset, frames, channels, sampleRate);
+    ) => new(name, [], channels, sampleRate, frames) { streamPath = path, streamOffset = offset };
 
     public string Name { get; }
 

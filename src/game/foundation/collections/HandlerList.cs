@@ -11,82 +11,41 @@ namespace Zenthra.Foundation.Collections;
 public sealed class HandlerList
 {
     // Each entry is an Action or an IListHandler.
-    private readonly List<object> handlers = new();
-    private readonly List<(object handler, bool add)> pending = new();
-    private int calling;
+    private readonly HandlerEntries entries = new();
 
-    public int Count => handlers.Count;
+    public int Count => entries.Count;
 
-    public void Add(Action handler) => AddEntry(handler);
+    public void Add(Action handler) => entries.Add(handler);
 
     /// <summary>An object called as a handler: one that comes and goes often needs no delegate made for it.</summary>
-    public void Add(IListHandler handler) => AddEntry(handler);
+    public void Add(IListHandler handler) => entries.Add(handler);
 
     /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
-    public void Remove(Action handler) => RemoveEntry(handler);
+    public void Remove(Action handler) => entries.Remove(handler);
 
-    public void Remove(IListHandler handler) => RemoveEntry(handler);
+    public void Remove(IListHandler handler) => entries.Remove(handler);
 
-    private void AddEntry(object handler)
-    {
-        if (calling > 0)
-            pending.Add((handler, true));
-        else
-            handlers.Add(handler);
-    }
-
-    private void RemoveEntry(object handler)
-    {
-        if (calling > 0)
-            pending.Add((handler, false));
-        else
-            RemoveLast(handler);
-    }
-
-    public void Clear()
-    {
-        handlers.Clear();
-        pending.Clear();
-    }
+    public void Clear() => entries.Clear();
 
     public void Invoke()
     {
-        int count = handlers.Count;
+        int count = entries.BeginCall();
         if (count == 0)
             return;
-        calling++;
         try
         {
             for (int i = 0; i < count; i++)
             {
-                if (handlers[i] is Action action)
+                if (entries[i] is Action action)
                     action();
                 else
-                    ((IListHandler)handlers[i]).OnListCall();
+                    ((IListHandler)entries[i]).OnListCall();
             }
         }
         finally
         {
-            if (--calling == 0 && pending.Count > 0)
-            {
-                foreach ((object handler, bool add) in pending)
-                {
-                    if (add)
-                        handlers.Add(handler);
-                    else
-                        RemoveLast(handler);
-                }
-                pending.Clear();
-            }
+            entries.EndCall();
         }
-    }
-
-    // Delegates compare by target and method, as an event compares them; other handlers are the same object.
-    private void RemoveLast(object handler)
-    {
-        int at = handlers.LastIndexOf(handler);
-        if (at >= 0)
-            handlers.RemoveAt(at);
     }
 }
 
@@ -103,12 +62,55 @@ public interface IListHandler<in T>
 }
 
 /// <summary>
-/// As <see cref="HandlerList"/>, for handlers that take one value. Emptied during a call, the list still calls the
-/// handlers of that call, as an event set to null would.
+/// As <see cref="HandlerList"/>, for handlers that take one value.
 /// </summary>
 public sealed class HandlerList<T>
 {
     // Each entry is an Action<T> or an IListHandler<T>.
+    private readonly HandlerEntries entries = new();
+
+    public int Count => entries.Count;
+
+    public void Add(Action<T> handler) => entries.Add(handler);
+
+    /// <summary>An object called as a handler: one that comes and goes often needs no delegate made for it.</summary>
+    public void Add(IListHandler<T> handler) => entries.Add(handler);
+
+    /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
+    public void Remove(Action<T> handler) => entries.Remove(handler);
+
+    public void Remove(IListHandler<T> handler) => entries.Remove(handler);
+
+    public void Clear() => entries.Clear();
+
+    public void Invoke(T value)
+    {
+        int count = entries.BeginCall();
+        if (count == 0)
+            return;
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                if (entries[i] is Action<T> action)
+                    action(value);
+                else
+                    ((IListHandler<T>)entries[i]).OnListCall(value);
+            }
+        }
+        finally
+        {
+            entries.EndCall();
+        }
+    }
+}
+
+/// <summary>
+/// The handlers of a handler list, and the changes made to them during a call, which take effect once the outermost
+/// call ends. Emptied during a call, the list still calls the handlers of that call, as an event set to null would.
+/// </summary>
+internal sealed class HandlerEntries
+{
     private readonly List<object> handlers = new();
 
     // Changes made during a call; a null handler stands for emptying the list.
@@ -117,17 +119,9 @@ public sealed class HandlerList<T>
 
     public int Count => handlers.Count;
 
-    public void Add(Action<T> handler) => AddEntry(handler);
+    public object this[int index] => handlers[index];
 
-    /// <summary>An object called as a handler: one that comes and goes often needs no delegate made for it.</summary>
-    public void Add(IListHandler<T> handler) => AddEntry(handler);
-
-    /// <summary>Removes the last time the handler was added, as taking a handler off an event does.</summary>
-    public void Remove(Action<T> handler) => RemoveEntry(handler);
-
-    public void Remove(IListHandler<T> handler) => RemoveEntry(handler);
-
-    private void AddEntry(object handler)
+    public void Add(object handler)
     {
         if (calling > 0)
             pending.Add((handler, true));
@@ -135,7 +129,7 @@ public sealed class HandlerList<T>
             handlers.Add(handler);
     }
 
-    private void RemoveEntry(object handler)
+    public void Remove(object handler)
     {
         if (calling > 0)
             pending.Add((handler, false));
@@ -152,40 +146,31 @@ public sealed class HandlerList<T>
             handlers.Clear();
     }
 
-    public void Invoke(T value)
+    /// <summary>How many handlers this call sees; a call that sees some must end with <see cref="EndCall"/>.</summary>
+    public int BeginCall()
     {
-        int count = handlers.Count;
-        if (count == 0)
-            return;
-        calling++;
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                if (handlers[i] is Action<T> action)
-                    action(value);
-                else
-                    ((IListHandler<T>)handlers[i]).OnListCall(value);
-            }
-        }
-        finally
-        {
-            if (--calling == 0 && pending.Count > 0)
-            {
-                foreach ((object? handler, bool add) in pending)
-                {
-                    if (handler == null)
-                        handlers.Clear();
-                    else if (add)
-                        handlers.Add(handler);
-                    else
-                        RemoveLast(handler);
-                }
-                pending.Clear();
-            }
-        }
+        if (handlers.Count > 0)
+            calling++;
+        return handlers.Count;
     }
 
+    public void EndCall()
+    {
+        if (--calling > 0 || pending.Count == 0)
+            return;
+        foreach ((object? handler, bool add) in pending)
+        {
+            if (handler == null)
+                handlers.Clear();
+            else if (add)
+                handlers.Add(handler);
+            else
+                RemoveLast(handler);
+        }
+        pending.Clear();
+    }
+
+    // Delegates compare by target and method, as an event compares them; other handlers are the same object.
     private void RemoveLast(object handler)
     {
         int at = handlers.LastIndexOf(handler);

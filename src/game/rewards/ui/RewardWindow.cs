@@ -1,3 +1,4 @@
+using Zenthra.Engine.UI;
 using System;
 using System.Collections.Generic;
 using System.Numerics;
@@ -148,17 +149,7 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     }
 
     // The continue button comes once the window is fully shown.
-    protected override void DoShowAnimation()
-    {
-        viewNode.continueButton.Visible = false;
-        base.DoShowAnimation();
-    }
-
-    protected override void OnShown()
-    {
-        base.OnShown();
-        viewNode.continueButton.Visible = true;
-    }
+    protected override UIObject? shownOnceIn => viewNode.continueButton;
 
     private void onPurchasePrivilegeCard(Zenthra.Systems.PrivilegeCard.PrivilegeCardData card) =>
         reloadDoubleBtn();

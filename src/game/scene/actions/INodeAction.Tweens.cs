@@ -13,6 +13,58 @@ public static partial class INodeAction
     private static T aimed<T>(T tween, INode node)
         where T : Tween => tween.SetUnscaled().SetTarget(node);
 
+    // A property of a node that tweens move: its reader and writer, each handed the node.
+    private sealed record NodeValue<T>(Func<object, T> get, Action<object, T> set)
+        where T : struct;
+
+    private static readonly NodeValue<float> RotationValue = new(
+        static n => ((INode)n).rotation,
+        static (n, v) => ((INode)n).rotation = v
+    );
+    private static readonly NodeValue<Vector2> XyValue = new(
+        static n => ((INode)n).xy,
+        static (n, v) => ((INode)n).xy = v
+    );
+    private static readonly NodeValue<float> XValue = new(
+        static n => ((INode)n).x,
+        static (n, v) => ((INode)n).x = v
+    );
+    private static readonly NodeValue<float> YValue = new(
+        static n => ((INode)n).y,
+        static (n, v) => ((INode)n).y = v
+    );
+    private static readonly NodeValue<float> ScaleValue = new(
+        static n => ((INode)n).scale,
+        static (n, v) => ((INode)n).scale = v
+    );
+    private static readonly NodeValue<float> ScaleXValue = new(
+        static n => ((INode)n).scaleX,
+        static (n, v) => ((INode)n).scaleX = v
+    );
+    private static readonly NodeValue<float> ScaleYValue = new(
+        static n => ((INode)n).scaleY,
+        static (n, v) => ((INode)n).scaleY = v
+    );
+    private static readonly NodeValue<Color> ColorValue = new(
+        static n => ((INode)n).color,
+        static (n, v) => ((INode)n).color = v
+    );
+    private static readonly NodeValue<float> AlphaValue = new(
+        static n => ((INode)n).alpha,
+        static (n, v) => ((INode)n).alpha = v
+    );
+
+    private static ValueTween<T> tweenOf<T>(INode node, NodeValue<T> value, T end, float duration)
+        where T : struct => aimed(Tweens.To(node, value.get, value.set, end, duration), node);
+
+    private static ValueTween<T> pooledTweenOf<T>(
+        INode node,
+        NodeValue<T> value,
+        T end,
+        float duration
+    )
+        where T : struct => aimed(Tweens.Pooled(node, value.get, value.set, end, duration), node);
+
     public static ValueTween<float> fadeOut(INode node, float duration) =>
         fadeTo(node, 0f, duration);
 
@@ -20,55 +72,19 @@ public static partial class INodeAction
         fadeTo(node, 1f, duration);
 
     public static ValueTween<float> rotateTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).rotation,
-                static (n, v) => ((INode)n).rotation = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, RotationValue, endValue, duration);
 
     public static ValueTween<float> rotateBy(INode node, float endValue, float duration) =>
         rotateTo(node, node.rotation + endValue, duration);
 
     public static ValueTween<Vector2> moveTo(INode node, Vector2 endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).xy,
-                static (n, v) => ((INode)n).xy = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, XyValue, endValue, duration);
 
     public static ValueTween<float> moveXTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).x,
-                static (n, v) => ((INode)n).x = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, XValue, endValue, duration);
 
     public static ValueTween<float> moveYTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).y,
-                static (n, v) => ((INode)n).y = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, YValue, endValue, duration);
 
     public static ValueTween<Vector2> moveBy(INode node, Vector2 endValue, float duration) =>
         moveTo(node, node.xy + endValue, duration);
@@ -80,52 +96,16 @@ public static partial class INodeAction
         moveYTo(node, node.y + endValue, duration);
 
     public static ValueTween<float> scaleTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).scale,
-                static (n, v) => ((INode)n).scale = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, ScaleValue, endValue, duration);
 
     public static ValueTween<float> scaleXTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).scaleX,
-                static (n, v) => ((INode)n).scaleX = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, ScaleXValue, endValue, duration);
 
     public static ValueTween<float> scaleYTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).scaleY,
-                static (n, v) => ((INode)n).scaleY = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, ScaleYValue, endValue, duration);
 
     public static ValueTween<Color> tintTo(INode node, Color endValue, float duration) =>
-        aimed(
-            Tweens.To(
-                node,
-                static n => ((INode)n).color,
-                static (n, v) => ((INode)n).color = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        tweenOf(node, ColorValue, endValue, duration);
 
     // Pooled forms for a caller that keeps none of the tweens it makes: dead, they go back to the tween pool.
 
@@ -135,42 +115,15 @@ public static partial class INodeAction
 
     /// <summary>As <see cref="rotateTo"/>, pooled.</summary>
     public static ValueTween<float> pooledRotateTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.Pooled(
-                node,
-                static n => ((INode)n).rotation,
-                static (n, v) => ((INode)n).rotation = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        pooledTweenOf(node, RotationValue, endValue, duration);
 
     /// <summary>As <see cref="scaleYTo"/>, pooled.</summary>
     public static ValueTween<float> pooledScaleYTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.Pooled(
-                node,
-                static n => ((INode)n).scaleY,
-                static (n, v) => ((INode)n).scaleY = v,
-                endValue,
-                duration
-            ),
-            node
-        );
+        pooledTweenOf(node, ScaleYValue, endValue, duration);
 
     /// <summary>As <see cref="fadeTo"/>, pooled.</summary>
     public static ValueTween<float> pooledFadeTo(INode node, float endValue, float duration) =>
-        aimed(
-            Tweens.Pooled(
-                node,
-                static n => ((INode)n).alpha,
-                static (n, a) => ((INode)n).alpha = a,
-                endValue,
-                duration
-            ),
-            node
-        );
+        pooledTweenOf(node, AlphaValue, endValue, duration);
 
     public static Action setVisibleCallBack(INode node, bool visible) =>
         () => node.visible = visible;

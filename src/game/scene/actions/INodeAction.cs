@@ -23,16 +23,7 @@ public static partial class INodeAction
 
     /// <summary>Fades the node's own alpha through its writer, on unscaled time.</summary>
     public static ValueTween<float> fadeTo(INode node, float endValue, float duration) =>
-        Tweens
-            .To(
-                node,
-                static n => ((INode)n).alpha,
-                static (n, a) => ((INode)n).alpha = a,
-                endValue,
-                duration
-            )
-            .SetUnscaled()
-            .SetTarget(node);
+        tweenOf(node, AlphaValue, endValue, duration);
 
     /// <summary>Kills every tween aimed at the node, completing none.</summary>
     public static void stopAllActions(INode node) => Tweens.Kill(node);

@@ -144,8 +144,13 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
         SetPosition(0, top);
     }
 
+    /// <summary>A button kept hidden until the window is fully in, so that no tap reaches it while it comes in.</summary>
+    protected virtual UIObject? shownOnceIn => null;
+
     protected override void DoShowAnimation()
     {
+        if (shownOnceIn is { } held)
+            held.Visible = false;
         if (HadPopupAni)
             ShowAnimation(OnShown);
         else
@@ -154,6 +159,8 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
 
     protected override void OnShown()
     {
+        if (shownOnceIn is { } held)
+            held.Visible = true;
         foreach (UIObject node in resourceNodes)
             node.Alpha = 1f;
         foreach (UIObject button in closeButtons())

@@ -61,17 +61,8 @@ public sealed class DuelRankRewardWindow : BattleWindow<DuelRankRewardMainNode>
         viewNode.rewardList.NumItems = rewardActual.count;
     }
 
-    protected override void DoShowAnimation()
-    {
-        viewNode.continueButton.Visible = false;
-        base.DoShowAnimation();
-    }
-
-    protected override void OnShown()
-    {
-        base.OnShown();
-        viewNode.continueButton.Visible = true;
-    }
+    // The continue button comes once the window is fully shown.
+    protected override UIObject? shownOnceIn => viewNode.continueButton;
 
     private void itemRenderer(int index, UIObject item)
     {
