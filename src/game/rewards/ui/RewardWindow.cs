@@ -1,10 +1,10 @@
-using Zenthra.Engine.UI;
 using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Account.Ads;
 using Zenthra.Data;
 using Zenthra.Data.Names;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Shell;
