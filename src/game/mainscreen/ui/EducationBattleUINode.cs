@@ -35,10 +35,10 @@ public partial class EducationBattleUINode
         dailyActBtn.node.countLabel.Text = ObjectConvert.toMPLString(
             (double)(node.battleObject?.prevDailyActExp ?? 0)
         );
-        dailyActBtn.node.iconNode.Url =
-            node.mainData.dailyActDataRoot?.currData?.config.expKey is { } expKey
-                ? ObjectDataHandler.Instance.GetObjectConfig(expKey)?.FullShowUrl ?? ""
-                : "";
+        dailyActBtn.node.iconNode.Url = node.mainData.dailyActDataRoot?.currData?.config.expKey
+            is { } expKey
+            ? ObjectDataHandler.Instance.GetObjectConfig(expKey)?.FullShowUrl ?? ""
+            : "";
     }
 
     /// <summary>A run starts: the overlay shows its pause button and wave counter in full.</summary>
