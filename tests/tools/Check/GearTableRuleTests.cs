@@ -39,14 +39,26 @@ public class GearTableRuleTests
     public void ACompleteRuneTableHasNoFaults() => Assert.Empty(Faults("rune", Runes));
 
     [Theory]
-    [InlineData("\"quality\": 1, \"category\": 2", "\"quality\": 13, \"category\": 2", "has quality 13")]
+    [InlineData(
+        "\"quality\": 1, \"category\": 2",
+        "\"quality\": 13, \"category\": 2",
+        "has quality 13"
+    )]
     [InlineData("\"quality\": 1, \"category\": 2", "\"quality\": 1, \"category\": 4", "category 4")]
     [InlineData("\"to\": 11", "\"to\": 10", "no row 11")]
     [InlineData("\"sCnt\": 2", "\"sCnt\": 3", "has two cells")]
     [InlineData("\"to\": 12", "\"to\": 11", "no values for quality 12")]
-    [InlineData("\"2\": { \"id\": 2, \"resourceType\": \"gem\"", "\"3\": { \"id\": 3, \"resourceType\": \"gem\"", "no price 2")]
+    [InlineData(
+        "\"2\": { \"id\": 2, \"resourceType\": \"gem\"",
+        "\"3\": { \"id\": 3, \"resourceType\": \"gem\"",
+        "no price 2"
+    )]
     [InlineData("\"rate\": [1, 2]", "\"rate\": []", "lists no rate")]
-    [InlineData("\"count\": { \"1\": { \"id\": 1,", "\"count\": { \"5\": { \"id\": 5,", "has no table 1")]
+    [InlineData(
+        "\"count\": { \"1\": { \"id\": 1,",
+        "\"count\": { \"5\": { \"id\": 5,",
+        "has no table 1"
+    )]
     [InlineData("\"startIndex\": 0", "\"startIndex\": 1", "without friends")]
     public void ARuneTableTheCodeCannotUseIsNamed(string part, string broken, string fault)
     {
@@ -74,7 +86,10 @@ public class GearTableRuleTests
     [Theory]
     [InlineData("[1, 1, 2]", "")]
     [InlineData("[2, 1]", "hands out talent 2 at draw 1, but it opens only after 2 draws")]
-    [InlineData("[1, 1, 1]", "hands out talent 1 at draw 3, after the opening has already raised it")]
+    [InlineData(
+        "[1, 1, 1]",
+        "hands out talent 1 at draw 3, after the opening has already raised it"
+    )]
     [InlineData("[1, 7]", "names talent 7, which has no row")]
     public void EveryTalentOfTheOpeningIsDrawableWhenItsTurnComes(string sequence, string fault)
     {

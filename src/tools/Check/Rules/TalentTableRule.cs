@@ -37,7 +37,11 @@ public sealed class TalentTableRule : ContentRule
             string id = entry.Text;
             if (root["config"]?[id] is not { } talent)
             {
-                report.Fault(table.File, entry.Line, $"select.sequence names talent {id}, which has no row");
+                report.Fault(
+                    table.File,
+                    entry.Line,
+                    $"select.sequence names talent {id}, which has no row"
+                );
                 continue;
             }
             double opensAt = talent.GetNumber("unlockSelectCount") ?? 0;
