@@ -13,9 +13,7 @@ public static class HeroRowEffects
     /// <summary>One row drawn from the battle's shared source; null for an empty list.</summary>
     public static T? pickOne<T>(List<T>? rows)
         where T : class =>
-        rows == null || rows.Count == 0
-            ? null
-            : rows[IntConvert.toCCRandomIndex(rows.Count)];
+        rows == null || rows.Count == 0 ? null : rows[IntConvert.toCCRandomIndex(rows.Count)];
 
     /// <summary>Orbiting swords drawn from the bullets, tallied by row; a count of 0 still asks, with none.</summary>
     public static void addJZList(
