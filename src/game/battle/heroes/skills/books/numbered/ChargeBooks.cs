@@ -8,9 +8,9 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// <summary>Normal damage while the charge window lasts.</summary>
 public class BookSkill135_1 : BookSkillByChargeWithDuration
 {
-    public override void addEffect() => setProperty("normalDamageRate", rate);
+    public override void addEffect() => setHeroProperty("normalDamageRate", rate);
 
-    public override void removeEffect() => setProperty("normalDamageRate", 0);
+    public override void removeEffect() => setHeroProperty("normalDamageRate", 0);
 }
 
 public class BookSkill136_1 : BookSkillByChargeWithAttackCount
@@ -44,20 +44,8 @@ public class BookSkill71_1 : BookSkillByChargeWithAttackCount
 {
     public override void addEffect()
     {
-        hero?.addTextAnimeContentMod(
-            Foundation.Locale.LocalizedUtils.StringForKey("暴击率"),
-            50,
-            true,
-            60,
-            60
-        );
-        hero?.addTextAnimeContentMod(
-            Foundation.Locale.LocalizedUtils.StringForKey("暴击伤害倍数"),
-            0,
-            true,
-            60,
-            60
-        );
+        addRiseText("暴击率", 50);
+        addRiseText("暴击伤害倍数", 0);
     }
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)

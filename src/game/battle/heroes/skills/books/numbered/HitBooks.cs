@@ -30,7 +30,7 @@ public class BookSkill16 : BookSkill
         if (!isNormalHit(ps))
             return;
         _currentRate = System.Math.Min(_currentRate + rate, rate1);
-        setProperty("attackRate", _currentRate);
+        setHeroProperty("attackRate", _currentRate);
     }
 
     public override void hurtEvent(UnitHurtParameters ps) => reset();
@@ -38,7 +38,7 @@ public class BookSkill16 : BookSkill
     private void reset()
     {
         _currentRate = 0f;
-        setProperty("attackRate", 0);
+        setHeroProperty("attackRate", 0);
     }
 
     public override void stop(bool dispose)
@@ -72,11 +72,11 @@ public class BookSkill17 : BookSkill
             if (value == BookSkill17Status.Stay)
             {
                 _delay = duration;
-                setProperty("attackRate", rate);
+                setHeroProperty("attackRate", rate);
             }
             else
             {
-                setProperty("attackRate", 0);
+                setHeroProperty("attackRate", 0);
             }
         }
     }
@@ -120,7 +120,7 @@ public class BookSkill18 : BookSkill
 
     public override void stop(bool dispose)
     {
-        setProperty(property, 0);
+        setHeroProperty(property, 0);
         if (_cureHooked != null)
             _cureHooked.cureCalRealChangeEvent -= cureCalRealChangeEvent;
         _cureHooked = null;
@@ -132,7 +132,7 @@ public class BookSkill18 : BookSkill
         if (hero == null || ps.source != UnitCureSource.Heart || roll() > rate)
             return;
         _currentRate += rate1;
-        setProperty(property, _currentRate);
+        setHeroProperty(property, _currentRate);
         hero.playTextAnime(riseText(text), 0, Hero.TextAnimeOffset, Ease.Linear, Hero.TextAnimeDt);
     }
 }
@@ -589,7 +589,7 @@ public class BookSkill9 : BookSkill
             _healthHooked.changeHealthEvent -= changeHealthEvent;
         _healthHooked = null;
         setGlow(false);
-        hero?.removeProperty("attackRate", tag ?? "", 0);
+        removeHeroProperty("attackRate");
         base.stop(dispose);
     }
 
@@ -600,7 +600,7 @@ public class BookSkill9 : BookSkill
         if (hero?.healthIns is not { } health || health.maxHealth <= 0)
             return;
         double missing = System.Math.Max(0, 1 - health.currentHealth / health.maxHealth);
-        setProperty("attackRate", missing * rate);
+        setHeroProperty("attackRate", missing * rate);
         setGlow(health.currentHealth < health.maxHealth);
     }
 

@@ -112,11 +112,11 @@ public class BookSkill129_1 : BookSkillByHurtLimitCount
         healthUnit?.addAttackEffectAnime();
     }
 
-    private void apply() => setProperty("normalDamageRate", rate * currCount);
+    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("normalDamageRate", 0);
+        setHeroProperty("normalDamageRate", 0);
         base.stop(dispose);
     }
 }
@@ -136,11 +136,11 @@ public class BookSkill130_1 : BookSkillByHurtLimitCount
         addRiseText("血量上限", 50);
     }
 
-    private void apply() => setProperty("health", originMaxHealth * rate * currCount);
+    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("health", 0);
+        setHeroProperty("health", 0);
         base.stop(dispose);
     }
 }
