@@ -438,62 +438,46 @@ public static class BookSkill64Status
 /// <summary>A kill raises the crit chance of every hit that can crit to at least rate for a while; another kill restarts it.</summary>
 public class BookSkill64_1 : BookSkill
 {
-    public float _currentDelay;
-    public float _delay;
-    private int _status;
+    private readonly TimedEffectWindow _window;
+
+    public BookSkill64_1() =>
+        _window = new(
+            () => healthUnit?.addCritLoopEffectAnime(),
+            () => healthUnit?.removeCritLoopEffectAnime(),
+            () => duration,
+            BookSkill64Status.Stay,
+            BookSkill64Status.Over
+        );
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            switch (value)
-            {
-                case BookSkill64Status.Over:
-                    healthUnit?.removeCritLoopEffectAnime();
-                    _status = BookSkill64Status.None;
-                    break;
-                case BookSkill64Status.Stay:
-                    _delay = duration;
-                    healthUnit?.addCritLoopEffectAnime();
-                    break;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
-    // A kill while the bonus is on only starts its time again: the crit look is held once.
+    // A kill while the bonus is on starts its time again; the crit look stays on, held once.
     public override void hurtFinalStopEvent(UnitHurtParameters ps)
     {
-        if (ps.targetUnit is not { active: false })
-            return;
-        if (_status == BookSkill64Status.Stay)
-            _currentDelay = 0f;
-        else
+        if (ps.targetUnit is { active: false })
             status = BookSkill64Status.Stay;
     }
 
     public override void beforeTriggerCriticalOverAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill64Status.Stay && ps.canTriggerCrit)
+        if (_window.open && ps.canTriggerCrit)
             ps.replaceCritRate(rate);
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress != true || _status != BookSkill64Status.Stay)
-            return;
-        _currentDelay += dt;
-        if (_currentDelay >= _delay)
+        if (battleObject?.isProgress == true && _window.tick(dt))
             status = BookSkill64Status.Over;
     }
 
     public override void stop(bool dispose)
     {
-        if (_status == BookSkill64Status.Stay)
-            status = BookSkill64Status.Over;
+        _window.close();
         base.stop(dispose);
     }
 }
@@ -510,29 +494,19 @@ public static class BookSkill68Status
 /// <summary>A crit of the normal attack gives it more crit chance for a while; crits meanwhile do not renew it.</summary>
 public class BookSkill68_1 : BookSkill
 {
-    public float _currentDelay;
-    public float _delay;
-    private int _status;
+    private readonly TimedEffectWindow _window;
+
+    public BookSkill68_1() =>
+        _window = new(
+            () => healthUnit?.addCritLoopEffectAnime(),
+            () => healthUnit?.removeCritLoopEffectAnime(),
+            () => duration
+        );
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            switch (value)
-            {
-                case BookSkill68Status.Over:
-                    healthUnit?.removeCritLoopEffectAnime();
-                    _status = BookSkill68Status.None;
-                    break;
-                case BookSkill68Status.Stay:
-                    _delay = duration;
-                    healthUnit?.addCritLoopEffectAnime();
-                    break;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     private static bool normalCrittable(UnitHurtParameters ps) =>
@@ -540,30 +514,26 @@ public class BookSkill68_1 : BookSkill
 
     public override void afterTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill68Status.None && normalCrittable(ps) && ps.critical)
+        if (status == BookSkill68Status.None && normalCrittable(ps) && ps.critical)
             status = BookSkill68Status.Stay;
     }
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill68Status.Stay && normalCrittable(ps))
+        if (_window.open && normalCrittable(ps))
             ps.updateCrit(rate, 0);
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress != true || _status != BookSkill68Status.Stay)
-            return;
-        _currentDelay += dt;
-        if (_currentDelay >= _delay)
+        if (battleObject?.isProgress == true && _window.tick(dt))
             status = BookSkill68Status.Over;
     }
 
     public override void stop(bool dispose)
     {
-        if (_status == BookSkill68Status.Stay)
-            status = BookSkill68Status.Over;
+        _window.close();
         base.stop(dispose);
     }
 }
