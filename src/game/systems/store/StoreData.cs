@@ -525,7 +525,11 @@ public sealed class StoreTabData : UnitSimpleData<StoreTabConfig>
         return module.type switch
         {
             StoreModuleType.Gem => Zenthra.UI.StoreUI.StoreGemModuleNode.URL,
-            StoreModuleType.Theme when module.showType == 0 => Zenthra.UI.StoreUI.StoreThemeModuleNode.URL,
+            StoreModuleType.Theme when module.showType == 0 => Zenthra
+                .UI
+                .StoreUI
+                .StoreThemeModuleNode
+                .URL,
             StoreModuleType.Theme when module.showType == 1 => Zenthra
                 .UI
                 .StoreUI
