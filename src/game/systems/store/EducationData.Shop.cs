@@ -149,7 +149,7 @@ public sealed partial class EducationData
                 paidFundFail();
                 break;
             case ShopProductType.beginnerPack:
-                paidBeginnerPackFail();
+                paidBeginnerPackFailed(productIdentifier);
                 break;
             case var type when isInn(type):
                 paidInnFail();
@@ -196,7 +196,4 @@ public sealed partial class EducationData
 
     /// <summary>A purchase of a beginner pack (the beginner packs).</summary>
     private partial void paidBeginnerPack(IAPPurchase purchase);
-
-    /// <summary>Raises the beginner packs' purchase failure action.</summary>
-    private partial void paidBeginnerPackFail();
 }
