@@ -112,10 +112,9 @@ public sealed partial class BalanceBot
         {
             if (copy.getEquipType(root) == RuneInsEquipType.None)
                 continue;
-            if (
-                !HeroEquipNode.RuneCategorySlots.TryGetValue(copy.config.category, out int[]? slots)
-            )
+            if (!RuneCategory.Categorys.TryGetValue(copy.config.category, out RuneCategory? category))
                 continue;
+            int[] slots = category.slotId.ToArray();
             int target = -1;
             foreach (int slot in slots)
                 if (root.suits.TryGetValue(slot, out RuneIns? worn) && worn.id == copy.id)
