@@ -112,7 +112,12 @@ public sealed partial class BalanceBot
         {
             if (copy.getEquipType(root) == RuneInsEquipType.None)
                 continue;
-            if (!RuneCategory.Categorys.TryGetValue(copy.config.category, out RuneCategory? category))
+            if (
+                !RuneCategory.Categorys.TryGetValue(
+                    copy.config.category,
+                    out RuneCategory? category
+                )
+            )
                 continue;
             int[] slots = category.slotId.ToArray();
             int target = -1;

@@ -191,8 +191,9 @@ public partial class TrialCellNode : IRedDotNode
                 .Instance
                 .dataRoot
                 ?.endlessChapterUnlockData,
-            BattleMode.Duel when showsDuelLock(duelRoot?.openData) =>
-                mainNode?.mainData.duelChapterUnlockData,
+            BattleMode.Duel when showsDuelLock(duelRoot?.openData) => mainNode
+                ?.mainData
+                .duelChapterUnlockData,
             _ => null,
         };
 
