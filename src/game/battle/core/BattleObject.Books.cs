@@ -56,7 +56,8 @@ public partial class BattleObject
 
     private int originFortune => bgrObj?.originFortune ?? originForture;
 
-    private int fortuneConfigId => bgrObj?.bookSelectFortuneCon?.Id ?? 0;
+    /// <summary>The fortune the run's book offers play at; 0 without an offer rule that has one.</summary>
+    public int fortuneConfigId => bgrObj?.bookSelectFortuneCon?.Id ?? 0;
 
     private IBattleBooks? books => services?.books;
 
