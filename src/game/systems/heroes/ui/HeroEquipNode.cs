@@ -83,17 +83,17 @@ public partial class HeroEquipNode
     private void prepareRune()
     {
         runeSlotNodes = new Dictionary<int, Dictionary<int, HeroRuneSlotNode>>();
-        foreach (var category in RuneCategory.Categorys)
+        foreach (RuneCategory category in RuneCategory.Categorys.Values)
         {
             var slots = new Dictionary<int, HeroRuneSlotNode>();
-            foreach (int slotId in category.Value.slotId)
+            foreach (int slotId in category.slotId)
             {
                 var node = (HeroRuneSlotNode)
                     GetChild("runeSlotNode" + slotId.ToString(CultureInfo.InvariantCulture))!;
                 node.OnClick.Add(runeSlotBtnEvent);
                 slots[slotId] = node;
             }
-            runeSlotNodes[category.Key] = slots;
+            runeSlotNodes[category.id] = slots;
         }
         runeMergeBtn.OnClick.Add(onClickRuneMergeBtn);
         runeList.SetVirtual();

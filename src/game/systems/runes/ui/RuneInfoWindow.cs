@@ -104,7 +104,7 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
     {
         int empty = -1;
         int same = -1;
-        if (!RuneCategory.Categorys.TryGetValue(copy.config.category, out RuneCategory? category))
+        if (copy.config.runeCategory is not { } category)
             return (empty, same);
         foreach (int slot in category.slotId)
         {
