@@ -457,6 +457,8 @@ public partial class EducationNode : IEducationNode
             chapterData = data,
             index = stage,
             pass = type == BattleResultType.Succ,
+            // A lost run is counted against the fortune it was played at.
+            forture = battleObject?.fortuneConfigId ?? 0,
         };
         // Through the mode's bundle, which also saves the progress; a bare progress root only applies it.
         if (

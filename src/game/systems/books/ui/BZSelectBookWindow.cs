@@ -36,7 +36,6 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
 
     public BZSelectBookWindow(int option, Action<bool, double>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "BZSelectBookMainNode";

@@ -50,7 +50,6 @@ public sealed class EventSelectBookWindow
 
     public EventSelectBookWindow(int option, object? eventRuleConfig, Action<bool>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "EventSelectBookMainNode";
