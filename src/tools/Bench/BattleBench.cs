@@ -6,6 +6,7 @@ using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
 using Zenthra.Engine.Hosting;
+using Zenthra.Engine.UI;
 using Zenthra.Tools.Script;
 
 namespace Zenthra.Tools.Bench;
@@ -324,6 +325,8 @@ public sealed class BattleBench : IDisposable
         into.Whole.Add(whole);
         into.Allocated.Add(bytes);
         into.AllocatedByLogic.Add(logicBytes);
+        into.Transitions.Add(UIRoot.TickingTransitions);
+        into.SleepingTransitions.Add(UIRoot.SleepingTransitions);
     }
 
     // Where the resident memory is: what the collector keeps committed and holds live, and Skia's two caches.
@@ -388,6 +391,10 @@ public sealed class FrameSeries
     public List<int> Foes { get; } = [];
     public List<int> Bullets { get; } = [];
     public List<DrawCounts> Drawn { get; } = [];
+
+    /// <summary>UI transitions ticked after each frame, and those asleep under hidden objects.</summary>
+    public List<int> Transitions { get; } = [];
+    public List<int> SleepingTransitions { get; } = [];
 
     /// <summary>Log lines written during the timed frames.</summary>
     public long LogLines { get; set; }

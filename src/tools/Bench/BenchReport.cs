@@ -47,6 +47,9 @@ public static class BenchReport
             $"bench: on the field {Stats.Median(normal.Foes.Select(f => (double)f).ToList()):0} foes and {Stats.Median(normal.Bullets.Select(b => (double)b).ToList()):0} bullets (median), {BattleCrowd.Normal.Books} books; a frame drew {drawn.Images} images, {drawn.Texts} texts and {drawn.Shapes} shapes"
         );
         yield return Invariant(
+            $"bench: a frame ticked {Stats.Median(normal.Transitions.Select(t => (double)t).ToList()):0} UI transitions, {Stats.Median(normal.SleepingTransitions.Select(t => (double)t).ToList()):0} more asleep under hidden objects (median)"
+        );
+        yield return Invariant(
             $"bench: the game logged {(double)normal.LogLines / Math.Max(1, normal.Logic.Count):0.##} lines a timed frame"
         );
         yield return Line("logic, median", median, LogicMedianBudget, "ms");

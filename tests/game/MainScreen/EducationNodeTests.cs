@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -70,12 +72,15 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         node.onDestroyAction += () => told++;
 
         Assert.Same(node.unitMgr, Assert.Single(node.unitMgrs.Array));
-        Assert.NotNull(node.unitMgr.container); // on the battle scene, made just before
+        Assert.Same(node.battleScene, node.unitMgr.container); // on the battle scene, made just before
+        // The battle's shared containers are lent out while the battle part lives, and let go with it.
+        Assert.True(DataUtils.Instance.pooledCount("collider") >= DataUtils.PreallocCount);
 
         node.OnDestroy();
         node.OnDestroy();
 
         Assert.Empty(node.unitMgrs.Array);
+        Assert.Equal(0, DataUtils.Instance.pooledCount("collider"));
         Assert.Equal(1, told);
         Assert.True(node.destroying);
         Assert.Equal(EducationNode.StatusDestroyed, node.status);
@@ -113,6 +118,42 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
             ?.dataRoot;
         Assert.Equal(progress?.currentChapter ?? 0, node.statChapterId);
         Assert.Equal(progress?.currentChapterData?.maxStage ?? 0, node.statStageId);
+    }
+
+    [Fact]
+    public void ALostMainChapterRunIsCountedAgainstTheFortuneItWasPlayedAt()
+    {
+        shared.engine.MakeCurrent();
+        var world = new Zenthra.Game.Tests.Data.GameWorld(
+            files =>
+                files.json(
+                    "chapter.json",
+                    Zenthra.Game.Tests.Modes.Chapters.ChapterTables.Tree(
+                        "{\"config\": {\"1\": {}}}"
+                    )
+                ),
+            "chapter"
+        );
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationNode node = stage.Node;
+        var bundle = node.mainData.getChapterRootObject(0)!;
+        var chapter = (Zenthra.Modes.Chapters.ChapterData)bundle.dataRoot.getChapterData(1)!;
+        node.battleObject!.bgrObj = new Zenthra.Systems.Books.BookGenerateRuleObject
+        {
+            bookSelectFortuneCon = new Zenthra.Systems.Books.BookSelectFortuneConfig { Id = 3 },
+        };
+
+        node.passChapter(
+            new Zenthra.Battle.Hosting.HostedChapterRoot(0, bundle.dataRoot),
+            chapter,
+            0,
+            0f,
+            0f,
+            Zenthra.Battle.Core.BattleResultType.Fail
+        );
+
+        Assert.Equal(1, chapter.failCountsByForture.GetValueOrDefault(3));
     }
 
     private sealed class HeldAd : Zenthra.Account.Ads.IRewardedAdPlayer

@@ -33,7 +33,7 @@ public sealed class UIGear
         string page = Controller.SelectedPage;
         if (Kind == UIGearKind.Display)
         {
-            target.internalVisible = shownOn.Contains(page);
+            target.SetInternalVisible(shownOn.Contains(page));
             target.Parent?.ChildLayoutChanged(target);
             target.Group?.SetLayoutDirty();
             return;

@@ -12,9 +12,20 @@ public sealed class UITransition
     private float elapsed;
     private int repeatsLeft;
     private float totalDuration = float.NaN;
+    private bool playing;
+    private float timeScale = 1f;
+    private bool ignoreEngineTimeScale = true;
+
+    // Whether the tracks alone would let the transition sleep while hidden: 0 not known yet, 1 yes, 2 no.
+    private byte quietTracks;
 
     // In the stage's list of running transitions.
     internal bool registered;
+
+    // Asleep under a hidden object (or off the stage) since this frame of the stage's; see UIRoot.Update.
+    internal UIObject? parkedOn;
+    internal long parkedFrame;
+    internal int parkedGeneration;
 
     public UITransition(UIComponent owner, string name)
     {
@@ -28,13 +39,36 @@ public sealed class UITransition
 
     public IReadOnlyList<UITrack> Tracks => tracks;
 
-    public bool Playing { get; private set; }
+    public bool Playing
+    {
+        get
+        {
+            Wake();
+            return playing;
+        }
+    }
 
     /// <summary>Speeds up or slows down the whole timeline.</summary>
-    public float TimeScale { get; set; } = 1f;
+    public float TimeScale
+    {
+        get => timeScale;
+        set
+        {
+            Wake();
+            timeScale = value;
+        }
+    }
 
     /// <summary>True by default: transitions run on real time, unaffected by a paused or faster game.</summary>
-    public bool IgnoreEngineTimeScale { get; set; } = true;
+    public bool IgnoreEngineTimeScale
+    {
+        get => ignoreEngineTimeScale;
+        set
+        {
+            Wake();
+            ignoreEngineTimeScale = value;
+        }
+    }
 
     /// <summary>Plays when the component is added to the stage.</summary>
     public bool AutoPlay { get; set; }
@@ -61,20 +95,27 @@ public sealed class UITransition
 
     public void AddTrack(UITrack track)
     {
+        Wake();
         tracks.Add(track);
         totalDuration = float.NaN;
+        quietTracks = 0;
     }
 
     /// <summary>Sets the callback of a labelled hook; null removes it.</summary>
     public void SetHook(string label, Action? callback)
     {
+        Wake();
         if (callback == null)
             hooks.Remove(label);
         else
             hooks[label] = callback;
     }
 
-    public void ClearHooks() => hooks.Clear();
+    public void ClearHooks()
+    {
+        Wake();
+        hooks.Clear();
+    }
 
     /// <summary>Plays from the start; times is the number of runs (-1 for ever), delay is in seconds.</summary>
     public void Play(Action? completed = null, int times = 1, float delay = 0f)
@@ -83,7 +124,7 @@ public sealed class UITransition
         onComplete = completed;
         repeatsLeft = times;
         elapsed = -delay;
-        Playing = true;
+        playing = true;
         ResetTracks(true);
         UIRoot.RegisterTransition(this);
         Advance(0f);
@@ -92,9 +133,17 @@ public sealed class UITransition
     /// <summary>Stops where it is; nothing is called back unless asked to finish and to process the callback.</summary>
     public void Stop(bool setToComplete = false, bool processCallback = false)
     {
-        if (!Playing)
+        if (parkedOn != null)
+        {
+            // A disposed owner's values are no one's concern: it is let go without catching up.
+            if (Owner.IsDisposed)
+                UIRoot.Unpark(this, catchUp: false);
+            else
+                Wake();
+        }
+        if (!playing)
             return;
-        Playing = false;
+        playing = false;
         Action? callback = onComplete;
         onComplete = null;
         if (setToComplete)
@@ -109,18 +158,165 @@ public sealed class UITransition
             callback?.Invoke();
     }
 
-    internal bool Live => Playing && !Owner.IsDisposed;
+    internal bool Live => playing && !Owner.IsDisposed;
+
+    internal bool IsPlaying => playing;
 
     internal void Update(float unscaledDt, float scaledDt)
     {
-        if (!Playing)
+        if (!playing)
             return;
         if (Owner.IsDisposed)
         {
             Stop();
             return;
         }
-        Advance((IgnoreEngineTimeScale ? unscaledDt : scaledDt) * TimeScale);
+        Advance(Step(unscaledDt, scaledDt));
+    }
+
+    private float Step(float unscaledDt, float scaledDt) =>
+        (ignoreEngineTimeScale ? unscaledDt : scaledDt) * timeScale;
+
+    /// <summary>
+    /// A transition that may sleep while no one can see it: it calls nothing back (no completion, no hook with a
+    /// callback) and only scales, fades or turns, so each frame changes nothing but its own children's looks. Each
+    /// child's property starts from a value of the layout's at its first step, so after one whole loop what is shown
+    /// no longer depends on where the loop before left it.
+    /// </summary>
+    internal bool Quiet
+    {
+        get
+        {
+            if (onComplete != null)
+                return false;
+            if (quietTracks == 0)
+                quietTracks = QuietTracks() ? (byte)1 : (byte)2;
+            return quietTracks == 1 && (hooks.Count == 0 || !HasHookTracks());
+        }
+    }
+
+    private bool QuietTracks()
+    {
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            UITrack t = tracks[i];
+            if (t.Kind == UITrackKind.Hook)
+                continue;
+            if (t.Kind is not (UITrackKind.Scale or UITrackKind.Alpha or UITrackKind.Rotation))
+                return false;
+            int first = i;
+            for (int j = 0; j < i; j++)
+            {
+                if (tracks[j].Kind == t.Kind && tracks[j].Target == t.Target)
+                {
+                    first = j;
+                    break;
+                }
+            }
+            if (first == i ? t.From == null : t.Time < tracks[first].Time)
+                return false;
+        }
+        return true;
+    }
+
+    private bool HasHookTracks()
+    {
+        foreach (UITrack t in tracks)
+        {
+            if (t.Kind == UITrackKind.Hook)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The object that keeps the owner from being seen: the nearest one hidden by its own flag or by a controller,
+    /// or the top of a tree that is not on the stage; null while the owner may be seen. Null too while a track
+    /// drives an object that is not the owner's, which may be seen whatever the owner does.
+    /// </summary>
+    internal UIObject? HiddenBy()
+    {
+        UIObject? by = null;
+        for (UIObject o = Owner; ; o = o.Parent)
+        {
+            if (!o.Visible || !o.internalVisible)
+            {
+                by = o;
+                break;
+            }
+            if (o.Parent == null)
+            {
+                if (o is UIRoot)
+                    return null;
+                by = o;
+                break;
+            }
+        }
+        foreach (UITrack t in tracks)
+        {
+            UIObject? target = t.resolved;
+            while (target != null && target != Owner)
+                target = target.Parent;
+            if (t.resolved != null && target == null)
+                return null;
+        }
+        return by;
+    }
+
+    /// <summary>Brings a sleeping transition up to the stage's last frame and back into its ticks.</summary>
+    internal void Wake()
+    {
+        if (parkedOn != null)
+            UIRoot.Unpark(this, catchUp: true);
+    }
+
+    /// <summary>
+    /// Plays the frames slept through, as the ticks would have. The elapsed time goes through every frame's sum
+    /// (the same float steps as ticking); only the frames from the start of the next-to-last loop are applied to
+    /// the tracks, since a quiet loop's end does not depend on where it started.
+    /// </summary>
+    internal void CatchUp(UIRoot.SleptFrames frames)
+    {
+        float total = TotalDuration;
+        float e = elapsed;
+        int left = repeatsLeft;
+        long from = frames.First;
+        long to = frames.Last;
+        long lastWrap = -1;
+        float lastE = 0f;
+        int lastLeft = 0;
+        long replayFrom = -1;
+        float replayE = 0f;
+        int replayLeft = 0;
+        foreach ((long frame, float unscaledDt, float scaledDt) in frames)
+        {
+            e += Step(unscaledDt, scaledDt);
+            if (e < 0f || e < total)
+                continue;
+            if (left > 0)
+                left--;
+            if (left == 0)
+            {
+                to = frame;
+                break;
+            }
+            e -= MathF.Max(total, 0.0001f);
+            (replayFrom, replayE, replayLeft) = (lastWrap, lastE, lastLeft);
+            (lastWrap, lastE, lastLeft) = (frame, e, left);
+        }
+        if (replayFrom >= 0)
+        {
+            elapsed = replayE;
+            repeatsLeft = replayLeft;
+            ResetTracks(false);
+            from = replayFrom + 1;
+        }
+        foreach ((long frame, float unscaledDt, float scaledDt) in frames.Range(from, to))
+        {
+            if (!playing)
+                break;
+            Advance(Step(unscaledDt, scaledDt));
+        }
     }
 
     private void Advance(float dt)
@@ -130,7 +326,7 @@ public sealed class UITransition
             return;
         foreach (UITrack t in tracks)
         {
-            if (!Playing)
+            if (!playing)
                 return;
             if (t.finished || elapsed < t.Time)
                 continue;
@@ -148,7 +344,7 @@ public sealed class UITransition
             if (p >= 1f)
                 t.finished = true;
         }
-        if (!Playing || elapsed < TotalDuration)
+        if (!playing || elapsed < TotalDuration)
             return;
         if (repeatsLeft > 0)
             repeatsLeft--;
@@ -158,7 +354,7 @@ public sealed class UITransition
             ResetTracks(false);
             return;
         }
-        Playing = false;
+        playing = false;
         Action? callback = onComplete;
         onComplete = null;
         callback?.Invoke();

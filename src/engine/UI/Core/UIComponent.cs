@@ -81,6 +81,8 @@ public partial class UIComponent : UIObject
             groupChildren++;
         child.Parent = this;
         child.ApplyAnchor(Width, Height);
+        // The top of a tree off the stage holds its sleeping transitions; they may be seen from now on.
+        child.WakeTransitions();
         SetBoundsDirty();
         ChildrenChanged();
         if (OnStage)
@@ -102,6 +104,7 @@ public partial class UIComponent : UIObject
         if (index < 0 || index >= children.Count)
             return null;
         UIObject child = children[index];
+        WakeTransitionsUnder(child);
         bool wasOnStage = OnStage;
         if (wasOnStage)
             child.NotifyRemovedFromStage();
@@ -121,6 +124,32 @@ public partial class UIComponent : UIObject
         if (dispose)
             child.Dispose();
         return child;
+    }
+
+    // A transition asleep under an object above may belong to the child taken away, which may be seen where it goes
+    // next: those are woken. The walk up finds none at all in the common case.
+    private void WakeTransitionsUnder(UIObject child)
+    {
+        for (UIObject? above = this; above != null; above = above.Parent)
+        {
+            List<UITransition>? sleeping = above.parkedTransitions;
+            if (sleeping == null || sleeping.Count == 0)
+                continue;
+            for (int i = sleeping.Count - 1; i >= 0; i--)
+            {
+                if (i >= sleeping.Count)
+                    continue;
+                UITransition t = sleeping[i];
+                for (UIObject? o = t.Owner; o != null && o != above; o = o.Parent)
+                {
+                    if (o == child)
+                    {
+                        t.Wake();
+                        break;
+                    }
+                }
+            }
+        }
     }
 
     public void RemoveChildren(bool dispose = false)

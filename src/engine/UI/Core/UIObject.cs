@@ -27,6 +27,9 @@ public partial class UIObject
     private UIGroup? group;
     internal List<UIGear>? gears;
     internal bool internalVisible = true;
+
+    // Quiet transitions below that sleep while this object hides them; woken when it shows or joins a parent.
+    internal List<UITransition>? parkedTransitions;
     private bool applyingAnchor;
 
     /// <summary>Name in its parent's layout; children are found and bound by it.</summary>
@@ -286,7 +289,33 @@ public partial class UIObject
             if (this is UIGroup changedGroup)
                 changedGroup.MembersVisibilityChanged();
             group?.SetLayoutDirty();
+            if (value)
+                WakeTransitions();
         }
+    }
+
+    /// <summary>Shown by a controller's page or not.</summary>
+    internal void SetInternalVisible(bool shown)
+    {
+        if (internalVisible == shown)
+            return;
+        internalVisible = shown;
+        if (shown)
+            WakeTransitions();
+    }
+
+    /// <summary>
+    /// Wakes the transitions asleep under this object: each catches up on the frames it missed before anything
+    /// draws or reads it. Those still hidden higher up go back to sleep after the next tick.
+    /// </summary>
+    internal void WakeTransitions()
+    {
+        List<UITransition>? sleeping = parkedTransitions;
+        if (sleeping == null || sleeping.Count == 0)
+            return;
+        UITransition[] now = sleeping.ToArray();
+        foreach (UITransition t in now)
+            t.Wake();
     }
 
     /// <summary>Visible by its own flag, its gears and its group.</summary>

@@ -75,12 +75,126 @@ public partial class UIRoot : UIComponent
     /// <summary>Transitions that were playing for an owner not disposed, as the last frame began.</summary>
     internal static int LiveTransitions { get; private set; }
 
+    // A playing transition stays in the list unless it may sleep: quiet, and hidden or off the stage. The main
+    // screen's red dots pulse under every battle, a hundred or two of them, and ticking them did nothing anyone saw.
     private static bool Unregister(UITransition transition)
     {
-        if (transition.Playing)
-            return false;
+        if (transition.IsPlaying)
+        {
+            if (!transition.Quiet || transition.Owner.IsDisposed)
+                return false;
+            UIObject? by = transition.HiddenBy();
+            if (by == null)
+                return false;
+            transition.registered = false;
+            transition.parkedOn = by;
+            transition.parkedFrame = frame + 1;
+            transition.parkedGeneration = generation;
+            (by.parkedTransitions ??= new List<UITransition>()).Add(transition);
+            parked++;
+            return true;
+        }
         transition.registered = false;
         return true;
+    }
+
+    // The frames that sleeping transitions have missed, as runs of equal steps: the stage's frames are all 1/60 s of
+    // real time, and the game's time changes only with its speed, so a battle of any length is a few runs.
+    private struct Run
+    {
+        public long First;
+        public int Count;
+        public float Unscaled;
+        public float Scaled;
+    }
+
+    private static readonly List<Run> Slept = new();
+
+    // Frames the stage has begun, and the last one whose transitions were ticked.
+    private static long frame;
+    private static long ticked;
+    private static int parked;
+
+    // Bumped when the stage's transitions are let go: one asleep from before is then dropped, not woken.
+    private static int generation;
+
+    /// <summary>Transitions asleep under hidden objects, not ticked until they may be seen or are asked about.</summary>
+    public static int SleepingTransitions => parked;
+
+    /// <summary>Transitions the next frame ticks.</summary>
+    public static int TickingTransitions => RunningTransitions.Count;
+
+    private static void Record(float unscaledDt, float scaledDt)
+    {
+        frame++;
+        if (Slept.Count > 0)
+        {
+            Run last = Slept[^1];
+            if (last.Unscaled == unscaledDt && last.Scaled == scaledDt)
+            {
+                last.Count++;
+                Slept[^1] = last;
+                return;
+            }
+        }
+        Slept.Add(
+            new Run
+            {
+                First = frame,
+                Count = 1,
+                Unscaled = unscaledDt,
+                Scaled = scaledDt,
+            }
+        );
+    }
+
+    /// <summary>Wakes a sleeping transition: it catches up on the frames it missed and is ticked again.</summary>
+    internal static void Unpark(UITransition transition, bool catchUp)
+    {
+        UIObject? by = transition.parkedOn;
+        if (by == null)
+            return;
+        transition.parkedOn = null;
+        by.parkedTransitions?.Remove(transition);
+        if (transition.parkedGeneration != generation)
+            return;
+        parked--;
+        if (!catchUp)
+            return;
+        if (transition.parkedFrame <= ticked)
+            transition.CatchUp(new SleptFrames(transition.parkedFrame, ticked));
+        if (transition.IsPlaying)
+            RegisterTransition(transition);
+    }
+
+    /// <summary>The steps of a span of the stage's frames, in order.</summary>
+    internal readonly struct SleptFrames
+    {
+        public SleptFrames(long first, long last)
+        {
+            First = first;
+            Last = last;
+        }
+
+        public long First { get; }
+
+        public long Last { get; }
+
+        public SleptFrames Range(long first, long last) => new(first, last);
+
+        public IEnumerator<(long Frame, float Unscaled, float Scaled)> GetEnumerator()
+        {
+            foreach (Run run in Slept)
+            {
+                long end = run.First + run.Count - 1;
+                if (end < First)
+                    continue;
+                for (long f = Math.Max(First, run.First); f <= end && f <= Last; f++)
+                    yield return (f, run.Unscaled, run.Scaled);
+                if (end >= Last)
+                    yield break;
+            }
+        }
     }
 
     /// <summary>Lets go of every transition and scroll still moving, on whatever stage they were.</summary>
@@ -88,6 +202,10 @@ public partial class UIRoot : UIComponent
     {
         RunningTransitions.Clear();
         Panes.Clear();
+        // Sleeping ones belong to the stage let go with them; their objects go with it.
+        Slept.Clear();
+        parked = 0;
+        generation++;
     }
 
     internal static void RegisterPane(UIScrollPane pane)
@@ -100,6 +218,7 @@ public partial class UIRoot : UIComponent
     public void Update(float unscaledDt, float scaledDt)
     {
         RealTime += unscaledDt;
+        Record(unscaledDt, scaledDt);
         UITimers.Update(unscaledDt);
         UITweens.Update(unscaledDt, scaledDt);
         // The transitions and their owners lie all over the heap, and drawing a frame pushes them out of the cache: a
@@ -114,7 +233,10 @@ public partial class UIRoot : UIComponent
         LiveTransitions = live;
         for (int i = 0; i < RunningTransitions.Count; i++)
             RunningTransitions[i].Update(unscaledDt, scaledDt);
+        ticked = frame;
         RunningTransitions.RemoveAll(Unregister);
+        if (parked == 0)
+            Slept.Clear();
         for (int i = 0; i < Panes.Count; i++)
             Panes[i].Update(unscaledDt);
         Panes.RemoveAll(p => !p.IsMoving);

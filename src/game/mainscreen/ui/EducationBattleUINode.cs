@@ -1,6 +1,8 @@
 using Zenthra.Data;
+using Zenthra.Data.Catalogue;
 using Zenthra.Data.Chapters;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen.Windows;
 using Zenthra.Rewards;
@@ -29,6 +31,14 @@ public partial class EducationBattleUINode
         mainNode = node;
         node.onDestroyAction += onDestroy;
         goldBtn.reload(node, Resource.Gold);
+        // The daily activity's counter starts from what the battle counted before this run.
+        dailyActBtn.node.countLabel.Text = ObjectConvert.toMPLString(
+            (double)(node.battleObject?.prevDailyActExp ?? 0)
+        );
+        dailyActBtn.node.iconNode.Url = node.mainData.dailyActDataRoot?.currData?.config.expKey
+            is { } expKey
+            ? ObjectDataHandler.Instance.GetObjectConfig(expKey)?.FullShowUrl ?? ""
+            : "";
     }
 
     /// <summary>A run starts: the overlay shows its pause button and wave counter in full.</summary>

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Zenthra.Data.Names;
 using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
@@ -135,10 +136,11 @@ public sealed partial class EducationData
             return;
         if (prev.no > 0)
         {
-            var list = new SimpleRewardListConfig();
+            var won = new Dictionary<string, object?>(prev.rewards.Count);
             foreach (var pair in prev.rewards)
-                list.add(new SimpleRewardConfig(pair.Key, null) { count = pair.Value });
-            list.rewardList.RemoveAll(static reward => reward.rewardType == SimpleRewardType.None);
+                won[pair.Key] = pair.Value;
+            var list = new SimpleRewardListConfig();
+            list.initializeByParameters(won);
             if (addMailByReward(list, 0, -1, false) is { } mail)
             {
                 mail.removeByClaim = false;

@@ -193,9 +193,18 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
     public T? getActivatorByAssembly<T>(System.Reflection.Assembly assembly, string className)
         where T : class => getActivator<T>(findInAssembly(assembly, className));
 
+    /// <summary>The class's own singleton: its static "Instance", public or not, declared on it or inherited.</summary>
     public T? getInstanceByAssembly<T>(System.Reflection.Assembly assembly, string className)
-        where T : class =>
-        ObjectConvert.getStaticProperty<T>(findInAssembly(assembly, className), "Instance");
+        where T : class
+    {
+        const System.Reflection.BindingFlags flags =
+            System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.FlattenHierarchy;
+        return findInAssembly(assembly, className)?.GetProperty("Instance", flags)?.GetValue(null)
+            as T;
+    }
 
     private static Type? findInAssembly(System.Reflection.Assembly assembly, string className)
     {

@@ -138,10 +138,6 @@ public class BookSkill : HeroHookedSkill
     /// <summary>A whole number from min to max, both included.</summary>
     public static int randomBetween(int min, int max) => IC.GetRandom(min, max);
 
-    public static T? randomOne<T>(List<T>? list)
-        where T : class =>
-        list == null || list.Count == 0 ? null : list[IntConvert.toCCRandomIndex(list.Count)];
-
     // Floating texts.
 
     public static string riseText(string key) =>
@@ -217,21 +213,12 @@ public class BookSkill : HeroHookedSkill
     // Ready-made effects.
 
     /// <summary>Orbiting swords drawn from the level's bullets, tallied by row.</summary>
-    public void addJZList(int n)
-    {
-        var tally = new OrderedDictionary<BulletConfig, int>();
-        List<BulletConfig>? rows = bookLevelConfig?.bullets;
-        for (int i = 0; i < n; i++)
-        {
-            if (randomOne(rows) is { } row)
-                tally[row] = tally.GetValueOrDefault(row) + 1;
-        }
-        healthUnit?.addJZListAction?.Invoke(tally, duration, tag);
-    }
+    public void addJZList(int n) =>
+        HeroRowEffects.addJZList(hero, bookLevelConfig?.bullets, duration, tag, n);
 
     public void addTipsBag(bool stat, int maxCountByTag)
     {
-        if (healthUnit == null || randomOne(bookLevelConfig?.tipsBag) is not { } row)
+        if (healthUnit == null || HeroRowEffects.pickOne(bookLevelConfig?.tipsBag) is not { } row)
             return;
         healthUnit.addTipsBag(
             new TipsBagParameters(row)
@@ -265,7 +252,7 @@ public class BookSkill : HeroHookedSkill
 
     public void triggerSummonPet(int n)
     {
-        if (hero != null && randomOne(bookLevelConfig?.pets) is { } row)
+        if (hero != null && HeroRowEffects.pickOne(bookLevelConfig?.pets) is { } row)
             hero.createSummonPet(row, n);
     }
 

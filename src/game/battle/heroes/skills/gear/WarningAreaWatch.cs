@@ -39,13 +39,15 @@ public sealed class WarningAreaWatch
     /// <summary>The next look comes a whole poll interval from now.</summary>
     public void restart() => _currentInterval = 0;
 
-    public void update(float dt, Hero? hero, BattleObject? battle)
+    /// <summary>Counts the time and looks when a poll interval is up; true when it looked.</summary>
+    public bool update(float dt, Hero? hero, BattleObject? battle)
     {
         _currentInterval += dt;
         if (_currentInterval < PollInterval)
-            return;
+            return false;
         _currentInterval = 0;
         if (hero != null && battle != null)
             set(battle.inWarningArea(hero, false, null, null));
+        return true;
     }
 }

@@ -195,7 +195,10 @@ public class BookSkill31_1 : BookSkill
 {
     public override void checkCreateBulletOverAction(CheckBulletIns ins, int type)
     {
-        if (type == CreateBulletType.DF && randomOne(bookLevelConfig?.elements) is { } element)
+        if (
+            type == CreateBulletType.DF
+            && HeroRowEffects.pickOne(bookLevelConfig?.elements) is { } element
+        )
             ins.addFixElement([element]);
     }
 }

@@ -123,17 +123,31 @@ public class BookSkill513_1 : BookSkill
         setProperty("normalDamageRate", 0);
     }
 
-    /// <summary>Six beats on real time: swell, back, swell, grown, back, grown.</summary>
     public void grow()
     {
         _scale = 1f;
-        if (heroNode == null)
+        growBeats(heroNode, swell, rate, () => _scale, v => scale = v);
+    }
+
+    /// <summary>
+    /// Six beats on real time from the node's size b: b × swell, b, b × swell, b + rise, b, b + rise, each written
+    /// through the book's own scale.
+    /// </summary>
+    public static void growBeats(
+        HeroNode? node,
+        float swell,
+        float rise,
+        Func<float> read,
+        Action<float> write
+    )
+    {
+        if (node == null)
             return;
-        float b = heroNode.baseScale;
-        float[] beats = [b * swell, b, b * swell, b + rate, b, b + rate];
-        Sequence s = Tweens.Sequence().SetTarget(heroNode).SetUnscaled();
+        float b = node.baseScale;
+        float[] beats = [b * swell, b, b * swell, b + rise, b, b + rise];
+        Sequence s = Tweens.Sequence().SetTarget(node).SetUnscaled();
         foreach (float to in beats)
-            s.Append(Tweens.To(() => _scale, v => scale = v, to, BeatSeconds));
+            s.Append(Tweens.To(read, write, to, BeatSeconds));
     }
 
     public override void stop(bool dispose)
@@ -182,14 +196,7 @@ public class BookSkill55_1 : BookSkillByDodgeSucc
     {
         base.startWithUnit(owner);
         _scale = 1f;
-        if (heroNode != null)
-        {
-            float b = heroNode.baseScale;
-            float[] beats = [b * 0.8f, b, b * 0.8f, b + rate, b, b + rate];
-            Sequence s = Tweens.Sequence().SetTarget(heroNode).SetUnscaled();
-            foreach (float to in beats)
-                s.Append(Tweens.To(() => _scale, v => scale = v, to, BookSkill513_1.BeatSeconds));
-        }
+        BookSkill513_1.growBeats(heroNode, 0.8f, rate, () => _scale, v => scale = v);
         setProperty("dodge", rate1);
         healthUnit?.addDodgeLoopEffectAnime();
         GameSoundManager.playSFX(BookSkill513_1.GrowSound, 1f);

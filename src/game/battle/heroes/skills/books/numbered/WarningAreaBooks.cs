@@ -87,7 +87,7 @@ public class BookSkill508_1 : BookEffectSkillByWarningArea
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (_currentInterval == 0f)
+        if (polled)
             isTriggerEffect = isEffect && getIndexByDuration(currentDelayInWarning) != -1;
     }
 
@@ -223,8 +223,8 @@ public class BookSkill540_1 : BookEffectSkillByWarningArea
     public const float ActiveSeconds = 10f;
 
     // Its own tick timer, apart from the area poll's.
-    private new float _currentInterval;
-    private new float _interval = TickSeconds;
+    private float _currentInterval;
+    private float _interval = TickSeconds;
     public float _currentEffectTime;
 
     private void resetTimers()

@@ -15,24 +15,19 @@ public static class RuneSkillByChargeWithDurationStatus
 /// <summary>Lets the hero charge its attack: one vote on the charge switch while the rune is equipped.</summary>
 public class RuneSkillByCharge : RuneSkill
 {
-    private bool _voted;
+    private readonly ChargeVote _vote = new();
 
     protected HeroChargeObject? charge => hero?.chargeObject;
 
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (charge == null)
-            return;
-        charge.effectObj.result = true;
-        _voted = true;
+        _vote.cast(charge);
     }
 
     public override void stop(bool dispose)
     {
-        if (_voted && charge != null)
-            charge.effectObj.result = false;
-        _voted = false;
+        _vote.withdraw(charge);
         base.stop(dispose);
     }
 }
