@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using Zenthra.Data.Names;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes;
@@ -222,15 +221,7 @@ public sealed partial class EducationData
             int cardId = offer.cardIdsToShow[0];
             if (root.currData != null && root.currData.getCount(cardId) > 0)
                 cardId = ListConvert.getRandomOne(offer.cardIdsToShow, false);
-            list.rewardList.Add(
-                new SimpleRewardConfig
-                {
-                    rewardType = SimpleRewardType.Card,
-                    rewardId = cardId,
-                    count = 1,
-                    rewardKey = "card" + cardId.ToString(CultureInfo.InvariantCulture),
-                }
-            );
+            list.rewardList.Add(SimpleRewardConfig.oneCard(cardId));
         }
         RewardResultDataRoot result = addSimpleRewardList(list, RewardChannel.ChannelCard, false);
         saveCard();
