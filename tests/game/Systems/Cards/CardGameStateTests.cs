@@ -255,7 +255,9 @@ public sealed class CardGameStateTests : IDisposable
         // Nothing was ever shown, so there is no card to give; the pack's own rewards still come.
         data.onBuyIAPSucc(Bought(302));
         Assert.NotNull(granted);
-        Assert.DoesNotContain(granted!.reward.rewardActual.rewardList, r => r.rewardType == SimpleRewardType.Card);
+        Assert.DoesNotContain(granted!.reward.rewardActual.rewardList, r =>
+            r.rewardType == SimpleRewardType.Card
+        );
         Assert.Empty(root.currData!.cardCounts);
         granted = null;
         foreach (int id in new[] { 21, 22 })
