@@ -137,7 +137,7 @@ public sealed partial class EducationData
                 paidBpFail(productIdentifier);
                 break;
             case ShopProductType.chapterPack:
-                paidChapterPackageFail();
+                paidChapterPackageFail(productIdentifier);
                 break;
             case ShopProductType.noAdCard
             or ShopProductType.resCard
@@ -174,7 +174,7 @@ public sealed partial class EducationData
     private partial void paidChapterPackageSucc(IAPPurchase purchase);
 
     /// <summary>Raises the chapter packages' purchase failure event.</summary>
-    private partial void paidChapterPackageFail();
+    private partial void paidChapterPackageFail(string productIdentifier);
 
     private partial void paidPrivilegeCard(IAPPurchase purchase);
 
