@@ -9,6 +9,7 @@ public interface ISimpleChapterData
     bool lockStatus { get; }
     bool passStatus { get; }
     bool unlockStatus { get; }
+
     /// <summary>1 once passed, else 0.</summary>
     int passed { get; }
     int status { get; }
