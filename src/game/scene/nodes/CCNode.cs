@@ -421,6 +421,20 @@ public partial class CCNode : Component, INode, INodeSetter
     private static bool same(Vector2 a, Vector2 b) =>
         Vector2.DistanceSquared(a, b) < sameVectorEpsilon;
 
+    protected static readonly Vector2 centre = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// Kinds that draw sit on their centre: an anchor off it is put back directly (no size or anchor events) and the
+    /// kind places itself again.
+    /// </summary>
+    protected void centreAnchor()
+    {
+        if (same(_anchorPoint, centre))
+            return;
+        _anchorPoint = centre;
+        handleAnchorPointChanged();
+    }
+
     public Vector2 convertToNodeSpace(float x, float y) => convertToNodeSpace(new Vector2(x, y));
 
     public Vector2 convertToNodeSpace(Vector2 point) =>
