@@ -41,15 +41,25 @@ public partial class CCNode : Component, INode, INodeSetter
     protected Transform? _tf;
     public bool tfExist { get; set; }
 
-    /// <summary>Added to the logical position to place the transform; only image nodes move their pivot.</summary>
+    /// <summary>
+    /// Added to the logical position to place the transform; only image nodes move their pivot. A new offset moves the
+    /// transform with it, so the node stays where it was last placed (a new picture of another size, a new scale).
+    /// </summary>
     public Vector2 pivotOffset
     {
         get => _pivotOffset;
         set
         {
+            if (!tfExist)
+            {
+                _pivotOffset = value;
+                return;
+            }
+            // Where the node is now: the transform may have been moved since its position was last read.
+            Vector2 at = _tf!.LocalPosition - _pivotOffset;
             _pivotOffset = value;
-            // The position read back from the transform moves with it.
-            queueRead();
+            _xy = at;
+            _tf.LocalPosition = at + value;
         }
     }
 
