@@ -8,7 +8,7 @@ namespace Zenthra.HotUpdate;
 /// <summary>The folders of the bundles: built into the game, brought by the hot update ("HURes"), and in download.</summary>
 public static class PathTool
 {
-    public const string BundleRelationFilePath = "Assets/AssetBundle/BundleRelation";
+    public const string BundleRelationFilePath = Scene.Cache.BundleRelation.AssetPath;
     public const string CollectorSettingFilePath = "Assets/AssetBundle/Config.asset";
     public const string HotUpdateFolder = Scene.Cache.FileUtils.HotUpdateFolder;
     public const string DownloadFolder = "Download";
