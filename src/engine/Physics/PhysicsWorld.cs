@@ -16,7 +16,7 @@ public sealed class PhysicsWorld
 {
     private readonly EngineRuntime runtime;
     private readonly List<Fixture> fixtures = new();
-    private readonly List<Body> bodies = new();
+    private readonly List<Body?> bodies = new();
     private readonly List<Contact> events = new();
     private Dictionary<long, Pair> current = new(PairKeys.Instance);
     private Dictionary<long, Pair> previous = new(PairKeys.Instance);
@@ -59,13 +59,24 @@ public sealed class PhysicsWorld
         removed = true;
     }
 
+    // A body knows its place in the list, so coming and going searches nothing: bullets come and go every frame, and
+    // a search read every body before the one sought. A body that goes leaves an empty place, closed up by the next
+    // step's walk, which visits every body anyway; the order stays that in which they came, as before.
     internal void AddBody(Body b)
     {
-        if (!bodies.Contains(b))
-            bodies.Add(b);
+        if (b.slot >= 0)
+            return;
+        b.slot = bodies.Count;
+        bodies.Add(b);
     }
 
-    internal void RemoveBody(Body b) => bodies.Remove(b);
+    internal void RemoveBody(Body b)
+    {
+        if (b.slot < 0)
+            return;
+        bodies[b.slot] = null;
+        b.slot = -1;
+    }
 
     /// <summary>True when the two fixtures overlapped after the last step.</summary>
     public bool AreTouching(Fixture a, Fixture b) => previous.ContainsKey(Key(a, b));
@@ -74,12 +85,23 @@ public sealed class PhysicsWorld
     public void Step()
     {
         float dt = FrameClock.Step;
+        int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
-            Body b = bodies[i];
+            Body? b = bodies[i];
+            if (b == null)
+                continue;
+            if (kept != i)
+            {
+                bodies[kept] = b;
+                b.slot = kept;
+            }
+            kept++;
             if (b.IsActiveAndEnabled && b.Velocity != Vector2.Zero)
                 b.Transform.Position += b.Velocity * dt;
         }
+        if (kept < bodies.Count)
+            bodies.RemoveRange(kept, bodies.Count - kept);
         if (removed)
         {
             fixtures.RemoveAll(static f => !f.Listed);

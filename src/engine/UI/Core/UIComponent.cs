@@ -88,7 +88,7 @@ public partial class UIComponent : UIObject
     /// <summary>Takes a child out without freeing it; removed-from-stage fires first.</summary>
     public UIObject? RemoveChild(UIObject child, bool dispose = false)
     {
-        int index = children.IndexOf(child);
+        int index = children.IndexOfReference(child);
         if (index < 0)
             return null;
         return RemoveChildAt(index, dispose);
@@ -104,7 +104,7 @@ public partial class UIComponent : UIObject
         if (wasOnStage)
             child.NotifyRemovedFromStage();
         // A handler above may have moved the child already.
-        index = children.IndexOf(child);
+        index = children.IndexOfReference(child);
         if (index >= 0)
             children.RemoveAt(index);
         child.Parent = null;
@@ -152,11 +152,11 @@ public partial class UIComponent : UIObject
     public UIObject? GetChildAt(int index) =>
         index >= 0 && index < children.Count ? children[index] : null;
 
-    public int GetChildIndex(UIObject child) => children.IndexOf(child);
+    public int GetChildIndex(UIObject child) => children.IndexOfReference(child);
 
     public void SetChildIndex(UIObject child, int index)
     {
-        int old = children.IndexOf(child);
+        int old = children.IndexOfReference(child);
         if (old < 0)
             return;
         children.RemoveAt(old);
@@ -265,7 +265,7 @@ public partial class UIComponent : UIObject
 
     internal void ChildSortingOrderChanged(UIObject child)
     {
-        int old = children.IndexOf(child);
+        int old = children.IndexOfReference(child);
         if (old < 0)
             return;
         children.RemoveAt(old);

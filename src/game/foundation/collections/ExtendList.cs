@@ -222,6 +222,29 @@ public class ExtendList<T> : IList<T>, IList
         return removed;
     }
 
+    /// <summary>
+    /// Removes every entry that is this very object, comparing references only, so no other entry is read; marks a
+    /// change even when nothing was removed, as <see cref="RemoveAll"/> does.
+    /// </summary>
+    public int RemoveReferences(T item)
+    {
+        int kept = 0;
+        int count = _list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            T entry = _list[i];
+            if (ReferenceEquals(entry, item))
+                continue;
+            if (kept != i)
+                _list[kept] = entry;
+            kept++;
+        }
+        if (kept < count)
+            _list.RemoveRange(kept, count - kept);
+        Changed();
+        return count - kept;
+    }
+
     public void RemoveRange(int index, int count)
     {
         _list.RemoveRange(index, count);
