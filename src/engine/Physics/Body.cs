@@ -8,8 +8,8 @@ public sealed class Body : Component
 {
     public Vector2 Velocity { get; set; }
 
-    // Its place in the world's list of bodies, or -1 while it is not in it.
-    internal int slot = -1;
+    // In the world's list of bodies.
+    internal bool listed;
 
     protected internal override void OnEnable() => GameObject.Runtime.Physics.AddBody(this);
 

@@ -16,7 +16,7 @@ public sealed class PhysicsWorld
 {
     private readonly EngineRuntime runtime;
     private readonly List<Fixture> fixtures = new();
-    private readonly List<Body?> bodies = new();
+    private readonly List<Body> bodies = new();
     private readonly List<Contact> events = new();
     private Dictionary<long, Pair> current = new(PairKeys.Instance);
     private Dictionary<long, Pair> previous = new(PairKeys.Instance);
@@ -59,23 +59,22 @@ public sealed class PhysicsWorld
         removed = true;
     }
 
-    // A body knows its place in the list, so coming and going searches nothing: bullets come and go every frame, and
-    // a search read every body before the one sought. A body that goes leaves an empty place, closed up by the next
-    // step's walk, which visits every body anyway; the order stays that in which they came, as before.
+    // A body knows whether it is listed, and one that goes is found by its reference alone: bullets come and go every
+    // frame, and the list's own search read every body before the one sought.
     internal void AddBody(Body b)
     {
-        if (b.slot >= 0)
+        if (b.listed)
             return;
-        b.slot = bodies.Count;
+        b.listed = true;
         bodies.Add(b);
     }
 
     internal void RemoveBody(Body b)
     {
-        if (b.slot < 0)
+        if (!b.listed)
             return;
-        bodies[b.slot] = null;
-        b.slot = -1;
+        b.listed = false;
+        bodies.RemoveReference(b);
     }
 
     /// <summary>True when the two fixtures overlapped after the last step.</summary>
@@ -85,23 +84,12 @@ public sealed class PhysicsWorld
     public void Step()
     {
         float dt = FrameClock.Step;
-        int kept = 0;
         for (int i = 0; i < bodies.Count; i++)
         {
-            Body? b = bodies[i];
-            if (b == null)
-                continue;
-            if (kept != i)
-            {
-                bodies[kept] = b;
-                b.slot = kept;
-            }
-            kept++;
+            Body b = bodies[i];
             if (b.IsActiveAndEnabled && b.Velocity != Vector2.Zero)
                 b.Transform.Position += b.Velocity * dt;
         }
-        if (kept < bodies.Count)
-            bodies.RemoveRange(kept, bodies.Count - kept);
         if (removed)
         {
             fixtures.RemoveAll(static f => !f.Listed);

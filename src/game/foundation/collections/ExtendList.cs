@@ -228,21 +228,19 @@ public class ExtendList<T> : IList<T>, IList
     /// </summary>
     public int RemoveReferences(T item)
     {
-        int kept = 0;
-        int count = _list.Count;
-        for (int i = 0; i < count; i++)
+        int removed = 0;
+        Span<T> entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_list);
+        for (int i = entries.Length - 1; i >= 0; i--)
         {
-            T entry = _list[i];
-            if (ReferenceEquals(entry, item))
-                continue;
-            if (kept != i)
-                _list[kept] = entry;
-            kept++;
+            if (ReferenceEquals(entries[i], item))
+            {
+                _list.RemoveAt(i);
+                entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_list);
+                removed++;
+            }
         }
-        if (kept < count)
-            _list.RemoveRange(kept, count - kept);
         Changed();
-        return count - kept;
+        return removed;
     }
 
     public void RemoveRange(int index, int count)
