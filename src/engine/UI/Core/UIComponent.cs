@@ -243,6 +243,8 @@ public partial class UIComponent : UIObject
     // pass, which runs every frame over the whole stage, walks only the branches where something changed.
     private bool layoutPending;
 
+    internal bool LayoutPending => layoutPending;
+
     internal void SetBoundsDirty()
     {
         if (updatingBounds)
@@ -251,10 +253,42 @@ public partial class UIComponent : UIObject
         MarkLayoutPending();
     }
 
+    // Children that are groups, and children that are components waiting for their layout: the layout pass looks
+    // at each child only when one of them is there. A layer of floating numbers has hundreds of children, each moved
+    // every frame, which marks the layer's bounds but never a number's own layout.
+    private int groupChildren;
+    private int pendingChildren;
+
     private void MarkLayoutPending()
     {
         for (UIComponent? c = this; c != null && !c.layoutPending; c = c.Parent)
-            c.layoutPending = true;
+            c.SetLayoutPending(true);
+    }
+
+    private void SetLayoutPending(bool pending)
+    {
+        layoutPending = pending;
+        if (Parent != null)
+            Parent.pendingChildren += pending ? 1 : -1;
+    }
+
+    /// <summary>Keeps the parents' counts of group and waiting children as a child moves.</summary>
+    internal static void ParentChanged(UIObject child, UIComponent? from, UIComponent? to)
+    {
+        if (child is UIGroup)
+        {
+            if (from != null)
+                from.groupChildren--;
+            if (to != null)
+                to.groupChildren++;
+        }
+        else if (child is UIComponent { layoutPending: true })
+        {
+            if (from != null)
+                from.pendingChildren--;
+            if (to != null)
+                to.pendingChildren++;
+        }
     }
 
     /// <summary>A child changed its size or visibility: a list re-lays itself.</summary>
@@ -311,7 +345,7 @@ public partial class UIComponent : UIObject
         if (!layoutPending)
             return;
         // Cleared first: a change made while the branch is laid out marks it again for the next pass.
-        layoutPending = false;
+        SetLayoutPending(false);
         bool done = false;
         try
         {
@@ -322,10 +356,13 @@ public partial class UIComponent : UIObject
                 UpdateBounds();
                 updatingBounds = false;
             }
-            foreach (UIObject child in children)
+            if (pendingChildren > 0)
             {
-                if (child is UIComponent component)
-                    component.EnsureLayout();
+                foreach (UIObject child in children)
+                {
+                    if (child is UIComponent component)
+                        component.EnsureLayout();
+                }
             }
             done = true;
         }
@@ -343,10 +380,13 @@ public partial class UIComponent : UIObject
     /// <summary>Lays out groups and measures the content for scrolling.</summary>
     protected virtual void UpdateBounds()
     {
-        foreach (UIObject child in children)
+        if (groupChildren > 0)
         {
-            if (child is UIGroup g)
-                g.EnsureLayout();
+            foreach (UIObject child in children)
+            {
+                if (child is UIGroup g)
+                    g.EnsureLayout();
+            }
         }
         if (ScrollPane == null)
             return;
