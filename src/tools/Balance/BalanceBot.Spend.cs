@@ -5,7 +5,6 @@ using Zenthra.Rewards;
 using Zenthra.Systems.Relics;
 using Zenthra.Systems.Runes;
 using Zenthra.Systems.Store;
-using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Tools.Balance;
 
@@ -112,10 +111,9 @@ public sealed partial class BalanceBot
         {
             if (copy.getEquipType(root) == RuneInsEquipType.None)
                 continue;
-            if (
-                !HeroEquipNode.RuneCategorySlots.TryGetValue(copy.config.category, out int[]? slots)
-            )
+            if (copy.config.runeCategory is not { } category)
                 continue;
+            var slots = category.slotId;
             int target = -1;
             foreach (int slot in slots)
                 if (root.suits.TryGetValue(slot, out RuneIns? worn) && worn.id == copy.id)

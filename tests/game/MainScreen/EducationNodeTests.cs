@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -71,12 +72,15 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         node.onDestroyAction += () => told++;
 
         Assert.Same(node.unitMgr, Assert.Single(node.unitMgrs.Array));
-        Assert.NotNull(node.unitMgr.container); // on the battle scene, made just before
+        Assert.Same(node.battleScene, node.unitMgr.container); // on the battle scene, made just before
+        // The battle's shared containers are lent out while the battle part lives, and let go with it.
+        Assert.True(DataUtils.Instance.pooledCount("collider") >= DataUtils.PreallocCount);
 
         node.OnDestroy();
         node.OnDestroy();
 
         Assert.Empty(node.unitMgrs.Array);
+        Assert.Equal(0, DataUtils.Instance.pooledCount("collider"));
         Assert.Equal(1, told);
         Assert.True(node.destroying);
         Assert.Equal(EducationNode.StatusDestroyed, node.status);

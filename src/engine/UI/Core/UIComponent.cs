@@ -13,6 +13,9 @@ public partial class UIComponent : UIObject
     private bool boundsDirty;
     private UIObject? mask;
 
+    // How many of the children are groups: most components have none, and the bounds pass then need not look.
+    private int groupChildren;
+
     /// <summary>A component with an opaque body is hit anywhere in its box, not only on its children.</summary>
     public bool Opaque { get; set; } = true;
 
@@ -74,6 +77,8 @@ public partial class UIComponent : UIObject
         if (child.SortingOrder != 0 || HasSortedChildren())
             index = SortedIndex(child, index);
         children.Insert(index, child);
+        if (child is UIGroup)
+            groupChildren++;
         child.Parent = this;
         child.ApplyAnchor(Width, Height);
         // The top of a tree off the stage holds its sleeping transitions; they may be seen from now on.
@@ -106,7 +111,11 @@ public partial class UIComponent : UIObject
         // A handler above may have moved the child already.
         index = children.IndexOfReference(child);
         if (index >= 0)
+        {
             children.RemoveAt(index);
+            if (child is UIGroup)
+                groupChildren--;
+        }
         child.Parent = null;
         if (mask == child)
             mask = null;
@@ -253,10 +262,9 @@ public partial class UIComponent : UIObject
         MarkLayoutPending();
     }
 
-    // Children that are groups, and children that are components waiting for their layout: the layout pass looks
-    // at each child only when one of them is there. A layer of floating numbers has hundreds of children, each moved
-    // every frame, which marks the layer's bounds but never a number's own layout.
-    private int groupChildren;
+    // Children that are components waiting for their layout: the layout pass looks at the children only when one is.
+    // A layer of floating numbers has hundreds of children, each moved every frame, which marks the layer's bounds
+    // but never a number's own layout.
     private int pendingChildren;
 
     private void MarkLayoutPending()
@@ -272,17 +280,10 @@ public partial class UIComponent : UIObject
             Parent.pendingChildren += pending ? 1 : -1;
     }
 
-    /// <summary>Keeps the parents' counts of group and waiting children as a child moves.</summary>
+    /// <summary>Keeps the parents' counts of waiting children as a child moves.</summary>
     internal static void ParentChanged(UIObject child, UIComponent? from, UIComponent? to)
     {
-        if (child is UIGroup)
-        {
-            if (from != null)
-                from.groupChildren--;
-            if (to != null)
-                to.groupChildren++;
-        }
-        else if (child is UIComponent { layoutPending: true })
+        if (child is UIComponent { layoutPending: true })
         {
             if (from != null)
                 from.pendingChildren--;
@@ -360,7 +361,7 @@ public partial class UIComponent : UIObject
             {
                 foreach (UIObject child in children)
                 {
-                    if (child is UIComponent component)
+                    if (child is UIComponent { layoutPending: true } component)
                         component.EnsureLayout();
                 }
             }
@@ -540,6 +541,8 @@ public partial class UIComponent : UIObject
         {
             UIObject child = children[i];
             children.RemoveAt(i);
+            if (child is UIGroup)
+                groupChildren--;
             child.Parent = null;
             child.Dispose();
         }

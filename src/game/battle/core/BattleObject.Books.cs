@@ -184,7 +184,7 @@ public partial class BattleObject
         foreach (KeyValuePair<string, List<BookConfig>> entry in input)
         {
             float weight = weights.TryGetValue(entry.Key, out float w) ? w : 1f;
-            BattleBookSectObject sect = BattleBookSectObject.create(entry.Key, entry.Value, weight);
+            var sect = new BattleBookSectObject(entry.Key, entry.Value, weight);
             sects[entry.Key] = sect;
             if (sect.remainConfigs.Count > 0)
                 leftOut[entry.Key] = sect.remainConfigs;

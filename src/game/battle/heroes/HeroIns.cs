@@ -297,17 +297,7 @@ public class HeroIns : HealthUnitIns
         part.battleParameters.Clear();
         foreach (KeyValuePair<string, float> entry in battleParameters)
             part.battleParameters[entry.Key] = entry.Value;
-        if (part.battleParameters.Count > 0)
-        {
-            var saved = new Dictionary<string, object?>();
-            foreach (KeyValuePair<string, float> entry in part.battleParameters)
-                saved[entry.Key] = entry.Value;
-            cacheData["bps"] = saved;
-        }
-        else
-        {
-            cacheData.Remove("bps");
-        }
+        IRecordHeroData.writeBattleParameters(cacheData, part.battleParameters);
         cacheData["extraMaxResult"] = healthObj.maxObj.extraMaxResult;
     }
 

@@ -45,14 +45,14 @@ public sealed class BattleWorld
             return;
         BattleNodePools.register();
         BattleScene made = BattleScene.create();
-        BattleUtils.Instance.refreshZorder(true, made);
         made.updateEventAdd(unitMgr.update);
         made.midUpdateEventAdd(unitMgr.midUpdate);
-        made.fixedUpdateEventAdd(unitMgr.fixedUpdate);
         made.lateUpdateEventAdd(unitMgr.lateUpdate);
+        made.fixedUpdateEventAdd(unitMgr.fixedUpdate);
+        BattleUtils.Instance.refreshZorder(true, made);
         scene = made;
         unitMgr.mainNode = _host;
-        unitMgr.container = made.container;
+        unitMgr.container = made;
         var battle = new BattleObject { mainNode = _host };
         battle.start();
         battleObject = battle;
@@ -137,8 +137,8 @@ public sealed class BattleWorld
         {
             made.updateEventRemove(unitMgr.update);
             made.midUpdateEventRemove(unitMgr.midUpdate);
-            made.fixedUpdateEventRemove(unitMgr.fixedUpdate);
             made.lateUpdateEventRemove(unitMgr.lateUpdate);
+            made.fixedUpdateEventRemove(unitMgr.fixedUpdate);
             scene = null;
             GameObject.Destroy(made.go);
         }

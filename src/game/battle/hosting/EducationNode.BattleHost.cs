@@ -152,13 +152,13 @@ public partial class EducationNode : IEducationNode
             unitMgrs.Count == 0 ? battleWorld.unitMgr : new UnitManager { mainNode = this };
         if (battleWorld.scene is { } scene)
         {
-            manager.container = scene.container;
+            manager.container = scene;
             if (manager != battleWorld.unitMgr)
             {
                 scene.updateEventAdd(manager.update);
                 scene.midUpdateEventAdd(manager.midUpdate);
-                scene.fixedUpdateEventAdd(manager.fixedUpdate);
                 scene.lateUpdateEventAdd(manager.lateUpdate);
+                scene.fixedUpdateEventAdd(manager.fixedUpdate);
             }
         }
         manager.preload();
@@ -188,8 +188,8 @@ public partial class EducationNode : IEducationNode
             {
                 scene.updateEventRemove(manager.update);
                 scene.midUpdateEventRemove(manager.midUpdate);
-                scene.fixedUpdateEventRemove(manager.fixedUpdate);
                 scene.lateUpdateEventRemove(manager.lateUpdate);
+                scene.fixedUpdateEventRemove(manager.fixedUpdate);
             }
         }
         unitMgrs.Clear();

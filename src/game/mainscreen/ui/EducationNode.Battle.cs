@@ -1,4 +1,5 @@
 using System.Runtime;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Data.Chapters;
 using Zenthra.Shell.Popup;
 
@@ -17,12 +18,19 @@ public partial class EducationNode
     /// <summary>The camera's look: 1 on the battle, 0 on the main screen (1.2 times closer).</summary>
     public int cameraPage { get; private set; } = CameraPageEducation;
 
-    private void startBattle() => awakeBattleScene();
+    // The battle's shared containers are lent for as long as the battle part of the screen lives; its class and
+    // method caches start empty with it and are let go with it.
+    private void startBattle()
+    {
+        DataUtils.Instance.battlePrepare();
+        awakeBattleScene();
+    }
 
     private void stopBattle()
     {
         destroyBattleScene();
         destroyBattleCamera();
+        DataUtils.Instance.battleClear();
     }
 
     /// <summary>Turns the camera to the battle view; hooked to the run-start animation.</summary>

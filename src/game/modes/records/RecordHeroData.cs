@@ -76,17 +76,7 @@ public sealed class RecordHeroData : UnitSimpleData<IBattleChapterConfig>, IReco
         else
         {
             cacheData["lockHpCount"] = lockHpCount;
-            if (battleParameters.Count > 0)
-            {
-                var saved = new Dictionary<string, object?>();
-                foreach (KeyValuePair<string, float> entry in battleParameters)
-                    saved[entry.Key] = entry.Value;
-                cacheData["bps"] = saved;
-            }
-            else
-            {
-                cacheData.Remove("bps");
-            }
+            IRecordHeroData.writeBattleParameters(cacheData, battleParameters);
         }
         return base.toCacheData();
     }

@@ -58,6 +58,8 @@ public sealed class GameApp : IHostedApp
         Zenthra.UI.NetworkLoadingUI.NetworkLoadingUIBinder.BindAll();
         Zenthra.UI.TestUI.TestUIBinder.BindAll();
         Zenthra.UI.ShopProductUI.ShopProductUIBinder.BindAll();
+        // The battle's book windows, their cells and the list items they are built from.
+        Zenthra.UI.BookUI.BookUIBinder.BindAll();
     }
 
     /// <summary>Layouts show the current language's texts from the built string source.</summary>

@@ -174,6 +174,12 @@ public sealed class RuleSkillTests : System.IDisposable
             asked++;
             return ready;
         }
+
+        public void autoSelectByIndex(int index) { }
+
+        public void autoSelectOver() { }
+
+        public void changeAutoSelectEvent(bool auto) { }
     }
 
     private static BattleObjectAutoSelectSkill autoSelect(BattleObject battle, object? window)

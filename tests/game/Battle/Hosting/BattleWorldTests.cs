@@ -86,7 +86,7 @@ public sealed class BattleWorldTests : IDisposable
     {
         node.world.wake();
         BattleScene scene = node.world.scene!;
-        Assert.Same(scene.container, node.unitMgr.container);
+        Assert.Same(scene, node.unitMgr.container);
         Assert.Equal(BattleStatus.None, node.world.battleObject!.battleStatus);
         foreach (string name in BattleNodePools.Names)
             Assert.True(engine.Pool.HasBin(name), name);

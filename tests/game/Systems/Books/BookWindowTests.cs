@@ -18,6 +18,8 @@ public sealed class BookWindowTests
     {
         ShellFixture f = Zenthra.Game.Tests.Shell.PopupQueueTests.home();
         ShellFixture.useGamePackages();
+        // The game binds the book package once at start-up; these windows open without the app.
+        BookUIBinder.BindAll();
         SelectBookCellNode.unscaledDeltaTime = () => 1f / 60f;
         return f;
     }

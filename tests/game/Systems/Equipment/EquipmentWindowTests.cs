@@ -136,8 +136,12 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         PopupManager.Instance.showWindow(detail);
         stage.Step(60);
         Assert.Equal(("canUpgrade", null), (detail.viewNode.status.SelectedPage, detail.status));
+        var told = new System.Collections.Generic.List<int>();
+        stage.Node.changeResourceEvent += told.Add;
         stage.Tap(detail.viewNode.upgradeBtn);
         Assert.Equal(2, worn.level);
+        // Each paid resource tells its counters once.
+        Assert.Single(told, Zenthra.Rewards.Resource.Gold);
         Assert.Equal(
             (900.0, 8.0),
             (

@@ -63,9 +63,6 @@ public sealed class BattleBookSectObject
         baseCount = DictionaryConvert.intValue(saved, "baseCount", 0);
     }
 
-    public static BattleBookSectObject create(string key, List<BookConfig> books, float weight) =>
-        new(key, books, weight);
-
     public void reloadConfig(BookConfigRoot configRoot)
     {
         configs = new List<BookConfig>();

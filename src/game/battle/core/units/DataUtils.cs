@@ -171,12 +171,11 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
     }
 
     public T? getActivator<T>(Type? type)
-        where T : class
-    {
-        if (type == null || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
-            return null;
-        return Activator.CreateInstance(type) as T;
-    }
+        where T : class => constructible(type) ? Activator.CreateInstance(type!) as T : null;
+
+    // A class that can be made with no arguments.
+    private static bool constructible(Type? type) =>
+        type != null && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null;
 
     public T? getActivator<T>(Type? type, Type[] parameterTypes, object?[] arguments)
         where T : class
@@ -193,9 +192,18 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
     public T? getActivatorByAssembly<T>(System.Reflection.Assembly assembly, string className)
         where T : class => getActivator<T>(findInAssembly(assembly, className));
 
+    /// <summary>The class's own singleton: its static "Instance", public or not, declared on it or inherited.</summary>
     public T? getInstanceByAssembly<T>(System.Reflection.Assembly assembly, string className)
-        where T : class =>
-        ObjectConvert.getStaticProperty<T>(findInAssembly(assembly, className), "Instance");
+        where T : class
+    {
+        const System.Reflection.BindingFlags flags =
+            System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public
+            | System.Reflection.BindingFlags.NonPublic
+            | System.Reflection.BindingFlags.FlattenHierarchy;
+        return findInAssembly(assembly, className)?.GetProperty("Instance", flags)?.GetValue(null)
+            as T;
+    }
 
     private static Type? findInAssembly(System.Reflection.Assembly assembly, string className)
     {
@@ -229,9 +237,9 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
         if (ClassRegistry.factory(className) is { } registered)
             return registered;
         Type? type = getTypeByName(className);
-        if (type == null || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
+        if (!constructible(type))
             return null;
-        return () => Activator.CreateInstance(type)!;
+        return () => Activator.CreateInstance(type!)!;
     }
 
     // Method look-up.

@@ -5,50 +5,18 @@ using System.Text;
 
 namespace Zenthra.Battle.Core.Units;
 
-/// <summary>A changeable battle number: a base value and keyed contributions folded by one fixed mode.</summary>
-public sealed class MultiplyObjectByDouble
+/// <summary>
+/// The double combiner of properties and maxima. Beside the common rules it folds independent chances (MinusMul:
+/// 0.2 and 0.5 on a base of 0 give 0.6), its base value may change, and it can check itself.
+/// </summary>
+public sealed class MultiplyObjectByDouble : MultiplyObject<double>
 {
-    private readonly OrderedDictionary<string, double> _ps = new();
-    private double _baseValue;
-    private readonly int _calculate;
-
     public MultiplyObjectByDouble(double baseValue, int calculate)
-    {
-        _baseValue = baseValue;
-        _calculate = calculate;
-        reset();
-    }
-
-    /// <summary>Kept up to date by every change; written directly only by whoever accepts a stale value.</summary>
-    public double result { get; set; }
+        : base(baseValue, calculate) { }
 
     public float floatResult => (float)result;
 
-    public int calculate => _calculate;
-
-    public IReadOnlyDictionary<string, double> ps => _ps;
-
-    public void set(string key, double value, bool byAdd)
-    {
-        if (byAdd && _ps.TryGetValue(key, out double present))
-            value += present;
-        _ps[key] = value;
-        reset();
-    }
-
-    public double get(string key) => _ps.TryGetValue(key, out double value) ? value : 0;
-
-    public void remove(string key)
-    {
-        if (_ps.Remove(key))
-            reset();
-    }
-
-    public void clear()
-    {
-        _ps.Clear();
-        reset();
-    }
+    public void set(string key, double value, bool byAdd) => store(key, value, byAdd);
 
     public void setBaseValue(double baseValue)
     {
@@ -56,25 +24,8 @@ public sealed class MultiplyObjectByDouble
         reset();
     }
 
-    public void reset() => result = fold();
-
-    private double fold()
-    {
-        double r = _baseValue;
-        foreach (KeyValuePair<string, double> p in _ps)
-        {
-            double v = p.Value;
-            r = _calculate switch
-            {
-                UnitCalculate.Add => r + v,
-                UnitCalculate.Mul => r * v,
-                UnitCalculate.Max => Math.Max(r, v),
-                UnitCalculate.MinusMul => 1 - (1 - v) * (1 - r),
-                _ => r,
-            };
-        }
-        return r;
-    }
+    protected override double combine(double r, double v) =>
+        _calculate == UnitCalculate.MinusMul ? 1 - (1 - v) * (1 - r) : base.combine(r, v);
 
     /// <summary>Compares the cached result with a fresh fold and reports a gap above 1; nothing is repaired.</summary>
     public PropertyCheckResult checkResult()

@@ -6,19 +6,5 @@ public sealed class MultiplyObjectByFloat : MultiplyObject<float>
     public MultiplyObjectByFloat(float baseValue, int calculate)
         : base(baseValue, calculate) { }
 
-    public void set(string key, float value, bool byAdd)
-    {
-        if (byAdd && _ps.TryGetValue(key, out float present))
-            value += present;
-        _ps[key] = value;
-        reset();
-    }
-
-    public float get(string key) => _ps.TryGetValue(key, out float value) ? value : 0f;
-
-    public void clear()
-    {
-        _ps.Clear();
-        reset();
-    }
+    public void set(string key, float value, bool byAdd) => store(key, value, byAdd);
 }

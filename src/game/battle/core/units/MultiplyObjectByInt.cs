@@ -6,9 +6,5 @@ public sealed class MultiplyObjectByInt : MultiplyObject<int>
     public MultiplyObjectByInt(int baseValue, int calculate)
         : base(baseValue, calculate) { }
 
-    public void set(string key, int value)
-    {
-        _ps[key] = value;
-        reset();
-    }
+    public void set(string key, int value) => store(key, value, false);
 }

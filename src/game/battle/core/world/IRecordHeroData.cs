@@ -19,4 +19,21 @@ public interface IRecordHeroData
 
     int lockHpCount { get; set; }
     Dictionary<string, float> battleParameters { get; }
+
+    /// <summary>Writes the hero's battle counters under "bps", or drops the key when there are none.</summary>
+    static void writeBattleParameters(
+        Dictionary<string, object?> cacheData,
+        Dictionary<string, float> parameters
+    )
+    {
+        if (parameters.Count == 0)
+        {
+            cacheData.Remove("bps");
+            return;
+        }
+        var saved = new Dictionary<string, object?>();
+        foreach (KeyValuePair<string, float> entry in parameters)
+            saved[entry.Key] = entry.Value;
+        cacheData["bps"] = saved;
+    }
 }

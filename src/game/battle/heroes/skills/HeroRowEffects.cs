@@ -13,9 +13,7 @@ public static class HeroRowEffects
     /// <summary>One row drawn from the battle's shared source; null for an empty list.</summary>
     public static T? pickOne<T>(List<T>? rows)
         where T : class =>
-        rows == null || rows.Count == 0
-            ? null
-            : rows[RandomSync.randomSharedInstance.Next(rows.Count)];
+        rows == null || rows.Count == 0 ? null : rows[IntConvert.toCCRandomIndex(rows.Count)];
 
     /// <summary>Orbiting swords drawn from the bullets, tallied by row; a count of 0 still asks, with none.</summary>
     public static void addJZList(
@@ -36,6 +34,28 @@ public static class HeroRowEffects
                 tally[row] = tally.GetValueOrDefault(row) + 1;
         }
         hero.addJZListAction(tally, duration, tag);
+    }
+
+    /// <summary>One pet of the hero's own for each row, in the rows' order; the pets made.</summary>
+    public static List<Pet> bringPets(Hero? hero, List<PetConfig>? rows)
+    {
+        var pets = new List<Pet>();
+        if (hero == null || rows == null)
+            return pets;
+        foreach (PetConfig row in rows)
+        {
+            Pet? pet = hero.createPet(
+                new PetIns
+                {
+                    sourceHero = hero,
+                    config = row,
+                    isSummon = false,
+                }
+            );
+            if (pet != null)
+                pets.Add(pet);
+        }
+        return pets;
     }
 
     /// <summary>Summoned pets, each a random row of the list.</summary>

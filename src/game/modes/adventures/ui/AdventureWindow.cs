@@ -256,7 +256,7 @@ public sealed class AdventureWindow : BattleWindow<AdventureMainNode>, IAutoSele
     }
 
     // The buttons answer the player only while the battle is not choosing by itself.
-    private void changeAutoSelectEvent(bool auto)
+    public void changeAutoSelectEvent(bool auto)
     {
         bool manual = battle is not { autoSelecting: true };
         Touchable = manual;

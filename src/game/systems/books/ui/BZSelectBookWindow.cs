@@ -36,7 +36,6 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
 
     public BZSelectBookWindow(int option, Action<bool, double>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "BZSelectBookMainNode";
@@ -59,7 +58,6 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
         viewNode.list.ItemRenderer = ListItemRenderer;
         viewNode.lookBtn.OnClick.Add(pauseBtnEvent);
         viewNode.lookBtn.Title = LocalizedUtils.StringForKey("查看已选秘籍");
-        viewNode.lookBtn.Visible = false;
         viewNode.lookBtn1.textLabel.Text = LocalizedUtils.StringForKey("已选秘籍");
         viewNode.okBtn.titleLabel.Text = LocalizedUtils.StringForKey("接受");
         viewNode.cancelBtn.titleLabel.Text = LocalizedUtils.StringForKey("拒绝");

@@ -31,7 +31,6 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
 
     public BookWindow(Action<bool>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "SelectBookMainNode";

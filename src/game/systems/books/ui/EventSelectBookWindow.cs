@@ -50,7 +50,6 @@ public sealed class EventSelectBookWindow
 
     public EventSelectBookWindow(int option, object? eventRuleConfig, Action<bool>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "EventSelectBookMainNode";
@@ -83,7 +82,6 @@ public sealed class EventSelectBookWindow
         viewNode.list.ItemRenderer = ListItemRenderer;
         viewNode.lookBtn.OnClick.Add(pauseBtnEvent);
         viewNode.lookBtn.Title = LocalizedUtils.StringForKey("查看已选秘籍");
-        viewNode.lookBtn.Visible = false;
         viewNode.lookBtn1.textLabel.Text = LocalizedUtils.StringForKey("已选秘籍");
         refreshData = BookWindowKit.refreshData();
         reloadAdsBtn(true);

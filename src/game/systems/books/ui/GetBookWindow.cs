@@ -73,7 +73,6 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
 
     public GetBookWindow(List<GetBookData> bookDatas, bool canViewAds, Action<bool>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "GetBookMainNode";

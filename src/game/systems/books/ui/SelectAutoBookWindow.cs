@@ -31,7 +31,6 @@ public sealed class SelectAutoBookWindow : BattleWindow<SelectAutoBookMainNode>
 
     public SelectAutoBookWindow(Action<bool>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "SelectAutoBookMainNode";

@@ -23,7 +23,6 @@ public sealed class SelectBookSectWindow : BattleWindow<SelectBookSectMainNode>
 
     public SelectBookSectWindow(Action<int, List<string>>? callback)
     {
-        BookUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = BookWindowKit.Package;
         ResourceName = "SelectBookSectMainNode";

@@ -138,11 +138,7 @@ public sealed class EquipmentUpgradeWindow : PopupWindow<EquipmentUpgradeMainNod
         data.playPropertyUpdateNotice(() => data.upgradeEquipmentCategoryLevel(category), true);
         foreach (SimpleRewardConfig entry in paid)
             if (entry.rewardType == SimpleRewardType.Resource)
-            {
                 data.costResource(entry.rewardId, entry.count, null, true);
-                // The top bar follows spending only when told, like every other payment.
-                main.changeResource(entry.rewardId, entry.count);
-            }
         reloadEquipment();
         data.statSJZB();
     }

@@ -8,6 +8,7 @@ using Zenthra.MainScreen;
 using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Systems.Equipment.UI;
+using Zenthra.Systems.Runes;
 using Zenthra.UI.CommonUI;
 
 namespace Zenthra.UI.EducationUI;
@@ -25,17 +26,6 @@ public partial class HeroEquipNode
     public const string EquipmentTabKey = "EquipmentTab";
     public const string RuneTabKey = "RuneTab";
     private const double NumberCut = 999;
-
-    /// <summary>Rune slots by category: the inner two, the middle four and the outer four.</summary>
-    public static readonly IReadOnlyDictionary<int, int[]> RuneCategorySlots = new Dictionary<
-        int,
-        int[]
-    >
-    {
-        [1] = [1, 2],
-        [2] = [3, 4, 5, 6],
-        [3] = [7, 8, 9, 10],
-    };
 
     private static readonly string ItemTitleUrl = "ui://EducationUI/EquipmentTitleNode";
     private static readonly string ItemCellUrl = "ui://EducationUI/EquipmentCellNode2";
@@ -93,17 +83,17 @@ public partial class HeroEquipNode
     private void prepareRune()
     {
         runeSlotNodes = new Dictionary<int, Dictionary<int, HeroRuneSlotNode>>();
-        foreach (var category in RuneCategorySlots)
+        foreach (RuneCategory category in RuneCategory.Categorys.Values)
         {
             var slots = new Dictionary<int, HeroRuneSlotNode>();
-            foreach (int slotId in category.Value)
+            foreach (int slotId in category.slotId)
             {
                 var node = (HeroRuneSlotNode)
                     GetChild("runeSlotNode" + slotId.ToString(CultureInfo.InvariantCulture))!;
                 node.OnClick.Add(runeSlotBtnEvent);
                 slots[slotId] = node;
             }
-            runeSlotNodes[category.Key] = slots;
+            runeSlotNodes[category.id] = slots;
         }
         runeMergeBtn.OnClick.Add(onClickRuneMergeBtn);
         runeList.SetVirtual();

@@ -104,9 +104,9 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
     {
         int empty = -1;
         int same = -1;
-        if (!HeroEquipNode.RuneCategorySlots.TryGetValue(copy.config.category, out int[]? slots))
+        if (copy.config.runeCategory is not { } category)
             return (empty, same);
-        foreach (int slot in slots)
+        foreach (int slot in category.slotId)
         {
             if (!root.suits.TryGetValue(slot, out RuneIns? worn))
             {

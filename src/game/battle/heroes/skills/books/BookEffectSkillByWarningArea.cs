@@ -7,45 +7,34 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// </summary>
 public class BookEffectSkillByWarningArea : BookSkill
 {
-    public const float PollInterval = 0.2f;
+    public const float PollInterval = PolledSwitch.PollInterval;
 
-    protected float _currentInterval;
-    protected float _interval;
-    protected bool _isEffect;
+    private readonly PolledSwitch _watch;
+
+    public BookEffectSkillByWarningArea() => _watch = new(() => addEffect(), () => removeEffect());
 
     /// <summary>Seconds in effect since the hero was last seen entering an area.</summary>
     public float currentDelayInWarning;
 
+    /// <summary>Whether the last update looked at the warning areas.</summary>
+    protected bool polled { get; private set; }
+
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _watch.inside;
+        set => _watch.set(value);
     }
 
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         currentDelayInWarning = 0f;
-        _currentInterval = 0f;
-        _interval = PollInterval;
+        _watch.restart();
     }
 
     public override void stop(bool dispose)
     {
-        if (_isEffect)
-        {
-            _isEffect = false;
-            removeEffect();
-        }
+        isEffect = false;
         base.stop(dispose);
     }
 
@@ -58,14 +47,8 @@ public class BookEffectSkillByWarningArea : BookSkill
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (_isEffect)
+        if (isEffect)
             currentDelayInWarning += dt;
-        _currentInterval += dt;
-        if (_currentInterval < _interval)
-            return;
-        _currentInterval = 0f;
-        if (hero == null || battleObject == null)
-            return;
-        isEffect = battleObject.inWarningArea(hero, false, null, null);
+        polled = _watch.update(dt, hero, battleObject);
     }
 }

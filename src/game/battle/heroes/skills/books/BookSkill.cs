@@ -129,18 +129,8 @@ public class BookSkill : HeroHookedSkill
 
     // Shared tests and draws.
 
-    /// <summary>A hit of the hero's normal attack: normal by type and by source.</summary>
-    public static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
-
-    /// <summary>A uniform draw in [0, 1) from the battle's shared source.</summary>
-    public static float roll() => FloatConvert.toCCRandom01(1f);
-
     /// <summary>A whole number from min to max, both included.</summary>
     public static int randomBetween(int min, int max) => IC.GetRandom(min, max);
-
-    public static T? randomOne<T>(List<T>? list)
-        where T : class =>
-        list == null || list.Count == 0 ? null : list[IntConvert.toCCRandomIndex(list.Count)];
 
     // Floating texts.
 
@@ -149,7 +139,7 @@ public class BookSkill : HeroHookedSkill
 
     /// <summary>Queues a localised text with the rise icon over the hero.</summary>
     public void addRiseText(string key, int shift) =>
-        hero?.addTextAnimeContent(riseText(key), shift);
+        hero?.addTextAnimeContentMod(LocalizedUtils.StringForKey(key), shift, true, 60, 60);
 
     /// <summary>Announces a book the hero was just given.</summary>
     public void addGetBookText(BookConfig given) =>
@@ -160,10 +150,6 @@ public class BookSkill : HeroHookedSkill
             ),
             0
         );
-
-    /// <summary>Writes this skill's share of a hero property; 0 takes it back.</summary>
-    public void setProperty(string property, double value) =>
-        hero?.setPropertyValue(property, tag ?? "", value, false, 0);
 
     public double originMaxHealth => heroIns?.originMaxHealth ?? 0;
 
@@ -217,21 +203,12 @@ public class BookSkill : HeroHookedSkill
     // Ready-made effects.
 
     /// <summary>Orbiting swords drawn from the level's bullets, tallied by row.</summary>
-    public void addJZList(int n)
-    {
-        var tally = new OrderedDictionary<BulletConfig, int>();
-        List<BulletConfig>? rows = bookLevelConfig?.bullets;
-        for (int i = 0; i < n; i++)
-        {
-            if (randomOne(rows) is { } row)
-                tally[row] = tally.GetValueOrDefault(row) + 1;
-        }
-        healthUnit?.addJZListAction?.Invoke(tally, duration, tag);
-    }
+    public void addJZList(int n) =>
+        HeroRowEffects.addJZList(hero, bookLevelConfig?.bullets, duration, tag, n);
 
     public void addTipsBag(bool stat, int maxCountByTag)
     {
-        if (healthUnit == null || randomOne(bookLevelConfig?.tipsBag) is not { } row)
+        if (healthUnit == null || HeroRowEffects.pickOne(bookLevelConfig?.tipsBag) is not { } row)
             return;
         healthUnit.addTipsBag(
             new TipsBagParameters(row)
@@ -265,7 +242,7 @@ public class BookSkill : HeroHookedSkill
 
     public void triggerSummonPet(int n)
     {
-        if (hero != null && randomOne(bookLevelConfig?.pets) is { } row)
+        if (hero != null && HeroRowEffects.pickOne(bookLevelConfig?.pets) is { } row)
             hero.createSummonPet(row, n);
     }
 

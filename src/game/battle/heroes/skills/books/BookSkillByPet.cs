@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Pets;
-using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
@@ -13,22 +12,7 @@ public class BookSkillByPet : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _pets = new List<Pet>();
-        if (hero == null || bookLevelConfig == null)
-            return;
-        foreach (PetConfig row in bookLevelConfig.pets)
-        {
-            Pet? pet = hero.createPet(
-                new PetIns
-                {
-                    sourceHero = hero,
-                    config = row,
-                    isSummon = false,
-                }
-            );
-            if (pet != null)
-                _pets.Add(pet);
-        }
+        _pets = HeroRowEffects.bringPets(hero, bookLevelConfig?.pets);
     }
 
     public override void stop(bool dispose)

@@ -2,16 +2,25 @@ using System;
 
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
+/// <summary>The states of a book's timed effect.</summary>
+public enum BookSkillEffectObjectByDurationStatus
+{
+    None = 0,
+    Prepare = 1,
+    Stay = 2,
+    Over = 3,
+}
+
 /// <summary>
 /// A timed on/off effect owned by a book: a trigger switches it on for a while; a trigger while it is on neither
-/// restarts nor extends it, and once stopped it never starts again.
+/// restarts nor extends it, and once stopped while on it never starts again.
 /// </summary>
 public sealed class BookSkillEffectObjectByDuration
 {
-    public const int None = 0;
-    public const int Prepare = 1;
-    public const int Stay = 2;
-    public const int Over = 3;
+    public const int None = (int)BookSkillEffectObjectByDurationStatus.None;
+    public const int Prepare = (int)BookSkillEffectObjectByDurationStatus.Prepare;
+    public const int Stay = (int)BookSkillEffectObjectByDurationStatus.Stay;
+    public const int Over = (int)BookSkillEffectObjectByDurationStatus.Over;
 
     private float _currentDelay;
     private float _delay;

@@ -21,8 +21,8 @@ public class BookSkill15 : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty(mainProperty, rate);
-        setProperty("dodge", rate2);
+        setHeroProperty(mainProperty, rate);
+        setHeroProperty("dodge", rate2);
         addRiseText(mainText, 100);
         addRiseText("闪避", 0);
         femaleLook();
@@ -47,8 +47,8 @@ public class BookSkill15 : BookSkill
         if (_lookHooked != null)
             _lookHooked.changeSaEvent -= femaleLook;
         _lookHooked = null;
-        setProperty(mainProperty, 0);
-        setProperty("dodge", 0);
+        setHeroProperty(mainProperty, 0);
+        setHeroProperty("dodge", 0);
         base.stop(dispose);
     }
 
@@ -113,27 +113,41 @@ public class BookSkill513_1 : BookSkill
 
     public virtual void addProperties()
     {
-        setProperty("health", originMaxHealth * rate1);
-        setProperty("normalDamageRate", rate2);
+        setHeroProperty("health", originMaxHealth * rate1);
+        setHeroProperty("normalDamageRate", rate2);
     }
 
     public virtual void removeProperties()
     {
-        setProperty("health", 0);
-        setProperty("normalDamageRate", 0);
+        setHeroProperty("health", 0);
+        setHeroProperty("normalDamageRate", 0);
     }
 
-    /// <summary>Six beats on real time: swell, back, swell, grown, back, grown.</summary>
     public void grow()
     {
         _scale = 1f;
-        if (heroNode == null)
+        growBeats(heroNode, swell, rate, () => _scale, v => scale = v);
+    }
+
+    /// <summary>
+    /// Six beats on real time from the node's size b: b × swell, b, b × swell, b + rise, b, b + rise, each written
+    /// through the book's own scale.
+    /// </summary>
+    public static void growBeats(
+        HeroNode? node,
+        float swell,
+        float rise,
+        Func<float> read,
+        Action<float> write
+    )
+    {
+        if (node == null)
             return;
-        float b = heroNode.baseScale;
-        float[] beats = [b * swell, b, b * swell, b + rate, b, b + rate];
-        Sequence s = Tweens.Sequence().SetTarget(heroNode).SetUnscaled();
+        float b = node.baseScale;
+        float[] beats = [b * swell, b, b * swell, b + rise, b, b + rise];
+        Sequence s = Tweens.Sequence().SetTarget(node).SetUnscaled();
         foreach (float to in beats)
-            s.Append(Tweens.To(() => _scale, v => scale = v, to, BeatSeconds));
+            s.Append(Tweens.To(read, write, to, BeatSeconds));
     }
 
     public override void stop(bool dispose)
@@ -152,14 +166,14 @@ public class BookSkill52_1 : BookSkill513_1
 
     public override void addProperties()
     {
-        setProperty("health", originMaxHealth * rate1);
-        setProperty("attackRate", rate2);
+        setHeroProperty("health", originMaxHealth * rate1);
+        setHeroProperty("attackRate", rate2);
     }
 
     public override void removeProperties()
     {
-        setProperty("health", 0);
-        setProperty("attackRate", 0);
+        setHeroProperty("health", 0);
+        setHeroProperty("attackRate", 0);
     }
 }
 
@@ -182,15 +196,8 @@ public class BookSkill55_1 : BookSkillByDodgeSucc
     {
         base.startWithUnit(owner);
         _scale = 1f;
-        if (heroNode != null)
-        {
-            float b = heroNode.baseScale;
-            float[] beats = [b * 0.8f, b, b * 0.8f, b + rate, b, b + rate];
-            Sequence s = Tweens.Sequence().SetTarget(heroNode).SetUnscaled();
-            foreach (float to in beats)
-                s.Append(Tweens.To(() => _scale, v => scale = v, to, BookSkill513_1.BeatSeconds));
-        }
-        setProperty("dodge", rate1);
+        BookSkill513_1.growBeats(heroNode, 0.8f, rate, () => _scale, v => scale = v);
+        setHeroProperty("dodge", rate1);
         healthUnit?.addDodgeLoopEffectAnime();
         GameSoundManager.playSFX(BookSkill513_1.GrowSound, 1f);
     }
@@ -201,7 +208,7 @@ public class BookSkill55_1 : BookSkillByDodgeSucc
     public override void stop(bool dispose)
     {
         heroNode?.setBaseScale(heroNode.baseScale - rate);
-        setProperty("dodge", 0);
+        setHeroProperty("dodge", 0);
         healthUnit?.removeDodgeLoopEffectAnime();
         base.stop(dispose);
     }

@@ -1,7 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Pets;
-using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Runes;
 
 namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
@@ -16,23 +15,9 @@ public class RuneSkillByPet : RuneSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _pets = new List<Pet>();
+        _pets = HeroRowEffects.bringPets(hero, skillConfig?.pets);
         if (hero == null)
             return;
-        if (skillConfig?.pets != null)
-            foreach (PetConfig row in skillConfig.pets)
-            {
-                Pet? pet = hero.createPet(
-                    new PetIns
-                    {
-                        sourceHero = hero,
-                        config = row,
-                        isSummon = false,
-                    }
-                );
-                if (pet != null)
-                    _pets.Add(pet);
-            }
         hero.runePetAddPropertyAction += runePetAddPropertyAction;
         hero.runePetRemovePropertyAction += runePetRemovePropertyAction;
     }
