@@ -1,14 +1,15 @@
-using Zenthra.Engine;
+using EngineScene = Zenthra.Engine.Objects.Scene;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
-using Zenthra.Foundation;
+using Zenthra.Engine;
+using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Foundation.Sound;
+using Zenthra.Foundation;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.TransitionUI;
-using EngineScene = Zenthra.Engine.Objects.Scene;
 
 namespace Zenthra.Shell.Scenes;
 
@@ -107,7 +108,7 @@ public sealed class TransitionWindow : PopupWindow<TransitionNode>
     {
         _canClose = true;
         if (_sceneName == SceneName.Education)
-            GameSoundManager.playMusic("FishBGM", 1f, 0f);
+            GameSoundManager.playMusic(CommonDefine.FishBGM, 1f, 0f);
         checkCloseWindow();
     }
 
