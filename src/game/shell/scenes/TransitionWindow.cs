@@ -1,15 +1,15 @@
-using EngineScene = Zenthra.Engine.Objects.Scene;
+using Zenthra.Engine;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
-using Zenthra.Engine;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Foundation.Sound;
-using Zenthra.Foundation;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
 using Zenthra.UI.TransitionUI;
+using EngineScene = Zenthra.Engine.Objects.Scene;
 
 namespace Zenthra.Shell.Scenes;
 
