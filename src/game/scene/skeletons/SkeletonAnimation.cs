@@ -71,16 +71,15 @@ public partial class SkeletonAnimation : CCNode
     {
         skeletonRenderer = GameObject.GetComponent<SkeletonRenderer>()
             ?? GameObject.AddComponent<SkeletonRenderer>();
-        _tf = Transform;
-        tfExist = true;
+        // The transform is not read here; the begin phase reads it, also after others have moved it.
+        bindTransform();
         render = skeletonRenderer;
     }
 
     public override void onDestroy()
     {
         graph = null;
-        _tf = null;
-        tfExist = false;
+        unbindTransform();
         render = null;
     }
 
