@@ -184,8 +184,7 @@ public partial class CCNode
         _displayColor = _displayColor.WithAlpha(_color.A * parentOpacity);
         foreach (INode child in _children.Array)
             child.updateDisplayedOpacity(_displayColor.A);
-        if (renderExist)
-            RendererSetter.setOpacity(_render!, _displayColor.A);
+        showDisplayedAlpha();
     }
 
     public void cascadeColorIfNeeded()
