@@ -116,6 +116,7 @@ public partial class CCNode : Component, INode, INodeSetter
         get => _parent;
         set
         {
+            leaveParent(value);
             removeSortingList();
             movePasses(_parent, value);
             _parent = value;
