@@ -103,7 +103,8 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
         Dictionary<string, object?>? parameters,
         string key
     )
-        where T : NSConfigObject, new() => NamedRecords.read<Dictionary<string, T>, T>(parameters, key);
+        where T : NSConfigObject, new() =>
+        NamedRecords.read<Dictionary<string, T>, T>(parameters, key);
 
     private static OrderedDictionary<int, T> keyed<T>(
         Dictionary<string, object?>? parameters,
