@@ -24,7 +24,8 @@ public partial class PrivilegeCardSideBtn : ISideBtn, IRedDotNode
 
     public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
-    private UnlockSystemData? unlock => cardsDataRoot?.unlockData;
+    private UnlockSystemData? unlock =>
+        educationNode?.mainData.unlockSystemDataRoot.privilegeCardUnlockData;
 
     protected override void OnConstruct()
     {

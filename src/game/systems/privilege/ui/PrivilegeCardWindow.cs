@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Modes;
@@ -13,7 +14,7 @@ using Zenthra.UI.RewardUI;
 namespace Zenthra.Systems.PrivilegeCard.UI;
 
 /// <summary>Every privilege card, highest order first, with a claim-all while any card has days due.</summary>
-public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
+public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, ITopNode
 {
     public const string Package = "PrivilegeCardUI";
 
@@ -26,6 +27,8 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "PrivilegeCardMainNode";
+        // The window's frame covers the top bar: its counters sit left of and below the ones they copy.
+        topNodeShift = new SKPoint(-600f, 20f);
     }
 
     // The cards pay out energy, gems and gold: their counters stand bright over the dimmed top bar's own.
@@ -37,6 +40,7 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
 
     public PrivilegeCardNode viewNode { get; private set; } = null!;
     public PrivilegeCardDataRoot? cardsDataRoot { get; private set; }
+    public EducationUITopNode? topNode { get; private set; }
     public List<PrivilegeCardData> datas { get; private set; } = new();
 
     private static EducationNode? node => EducationNode.Instance;
@@ -53,6 +57,7 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
             data.claimPrivilegeCardAction += claimAction;
         }
         viewNode.claimBtn.OnClick.Add(claimAll);
+        topNode = viewNode.topNode as EducationUITopNode;
         viewNode.list.ItemProvider = itemProvider;
         viewNode.list.ItemRenderer = itemRenderer;
         datas = displayOrder(cardsDataRoot?.dataList ?? new List<PrivilegeCardData>());
@@ -75,6 +80,8 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
 
     public void reloadView()
     {
+        if (node != null)
+            topNode?.reload(node);
         reloadClaimButton();
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = datas.Count + 1;
@@ -137,6 +144,25 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
         all.merge(true);
         cardsDataRoot?.onClaimAllAction?.Invoke();
         PopupManager.Instance.showWindow(new RewardWindow(all, null, null, null, null));
+    }
+
+    /// <summary>Rewards claimed in a window above fly to this window's own counters.</summary>
+    public UIObject? getResourceTargetNode(int rewardType, int rewardId)
+    {
+        foreach (UIObject counter in resourceNodes)
+        {
+            switch (counter)
+            {
+                case EnergyBtn energy
+                    when rewardType == SimpleRewardType.Energy && energy.energyId == rewardId:
+                    return energy;
+                case ResourceBtn resource
+                    when rewardType == SimpleRewardType.Resource
+                        && resource.resourceType == rewardId:
+                    return resource;
+            }
+        }
+        return null;
     }
 
     public override void Dispose()
