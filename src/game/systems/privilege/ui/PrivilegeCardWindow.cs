@@ -1,5 +1,4 @@
 using System.Collections.Generic;
-using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Modes;
@@ -27,8 +26,6 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, IT
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "PrivilegeCardMainNode";
-        // The window's frame covers the top bar: its counters sit left of and below the ones they copy.
-        topNodeShift = new SKPoint(-600f, 20f);
     }
 
     // The cards pay out energy, gems and gold: their counters stand bright over the dimmed top bar's own.
