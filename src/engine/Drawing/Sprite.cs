@@ -212,6 +212,160 @@ public sealed class Sprite
 
     private sealed record ClampShaderKept(SKShader Shader, SKSamplingOptions Sampling);
 
+    // Texels kept around each part in its own texture: room for the margins of the pieces drawn from it.
+    internal const int PartRoom = 16;
+
+    // Only pictures this large are worth textures of their own parts (the background layers are the size of the
+    // screen); smaller ones are drawn from the whole picture.
+    private const long PartTexturedArea = 512 * 512;
+
+    // Part textures are held for the pictures drawn last, up to this many bytes in all: a background not shown for
+    // a while gives its textures back, and they are made again when it shows. They go with the picture, not the
+    // sprite: a background placed anew for each battle makes new sprites over the same pictures.
+    private const long PartTexturesHeld = 16L * 1024 * 1024;
+
+    private static readonly List<PartTextures> HeldPartTextures = new();
+    private static long partTextureBytes;
+    private static long partTextureUse;
+
+    /// <summary>
+    /// On the GPU, the texture of the one part of a picture drawn as its pieces that holds every texel of
+    /// <paramref name="reach"/> (sprite pixels), and where that texture lies in the sprite; false when none does or the
+    /// sprite is not a whole large picture. The whole picture is then never sent to GL: the parts hold a fraction of
+    /// it.
+    /// </summary>
+    internal bool TryGetPartTexture(
+        GRContext context,
+        SKRectI reach,
+        out SKImage texture,
+        out SKPointI at
+    )
+    {
+        texture = null!;
+        at = default;
+        bool whole =
+            Rect.Left == 0
+            && Rect.Top == 0
+            && Rect.Width == Image.Width
+            && Rect.Height == Image.Height;
+        if (!whole || (long)Width * Height < PartTexturedArea)
+            return false;
+        PartTextures? kept = null;
+        foreach (PartTextures held in HeldPartTextures)
+        {
+            if (held.Image == Image)
+            {
+                kept = held;
+                break;
+            }
+        }
+        // Skia hands out a new wrapper of the same context at each ask: the context is known by its handle, and
+        // textures of a context since gone are made again for the one drawing now.
+        if (
+            kept == null
+            || kept.Context != context.Handle
+            || (kept.Images.Length > 0 && kept.Images[0]?.IsValid(context) == false)
+        )
+        {
+            if (kept != null)
+                Release(kept);
+            kept = MakePartTextures(context);
+        }
+        kept.Used = ++partTextureUse;
+        for (int i = 0; i < kept.Rects.Length; i++)
+        {
+            SKRectI r = kept.Rects[i];
+            if (
+                kept.Images[i] is { } image
+                && reach.Left >= r.Left
+                && reach.Top >= r.Top
+                && reach.Right <= r.Right
+                && reach.Bottom <= r.Bottom
+            )
+            {
+                texture = image;
+                at = new SKPointI(r.Left, r.Top);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private PartTextures MakePartTextures(GRContext context)
+    {
+        SKRectI[] parts = [];
+        bool some = TryGetVisible(out parts) && parts.Length > 0;
+        var rects = new SKRectI[some ? parts.Length : 0];
+        var images = new SKImage?[rects.Length];
+        long bytes = 0;
+        // The picture is decoded once here and let go: only the parts go to GL. Skia hands back the image itself
+        // for a picture already in memory, and for a subset that is the whole: those are not ours to free.
+        SKImage? raster = some ? Image.ToRasterImage() : null;
+        if (raster != null)
+        {
+            try
+            {
+                for (int i = 0; i < parts.Length; i++)
+                {
+                    SKRectI part = parts[i];
+                    rects[i] = new SKRectI(
+                        Math.Max(0, part.Left - PartRoom),
+                        Math.Max(0, part.Top - PartRoom),
+                        Math.Min(Width, part.Right + PartRoom),
+                        Math.Min(Height, part.Bottom + PartRoom)
+                    );
+                    SKImage? sub = raster.Subset(rects[i]);
+                    images[i] = sub?.ToTextureImage(context);
+                    if (sub != null && sub != raster && sub != Image)
+                        sub.Dispose();
+                    if (images[i] != null)
+                        bytes += 4L * rects[i].Width * rects[i].Height;
+                }
+            }
+            finally
+            {
+                if (raster != Image)
+                    raster.Dispose();
+            }
+        }
+        // A picture with nothing to keep is held too, as having none, so that it is not looked at again.
+        var made = new PartTextures(Image, context.Handle, rects, images, bytes);
+        HeldPartTextures.Add(made);
+        partTextureBytes += bytes;
+        // The least recently drawn others give theirs back while the held textures are over the bound.
+        while (partTextureBytes > PartTexturesHeld && HeldPartTextures.Count > 1)
+        {
+            PartTextures oldest =
+                HeldPartTextures[0] == made ? HeldPartTextures[1] : HeldPartTextures[0];
+            foreach (PartTextures other in HeldPartTextures)
+            {
+                if (other != made && other.Used < oldest.Used)
+                    oldest = other;
+            }
+            Release(oldest);
+        }
+        return made;
+    }
+
+    private static void Release(PartTextures kept)
+    {
+        HeldPartTextures.Remove(kept);
+        partTextureBytes -= kept.Bytes;
+        foreach (SKImage? image in kept.Images)
+            image?.Dispose();
+    }
+
+    private sealed record PartTextures(
+        SKImage Image,
+        IntPtr Context,
+        SKRectI[] Rects,
+        SKImage?[] Images,
+        long Bytes
+    )
+    {
+        public long Used;
+    }
+
     internal SKShader TileShader =>
         tileShader ??= Subset.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
 }

@@ -90,6 +90,9 @@ public static class SpritePainter
         // Two texels and two window pixels around what shows, in whole texels.
         int margin = (int)MathF.Ceiling(2f + 2f / least);
         int apart = (int)MathF.Ceiling(2f / least);
+        // What a piece's pixels may read beyond it: a window pixel of the edge's smoothing and a texel of filtering.
+        int reach = (int)MathF.Ceiling(1f + 1f / least);
+        GRContext? gpu = canvas.Context as GRContext;
         SKRectI piece = Around(parts[0], sprite, margin);
         for (int i = 1; i < parts.Length; i++)
         {
@@ -99,10 +102,10 @@ public static class SpritePainter
                 piece = SKRectI.Union(piece, next);
                 continue;
             }
-            DrawPiece(canvas, sprite, dest, paint, sampling, piece);
+            DrawPiece(canvas, sprite, dest, paint, sampling, piece, gpu, reach);
             piece = next;
         }
-        DrawPiece(canvas, sprite, dest, paint, sampling, piece);
+        DrawPiece(canvas, sprite, dest, paint, sampling, piece, gpu, reach);
         return true;
     }
 
@@ -114,15 +117,50 @@ public static class SpritePainter
             Math.Min(sprite.Height, part.Bottom + margin)
         );
 
-    // The piece's own pixels to its own place: the same texel lands on the same point as in the whole picture.
+    // The piece's own pixels to its own place: the same texel lands on the same point as in the whole picture. On
+    // the GPU they come from the texture of the part that holds every texel the piece may read, when there is one:
+    // the same texels, clamped at the same edges of the picture.
     private static void DrawPiece(
         SKCanvas canvas,
         Sprite sprite,
         SKRect dest,
         SKPaint paint,
         SKSamplingOptions sampling,
-        SKRectI piece
-    ) =>
+        SKRectI piece,
+        GRContext? gpu,
+        int reach
+    )
+    {
+        var to = new SKRect(
+            dest.Left + piece.Left,
+            dest.Top + piece.Top,
+            dest.Left + piece.Right,
+            dest.Top + piece.Bottom
+        );
+        if (
+            gpu != null
+            && sprite.TryGetPartTexture(
+                gpu,
+                Around(piece, sprite, reach),
+                out SKImage part,
+                out SKPointI at
+            )
+        )
+        {
+            canvas.DrawImage(
+                part,
+                new SKRect(
+                    piece.Left - at.X,
+                    piece.Top - at.Y,
+                    piece.Right - at.X,
+                    piece.Bottom - at.Y
+                ),
+                to,
+                sampling,
+                paint
+            );
+            return;
+        }
         canvas.DrawImage(
             sprite.Image,
             new SKRect(
@@ -131,15 +169,11 @@ public static class SpritePainter
                 sprite.Rect.Left + piece.Right,
                 sprite.Rect.Top + piece.Bottom
             ),
-            new SKRect(
-                dest.Left + piece.Left,
-                dest.Top + piece.Top,
-                dest.Left + piece.Right,
-                dest.Top + piece.Bottom
-            ),
+            to,
             sampling,
             paint
         );
+    }
 
     private static void DrawSliced(
         SKCanvas canvas,

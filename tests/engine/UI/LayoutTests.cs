@@ -238,6 +238,14 @@ public sealed class LayoutTests
         p.GetChild("a2")!.SetSize(20, 40);
         p.EnsureLayout();
         Assert.Equal(174f, p.GetChild("b1")!.X);
+
+        // Moved under another component, the outer row is laid out by its new parent.
+        var q = new UIComponent();
+        q.AddChild(p.GetChild("outer")!);
+        p.GetChild("a2")!.SetSize(150, 40);
+        p.EnsureLayout();
+        q.EnsureLayout();
+        Assert.Equal(304f, p.GetChild("b1")!.X);
         UIPackage.RemovePackage("T5r");
     }
 

@@ -106,4 +106,28 @@ public class DateTimeFormatterTests
         Assert.Equal("23小时59分钟", again.GetFormatString(86399));
         again.Dispose();
     }
+
+    [Fact]
+    public void ADayOfCountdownKeepsABoundedTableAndTheTextsInUse()
+    {
+        UniqueString.Clear();
+        DateTimeFormatter clock = DateTimeFormatter.ClockHour;
+        // A banner that shows the same text all along, asked for between the countdown's seconds.
+        string banner = UniqueString.Intern(new string("维护中".ToCharArray()), keep: true)!;
+        string first = clock.GetFormatString(86399);
+        for (int seconds = 86398; seconds >= 0; seconds--)
+        {
+            clock.GetFormatString(seconds);
+            if (seconds % 100 == 0)
+                Assert.Same(banner, UniqueString.Intern(new string("维护中".ToCharArray()), true));
+        }
+        Assert.InRange(UniqueString.Count, 1, 2 * UniqueString.GenerationSize);
+        // A text last seen a day ago was let go: it is kept anew, and from then on that is the one.
+        string again = UniqueString.Intern(new string(first.ToCharArray()), keep: true)!;
+        Assert.NotSame(first, again);
+        Assert.Same(again, UniqueString.Intern(new string(first.ToCharArray()), keep: true));
+        Assert.Same(again, UniqueString.IsInterned(new string(first.ToCharArray())));
+        UniqueString.Clear();
+        Assert.Null(UniqueString.IsInterned(new string(first.ToCharArray())));
+    }
 }

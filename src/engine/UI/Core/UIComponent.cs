@@ -13,6 +13,9 @@ public partial class UIComponent : UIObject
     private bool boundsDirty;
     private UIObject? mask;
 
+    // How many of the children are groups: most components have none, and the bounds pass then need not look.
+    private int groupChildren;
+
     /// <summary>A component with an opaque body is hit anywhere in its box, not only on its children.</summary>
     public bool Opaque { get; set; } = true;
 
@@ -74,6 +77,8 @@ public partial class UIComponent : UIObject
         if (child.SortingOrder != 0 || HasSortedChildren())
             index = SortedIndex(child, index);
         children.Insert(index, child);
+        if (child is UIGroup)
+            groupChildren++;
         child.Parent = this;
         child.ApplyAnchor(Width, Height);
         // The top of a tree off the stage holds its sleeping transitions; they may be seen from now on.
@@ -106,7 +111,11 @@ public partial class UIComponent : UIObject
         // A handler above may have moved the child already.
         index = children.IndexOf(child);
         if (index >= 0)
+        {
             children.RemoveAt(index);
+            if (child is UIGroup)
+                groupChildren--;
+        }
         child.Parent = null;
         if (mask == child)
             mask = null;
@@ -324,7 +333,7 @@ public partial class UIComponent : UIObject
             }
             foreach (UIObject child in children)
             {
-                if (child is UIComponent component)
+                if (child is UIComponent { layoutPending: true } component)
                     component.EnsureLayout();
             }
             done = true;
@@ -343,10 +352,13 @@ public partial class UIComponent : UIObject
     /// <summary>Lays out groups and measures the content for scrolling.</summary>
     protected virtual void UpdateBounds()
     {
-        foreach (UIObject child in children)
+        if (groupChildren > 0)
         {
-            if (child is UIGroup g)
-                g.EnsureLayout();
+            foreach (UIObject child in children)
+            {
+                if (child is UIGroup g)
+                    g.EnsureLayout();
+            }
         }
         if (ScrollPane == null)
             return;
@@ -500,6 +512,8 @@ public partial class UIComponent : UIObject
         {
             UIObject child = children[i];
             children.RemoveAt(i);
+            if (child is UIGroup)
+                groupChildren--;
             child.Parent = null;
             child.Dispose();
         }

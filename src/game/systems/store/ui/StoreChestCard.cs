@@ -77,6 +77,7 @@ public static class StoreChestCard
     public static (int costId, int count) tenDraws(double keys) =>
         keys >= 10 ? (KeyCostId, 10) : (GemCostId, 10);
 
+    /// <summary>The keys of the key price as the counters show them.</summary>
     public static double keyCount(EducationData data, StoreItemData item) =>
-        item.getCost(KeyCostId) is { } key ? data.resourceCount(key.resourceType) : 0;
+        item.getCost(KeyCostId) is { } key ? data.resourceShowCount(key.resourceType) : 0;
 }

@@ -94,11 +94,14 @@ public sealed class StoreDrawCard
             unlock.unlockSystemAction += unlockSystemAction;
             _setVisible(unlock.isUnlock);
         }
-        mainNode.redDotUtils.registerNode(item.redDotKey, dot);
+        redDotObject = mainNode.redDotUtils.registerNode(item.redDotKey, dot);
         _dot = dot;
     }
 
     private Systems.RedDot.IRedDotNode? _dot;
+
+    /// <summary>The red-dot object of the item shown; the page scrolls to a card whose object is new.</summary>
+    public Systems.RedDot.RedDotObject? redDotObject { get; private set; }
 
     /// <summary>Ten draws for keys once ten are owned; one draw spends every key owned, else one for gems.</summary>
     public void reloadBtn()
@@ -164,6 +167,7 @@ public sealed class StoreDrawCard
             return;
         if (itemData != null && _dot != null)
             node.redDotUtils.unregisterNode(itemData.redDotKey, _dot);
+        redDotObject = null;
         node.mainData.changeResourceEvent -= onResourceChange;
         node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
         node.onDestroyAction -= onDestroyAction;

@@ -117,10 +117,9 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
         if (educationNode is not { } node || itemData is not { } item)
             return;
         double keys = StoreChestCard.keyCount(node.mainData, item);
-        (int costId, int count) =
-            freeData is { inCooldown: false } ? (StoreChestCard.FreeCostId, 1)
-            : keys > 0 ? (StoreChestCard.KeyCostId, (int)Math.Truncate(keys))
-            : (StoreChestCard.GemCostId, 1);
+        (int costId, int count) = freeData is { inCooldown: false }
+            ? (StoreChestCard.FreeCostId, 1)
+            : StoreChestCard.oneDraw(keys);
         btn.reload(node, item, item.getCost(costId), count, reloadView);
     }
 
