@@ -28,8 +28,7 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
     private UnlockSystemData? unlock => educationNode?.mainData.unlockSystemDataRoot.bpUnlockData;
 
     /// <summary>The pass's schedule window, whose new data may open or close the pass.</summary>
-    private OpenData? passWindow =>
-        educationNode?.mainData.openDataRoot.getData(OpenId.Month);
+    private OpenData? passWindow => educationNode?.mainData.openDataRoot.getData(OpenId.Month);
 
     protected override void OnConstruct()
     {
