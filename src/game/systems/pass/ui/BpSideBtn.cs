@@ -25,10 +25,11 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
     public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
     private BpDataRoot? root => educationNode?.mainData.bpDataRoot;
-    private UnlockSystemData? unlock => educationNode?.mainData.unlockSystemDataRoot.bpUnlockData;
+    private UnlockSystemData? unlock =>
+        educationNode == null ? null : UnlockSystemDataHandler.Instance.dataRoot?.bpUnlockData;
 
     /// <summary>The pass's schedule window, whose new data may open or close the pass.</summary>
-    private OpenData? passWindow => educationNode?.mainData.openDataRoot.getData(OpenId.Month);
+    private OpenData? passWindow => educationNode == null ? null : OpenDataHandler.Instance.dataRoot?.getData(OpenId.Month);
 
     protected override void OnConstruct()
     {

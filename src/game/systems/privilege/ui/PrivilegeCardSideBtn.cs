@@ -25,7 +25,9 @@ public partial class PrivilegeCardSideBtn : ISideBtn, IRedDotNode
     public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
     private UnlockSystemData? unlock =>
-        educationNode?.mainData.unlockSystemDataRoot.privilegeCardUnlockData;
+        educationNode == null
+            ? null
+            : UnlockSystemDataHandler.Instance.dataRoot?.privilegeCardUnlockData;
 
     protected override void OnConstruct()
     {
