@@ -7,7 +7,6 @@ using Zenthra.Modes;
 using Zenthra.Net.Clock;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
-using Zenthra.Shell.Popup;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
 
@@ -115,15 +114,7 @@ public sealed class StoreDrawCard
         _btn1.reload(node, item, item.getCost(oneCost), oneCount, _reloadView);
     }
 
-    public void onClickInfoBtn()
-    {
-        if (
-            educationData is { } data
-            && itemData is { } item
-            && StoreChestCard.chestOf(data, item) is { } chest
-        )
-            PopupManager.Instance.showWindow(new StoreChestRateWindow(chest));
-    }
+    public void onClickInfoBtn() => StoreChestCard.showRates(educationData, itemData);
 
     public void onUpdateAction(OpenData window) =>
         _timeLabel.Text = LocalizedUtils.Format(

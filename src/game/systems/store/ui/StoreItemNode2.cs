@@ -5,7 +5,6 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
-using Zenthra.Shell.Popup;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
@@ -76,13 +75,7 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
         reloadView();
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {
@@ -146,15 +139,7 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
 
     public void updateRedDot(RedDotObject o) { }
 
-    public void onClickInfoBtn()
-    {
-        if (
-            educationData is { } data
-            && itemData is { } item
-            && StoreChestCard.chestOf(data, item) is { } chest
-        )
-            PopupManager.Instance.showWindow(new StoreChestRateWindow(chest));
-    }
+    public void onClickInfoBtn() => StoreChestCard.showRates(educationData, itemData);
 
     private void buyStoreItemSuccEvent(
         StoreItemData item,

@@ -40,13 +40,7 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
         reloadView();
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {

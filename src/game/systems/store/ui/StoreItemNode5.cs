@@ -37,13 +37,7 @@ public partial class StoreItemNode5 : IRedDotNode, IStoreItemNode
         reloadView();
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {

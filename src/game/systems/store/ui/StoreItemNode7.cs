@@ -77,13 +77,7 @@ public partial class StoreItemNode7 : IRedDotNode, IStoreItemNode
         return true;
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {
