@@ -29,7 +29,8 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
         educationNode == null ? null : UnlockSystemDataHandler.Instance.dataRoot?.bpUnlockData;
 
     /// <summary>The pass's schedule window, whose new data may open or close the pass.</summary>
-    private OpenData? passWindow => educationNode == null ? null : OpenDataHandler.Instance.dataRoot?.getData(OpenId.Month);
+    private OpenData? passWindow =>
+        educationNode == null ? null : OpenDataHandler.Instance.dataRoot?.getData(OpenId.Month);
 
     protected override void OnConstruct()
     {
