@@ -157,7 +157,7 @@ public sealed partial class EducationData
     /// A completed purchase of a fund product: the stage its extra text names, else the stage sold as the
     /// product. A purchase that matches no stage changes nothing.
     /// </summary>
-    public void paidFund(object? purchase, string? extraParam, int productId)
+    public void paidFund(object? purchase, string? extraParam, int? productId)
     {
         if (fundConfigRoot is not { } table || fundDataRoot is not { } root)
             return;
@@ -171,7 +171,8 @@ public sealed partial class EducationData
             stage = DictionaryConvert.intValue(extra, "stageId", 0);
             found = table.getStageConfig(type, stage) != null;
         }
-        if (!found)
+        // Without a catalogue product there is nothing to match the stages against.
+        if (!found && productId != null)
         {
             foreach (FundData fund in root.dataList)
             foreach (FundStageConfig row in fund.config.stageConfigs.Values)
@@ -205,7 +206,7 @@ public sealed partial class EducationData
         paidFund(
             purchase,
             purchase.extra,
-            shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)?.productId ?? 0
+            shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)?.productId
         );
 
     private partial void paidFundFail() => paidFundFailEvent?.Invoke();

@@ -43,8 +43,6 @@ public sealed partial class EducationData
         statAction += statBpTask;
         if (!root.isUnlock && bpUnlockData != null)
             registerUnlockSystem(bpUnlockData, unlockBpSystem);
-        // A season that ended while the game was closed starts now.
-        resetBp();
     }
 
     private partial void stopBp()

@@ -162,11 +162,27 @@ public sealed class FundData : UnitSimpleData<FundConfig>
         return true;
     }
 
-    /// <summary>Takes the progress as it is now, also lower, and opens what it reached; no event.</summary>
+    /// <summary>
+    /// Takes the progress as it is now, also lower, and opens what it reached; no event. Every reached cell
+    /// gets both its statuses written, the paid one locked while its stage is not bought.
+    /// </summary>
     public void setProgress(int progress)
     {
         curProgress = progress;
-        openReached();
+        foreach (FundCellConfig cell in config.cellConfigs.Values)
+        {
+            if (cell.progress > curProgress)
+                continue;
+            var entry = entryOf(cell.id);
+            entry[FundPurchaseType.Free] = Math.Max(
+                entry.GetValueOrDefault(FundPurchaseType.Free),
+                FundStatus.Unlocked
+            );
+            entry[FundPurchaseType.Paid] = Math.Max(
+                entry.GetValueOrDefault(FundPurchaseType.Paid),
+                isStagePurchased(cell.stage) ? FundStatus.Unlocked : FundStatus.Locked
+            );
+        }
     }
 
     private void openReached()

@@ -25,7 +25,12 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
     public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
     private BpDataRoot? root => educationNode?.mainData.bpDataRoot;
-    private UnlockSystemData? unlock => educationNode?.mainData.bpDataRoot?.unlockData;
+    private UnlockSystemData? unlock =>
+        educationNode == null ? null : UnlockSystemDataHandler.Instance.dataRoot?.bpUnlockData;
+
+    /// <summary>The pass's schedule window, whose new data may open or close the pass.</summary>
+    private OpenData? passWindow =>
+        educationNode == null ? null : OpenDataHandler.Instance.dataRoot?.getData(OpenId.Month);
 
     protected override void OnConstruct()
     {
@@ -49,7 +54,7 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
             u.unlockSystemAction -= reloadVisibleByUnlock;
             u.unlockSystemAction += reloadVisibleByUnlock;
         }
-        if (root?.openData is { } open)
+        if (passWindow is { } open)
         {
             open.changeOpenAction -= changeOpenAction;
             open.changeOpenAction += changeOpenAction;
@@ -109,7 +114,7 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
     {
         if (educationNode is { } node)
         {
-            if (root?.openData is { } open)
+            if (passWindow is { } open)
                 open.changeOpenAction -= changeOpenAction;
             node.redDotUtils.unregisterNode(RedDotKey, this);
             redDotObject = null;

@@ -24,7 +24,10 @@ public partial class PrivilegeCardSideBtn : ISideBtn, IRedDotNode
 
     public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
-    private UnlockSystemData? unlock => cardsDataRoot?.unlockData;
+    private UnlockSystemData? unlock =>
+        educationNode == null
+            ? null
+            : UnlockSystemDataHandler.Instance.dataRoot?.privilegeCardUnlockData;
 
     protected override void OnConstruct()
     {

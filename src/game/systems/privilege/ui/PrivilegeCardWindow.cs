@@ -13,7 +13,7 @@ using Zenthra.UI.RewardUI;
 namespace Zenthra.Systems.PrivilegeCard.UI;
 
 /// <summary>Every privilege card, highest order first, with a claim-all while any card has days due.</summary>
-public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
+public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, ITopNode
 {
     public const string Package = "PrivilegeCardUI";
 
@@ -37,6 +37,7 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
 
     public PrivilegeCardNode viewNode { get; private set; } = null!;
     public PrivilegeCardDataRoot? cardsDataRoot { get; private set; }
+    public EducationUITopNode? topNode { get; private set; }
     public List<PrivilegeCardData> datas { get; private set; } = new();
 
     private static EducationNode? node => EducationNode.Instance;
@@ -53,6 +54,7 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
             data.claimPrivilegeCardAction += claimAction;
         }
         viewNode.claimBtn.OnClick.Add(claimAll);
+        topNode = viewNode.topNode as EducationUITopNode;
         viewNode.list.ItemProvider = itemProvider;
         viewNode.list.ItemRenderer = itemRenderer;
         datas = displayOrder(cardsDataRoot?.dataList ?? new List<PrivilegeCardData>());
@@ -75,6 +77,8 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
 
     public void reloadView()
     {
+        if (node != null)
+            topNode?.reload(node);
         reloadClaimButton();
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = datas.Count + 1;
@@ -137,6 +141,25 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>
         all.merge(true);
         cardsDataRoot?.onClaimAllAction?.Invoke();
         PopupManager.Instance.showWindow(new RewardWindow(all, null, null, null, null));
+    }
+
+    /// <summary>Rewards claimed in a window above fly to this window's own counters.</summary>
+    public UIObject? getResourceTargetNode(int rewardType, int rewardId)
+    {
+        foreach (UIObject counter in resourceNodes)
+        {
+            switch (counter)
+            {
+                case EnergyBtn energy
+                    when rewardType == SimpleRewardType.Energy && energy.energyId == rewardId:
+                    return energy;
+                case ResourceBtn resource
+                    when rewardType == SimpleRewardType.Resource
+                        && resource.resourceType == rewardId:
+                    return resource;
+            }
+        }
+        return null;
     }
 
     public override void Dispose()
