@@ -136,7 +136,13 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
 
     private static float foeReach(FoeConfig? foe)
     {
-        if (!firstAttacks(foe, out FoeMoveConfig? move, out Dictionary<string, FoeAttackConfig>? rows))
+        if (
+            !firstAttacks(
+                foe,
+                out FoeMoveConfig? move,
+                out Dictionary<string, FoeAttackConfig>? rows
+            )
+        )
             return 0f;
         float best = 0f;
         foreach (string name in move.attack[0])
@@ -194,7 +200,13 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
         if (group.enemyGroups.Count == 0 || group.enemyGroups[0].enemyGroupObjs.Count == 0)
             return 0f;
         FoeConfig? foe = group.enemyGroups[0].enemyGroupObjs[0].config;
-        if (!firstAttacks(foe, out FoeMoveConfig? move, out Dictionary<string, FoeAttackConfig>? rows))
+        if (
+            !firstAttacks(
+                foe,
+                out FoeMoveConfig? move,
+                out Dictionary<string, FoeAttackConfig>? rows
+            )
+        )
             return 0f;
         float best = 0f;
         foreach (string name in move.attack[0])
