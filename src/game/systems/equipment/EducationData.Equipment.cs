@@ -67,12 +67,7 @@ public sealed partial class EducationData
         int cleared = EquipmentSlot.NoSlot;
         if (data.getCount(quality) <= count || isEquiped)
         {
-            foreach (var pair in equipmentSuitData.equipments)
-                if (pair.Value.id == id && pair.Value.quality == quality)
-                {
-                    cleared = pair.Key;
-                    break;
-                }
+            cleared = equipmentSuitData.slotOf(id, quality);
             if (cleared != EquipmentSlot.NoSlot)
                 uneqiupEquimentFromSuit(heroData, cleared);
         }

@@ -1,4 +1,3 @@
-using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Data.Records;
 
@@ -22,21 +21,7 @@ public sealed class RelicIns
 
     public void addSkill()
     {
-        foreach (RelicSkillConfig skill in data.config.Skill)
-        {
-            if (skill.level > data.level)
-                continue;
-            var parameters = DataUtils.Instance.popDict();
-            parameters["ins"] = this;
-            parameters["config"] = skill;
-            hero.triggerSkillInterval(
-                skill.className,
-                tag + "_" + IdText.of(skill.level),
-                false,
-                parameters,
-                false
-            );
-        }
+        RelicLevelSkills.start(hero, this, tag, data.level, data.config.Skill);
         foreach (var pair in data.propertys)
             hero.setPropertyValue(pair.Key, propertySource, pair.Value, false, 0);
     }
@@ -45,7 +30,6 @@ public sealed class RelicIns
     {
         foreach (string property in data.propertys.Keys)
             hero.removeProperty(property, propertySource, 0);
-        // Its skills are tagged tag + "_" + level; the separator keeps relic 1 from taking relic 12's skills.
-        hero.removeSkillByPrefix(tag + "_", false);
+        RelicLevelSkills.stop(hero, tag);
     }
 }

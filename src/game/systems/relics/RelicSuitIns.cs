@@ -1,4 +1,3 @@
-using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Data.Records;
 
@@ -18,26 +17,8 @@ public sealed class RelicSuitIns
     public Hero hero { get; }
     public string tag { get; }
 
-    public void addSkill()
-    {
-        int suitLevel = data.level;
-        foreach (RelicSkillConfig skill in data.config.Skill)
-        {
-            if (skill.level > suitLevel)
-                continue;
-            var parameters = DataUtils.Instance.popDict();
-            parameters["ins"] = this;
-            parameters["config"] = skill;
-            hero.triggerSkillInterval(
-                skill.className,
-                tag + "_" + IdText.of(skill.level),
-                false,
-                parameters,
-                false
-            );
-        }
-    }
+    public void addSkill() =>
+        RelicLevelSkills.start(hero, this, tag, data.level, data.config.Skill);
 
-    // The separator keeps suit 1 from taking suit 12's skills.
-    public void stop() => hero.removeSkillByPrefix(tag + "_", false);
+    public void stop() => RelicLevelSkills.stop(hero, tag);
 }

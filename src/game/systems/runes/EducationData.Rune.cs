@@ -59,14 +59,7 @@ public sealed partial class EducationData
         int freed = -1;
         if (count >= rune.getCount(quality) || isEquiped)
         {
-            foreach (var pair in runeDataRoot.suits)
-            {
-                if (pair.Value.id == id && pair.Value.quality == quality)
-                {
-                    freed = pair.Key;
-                    break;
-                }
-            }
+            freed = runeDataRoot.slotOf(id, quality);
             if (freed != -1)
                 unequipRune(freed);
         }

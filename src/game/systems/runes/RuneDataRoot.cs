@@ -18,6 +18,17 @@ public sealed class RuneDataRoot : SimpleProtobufDataRoot<RuneConfig, RuneData, 
     /// <summary>Slot id (1-10) to the copy in it; an empty slot has no entry.</summary>
     public SortedDictionary<int, RuneIns> suits { get; private set; } = null!;
 
+    /// <summary>The lowest slot holding this rune at this quality, or -1.</summary>
+    public int slotOf(int id, int quality)
+    {
+        foreach (var pair in suits)
+            if (pair.Value.id == id && pair.Value.quality == quality)
+                return pair.Key;
+        return -1;
+    }
+
+    public bool wears(int id, int quality) => slotOf(id, quality) != -1;
+
     /// <summary>The saved mirror of <see cref="suits"/>: slot id text to {"id", "quality"}.</summary>
     public Dictionary<string, object?> suitObjs { get; private set; } = null!;
 

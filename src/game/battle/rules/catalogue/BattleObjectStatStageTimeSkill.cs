@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics.CodeAnalysis;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
@@ -135,12 +136,12 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
 
     private static float foeReach(FoeConfig? foe)
     {
-        FoeMoveConfig? move = foe?.moveConfig;
         if (
-            foe == null
-            || move == null
-            || move.attack.Count == 0
-            || !foe.attackConfigs.TryGetValue(1, out Dictionary<string, FoeAttackConfig>? rows)
+            !firstAttacks(
+                foe,
+                out FoeMoveConfig? move,
+                out Dictionary<string, FoeAttackConfig>? rows
+            )
         )
             return 0f;
         float best = 0f;
@@ -156,6 +157,21 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
                 best = MathF.Max(best, attackReach(next, move));
         }
         return best;
+    }
+
+    // The foe's move and the rows of its first attack level; false when it has no attack to open with.
+    private static bool firstAttacks(
+        FoeConfig? foe,
+        [NotNullWhen(true)] out FoeMoveConfig? move,
+        [NotNullWhen(true)] out Dictionary<string, FoeAttackConfig>? rows
+    )
+    {
+        move = foe?.moveConfig;
+        rows = null;
+        return foe != null
+            && move != null
+            && move.attack.Count > 0
+            && foe.attackConfigs.TryGetValue(1, out rows);
     }
 
     public static float attackReach(FoeAttackConfig row, FoeMoveConfig move)
@@ -184,12 +200,12 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
         if (group.enemyGroups.Count == 0 || group.enemyGroups[0].enemyGroupObjs.Count == 0)
             return 0f;
         FoeConfig? foe = group.enemyGroups[0].enemyGroupObjs[0].config;
-        FoeMoveConfig? move = foe?.moveConfig;
         if (
-            foe == null
-            || move == null
-            || move.attack.Count == 0
-            || !foe.attackConfigs.TryGetValue(1, out Dictionary<string, FoeAttackConfig>? rows)
+            !firstAttacks(
+                foe,
+                out FoeMoveConfig? move,
+                out Dictionary<string, FoeAttackConfig>? rows
+            )
         )
             return 0f;
         float best = 0f;

@@ -205,10 +205,7 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
     {
         if (refreshData == null)
             return;
-        if (refreshData.config.Type == BookRefreshType.Ads)
-            _utils?.btnEvent();
-        else
-            refreshBooks();
+        BookWindowKit.useRefresh(refreshData, _utils, refreshBooks);
         _battle?.triggerPauseAutoSelectAction?.Invoke();
     }
 

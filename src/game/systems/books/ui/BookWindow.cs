@@ -143,10 +143,7 @@ public sealed class BookWindow : BattleWindow<SelectBookMainNode>, IAutoSelect, 
     {
         if (refreshData == null)
             return;
-        if (refreshData.config.Type == BookRefreshType.Ads)
-            _utils?.btnEvent();
-        else
-            refreshBooks();
+        BookWindowKit.useRefresh(refreshData, _utils, refreshBooks);
     }
 
     public void playAdsResult(bool success)

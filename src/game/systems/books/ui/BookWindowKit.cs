@@ -103,6 +103,15 @@ public static class BookWindowKit
     public static void openAdsCard(System.Action onClose) =>
         PopupManager.Instance.showWindow(new AdsCardInBattleWindow(onClose));
 
+    /// <summary>A tap on the refresh button: an ad refresh plays its ad first (its result refreshes), a free one refreshes at once.</summary>
+    public static void useRefresh(BookRefreshData data, AdsUtils? ads, System.Action refreshBooks)
+    {
+        if (data.config.Type == BookRefreshType.Ads)
+            ads?.btnEvent();
+        else
+            refreshBooks();
+    }
+
     /// <summary>A new batch from a pending refresh: of the quality on offer, and none of the books shown now.</summary>
     public static List<BookObject> refreshOffers(
         BattleObject battle,

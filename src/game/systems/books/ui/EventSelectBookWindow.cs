@@ -235,10 +235,7 @@ public sealed class EventSelectBookWindow
     {
         if (refreshData == null)
             return;
-        if (refreshData.config.Type == BookRefreshType.Ads)
-            _utils?.btnEvent();
-        else
-            refreshBooks();
+        BookWindowKit.useRefresh(refreshData, _utils, refreshBooks);
         _battle?.triggerPauseAutoSelectAction?.Invoke();
     }
 

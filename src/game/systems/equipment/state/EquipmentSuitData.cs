@@ -35,6 +35,17 @@ public sealed class EquipmentSuitData : UnitSimpleData<EquipmentSuitConfig>
 
     public bool existInstance(int slotId) => equipments.ContainsKey(slotId);
 
+    /// <summary>The first slot holding this piece at this quality, or <see cref="EquipmentSlot.NoSlot"/>.</summary>
+    public int slotOf(int id, int quality)
+    {
+        foreach (var pair in equipments)
+            if (pair.Value.id == id && pair.Value.quality == quality)
+                return pair.Key;
+        return EquipmentSlot.NoSlot;
+    }
+
+    public bool wears(int id, int quality) => slotOf(id, quality) != EquipmentSlot.NoSlot;
+
     public bool addEquipment(int slotId, EquipmentIns piece)
     {
         equipments[slotId] = piece;

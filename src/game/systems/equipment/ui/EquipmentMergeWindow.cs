@@ -103,7 +103,7 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
             foreach (var pair in equipment.qualitys)
             {
                 int count = pair.Value;
-                if (wears(worn, equipment.id, pair.Key))
+                if (worn.wears(equipment.id, pair.Key))
                 {
                     count--;
                     equipmentInstances.Add(
@@ -122,14 +122,6 @@ public sealed partial class EquipmentMergeWindow : PopupWindow<EquipmentMergeMai
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = equipmentInstances.Count;
         viewNode.canAutoMerge.SelectedIndex = canAutoMerge ? 1 : 0;
-    }
-
-    private static bool wears(EquipmentSuitData worn, int id, int quality)
-    {
-        foreach (EquipmentIns piece in worn.equipments.Values)
-            if (piece.id == id && piece.quality == quality)
-                return true;
-        return false;
     }
 
     private static int listOrder(EquipmentIns a, EquipmentIns b)

@@ -21,7 +21,7 @@ public partial class HeroEquipNode
         foreach (var entry in data.qualitys)
         {
             int count = entry.Value;
-            if (worn != null && wears(worn, data.id, entry.Key))
+            if (worn != null && worn.wears(data.id, entry.Key))
                 count--;
             for (int i = 0; i < count; i++)
                 pieces.Add(new EquipmentIns(data, entry.Key));
@@ -31,14 +31,6 @@ public partial class HeroEquipNode
             rows.Add(
                 new EquipmentCellObject { type = EquipmentCellObjectType.Equipment, ins = piece }
             );
-    }
-
-    private static bool wears(EquipmentSuitData suit, int id, int quality)
-    {
-        foreach (EquipmentIns piece in suit.equipments.Values)
-            if (piece.id == id && piece.quality == quality)
-                return true;
-        return false;
     }
 
     // Pieces that would fill or better a slot first, then the strongest, super before normal, by slot and id.

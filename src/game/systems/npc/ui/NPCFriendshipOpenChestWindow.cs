@@ -141,24 +141,7 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
 
     public override void NormalShowAnimation(Action completion)
     {
-        if (PopupManager.Instance.getSecondWindow() == null && UIRoot.Instance is { } root)
-        {
-            root.ModalLayer.Alpha = 0f;
-            Tweens
-                .To(
-                    () => root.ModalLayer.Alpha,
-                    a => root.ModalLayer.Alpha = a,
-                    BackgroundAlpha,
-                    1f / 6f
-                )
-                .SetUnscaled()
-                .SetTarget(this);
-        }
-        foreach (UIObject counter in resourceNodes)
-            Tweens
-                .To(() => counter.Alpha, a => counter.Alpha = a, 1f, 1f / 6f)
-                .SetUnscaled()
-                .SetTarget(counter);
+        NPCFriendshipBackdrop.fadeIn(this, BackgroundAlpha, resourceNodes);
         _graph.Visible = true;
         sa?.Play("ui1", true);
         float cx = viewNode.Width / 2f;

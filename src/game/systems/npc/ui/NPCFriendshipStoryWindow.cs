@@ -65,24 +65,7 @@ public sealed class NPCFriendshipStoryWindow : PopupWindow<NPCFriendshipStoryMai
 
     public override void NormalShowAnimation(Action completion)
     {
-        if (PopupManager.Instance.getSecondWindow() == null && UIRoot.Instance is { } root)
-        {
-            root.ModalLayer.Alpha = 0f;
-            Tweens
-                .To(
-                    () => root.ModalLayer.Alpha,
-                    a => root.ModalLayer.Alpha = a,
-                    BackgroundAlpha,
-                    1f / 6f
-                )
-                .SetUnscaled()
-                .SetTarget(this);
-        }
-        foreach (UIObject node in resourceNodes)
-            Tweens
-                .To(() => node.Alpha, a => node.Alpha = a, 1f, 1f / 6f)
-                .SetUnscaled()
-                .SetTarget(node);
+        NPCFriendshipBackdrop.fadeIn(this, BackgroundAlpha, resourceNodes);
         completion();
     }
 

@@ -104,7 +104,7 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
             foreach (var pair in rune.qualitys)
             {
                 int count = pair.Value;
-                if (count > 0 && wears(root, rune.id, pair.Key))
+                if (count > 0 && root.wears(rune.id, pair.Key))
                 {
                     count--;
                     runeDataObjs.Add(new RuneIns(rune, pair.Key) { isEquiped = true });
@@ -120,14 +120,6 @@ public sealed partial class RuneMergeWindow : PopupWindow<RuneMergeMainNode>, IR
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = runeDataObjs.Count;
         viewNode.canAutoMerge.SelectedIndex = canAutoMerge ? 1 : 0;
-    }
-
-    private static bool wears(RuneDataRoot root, int id, int quality)
-    {
-        foreach (RuneIns worn in root.suits.Values)
-            if (worn.id == id && worn.quality == quality)
-                return true;
-        return false;
     }
 
     public static int listOrder(RuneIns a, RuneIns b)
