@@ -142,7 +142,7 @@ public sealed partial class Global
     /// <summary>Asks for the player's invite link; a later request replaces the waiting callback.</summary>
     public void getDeepLink(int orderId, Action<string> callback)
     {
-        LogUtils.Error("getDeepLink:" + orderId);
+        LogUtils.Log("getDeepLink:" + orderId);
         getDeeplinkSuccAction = callback;
         (generateInviteLink ?? Zenthra.Systems.Friends.InviteLinks.generate)(
             inviteParameters(orderId)
