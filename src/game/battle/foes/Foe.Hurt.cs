@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
+using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Sound;
 
 namespace Zenthra.Battle.Foes;
@@ -37,7 +38,7 @@ public partial class Foe
         else
         {
             GameSoundManager.playSFX("HeroAttackOverlay", 1f);
-            GameSoundManager.playSFX("Hit", 1f);
+            GameSoundManager.playSFX(CommonDefine.HitSFX, 1f);
         }
     }
 

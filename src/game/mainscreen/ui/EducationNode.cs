@@ -315,7 +315,8 @@ public partial class EducationNode
     public void settingBtnEvent() =>
         PopupManager.Instance.showWindow(Account.Ui.SettingDetailWindow.of(mainData));
 
-    public void playShopSFX() => Foundation.Sound.SoundManager.playSFX("ShopBGM", 1f);
+    public void playShopSFX() =>
+        Foundation.Sound.SoundManager.playSFX(Foundation.Defines.CommonDefine.ShopBGMSFX, 1f);
 
     private void onFocus(bool focused)
     {

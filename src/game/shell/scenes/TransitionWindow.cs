@@ -2,6 +2,7 @@ using Zenthra.Engine;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation;
+using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Foundation.Sound;
 using Zenthra.Shell.Popup;
@@ -107,7 +108,7 @@ public sealed class TransitionWindow : PopupWindow<TransitionNode>
     {
         _canClose = true;
         if (_sceneName == SceneName.Education)
-            GameSoundManager.playMusic("FishBGM", 1f, 0f);
+            GameSoundManager.playMusic(CommonDefine.FishBGM, 1f, 0f);
         checkCloseWindow();
     }
 

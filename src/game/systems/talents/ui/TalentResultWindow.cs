@@ -1,5 +1,6 @@
 using System;
 using Zenthra.Engine.UI;
+using Zenthra.Foundation.Defines;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
@@ -14,7 +15,7 @@ namespace Zenthra.Systems.Talents.UI;
 public sealed class TalentResultWindow : BattleWindow<TalentResultMainNode>
 {
     public const string Package = "EducationUI";
-    public const string PopupSound = "PopupWindow";
+    public const string PopupSound = CommonDefine.PopupWindowSFX;
     public const float FadeSeconds = 1f / 6f;
     public const float ContinueAlpha = 0.45f;
 
