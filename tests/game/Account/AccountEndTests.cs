@@ -67,7 +67,11 @@ public sealed class AccountEndTests
         var before = Zenthra.UI.LoadingUI.LoadingNode.loginType;
         try
         {
-            Zenthra.UI.LoadingUI.LoadingNode.loginType = Zenthra.Shell.Loading.LoadingLoginType.None;
+            Zenthra.UI.LoadingUI.LoadingNode.loginType = Zenthra
+                .Shell
+                .Loading
+                .LoadingLoginType
+                .None;
             account.raiseLoginFinish(false, false, false);
             Assert.Equal(
                 Zenthra.Shell.Loading.LoadingLoginType.None,
