@@ -122,8 +122,13 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
 
     public void addinviteFriendCountByDeeplink() => inviteFriendCountByDeeplink++;
 
-    public void raiseLoginFinish(bool result, bool verified, bool adult) =>
+    /// <summary>A login came to its end; a successful one is remembered for restarts of the loading road.</summary>
+    public void raiseLoginFinish(bool result, bool verified, bool adult)
+    {
+        if (result)
+            loginStop();
         loginFinishAction?.Invoke(result, verified, adult);
+    }
 
     public void raiseQuerySucc(AccountQueryReq request, AccountQueryResp reply) =>
         querySuccAction?.Invoke(request, reply);

@@ -58,4 +58,34 @@ public sealed class AccountEndTests
             HttpConfig.userToken = "";
         }
     }
+
+    [Fact]
+    public void OnlyAFinishedLoginLetsARestartOfTheLoadingRoadPassItsLogin()
+    {
+        using GameWorld game = SignedInWorld.create();
+        AccountData account = AccountDataHandler.Instance.dataRoot!;
+        var before = Zenthra.UI.LoadingUI.LoadingNode.loginType;
+        try
+        {
+            Zenthra.UI.LoadingUI.LoadingNode.loginType = Zenthra
+                .Shell
+                .Loading
+                .LoadingLoginType
+                .None;
+            account.raiseLoginFinish(false, false, false);
+            Assert.Equal(
+                Zenthra.Shell.Loading.LoadingLoginType.None,
+                Zenthra.UI.LoadingUI.LoadingNode.loginType
+            );
+            account.raiseLoginFinish(true, true, true);
+            Assert.Equal(
+                Zenthra.Shell.Loading.LoadingLoginType.Game,
+                Zenthra.UI.LoadingUI.LoadingNode.loginType
+            );
+        }
+        finally
+        {
+            Zenthra.UI.LoadingUI.LoadingNode.loginType = before;
+        }
+    }
 }

@@ -71,14 +71,12 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
         return (root, chapter, record);
     }
 
-    // A duel run only counts in the period it was fought in (period 0 when none is running), and never while the
-    // server settles that period.
-    private static bool isCurrentDuelRun(EducationData data, RecordData record)
-    {
-        var curr = data.duelRankDataRoot?.curr;
-        return (curr?.period ?? 0) == DictionaryConvert.intValue(record.cacheData, "period", 0)
-            && curr?.inSvrSettlement != true;
-    }
+    // A duel run only counts in the period it was fought in, never while the server settles that period, and
+    // never when no period is running at all.
+    private static bool isCurrentDuelRun(EducationData data, RecordData record) =>
+        data.duelRankDataRoot?.curr is { } curr
+        && curr.period == DictionaryConvert.intValue(record.cacheData, "period", 0)
+        && !curr.inSvrSettlement;
 
     public override (bool shown, bool leave) triggerEffect()
     {

@@ -138,6 +138,7 @@ public class SimpleAlertWindow : PopupWindow<AlertNode>
         label.Format.Align = alignType;
         if (fontSize != -1)
             label.Format.Size = fontSize;
+        label.SetFormat(label.Format);
         label.Text = _content ?? "";
     }
 

@@ -237,6 +237,25 @@ public sealed class DuelFlowTests
         Assert.Equal((30.0, 3), (world.gold, world.chapter.battleCount));
     }
 
+    [Fact]
+    public void ACutDuelRunIsDroppedWhileNoPeriodRuns()
+    {
+        // Unlocked, but the server has not placed the player yet: no period is running.
+        using var world = new DuelWorld();
+        world.unlock();
+        var row = DuelChapterDataHandler.Instance.configRoot!.getConfig(1)!;
+        Zenthra.Modes.Records.RecordData record = world.data.addRecordData(row)!;
+        (record.status, record.battleMode, record.chapterId) = (
+            Zenthra.Modes.Records.RecordStatus.Battle,
+            Zenthra.Data.Modes.BattleMode.Duel,
+            row.id
+        );
+
+        Assert.Null(world.data.duelRankDataRoot?.curr);
+        Assert.Null(Zenthra.Modes.Records.ContinueBattleWindowPopupObject.find(world.data));
+        Assert.Null(world.data.getRecordData(row.id));
+    }
+
     [Theory]
     [InlineData(5, 5_000, true)]
     [InlineData(4, 5_000, false)] // fought in the period before

@@ -23,6 +23,15 @@ public partial class RewardDialogueNode
         OnClick.Add(onTap);
     }
 
+    /// <summary>Describes the reward a reward tile shows and places the bubble above the tile.</summary>
+    public void reload(Zenthra.UI.RewardUI.RewardItemNode item)
+    {
+        if (item.reward is { } reward)
+            reload(item, reward);
+        else
+            reloadPos(item);
+    }
+
     /// <summary>Describes any reward shown by <paramref name="obj"/> and places the bubble above it.</summary>
     public void reload(UIObject obj, SimpleRewardConfig reward)
     {

@@ -241,7 +241,6 @@ public partial class LoadingNode
             StatManager.gt_game_login(1, data.userId);
             Zenthra.Shell.Global.pushLogin(data.userId);
         }
-        loginType = LoadingLoginType.Game;
         completeIf(LoadingStep.StepLogin);
     }
 }

@@ -92,7 +92,8 @@ public partial class ConfirmButton1
             return;
         if (StoreChestPrice.soldOut(node, price))
             return;
-        double owned = node.mainData.resourceCount(price.resourceType);
+        // The purse as the counters show it, as the enough-state reads it.
+        double owned = node.mainData.resourceShowCount(price.resourceType);
         if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
         GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);

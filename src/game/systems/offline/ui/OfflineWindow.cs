@@ -12,7 +12,6 @@ using Zenthra.Shell.Windows;
 using Zenthra.Systems.DailyAct.UI;
 using Zenthra.Systems.Guide;
 using Zenthra.Systems.PrivilegeCard;
-using Zenthra.Systems.RedDot;
 using Zenthra.UI.EducationUI;
 using Zenthra.UI.OfflineUI;
 using Zenthra.UI.RewardUI;
@@ -23,7 +22,7 @@ namespace Zenthra.Systems.Offline.UI;
 /// The idle rewards: how long they have gathered against the cap, what is waiting, each resource's rate an hour,
 /// the claim with its countdown, the quick travel and the free travel card's time left.
 /// </summary>
-public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
+public sealed class OfflineWindow : BattleWindow<OfflineMainNode>
 {
     public const string Package = "OfflineUI";
     public const string CapFormat = "(上限{0})";
@@ -32,7 +31,6 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
     public const string Guide3Check = GuideNotification.Guide3CheckNotification;
     public const string BackBtnNotification =
         GuideNotification.GuideTouchGameResultsBackBtnNotification;
-    public const string QuickRedDot = "offlineQuick";
     public const string QuickTitle = "快速游历";
     public const int RandomScrollId = 112;
     public const int SecondsAnHour = 3600;
@@ -54,7 +52,6 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
     public SimpleRewardListConfig reward { get; private set; } = new();
     public SimpleRewardListConfig resourceReward { get; private set; } = new();
     public PrivilegeCardData? freeOffflineCardData { get; private set; }
-    public RedDotObject? redDotObject { get; private set; }
 
     private static EducationNode? node => EducationNode.Instance;
     private static EducationData? data => node?.mainData;
@@ -105,9 +102,11 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
             game.purchasePrivilegeCardAction += puchaseCardAction;
         }
         reloadFreeOfflineCard();
-        redDotObject = node?.redDotUtils.registerNode(QuickRedDot, this);
         if (node != null)
+        {
+            viewNode.quickBtn.reload(node);
             viewNode.claimBtn.reload(node);
+        }
         // Level rewards of the daily activity earned here are shown by the activity's own animation.
         if (data?.dailyActDataRoot is { isUnlock: true } activity)
             activity.reward = null;
@@ -243,9 +242,6 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
 
     public void puchaseCardAction(PrivilegeCardData card) => onResetPurchase(card);
 
-    public void updateRedDot(RedDotObject o) =>
-        viewNode.quickBtn.hasNew.SelectedIndex = o.isNew ? 1 : 0;
-
     public override void CloseBtnEvent()
     {
         GuideDataHandler.postNotification(BackBtnNotification);
@@ -275,7 +271,6 @@ public sealed class OfflineWindow : BattleWindow<OfflineMainNode>, IRedDotNode
             }
             game.purchasePrivilegeCardAction -= puchaseCardAction;
         }
-        node?.redDotUtils.unregisterNode(QuickRedDot, this);
         offlineData = null;
         _uiSource.RemovePackage();
         base.Dispose();
