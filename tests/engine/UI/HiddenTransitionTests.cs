@@ -255,6 +255,14 @@ public sealed class HiddenTransitionTests
             for (int frame = 0; frame < hour; frame++)
                 stage.Root.Update(1f / 60f, frame % 20000 < 300 ? 0f : 1f / 60f);
             Assert.Equal(200, UIRoot.SleepingTransitions);
+            // A hidden window closed for good lets go of what slept in it.
+            var closed = new Tree(stage, ticking: false);
+            closed.Play("pulse", times);
+            closed.Holder.Visible = false;
+            stage.Root.Update(1f / 60f, 1f / 60f);
+            Assert.Equal(201, UIRoot.SleepingTransitions);
+            closed.Holder.Dispose();
+            Assert.Equal(200, UIRoot.SleepingTransitions);
             var clock = System.Diagnostics.Stopwatch.StartNew();
             foreach (Tree tree in sleeping)
                 tree.Holder.Visible = true;
