@@ -98,6 +98,23 @@ public sealed class SkeletonNodeTests
     }
 
     [Fact]
+    public void TheBeginPhaseReadsBackASkeletonsTransformMovedBehindItsBack()
+    {
+        using EngineRuntime engine = make();
+        CCNode root = node("root");
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        root.addChild(sa);
+        CCNode.tickList(root, 0f);
+
+        sa.tf!.LocalPosition = new Vector2(3f, 4f);
+        sa.tf.LocalRotation = 190f;
+        CCNode.tickList(root, 0f);
+
+        Assert.Equal(new Vector2(3f, 4f), sa.xy);
+        Assert.Equal(-170f, sa.rotation, 3);
+    }
+
+    [Fact]
     public void PlayingPosesAtOnceAndReleasingLeavesNothingForTheNextUser()
     {
         using EngineRuntime engine = make();

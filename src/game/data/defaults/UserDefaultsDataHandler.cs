@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Foundation.Store;
 
@@ -16,11 +15,5 @@ public sealed class UserDefaultsDataHandler : DataHandler<UserDefaultsDataHandle
         _configRelativeURL = null;
         _tableName = Table;
         ReloadUserData(null, null);
-    }
-
-    public override void DropDB()
-    {
-        userData = new Dictionary<string, object?>();
-        SaveUserData();
     }
 }

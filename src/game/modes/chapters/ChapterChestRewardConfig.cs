@@ -15,21 +15,7 @@ public sealed class ChapterChestRewardConfig : NSConfigObject
     public override void initializeByParameters(Dictionary<string, object?>? parameters)
     {
         base.initializeByParameters(parameters);
-        rate = new OrderedDictionary<string, ChapterChestRewardRateConfig>();
-        Dictionary<string, object?>? rates = DictionaryConvert.dictionaryValue(
-            parameters,
-            "rate",
-            null
-        );
-        if (rates != null)
-        {
-            foreach (KeyValuePair<string, object?> entry in rates)
-            {
-                var record = new ChapterChestRewardRateConfig();
-                record.initialize(ObjectConvert.toDictionary(entry.Value, null));
-                rate[entry.Key] = record;
-            }
-        }
+        rate = NamedRecords.ordered<ChapterChestRewardRateConfig>(parameters, "rate");
         reward = DictionaryConvert.objectDictValueByDict<ChapterChestRewardDetailConfig>(
             parameters,
             "reward"

@@ -98,29 +98,13 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
         }
     }
 
+    // Selectors are not ids ("normal", "survival"): each entry keeps the id it states itself.
     private static Dictionary<string, T> bySelector<T>(
         Dictionary<string, object?>? parameters,
         string key
     )
-        where T : NSConfigObject, new()
-    {
-        // Selectors are not ids ("normal", "survival"): each entry keeps the id it states itself.
-        var map = new Dictionary<string, T>();
-        Dictionary<string, object?>? entries = DictionaryConvert.dictionaryValue(
-            parameters,
-            key,
-            null
-        );
-        if (entries == null)
-            return map;
-        foreach (KeyValuePair<string, object?> entry in entries)
-        {
-            T record = new();
-            record.initialize(ObjectConvert.toDictionary(entry.Value, null));
-            map[entry.Key] = record;
-        }
-        return map;
-    }
+        where T : NSConfigObject, new() =>
+        NamedRecords.read<Dictionary<string, T>, T>(parameters, key);
 
     private static OrderedDictionary<int, T> keyed<T>(
         Dictionary<string, object?>? parameters,

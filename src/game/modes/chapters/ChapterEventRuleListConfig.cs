@@ -13,20 +13,8 @@ public sealed class ChapterEventRuleListConfig : NSConfigObject
     public override void initializeByParameters(Dictionary<string, object?>? parameters)
     {
         base.initializeByParameters(parameters);
-        eventRule = new OrderedDictionary<string, ChapterEventRuleConfig>();
-        Dictionary<string, object?>? rules = DictionaryConvert.dictionaryValue(
-            parameters,
-            "eventRule",
-            null
-        );
-        if (rules == null)
-            return;
-        foreach (KeyValuePair<string, object?> entry in rules)
-        {
-            var rule = new ChapterEventRuleConfig();
-            rule.initialize(ObjectConvert.toDictionary(entry.Value, null));
-            rule.key = entry.Key;
-            eventRule[entry.Key] = rule;
-        }
+        eventRule = NamedRecords.ordered<ChapterEventRuleConfig>(parameters, "eventRule");
+        foreach (KeyValuePair<string, ChapterEventRuleConfig> entry in eventRule)
+            entry.Value.key = entry.Key;
     }
 }

@@ -169,18 +169,7 @@ public sealed partial class EducationData
         if (config.PoolType == ChestPoolType.Sequence)
         {
             foreach (ChestPoolData pool in data.poolList)
-                addChestByPoolConfig(
-                    data,
-                    config,
-                    pool,
-                    rewardResult,
-                    resultSingleData,
-                    channel,
-                    isActualReward,
-                    saveReward,
-                    onlyInit,
-                    false
-                );
+                grant(pool, false);
             return;
         }
         addChestDataCount(data);
@@ -188,40 +177,32 @@ public sealed partial class EducationData
         if (triggered.Count == 0)
         {
             if (ListConvert.getRandomOneByWeight(data.poolList, false) is { } won)
-                addChestByPoolConfig(
-                    data,
-                    config,
-                    won,
-                    rewardResult,
-                    resultSingleData,
-                    channel,
-                    isActualReward,
-                    saveReward,
-                    onlyInit,
-                    false
-                );
+                grant(won, false);
             return;
         }
         if (triggered.Count > 1)
             triggered.Sort(static (a, b) => b.id.CompareTo(a.id));
         ChestPoolData chosen = triggered[0];
-        addChestByPoolConfig(
-            data,
-            config,
-            chosen,
-            rewardResult,
-            resultSingleData,
-            channel,
-            isActualReward,
-            saveReward,
-            onlyInit,
-            true
-        );
+        grant(chosen, true);
         int limit = chosen.baodiLimit;
         foreach (ChestPoolData pool in data.poolList)
             if (pool.baodiLimit == limit)
                 resetChestPoolDataCount(pool);
         chosen.addCurrentBaodiLimitIndex(ChestPoolBaodiLimitType.AddByGetBaodi);
+
+        void grant(ChestPoolData pool, bool baodi) =>
+            addChestByPoolConfig(
+                data,
+                config,
+                pool,
+                rewardResult,
+                resultSingleData,
+                channel,
+                isActualReward,
+                saveReward,
+                onlyInit,
+                baodi
+            );
     }
 
     /// <summary>Turns one pool into a concrete reward and grants it.</summary>

@@ -115,11 +115,25 @@ public partial class CCNode
 
     public void initialize()
     {
+        bindTransform();
+        readTransform();
+        _shaderObject = new CCNodeShaderObject(defaultShaderName);
+    }
+
+    /// <summary>Takes the scene object's transform as the node's and hears of the writes others make to it.</summary>
+    protected void bindTransform()
+    {
         _tf = Transform;
         tfExist = true;
         watchTransform();
-        readTransform();
-        _shaderObject = new CCNodeShaderObject(defaultShaderName);
+    }
+
+    /// <summary>Lets go of the transform.</summary>
+    protected void unbindTransform()
+    {
+        unwatchTransform();
+        _tf = null;
+        tfExist = false;
     }
 
     public virtual void onEnable()
@@ -141,9 +155,7 @@ public partial class CCNode
     public virtual void onDestroy()
     {
         _shaderObject?.stop();
-        unwatchTransform();
-        _tf = null;
-        tfExist = false;
+        unbindTransform();
         render = null;
     }
 
@@ -172,8 +184,7 @@ public partial class CCNode
         _displayColor = _displayColor.WithAlpha(_color.A * parentOpacity);
         foreach (INode child in _children.Array)
             child.updateDisplayedOpacity(_displayColor.A);
-        if (renderExist)
-            RendererSetter.setOpacity(_render!, _displayColor.A);
+        showDisplayedAlpha();
     }
 
     public void cascadeColorIfNeeded()

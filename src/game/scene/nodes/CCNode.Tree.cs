@@ -257,6 +257,15 @@ public partial class CCNode
         if (renderExist)
             _render!.Visible = true;
         INodeAction.stopAllActions(this);
+        release(destroyUnpooled: true);
+    }
+
+    /// <summary>
+    /// Hands the scene object back to the recycling pool while it and the node still exist; one the pool does not
+    /// know is destroyed when asked.
+    /// </summary>
+    protected void release(bool destroyUnpooled)
+    {
         if (IsDestroyed || !tfExist)
             return;
         GameObject g = GameObject;
@@ -265,7 +274,7 @@ public partial class CCNode
         RecyclingPool pool = EngineRuntime.Current.Pool;
         if (pool.IsPooled(g))
             pool.Despawn(g);
-        else
+        else if (destroyUnpooled)
             GameObject.Destroy(g);
     }
 

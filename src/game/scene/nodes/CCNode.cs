@@ -203,9 +203,15 @@ public partial class CCNode : Component, INode, INodeSetter
             _color = _color.WithAlpha(value);
             _displayColor = _displayColor.WithAlpha(value);
             cascadeOpacityIfNeeded();
-            if (renderExist)
-                RendererSetter.setOpacity(_render!, _displayColor.A);
+            showDisplayedAlpha();
         }
+    }
+
+    /// <summary>Shows the displayed alpha: the renderer's opacity, or what a kind draws with instead.</summary>
+    protected virtual void showDisplayedAlpha()
+    {
+        if (renderExist)
+            RendererSetter.setOpacity(_render!, _displayColor.A);
     }
 
     public string? title

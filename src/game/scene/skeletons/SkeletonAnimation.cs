@@ -71,16 +71,15 @@ public partial class SkeletonAnimation : CCNode
     {
         skeletonRenderer = GameObject.GetComponent<SkeletonRenderer>()
             ?? GameObject.AddComponent<SkeletonRenderer>();
-        _tf = Transform;
-        tfExist = true;
+        // The transform is not read here; the begin phase reads it, also after others have moved it.
+        bindTransform();
         render = skeletonRenderer;
     }
 
     public override void onDestroy()
     {
         graph = null;
-        _tf = null;
-        tfExist = false;
+        unbindTransform();
         render = null;
     }
 
@@ -155,28 +154,6 @@ public partial class SkeletonAnimation : CCNode
         }
     }
 
-    public override float alpha
-    {
-        get => _color.A;
-        set
-        {
-            if (value == _displayColor.A)
-                return;
-            _color = _color.WithAlpha(value);
-            _displayColor = _displayColor.WithAlpha(value);
-            cascadeOpacityIfNeeded();
-            showAlpha();
-        }
-    }
-
-    public override void updateDisplayedOpacity(float parentOpacity)
-    {
-        _displayColor = _displayColor.WithAlpha(_color.A * parentOpacity);
-        foreach (INode child in _children.Array)
-            child.updateDisplayedOpacity(_displayColor.A);
-        showAlpha();
-    }
-
     public override Color color
     {
         get => _color;
@@ -195,7 +172,8 @@ public partial class SkeletonAnimation : CCNode
         showColor();
     }
 
-    private void showAlpha()
+    // The skeleton's tint carries the opacity, not the renderer.
+    protected override void showDisplayedAlpha()
     {
         Skeleton? s = skeleton;
         if (s != null)
@@ -239,11 +217,8 @@ public partial class SkeletonAnimation : CCNode
         }
         skeletonRenderer?.SetToSetupPose();
         INodeAction.stopAllActions(this);
-        if (IsDestroyed || !tfExist || GameObject.IsDestroyed)
-            return;
-        RecyclingPool pool = EngineRuntime.Current.Pool;
-        if (pool.IsPooled(GameObject))
-            pool.Despawn(GameObject);
+        // Outside the pool the object stays where it is.
+        release(destroyUnpooled: false);
     }
 
     /// <summary>Sets a clip on a track and shows its pose <paramref name="time"/> seconds in, at once.</summary>
