@@ -229,6 +229,7 @@ public sealed class HiddenTransitionTests
             UIPackage.RemovePackage(Package);
         }
     }
+
     // The main screen's dots sleep under a battle of an hour; showing them again must put every one back in step at
     // once: replaying the hour through a step-by-step walk of the slept frames took two seconds for two hundred.
     [Theory]
@@ -269,7 +270,10 @@ public sealed class HiddenTransitionTests
             clock.Stop();
             ticking.Holder.Visible = true;
             Assert.All(sleeping, tree => Assert.Equal(ticking.State(), tree.State()));
-            Assert.True(clock.ElapsedMilliseconds < 1000, $"waking took {clock.ElapsedMilliseconds} ms");
+            Assert.True(
+                clock.ElapsedMilliseconds < 1000,
+                $"waking took {clock.ElapsedMilliseconds} ms"
+            );
         }
         finally
         {

@@ -192,7 +192,12 @@ public partial class UIRoot : UIComponent
                     continue;
                 if (run.First > Last)
                     yield break;
-                yield return (Math.Max(First, run.First), Math.Min(end, Last), run.Unscaled, run.Scaled);
+                yield return (
+                    Math.Max(First, run.First),
+                    Math.Min(end, Last),
+                    run.Unscaled,
+                    run.Scaled
+                );
             }
         }
 
