@@ -229,4 +229,55 @@ public sealed class HiddenTransitionTests
             UIPackage.RemovePackage(Package);
         }
     }
+
+    // The main screen's dots sleep under a battle of an hour; showing them again must put every one back in step at
+    // once: replaying the hour through a step-by-step walk of the slept frames took two seconds for two hundred.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(5000)]
+    public void DotsHiddenForAnHourShowInStepWithoutAHitch(int times)
+    {
+        AddPackage();
+        try
+        {
+            var stage = new UIStage();
+            var ticking = new Tree(stage, ticking: true);
+            var sleeping = new List<Tree>();
+            for (int i = 0; i < 200; i++)
+                sleeping.Add(new Tree(stage, ticking: false));
+            ticking.Play("pulse", times);
+            foreach (Tree tree in sleeping)
+                tree.Play("pulse", times);
+            stage.Root.Update(1f / 60f, 1f / 60f);
+            ticking.Holder.Visible = false;
+            foreach (Tree tree in sleeping)
+                tree.Holder.Visible = false;
+            const int hour = 60 * 60 * 60;
+            for (int frame = 0; frame < hour; frame++)
+                stage.Root.Update(1f / 60f, frame % 20000 < 300 ? 0f : 1f / 60f);
+            Assert.Equal(200, UIRoot.SleepingTransitions);
+            // A hidden window closed for good lets go of what slept in it.
+            var closed = new Tree(stage, ticking: false);
+            closed.Play("pulse", times);
+            closed.Holder.Visible = false;
+            stage.Root.Update(1f / 60f, 1f / 60f);
+            Assert.Equal(201, UIRoot.SleepingTransitions);
+            closed.Holder.Dispose();
+            Assert.Equal(200, UIRoot.SleepingTransitions);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            foreach (Tree tree in sleeping)
+                tree.Holder.Visible = true;
+            clock.Stop();
+            ticking.Holder.Visible = true;
+            Assert.All(sleeping, tree => Assert.Equal(ticking.State(), tree.State()));
+            Assert.True(
+                clock.ElapsedMilliseconds < 1000,
+                $"waking took {clock.ElapsedMilliseconds} ms"
+            );
+        }
+        finally
+        {
+            UIPackage.RemovePackage(Package);
+        }
+    }
 }

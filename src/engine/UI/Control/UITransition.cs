@@ -273,11 +273,13 @@ public sealed class UITransition
     /// <summary>
     /// Plays the frames slept through, as the ticks would have. The elapsed time goes through every frame's sum
     /// (the same float steps as ticking); only the frames from the start of the next-to-last loop are applied to
-    /// the tracks, since a quiet loop's end does not depend on where it started.
+    /// the tracks, since a quiet loop's end does not depend on where it started. The sum walks the runs of equal
+    /// steps in one tight loop: two hundred dots woken after an hour each add up a couple of hundred thousand steps.
     /// </summary>
     internal void CatchUp(UIRoot.SleptFrames frames)
     {
         float total = TotalDuration;
+        float wrap = MathF.Max(total, 0.0001f);
         float e = elapsed;
         int left = repeatsLeft;
         long from = frames.First;
@@ -288,22 +290,29 @@ public sealed class UITransition
         long replayFrom = -1;
         float replayE = 0f;
         int replayLeft = 0;
-        foreach ((long frame, float unscaledDt, float scaledDt) in frames)
+        foreach ((long first, long last, float unscaledDt, float scaledDt) in frames.Runs())
         {
-            e += Step(unscaledDt, scaledDt);
-            if (e < 0f || e < total)
+            float dt = Step(unscaledDt, scaledDt);
+            if (dt == 0f && e < total)
                 continue;
-            if (left > 0)
-                left--;
-            if (left == 0)
+            for (long frame = first; frame <= last; frame++)
             {
-                to = frame;
-                break;
+                e += dt;
+                if (e < 0f || e < total)
+                    continue;
+                if (left > 0)
+                    left--;
+                if (left == 0)
+                {
+                    to = frame;
+                    goto summed;
+                }
+                e -= wrap;
+                (replayFrom, replayE, replayLeft) = (lastWrap, lastE, lastLeft);
+                (lastWrap, lastE, lastLeft) = (frame, e, left);
             }
-            e -= MathF.Max(total, 0.0001f);
-            (replayFrom, replayE, replayLeft) = (lastWrap, lastE, lastLeft);
-            (lastWrap, lastE, lastLeft) = (frame, e, left);
         }
+        summed:
         if (replayFrom >= 0)
         {
             elapsed = replayE;

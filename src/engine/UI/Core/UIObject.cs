@@ -429,6 +429,13 @@ public partial class UIObject
             return;
         Parent?.RemoveChild(this);
         IsDisposed = true;
+        // Transitions asleep under this object go with it; counted as sleeping, they would keep the stage's record
+        // of missed frames for ever.
+        if (parkedTransitions is { Count: > 0 } sleeping)
+        {
+            foreach (UITransition t in sleeping.ToArray())
+                UIRoot.Unpark(t, catchUp: false);
+        }
         PaintFilter = null;
         DetachLayer();
         Group = null;

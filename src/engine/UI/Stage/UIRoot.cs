@@ -182,6 +182,25 @@ public partial class UIRoot : UIComponent
 
         public SleptFrames Range(long first, long last) => new(first, last);
 
+        /// <summary>The span's runs of equal steps, each as its first and last frame.</summary>
+        public IEnumerable<(long First, long Last, float Unscaled, float Scaled)> Runs()
+        {
+            foreach (Run run in Slept)
+            {
+                long end = run.First + run.Count - 1;
+                if (end < First)
+                    continue;
+                if (run.First > Last)
+                    yield break;
+                yield return (
+                    Math.Max(First, run.First),
+                    Math.Min(end, Last),
+                    run.Unscaled,
+                    run.Scaled
+                );
+            }
+        }
+
         public IEnumerator<(long Frame, float Unscaled, float Scaled)> GetEnumerator()
         {
             foreach (Run run in Slept)
