@@ -280,6 +280,7 @@ public sealed partial class EducationData
         stopForgeAct();
         stopRank();
         stopRace();
+        stopBeginnerPack();
         stopDailyAct();
         stopCard();
         stopInn();
@@ -302,7 +303,6 @@ public sealed partial class EducationData
         stopGuide();
         stopChapter();
         stopPack();
-        stopBeginnerPack();
     }
 
     private void startRecord()

@@ -489,18 +489,7 @@ public sealed partial class EducationData
             drawCardSetCards(reward.rewardId, cardIds);
             foreach (int cardId in cardIds)
             {
-                addRewardActual(
-                    new SimpleRewardConfig
-                    {
-                        rewardType = SimpleRewardType.Card,
-                        rewardId = cardId,
-                        count = 1,
-                        rewardKey =
-                            "card"
-                            + cardId.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    },
-                    entry
-                );
+                addRewardActual(SimpleRewardConfig.oneCard(cardId), entry);
             }
         }
         addCardSetCount(reward.rewardId, (int)reward.count);

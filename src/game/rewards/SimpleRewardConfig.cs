@@ -25,6 +25,16 @@ public partial class SimpleRewardConfig
 
     public SimpleRewardConfig() { }
 
+    /// <summary>One copy of a card, as a pack's draw or an offer gives it.</summary>
+    public static SimpleRewardConfig oneCard(int cardId) =>
+        new()
+        {
+            rewardType = SimpleRewardType.Card,
+            rewardId = cardId,
+            count = 1,
+            rewardKey = "card" + cardId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        };
+
     public SimpleRewardConfig(string key, Dictionary<string, object?>? config) =>
         reload(key, config);
 

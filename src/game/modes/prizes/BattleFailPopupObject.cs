@@ -19,7 +19,6 @@ public sealed class BattleFailPopupObject : PopupObject
     public const int LateChapter = 5;
     public const int DeepStage = 30;
     public const int MonthlyPackType = 3;
-    public const string IapCost = "iap";
 
     public enum Offer
     {
@@ -163,7 +162,7 @@ public sealed class BattleFailPopupObject : PopupObject
             if (item.unlockData is { isUnlock: false })
                 continue;
             foreach (StoreItemCostData price in item.cost.Values)
-                if (price.costType == IapCost && !price.inCooldown)
+                if (price.costType == StoreCostType.IAP && !price.inCooldown)
                     return true;
         }
         return false;

@@ -16,10 +16,11 @@ public sealed partial class ChapterPrizeConfig
         new();
     public OrderedDictionary<int, List<ChapterPackageConfig>> packageConfigsByChapter { get; } =
         new();
-    public HashSet<string> rateKeys { get; } = new();
+    public HashSet<string> rateKey { get; } = new();
 
     public IReadOnlyDictionary<string, ChapterPrizeRuleConfig> ruleConfigs => Rule;
     public IReadOnlyDictionary<int, ChapterPackageConfig> packageConfigs => ChapterPackageConfig;
+    public IReadOnlyDictionary<string, int> chapterPackageCheckCount => ChapterPackageCheckCount;
 
     public ChapterPackageConfig? getPackageConfig(int id) =>
         ChapterPackageConfig.GetValueOrDefault(id);
@@ -47,8 +48,8 @@ public sealed partial class ChapterPrizeConfig
         }
         foreach (List<ChapterPrizeRuleConfig> list in ruleConfigsByChapter.Values)
             list.Sort((a, b) => a.StartChapter.CompareTo(b.StartChapter));
-        rateKeys.Clear();
-        rateKeys.UnionWith(RateKey);
+        rateKey.Clear();
+        rateKey.UnionWith(RateKey);
         int nextId = 1;
         foreach (ChapterConfig chapter in chapters.configList)
         {
@@ -63,7 +64,7 @@ public sealed partial class ChapterPrizeConfig
                     row.Id = nextId++;
                     row.ChapterId = chapter.id;
                     foreach (SimpleRewardConfig reward in row.reward)
-                        if (reward.rewardKey != null && rateKeys.Contains(reward.rewardKey))
+                        if (reward.rewardKey != null && rateKey.Contains(reward.rewardKey))
                             reward.count *= growth.GetValueOrDefault(reward.rewardKey);
                     if (cardRewardOf(chapter.id, position) is { } card)
                         row.reward.add(card);

@@ -150,5 +150,7 @@ public sealed partial class EducationData
         paidChapterPackageAction?.Invoke(purchase, result);
     }
 
-    private partial void paidChapterPackageFail() => paidChapterPackageFailEvent?.Invoke();
+    // The event names no product: every open offer takes touches again.
+    private partial void paidChapterPackageFail(string productIdentifier) =>
+        paidChapterPackageFailEvent?.Invoke();
 }

@@ -75,9 +75,9 @@ public sealed partial class EducationData
         saveBeginnerPack();
     }
 
-    private partial void paidBeginnerPackFail() => onBeginnerPackPurchaseFailAction?.Invoke();
-
-    public void paidBeginnerPackFailed(string productId) => paidBeginnerPackFail();
+    /// <summary>A beginner pack's purchase failed; the identifier is not needed to say so.</summary>
+    public void paidBeginnerPackFailed(string productId) =>
+        onBeginnerPackPurchaseFailAction?.Invoke();
 
     private partial void updateBeginnerPackByDay()
     {

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Globalization;
 using Zenthra.Data.Names;
 using Zenthra.Foundation.Convert;
 using Zenthra.Modes;
@@ -178,10 +177,7 @@ public sealed partial class EducationData
         shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier) is { } product
         && product.productId == productId;
 
-    /// <summary>
-    /// A completed purchase of the opt card pack. One that is not this offer's product grants nothing and is told
-    /// as a failure, so that the offer's window is not left waiting.
-    /// </summary>
+    /// <summary>A completed purchase of the opt card pack; a purchase of any other product grants nothing here.</summary>
     public void paidOptCardPack(IAPPurchase purchase)
     {
         if (
@@ -189,8 +185,6 @@ public sealed partial class EducationData
             && purchaseIsProduct(purchase, con.ShopProductId)
         )
             paidOptCardPack();
-        else
-            paidOptCardPackFail(purchase.productIdentifier);
     }
 
     private partial void paidOptCardPack()
@@ -206,6 +200,10 @@ public sealed partial class EducationData
     public void paidOptCardPackFail(string productIdentifier) =>
         paidOptCardPackFailAction?.Invoke(productIdentifier);
 
+    /// <summary>
+    /// A completed purchase of the choose-one pack: its rewards and one of the shown cards, the first unless the
+    /// player has it by now. A purchase of any other product grants nothing here.
+    /// </summary>
     public void paidChooseOneCardPack(IAPPurchase purchase)
     {
         if (
@@ -213,31 +211,18 @@ public sealed partial class EducationData
             || root.config.ChooseOneCardPack is not { } con
             || !purchaseIsProduct(purchase, con.ShopProductId)
         )
-        {
-            paidChooseOneCardPackFail(purchase.productIdentifier);
             return;
-        }
         ChooseOneCardPackData offer = root.chooseOneCardPackData;
-        // An offer that never showed has no card to give.
-        if (offer.cardIdsToShow.Count == 0)
-        {
-            paidChooseOneCardPackFail(purchase.productIdentifier);
-            return;
-        }
         var list = new SimpleRewardListConfig();
         list.rewardList.AddRange(con.reward.rewardList);
-        int cardId = offer.cardIdsToShow.Count > 0 ? offer.cardIdsToShow[0] : 0;
-        if (root.currData != null && root.currData.getCount(cardId) > 0)
-            cardId = ListConvert.getRandomOne(offer.cardIdsToShow, false);
-        list.rewardList.Add(
-            new SimpleRewardConfig
-            {
-                rewardType = SimpleRewardType.Card,
-                rewardId = cardId,
-                count = 1,
-                rewardKey = "card" + cardId.ToString(CultureInfo.InvariantCulture),
-            }
-        );
+        // An offer that never showed has no card to give, but the pack was paid for: its rewards still come.
+        if (offer.cardIdsToShow.Count > 0)
+        {
+            int cardId = offer.cardIdsToShow[0];
+            if (root.currData != null && root.currData.getCount(cardId) > 0)
+                cardId = ListConvert.getRandomOne(offer.cardIdsToShow, false);
+            list.rewardList.Add(SimpleRewardConfig.oneCard(cardId));
+        }
         RewardResultDataRoot result = addSimpleRewardList(list, RewardChannel.ChannelCard, false);
         saveCard();
         offer.setHide();

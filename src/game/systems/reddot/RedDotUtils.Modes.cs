@@ -10,7 +10,6 @@ namespace Zenthra.Systems.RedDot;
 // The card album, the trial modes and the chapter prizes.
 public sealed partial class RedDotUtils
 {
-    public const int CardGroupCount = 20;
     public const int CoinAdsEntry = 1;
     public const int DuelAdsEntry = 5;
     public const int CoinEnergyId = 4;
@@ -23,7 +22,7 @@ public sealed partial class RedDotUtils
     private void startCard()
     {
         getObj(RedDotKey.Card);
-        for (int n = 1; n <= CardGroupCount; n++)
+        for (int n = CardGroup.Min; n <= CardGroup.Max; n++)
         {
             int group = n;
             child(

@@ -137,7 +137,7 @@ public sealed partial class EducationData
                 paidBpFail(productIdentifier);
                 break;
             case ShopProductType.chapterPack:
-                paidChapterPackageFail();
+                paidChapterPackageFail(productIdentifier);
                 break;
             case ShopProductType.noAdCard
             or ShopProductType.resCard
@@ -149,7 +149,7 @@ public sealed partial class EducationData
                 paidFundFail();
                 break;
             case ShopProductType.beginnerPack:
-                paidBeginnerPackFail();
+                paidBeginnerPackFailed(productIdentifier);
                 break;
             case var type when isInn(type):
                 paidInnFail();
@@ -174,7 +174,7 @@ public sealed partial class EducationData
     private partial void paidChapterPackageSucc(IAPPurchase purchase);
 
     /// <summary>Raises the chapter packages' purchase failure event.</summary>
-    private partial void paidChapterPackageFail();
+    private partial void paidChapterPackageFail(string productIdentifier);
 
     private partial void paidPrivilegeCard(IAPPurchase purchase);
 
@@ -196,7 +196,4 @@ public sealed partial class EducationData
 
     /// <summary>A purchase of a beginner pack (the beginner packs).</summary>
     private partial void paidBeginnerPack(IAPPurchase purchase);
-
-    /// <summary>Raises the beginner packs' purchase failure action.</summary>
-    private partial void paidBeginnerPackFail();
 }

@@ -60,7 +60,7 @@ public sealed partial class EducationData
                 break;
             case StoreCostType.Normal:
                 double amount = price.cost * count;
-                if (resourceCount(price.resourceType) < amount)
+                if (resourceShowCount(price.resourceType) < amount)
                 {
                     resourceNotEnough?.Invoke(price.resourceType);
                     onBuyStoreItemFail(item);

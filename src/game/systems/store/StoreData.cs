@@ -518,15 +518,23 @@ public sealed class StoreTabData : UnitSimpleData<StoreTabConfig>
     /// <summary>The component that shows the module at that place of the tab.</summary>
     public string getUrl(int index)
     {
-        const string normal = "ui://StoreUI/StoreNormalModuleNode";
+        const string normal = Zenthra.UI.StoreUI.StoreNormalModuleNode.URL;
         if (index < 0 || index >= moduleList.Count)
             return normal;
         StoreModuleConfig module = moduleList[index].config;
         return module.type switch
         {
-            StoreModuleType.Gem => "ui://StoreUI/StoreGemModuleNode",
-            StoreModuleType.Theme when module.showType == 0 => "ui://StoreUI/StoreThemeModuleNode",
-            StoreModuleType.Theme when module.showType == 1 => "ui://StoreUI/StoreThemeModuleNode2",
+            StoreModuleType.Gem => Zenthra.UI.StoreUI.StoreGemModuleNode.URL,
+            StoreModuleType.Theme when module.showType == 0 => Zenthra
+                .UI
+                .StoreUI
+                .StoreThemeModuleNode
+                .URL,
+            StoreModuleType.Theme when module.showType == 1 => Zenthra
+                .UI
+                .StoreUI
+                .StoreThemeModuleNode2
+                .URL,
             _ => normal,
         };
     }

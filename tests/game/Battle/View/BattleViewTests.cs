@@ -39,6 +39,49 @@ public class BattleViewTests
         float y
     ) => Assert.Equal(y, CubicBezierEase.evaluate(x1, y1, x2, y2, x), 2);
 
+    private sealed class PhaseProbe : BattleGComponent
+    {
+        public readonly List<string> calls = new();
+        public int inits;
+
+        public override void init() => inits++;
+
+        public override void update(float dt)
+        {
+            calls.Add(Name + ".update");
+            base.update(dt);
+        }
+
+        public override void fixedUpdate(float dt)
+        {
+            calls.Add(Name + ".fixed");
+            base.fixedUpdate(dt);
+        }
+    }
+
+    [Fact]
+    public void AUIComponentPassesEachPhaseDownToItsBattleChildrenOnly()
+    {
+        PhaseProbe root = BattleGComponent.CreateInstance<PhaseProbe>("root");
+        PhaseProbe inner = BattleGComponent.CreateInstance<PhaseProbe>("inner");
+        var plain = new Zenthra.Engine.UI.UIComponent { Name = "plain" };
+        plain.AddChild(BattleGComponent.CreateInstance<PhaseProbe>("hidden"));
+        root.AddChild(inner);
+        root.AddChild(plain);
+        PhaseProbe last = BattleGComponent.CreateInstance<PhaseProbe>("last");
+        root.AddChild(last);
+
+        root.update(0.1f);
+        root.fixedUpdate(0.02f);
+
+        Assert.Equal((1, "root"), (root.inits, root.Name));
+        Assert.Equal(["root.update", "root.fixed"], root.calls);
+        Assert.Equal(["inner.update", "inner.fixed"], inner.calls);
+        Assert.Equal(["last.update", "last.fixed"], last.calls);
+        // A child that is no battle component stops the phase: what it holds is not reached.
+        Assert.Empty(((PhaseProbe)plain.GetChildAt(0)!).calls);
+    }
+
     [Fact]
     public void TheSceneRaisesEachPhaseBeforeItsNodesAndBuildsItsLayersInOrder()
     {

@@ -46,4 +46,20 @@ public sealed class TrialScreenTests(StoreEngine shared) : IClassFixture<StoreEn
     [InlineData(5, 0, null)] // the league's card shows its place, never a refill wait
     public void ACardsStartButtonFollowsThePassesHeld(int mode, int tickets, string? page) =>
         Assert.Equal(page, TrialCellNode.ticketPage(mode, tickets));
+
+    [Theory]
+    [InlineData(false, false, false)] // no schedule: a locked league card still reads as open
+    [InlineData(true, true, false)] // closed by hand
+    [InlineData(true, false, true)]
+    public void ALockedLeagueCardShowsItsLockOnlyWithALiveSchedule(
+        bool hasSchedule,
+        bool forceClose,
+        bool showsLock
+    ) =>
+        Assert.Equal(
+            showsLock,
+            TrialCellNode.showsDuelLock(
+                hasSchedule ? new Zenthra.Data.Open.OpenData { forceClose = forceClose } : null
+            )
+        );
 }

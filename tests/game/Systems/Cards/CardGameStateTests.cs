@@ -228,7 +228,7 @@ public sealed class CardGameStateTests : IDisposable
         {
             data.startIAPPurchase(opt, null);
             Drain();
-            // Another product of the offer's type is no purchase of this offer: told as a failure, not granted.
+            // Another product of the offer's type is no purchase of this offer: neither granted nor failed.
             purchases.confirm = (_, _, answer) => answer(true);
             data.startIAPPurchase(data.shopProductConfigRoot.getConfig(303)!, null);
             Drain();
@@ -237,7 +237,7 @@ public sealed class CardGameStateTests : IDisposable
         {
             purchases.confirm = (_, _, answer) => answer(true);
         }
-        Assert.Equal(new[] { "paid", "failed", "failed" }, outcomes);
+        Assert.Equal(new[] { "paid", "failed" }, outcomes);
         Assert.Equal(1, root.optCardPackData.count);
     }
 
@@ -252,16 +252,21 @@ public sealed class CardGameStateTests : IDisposable
             new(data.shopProductConfigRoot!.getConfig(product)!.productIdentifier, null, "USD", 1);
         ChooseOneCardPackData offer = root.chooseOneCardPackData;
 
-        // Nothing was ever shown, so there is no card to give.
+        // Nothing was ever shown, so there is no card to give; the pack's own rewards still come.
         data.onBuyIAPSucc(Bought(302));
+        Assert.NotNull(granted);
+        Assert.DoesNotContain(granted!.reward.rewardActual.rewardList, r =>
+            r.rewardType == SimpleRewardType.Card
+        );
         Assert.Empty(root.currData!.cardCounts);
+        granted = null;
         foreach (int id in new[] { 21, 22 })
             data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
         Assert.True(offer.isShow);
 
-        // A product of the offer's type that the offer does not sell: told as a failure, so its window can close.
+        // A product of the offer's type that the offer does not sell: no grant, and no failure either.
         data.onBuyIAPSucc(Bought(304));
-        Assert.Equal([Bought(302).productIdentifier, Bought(304).productIdentifier], failed);
+        Assert.Empty(failed);
         Assert.Null(granted);
         Assert.True(offer.isShow);
 

@@ -98,21 +98,25 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         stage.Node.uiNode.rightSideList.btnList.OfType<CardSideBtn>().Single();
 
     [Fact]
-    public void TheCardButtonStaysHiddenWhileLockedAndShowsTheSeasonTheUnlockStarts()
+    public void TheCardButtonStaysHiddenUntilTheUnlockAnnouncementAndFollowsTheSeasonRotation()
     {
         shared.engine.MakeCurrent();
         using MainScreenStage stage = Stage();
         CardSideBtn btn = SideBtn(stage);
-        int raised = 0;
-        btn.visibleChangeEvent += () => raised++;
+        var shown = new List<bool>();
+        btn.visibleChangeEvent += () => shown.Add(btn.Visible);
         Assert.False(btn.Visible);
 
         UnlockSystemData unlock = stage.Node.mainData.cardUnlockData!;
         Assert.True(unlock.unlockByChapter(4, 5, 0, false));
 
-        // The unlock starts the first season; the button follows it instead of hiding until the next start.
+        // The first season shows the button, and the unlock itself hides it again for its announcement to bring in.
+        Assert.Equal(new[] { true, false }, shown);
+        Assert.False(btn.Visible);
+        Assert.Same(stage.Node.mainData.cardSeasonDataRoot!.currData, btn.seasonData);
+
+        Roll(stage, 2);
         Assert.True(btn.Visible);
-        Assert.Equal(1, raised);
         Assert.Same(stage.Node.mainData.cardSeasonDataRoot!.currData, btn.seasonData);
         stage.Tap(btn);
         Assert.IsType<CardSeasonWindow>(Zenthra.Shell.Popup.PopupManager.Instance.getTopWindow());

@@ -321,10 +321,11 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
     [InlineData("week", 1, "")]
     [InlineData("cooldown", 1, "")]
     [InlineData("limitCount", 1, "已售罄")]
-    // Limits that reset by the month or at the day's turn show bought out like a day's limit.
-    [InlineData("month", 1, "")]
-    [InlineData("dayByH8", 1, "")]
-    [InlineData("threeDayByH8", 1, "")]
+    // Limits that reset by the month or at the morning's turn leave the button's face as it was; the card shows
+    // what is left.
+    [InlineData("month", 0, "")]
+    [InlineData("dayByH8", 0, "")]
+    [InlineData("threeDayByH8", 0, "")]
     public void ABoughtOutPriceShowsSoldOutByItsLimit(string limit, int cooldownPage, string label)
     {
         shared.engine.MakeCurrent();
@@ -343,6 +344,26 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal(90, data.resourceCount(Resource.Gem));
         Assert.Equal(cooldownPage, bag.purchaseBtn1.isCooldown.SelectedIndex);
         Assert.Equal(label, bag.purchaseBtn1.cooldownLabel.Text);
+    }
+
+    [Fact]
+    public void ATwoButtonChestCardHoldsItsItemsDotSoThePageCanFindIt()
+    {
+        shared.engine.MakeCurrent();
+        StoreConfigRoot table = Shop();
+        table.Config[ChestItem].ShowType = 3;
+        using MainScreenStage stage = Stage(shop: table);
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        StoreItemNode3 chest = Card<StoreItemNode3>(shop, 2, 1, ChestItem);
+        Assert.Same(stage.Node.redDotUtils.getObj(chest.itemData!.redDotKey), chest.redDotObject);
+
+        // The free draw waits: the card's dot is new, which is what the page scrolls to.
+        stage.Node.redDotUtils.update(0);
+        Assert.True(chest.redDotObject!.isNew);
+
+        chest.Dispose();
+        Assert.Null(chest.redDotObject);
     }
 
     [Fact]

@@ -171,12 +171,11 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
     }
 
     public T? getActivator<T>(Type? type)
-        where T : class
-    {
-        if (type == null || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
-            return null;
-        return Activator.CreateInstance(type) as T;
-    }
+        where T : class => constructible(type) ? Activator.CreateInstance(type!) as T : null;
+
+    // A class that can be made with no arguments.
+    private static bool constructible(Type? type) =>
+        type != null && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) != null;
 
     public T? getActivator<T>(Type? type, Type[] parameterTypes, object?[] arguments)
         where T : class
@@ -238,9 +237,9 @@ public sealed partial class DataUtils : SingletonData<DataUtils>
         if (ClassRegistry.factory(className) is { } registered)
             return registered;
         Type? type = getTypeByName(className);
-        if (type == null || type.IsAbstract || type.GetConstructor(Type.EmptyTypes) == null)
+        if (!constructible(type))
             return null;
-        return () => Activator.CreateInstance(type)!;
+        return () => Activator.CreateInstance(type!)!;
     }
 
     // Method look-up.

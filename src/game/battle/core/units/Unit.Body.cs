@@ -133,9 +133,7 @@ public partial class Unit
     )
     {
         Fixture f = obj.AddComponent<Fixture>();
-        Vector2[] points = new Vector2[shape.points.Length];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = shape.points[i] + shape.offset;
+        Vector2[] points = offsetPoints(shape.points, shape.offset);
         if (points.Length >= 3)
             f.SetPolygon(points);
         return registerFixture(f, userData, append);
@@ -167,9 +165,7 @@ public partial class Unit
     )
     {
         Fixture f = obj.AddComponent<Fixture>();
-        Vector2[] points = new Vector2[shape.points.Length];
-        for (int i = 0; i < points.Length; i++)
-            points[i] = shape.points[i] + shape.offset;
+        Vector2[] points = offsetPoints(shape.points, shape.offset);
         if (points.Length >= 2)
             f.SetEdgeChain(points);
         return registerFixture(f, userData, append);
@@ -197,6 +193,15 @@ public partial class Unit
 
     public virtual Fixture createFixture(CapsuleCollider2DShape shape, string userData) =>
         createFixture(shape, userData, sceneObject!, false);
+
+    // A descriptor's points moved by its offset, for the fixture to take as they stand.
+    private static Vector2[] offsetPoints(Vector2[] points, Vector2 offset)
+    {
+        Vector2[] moved = new Vector2[points.Length];
+        for (int i = 0; i < moved.Length; i++)
+            moved[i] = points[i] + offset;
+        return moved;
+    }
 
     private Fixture registerFixture(Fixture f, string userData, bool append)
     {

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Rules;
+using Zenthra.Foundation.Convert;
 
 namespace Zenthra.Battle.Heroes.Skills;
 
@@ -60,6 +61,26 @@ public class HeroBaseSkill : HealthUnitBaseSkill
         textObject = null;
         base.stop(dispose);
     }
+
+    /// <summary>Writes this skill's share of a hero property under its tag, replacing its earlier share; 0 takes it back.</summary>
+    public void setHeroProperty(string property, double value)
+    {
+        if (tag != null)
+            hero?.setPropertyValue(property, tag, value, false, 0);
+    }
+
+    /// <summary>Drops this skill's entry from a hero property.</summary>
+    public void removeHeroProperty(string property)
+    {
+        if (tag != null)
+            hero?.removeProperty(property, tag, 0);
+    }
+
+    /// <summary>A hit of the hero's normal attack: normal by type and by source.</summary>
+    public static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
+
+    /// <summary>A uniform draw in [0, 1) from the battle's shared source.</summary>
+    public static float roll() => FloatConvert.toCCRandom01(1f);
 
     /// <summary>Lets every assailable unit touching the hero's body meet this skill.</summary>
     public virtual void triggerDamage()

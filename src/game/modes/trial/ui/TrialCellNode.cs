@@ -182,7 +182,8 @@ public partial class TrialCellNode : IRedDotNode
         );
     }
 
-    // The tower and the duel league open later than the hub; the vaults open with it.
+    // The tower and the duel league open later than the hub; the vaults open with it. The league's card only
+    // shows its lock while the league has a schedule that is not closed by hand.
     private UnlockSystemData? lockOf(int mode) =>
         mode switch
         {
@@ -190,9 +191,14 @@ public partial class TrialCellNode : IRedDotNode
                 .Instance
                 .dataRoot
                 ?.endlessChapterUnlockData,
-            BattleMode.Duel => mainNode?.mainData.duelChapterUnlockData,
+            BattleMode.Duel when showsDuelLock(duelRoot?.openData) => mainNode
+                ?.mainData
+                .duelChapterUnlockData,
             _ => null,
         };
+
+    /// <summary>Whether a locked league card shows its lock: only with a schedule that is not closed by hand.</summary>
+    public static bool showsDuelLock(OpenData? schedule) => schedule is { forceClose: false };
 
     /// <summary>The rune chest's card: its tokens held, or the chapter that opens it.</summary>
     public void reloadRune()

@@ -20,12 +20,7 @@ public partial class TrialNode
     private readonly List<ISimpleChapterDataRoot> _passRoots = new();
 
     // The modes whose passes move a card on to its next floor.
-    private static readonly int[] PassModes =
-    [
-        BattleMode.Coin,
-        BattleMode.Endless,
-        BattleMode.Duel,
-    ];
+    private static readonly int[] PassModes = [BattleMode.Coin, BattleMode.Endless];
 
     public EducationNode? mainNode { get; private set; }
     public IReadOnlyList<TrialCellObject> cellObjs => _cellObjs;

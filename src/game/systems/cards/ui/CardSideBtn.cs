@@ -84,13 +84,13 @@ public partial class CardSideBtn : ISideBtn, IRedDotNode
     }
 
     /// <summary>
-    /// The unlock has just started the first season, so the button looks at it again: hiding it here would
-    /// keep it hidden until the next start.
+    /// The unlock hides the button: the unlock announcement brings it in with its own pop once the icon has
+    /// flown to its place.
     /// </summary>
     public void reloadVisibleByUnlock(IRedDotUnlock unlocked)
     {
-        unlocked.unlockAction -= reloadVisibleByUnlock;
-        reloadView();
+        Visible = false;
+        visibleChangeEvent?.Invoke();
     }
 
     public void resetAction(CardSeasonData? current, CardSeasonData? previous)

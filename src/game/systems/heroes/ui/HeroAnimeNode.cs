@@ -1,7 +1,9 @@
 using System;
 using System.Numerics;
+using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Engine.Skeletons;
+using Zenthra.Engine.UI;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Skins;
 using Zenthra.UI.CommonUI;
@@ -68,6 +70,42 @@ public partial class HeroAnimeNode
     public string getSkinAnimeName() => skinConfig?.basic?.Sa ?? "";
 
     public bool disableSlot() => skinConfig?.basic?.DisableSlot ?? false;
+
+    /// <summary>Where the figure is hit, in <paramref name="target"/>'s space.</summary>
+    public Vector2 GetHurtPos(UIObject target) => bonePosition(target, "hurt");
+
+    /// <summary>Where the figure's shots leave from, in <paramref name="target"/>'s space.</summary>
+    public Vector2 GetShootPos(UIObject target) => bonePosition(target, "shoot");
+
+    public Vector2 GetShoot1Pos(UIObject target) => bonePosition(target, "shoot1");
+
+    /// <summary>The figure's head, in <paramref name="target"/>'s space.</summary>
+    public Vector2 GetHeadPos(UIObject target) => bonePosition(target, "tou");
+
+    // A bone of the figure in another object's space; the node's own place while no skeleton is shown.
+    private Vector2 bonePosition(UIObject target, string bone)
+    {
+        SKPoint root =
+            sa != null
+                ? SkeletonGraph.boneInRoot(graph, sa, bone, 1f)
+                : LocalToRoot(new SKPoint(0f, 0f));
+        SKPoint local = target.RootToLocal(root);
+        return new Vector2(local.X, local.Y);
+    }
+
+    /// <summary>A w by h box centred on the figure's middle, from its position.</summary>
+    public SKRect getContactArea(float w, float h) =>
+        SKRect.Create(X - w / 2f, Y - Height / 2f - h / 2f, w, h);
+
+    /// <summary>Faces the whole node left (-1) or right (1).</summary>
+    public void setDirection(float d) => SetScale(d, 1f);
+
+    /// <summary>Faces only the figure left (-1) or right (1), leaving the node's frame as it is.</summary>
+    public void changeHeroSa(float d) => graph.SetScale(d, 1f);
+
+    /// <summary>How far the hero's own size is from the skin's.</summary>
+    public Vector2 getSkinOffset() =>
+        (heroData?.config?.basic?.size ?? Vector2.Zero) - new Vector2(Width, Height);
 
     // Called by the loadout when a piece goes into or out of a slot: only the weapon changes the figure.
     public void equipEquipmentEvent(int slotId)

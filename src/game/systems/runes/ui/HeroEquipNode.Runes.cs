@@ -181,6 +181,13 @@ public partial class HeroRuneSlotNode
 {
     private const double StepCut = 999;
 
+    /// <summary>The holding of the rune shown, or null on an empty slot.</summary>
+    public RuneData? runeData => (runeObj as RuneIns)?.runeData;
+
+    public int runeId => (runeObj as RuneIns)?.id ?? 0;
+
+    public int runeQuality => (runeObj as RuneIns)?.quality ?? 0;
+
     public void reloadRuneData(RuneIns? rune)
     {
         runeObj = rune;

@@ -28,7 +28,6 @@ public sealed class MonthlyPackagePopupWindow : PopupWindow<MonthlyPackagePopupM
     public MonthlyPackagePopupWindow(bool battleFailPurchase)
     {
         this.battleFailPurchase = battleFailPurchase;
-        StoreUIBinder.BindAll();
         RewardUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;

@@ -5,6 +5,7 @@ using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Store;
 
@@ -36,6 +37,22 @@ public static class StoreChestCard
         item.getCost(GemCostId) is { } price
         && price.reward.count > 0
         && price.reward[0].rewardType == SimpleRewardType.Chest;
+
+    /// <summary>Opens the drop rates of the chest the item sells; an item without a chest of the player opens nothing.</summary>
+    public static void showRates(EducationData? data, StoreItemData? item)
+    {
+        if (data != null && item != null && chestOf(data, item) is { } chest)
+            PopupManager.Instance.showWindow(new StoreChestRateWindow(chest));
+    }
+
+    /// <summary>Shows or hides a card and tells its module, only when that changes anything.</summary>
+    public static void setVisible(UIObject card, bool v, Action? visibleChangeEvent)
+    {
+        if (card.Visible == v)
+            return;
+        card.Visible = v;
+        visibleChangeEvent?.Invoke();
+    }
 
     public static string colour(string text) => StringConvert.colorString(text, PityColour);
 
@@ -77,6 +94,7 @@ public static class StoreChestCard
     public static (int costId, int count) tenDraws(double keys) =>
         keys >= 10 ? (KeyCostId, 10) : (GemCostId, 10);
 
+    /// <summary>The keys of the key price as the counters show them.</summary>
     public static double keyCount(EducationData data, StoreItemData item) =>
-        item.getCost(KeyCostId) is { } key ? data.resourceCount(key.resourceType) : 0;
+        item.getCost(KeyCostId) is { } key ? data.resourceShowCount(key.resourceType) : 0;
 }

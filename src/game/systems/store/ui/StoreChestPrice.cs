@@ -18,7 +18,7 @@ public static class StoreChestPrice
     /// <summary>Only a resource price can be short; an ad, money or a free draw is always covered.</summary>
     public static bool isEnough(EducationData? data, StoreItemCostData price, double cost) =>
         price.costType != StoreCostType.Normal
-        || (data?.resourceCount(price.resourceType) ?? 0) >= cost;
+        || (data?.resourceShowCount(price.resourceType) ?? 0) >= cost;
 
     /// <summary>Whether a change of the resource (-1 for all of them) can move what the price shows.</summary>
     public static bool follows(StoreItemCostData? price, int resourceId) =>

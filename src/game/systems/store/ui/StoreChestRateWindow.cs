@@ -29,7 +29,6 @@ public sealed class StoreChestRateWindow : PopupWindow<StoreChestRateMainNode>
     {
         this.chestData = chestData;
         chestConfig = chestData.config;
-        StoreUIBinder.BindAll();
         RewardUIBinder.BindAll();
         Zenthra.UI.EquipmentUI.EquipmentUIBinder.BindAll();
         AddUISource(_uiSource);

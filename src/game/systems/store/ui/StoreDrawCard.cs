@@ -7,7 +7,6 @@ using Zenthra.Modes;
 using Zenthra.Net.Clock;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
-using Zenthra.Shell.Popup;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
 
@@ -94,11 +93,14 @@ public sealed class StoreDrawCard
             unlock.unlockSystemAction += unlockSystemAction;
             _setVisible(unlock.isUnlock);
         }
-        mainNode.redDotUtils.registerNode(item.redDotKey, dot);
+        redDotObject = mainNode.redDotUtils.registerNode(item.redDotKey, dot);
         _dot = dot;
     }
 
     private Systems.RedDot.IRedDotNode? _dot;
+
+    /// <summary>The red-dot object of the item shown; the page scrolls to a card whose object is new.</summary>
+    public Systems.RedDot.RedDotObject? redDotObject { get; private set; }
 
     /// <summary>Ten draws for keys once ten are owned; one draw spends every key owned, else one for gems.</summary>
     public void reloadBtn()
@@ -112,15 +114,7 @@ public sealed class StoreDrawCard
         _btn1.reload(node, item, item.getCost(oneCost), oneCount, _reloadView);
     }
 
-    public void onClickInfoBtn()
-    {
-        if (
-            educationData is { } data
-            && itemData is { } item
-            && StoreChestCard.chestOf(data, item) is { } chest
-        )
-            PopupManager.Instance.showWindow(new StoreChestRateWindow(chest));
-    }
+    public void onClickInfoBtn() => StoreChestCard.showRates(educationData, itemData);
 
     public void onUpdateAction(OpenData window) =>
         _timeLabel.Text = LocalizedUtils.Format(
@@ -164,6 +158,7 @@ public sealed class StoreDrawCard
             return;
         if (itemData != null && _dot != null)
             node.redDotUtils.unregisterNode(itemData.redDotKey, _dot);
+        redDotObject = null;
         node.mainData.changeResourceEvent -= onResourceChange;
         node.mainData.buyStoreItemSuccEvent -= buyStoreItemSuccEvent;
         node.onDestroyAction -= onDestroyAction;

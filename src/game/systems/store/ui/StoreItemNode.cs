@@ -44,7 +44,7 @@ public partial class StoreItemNode : IRedDotNode, IStoreItemNode
         hasGiftPage.SelectedIndex = item.isDoubleReward ? 1 : 0;
         rewardLabel.Text =
             costData?.reward.count > 0
-                ? costData.reward[0].getCount().ToString(CultureInfo.InvariantCulture)
+                ? costData.reward[0].count.ToString(CultureInfo.InvariantCulture)
                 : "";
         imageLoader.Url = item.config.url;
         bgType.SelectedIndex = item.config.bgType;

@@ -5,7 +5,6 @@ using Zenthra.Foundation.Locale;
 using Zenthra.Modes;
 using Zenthra.Net.Format;
 using Zenthra.Rewards;
-using Zenthra.Shell.Popup;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
@@ -76,13 +75,7 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
         reloadView();
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {
@@ -117,10 +110,9 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
         if (educationNode is not { } node || itemData is not { } item)
             return;
         double keys = StoreChestCard.keyCount(node.mainData, item);
-        (int costId, int count) =
-            freeData is { inCooldown: false } ? (StoreChestCard.FreeCostId, 1)
-            : keys > 0 ? (StoreChestCard.KeyCostId, (int)Math.Truncate(keys))
-            : (StoreChestCard.GemCostId, 1);
+        (int costId, int count) = freeData is { inCooldown: false }
+            ? (StoreChestCard.FreeCostId, 1)
+            : StoreChestCard.oneDraw(keys);
         btn.reload(node, item, item.getCost(costId), count, reloadView);
     }
 
@@ -147,15 +139,7 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
 
     public void updateRedDot(RedDotObject o) { }
 
-    public void onClickInfoBtn()
-    {
-        if (
-            educationData is { } data
-            && itemData is { } item
-            && StoreChestCard.chestOf(data, item) is { } chest
-        )
-            PopupManager.Instance.showWindow(new StoreChestRateWindow(chest));
-    }
+    public void onClickInfoBtn() => StoreChestCard.showRates(educationData, itemData);
 
     private void buyStoreItemSuccEvent(
         StoreItemData item,

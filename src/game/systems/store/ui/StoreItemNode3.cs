@@ -21,7 +21,7 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
     private StoreDrawCard _draw = null!;
 
     public Action? visibleChangeEvent { get; set; }
-    public RedDotObject? redDotObject => null;
+    public RedDotObject? redDotObject => _draw.redDotObject;
     public EducationNode? educationNode => _draw.educationNode;
     public StoreItemData? itemData => _draw.itemData;
 
@@ -40,13 +40,7 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
         reloadView();
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {

@@ -124,13 +124,7 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
         Touchable = !price.inCooldown;
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     /// <summary>A pack with an empty pick slot asks for the picks first; with every slot filled the tap buys.</summary>
     public void onClickBtn()

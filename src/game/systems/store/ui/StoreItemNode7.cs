@@ -30,7 +30,7 @@ public partial class StoreItemNode7 : IRedDotNode, IStoreItemNode
     private StoreDrawCard _draw = null!;
 
     public Action? visibleChangeEvent { get; set; }
-    public RedDotObject? redDotObject => null;
+    public RedDotObject? redDotObject => _draw.redDotObject;
     public EducationNode? educationNode => _draw.educationNode;
     public StoreItemData? itemData => _draw.itemData;
     public OpenData? openData => _draw.openData;
@@ -77,13 +77,7 @@ public partial class StoreItemNode7 : IRedDotNode, IStoreItemNode
         return true;
     }
 
-    public void setVisible(bool v)
-    {
-        if (Visible == v)
-            return;
-        Visible = v;
-        visibleChangeEvent?.Invoke();
-    }
+    public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
     public void reloadView()
     {

@@ -107,14 +107,17 @@ public partial class StoreItemPurchaseButton : IRedDotNode
         reloadCooldownLabel();
     }
 
-    /// <summary>Whether the price shows as bought out for now; every limit that resets counts as a day.</summary>
+    /// <summary>Whether the price shows as bought out for now.</summary>
     public void reloadCooldownLabel()
     {
         if (costData is { } price)
             showCooldown(price, isCooldown, cooldownLabel);
     }
 
-    /// <summary>The bought-out face of a price: none without a limit, "sold out" once a counted limit is used up.</summary>
+    /// <summary>
+    /// The bought-out face of a price: none without a limit, "sold out" once a counted limit is used up. Monthly and
+    /// morning limits keep the face they have; their card shows what is left.
+    /// </summary>
     public static void showCooldown(StoreItemCostData price, UIController cooldown, UIText label)
     {
         bool c = price.inCooldown;
@@ -128,7 +131,11 @@ public partial class StoreItemPurchaseButton : IRedDotNode
                 if (c)
                     label.Text = LocalizedUtils.StringForKey(SoldOut);
                 break;
-            default:
+            case StoreItemLimitType.Cooldown
+            or StoreItemLimitType.Day
+            or StoreItemLimitType.Week
+            or StoreItemLimitType.NeedActivate
+            or StoreItemLimitType.NeedActivateNoReset:
                 cooldown.SelectedIndex = c ? 1 : 0;
                 break;
         }
@@ -149,7 +156,7 @@ public partial class StoreItemPurchaseButton : IRedDotNode
             return;
         if (item.config.needConfirmWindow && price.costType == StoreCostType.Normal)
             return;
-        double owned = node.mainData.resourceCount(price.resourceType);
+        double owned = node.mainData.resourceShowCount(price.resourceType);
         if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
         StoreChestPrice.openOrAsk(

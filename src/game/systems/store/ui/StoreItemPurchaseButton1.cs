@@ -116,8 +116,7 @@ public partial class StoreItemPurchaseButton1
     }
 
     public bool isResourceEnough(StoreItemCostData price) =>
-        price.costType != StoreCostType.Normal
-        || (educationData?.resourceShowCount(price.resourceType) ?? 0) >= currCostCount;
+        StoreChestPrice.isEnough(educationData, price, currCostCount);
 
     /// <summary>Buys as the card's price does, but opens a chest without showing its draw.</summary>
     public void onClickAction()

@@ -109,7 +109,7 @@ public partial class StoreItemPurchaseButton2 : IRedDotNode
             return;
         if (StoreChestPrice.soldOut(node, price))
             return;
-        double owned = node.mainData.resourceCount(price.resourceType);
+        double owned = node.mainData.resourceShowCount(price.resourceType);
         if (!StoreChestPrice.readyToOpen(node, item, price, purchaseCount, currCostCount, owned))
             return;
         GuideDataHandler.postNotification(StoreItemPurchaseButton.ClickChestNotification);

@@ -28,7 +28,6 @@ public sealed class StoreItemSelectWindow : PopupWindow<StoreItemSelectMainNode>
     {
         this.itemData = itemData;
         _callback = callback;
-        StoreUIBinder.BindAll();
         RewardUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;

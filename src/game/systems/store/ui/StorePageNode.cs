@@ -1,4 +1,5 @@
 using Zenthra.Engine.UI;
+using Zenthra.Scene.Layout;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Store;
 using Zenthra.UI.EducationUI;
@@ -44,8 +45,7 @@ public partial class StorePageNode : IStorePageNode
                     || card is not IRedDotNode { redDotObject.isNew: true }
                 )
                     continue;
-                float y = module.Y + module.Height / 2f - list.Height / 2f + card.Y;
-                list.ScrollPane?.SetPosY(y, false);
+                GObjectConvert.scrollToCenter(list, module, card.Y, true, false);
                 return;
             }
         }

@@ -13,7 +13,6 @@ public sealed class StoreWindow : PopupWindow<StoreWindowMainNode>
 
     public StoreWindow()
     {
-        StoreUIBinder.BindAll();
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "StoreWindowMainNode";

@@ -5,39 +5,25 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// <summary>A book whose effect is on while the hero's health is below a share of its maximum, polled five times a second.</summary>
 public class BookEffectSkillByHealthRate : BookSkill
 {
-    protected float _currentInterval;
-    protected float _interval;
-    protected bool _isEffect;
+    private readonly PolledSwitch _low;
+
+    public BookEffectSkillByHealthRate() => _low = new(() => addEffect(), () => removeEffect());
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _low.inside;
+        set => _low.set(value);
     }
 
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _currentInterval = 0f;
-        _interval = BookEffectSkillByWarningArea.PollInterval;
+        _low.restart();
     }
 
     public override void stop(bool dispose)
     {
-        if (_isEffect)
-        {
-            _isEffect = false;
-            removeEffect();
-        }
+        isEffect = false;
         base.stop(dispose);
     }
 
@@ -48,12 +34,7 @@ public class BookEffectSkillByHealthRate : BookSkill
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        _currentInterval += dt;
-        if (_currentInterval < _interval)
-            return;
-        _currentInterval = 0f;
-        if (hero?.healthIns?.healthObj is not { } health)
-            return;
-        isEffect = health.floatProgress < rate;
+        if (_low.due(dt) && hero?.healthIns?.healthObj is { } health)
+            isEffect = health.floatProgress < rate;
     }
 }

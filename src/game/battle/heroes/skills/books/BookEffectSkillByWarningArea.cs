@@ -1,5 +1,4 @@
 using Zenthra.Battle.Core.Units;
-using Zenthra.Battle.Heroes.Skills.Gear;
 
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
@@ -8,9 +7,9 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// </summary>
 public class BookEffectSkillByWarningArea : BookSkill
 {
-    public const float PollInterval = WarningAreaWatch.PollInterval;
+    public const float PollInterval = PolledSwitch.PollInterval;
 
-    private readonly WarningAreaWatch _watch;
+    private readonly PolledSwitch _watch;
 
     public BookEffectSkillByWarningArea() => _watch = new(() => addEffect(), () => removeEffect());
 

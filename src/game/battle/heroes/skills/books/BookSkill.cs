@@ -129,12 +129,6 @@ public class BookSkill : HeroHookedSkill
 
     // Shared tests and draws.
 
-    /// <summary>A hit of the hero's normal attack: normal by type and by source.</summary>
-    public static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
-
-    /// <summary>A uniform draw in [0, 1) from the battle's shared source.</summary>
-    public static float roll() => FloatConvert.toCCRandom01(1f);
-
     /// <summary>A whole number from min to max, both included.</summary>
     public static int randomBetween(int min, int max) => IC.GetRandom(min, max);
 
@@ -145,7 +139,7 @@ public class BookSkill : HeroHookedSkill
 
     /// <summary>Queues a localised text with the rise icon over the hero.</summary>
     public void addRiseText(string key, int shift) =>
-        hero?.addTextAnimeContent(riseText(key), shift);
+        hero?.addTextAnimeContentMod(LocalizedUtils.StringForKey(key), shift, true, 60, 60);
 
     /// <summary>Announces a book the hero was just given.</summary>
     public void addGetBookText(BookConfig given) =>
@@ -156,10 +150,6 @@ public class BookSkill : HeroHookedSkill
             ),
             0
         );
-
-    /// <summary>Writes this skill's share of a hero property; 0 takes it back.</summary>
-    public void setProperty(string property, double value) =>
-        hero?.setPropertyValue(property, tag ?? "", value, false, 0);
 
     public double originMaxHealth => heroIns?.originMaxHealth ?? 0;
 

@@ -6,10 +6,17 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// <summary>Each charge that begins opens a window of triggerCount normal hits; the charge's end does not close it.</summary>
 public class BookSkillByChargeWithAttackCount : BookSkillByCharge
 {
-    protected int _currentTriggerCount;
-    protected int _status;
-    protected bool _isEffect;
+    private readonly ChargeHitWindow _window;
     private HeroChargeObject? _chargeHooked;
+
+    public BookSkillByChargeWithAttackCount() =>
+        _window = new(
+            () => addEffect(),
+            () => removeEffect(),
+            () => checkTriggerEffect(),
+            () => actualTriggerEffect(),
+            () => triggerCount
+        );
 
     public virtual int triggerCount => count;
 
@@ -23,44 +30,14 @@ public class BookSkillByChargeWithAttackCount : BookSkillByCharge
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _window.isEffect;
+        set => _window.isEffect = value;
     }
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            if (value == BookSkillByChargeWithDurationStatus.Over)
-            {
-                if (_isEffect)
-                {
-                    _isEffect = false;
-                    removeEffect();
-                }
-                _status = BookSkillByChargeWithDurationStatus.None;
-                return;
-            }
-            if (value != BookSkillByChargeWithDurationStatus.Stay)
-                return;
-            if (!_isEffect)
-            {
-                _isEffect = true;
-                addEffect();
-            }
-            _currentTriggerCount = 0;
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void startWithUnit(Unit? owner)
@@ -76,15 +53,14 @@ public class BookSkillByChargeWithAttackCount : BookSkillByCharge
         if (_chargeHooked != null)
             _chargeHooked.beginChargeAction -= beginChargeAction;
         _chargeHooked = null;
-        if (_status == BookSkillByChargeWithDurationStatus.Stay)
-            status = BookSkillByChargeWithDurationStatus.Over;
+        _window.close();
         base.stop(dispose);
     }
 
     public void beginChargeAction(HeroChargeObject charge)
     {
-        if (hero != null && _status == BookSkillByChargeWithDurationStatus.None)
-            status = BookSkillByChargeWithDurationStatus.Stay;
+        if (hero != null)
+            _window.chargeBegins();
     }
 
     public override void hurtFinalStopEvent(UnitHurtParameters ps)
@@ -93,14 +69,5 @@ public class BookSkillByChargeWithAttackCount : BookSkillByCharge
             triggerEffect();
     }
 
-    public void triggerEffect()
-    {
-        if (!_isEffect)
-            return;
-        _currentTriggerCount++;
-        if (checkTriggerEffect())
-            actualTriggerEffect();
-        if (_currentTriggerCount >= triggerCount)
-            status = BookSkillByChargeWithDurationStatus.Over;
-    }
+    public void triggerEffect() => _window.hit();
 }

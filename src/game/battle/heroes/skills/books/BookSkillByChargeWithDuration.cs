@@ -9,12 +9,12 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// </summary>
 public class BookSkillByChargeWithDuration : BookSkillByCharge
 {
-    protected float _currentDelay;
-    protected float _delay;
-    protected int _status;
-    protected bool _isEffect;
+    private readonly TimedEffectWindow _window;
     public float chargeTime;
     private HeroChargeObject? _chargeHooked;
+
+    public BookSkillByChargeWithDuration() =>
+        _window = new(() => addEffect(), () => removeEffect(), () => stayTime);
 
     public virtual bool needLoop => true;
 
@@ -26,45 +26,14 @@ public class BookSkillByChargeWithDuration : BookSkillByCharge
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _window.isEffect;
+        set => _window.isEffect = value;
     }
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            if (value == BookSkillByChargeWithDurationStatus.Over)
-            {
-                if (_isEffect)
-                {
-                    _isEffect = false;
-                    removeEffect();
-                }
-                _status = BookSkillByChargeWithDurationStatus.None;
-                _currentDelay = 0f;
-                return;
-            }
-            if (value != BookSkillByChargeWithDurationStatus.Stay)
-                return;
-            _delay = stayTime;
-            if (_isEffect)
-                return;
-            _isEffect = true;
-            addEffect();
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void startWithUnit(Unit? owner)
@@ -81,8 +50,7 @@ public class BookSkillByChargeWithDuration : BookSkillByCharge
         if (_chargeHooked != null)
             _chargeHooked.beginChargeAction -= beginChargeAction;
         _chargeHooked = null;
-        if (_status == BookSkillByChargeWithDurationStatus.Stay)
-            status = BookSkillByChargeWithDurationStatus.Over;
+        _window.close();
         base.stop(dispose);
     }
 
@@ -90,21 +58,21 @@ public class BookSkillByChargeWithDuration : BookSkillByCharge
     {
         if (hero == null)
             return;
-        if (_status == BookSkillByChargeWithDurationStatus.None)
+        if (status == BookSkillByChargeWithDurationStatus.None)
             status = BookSkillByChargeWithDurationStatus.Stay;
-        if (_status == BookSkillByChargeWithDurationStatus.Stay)
+        if (status == BookSkillByChargeWithDurationStatus.Stay)
             chargeTime = charge.currentTotalChargeDelay;
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress != true || _status != BookSkillByChargeWithDurationStatus.Stay)
+        if (battleObject?.isProgress != true || status != BookSkillByChargeWithDurationStatus.Stay)
             return;
-        _currentDelay += dt;
+        bool over = _window.tick(dt);
         if (chargeObject is { } charge && charge.currentTotalChargeDelay > chargeTime)
             chargeTime = charge.currentTotalChargeDelay;
-        if (_currentDelay < _delay)
+        if (!over)
             return;
         status = BookSkillByChargeWithDurationStatus.Over;
         if (needLoop && chargeObject?.inChargeOnlyStay == true)

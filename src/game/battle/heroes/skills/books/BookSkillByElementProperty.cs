@@ -29,7 +29,7 @@ public class BookSkillByElementProperty : BookSkill
         foreach (ElementConfig e in bookLevelConfig?.elements ?? [])
         {
             if (damageProperty(e.type) is { } property)
-                setProperty(property, mul);
+                setHeroProperty(property, mul);
             else
                 LogUtils.LogErrorFormat(
                     "BookSkillByElementProperty.setPropertyValue,未处理:{0}",
@@ -43,7 +43,7 @@ public class BookSkillByElementProperty : BookSkill
         foreach (ElementConfig e in bookLevelConfig?.elements ?? [])
         {
             if (damageProperty(e.type) is { } property)
-                hero?.removeProperty(property, tag ?? "", 0);
+                removeHeroProperty(property);
             else
                 LogUtils.LogErrorFormat(
                     "BookSkillByElementProperty.removeProperty,未处理:{0}",

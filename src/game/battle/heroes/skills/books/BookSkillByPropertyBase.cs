@@ -10,12 +10,12 @@ public class BookSkillByPropertyBase : BookSkill
     public virtual void addProperty()
     {
         if (propertyType != null)
-            setProperty(propertyType, propertyValue);
+            setHeroProperty(propertyType, propertyValue);
     }
 
     public virtual void removeProperty()
     {
         if (propertyType != null)
-            setProperty(propertyType, 0);
+            setHeroProperty(propertyType, 0);
     }
 }

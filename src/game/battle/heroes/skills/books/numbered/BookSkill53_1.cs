@@ -34,7 +34,7 @@ public class BookSkill53_1 : BookSkill
             _hooked.battleChangeStageEvent += battleChangeStageEvent;
             _hooked.enemyDeadEvent += enemyDeadEvent;
         }
-        setProperty("attackRate", rate);
+        setHeroProperty("attackRate", rate);
     }
 
     public override void stop(bool dispose)
@@ -45,7 +45,7 @@ public class BookSkill53_1 : BookSkill
             _hooked.enemyDeadEvent -= enemyDeadEvent;
         }
         _hooked = null;
-        setProperty("attackRate", 0);
+        setHeroProperty("attackRate", 0);
         base.stop(dispose);
     }
 

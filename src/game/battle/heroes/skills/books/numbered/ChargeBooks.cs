@@ -8,9 +8,9 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 /// <summary>Normal damage while the charge window lasts.</summary>
 public class BookSkill135_1 : BookSkillByChargeWithDuration
 {
-    public override void addEffect() => setProperty("normalDamageRate", rate);
+    public override void addEffect() => setHeroProperty("normalDamageRate", rate);
 
-    public override void removeEffect() => setProperty("normalDamageRate", 0);
+    public override void removeEffect() => setHeroProperty("normalDamageRate", 0);
 }
 
 public class BookSkill136_1 : BookSkillByChargeWithAttackCount
@@ -44,20 +44,8 @@ public class BookSkill71_1 : BookSkillByChargeWithAttackCount
 {
     public override void addEffect()
     {
-        hero?.addTextAnimeContentMod(
-            Foundation.Locale.LocalizedUtils.StringForKey("暴击率"),
-            50,
-            true,
-            60,
-            60
-        );
-        hero?.addTextAnimeContentMod(
-            Foundation.Locale.LocalizedUtils.StringForKey("暴击伤害倍数"),
-            0,
-            true,
-            60,
-            60
-        );
+        addRiseText("暴击率", 50);
+        addRiseText("暴击伤害倍数", 0);
     }
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
@@ -73,12 +61,12 @@ public class BookSkill71_1 : BookSkillByChargeWithAttackCount
 /// </summary>
 public class BookSkill511_1 : BookSkillByCharge
 {
-    public float _currentDelay;
-    public float _delay;
-    private int _status;
-    private bool _isEffect;
+    private readonly TimedEffectWindow _window;
     public float chargeTime;
     private HeroChargeObject? _chargeHooked;
+
+    public BookSkill511_1() =>
+        _window = new(() => addEffect(), () => removeEffect(), () => stayTime);
 
     public virtual float stayTime => interval;
 
@@ -96,29 +84,8 @@ public class BookSkill511_1 : BookSkillByCharge
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            if (value == BookSkillByChargeWithDurationStatus.Over)
-            {
-                if (_isEffect)
-                {
-                    _isEffect = false;
-                    removeEffect();
-                }
-                _status = BookSkillByChargeWithDurationStatus.None;
-                return;
-            }
-            if (value != BookSkillByChargeWithDurationStatus.Stay)
-                return;
-            _delay = stayTime;
-            if (_isEffect)
-                return;
-            _isEffect = true;
-            addEffect();
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void startWithUnit(Unit? owner)
@@ -141,8 +108,7 @@ public class BookSkill511_1 : BookSkillByCharge
             _chargeHooked.prepareEndChargeAction -= prepareEndChargeAction;
         }
         _chargeHooked = null;
-        if (_status == BookSkillByChargeWithDurationStatus.Stay)
-            status = BookSkillByChargeWithDurationStatus.Over;
+        _window.close();
         base.stop(dispose);
     }
 
@@ -168,10 +134,7 @@ public class BookSkill511_1 : BookSkillByCharge
             return;
         if (chargeObject is { inChargeOnlyStay: true } charge)
             chargeTime = System.Math.Max(chargeTime, charge.currentTotalChargeDelay);
-        if (_status != BookSkillByChargeWithDurationStatus.Stay)
-            return;
-        _currentDelay += dt;
-        if (_currentDelay < _delay)
+        if (!_window.tick(dt))
             return;
         status = BookSkillByChargeWithDurationStatus.Over;
         chargeTime = 0f;
@@ -179,7 +142,7 @@ public class BookSkill511_1 : BookSkillByCharge
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (!_isEffect || !isNormalHit(ps) || bookLevelConfig is not { } level)
+        if (!_window.isEffect || !isNormalHit(ps) || bookLevelConfig is not { } level)
             return;
         int i = getIndexByDuration(chargeTime);
         if (i != -1)

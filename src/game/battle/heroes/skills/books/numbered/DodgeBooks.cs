@@ -31,7 +31,7 @@ public class BookSkill88_1 : BookSkillByDodgeSucc
     {
         base.startWithUnit(owner);
         healthUnit?.addDodgeEffectAnime();
-        setProperty("dodge", rate);
+        setHeroProperty("dodge", rate);
     }
 
     public override void triggerDodgeSuccAction(UnitHurtParameters ps) =>
@@ -39,7 +39,7 @@ public class BookSkill88_1 : BookSkillByDodgeSucc
 
     public override void stop(bool dispose)
     {
-        setProperty("dodge", 0);
+        setHeroProperty("dodge", 0);
         base.stop(dispose);
     }
 }
@@ -53,17 +53,17 @@ public class BookSkill89_1 : BookSkillByDodgeSucc
     {
         base.startWithUnit(owner);
         healthUnit?.addDodgeEffectAnime();
-        setProperty("dodge", rate);
+        setHeroProperty("dodge", rate);
         _obj = new BookSkillEffectObjectByDuration
         {
             startEffectCallback = () =>
             {
-                setProperty("attackRate", rate1);
+                setHeroProperty("attackRate", rate1);
                 healthUnit?.addAttackLoopEffectAnime();
             },
             stopEffectCallback = () =>
             {
-                setProperty("attackRate", 0);
+                setHeroProperty("attackRate", 0);
                 healthUnit?.removeAttackLoopEffectAnime();
             },
         };
@@ -81,7 +81,7 @@ public class BookSkill89_1 : BookSkillByDodgeSucc
     {
         _obj?.stop();
         _obj = null;
-        setProperty("dodge", 0);
+        setHeroProperty("dodge", 0);
         base.stop(dispose);
     }
 }
@@ -102,11 +102,11 @@ public class BookSkill121_1 : BookSkillByDodgeSuccLimitCount
         healthUnit?.addAttackEffectAnime();
     }
 
-    private void apply() => setProperty("normalDamageRate", rate * currCount);
+    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("normalDamageRate", 0);
+        setHeroProperty("normalDamageRate", 0);
         base.stop(dispose);
     }
 }
@@ -126,11 +126,11 @@ public class BookSkill122_1 : BookSkillByDodgeSuccLimitCount
         addRiseText("血量上限", 50);
     }
 
-    private void apply() => setProperty("health", originMaxHealth * rate * currCount);
+    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("health", 0);
+        setHeroProperty("health", 0);
         base.stop(dispose);
     }
 }
@@ -165,7 +165,7 @@ public class BookSkill714_1 : BookSkillByDodgeSuccLimitCount
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty("dodge", rate1);
+        setHeroProperty("dodge", rate1);
         apply();
     }
 
@@ -175,12 +175,12 @@ public class BookSkill714_1 : BookSkillByDodgeSuccLimitCount
         addRiseText("血量上限", 50);
     }
 
-    private void apply() => setProperty("health", originMaxHealth * rate * currCount);
+    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("dodge", 0);
-        setProperty("health", 0);
+        setHeroProperty("dodge", 0);
+        setHeroProperty("health", 0);
         base.stop(dispose);
     }
 }
@@ -191,7 +191,7 @@ public class BookSkill721_1 : BookSkillByDodgeSuccLimitCount
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty("dodge", rate1);
+        setHeroProperty("dodge", rate1);
         apply();
     }
 
@@ -202,12 +202,12 @@ public class BookSkill721_1 : BookSkillByDodgeSuccLimitCount
         healthUnit?.addAttackEffectAnime();
     }
 
-    private void apply() => setProperty("normalDamageRate", rate * currCount);
+    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("dodge", 0);
-        setProperty("normalDamageRate", 0);
+        setHeroProperty("dodge", 0);
+        setHeroProperty("normalDamageRate", 0);
         base.stop(dispose);
     }
 }

@@ -9,13 +9,13 @@ public class BookSkill56_1 : BookEffectSkillByHealthRate
 {
     public override void addEffect()
     {
-        setProperty("dodge", rate1);
+        setHeroProperty("dodge", rate1);
         healthUnit?.addDodgeLoopEffectAnime();
     }
 
     public override void removeEffect()
     {
-        setProperty("dodge", 0);
+        setHeroProperty("dodge", 0);
         healthUnit?.removeDodgeLoopEffectAnime();
     }
 }

@@ -30,7 +30,7 @@ public class BookSkill16 : BookSkill
         if (!isNormalHit(ps))
             return;
         _currentRate = System.Math.Min(_currentRate + rate, rate1);
-        setProperty("attackRate", _currentRate);
+        setHeroProperty("attackRate", _currentRate);
     }
 
     public override void hurtEvent(UnitHurtParameters ps) => reset();
@@ -38,7 +38,7 @@ public class BookSkill16 : BookSkill
     private void reset()
     {
         _currentRate = 0f;
-        setProperty("attackRate", 0);
+        setHeroProperty("attackRate", 0);
     }
 
     public override void stop(bool dispose)
@@ -72,11 +72,11 @@ public class BookSkill17 : BookSkill
             if (value == BookSkill17Status.Stay)
             {
                 _delay = duration;
-                setProperty("attackRate", rate);
+                setHeroProperty("attackRate", rate);
             }
             else
             {
-                setProperty("attackRate", 0);
+                setHeroProperty("attackRate", 0);
             }
         }
     }
@@ -120,7 +120,7 @@ public class BookSkill18 : BookSkill
 
     public override void stop(bool dispose)
     {
-        setProperty(property, 0);
+        setHeroProperty(property, 0);
         if (_cureHooked != null)
             _cureHooked.cureCalRealChangeEvent -= cureCalRealChangeEvent;
         _cureHooked = null;
@@ -132,7 +132,7 @@ public class BookSkill18 : BookSkill
         if (hero == null || ps.source != UnitCureSource.Heart || roll() > rate)
             return;
         _currentRate += rate1;
-        setProperty(property, _currentRate);
+        setHeroProperty(property, _currentRate);
         hero.playTextAnime(riseText(text), 0, Hero.TextAnimeOffset, Ease.Linear, Hero.TextAnimeDt);
     }
 }
@@ -438,62 +438,46 @@ public static class BookSkill64Status
 /// <summary>A kill raises the crit chance of every hit that can crit to at least rate for a while; another kill restarts it.</summary>
 public class BookSkill64_1 : BookSkill
 {
-    public float _currentDelay;
-    public float _delay;
-    private int _status;
+    private readonly TimedEffectWindow _window;
+
+    public BookSkill64_1() =>
+        _window = new(
+            () => healthUnit?.addCritLoopEffectAnime(),
+            () => healthUnit?.removeCritLoopEffectAnime(),
+            () => duration,
+            BookSkill64Status.Stay,
+            BookSkill64Status.Over
+        );
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            switch (value)
-            {
-                case BookSkill64Status.Over:
-                    healthUnit?.removeCritLoopEffectAnime();
-                    _status = BookSkill64Status.None;
-                    break;
-                case BookSkill64Status.Stay:
-                    _delay = duration;
-                    healthUnit?.addCritLoopEffectAnime();
-                    break;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
-    // A kill while the bonus is on only starts its time again: the crit look is held once.
+    // A kill while the bonus is on starts its time again; the crit look stays on, held once.
     public override void hurtFinalStopEvent(UnitHurtParameters ps)
     {
-        if (ps.targetUnit is not { active: false })
-            return;
-        if (_status == BookSkill64Status.Stay)
-            _currentDelay = 0f;
-        else
+        if (ps.targetUnit is { active: false })
             status = BookSkill64Status.Stay;
     }
 
     public override void beforeTriggerCriticalOverAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill64Status.Stay && ps.canTriggerCrit)
+        if (_window.open && ps.canTriggerCrit)
             ps.replaceCritRate(rate);
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress != true || _status != BookSkill64Status.Stay)
-            return;
-        _currentDelay += dt;
-        if (_currentDelay >= _delay)
+        if (battleObject?.isProgress == true && _window.tick(dt))
             status = BookSkill64Status.Over;
     }
 
     public override void stop(bool dispose)
     {
-        if (_status == BookSkill64Status.Stay)
-            status = BookSkill64Status.Over;
+        _window.close();
         base.stop(dispose);
     }
 }
@@ -510,29 +494,19 @@ public static class BookSkill68Status
 /// <summary>A crit of the normal attack gives it more crit chance for a while; crits meanwhile do not renew it.</summary>
 public class BookSkill68_1 : BookSkill
 {
-    public float _currentDelay;
-    public float _delay;
-    private int _status;
+    private readonly TimedEffectWindow _window;
+
+    public BookSkill68_1() =>
+        _window = new(
+            () => healthUnit?.addCritLoopEffectAnime(),
+            () => healthUnit?.removeCritLoopEffectAnime(),
+            () => duration
+        );
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            switch (value)
-            {
-                case BookSkill68Status.Over:
-                    healthUnit?.removeCritLoopEffectAnime();
-                    _status = BookSkill68Status.None;
-                    break;
-                case BookSkill68Status.Stay:
-                    _delay = duration;
-                    healthUnit?.addCritLoopEffectAnime();
-                    break;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     private static bool normalCrittable(UnitHurtParameters ps) =>
@@ -540,30 +514,26 @@ public class BookSkill68_1 : BookSkill
 
     public override void afterTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill68Status.None && normalCrittable(ps) && ps.critical)
+        if (status == BookSkill68Status.None && normalCrittable(ps) && ps.critical)
             status = BookSkill68Status.Stay;
     }
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill68Status.Stay && normalCrittable(ps))
+        if (_window.open && normalCrittable(ps))
             ps.updateCrit(rate, 0);
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress != true || _status != BookSkill68Status.Stay)
-            return;
-        _currentDelay += dt;
-        if (_currentDelay >= _delay)
+        if (battleObject?.isProgress == true && _window.tick(dt))
             status = BookSkill68Status.Over;
     }
 
     public override void stop(bool dispose)
     {
-        if (_status == BookSkill68Status.Stay)
-            status = BookSkill68Status.Over;
+        _window.close();
         base.stop(dispose);
     }
 }
@@ -589,7 +559,7 @@ public class BookSkill9 : BookSkill
             _healthHooked.changeHealthEvent -= changeHealthEvent;
         _healthHooked = null;
         setGlow(false);
-        hero?.removeProperty("attackRate", tag ?? "", 0);
+        removeHeroProperty("attackRate");
         base.stop(dispose);
     }
 
@@ -600,7 +570,7 @@ public class BookSkill9 : BookSkill
         if (hero?.healthIns is not { } health || health.maxHealth <= 0)
             return;
         double missing = System.Math.Max(0, 1 - health.currentHealth / health.maxHealth);
-        setProperty("attackRate", missing * rate);
+        setHeroProperty("attackRate", missing * rate);
         setGlow(health.currentHealth < health.maxHealth);
     }
 

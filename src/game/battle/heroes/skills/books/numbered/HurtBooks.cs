@@ -40,58 +40,44 @@ public static class BookSkill132Status
 /// <summary>A completed hurt cycle gives the normal attack extra crit chance for a while; cycles meanwhile do not extend it.</summary>
 public class BookSkill132_1 : BookSkillByHurt
 {
-    public float _currentDelay;
-    public float _delay;
-    private int _status;
+    private readonly TimedEffectWindow _window;
+
+    public BookSkill132_1() =>
+        _window = new(
+            () => healthUnit?.addCritLoopEffectAnime(),
+            () => healthUnit?.removeCritLoopEffectAnime(),
+            () => duration
+        );
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0f;
-            switch (value)
-            {
-                case BookSkill132Status.Stay:
-                    _delay = duration;
-                    healthUnit?.addCritLoopEffectAnime();
-                    break;
-                case BookSkill132Status.Over:
-                    healthUnit?.removeCritLoopEffectAnime();
-                    _status = BookSkill132Status.None;
-                    break;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void triggerEffect()
     {
-        if (_status == BookSkill132Status.None)
+        if (status == BookSkill132Status.None)
             status = BookSkill132Status.Stay;
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress != true || _status != BookSkill132Status.Stay)
-            return;
-        _currentDelay += dt;
-        if (_currentDelay >= _delay)
+        if (battleObject?.isProgress == true && _window.tick(dt))
             status = BookSkill132Status.Over;
     }
 
     public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (_status == BookSkill132Status.Stay && isNormalHit(ps))
+        if (_window.open && isNormalHit(ps))
             ps.updateCrit(rate, 0);
     }
 
     // The loop look goes with the bonus.
     public override void stop(bool dispose)
     {
-        if (_status == BookSkill132Status.Stay)
-            status = BookSkill132Status.Over;
+        _window.close();
         base.stop(dispose);
     }
 }
@@ -112,11 +98,11 @@ public class BookSkill129_1 : BookSkillByHurtLimitCount
         healthUnit?.addAttackEffectAnime();
     }
 
-    private void apply() => setProperty("normalDamageRate", rate * currCount);
+    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("normalDamageRate", 0);
+        setHeroProperty("normalDamageRate", 0);
         base.stop(dispose);
     }
 }
@@ -136,11 +122,11 @@ public class BookSkill130_1 : BookSkillByHurtLimitCount
         addRiseText("血量上限", 50);
     }
 
-    private void apply() => setProperty("health", originMaxHealth * rate * currCount);
+    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
 
     public override void stop(bool dispose)
     {
-        setProperty("health", 0);
+        setHeroProperty("health", 0);
         base.stop(dispose);
     }
 }

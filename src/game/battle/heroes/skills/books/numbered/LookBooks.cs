@@ -21,8 +21,8 @@ public class BookSkill15 : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty(mainProperty, rate);
-        setProperty("dodge", rate2);
+        setHeroProperty(mainProperty, rate);
+        setHeroProperty("dodge", rate2);
         addRiseText(mainText, 100);
         addRiseText("闪避", 0);
         femaleLook();
@@ -47,8 +47,8 @@ public class BookSkill15 : BookSkill
         if (_lookHooked != null)
             _lookHooked.changeSaEvent -= femaleLook;
         _lookHooked = null;
-        setProperty(mainProperty, 0);
-        setProperty("dodge", 0);
+        setHeroProperty(mainProperty, 0);
+        setHeroProperty("dodge", 0);
         base.stop(dispose);
     }
 
@@ -113,14 +113,14 @@ public class BookSkill513_1 : BookSkill
 
     public virtual void addProperties()
     {
-        setProperty("health", originMaxHealth * rate1);
-        setProperty("normalDamageRate", rate2);
+        setHeroProperty("health", originMaxHealth * rate1);
+        setHeroProperty("normalDamageRate", rate2);
     }
 
     public virtual void removeProperties()
     {
-        setProperty("health", 0);
-        setProperty("normalDamageRate", 0);
+        setHeroProperty("health", 0);
+        setHeroProperty("normalDamageRate", 0);
     }
 
     public void grow()
@@ -166,14 +166,14 @@ public class BookSkill52_1 : BookSkill513_1
 
     public override void addProperties()
     {
-        setProperty("health", originMaxHealth * rate1);
-        setProperty("attackRate", rate2);
+        setHeroProperty("health", originMaxHealth * rate1);
+        setHeroProperty("attackRate", rate2);
     }
 
     public override void removeProperties()
     {
-        setProperty("health", 0);
-        setProperty("attackRate", 0);
+        setHeroProperty("health", 0);
+        setHeroProperty("attackRate", 0);
     }
 }
 
@@ -197,7 +197,7 @@ public class BookSkill55_1 : BookSkillByDodgeSucc
         base.startWithUnit(owner);
         _scale = 1f;
         BookSkill513_1.growBeats(heroNode, 0.8f, rate, () => _scale, v => scale = v);
-        setProperty("dodge", rate1);
+        setHeroProperty("dodge", rate1);
         healthUnit?.addDodgeLoopEffectAnime();
         GameSoundManager.playSFX(BookSkill513_1.GrowSound, 1f);
     }
@@ -208,7 +208,7 @@ public class BookSkill55_1 : BookSkillByDodgeSucc
     public override void stop(bool dispose)
     {
         heroNode?.setBaseScale(heroNode.baseScale - rate);
-        setProperty("dodge", 0);
+        setHeroProperty("dodge", 0);
         healthUnit?.removeDodgeLoopEffectAnime();
         base.stop(dispose);
     }

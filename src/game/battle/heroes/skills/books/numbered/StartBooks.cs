@@ -13,9 +13,9 @@ public class BookSkill14 : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty("attackRate", rate);
-        setProperty("health", originMaxHealth * rate1);
-        setProperty("dodge", rate2);
+        setHeroProperty("attackRate", rate);
+        setHeroProperty("health", originMaxHealth * rate1);
+        setHeroProperty("dodge", rate2);
         healthUnit?.addAttackEffectAnime();
         healthUnit?.addDodgeEffectAnime();
         addRiseText("攻击力", 50);
@@ -24,9 +24,9 @@ public class BookSkill14 : BookSkill
 
     public override void stop(bool dispose)
     {
-        setProperty("attackRate", 0);
-        setProperty("health", 0);
-        setProperty("dodge", 0);
+        setHeroProperty("attackRate", 0);
+        setHeroProperty("health", 0);
+        setHeroProperty("dodge", 0);
         base.stop(dispose);
     }
 }
@@ -36,12 +36,12 @@ public class BookSkill44_1 : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty("tipsBagIntervalRate", rate);
+        setHeroProperty("tipsBagIntervalRate", rate);
     }
 
     public override void stop(bool dispose)
     {
-        setProperty("tipsBagIntervalRate", 0);
+        setHeroProperty("tipsBagIntervalRate", 0);
         base.stop(dispose);
     }
 }
@@ -52,16 +52,16 @@ public class BookSkill48_1 : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty("elecDamageRate", rate);
-        setProperty("elecRange", count);
-        setProperty("elecTriggerCount", count1);
+        setHeroProperty("elecDamageRate", rate);
+        setHeroProperty("elecRange", count);
+        setHeroProperty("elecTriggerCount", count1);
     }
 
     public override void stop(bool dispose)
     {
-        setProperty("elecDamageRate", 0);
-        setProperty("elecRange", 0);
-        setProperty("elecTriggerCount", 0);
+        setHeroProperty("elecDamageRate", 0);
+        setHeroProperty("elecRange", 0);
+        setHeroProperty("elecTriggerCount", 0);
         base.stop(dispose);
     }
 }
@@ -71,12 +71,12 @@ public class BookSkill50_1 : BookSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        setProperty("dotDamageRate", rate);
+        setHeroProperty("dotDamageRate", rate);
     }
 
     public override void stop(bool dispose)
     {
-        setProperty("dotDamageRate", 0);
+        setHeroProperty("dotDamageRate", 0);
         base.stop(dispose);
     }
 }
@@ -108,21 +108,15 @@ public class BookSkill67_1 : BookSkillByCritRateForAttack
     {
         base.startWithUnit(owner);
         hero?.shiftLastNTextAnime(1, 50);
-        hero?.addTextAnimeContentMod(
-            Foundation.Locale.LocalizedUtils.StringForKey("闪避"),
-            0,
-            true,
-            60,
-            60
-        );
-        setProperty("dodge", rate1);
+        addRiseText("闪避", 0);
+        setHeroProperty("dodge", rate1);
         healthUnit?.addCritEffectAnime();
         healthUnit?.addDodgeEffectAnime();
     }
 
     public override void stop(bool dispose)
     {
-        setProperty("dodge", 0);
+        setHeroProperty("dodge", 0);
         base.stop(dispose);
     }
 }

@@ -140,7 +140,7 @@ public class BookSkill123_1 : BookEffectSkillByWarningArea
             switch (value)
             {
                 case BookSkill123Status.Over:
-                    setProperty("dodge", 0);
+                    setHeroProperty("dodge", 0);
                     healthUnit?.removeDodgeLoopEffectAnime();
                     status = BookSkill123Status.Prepare;
                     break;
@@ -177,7 +177,7 @@ public class BookSkill123_1 : BookEffectSkillByWarningArea
                 if (_currentEffectInterval >= mul)
                 {
                     status = BookSkill123Status.StayPrepare;
-                    setProperty("dodge", rate);
+                    setHeroProperty("dodge", rate);
                 }
                 break;
             case BookSkill123Status.StayPrepare:
@@ -188,9 +188,9 @@ public class BookSkill123_1 : BookEffectSkillByWarningArea
                 }
                 _currentEffectInterval += dt;
                 if (_currentEffectInterval >= mul2)
-                    setProperty("dodge", rate2);
+                    setHeroProperty("dodge", rate2);
                 else if (_currentEffectInterval >= mul1)
-                    setProperty("dodge", rate1);
+                    setHeroProperty("dodge", rate1);
                 break;
             case BookSkill123Status.Stay:
                 _currentDelay += dt;
@@ -205,7 +205,7 @@ public class BookSkill123_1 : BookEffectSkillByWarningArea
     {
         if (_status is BookSkill123Status.StayPrepare or BookSkill123Status.Stay)
         {
-            setProperty("dodge", 0);
+            setHeroProperty("dodge", 0);
             healthUnit?.removeDodgeLoopEffectAnime();
         }
         _status = BookSkill123Status.None;

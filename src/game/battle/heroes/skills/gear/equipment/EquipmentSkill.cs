@@ -2,7 +2,6 @@ using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Loadout;
-using Zenthra.Foundation.Convert;
 using Zenthra.Systems.Equipment;
 
 namespace Zenthra.Battle.Heroes.Skills.Gear.Equipment;
@@ -24,23 +23,8 @@ public class EquipmentSkill : HeroGearSkill
 
     // Shared by the families.
 
-    /// <summary>Writes this skill's share of a hero property, replacing its earlier share.</summary>
-    protected void setHeroProperty(string property, double value)
-    {
-        if (tag != null)
-            hero?.setPropertyValue(property, tag, value, false, 0);
-    }
-
-    protected void removeHeroProperty(string property)
-    {
-        if (tag != null)
-            hero?.removeProperty(property, tag, 0);
-    }
-
     /// <summary>One draw from the battle's shared source: the effect happens at or below the chance.</summary>
-    protected static bool tryChance(float chance) => FloatConvert.toCCRandom01(1f) <= chance;
-
-    protected static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
+    protected static bool tryChance(float chance) => roll() <= chance;
 
     /// <summary>Timers that count only while the battle runs its flow.</summary>
     protected bool inProgress => battleObject?.isProgress ?? false;

@@ -5,9 +5,9 @@ namespace Zenthra.Battle.Heroes.Skills.Gear.Equipment;
 /// <summary>Polls every 0.2 s whether the hero stands in a warning area raised by the other side.</summary>
 public class EquipmentSkillByWarningArea : EquipmentSkill
 {
-    public const float PollInterval = WarningAreaWatch.PollInterval;
+    public const float PollInterval = PolledSwitch.PollInterval;
 
-    private readonly WarningAreaWatch _watch;
+    private readonly PolledSwitch _watch;
 
     public EquipmentSkillByWarningArea() => _watch = new(() => addEffect(), () => removeEffect());
 

@@ -19,12 +19,6 @@ public abstract class RelicSkillBase : HeroGearSkill
     protected virtual void readParameters(Dictionary<string, object?>? parameters) =>
         skillConfig = parameters?.GetValueOrDefault("config") as RelicSkillConfig;
 
-    protected void setHeroProperty(string property, double value)
-    {
-        if (tag != null)
-            hero?.setPropertyValue(property, tag, value, false, 0);
-    }
-
     protected float rate => skillConfig?.Rate ?? 0f;
     protected float rate1 => skillConfig?.Rate1 ?? 0f;
     protected int count => skillConfig?.Count ?? 0;

@@ -4,7 +4,6 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Pets;
 using Zenthra.Battle.Rules;
-using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Runes;
@@ -17,8 +16,6 @@ namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
 /// </summary>
 public class RuneSkill : HeroHookedSkill
 {
-    public const string UpIconMarkup = "<img src='ui://IconUI/提升' width=60 height=60 />";
-
     public RuneSkillConfig? skillConfig { get; set; }
     public RuneIns? runeIns { get; set; }
 
@@ -156,21 +153,9 @@ public class RuneSkill : HeroHookedSkill
 
     // Shared by the families.
 
-    protected void setHeroProperty(string property, double value)
-    {
-        if (tag != null)
-            hero?.setPropertyValue(property, tag, value, false, 0);
-    }
-
-    protected void removeHeroProperty(string property)
-    {
-        if (tag != null)
-            hero?.removeProperty(property, tag, 0);
-    }
-
     /// <summary>The localized text of the key with the up arrow, floated over the hero.</summary>
     protected void showUpText(string key) =>
-        hero?.addTextAnimeContent(LocalizedUtils.StringForKey(key) + UpIconMarkup, 0);
+        hero?.addTextAnimeContentMod(LocalizedUtils.StringForKey(key), 0, true, 60, 60);
 
     /// <summary>Keeps a counter of this row in the hero's battle numbers, which a continued battle reads back.</summary>
     protected void saveCounter(int value)
@@ -183,10 +168,6 @@ public class RuneSkill : HeroHookedSkill
 
     protected int savedCounter() =>
         tag == null || heroIns == null ? 0 : (int)heroIns.getBattleParameters(tag);
-
-    protected static float roll() => FloatConvert.toCCRandom01(1f);
-
-    protected static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
 
     protected bool inProgress => battleObject?.isProgress ?? false;
 

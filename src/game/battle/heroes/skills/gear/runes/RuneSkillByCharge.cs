@@ -155,46 +155,23 @@ public class RuneSkillByChargeWithPetProperty : RuneSkillByChargeWithEffect
 /// <summary>A charge switches the effect on for duration seconds of battle, renewed while the hero still charges.</summary>
 public class RuneSkillByChargeWithDuration : RuneSkillByCharge
 {
-    protected float _currentDelay;
-    protected float _delay;
-    protected int _status;
-    protected bool _isEffect;
+    private readonly TimedEffectWindow _window;
+
+    public RuneSkillByChargeWithDuration() =>
+        _window = new(() => addEffect(), () => removeEffect(), () => duration);
 
     public virtual bool needLoop => true;
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _window.isEffect;
+        set => _window.isEffect = value;
     }
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0;
-            if (value == RuneSkillByChargeWithDurationStatus.Over)
-            {
-                isEffect = false;
-                status = RuneSkillByChargeWithDurationStatus.None;
-            }
-            else if (value == RuneSkillByChargeWithDurationStatus.Stay)
-            {
-                _delay = duration;
-                isEffect = true;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void startWithUnit(Unit? owner)
@@ -208,24 +185,20 @@ public class RuneSkillByChargeWithDuration : RuneSkillByCharge
     {
         if (charge != null)
             charge.beginChargeAction -= beginChargeAction;
-        if (_status == RuneSkillByChargeWithDurationStatus.Stay)
-            status = RuneSkillByChargeWithDurationStatus.Over;
+        _window.close();
         base.stop(dispose);
     }
 
     private void beginChargeAction(HeroChargeObject c)
     {
-        if (hero != null && _status == RuneSkillByChargeWithDurationStatus.None)
+        if (hero != null && status == RuneSkillByChargeWithDurationStatus.None)
             status = RuneSkillByChargeWithDurationStatus.Stay;
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (!inProgress || _status != RuneSkillByChargeWithDurationStatus.Stay)
-            return;
-        _currentDelay += dt;
-        if (_delay > _currentDelay)
+        if (!inProgress || !_window.tick(dt))
             return;
         status = RuneSkillByChargeWithDurationStatus.Over;
         if (needLoop && charge?.inCharge == true)
@@ -240,44 +213,29 @@ public class RuneSkillByChargeWithDuration : RuneSkillByCharge
 /// <summary>A charge arms the effect for the next count normal hits, whether or not the charge lasts.</summary>
 public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge
 {
-    protected int _currentTriggerCount;
-    protected int _status;
-    protected bool _isEffect;
+    private readonly ChargeHitWindow _window;
+
+    public RuneSkillByChargeWithAttackCount() =>
+        _window = new(
+            () => addEffect(),
+            () => removeEffect(),
+            () => checkTriggerEffect(),
+            () => actualTriggerEffect(),
+            () => triggerCount
+        );
 
     public virtual int triggerCount => count;
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _window.isEffect;
+        set => _window.isEffect = value;
     }
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            if (value == RuneSkillByChargeWithDurationStatus.Over)
-            {
-                isEffect = false;
-                status = RuneSkillByChargeWithDurationStatus.None;
-            }
-            else if (value == RuneSkillByChargeWithDurationStatus.Stay)
-            {
-                isEffect = true;
-                _currentTriggerCount = 0;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void startWithUnit(Unit? owner)
@@ -291,15 +249,14 @@ public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge
     {
         if (charge != null)
             charge.beginChargeAction -= beginChargeAction;
-        if (_status == RuneSkillByChargeWithDurationStatus.Stay)
-            status = RuneSkillByChargeWithDurationStatus.Over;
+        _window.close();
         base.stop(dispose);
     }
 
     private void beginChargeAction(HeroChargeObject c)
     {
-        if (hero != null && _status == RuneSkillByChargeWithDurationStatus.None)
-            status = RuneSkillByChargeWithDurationStatus.Stay;
+        if (hero != null)
+            _window.chargeBegins();
     }
 
     public override void hurtFinalStopEvent(UnitHurtParameters ps)
@@ -309,17 +266,8 @@ public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge
             triggerEffect();
     }
 
-    public bool triggerEffect()
-    {
-        if (!_isEffect)
-            return false;
-        _currentTriggerCount++;
-        if (checkTriggerEffect())
-            actualTriggerEffect();
-        if (_currentTriggerCount >= triggerCount)
-            status = RuneSkillByChargeWithDurationStatus.Over;
-        return true;
-    }
+    /// <summary>A normal hit inside the window; false while it is shut.</summary>
+    public bool triggerEffect() => _window.hit();
 
     public virtual void addEffect() { }
 

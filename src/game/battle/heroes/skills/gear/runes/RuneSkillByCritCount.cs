@@ -35,66 +35,42 @@ public class RuneSkillByCritCount : RuneSkill
 /// <summary>The count of crits switches an effect on for duration seconds of battle; crits meanwhile do not extend it.</summary>
 public class RuneSkillByCritCountWithDuration : RuneSkillByCritCount
 {
-    protected float _currentDelay;
-    protected float _delay;
-    protected int _status;
-    protected bool _isEffect;
+    private readonly TimedEffectWindow _window;
+
+    public RuneSkillByCritCountWithDuration() =>
+        _window = new(() => addEffect(), () => removeEffect(), () => duration);
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _window.isEffect;
+        set => _window.isEffect = value;
     }
+
+    /// <summary>Whether the effect is on.</summary>
+    protected bool _isEffect => _window.isEffect;
 
     public int status
     {
-        get => _status;
-        set
-        {
-            _status = value;
-            _currentDelay = 0;
-            if (value == RuneSkillByCritCountWithDurationStatus.Over)
-            {
-                isEffect = false;
-                status = RuneSkillByCritCountWithDurationStatus.None;
-            }
-            else if (value == RuneSkillByCritCountWithDurationStatus.Stay)
-            {
-                _delay = duration;
-                isEffect = true;
-            }
-        }
+        get => _window.status;
+        set => _window.status = value;
     }
 
     public override void triggerEffect()
     {
-        if (_status == RuneSkillByCritCountWithDurationStatus.None)
+        if (status == RuneSkillByCritCountWithDurationStatus.None)
             status = RuneSkillByCritCountWithDurationStatus.Stay;
     }
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (!inProgress || _status != RuneSkillByCritCountWithDurationStatus.Stay)
-            return;
-        _currentDelay += dt;
-        if (_delay <= _currentDelay)
+        if (inProgress && _window.tick(dt))
             status = RuneSkillByCritCountWithDurationStatus.Over;
     }
 
     public override void stop(bool dispose)
     {
-        if (_status == RuneSkillByCritCountWithDurationStatus.Stay)
-            status = RuneSkillByCritCountWithDurationStatus.Over;
+        _window.close();
         base.stop(dispose);
     }
 

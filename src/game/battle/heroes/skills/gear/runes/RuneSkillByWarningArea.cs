@@ -5,9 +5,9 @@ namespace Zenthra.Battle.Heroes.Skills.Gear.Runes;
 /// <summary>Polls every 0.2 s whether the hero stands in a warning area raised by the other side.</summary>
 public class RuneSkillByWarningArea : RuneSkill
 {
-    public const float PollInterval = WarningAreaWatch.PollInterval;
+    public const float PollInterval = PolledSwitch.PollInterval;
 
-    private readonly WarningAreaWatch _watch;
+    private readonly PolledSwitch _watch;
 
     public RuneSkillByWarningArea() => _watch = new(() => addEffect(), () => removeEffect());
 

@@ -9,13 +9,13 @@ public class TalentSkillByPropertyBase : TalentSkill
 
     public virtual void addProperty()
     {
-        if (propertyType != null && tag != null)
-            hero?.setPropertyValue(propertyType, tag, propertyValue, false, 0);
+        if (propertyType != null)
+            setHeroProperty(propertyType, propertyValue);
     }
 
     public virtual void removeProperty()
     {
-        if (propertyType != null && tag != null)
-            hero?.setPropertyValue(propertyType, tag, 0, false, 0);
+        if (propertyType != null)
+            setHeroProperty(propertyType, 0);
     }
 }

@@ -44,11 +44,7 @@ public class TipsBagSkill6 : TipsBagSkill
         }
     }
 
-    private void setDodge(double value)
-    {
-        if (tag != null)
-            hero?.setPropertyValue("dodge", tag, value, false, 0);
-    }
+    private void setDodge(double value) => setHeroProperty("dodge", value);
 
     public override void startWithUnit(Unit? owner)
     {
