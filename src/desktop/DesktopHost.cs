@@ -15,7 +15,6 @@ internal sealed unsafe class DesktopHost : IDisposable
     private const float FirstFit = 0.9f;
     private const int MinimumWidth = 225;
     private const int MinimumHeight = 400;
-    private const double FrameSeconds = 1.0 / 60;
 
     private readonly SDL_Window* window;
     private readonly SDL_GLContextState* glContext;
@@ -130,7 +129,7 @@ internal sealed unsafe class DesktopHost : IDisposable
                     SDL3.SDL_Delay(16);
                 else
                     Render(engine);
-                Pace(now, frequency);
+                Pace(now, frequency, engine.TargetFrameRate);
             }
         }
         finally
@@ -228,11 +227,12 @@ internal sealed unsafe class DesktopHost : IDisposable
         while (SDL3.SDL_PollEvent(&e)) { }
     }
 
-    // Where vsync is missing (a virtual display, a driver that ignores it) the loop would spin: hold it near 60 a second.
-    private static void Pace(ulong frameStart, ulong frequency)
+    // Where vsync is missing (a virtual display, a driver that ignores it) the loop would spin: hold it near the
+    // frame rate the game asks for (60 a second when it asks for none).
+    private static void Pace(ulong frameStart, ulong frequency, int framesPerSecond)
     {
         double spent = (double)(SDL3.SDL_GetPerformanceCounter() - frameStart) / frequency;
-        double left = FrameSeconds - spent;
+        double left = 1.0 / (framesPerSecond > 0 ? framesPerSecond : 60) - spent;
         if (left > 0.001)
             SDL3.SDL_DelayPrecise((ulong)(left * 1e9));
     }

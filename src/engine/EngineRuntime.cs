@@ -80,6 +80,12 @@ public sealed class EngineRuntime : IDisposable
 
     public EngineOptions Options { get; }
 
+    /// <summary>
+    /// The most pictures a second the host draws when the display does not pace it. The logic keeps its own 60
+    /// updates a second whatever this says.
+    /// </summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     public FrameClock Clock { get; }
 
     public EngineRandom Random { get; }

@@ -16,7 +16,6 @@ public sealed partial class Global
     public const int NoticeSortingOrder = 10;
     public const string NoticeGraphicsLayer = "30";
     public const float ToastBatchSeconds = 0.1f;
-    public const string ServerErrorKeyFormat = "ServerErrorKey{0}";
 
     private static readonly Vector2 NoticeDefaultPos = new(0.5f, 0.417f);
     private static readonly Vector2 EquipDefaultPos = new(0.5f, 0.4f);
@@ -43,7 +42,11 @@ public sealed partial class Global
     {
         if (code == 0)
             return;
-        string key = string.Format(CultureInfo.InvariantCulture, ServerErrorKeyFormat, code);
+        string key = string.Format(
+            CultureInfo.InvariantCulture,
+            LocalizableDefineKey.ServerErrorKey,
+            code
+        );
         showNoticeInformationNodeByString(LocalizedUtils.StringForKey(key), Vector2.Zero, merge);
     }
 

@@ -17,7 +17,7 @@ public static class FloatConvert
             kc == null
                 ? v
                 : ObjectConvert.toDouble(string.Format(CultureInfo.InvariantCulture, kc, v), 0);
-        return string.Format(CultureInfo.InvariantCulture, "[color={1}]{0}[/color]", shown, c);
+        return string.Format(CultureInfo.InvariantCulture, StringConvert.ColorMarkup, shown, c);
     }
 
     public static float toRadian(float f) => f * 0.017453292f;

@@ -40,7 +40,7 @@ public static class IntConvert
         );
 
     public static string colorString(int v, string c) =>
-        string.Format(CultureInfo.InvariantCulture, "[color={1}]{0}[/color]", v, c);
+        string.Format(CultureInfo.InvariantCulture, StringConvert.ColorMarkup, v, c);
 
     /// <summary><paramref name="length"/> distinct indexes below <paramref name="count"/>, in random order.</summary>
     public static int[] toNonRepeatedIndexes(int count, int length)

@@ -12,12 +12,12 @@ public static class LongConvert
         string.Format(CultureInfo.InvariantCulture, c, ObjectConvert.toMPNString(v * 100));
 
     public static string colorString(double v, string c) =>
-        string.Format(CultureInfo.InvariantCulture, "[color={1}]{0}[/color]", v, c);
+        string.Format(CultureInfo.InvariantCulture, StringConvert.ColorMarkup, v, c);
 
     public static string colorMPLString(double v, string c) =>
         string.Format(
             CultureInfo.InvariantCulture,
-            "[color={1}]{0}[/color]",
+            StringConvert.ColorMarkup,
             ObjectConvert.toMPLString(v),
             c
         );

@@ -143,12 +143,9 @@ public static class StringConvert
     public static T NameToEnum<T>(string name)
         where T : struct, Enum
     {
-        if (
-            Enum.TryParse(name, false, out T value)
-            && Enum.IsDefined(value)
-            && value.ToString() == name
-        )
-            return value;
+        // By the exact name only: no numbers, no comma lists, and a second name of one value still counts.
+        if (name != null && Array.IndexOf(Enum.GetNames<T>(), name) >= 0)
+            return Enum.Parse<T>(name);
         throw new ArgumentException(
             string.Format(
                 CultureInfo.InvariantCulture,
@@ -162,8 +159,11 @@ public static class StringConvert
     public static string ReplaceSpecialChar(string str) =>
         str.Replace("\\n", "\n").Replace("\\r", "\r").Replace("\\t", "\t");
 
+    /// <summary>The UI's colour markup: {0} the shown value, {1} a colour text such as "#FF6600".</summary>
+    public const string ColorMarkup = "[color={1}]{0}[/color]";
+
     public static string colorString(string v, string c) =>
-        string.Format(CultureInfo.InvariantCulture, "[color={1}]{0}[/color]", v, c);
+        string.Format(CultureInfo.InvariantCulture, ColorMarkup, v, c);
 
     public static string iconString(string icon, int width, int height) =>
         string.Format(

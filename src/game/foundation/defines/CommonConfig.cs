@@ -31,6 +31,7 @@ public static class CommonConfig
 
     public static string res_version { get; set; } = "0.1.0";
 
+    /// <summary>Pictures a second asked of the engine as each scene (start, loading, main) starts.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Whole hours of the device's raw UTC offset, truncated toward zero.</summary>

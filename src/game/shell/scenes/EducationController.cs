@@ -92,7 +92,7 @@ public sealed class EducationController : Component
             return;
         }
         educationNode.start(onStarted);
-        CommonConfig.TargetFrameRate = 60;
+        Zenthra.Engine.EngineRuntime.Current.TargetFrameRate = CommonConfig.TargetFrameRate;
     }
 
     // The main screen's data has started: the covers close and the queued popups get their turn.

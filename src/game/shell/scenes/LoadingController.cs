@@ -14,7 +14,7 @@ public sealed class LoadingController : Component
     protected override void Start()
     {
         Global.Instance.multiTouchEnabled = false;
-        CommonConfig.TargetFrameRate = 60;
+        Zenthra.Engine.EngineRuntime.Current.TargetFrameRate = CommonConfig.TargetFrameRate;
         if (UIRoot.Instance is { } root)
             root.ModalLayer.Color = new SkiaSharp.SKColor(0, 0, 0, 255);
         InitLoading();

@@ -20,7 +20,7 @@ public sealed class StartController : Component
 
     public void InitStart()
     {
-        CommonConfig.TargetFrameRate = 60;
+        Zenthra.Engine.EngineRuntime.Current.TargetFrameRate = CommonConfig.TargetFrameRate;
         StartUIBinder.BindAll();
         if (GameObject.GetComponent<UIPanel>() is { } panel)
         {

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Battle.Heroes;
+using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 
 namespace Zenthra.Systems.Heroes;
@@ -12,7 +13,6 @@ public sealed partial class HeroAbilityConfig
     public const string UpColor = "#65BE00";
     public const string DownColor = "#E56454";
     public const string IconFormat = "ui://RuneSkillUI1/runeSkill{0}";
-    private const string ColorFormat = "[color={1}]{0}[/color]";
 
     public int id => Id;
     public int configId => Id;
@@ -96,7 +96,7 @@ public sealed partial class HeroAbilityConfig
     }
 
     internal static string colored(string text, string color = ValueColor) =>
-        string.Format(CultureInfo.InvariantCulture, ColorFormat, text, color);
+        StringConvert.colorString(text, color);
 
     internal static string floatText(float value) => value.ToString(CultureInfo.InvariantCulture);
 

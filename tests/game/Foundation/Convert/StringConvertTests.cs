@@ -9,6 +9,7 @@ public class StringConvertTests
     private enum Kind
     {
         One = 1,
+        Uno = 1,
     }
 
     [Fact]
@@ -38,6 +39,11 @@ public class StringConvertTests
             "Enum Kind is not defined name one",
             Assert.Throws<ArgumentException>(() => StringConvert.NameToEnum<Kind>("one")).Message
         );
+        // A second name of one value is a name all the same; a number or a list of names is none.
+        Assert.Equal(Kind.One, StringConvert.NameToEnum<Kind>("One"));
+        Assert.Equal(Kind.One, StringConvert.NameToEnum<Kind>("Uno"));
+        Assert.Throws<ArgumentException>(() => StringConvert.NameToEnum<Kind>("1"));
+        Assert.Throws<ArgumentException>(() => StringConvert.NameToEnum<Kind>("One, Uno"));
     }
 
     [Theory]
