@@ -144,7 +144,7 @@ public sealed class Transform
         float worldRot = Rotation;
         Vector2 worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
-        Parent?.children.Remove(this);
+        Parent?.children.RemoveReference(this);
         Parent = parent;
         parent?.children.Add(this);
         if (worldPositionStays)
@@ -168,11 +168,11 @@ public sealed class Transform
     {
         if (Parent is null)
             return;
-        Parent.children.Remove(this);
+        Parent.children.RemoveReference(this);
         Parent.children.Insert(Math.Clamp(index, 0, Parent.children.Count), this);
     }
 
-    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+    public int GetSiblingIndex() => Parent?.children.IndexOfReference(this) ?? 0;
 
     /// <summary>The child with this name, or null.</summary>
     public Transform? Find(string name)

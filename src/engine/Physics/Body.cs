@@ -8,6 +8,9 @@ public sealed class Body : Component
 {
     public Vector2 Velocity { get; set; }
 
+    // In the world's list of bodies.
+    internal bool listed;
+
     protected internal override void OnEnable() => GameObject.Runtime.Physics.AddBody(this);
 
     protected internal override void OnDisable() => GameObject.Runtime.Physics.RemoveBody(this);

@@ -59,13 +59,23 @@ public sealed class PhysicsWorld
         removed = true;
     }
 
+    // A body knows whether it is listed, and one that goes is found by its reference alone: bullets come and go every
+    // frame, and the list's own search read every body before the one sought.
     internal void AddBody(Body b)
     {
-        if (!bodies.Contains(b))
-            bodies.Add(b);
+        if (b.listed)
+            return;
+        b.listed = true;
+        bodies.Add(b);
     }
 
-    internal void RemoveBody(Body b) => bodies.Remove(b);
+    internal void RemoveBody(Body b)
+    {
+        if (!b.listed)
+            return;
+        b.listed = false;
+        bodies.RemoveReference(b);
+    }
 
     /// <summary>True when the two fixtures overlapped after the last step.</summary>
     public bool AreTouching(Fixture a, Fixture b) => previous.ContainsKey(Key(a, b));

@@ -21,6 +21,7 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
             if (string.Equals(_showName, value, StringComparison.Ordinal))
                 return;
             _showName = value ?? "";
+            Zenthra.Net.HttpConfig.userName = _showName;
             updateShowNameEvent?.Invoke();
         }
     }
@@ -135,6 +136,7 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
     {
         base.reloadDataByData(ps);
         _showName = DictionaryConvert.stringValue(ps, "n", "") ?? "";
+        Zenthra.Net.HttpConfig.userName = _showName;
         avatarId = DictionaryConvert.intValue(ps, "aId", 0);
         avatarUrl = DictionaryConvert.stringValue(ps, "aUrl", "") ?? "";
         userLevel = Math.Max(1, DictionaryConvert.intValue(ps, "lv", 1));
@@ -149,6 +151,7 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
     protected override void reloadDataByConfig()
     {
         _showName = "";
+        Zenthra.Net.HttpConfig.userName = "";
         avatarId = 0;
         avatarUrl = "";
         userLevel = 1;

@@ -25,15 +25,8 @@ public class EducationServices
     public virtual float unscaledDeltaTime => Zenthra.Engine.Time.UnscaledDeltaTime;
 
     /// <summary>Sends one batch of module messages as a Logic request.</summary>
-    public virtual void sendLogic(IReadOnlyList<SocketMsgQuery> queries)
-    {
-        var request = new WebSocketRequest();
-        request.initialize<SocketMsgReq>(SocketIOMsgType.Logic);
-        SocketMsgReq body = request.bodyAs<SocketMsgReq>();
-        body.Data.Clear();
-        body.Data.AddRange(queries);
-        SocketIOManager.Instance?.addSocketRequest(request);
-    }
+    public virtual void sendLogic(IReadOnlyList<SocketMsgQuery> queries) =>
+        SocketSender.send<SocketMsgReq>(SocketIOMsgType.Logic, body => body.Data.AddRange(queries));
 
     /// <summary>Uploads the tables in flight with the pack's time.</summary>
     public virtual void sendPack(Dictionary<string, string> datas, double timestamp) =>

@@ -74,7 +74,7 @@ public sealed class AssetBundleManager : SingletonData<AssetBundleManager>
         }
         bundleRelationManager.SetBundleRelation(relation);
         FileUtils files = FileUtils.Instance;
-        files.SetReadWritePath(PathTool.persistentDataPath + "/" + PathTool.HotUpdateFolder);
+        files.SetReadWritePath(PathTool.persistentFolder);
         files.SetReadOnlyPath(PathTool.streamingAssetsPath);
         files.SetBundleRelation(relation);
         bundle.Unload(false);

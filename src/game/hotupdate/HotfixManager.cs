@@ -102,8 +102,7 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
     /// <summary>Whether the "InGame" marker holds the web version: the in-play files of that version are all here.</summary>
     public bool CheckInGameDownloadFinish()
     {
-        string path =
-            PathTool.persistentDataPath + "/" + PathTool.HotUpdateFolder + "/" + InGameMarker;
+        string path = PathTool.persistentFile(InGameMarker);
         try
         {
             if (!File.Exists(path))
@@ -164,8 +163,7 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
     /// <summary>The bytes still missing from a file: its size less what a partial download already holds.</summary>
     internal static long MissingBytes(PatchElement element)
     {
-        string partial =
-            PathTool.persistentDataPath + "/" + PathTool.DownloadFolder + "/" + element.Name;
+        string partial = PathTool.downloadFile(element.Name);
         long have = File.Exists(partial) ? new FileInfo(partial).Length : 0;
         return Math.Max(0, element.FileSize - have);
     }

@@ -8,7 +8,7 @@ namespace Zenthra.HotUpdate;
 /// <summary>The folders of the bundles: built into the game, brought by the hot update ("HURes"), and in download.</summary>
 public static class PathTool
 {
-    public const string BundleRelationFilePath = "Assets/AssetBundle/BundleRelation";
+    public const string BundleRelationFilePath = Scene.Cache.BundleRelation.AssetPath;
     public const string CollectorSettingFilePath = "Assets/AssetBundle/Config.asset";
     public const string HotUpdateFolder = Scene.Cache.FileUtils.HotUpdateFolder;
     public const string DownloadFolder = "Download";
@@ -40,16 +40,28 @@ public static class PathTool
 
     public static string MakeStreamingLoadPath(string path) => streamingAssetsPath + "/" + path;
 
+    /// <summary>The hot update's folder ("HURes") under the persistent data folder.</summary>
+    public static string persistentFolder => persistentDataPath + "/" + HotUpdateFolder;
+
+    /// <summary>The folder files are downloaded into before they are checked.</summary>
+    public static string downloadFolder => persistentDataPath + "/" + DownloadFolder;
+
+    /// <summary>Where a file brought by the hot update lies; nothing is created.</summary>
+    public static string persistentFile(string path) => persistentFolder + "/" + path;
+
+    /// <summary>Where a file is downloaded to; nothing is created.</summary>
+    public static string downloadFile(string path) => downloadFolder + "/" + path;
+
     public static string MakePersistentLoadPath(string path)
     {
-        string full = persistentDataPath + "/" + HotUpdateFolder + "/" + path;
+        string full = persistentFile(path);
         CreateFileDirectory(full);
         return full;
     }
 
     public static string MakeABDownloadPath(string path)
     {
-        string full = persistentDataPath + "/" + DownloadFolder + "/" + path;
+        string full = downloadFile(path);
         CreateFileDirectory(full);
         return full;
     }
@@ -62,8 +74,10 @@ public static class PathTool
     }
 
     /// <summary>Deletes "HURes" with everything the hot update brought.</summary>
-    public static void ClearPersistentPath() =>
-        ClearFolder(persistentDataPath + "/" + HotUpdateFolder + "/");
+    public static void ClearPersistentPath() => ClearFolder(persistentFolder + "/");
+
+    /// <summary>Deletes "Download" with whatever is still in it.</summary>
+    public static void ClearDownloadPath() => ClearFolder(downloadFolder + "/");
 
     /// <summary>Deletes the folder part of the path (a path ending in "/" names the folder itself) when it exists.</summary>
     public static void ClearFolder(string folderPath)

@@ -28,10 +28,31 @@ public static class HttpConfig
     public static string DevAuthUrl = ProductionLogicUrl;
     public static string DevCDNUrl = ProductionCDNUrl;
 
-    public static string BaseLogicUrl = ProductionLogicUrl;
-    public static string BaseCloudUrl = ProductionCloudUrl;
-    public static string BaseAuthUrl = ProductionAuthUrl;
-    public static string BaseCDNUrl = ProductionCDNUrl;
+    // The bases in use start as the set of this build's environment.
+    public static string BaseLogicUrl = ByEnvironment(
+        ProductionLogicUrl,
+        PreviewLogicUrl,
+        TestLogicUrl,
+        DevLogicUrl
+    );
+    public static string BaseCloudUrl = ByEnvironment(
+        ProductionCloudUrl,
+        PreviewCloudUrl,
+        TestCloudUrl,
+        DevCloudUrl
+    );
+    public static string BaseAuthUrl = ByEnvironment(
+        ProductionAuthUrl,
+        PreviewAuthUrl,
+        TestAuthUrl,
+        DevAuthUrl
+    );
+    public static string BaseCDNUrl = ByEnvironment(
+        ProductionCDNUrl,
+        PreviewCDNUrl,
+        TestCDNUrl,
+        DevCDNUrl
+    );
 
     public static int appId = 10001;
     public static string userId = "";
@@ -77,6 +98,20 @@ public static class HttpConfig
             ? trimmed + "/"
             : trimmed + ApiPath;
     }
+
+    private static string ByEnvironment(
+        string production,
+        string preview,
+        string test,
+        string dev
+    ) =>
+        Zenthra.Foundation.EnvUtils.env switch
+        {
+            Zenthra.Foundation.EnvUtils.ClientEnv.Production => production,
+            Zenthra.Foundation.EnvUtils.ClientEnv.Preview => preview,
+            Zenthra.Foundation.EnvUtils.ClientEnv.Testing => test,
+            _ => dev,
+        };
 
     private static string DefaultApiBase() =>
         ToApiBase(ReadSetting("Links:ServerConfigHost") ?? "http://127.0.0.1:5080");

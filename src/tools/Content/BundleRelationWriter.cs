@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json;
 using Zenthra.Tools.Content.Ui;
 
@@ -15,15 +13,14 @@ namespace Zenthra.Tools.Content;
 /// </remarks>
 public static class BundleRelationWriter
 {
-    public const string RelationAssetPath = "Assets/AssetBundle/BundleRelation";
-    public const string PackageSuffix = "_fui";
+    public const string RelationAssetPath = Zenthra.Scene.Cache.BundleRelation.AssetPath;
+    public const string PackageSuffix = Zenthra.Scene.Cache.FileUtils.PackageSuffix;
     public const string BundleExtension = ".bytes";
     const string SkeletonFolder = "skeletons/";
-    const int ResourcesType = 0;
+    const int ResourcesType = (int)Zenthra.Scene.Cache.ResPathType.Resources;
 
-    public static string FileName { get; } =
-        Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(RelationAssetPath)))
-        + ".resource";
+    /// <summary>The relation file's name, as the game looks for it.</summary>
+    public static string FileName => Zenthra.Scene.Cache.BundleRelation.FileName;
 
     public static void Write(string outRoot, BuildState state)
     {

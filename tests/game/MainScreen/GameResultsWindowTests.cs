@@ -81,7 +81,7 @@ public sealed class GameResultsWindowTests
         public bool lockStatus => false;
         public bool passStatus => false;
         public bool unlockStatus => true;
-        public bool passed => false;
+        public int passed => 0;
         public int status => 1;
         public int stage => 1;
         public int maxStageOfCurRun => 1;

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Google.Protobuf;
 using Xunit;
 using Zenthra.Foundation.Convert;
 using Zenthra.Net;
@@ -69,5 +70,71 @@ public class SysConfigTests
             Dictionary<string, object?>
         >(Encrypted("{\"loginWindow\":true}"));
         Assert.True(DictionaryConvert.boolValue(read, "loginWindow", false));
+    }
+
+    // A switch reply moves the file layer and every request but the switch request itself; a reply that does not
+    // read puts the file layer back to its defaults and leaves the bases alone.
+    [Fact]
+    public void AnAppliedSwitchReplySetsTheFileLayerAndMovesTheRequestsButItself()
+    {
+        using NetFixture net = new();
+        NetSecrets.switchKey = Key;
+        string savedVersion = ClientIdentity.version;
+        string[] savedBases =
+        [
+            HttpConfig.BaseLogicUrl,
+            HttpConfig.BaseCloudUrl,
+            HttpConfig.BaseAuthUrl,
+            HttpConfig.BaseCDNUrl,
+        ];
+        ClientIdentity.version = "2.0.0";
+        string json = "";
+        net.Server.Http = (_, _) =>
+            (
+                200,
+                new SysConfigResp
+                {
+                    Baseinfo = new BaseResp(),
+                    Data = new SysConfigModel { Json = json },
+                }.ToByteArray()
+            );
+        HttpUtils utils = HttpUtils.Instance!;
+        string madeOn = utils.sysConfigRequest!.baseUrl;
+        int applied = 0;
+        utils.sysConfigRequestSuccEvent += _ => applied++;
+        Zenthra.Scene.Cache.FileUtils files = Zenthra.Scene.Cache.FileUtils.Instance;
+        try
+        {
+            json = Encrypted(
+                "{\"url\":{\"default\":{\"logicUrl\":\"http://l/\",\"cloudUrl\":\"http://c/\","
+                    + "\"authUrl\":\"http://a/\",\"cdnUrl\":\"http://f/\"}},"
+                    + "\"enableHotUpdate\":true,\"defaultResVersion\":7}"
+            );
+            utils.sysConfigRequest.request();
+            Assert.True(net.PumpUntil(() => applied == 1));
+            Assert.Equal(7, files.resVersion);
+            Assert.True(files.enableHotUpdate);
+            Assert.Equal("http://c/", utils.heartRequest!.baseUrl);
+            Assert.Equal("http://l/", utils.mailGetRequest!.baseUrl);
+            Assert.Equal("http://f/", HttpConfig.BaseCDNUrl);
+            Assert.Equal(madeOn, utils.sysConfigRequest.baseUrl);
+
+            json = "not a switch text";
+            utils.sysConfigRequest.request();
+            Assert.True(net.PumpUntil(() => applied == 2));
+            Assert.Equal(0, files.resVersion);
+            Assert.False(files.enableHotUpdate);
+            Assert.Equal("http://c/", utils.heartRequest.baseUrl);
+        }
+        finally
+        {
+            ClientIdentity.version = savedVersion;
+            HttpConfig.BaseLogicUrl = savedBases[0];
+            HttpConfig.BaseCloudUrl = savedBases[1];
+            HttpConfig.BaseAuthUrl = savedBases[2];
+            HttpConfig.BaseCDNUrl = savedBases[3];
+            files.resVersion = 0;
+            files.enableHotUpdate = false;
+        }
     }
 }

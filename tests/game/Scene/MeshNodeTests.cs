@@ -75,6 +75,29 @@ public sealed class MeshNodeTests
     }
 
     [Fact]
+    public void ANewPictureOfAnotherSizeKeepsTheImageWhereItWasPlaced()
+    {
+        using EngineRuntime engine = make();
+        engine.Images.Add(
+            "ui://IconUI/coin",
+            SceneEngine.solid("ui://IconUI/coin", SKColors.White, 32, 32)
+        );
+        CCImage image = CCImage.image("ui://IconUI/heart")!;
+        image.xy = new Vector2(1f, 1f);
+        CCNode.tickList(image, 0f);
+
+        image.frameName = "ui://IconUI/coin";
+        CCNode.tickList(image, 0f);
+
+        Assert.Equal(new Vector2(1f, 1f), image.xy);
+        // The anchor, the picture's centre, is drawn on the position.
+        Assert.True(
+            Vector2.Distance(new Vector2(0.84f, 1.16f), image.tf!.LocalPosition) < 1e-5f,
+            image.tf.LocalPosition.ToString()
+        );
+    }
+
+    [Fact]
     public void OpacityWaitsForTheLatePhaseAndATintBeforeItOnlyFeedsTheRebuild()
     {
         using EngineRuntime engine = make();

@@ -304,4 +304,41 @@ public sealed class NodeTreeTests
         Assert.True(withLatePass >= 3);
         Assert.Empty(silent);
     }
+
+    // Taking a child off drops every entry of the list left without a parent, whoever left it so: a node added to
+    // another parent without leaving the first, or one whose parent was cleared by hand, stays listed until then.
+    [Fact]
+    public void DetachingDropsEveryParentlessEntryHoweverTheyCameToBe()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        var parents = new[] { make("p0"), make("p1"), make("p2") };
+        var nodes = new List<CCNode>();
+        for (int i = 0; i < 12; i++)
+            nodes.Add(make("n" + i, z: i % 3));
+        var random = new System.Random(5);
+        int detaches = 0;
+        for (int step = 0; step < 3000; step++)
+        {
+            CCNode p = parents[random.Next(parents.Length)];
+            CCNode n = nodes[random.Next(nodes.Count)];
+            switch (random.Next(6))
+            {
+                case 0:
+                case 1:
+                    p.addChild(n);
+                    break;
+                case 2:
+                    n.parent = null;
+                    break;
+                default:
+                    var before = new List<INode>(p.childrenArray);
+                    p.detachChild(n, doCleanup: false);
+                    detaches++;
+                    var expected = before.FindAll(c => c.parentExist);
+                    Assert.Equal(expected, new List<INode>(p.childrenArray));
+                    break;
+            }
+        }
+        Assert.True(detaches > 1000);
+    }
 }

@@ -93,7 +93,7 @@ public partial class UIComponent : UIObject
     /// <summary>Takes a child out without freeing it; removed-from-stage fires first.</summary>
     public UIObject? RemoveChild(UIObject child, bool dispose = false)
     {
-        int index = children.IndexOf(child);
+        int index = children.IndexOfReference(child);
         if (index < 0)
             return null;
         return RemoveChildAt(index, dispose);
@@ -109,7 +109,7 @@ public partial class UIComponent : UIObject
         if (wasOnStage)
             child.NotifyRemovedFromStage();
         // A handler above may have moved the child already.
-        index = children.IndexOf(child);
+        index = children.IndexOfReference(child);
         if (index >= 0)
         {
             children.RemoveAt(index);
@@ -161,11 +161,11 @@ public partial class UIComponent : UIObject
     public UIObject? GetChildAt(int index) =>
         index >= 0 && index < children.Count ? children[index] : null;
 
-    public int GetChildIndex(UIObject child) => children.IndexOf(child);
+    public int GetChildIndex(UIObject child) => children.IndexOfReference(child);
 
     public void SetChildIndex(UIObject child, int index)
     {
-        int old = children.IndexOf(child);
+        int old = children.IndexOfReference(child);
         if (old < 0)
             return;
         children.RemoveAt(old);
@@ -252,6 +252,8 @@ public partial class UIComponent : UIObject
     // pass, which runs every frame over the whole stage, walks only the branches where something changed.
     private bool layoutPending;
 
+    internal bool LayoutPending => layoutPending;
+
     internal void SetBoundsDirty()
     {
         if (updatingBounds)
@@ -260,10 +262,34 @@ public partial class UIComponent : UIObject
         MarkLayoutPending();
     }
 
+    // Children that are components waiting for their layout: the layout pass looks at the children only when one is.
+    // A layer of floating numbers has hundreds of children, each moved every frame, which marks the layer's bounds
+    // but never a number's own layout.
+    private int pendingChildren;
+
     private void MarkLayoutPending()
     {
         for (UIComponent? c = this; c != null && !c.layoutPending; c = c.Parent)
-            c.layoutPending = true;
+            c.SetLayoutPending(true);
+    }
+
+    private void SetLayoutPending(bool pending)
+    {
+        layoutPending = pending;
+        if (Parent != null)
+            Parent.pendingChildren += pending ? 1 : -1;
+    }
+
+    /// <summary>Keeps the parents' counts of waiting children as a child moves.</summary>
+    internal static void ParentChanged(UIObject child, UIComponent? from, UIComponent? to)
+    {
+        if (child is UIComponent { layoutPending: true })
+        {
+            if (from != null)
+                from.pendingChildren--;
+            if (to != null)
+                to.pendingChildren++;
+        }
     }
 
     /// <summary>A child changed its size or visibility: a list re-lays itself.</summary>
@@ -274,7 +300,7 @@ public partial class UIComponent : UIObject
 
     internal void ChildSortingOrderChanged(UIObject child)
     {
-        int old = children.IndexOf(child);
+        int old = children.IndexOfReference(child);
         if (old < 0)
             return;
         children.RemoveAt(old);
@@ -320,7 +346,7 @@ public partial class UIComponent : UIObject
         if (!layoutPending)
             return;
         // Cleared first: a change made while the branch is laid out marks it again for the next pass.
-        layoutPending = false;
+        SetLayoutPending(false);
         bool done = false;
         try
         {
@@ -331,10 +357,13 @@ public partial class UIComponent : UIObject
                 UpdateBounds();
                 updatingBounds = false;
             }
-            foreach (UIObject child in children)
+            if (pendingChildren > 0)
             {
-                if (child is UIComponent { layoutPending: true } component)
-                    component.EnsureLayout();
+                foreach (UIObject child in children)
+                {
+                    if (child is UIComponent { layoutPending: true } component)
+                        component.EnsureLayout();
+                }
             }
             done = true;
         }

@@ -43,8 +43,15 @@ public partial class UIObject
         get => parent;
         internal set
         {
+            if (parent == value)
+            {
+                TransformChanged();
+                return;
+            }
+            UIComponent? old = parent;
             parent = value;
             TransformChanged();
+            UIComponent.ParentChanged(this, old, value);
         }
     }
 

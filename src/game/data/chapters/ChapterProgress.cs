@@ -40,7 +40,7 @@ public abstract class ChapterProgress<TRow> : UnitSimpleData<TRow>, ISimpleChapt
     public bool lockStatus => status == ChapterStatus.Lock;
     public bool unlockStatus => status == ChapterStatus.Unlock;
     public bool passStatus => status == ChapterStatus.Pass;
-    public bool passed => passStatus;
+    public int passed => passStatus ? 1 : 0;
     public bool isUnlocked => status > ChapterStatus.Lock;
     public ISimpleChapterConfig con => config;
     public int actualMaxStage => passStatus ? config.max : Math.Min(maxStage, config.max);

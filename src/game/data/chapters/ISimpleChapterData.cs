@@ -9,7 +9,9 @@ public interface ISimpleChapterData
     bool lockStatus { get; }
     bool passStatus { get; }
     bool unlockStatus { get; }
-    bool passed { get; }
+
+    /// <summary>1 once passed, else 0.</summary>
+    int passed { get; }
     int status { get; }
     int stage { get; }
     int maxStageOfCurRun { get; }

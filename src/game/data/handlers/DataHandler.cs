@@ -41,7 +41,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     protected override void OnLoadConfig(ConfigAsset? asset)
     {
         if (!isProtobuf && asset != null && EngineLog.IsEnabled(LogLevel.Debug))
-            EngineLog.Debug("textAsset.text:" + _configRelativeURL);
+            EngineLog.Debug("textAsset.text:" + asset.text);
         base.OnLoadConfig(asset);
     }
 

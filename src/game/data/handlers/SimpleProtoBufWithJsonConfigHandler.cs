@@ -17,6 +17,7 @@ public abstract class SimpleProtoBufWithJsonConfigHandler<TConfigRoot, THandler>
     {
         EngineLog.Debug("init " + GetType().Name + "configRelativeURL:" + _configRelativeURL);
         configLoaded = false;
+        configError = null;
         LoadConfig(module + "Bytes.bytes", module + ".json");
     }
 

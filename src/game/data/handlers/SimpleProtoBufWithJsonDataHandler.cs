@@ -19,6 +19,7 @@ public abstract class SimpleProtoBufWithJsonDataHandler<TConfigRoot, TDataRoot, 
     {
         EngineLog.Debug("init " + GetType().Name + "configRelativeURL:" + _configRelativeURL);
         configLoaded = false;
+        configError = null;
         LoadConfig(module + "Bytes.bytes", module + ".json");
     }
 

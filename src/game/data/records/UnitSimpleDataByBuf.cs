@@ -105,14 +105,14 @@ public abstract class UnitSimpleDataByBuf<T, K> : ISocketMsgResp
     /// saved map then holds each child's own message. Saved messages without a config stay as they are.
     /// </summary>
     protected void loadUserDataByProtobufByDict<A, B, M>(
-        MapField<int, M> ccc,
+        MapField<int, M>? ccc,
         MapField<int, B> cds,
         IReadOnlyDictionary<int, A> ccs
     )
         where B : UnitSimpleDataByBuf<A, M>, new()
         where M : class, IMessage<M>, new()
     {
-        foreach (var pair in ccc)
+        foreach (var pair in ccc ?? [])
         {
             if (!ccs.TryGetValue(pair.Key, out A? childConfig))
                 continue;
@@ -130,7 +130,7 @@ public abstract class UnitSimpleDataByBuf<T, K> : ISocketMsgResp
         }
         foreach (var pair in cds)
         {
-            if (pair.Value.cacheData != null)
+            if (ccc != null && pair.Value.cacheData != null)
                 ccc[pair.Key] = pair.Value.cacheData;
         }
     }

@@ -222,6 +222,27 @@ public class ExtendList<T> : IList<T>, IList
         return removed;
     }
 
+    /// <summary>
+    /// Removes every entry that is this very object, comparing references only, so no other entry is read; marks a
+    /// change even when nothing was removed, as <see cref="RemoveAll"/> does.
+    /// </summary>
+    public int RemoveReferences(T item)
+    {
+        int removed = 0;
+        Span<T> entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_list);
+        for (int i = entries.Length - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(entries[i], item))
+            {
+                _list.RemoveAt(i);
+                entries = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_list);
+                removed++;
+            }
+        }
+        Changed();
+        return removed;
+    }
+
     public void RemoveRange(int index, int count)
     {
         _list.RemoveRange(index, count);

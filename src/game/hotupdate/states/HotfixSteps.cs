@@ -70,7 +70,7 @@ public sealed class Hotfix_Step2_DownloadWebManifest : HotfixState
 {
     public override void OnEnter(object[]? args)
     {
-        Directory.CreateDirectory(PathTool.persistentDataPath + "/" + PathTool.DownloadFolder);
+        Directory.CreateDirectory(PathTool.downloadFolder);
         run(load());
     }
 
@@ -147,12 +147,7 @@ public sealed class Hotfix_Step4_CheckNeedHotfix : HotfixState
         int w = m.GetWebVersion();
         int p = s;
         PatchManifest compare = m.StreamingAssetManifest;
-        string stored =
-            PathTool.persistentDataPath
-            + "/"
-            + PathTool.HotUpdateFolder
-            + "/"
-            + PatchDefine.PatchManifestFileName;
+        string stored = PathTool.persistentFile(PatchDefine.PatchManifestFileName);
         if (File.Exists(stored))
         {
             PatchManifest persistent = new();
@@ -250,12 +245,7 @@ public sealed class Hotfix_Step5_GetDownloadList : HotfixState
             for (int i = m.NeedDownloadList.Count - 1; i >= 0; i--)
             {
                 PatchElement element = m.NeedDownloadList[i];
-                string stored =
-                    PathTool.persistentDataPath
-                    + "/"
-                    + PathTool.HotUpdateFolder
-                    + "/"
-                    + element.Name;
+                string stored = PathTool.persistentFile(element.Name);
                 if (File.Exists(stored) && md5OrEmpty(stored) == element.MD5)
                     m.NeedDownloadList.RemoveAt(i);
             }

@@ -33,9 +33,7 @@ public sealed class Hotfix_Finish : HotfixState
                     m.Fail();
                     return;
                 }
-                PathTool.ClearFolder(
-                    PathTool.persistentDataPath + "/" + PathTool.DownloadFolder + "/"
-                );
+                PathTool.ClearDownloadPath();
                 inForce = persistantManifest(m);
                 persistantMode = true;
                 break;
@@ -43,9 +41,7 @@ public sealed class Hotfix_Finish : HotfixState
                 m.InGameDownloadList.Clear();
                 m.InGameDownloadSize = 0;
                 m.SaveInGameFinish();
-                PathTool.ClearFolder(
-                    PathTool.persistentDataPath + "/" + PathTool.DownloadFolder + "/"
-                );
+                PathTool.ClearDownloadPath();
                 return;
             default:
                 inForce = m.StreamingAssetManifest;

@@ -172,9 +172,9 @@ public sealed class Hotfix_Step6_StartDownload : HotfixState
                 if (job.failed)
                 {
                     failedOnDownload = true;
-                    LogUtils.Warning(
-                        "Failed to download file: " + job.info.Name + ". " + job.req!.error
-                    );
+                    LogUtils.Warning("Failed to download file: " + job.info.Name + ".");
+                    if (job.req!.error is { } error)
+                        LogUtils.Debug(error);
                 }
                 jobs.RemoveAt(i);
                 job.Release();
@@ -264,7 +264,8 @@ public sealed class Hotfix_Step6_StartDownload : HotfixState
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            LogUtils.Warning("Failed to download file: " + element.Name + ". " + e.Message);
+            LogUtils.Warning("Failed to download file: " + element.Name + ".");
+            LogUtils.Debug(e.Message);
             return null;
         }
     }
@@ -308,8 +309,7 @@ public sealed class Hotfix_Step6_StartDownload : HotfixState
         }
     }
 
-    private static string downloadPath(PatchElement element) =>
-        PathTool.persistentDataPath + "/" + PathTool.DownloadFolder + "/" + element.Name;
+    private static string downloadPath(PatchElement element) => PathTool.downloadFile(element.Name);
 
     private static void tryDelete(string path)
     {

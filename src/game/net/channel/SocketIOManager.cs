@@ -416,7 +416,7 @@ public sealed partial class SocketIOManager : Component
             LogUtils.Error("socket frame dropped: " + error);
             return null;
         }
-        LogUtils.Debug("onStatusBinaryReceived: " + type);
+        LogUtils.Warning("onStatusBinaryReceived: " + type);
         if (type == SocketIOMsgType.Push)
             return parsePush(body);
         MessageParser? parser = SocketReplyTypes.reply(type);

@@ -23,10 +23,10 @@ public sealed class HttpManager : Component
     public event OnHttpAction<HttpRequest>? requestSuccEvent;
     public event OnHttpAction<HttpRequest>? requestFailEvent;
 
-    /// <summary>Made on first use on an object of its own that survives scene loads; null once destroyed.</summary>
     /// <summary>The live one, without making one.</summary>
     public static HttpManager? Current => instance;
 
+    /// <summary>Made on first use on an object of its own that survives scene loads; null once destroyed.</summary>
     public static HttpManager? Instance
     {
         get

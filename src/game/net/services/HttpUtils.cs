@@ -61,9 +61,6 @@ public sealed class HttpUtils : Component
     /// </summary>
     public event Action<HttpRequest>? retryPromptEvent;
 
-    /// <summary>Sets the file layer's resource version and hot-update switch, before the switch event is raised.</summary>
-    public static Action<int, bool>? applyFileSwitches { get; set; }
-
     /// <summary>Raised after the switches replaced the base URLs; every request not on a constant URL re-reads its base.</summary>
     public static event Action? changeUrlEvent
     {
@@ -228,7 +225,9 @@ public sealed class HttpUtils : Component
         {
             LogUtils.Warning("sysconfig url entry " + chosen.key + " lacks a base; the bases stay");
         }
-        applyFileSwitches?.Invoke(sys.defaultResVersion, sys.enableHotUpdate);
+        Zenthra.Scene.Cache.FileUtils files = Zenthra.Scene.Cache.FileUtils.Instance;
+        files.resVersion = sys.defaultResVersion;
+        files.enableHotUpdate = sys.enableHotUpdate;
         sysConfigRequestSuccEvent?.Invoke(sys);
         LogUtils.Warning("sysconfig change logicUrl: " + HttpConfig.BaseLogicUrl);
         LogUtils.Warning("sysconfig change cloudUrl: " + HttpConfig.BaseCloudUrl);

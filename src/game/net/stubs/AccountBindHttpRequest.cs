@@ -10,6 +10,27 @@ public sealed class AccountBindHttpRequest : HttpRequest
 {
     public override string path => AccountHttp.Bind;
 
+    /// <summary>The held object's filler; binds travel by the socket sender.</summary>
+    public void request(
+        string thirdParty,
+        string openId,
+        string token,
+        bool force,
+        string? forceUserId
+    )
+    {
+        if (requestParam.body is AccountBindReq body)
+            body.Data = new AccountBindQuery
+            {
+                ThirdParty = thirdParty,
+                OpenId = openId,
+                Token = token,
+                Force = force,
+                ForceUserId = forceUserId ?? "",
+            };
+        request();
+    }
+
     public static void RequestBind(
         string thirdParty,
         string? openId,

@@ -48,12 +48,10 @@ public abstract class CachePool
 
     public int totalCount => _spawned.Count + _despawned.Count;
 
-    /// <summary>Silenced while preloading; else the pool set's switch, or the pool's own when it has no set.</summary>
+    /// <summary>Silenced while preloading; else on when the pool set's switch or the pool's own is on.</summary>
     public bool logMessages
     {
-        get =>
-            !forceLoggingSilent
-            && (cacheSpawnPool != null ? cacheSpawnPool.logMessages : _logMessages);
+        get => !forceLoggingSilent && (cacheSpawnPool?.logMessages == true || _logMessages);
         set => _logMessages = value;
     }
 

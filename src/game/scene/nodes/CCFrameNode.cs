@@ -7,8 +7,6 @@ namespace Zenthra.Scene.Nodes;
 /// <summary>A node that shows one frame of the image store by name; naming another frame loads it.</summary>
 public abstract class CCFrameNode : CCNode
 {
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
-
     private string? _bundleName;
     private string? _frameName;
 
@@ -49,14 +47,5 @@ public abstract class CCFrameNode : CCNode
         node.rotation = 0f;
         node.color = Color.White;
         return node;
-    }
-
-    /// <summary>Pictures sit on their centre: a node moved off it is put back and placed again.</summary>
-    protected void centreAnchor()
-    {
-        if (Vector2.DistanceSquared(_anchorPoint, centre) < 1e-10f)
-            return;
-        _anchorPoint = centre;
-        handleAnchorPointChanged();
     }
 }

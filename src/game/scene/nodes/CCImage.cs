@@ -255,11 +255,7 @@ public class CCImage : CCFrameNode
             UpdateMeshNow();
     }
 
-    private SKColor vertexColor =>
-        new(toByte(_color.R), toByte(_color.G), toByte(_color.B), toByte(_color.A));
-
-    private static byte toByte(float v) =>
-        (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f, MidpointRounding.ToEven);
+    private SKColor vertexColor => VertexColor.of(_color);
 
     /// <summary>Rebuilds the mesh from the image, the fill and the node's colour and opacity.</summary>
     public void UpdateMeshNow()

@@ -9,8 +9,6 @@ namespace Zenthra.Scene.Nodes;
 /// <summary>A node showing one line of text, centred on its position, in a font found by name.</summary>
 public class CCLabelTTF : CCNode
 {
-    private static readonly Vector2 centre = new(0.5f, 0.5f);
-
     // Text is drawn five times larger and shrunk back, which keeps it sharp when the battle view zooms in.
     private const int sharpness = 5;
 
@@ -80,11 +78,7 @@ public class CCLabelTTF : CCNode
         _mesh.CharacterSize = 1f / sharpness;
         render = _mesh;
         initialize();
-        if (Vector2.DistanceSquared(_anchorPoint, centre) >= 1e-10f)
-        {
-            _anchorPoint = centre;
-            handleAnchorPointChanged();
-        }
+        centreAnchor();
     }
 
     public override void handleAnchorPointChanged()

@@ -143,14 +143,43 @@ public partial class CCNode
         sortingOrder++;
     }
 
+    // Times a node stopped having this one as its parent since the child list was last known to hold only children
+    // of this node: 0 means every entry's parent is this node.
+    private int _childrenLeft;
+
+    /// <summary>Notes on the old parent that this node leaves it; called before the parent changes.</summary>
+    protected void leaveParent(INode? next)
+    {
+        if (_parent is CCNode from && !ReferenceEquals(from, next))
+            from._childrenLeft++;
+    }
+
     public void detachChild(INode child, bool doCleanup)
     {
+        int leftBefore = _childrenLeft;
+        bool ours = ReferenceEquals(child.parent, this);
         child.onExitTransitionDidStart();
         child.onExit();
         if (doCleanup)
             child.cleanup();
         child.parent = null;
-        _children.RemoveAll(c => !c.parentExist);
+        // The list drops every entry left without a parent. When the only one that has left since the list last held
+        // nothing but children is this child, it is the only one to drop, and finding it reads the list alone: a
+        // layer of bullets loses one every frame, and asking each sibling cost a trip to memory for each.
+        if (leftBefore == 0 && _childrenLeft == (ours ? 1 : 0))
+        {
+            _children.RemoveReferences(child);
+            _childrenLeft = 0;
+            return;
+        }
+        _children.RemoveAll(static c => !c.parentExist);
+        int strangers = 0;
+        foreach (INode c in _children.list)
+        {
+            if (!ReferenceEquals(c.parent, this))
+                strangers++;
+        }
+        _childrenLeft = strangers;
     }
 
     public void removeChild(INode? child) => removeChild(child, true);
@@ -200,6 +229,7 @@ public partial class CCNode
             child.parent = null;
         }
         _children.Clear();
+        _childrenLeft = 0;
     }
 
     public void cleanup()
@@ -209,6 +239,7 @@ public partial class CCNode
             foreach (INode child in _children.Array)
                 child.cleanup();
             _children.Clear();
+            _childrenLeft = 0;
         }
         parent = null;
         remove();

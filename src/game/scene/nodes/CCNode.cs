@@ -41,15 +41,25 @@ public partial class CCNode : Component, INode, INodeSetter
     protected Transform? _tf;
     public bool tfExist { get; set; }
 
-    /// <summary>Added to the logical position to place the transform; only image nodes move their pivot.</summary>
+    /// <summary>
+    /// Added to the logical position to place the transform; only image nodes move their pivot. A new offset moves the
+    /// transform with it, so the node stays where it was last placed (a new picture of another size, a new scale).
+    /// </summary>
     public Vector2 pivotOffset
     {
         get => _pivotOffset;
         set
         {
+            if (!tfExist)
+            {
+                _pivotOffset = value;
+                return;
+            }
+            // Where the node is now: the transform may have been moved since its position was last read.
+            Vector2 at = _tf!.LocalPosition - _pivotOffset;
             _pivotOffset = value;
-            // The position read back from the transform moves with it.
-            queueRead();
+            _xy = at;
+            _tf.LocalPosition = at + value;
         }
     }
 
@@ -106,6 +116,7 @@ public partial class CCNode : Component, INode, INodeSetter
         get => _parent;
         set
         {
+            leaveParent(value);
             removeSortingList();
             movePasses(_parent, value);
             _parent = value;
@@ -420,6 +431,20 @@ public partial class CCNode : Component, INode, INodeSetter
 
     private static bool same(Vector2 a, Vector2 b) =>
         Vector2.DistanceSquared(a, b) < sameVectorEpsilon;
+
+    protected static readonly Vector2 centre = new(0.5f, 0.5f);
+
+    /// <summary>
+    /// Kinds that draw sit on their centre: an anchor off it is put back directly (no size or anchor events) and the
+    /// kind places itself again.
+    /// </summary>
+    protected void centreAnchor()
+    {
+        if (same(_anchorPoint, centre))
+            return;
+        _anchorPoint = centre;
+        handleAnchorPointChanged();
+    }
 
     public Vector2 convertToNodeSpace(float x, float y) => convertToNodeSpace(new Vector2(x, y));
 

@@ -267,7 +267,7 @@ public class CCNodeColor : CCNode
             FillColors(fill);
         else
             for (int i = 0; i < n; i++)
-                colors![i] = toBytes(all[i % all.Length]);
+                colors![i] = VertexColor.of(all[i % all.Length]);
         UpdateMesh();
     }
 
@@ -297,7 +297,7 @@ public class CCNodeColor : CCNode
         for (int q = 0; q < 20; q += 4)
             FillUV(q, new RectangleF(0f, 0f, 1f, 1f));
         for (int i = 0; i < 20; i++)
-            colors![i] = toBytes(
+            colors![i] = VertexColor.of(
                 all != null ? all[i % all.Length]
                 : i < 16 ? lineColor
                 : fillColor
@@ -335,7 +335,7 @@ public class CCNodeColor : CCNode
 
     public void FillColors(Color color)
     {
-        SKColor c = toBytes(color);
+        SKColor c = VertexColor.of(color);
         for (int i = 0; i < colors!.Length; i++)
             colors[i] = c;
     }
@@ -425,9 +425,4 @@ public class CCNodeColor : CCNode
         if (meshFilter != null)
             meshFilter.Mesh = mesh;
     }
-
-    private static SKColor toBytes(Color c) => new(b(c.R), b(c.G), b(c.B), b(c.A));
-
-    private static byte b(float v) =>
-        (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f, MidpointRounding.ToEven);
 }

@@ -68,22 +68,52 @@ public class CCSpriteGridNode : CCFrameNode
         _mesh.MarkDynamic();
     }
 
-    /// <summary>Loads the picture and lays the whole-image quad over its pixels.</summary>
+    /// <summary>
+    /// Loads the picture and lays the whole-image quad over its pixels. A plain name is a texture of the counted cache,
+    /// from its bundle when one is named, and its sprite is kept with the cache's sprites so that letting those go gives
+    /// the texture back; a package address is a picture of the image store.
+    /// </summary>
     public override void updateTexture()
     {
         size = Vector2.Zero;
         if (frameName is not { } name)
             return;
-        Sprite? source = EngineRuntime.Current.Images.Get(name);
-        if (source == null)
-            return;
+        SKImage? texture;
+        SKRectI rect;
+        if (
+            name.StartsWith(
+                Zenthra.Scene.Cache.CacheUtils.PackageAddressPrefix,
+                StringComparison.Ordinal
+            )
+        )
+        {
+            Sprite? source = EngineRuntime.Current.Images.Get(name);
+            if (source == null)
+                return;
+            texture = source.Image;
+            rect = source.Rect;
+        }
+        else
+        {
+            texture = Zenthra.Scene.Cache.CacheManager.AddTexture(name, bundleName);
+            if (texture == null)
+                return;
+            rect = new SKRectI(0, 0, texture.Width, texture.Height);
+            Zenthra.Scene.Cache.CacheUtils.Instance.AddSprite(
+                name,
+                _anchorPoint,
+                100f,
+                texture,
+                rect
+            );
+        }
         if (_renderer != null)
         {
-            _renderer.Texture = source.Image;
-            _renderer.TextureRect = source.Rect;
+            _renderer.Texture = texture;
+            _renderer.TextureRect = rect;
         }
-        float w = source.Width;
-        float h = source.Height;
+        float w = rect.Width;
+        float h = rect.Height;
         _textureSize = new Vector2(w, h);
         corner(_verts.bl, new Vector4(0f, 0f, 0f, 1f), new Vector2(0f, 0f));
         corner(_verts.br, new Vector4(w, 0f, 0f, 1f), new Vector2(1f, 0f));
@@ -279,7 +309,7 @@ public class CCSpriteGridNode : CCFrameNode
                 vertices.Add(new Vector3(v.position.X, v.position.Y, v.position.Z));
                 // Texture rows grow downwards; the grid's v grows upwards.
                 uvs.Add(new Vector2(v.texCoord1.X, 1f - v.texCoord1.Y));
-                colors.Add(toBytes(v.color));
+                colors.Add(VertexColor.of(v.color));
             }
             triangles.AddRange([4 * k, 4 * k + 1, 4 * k + 2, 4 * k + 2, 4 * k + 3, 4 * k]);
         }
@@ -291,9 +321,4 @@ public class CCSpriteGridNode : CCFrameNode
         if (_filter != null)
             _filter.Mesh = _mesh;
     }
-
-    private static SKColor toBytes(Color c) => new(b(c.R), b(c.G), b(c.B), b(c.A));
-
-    private static byte b(float v) =>
-        (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f, MidpointRounding.ToEven);
 }

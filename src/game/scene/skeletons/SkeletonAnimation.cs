@@ -92,6 +92,7 @@ public partial class SkeletonAnimation : CCNode
         get => _parent;
         set
         {
+            leaveParent(value);
             movePasses(_parent, value);
             _parent = value;
             parentExist = value != null;

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
-using Zenthra.Net.Services;
 using Zenthra.Scene.Cache;
 using Zenthra.Shell.UI;
 
@@ -25,11 +24,6 @@ public static class GameAssets
         engine.Images.AddResolver(url => CacheUtils.Instance.packageSprite(url));
         engine.Skeletons.Source = (name, scale) =>
             CacheManager.AddSkeletonDataAsset(name, scale)?.dataAt(scale);
-        HttpUtils.applyFileSwitches = (resVersion, hotUpdate) =>
-        {
-            FileUtils.Instance.resVersion = resVersion;
-            FileUtils.Instance.enableHotUpdate = hotUpdate;
-        };
         CustomLoader.addImageTexture = addImageTexture;
         CustomLoader.removeImageTexture = removeImageTexture;
     }

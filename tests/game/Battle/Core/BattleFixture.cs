@@ -165,7 +165,7 @@ internal sealed class TestChapterData(ISimpleChapterConfig config, int mode) : I
     public bool lockStatus => false;
     public bool passStatus => false;
     public bool unlockStatus => true;
-    public bool passed => false;
+    public int passed => 0;
     public int status => 1;
     public int stage => 0;
     public int maxStageOfCurRun => 0;

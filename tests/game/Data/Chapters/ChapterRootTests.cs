@@ -129,7 +129,7 @@ public sealed class ChapterRootTests
         first.updateParams(3, true);
         Assert.Equal((3, 7, 7, 1), (first.stage, first.maxStage, first.maxStageOfCurRun, best));
         first.pass();
-        Assert.Equal(10, first.actualMaxStage);
+        Assert.Equal((10, 1), (first.actualMaxStage, first.passed));
         var saved = first.toCacheData();
         first.updateParams(0, true);
         first.onResetStage(0);

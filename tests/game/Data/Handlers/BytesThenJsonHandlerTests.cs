@@ -81,6 +81,23 @@ public sealed class BytesThenJsonHandlerTests
         Assert.Equal("bytes 3|json 40", string.Join("|", handler.configRoot!.steps));
     }
 
+    [Fact]
+    public void AReloadDoesNotKeepTheFaultOfTheLoadBefore()
+    {
+        using var world = new GameWorld();
+        world.files.raw("ledger.json", System.Text.Encoding.UTF8.GetBytes("not a table"));
+        var handler = LedgerConfigHandler.Instance;
+        handler.loadAsync = false;
+        handler.LoadConfig();
+        Assert.NotNull(handler.configError);
+
+        // The corrupt file is gone: the table is the bytes alone, and nothing is wrong with it.
+        world.files.remove("ledger.json");
+        handler.LoadConfig();
+        Assert.True(handler.configLoaded);
+        Assert.Null(handler.configError);
+    }
+
     /// <summary>Answers asynchronous loads only when told, one at a time, as later frames would.</summary>
     private sealed class LaterFiles(MemoryConfigFiles files) : IConfigAssetLoader
     {

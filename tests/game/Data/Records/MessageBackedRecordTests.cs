@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using Google.Protobuf.Collections;
 using Xunit;
 using Zenthra.Data;
 using Zenthra.Data.Records;
@@ -15,6 +16,32 @@ public sealed class MessageBackedRecordTests
 
         public void loadKids(Dictionary<string, object?>? saved) =>
             loadUserDataByProtobuf<TestRow, TestChild>(saved, "kids", kids, config);
+
+        public void loadMessages(
+            MapField<int, SimpleSequenceConfig>? saved,
+            MapField<int, MessageChild> children
+        ) =>
+            loadUserDataByProtobufByDict<TestRow, MessageChild, SimpleSequenceConfig>(
+                saved,
+                children,
+                config
+            );
+    }
+
+    /// <summary>A child saved as a message; its id is its row's.</summary>
+    private sealed class MessageChild : UnitSimpleDataByBuf<TestRow, SimpleSequenceConfig>
+    {
+        protected override void reloadDataByData(SimpleSequenceConfig? parameters)
+        {
+            base.reloadDataByData(parameters);
+            id = config.id;
+        }
+
+        protected override void reloadDataByConfig()
+        {
+            base.reloadDataByConfig();
+            id = config.id;
+        }
     }
 
     [Fact]
@@ -34,5 +61,25 @@ public sealed class MessageBackedRecordTests
         // The savers ask each child to save; a message-backed record has nowhere to link them.
         Assert.Equal(new SimpleSequenceConfig { Id = 4 }, parent.toCacheData());
         Assert.Equal(5, parent.kids[2].cacheData["c"]);
+    }
+
+    [Fact]
+    public void MessageChildrenAdoptTheSavedMessagesAndWithoutASavedMapStillGetFreshOnes()
+    {
+        var parent = new MessageParent();
+        parent.reloadData(null, Rows.Of(1, 2));
+        var kept = new SimpleSequenceConfig { Id = 2, Type = "kept" };
+        var orphan = new SimpleSequenceConfig { Id = 9 };
+        var saved = new MapField<int, SimpleSequenceConfig> { { 2, kept }, { 9, orphan } };
+        var children = new MapField<int, MessageChild>();
+        parent.loadMessages(saved, children);
+
+        Assert.Same(kept, children[2].cacheData);
+        Assert.Same(children[1].cacheData, saved[1]);
+        Assert.Same(orphan, saved[9]);
+
+        var fresh = new MapField<int, MessageChild>();
+        parent.loadMessages(null, fresh);
+        Assert.Equal(new[] { 1, 2 }, fresh.Keys);
     }
 }

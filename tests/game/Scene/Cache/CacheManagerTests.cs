@@ -145,6 +145,27 @@ public sealed class CacheManagerTests
     }
 
     [Fact]
+    public void AGridNodeTakesAPlainPictureFromItsBundleThroughTheCountedCache()
+    {
+        using var world = new CacheWorld();
+        world.file("tex.zip", pictures("a.png"));
+        world.loose("tex.bundle", "tex.zip");
+        world.writeRelation();
+
+        CCSpriteGridNode grid = CCSpriteGridNode.gridNode("a.png", "tex.bundle");
+
+        Assert.Equal(new Vector2(4f, 4f), grid.textureSize);
+        Assert.Equal(4f, grid.vertexes.tr.position.X);
+        Assert.Equal(1, CacheManager.GetCache(CacheManager.TexturePool, "a.png")!.RetainCount);
+        Assert.True(
+            CacheUtils.Instance.hasSprite(CacheUtils.spriteKey("a.png", grid.anchorPoint, 100f))
+        );
+        // Letting the cache's sprites go gives the texture's reference back.
+        CacheUtils.Instance.ClearSprites();
+        Assert.Equal(0, CacheManager.GetCache(CacheManager.TexturePool, "a.png")?.RetainCount ?? 0);
+    }
+
+    [Fact]
     public void SpritesAreSharedByNamePivotAndScaleAndSlicedByTheirGrid()
     {
         using var world = new CacheWorld();

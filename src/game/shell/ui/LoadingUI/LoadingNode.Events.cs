@@ -102,10 +102,7 @@ public partial class LoadingNode
         if (!isCurrent(LoadingStep.StepSysConfig))
             return;
         // The resource update fetches from the file host the switches pointed at.
-        Zenthra.Scene.Cache.FileUtils files = Zenthra.Scene.Cache.FileUtils.Instance;
-        files.SetCloudPath(HttpConfig.getUrl(ServerType.CDN));
-        files.resVersion = sys.defaultResVersion;
-        files.enableHotUpdate = sys.enableHotUpdate;
+        Zenthra.Scene.Cache.FileUtils.Instance.SetCloudPath(HttpConfig.getUrl(ServerType.CDN));
         completeIf(LoadingStep.StepSysConfig);
     }
 
