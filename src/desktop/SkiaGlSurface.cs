@@ -10,6 +10,7 @@ internal sealed class SkiaGlSurface : IDisposable
     private const uint GlRgba8 = 0x8058;
     private const long TextureCacheBytes = 48L * 1024 * 1024;
     private const long DecodedCacheBytes = 4L * 1024 * 1024;
+    private const int GlyphCacheBytes = 1024 * 1024;
 
     // Kept in a field: Skia calls it back for as long as the context lives.
     private readonly GRGlGetProcedureAddressDelegate loader;
@@ -48,7 +49,11 @@ internal sealed class SkiaGlSurface : IDisposable
             ?? throw new HostUnavailableException("Zenthra2 could not load OpenGL's functions.");
         if (!glInterface.Validate())
             throw new HostUnavailableException("Zenthra2 found an OpenGL it cannot draw with.");
-        GRContext context = GRContext.CreateGl(glInterface)
+        // The game's texts are a few faces at a few sizes: one glyph page of 1024 x 1024 holds every glyph a battle
+        // and the main screen show, where Skia's default makes its first page four times that. A page that fills
+        // takes another, as before.
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphCacheBytes };
+        GRContext context = GRContext.CreateGl(glInterface, options)
             ?? throw new HostUnavailableException("Zenthra2 could not start drawing on OpenGL.");
         // A battle frame draws from about 28 MB of textures; keeping far more only holds the pictures of screens
         // long closed. On GL decoded pictures serve only to make textures, so their cache stays small.

@@ -259,8 +259,8 @@ public sealed class Sprite
                 break;
             }
         }
-        // Skia hands out a new wrapper of the same context at each ask: the context is known by its handle, and
-        // textures of a context since gone are made again for the one drawing now.
+        // Textures made for a context since gone (a window closed and opened again) are made again for the one
+        // drawing now.
         if (
             kept == null
             || kept.Context != context.Handle
