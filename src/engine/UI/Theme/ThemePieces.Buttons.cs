@@ -59,8 +59,8 @@ public static partial class ThemePieces
                 edge
             );
         using (
-            SKPaint inner =
-                chosen ? Line(Vermilion, 6f)
+            SKPaint inner = chosen
+                ? Line(Vermilion, 6f)
                 : Line(
                     look == ButtonLook.Main && !disabled
                         ? new SKColor(0xff, 0xf1, 0xc4)
