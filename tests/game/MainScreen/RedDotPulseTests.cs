@@ -17,14 +17,28 @@ public sealed class RedDotPulseTests(StoreEngine shared) : IClassFixture<StoreEn
     [Theory]
     // Holder, the dot's path in it, the controller and page that show it (none: the code sets it visible), its size.
     [InlineData("EducationUI", "EduTabButton", "redPoint", null, null, 46)]
-    [InlineData("EducationUI", "ChapterPrizeButton", "redPointIcon", "redPointStatus", "redPoint", 48)]
+    [InlineData(
+        "EducationUI",
+        "ChapterPrizeButton",
+        "redPointIcon",
+        "redPointStatus",
+        "redPoint",
+        48
+    )]
     [InlineData("EducationUI", "TalentUpgradeNode", "redPoint", "redPointStatus", "redPoint", 50)]
     [InlineData("EducationUI", "MailButton", "redPointIcon", "redPointStatus", "redPoint", 48)]
     [InlineData("EducationUI", "FriendSideBtn", "redPointIcon", "redPointStatus", "redPoint", 48)]
     [InlineData("EducationUI", "HeroEquipTabBtn", "redPoint", "isRedPoint", "shown", 46)]
     [InlineData("EducationUI", "ChapterPrizeClaimButton", "redPoint", null, null, 44)]
     [InlineData("EducationUI", "ChapterPackageBuyButton", "redPoint", null, null, 44)]
-    [InlineData("EducationUI", "ChapterPackagePopupBuyButton", "redPointIcon", "redPointStatus", "redPoint", 48)]
+    [InlineData(
+        "EducationUI",
+        "ChapterPackagePopupBuyButton",
+        "redPointIcon",
+        "redPointStatus",
+        "redPoint",
+        48
+    )]
     [InlineData("TrialUI", "TrialStartBtn", "redPointIcon", "redPointStatus", "redPoint", 48)]
     [InlineData("TrialUI", "CoinChapterStartBtn", "redPointIcon", "redPointStatus", "redPoint", 48)]
     [InlineData("TrialUI", "CoinChapterAdsBtn", "redPointIcon", "redPointStatus", "redPoint", 48)]
