@@ -20,20 +20,14 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
     private float _freezeDelay;
     public ElementParameters? freezeParameters;
 
-    /// <summary>Freezes after which the unit ignores freezes: every one.</summary>
-    private int _freezeCount;
-
-    private int _currentFreezeCount;
-    private bool _ignoreFreeze;
-    private float _currentIgnoreFreezeDelay;
-    private float _ignoreFreezeDelay;
+    private readonly StatusRespite _respite = new();
 
     public SkeletonAnimation? sa { get; set; }
 
     public bool ignoreFreeze
     {
-        get => _ignoreFreeze;
-        set => _ignoreFreeze = value;
+        get => _respite.active;
+        set => _respite.active = value;
     }
 
     public int status
@@ -120,11 +114,8 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
             healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
-        _ignoreFreeze = false;
-        _freezeCount = 1;
-        _currentFreezeCount = 0;
-        _currentIgnoreFreezeDelay = 0f;
-        _ignoreFreezeDelay = DefaultIgnoreFreezeDelay;
+        // Every freeze that takes the unit keeps the next ones out.
+        _respite.reset(1, DefaultIgnoreFreezeDelay);
     }
 
     public override void stop(bool dispose)
@@ -141,14 +132,8 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
         freezeParameters = parameters;
         _freezeDelay = time;
         status = HealthUnitFreezeSkillStatus.Prepare;
-        _currentFreezeCount++;
-        if (_currentFreezeCount >= _freezeCount)
-        {
-            _ignoreFreeze = true;
-            _currentFreezeCount = 0;
-            _currentIgnoreFreezeDelay = 0f;
-        }
-        _ignoreFreezeDelay = parameters.con?.ignoreTime ?? 0f;
+        _respite.held();
+        _respite.length = parameters.con?.ignoreTime ?? 0f;
     }
 
     public override void update(float dt)
@@ -166,12 +151,7 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
                         ? HealthUnitFreezeSkillStatus.Over
                         : HealthUnitFreezeSkillStatus.Anime;
         }
-        if (_ignoreFreeze)
-        {
-            _currentIgnoreFreezeDelay += dt;
-            if (_ignoreFreezeDelay <= _currentIgnoreFreezeDelay)
-                _ignoreFreeze = false;
-        }
+        _respite.tick(dt);
         if (sa is { visible: true })
             placeEffect();
     }

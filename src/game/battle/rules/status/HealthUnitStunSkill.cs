@@ -18,20 +18,14 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     private int _status;
     private float _stunDelay;
 
-    /// <summary>Stuns after which the unit begins to ignore stuns for a while.</summary>
-    private int _stunCount;
-
-    private int _currentStunCount;
-    private bool _ingoreStun;
-    private float _currentIngoreStunDelay;
-    private float _ignoreStunDelay;
+    private readonly StatusRespite _respite = new();
 
     public SkeletonAnimation? sa { get; set; }
 
     public bool ingoreStun
     {
-        get => _ingoreStun;
-        set => _ingoreStun = value;
+        get => _respite.active;
+        set => _respite.active = value;
     }
 
     public int status
@@ -84,11 +78,11 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
             healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
             onChangedHiddenEvent(healthUnit.isHidden);
         }
-        _stunCount = int.MaxValue;
-        _currentStunCount = 0;
-        _ignoreStunDelay = unit is Foe foe ? foe.foeConfig?.basic.ignoreStunDelay ?? 0f : 0f;
-        _ingoreStun = false;
-        _currentIngoreStunDelay = 0f;
+        // No count of stuns reaches a respite; the foe's ignore time is kept for one all the same.
+        _respite.reset(
+            int.MaxValue,
+            unit is Foe foe ? foe.foeConfig?.basic.ignoreStunDelay ?? 0f : 0f
+        );
     }
 
     public override void stop(bool dispose)
@@ -105,12 +99,7 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     {
         _stunDelay = time;
         status = HealthUnitStunSkillStatus.Prepare;
-        _currentStunCount++;
-        if (_currentStunCount < _stunCount)
-            return;
-        _ingoreStun = true;
-        _currentStunCount = 0;
-        _currentIngoreStunDelay = 0f;
+        _respite.held();
     }
 
     public override void update(float dt)
@@ -128,12 +117,7 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
                         ? HealthUnitStunSkillStatus.Over
                         : HealthUnitStunSkillStatus.Anime;
         }
-        if (_ingoreStun)
-        {
-            _currentIngoreStunDelay += dt;
-            if (_ignoreStunDelay <= _currentIngoreStunDelay)
-                _ingoreStun = false;
-        }
+        _respite.tick(dt);
         placeEffect();
     }
 
