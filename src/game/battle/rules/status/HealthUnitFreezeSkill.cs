@@ -7,7 +7,7 @@ namespace Zenthra.Battle.Rules.Status;
 /// Holds the unit in ice for a time; when the ice breaks the unit that froze it deals a shatter hit, and the unit
 /// ignores freezes for the element's ignore time counted from the start of the freeze.
 /// </summary>
-public class HealthUnitFreezeSkill : HealthUnitBaseSkill
+public class HealthUnitFreezeSkill : HealthUnitMarkedSkill
 {
     private const string FactorKey = "freeze";
 
@@ -21,8 +21,6 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
     public ElementParameters? freezeParameters;
 
     private readonly StatusRespite _respite = new();
-
-    public SkeletonAnimation? sa { get; set; }
 
     public bool ignoreFreeze
     {
@@ -109,22 +107,9 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
         if (sa != null)
             sa.visible = false;
         placeEffect();
-        if (healthUnit != null)
-        {
-            healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
-            onChangedHiddenEvent(healthUnit.isHidden);
-        }
+        followHiding();
         // Every freeze that takes the unit keeps the next ones out.
         _respite.reset(1, DefaultIgnoreFreezeDelay);
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (healthUnit != null)
-            healthUnit.hiddenChangedEvent.Remove(onChangedHiddenEvent);
-        EffectAnimes.remove(sa);
-        sa = null;
-        base.stop(dispose);
     }
 
     public void freezePrepare(ElementParameters parameters, float time)
@@ -157,7 +142,7 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
     }
 
     /// <summary>The ice keeps its own visibility.</summary>
-    public virtual void onChangedHiddenEvent(bool hidden) { }
+    public override void onChangedHiddenEvent(bool hidden) { }
 
     private void placeEffect()
     {

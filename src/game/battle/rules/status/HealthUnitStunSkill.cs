@@ -6,7 +6,7 @@ using Zenthra.Scene.Skeletons;
 namespace Zenthra.Battle.Rules.Status;
 
 /// <summary>Stops the unit for a time under a stun effect over its head; waits on the unit for the next stun.</summary>
-public class HealthUnitStunSkill : HealthUnitBaseSkill
+public class HealthUnitStunSkill : HealthUnitMarkedSkill
 {
     /// <summary>Key of the stun's factor in the unit's time-scale and speed factors.</summary>
     private const string FactorKey = "stun";
@@ -19,8 +19,6 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     private float _stunDelay;
 
     private readonly StatusRespite _respite = new();
-
-    public SkeletonAnimation? sa { get; set; }
 
     public bool ingoreStun
     {
@@ -73,25 +71,12 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
         if (sa != null)
             sa.visible = false;
         placeEffect();
-        if (healthUnit != null)
-        {
-            healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
-            onChangedHiddenEvent(healthUnit.isHidden);
-        }
+        followHiding();
         // No count of stuns reaches a respite; the foe's ignore time is kept for one all the same.
         _respite.reset(
             int.MaxValue,
             unit is Foe foe ? foe.foeConfig?.basic.ignoreStunDelay ?? 0f : 0f
         );
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (healthUnit != null)
-            healthUnit.hiddenChangedEvent.Remove(onChangedHiddenEvent);
-        EffectAnimes.remove(sa);
-        sa = null;
-        base.stop(dispose);
     }
 
     /// <summary>A stun during a stun restarts the timer with the new time; it does not add to what is left.</summary>
@@ -122,7 +107,7 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     }
 
     /// <summary>The effect shows only while the unit is stunned and not hidden.</summary>
-    public virtual void onChangedHiddenEvent(bool hidden)
+    public override void onChangedHiddenEvent(bool hidden)
     {
         if (sa != null)
             sa.visible = !hidden && _status == HealthUnitStunSkillStatus.Anime;
