@@ -29,11 +29,7 @@ public sealed class RewardFollowUps
             if (single.rewardShow.count == 0)
                 continue;
             SimpleRewardConfig shown = single.rewardShow[0];
-            if (
-                shown.rewardType == SimpleRewardType.Chest
-                && ChestDataHandler.Instance.configRoot?.getConfig(shown.rewardId)
-                    is { needShowStatWindow: true }
-            )
+            if (showsItsDraw(shown))
                 chests.Add(single);
             if (
                 shown.rewardType == SimpleRewardType.CardSet
@@ -43,6 +39,12 @@ public sealed class RewardFollowUps
                 cardSets.Add(single);
         }
     }
+
+    /// <summary>A chest whose draw is shown in a window of its own.</summary>
+    public static bool showsItsDraw(SimpleRewardConfig shown) =>
+        shown.rewardType == SimpleRewardType.Chest
+        && ChestDataHandler.Instance.configRoot?.getConfig(shown.rewardId)
+            is { needShowStatWindow: true };
 
     /// <summary>Shows the next window, which calls <paramref name="next"/> as it closes; false when none is left.</summary>
     public bool showNext(Action next)
