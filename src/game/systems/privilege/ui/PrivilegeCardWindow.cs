@@ -17,6 +17,9 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, IT
 {
     public const string Package = "PrivilegeCardUI";
 
+    // Design pixels kept free under the card list when the claim row is hidden: the frame's own rim.
+    private const float ListFootWithoutClaim = 50f;
+
     private readonly BaseUISource _uiSource = new(Package, "CommonUI", "RewardUI", "BpUI");
 
     public PrivilegeCardWindow()
@@ -123,6 +126,12 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, IT
         bool any = datas.Exists(card => card.canClaim);
         viewNode.claimBtn.Visible = any;
         (any ? viewNode.maskFadeInAni : viewNode.maskFadeOutAni).Play();
+        // With nothing to claim the claim row is gone, and the cards run on into its room.
+        UIList list = viewNode.list;
+        float height = any
+            ? list.InitialSize.Height
+            : viewNode.Height - list.Y - ListFootWithoutClaim;
+        list.SetSize(list.Width, height);
     }
 
     /// <summary>Claims every card with days due, in display order, and shows all that came in one window.</summary>
