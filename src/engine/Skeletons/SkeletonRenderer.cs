@@ -8,13 +8,16 @@ namespace Zenthra.Engine.Skeletons;
 
 /// <summary>
 /// Plays and draws one skeleton on a scene object. Each update advances the state by the scaled (or unscaled) delta
-/// times <see cref="TimeScale"/>, poses the bones and sends the notifications, whether the skeleton is visible or not.
+/// times <see cref="TimeScale"/>, poses it and sends the notifications, whether the skeleton is visible or not (the
+/// bones of a hidden one are worked out when first asked for, to the same pose).
 /// Bone and slot queries answer in the engine's world or in any transform's space. To show a skeleton inside a UI
 /// graph, set <see cref="Renderer.Visible"/> to false (it keeps playing) and let the UI draw it with
 /// <see cref="DrawSkeleton"/> in its own order and alpha.
 /// </summary>
 public class SkeletonRenderer : Renderer
 {
+    private PutOffPose? putOff;
+
     public SkeletonData? Data { get; private set; }
 
     public Skeleton? Skeleton { get; private set; }
@@ -24,6 +27,12 @@ public class SkeletonRenderer : Renderer
     /// <summary>Speed factor of this skeleton.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Shown by something other than the world's draw list (a UI graph), so posed at each update though
+    /// <see cref="Renderer.Visible"/> is false.
+    /// </summary>
+    public bool ShownElsewhere { get; set; }
+
     /// <summary>When true the skeleton ignores the game's time scale (UI animations).</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -31,6 +40,7 @@ public class SkeletonRenderer : Renderer
     public void Initialize(SkeletonData data)
     {
         Data = data;
+        putOff = null;
         Skeleton = new Skeleton(data);
         State = new AnimationState(data);
     }
@@ -64,8 +74,8 @@ public class SkeletonRenderer : Renderer
     {
         if (State is null || Skeleton is null)
             return;
-        State.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        State.ApplyAll(Skeleton);
+        Skeleton.WorkOutWorld();
     }
 
     /// <summary>Bones and slots back to the setup pose.</summary>
@@ -138,6 +148,7 @@ public class SkeletonRenderer : Renderer
     protected internal override Component CloneComponent()
     {
         var copy = (SkeletonRenderer)base.CloneComponent();
+        copy.putOff = null;
         if (Data is not null)
         {
             copy.Initialize(Data);
@@ -153,7 +164,11 @@ public class SkeletonRenderer : Renderer
         FrameClock clock = GameObject.Runtime.Clock;
         float dt = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * TimeScale;
         State.Update(dt);
-        Pose();
+        // Hidden, the skeleton's bones are worked out only when something asks for them.
+        if (Visible || ShownElsewhere)
+            Pose();
+        else
+            State.ApplyPuttingBonesOff(Skeleton, putOff ??= new PutOffPose());
     }
 
     public override void Draw(SKCanvas canvas, DrawContext context)
