@@ -61,7 +61,10 @@ public sealed class GlFigureTests
                 for (int i = 0; i < plain.Length; i++)
                 {
                     int d = Math.Abs(plain[i] - paged[i]);
-                    Assert.True(d <= 1, $"a channel is {d} levels off at {unit} window pixels a texel");
+                    Assert.True(
+                        d <= 1,
+                        $"a channel is {d} levels off at {unit} window pixels a texel"
+                    );
                     if (d > 0)
                         differ++;
                 }
@@ -95,7 +98,10 @@ public sealed class GlFigureTests
         for (int y = -room; y < 30 + room; y++)
         for (int x = -room; x < 40 + room; x++)
         {
-            SKColor expected = source.GetPixel(Math.Clamp(x, 0, sheet.Width - 1), Math.Clamp(y, 0, sheet.Height - 1));
+            SKColor expected = source.GetPixel(
+                Math.Clamp(x, 0, sheet.Width - 1),
+                Math.Clamp(y, 0, sheet.Height - 1)
+            );
             SKColor held = texels.GetPixel(spot.At.X + room + x, spot.At.Y + room + y);
             Assert.Equal(expected, held);
         }
@@ -118,12 +124,19 @@ public sealed class GlFigureTests
         return (store, new Skeleton(data));
     }
 
-    private static void Draw(SKCanvas canvas, ImageStore images, Skeleton skeleton, float unit, Color tint)
+    private static void Draw(
+        SKCanvas canvas,
+        ImageStore images,
+        Skeleton skeleton,
+        float unit,
+        Color tint
+    )
     {
         var context = new DrawContext
         {
             SpaceToWindow =
-                Matrix3x2.CreateScale(unit * 100f, -unit * 100f) * Matrix3x2.CreateTranslation(270f, 480f),
+                Matrix3x2.CreateScale(unit * 100f, -unit * 100f)
+                * Matrix3x2.CreateTranslation(270f, 480f),
         };
         SkeletonRenderer.DrawSkeleton(canvas, context, images, skeleton, Matrix3x2.Identity, tint);
     }
@@ -152,7 +165,11 @@ public sealed class GlFigureTests
         canvas.Clear(new SKColor(255, 230, 0));
         using var cut = new SKPaint { BlendMode = SKBlendMode.Clear };
         canvas.DrawRect(30, 20, 90, 44, cut);
-        using var blade = new SKPaint { Color = new SKColor(220, 220, 240, 200), IsAntialias = true };
+        using var blade = new SKPaint
+        {
+            Color = new SKColor(220, 220, 240, 200),
+            IsAntialias = true,
+        };
         canvas.DrawOval(new SKRect(34, 26, 116, 58), blade);
         using var dot = new SKPaint { Color = new SKColor(0, 200, 90) };
         canvas.DrawRect(0, 0, 3, 3, dot);

@@ -96,7 +96,8 @@ internal static class SpriteAtlas
         {
             SKPointI at = default;
             Page? page =
-                together != null && together.TryPlace(sprite.Width + 2 * Room, sprite.Height + 2 * Room, out at)
+                together != null
+                && together.TryPlace(sprite.Width + 2 * Room, sprite.Height + 2 * Room, out at)
                     ? together
                     : Place(sprite, out at);
             if (page == null)
@@ -143,7 +144,8 @@ internal static class SpriteAtlas
     }
 
     /// <summary>Whether the sprite's picture could go into a page and is not in one of this context.</summary>
-    internal static bool Wants(GRContext gpu, Sprite sprite) => !sprite.AtlasRefused && !Holds(gpu, sprite);
+    internal static bool Wants(GRContext gpu, Sprite sprite) =>
+        !sprite.AtlasRefused && !Holds(gpu, sprite);
 
     // Whether the sprite's picture is in a page of this context now; a sprite new over a picture already in one
     // takes its place.
@@ -239,7 +241,11 @@ internal static class SpriteAtlas
         Page? oldest = null;
         foreach (Page page in Pages)
         {
-            if (page.Used < frame && !Changed.Contains(page) && (oldest == null || page.Used < oldest.Used))
+            if (
+                page.Used < frame
+                && !Changed.Contains(page)
+                && (oldest == null || page.Used < oldest.Used)
+            )
                 oldest = page;
         }
         at = default;
@@ -284,19 +290,43 @@ internal static class SpriteAtlas
 
     // The picture's rectangle with the room around it: its image's own texels where the image has them, and its
     // edge texels repeated past the image's edges.
-    private static unsafe void Copy(SKImage image, SKRectI rect, SKPointI at, byte* pixels, int rowBytes)
+    private static unsafe void Copy(
+        SKImage image,
+        SKRectI rect,
+        SKPointI at,
+        byte* pixels,
+        int rowBytes
+    )
     {
         int w = rect.Width + 2 * Room;
         int h = rect.Height + 2 * Room;
-        var box = new SKRectI(rect.Left - Room, rect.Top - Room, rect.Right + Room, rect.Bottom + Room);
+        var box = new SKRectI(
+            rect.Left - Room,
+            rect.Top - Room,
+            rect.Right + Room,
+            rect.Bottom + Room
+        );
         var inside = SKRectI.Intersect(box, new SKRectI(0, 0, image.Width, image.Height));
         if (inside.IsEmpty)
             return;
         int left = inside.Left - box.Left;
         int top = inside.Top - box.Top;
         byte* origin = pixels + (long)at.Y * rowBytes + at.X * 4L;
-        var part = new SKImageInfo(inside.Width, inside.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (!image.ReadPixels(part, (IntPtr)(origin + (long)top * rowBytes + left * 4L), rowBytes, inside.Left, inside.Top))
+        var part = new SKImageInfo(
+            inside.Width,
+            inside.Height,
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
+        if (
+            !image.ReadPixels(
+                part,
+                (IntPtr)(origin + (long)top * rowBytes + left * 4L),
+                rowBytes,
+                inside.Left,
+                inside.Top
+            )
+        )
             return;
         int right = left + inside.Width;
         int bottom = top + inside.Height;
@@ -309,9 +339,19 @@ internal static class SpriteAtlas
                 row[x] = row[right - 1];
         }
         for (int y = 0; y < top; y++)
-            Buffer.MemoryCopy(origin + (long)top * rowBytes, origin + (long)y * rowBytes, w * 4L, w * 4L);
+            Buffer.MemoryCopy(
+                origin + (long)top * rowBytes,
+                origin + (long)y * rowBytes,
+                w * 4L,
+                w * 4L
+            );
         for (int y = bottom; y < h; y++)
-            Buffer.MemoryCopy(origin + (long)(bottom - 1) * rowBytes, origin + (long)y * rowBytes, w * 4L, w * 4L);
+            Buffer.MemoryCopy(
+                origin + (long)(bottom - 1) * rowBytes,
+                origin + (long)y * rowBytes,
+                w * 4L,
+                w * 4L
+            );
     }
 
     /// <summary>Where a picture lies in a page, for as long as the page keeps the generation it had then.</summary>

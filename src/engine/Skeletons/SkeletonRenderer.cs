@@ -214,7 +214,11 @@ public class SkeletonRenderer : Renderer
                 Matrix3x2.CreateTranslation(-sw * 0.5f, -sh * 0.5f)
                 * Matrix3x2.CreateScale(a.Width / sw, -a.Height / sh);
             Matrix3x2 toWindow =
-                pixelsToImage * a.Placement * slot.Bone.World * skeletonToSpace * context.SpaceToWindow;
+                pixelsToImage
+                * a.Placement
+                * slot.Bone.World
+                * skeletonToSpace
+                * context.SpaceToWindow;
             SKMatrix m = DrawContext.ToSkia(toWindow);
             canvas.SetMatrix(in m);
             paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
@@ -225,7 +229,13 @@ public class SkeletonRenderer : Renderer
                 gpu != null
                 && SpriteAtlas.TryFind(gpu, sprite, toWindow, out SKImage page, out SKRect source)
             )
-                canvas.DrawImage(page, source, SKRect.Create(0f, 0f, sw, sh), context.Sampling, paint);
+                canvas.DrawImage(
+                    page,
+                    source,
+                    SKRect.Create(0f, 0f, sw, sh),
+                    context.Sampling,
+                    paint
+                );
             else
                 canvas.DrawImage(
                     sprite.Image,

@@ -26,7 +26,10 @@ public sealed class SpriteAtlasTests
             if (!page.TryPlace(w, h, out SKPointI at))
                 continue;
             var box = SKRectI.Create(at.X, at.Y, w, h);
-            Assert.True(box.Left >= 0 && box.Top >= 0 && box.Right <= 512 && box.Bottom <= 512, $"{box}");
+            Assert.True(
+                box.Left >= 0 && box.Top >= 0 && box.Right <= 512 && box.Bottom <= 512,
+                $"{box}"
+            );
             foreach (SKRectI other in placed)
                 Assert.False(other.IntersectsWith(box), $"{box} overlaps {other}");
             placed.Add(box);
@@ -37,7 +40,10 @@ public sealed class SpriteAtlasTests
         long area = 0;
         foreach (SKRectI box in placed)
             area += (long)box.Width * box.Height;
-        Assert.True(area * 10 > (long)page.UsedWidth * page.UsedHeight * 6, $"{area} in {page.UsedWidth} x {page.UsedHeight}");
+        Assert.True(
+            area * 10 > (long)page.UsedWidth * page.UsedHeight * 6,
+            $"{area} in {page.UsedWidth} x {page.UsedHeight}"
+        );
     }
 
     [Fact]
