@@ -108,6 +108,94 @@ public sealed class GlFigureTests
         host.EndFrame();
     }
 
+    // The largest pictures a page takes fill a page each, so a fifth finds every page full. A page drawn from in
+    // this frame is never started again under the figures drawn from it; otherwise the one drawn from least
+    // recently is, its pictures are read from nowhere until they are wanted again, and they come back whole.
+    [Fact]
+    public void APictureWhosePageStartedAgainComesBackWhole()
+    {
+        DesktopWindowTests.RequireDisplay();
+        using DesktopHost host = DesktopHost.Open(540, 960);
+        host.FixForTiming(540, 960);
+        SKCanvas canvas = host.BeginFrame();
+        var gpu = (GRContext)canvas.Context!;
+        var pictures = new SKImage[5];
+        var sprites = new Sprite[5];
+        for (int i = 0; i < 5; i++)
+        {
+            pictures[i] = Tinted(256, 256, new SKColor((byte)(40 * i), 200, (byte)(250 - 50 * i)));
+            sprites[i] = new Sprite("big" + i, pictures[i]);
+        }
+        try
+        {
+            SpriteAtlas.BeginFrame(gpu);
+            SpriteAtlas.Gather(gpu, sprites.AsSpan(0, 4));
+            for (int i = 0; i < 4; i++)
+                AssertHeld(gpu, sprites[i], pictures[i]);
+            SpriteAtlas.Gather(gpu, [sprites[4]]);
+            Assert.True(SpriteAtlas.Wants(gpu, sprites[4]));
+            Assert.False(SpriteAtlas.TryFind(gpu, sprites[4], Matrix3x2.Identity, out _, out _));
+
+            // Next frame the first four are drawn again in turn, the first longest ago.
+            SpriteAtlas.BeginFrame(gpu);
+            for (int i = 1; i < 4; i++)
+                Assert.True(SpriteAtlas.TryFind(gpu, sprites[i], Matrix3x2.Identity, out _, out _));
+            SpriteAtlas.BeginFrame(gpu);
+            SpriteAtlas.Gather(gpu, [sprites[4]]);
+            AssertHeld(gpu, sprites[4], pictures[4]);
+            Assert.Same(sprites[4].AtlasSpot!.Page, sprites[0].AtlasSpot!.Page);
+            Assert.True(SpriteAtlas.Wants(gpu, sprites[0]));
+            Assert.False(SpriteAtlas.TryFind(gpu, sprites[0], Matrix3x2.Identity, out _, out _));
+            // A new sprite over the same picture finds nothing either.
+            Assert.True(SpriteAtlas.Wants(gpu, new Sprite("again", pictures[0])));
+
+            SpriteAtlas.BeginFrame(gpu);
+            SpriteAtlas.Gather(gpu, [sprites[0]]);
+            AssertHeld(gpu, sprites[0], pictures[0]);
+            AssertHeld(gpu, sprites[4], pictures[4]);
+            for (int i = 2; i < 4; i++)
+                AssertHeld(gpu, sprites[i], pictures[i]);
+            Assert.True(SpriteAtlas.Wants(gpu, sprites[1]));
+        }
+        finally
+        {
+            host.EndFrame();
+            foreach (SKImage picture in pictures)
+                picture.Dispose();
+        }
+    }
+
+    private static void AssertHeld(GRContext gpu, Sprite sprite, SKImage picture)
+    {
+        Assert.False(SpriteAtlas.Wants(gpu, sprite), sprite.Name + " is in no page");
+        Assert.True(
+            SpriteAtlas.TryFind(gpu, sprite, Matrix3x2.Identity, out SKImage page, out SKRect at)
+        );
+        using SKImage read = page.ToRasterImage();
+        using SKBitmap texels = SKBitmap.FromImage(read);
+        using SKBitmap source = SKBitmap.FromImage(picture);
+        for (int y = 0; y < picture.Height; y += 5)
+        for (int x = 0; x < picture.Width; x += 5)
+            Assert.Equal(source.GetPixel(x, y), texels.GetPixel((int)at.Left + x, (int)at.Top + y));
+    }
+
+    // A gradient over the given colour, so that a picture read from the wrong place or the wrong way shows it.
+    private static SKImage Tinted(int w, int h, SKColor colour)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(w, h))!;
+        using var paint = new SKPaint
+        {
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 0),
+                new SKPoint(w, h / 3f),
+                [colour, new SKColor(20, 20, 20)],
+                SKShaderTileMode.Clamp
+            ),
+        };
+        surface.Canvas.DrawRect(0, 0, w, h, paint);
+        return surface.Snapshot();
+    }
+
     private static (ImageStore, Skeleton) Figure(
         SKImage arm,
         SKImage sheet,
