@@ -203,6 +203,9 @@ public class SkeletonRenderer : Renderer
             return;
         SKPaint paint = context.Paint;
         Slot[] slots = skeleton.Slots;
+        GRContext? gpu = canvas.Context as GRContext;
+        if (gpu != null)
+            GatherRegions(gpu, images, slots, whole);
         for (int i = 0; i < slots.Length; i++)
         {
             Slot slot = slots[i];
@@ -225,22 +228,65 @@ public class SkeletonRenderer : Renderer
             Matrix3x2 pixelsToImage =
                 Matrix3x2.CreateTranslation(-sw * 0.5f, -sh * 0.5f)
                 * Matrix3x2.CreateScale(a.Width / sw, -a.Height / sh);
-            context.SetLocal(
-                canvas,
-                pixelsToImage * a.Placement * slot.Bone.World * skeletonToSpace
-            );
+            Matrix3x2 toWindow =
+                pixelsToImage
+                * a.Placement
+                * slot.Bone.World
+                * skeletonToSpace
+                * context.SpaceToWindow;
+            SKMatrix m = DrawContext.ToSkia(toWindow);
+            canvas.SetMatrix(in m);
             paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
             paint.ColorFilter = TintFilters.For(c);
             DrawTally.Images++;
-            canvas.DrawImage(
-                sprite.Image,
-                SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sw, sh),
-                SKRect.Create(0f, 0f, sw, sh),
-                context.Sampling,
-                paint
-            );
+            // On the GPU the parts of every figure come from the shared pages, so that they go to GL together.
+            if (
+                gpu != null
+                && SpriteAtlas.TryFind(gpu, sprite, toWindow, out SKImage page, out SKRect source)
+            )
+                canvas.DrawImage(
+                    page,
+                    source,
+                    SKRect.Create(0f, 0f, sw, sh),
+                    context.Sampling,
+                    paint
+                );
+            else
+                canvas.DrawImage(
+                    sprite.Image,
+                    SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sw, sh),
+                    SKRect.Create(0f, 0f, sw, sh),
+                    context.Sampling,
+                    paint
+                );
         }
         paint.ColorFilter = null;
+    }
+
+    [ThreadStatic]
+    private static Sprite?[]? regions;
+
+    // The pictures of the regions the skeleton shows now, put into the shared pages together before it draws.
+    private static void GatherRegions(GRContext gpu, ImageStore images, Slot[] slots, Color whole)
+    {
+        if (regions == null || regions.Length < slots.Length)
+            regions = new Sprite?[Math.Max(16, slots.Length)];
+        int n = 0;
+        bool missing = false;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            Attachment? a = slots[i].Attachment;
+            if (a is null || a.Kind != AttachmentKind.Region)
+                continue;
+            Sprite? sprite = a.ResolveSprite(images);
+            if (sprite is null || (whole * slots[i].Color * a.Color).A <= 0f)
+                continue;
+            regions[n++] = sprite;
+            missing |= SpriteAtlas.Wants(gpu, sprite);
+        }
+        if (missing)
+            SpriteAtlas.Gather(gpu, regions.AsSpan(0, n));
+        Array.Clear(regions, 0, n);
     }
 
     // A mesh is drawn as textured triangles: its vertices go through the bone to the window, its uvs pick the image.
