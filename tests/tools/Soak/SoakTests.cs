@@ -93,7 +93,7 @@ public class SoakTests
     [InlineData(LogLevel.Error, "webSocketRequestSuccEventByLogic inst = null", true)]
     [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", true)]
     [InlineData(LogLevel.Error, "a failure: webSocketRequestSuccEvent.已经处理过:1", true)]
-    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", false)]
+    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", true)] // such a task shows no go button
     [InlineData(LogLevel.Warning, "UserGetRequest_RequestFailEvent", false)]
     public void ARepeatedAnswerIsNoFaultButEveryOtherErrorIs(
         LogLevel level,
