@@ -35,17 +35,15 @@ public static class ChapterRewardLists
     )
     {
         var map = new OrderedDictionary<int, SimpleRewardListConfigByProtobuf>();
-        Dictionary<string, object?>? entries = DictionaryConvert.dictionaryValue(
-            parameters,
-            key,
-            null
-        );
-        if (entries == null)
-            return map;
-        foreach (KeyValuePair<string, object?> entry in entries)
+        foreach (
+            (string name, Dictionary<string, object?>? fields) in NamedRecords.entries(
+                parameters,
+                key
+            )
+        )
         {
-            int id = ObjectConvert.toInt(entry.Key, 0);
-            map[id] = read(id, ObjectConvert.toDictionary(entry.Value, null));
+            int id = ObjectConvert.toInt(name, 0);
+            map[id] = read(id, fields);
         }
         return map;
     }

@@ -16,20 +16,30 @@ internal static class NamedRecords
         where T : NSConfigObject, new()
     {
         var map = new TMap();
-        Dictionary<string, object?>? entries = DictionaryConvert.dictionaryValue(
+        foreach ((string name, Dictionary<string, object?>? fields) in entries(parameters, key))
+        {
+            T record = new();
+            record.initialize(fields);
+            map[name] = record;
+        }
+        return map;
+    }
+
+    /// <summary>The entries under <paramref name="key"/>, each name with its fields, in file order; none for a missing table.</summary>
+    public static IEnumerable<(string name, Dictionary<string, object?>? fields)> entries(
+        Dictionary<string, object?>? parameters,
+        string key
+    )
+    {
+        Dictionary<string, object?>? table = DictionaryConvert.dictionaryValue(
             parameters,
             key,
             null
         );
-        if (entries == null)
-            return map;
-        foreach (KeyValuePair<string, object?> entry in entries)
-        {
-            T record = new();
-            record.initialize(ObjectConvert.toDictionary(entry.Value, null));
-            map[entry.Key] = record;
-        }
-        return map;
+        if (table == null)
+            yield break;
+        foreach (KeyValuePair<string, object?> entry in table)
+            yield return (entry.Key, ObjectConvert.toDictionary(entry.Value, null));
     }
 
     public static OrderedDictionary<string, T> ordered<T>(

@@ -11,31 +11,17 @@ public sealed class PolledSwitch
 {
     public const float PollInterval = 0.2f;
 
-    private readonly Action _on;
-    private readonly Action _off;
+    private readonly EffectSwitch _switch;
     private float _currentInterval;
 
     /// <param name="on">Called as the condition is first seen true.</param>
     /// <param name="off">Called as it is first seen false again, or the switch is set off.</param>
-    public PolledSwitch(Action on, Action off)
-    {
-        _on = on;
-        _off = off;
-    }
+    public PolledSwitch(Action on, Action off) => _switch = new EffectSwitch(on, off);
 
     /// <summary>Whether the condition was last seen true.</summary>
-    public bool inside { get; private set; }
+    public bool inside => _switch.isOn;
 
-    public void set(bool value)
-    {
-        if (value == inside)
-            return;
-        inside = value;
-        if (value)
-            _on();
-        else
-            _off();
-    }
+    public void set(bool value) => _switch.set(value);
 
     /// <summary>The next look comes a whole poll interval from now.</summary>
     public void restart() => _currentInterval = 0;

@@ -8,15 +8,12 @@ public partial class AdsButton : IRedDotNode
 {
     public const string RedDotKey = "offlineQuick";
 
-    public EducationNode? mainNode { get; private set; }
-    public RedDotObject? redDotObject { get; private set; }
+    private readonly RedDotHold _dot = new(RedDotKey);
 
-    public void reload(EducationNode node)
-    {
-        mainNode?.redDotUtils.unregisterNode(RedDotKey, this);
-        mainNode = node;
-        redDotObject = node.redDotUtils.registerNode(RedDotKey, this);
-    }
+    public EducationNode? mainNode => _dot.mainNode;
+    public RedDotObject? redDotObject => _dot.redDotObject;
+
+    public void reload(EducationNode node) => _dot.hold(node, this);
 
     public void updateRedDot(RedDotObject o) => hasNew.SelectedPage = o.isNew ? "YES" : "NO";
 
@@ -25,8 +22,6 @@ public partial class AdsButton : IRedDotNode
         if (IsDisposed)
             return;
         base.Dispose();
-        mainNode?.redDotUtils.unregisterNode(RedDotKey, this);
-        redDotObject = null;
-        mainNode = null;
+        _dot.release(this);
     }
 }

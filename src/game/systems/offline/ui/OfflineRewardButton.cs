@@ -8,15 +8,12 @@ public partial class OfflineRewardButton : IRedDotNode
 {
     public const string RedDotKey = "offlineReward";
 
-    public EducationNode? mainNode { get; private set; }
-    public RedDotObject? redDotObject { get; private set; }
+    private readonly RedDotHold _dot = new(RedDotKey);
 
-    public void reload(EducationNode node)
-    {
-        mainNode?.redDotUtils.unregisterNode(RedDotKey, this);
-        mainNode = node;
-        redDotObject = node.redDotUtils.registerNode(RedDotKey, this);
-    }
+    public EducationNode? mainNode => _dot.mainNode;
+    public RedDotObject? redDotObject => _dot.redDotObject;
+
+    public void reload(EducationNode node) => _dot.hold(node, this);
 
     /// <summary>Shows the time left in place of the claim word while the rewards still gather.</summary>
     public void showWaiting(bool waiting)
@@ -34,8 +31,6 @@ public partial class OfflineRewardButton : IRedDotNode
         if (IsDisposed)
             return;
         base.Dispose();
-        mainNode?.redDotUtils.unregisterNode(RedDotKey, this);
-        redDotObject = null;
-        mainNode = null;
+        _dot.release(this);
     }
 }

@@ -8,15 +8,12 @@ public partial class BpUnlockBar : IRedDotNode
 {
     public const string RedDotKey = "BpUpgrade";
 
-    public EducationNode? mainNode { get; private set; }
-    public RedDotObject? redDotObject { get; private set; }
+    private readonly RedDotHold _dot = new(RedDotKey);
 
-    public void reload(EducationNode node)
-    {
-        mainNode?.redDotUtils.unregisterNode(RedDotKey, this);
-        mainNode = node;
-        redDotObject = node.redDotUtils.registerNode(RedDotKey, this);
-    }
+    public EducationNode? mainNode => _dot.mainNode;
+    public RedDotObject? redDotObject => _dot.redDotObject;
+
+    public void reload(EducationNode node) => _dot.hold(node, this);
 
     public void updateRedDot(RedDotObject o) => isRedDot.SelectedIndex = o.isNew ? 1 : 0;
 
@@ -24,9 +21,7 @@ public partial class BpUnlockBar : IRedDotNode
     public void detach()
     {
         Visible = false;
-        mainNode?.redDotUtils.unregisterNode(RedDotKey, this);
-        mainNode = null;
-        redDotObject = null;
+        _dot.release(this);
     }
 
     public override void Dispose()

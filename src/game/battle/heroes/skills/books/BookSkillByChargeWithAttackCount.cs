@@ -4,19 +4,12 @@ using Zenthra.Battle.Heroes.Charge;
 namespace Zenthra.Battle.Heroes.Skills.Books;
 
 /// <summary>Each charge that begins opens a window of triggerCount normal hits; the charge's end does not close it.</summary>
-public class BookSkillByChargeWithAttackCount : BookSkillByCharge
+public class BookSkillByChargeWithAttackCount : BookSkillByCharge, IChargeHitSkill
 {
     private readonly ChargeHitWindow _window;
     private HeroChargeObject? _chargeHooked;
 
-    public BookSkillByChargeWithAttackCount() =>
-        _window = new(
-            () => addEffect(),
-            () => removeEffect(),
-            () => checkTriggerEffect(),
-            () => actualTriggerEffect(),
-            () => triggerCount
-        );
+    public BookSkillByChargeWithAttackCount() => _window = new(this);
 
     public virtual int triggerCount => count;
 

@@ -35,23 +35,18 @@ public class RuneSkillByCharge : RuneSkill
 /// <summary>Switched on when a charge begins; off when it ends (with byEnd) or when the skill stops.</summary>
 public class RuneSkillByChargeWithEffect : RuneSkillByCharge
 {
-    protected bool _isEffect;
+    private readonly EffectSwitch _effect;
+
+    public RuneSkillByChargeWithEffect() => _effect = new(() => addEffect(), () => removeEffect());
+
+    protected bool _isEffect => _effect.isOn;
 
     public virtual bool byEnd => false;
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _effect.isOn;
+        set => _effect.set(value);
     }
 
     public override void startWithUnit(Unit? owner)
@@ -211,18 +206,11 @@ public class RuneSkillByChargeWithDuration : RuneSkillByCharge
 }
 
 /// <summary>A charge arms the effect for the next count normal hits, whether or not the charge lasts.</summary>
-public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge
+public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge, IChargeHitSkill
 {
     private readonly ChargeHitWindow _window;
 
-    public RuneSkillByChargeWithAttackCount() =>
-        _window = new(
-            () => addEffect(),
-            () => removeEffect(),
-            () => checkTriggerEffect(),
-            () => actualTriggerEffect(),
-            () => triggerCount
-        );
+    public RuneSkillByChargeWithAttackCount() => _window = new(this);
 
     public virtual int triggerCount => count;
 

@@ -7,21 +7,16 @@ public class RuneSkillWithInterval : RuneSkill
 {
     protected float _currentEffectInterval;
     protected float _effectInterval;
-    protected bool _isEffect;
+    private readonly EffectSwitch _effect;
+
+    public RuneSkillWithInterval() => _effect = new(() => addEffect(), () => removeEffect());
+
+    protected bool _isEffect => _effect.isOn;
 
     public bool isEffect
     {
-        get => _isEffect;
-        set
-        {
-            if (value == _isEffect)
-                return;
-            _isEffect = value;
-            if (value)
-                addEffect();
-            else
-                removeEffect();
-        }
+        get => _effect.isOn;
+        set => _effect.set(value);
     }
 
     public override void startWithUnit(Unit? owner)
