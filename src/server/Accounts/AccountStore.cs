@@ -39,10 +39,9 @@ internal sealed class AccountStore(ServerDatabase database)
                     "user_id = $v AND deleted = 0",
                     userId
                 );
-                UserRecord? ended =
-                    user is null
-                        ? Find(connection, transaction, "user_id = $v AND deleted = 1", userId)
-                        : null;
+                UserRecord? ended = user is null
+                    ? Find(connection, transaction, "user_id = $v AND deleted = 1", userId)
+                    : null;
                 if (ended is not null && ended.UniqueId == uniqueId)
                 {
                     string fresh = Insert(connection, transaction, uniqueId, ended.AreaId, now);
