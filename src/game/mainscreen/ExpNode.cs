@@ -10,7 +10,7 @@ namespace Zenthra.MainScreen;
 /// An experience orb dropped where a foe fell: it scatters, rests on the ground, then flies into the hero. The
 /// experience is credited the moment it starts to fly.
 /// </summary>
-public sealed class ExpNode : FieldDropNode
+public sealed class ExpNode : FieldDropNode, IHeroBoundDrop
 {
     public const string SkeletonName = "resource1";
     public const string OrbImage = "ui://IconUI/经验icon";
@@ -24,7 +24,6 @@ public sealed class ExpNode : FieldDropNode
     public int index { get; private set; }
     public int exp { get; private set; }
     public Action<ExpNode>? callback { get; private set; }
-    public bool deleteDirty { get; private set; }
     public Vector2 endXY { get; private set; }
     public bool isFaceRight { get; private set; }
     public bool getByDistance { get; set; }

@@ -15,7 +15,11 @@ public static partial class ThemePieces
     private static void Button(SKCanvas c, SKRect r, UIPictureState s, ButtonLook look)
     {
         bool disabled = s == UIPictureState.Disabled;
-        bool down = s is UIPictureState.Pressed or UIPictureState.SelectedPressed;
+        // A chosen tab or option of the plain look stays pressed in and ringed, so a row of them shows which is on.
+        bool chosen =
+            look == ButtonLook.Secondary
+            && s is UIPictureState.Selected or UIPictureState.SelectedPressed;
+        bool down = chosen || s is UIPictureState.Pressed or UIPictureState.SelectedPressed;
         float lip = MathF.Min(14f, r.Height * 0.09f);
         float radius = MathF.Min(r.Height * 0.28f, 40f);
         (SKColor top, SKColor mid, SKColor bottom, SKColor lipColor) =
@@ -33,6 +37,7 @@ public static partial class ThemePieces
                     new SKColor(0xcf, 0x8f, 0x22),
                     new SKColor(0x86, 0x55, 0x12)
                 )
+            : chosen ? (Paper, Darker(Paper, 0.06f), Darker(Paper, 0.16f), Darker(Trim, 0.35f))
             : (Lighter(Paper, 0.5f), Paper, Darker(Paper, 0.12f), Darker(Trim, 0.35f));
         var bodyRect = new SKRect(
             r.Left,
@@ -54,12 +59,14 @@ public static partial class ThemePieces
                 edge
             );
         using (
-            SKPaint inner = Line(
-                look == ButtonLook.Main && !disabled
-                    ? new SKColor(0xff, 0xf1, 0xc4)
-                    : new SKColor(255, 255, 255, 0x90),
-                2.5f
-            )
+            SKPaint inner = chosen
+                ? Line(Vermilion, 6f)
+                : Line(
+                    look == ButtonLook.Main && !disabled
+                        ? new SKColor(0xff, 0xf1, 0xc4)
+                        : new SKColor(255, 255, 255, 0x90),
+                    2.5f
+                )
         )
             RoundRect(c, Inset(bodyRect, 9f), MathF.Max(2f, radius - 7f), inner);
         var gloss = new SKRect(

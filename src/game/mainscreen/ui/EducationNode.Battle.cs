@@ -93,7 +93,8 @@ public partial class EducationNode
         // The run's units, effects and records are garbage from the next frame on. A full collection then, on the
         // way back to the main screen, goes unnoticed; without it the collector keeps their room committed and the
         // game grows from run to run. The large objects are packed too: the wave files read whole at load leave
-        // holes among the music's samples that the collector would otherwise keep for good.
+        // holes among the music's samples that the collector would otherwise keep for good. The C heap then gives back
+        // the pages the run's drawing and compiling left free, which it would otherwise keep resident.
         Engine.EngineRuntime.Current.MainThread.Post(collectAfterRun);
     }
 
@@ -101,6 +102,7 @@ public partial class EducationNode
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         System.GC.Collect(2, System.GCCollectionMode.Forced, blocking: true, compacting: true);
+        Engine.NativeHeap.Trim();
     }
 
     /// <summary>The home page's way into the fight: a run of the current main chapter.</summary>

@@ -16,31 +16,10 @@ public sealed class RuneData : UnitSimpleData<RuneConfig>
 
     public string runeKey => redDotKey;
 
-    public int count
-    {
-        get
-        {
-            int sum = 0;
-            foreach (int n in qualitys.Values)
-                sum += n;
-            return sum;
-        }
-    }
+    public int count => QualityCounts.total(qualitys);
 
     /// <summary>The highest quality held at least once, 0 when none.</summary>
-    public int currentMaxQuality
-    {
-        get
-        {
-            int max = 0;
-            foreach (var pair in qualitys)
-            {
-                if (pair.Value >= 1 && pair.Key > max)
-                    max = pair.Key;
-            }
-            return max;
-        }
-    }
+    public int currentMaxQuality => QualityCounts.highestHeld(qualitys);
 
     public bool reachMaxQuality => currentMaxQuality > Rune.MaxQuality - 1;
 
@@ -71,26 +50,14 @@ public sealed class RuneData : UnitSimpleData<RuneConfig>
 
     public override Dictionary<string, object?> toCacheData()
     {
-        cacheData.Remove("q");
-        if (qualitys.Count > 0)
-        {
-            var saved = new Dictionary<string, object?>();
-            foreach (var pair in qualitys)
-                saved[IdText.of(pair.Key)] = pair.Value;
-            cacheData["q"] = saved;
-        }
+        QualityCounts.save(cacheData, qualitys);
         return base.toCacheData();
     }
 
-    public void addRune(int quality, int count) =>
-        qualitys[quality] = qualitys.GetValueOrDefault(quality, 0) + count;
+    public void addRune(int quality, int count) => QualityCounts.add(qualitys, quality, count);
 
     /// <summary>Never below 0: removing more than is held leaves 0.</summary>
-    public void removeRune(int quality, int count)
-    {
-        int left = qualitys.GetValueOrDefault(quality, 0) - count;
-        qualitys[quality] = left < 1 ? 0 : left;
-    }
+    public void removeRune(int quality, int count) => QualityCounts.take(qualitys, quality, count);
 
     /// <summary>
     /// One merge pass over a copy of the counts, quality 11 down to 1, so copies made at q + 1 wait for the next

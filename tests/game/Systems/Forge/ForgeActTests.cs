@@ -110,6 +110,7 @@ public sealed class ForgeActTests
     [InlineData(1, 2, 0, 1, 5, 0, 5, true)] // under the limit of 2 before it: all five count
     [InlineData(1, 2, 0, 2, 5, 0, 0, false)] // the limit was reached before
     [InlineData(0, 0, 4, 0, 3, 7, 0, false)] // a count of 0 never completes
+    [InlineData(-2, 0, 4, 0, 3, 7, 0, false)] // nor does a negative one, which would take completions away
     public void ATaskCompletesByItsCountUntilItsLimitIsReached(
         int count,
         int limit,

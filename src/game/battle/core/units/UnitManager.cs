@@ -339,28 +339,14 @@ public sealed class UnitManager
 
     public void update(float dt)
     {
-        if (!enable)
-            return;
-        float scaled = dt * timeScale;
-        for (int g = 0; g < UnitGroup.Max; g++)
-        {
-            Unit[] units = _units[g].ToArray;
-            for (int i = 0; i < units.Length; i++)
-                units[i].update(scaled);
-        }
+        if (enable)
+            everyUnit(dt * timeScale, static (u, t) => u.update(t));
     }
 
     public void midUpdate(float dt)
     {
-        if (!enable)
-            return;
-        float scaled = dt * timeScale;
-        for (int g = 0; g < UnitGroup.Max; g++)
-        {
-            Unit[] units = _units[g].ToArray;
-            for (int i = 0; i < units.Length; i++)
-                units[i].midUpdate(scaled);
-        }
+        if (enable)
+            everyUnit(dt * timeScale, static (u, t) => u.midUpdate(t));
     }
 
     /// <summary>The late pass of every unit, then the units marked this frame are pooled or destroyed.</summary>
@@ -368,13 +354,7 @@ public sealed class UnitManager
     {
         if (!enable)
             return;
-        float scaled = dt * timeScale;
-        for (int g = 0; g < UnitGroup.Max; g++)
-        {
-            Unit[] units = _units[g].ToArray;
-            for (int i = 0; i < units.Length; i++)
-                units[i].lateUpdate(scaled);
-        }
+        everyUnit(dt * timeScale, static (u, t) => u.lateUpdate(t));
         for (int g = 0; g < UnitGroup.Max; g++)
         {
             Unit[] units = _units[g].ToArray;
@@ -397,13 +377,18 @@ public sealed class UnitManager
 
     public void fixedUpdate(float dt)
     {
-        if (!enable)
-            return;
+        if (enable)
+            everyUnit(dt, static (u, t) => u.fixedUpdate(t));
+    }
+
+    /// <summary>One pass over every group in order, each over its snapshot, so a unit may add or mark others meanwhile.</summary>
+    private void everyUnit(float dt, Action<Unit, float> pass)
+    {
         for (int g = 0; g < UnitGroup.Max; g++)
         {
             Unit[] units = _units[g].ToArray;
             for (int i = 0; i < units.Length; i++)
-                units[i].fixedUpdate(dt);
+                pass(units[i], dt);
         }
     }
 

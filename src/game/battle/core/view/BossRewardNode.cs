@@ -18,7 +18,7 @@ namespace Zenthra.Battle.Core.View;
 /// A reward that falls out of a boss or chest foe: it waits its turn, drops along a scatter curve, rests, then flies
 /// into the hero and hands its reward over on arrival.
 /// </summary>
-public sealed class BossRewardNode : FieldDropNode
+public sealed class BossRewardNode : FieldDropNode, IHeroBoundDrop
 {
     public const string SkeletonName = "resource2";
     public const float ArrivedDistance = 1f;
@@ -30,7 +30,6 @@ public sealed class BossRewardNode : FieldDropNode
     public float currentDelay;
     public float delay;
     public float stayDelay;
-    public bool deleteDirty;
     public Action<SimpleRewardConfig>? callback;
     public SimpleRewardConfig? con;
 

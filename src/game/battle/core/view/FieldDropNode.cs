@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
 using Zenthra.Scene.Nodes;
@@ -18,6 +19,9 @@ public abstract class FieldDropNode : CCNode
     public const float speed = 0.6f;
 
     public SkeletonAnimation? sa;
+
+    /// <summary>Set once the drop has played out; its owner then stops it and lets it go.</summary>
+    public bool deleteDirty { get; protected set; }
 
     /// <summary>The scatter curve of the index-th drop, when the skeleton has the given number of curves.</summary>
     protected static string locusName(int index, int curves) =>
@@ -55,6 +59,26 @@ public abstract class FieldDropNode : CCNode
         return false;
     }
 
+    /// <summary>
+    /// One update of a list of drops flying to the hero: each steps toward the target, and those that have played
+    /// out are stopped and leave the list. It walks a copy, so what an arrival adds to the list steps from the next one.
+    /// </summary>
+    public static void stepAll<T>(List<T> drops, float dt, Vector2 target)
+        where T : FieldDropNode, IHeroBoundDrop
+    {
+        bool anyOver = false;
+        foreach (T node in drops.ToArray())
+        {
+            node.update(dt, target);
+            if (!node.deleteDirty)
+                continue;
+            node.stop();
+            anyOver = true;
+        }
+        if (anyOver)
+            drops.RemoveAll(static n => n.deleteDirty);
+    }
+
     /// <summary>Takes the drop's skeleton and the node off the stage.</summary>
     public virtual void stop()
     {
@@ -65,4 +89,10 @@ public abstract class FieldDropNode : CCNode
         }
         removeFromParent();
     }
+}
+
+/// <summary>A drop that steps on its own toward the hero, whose body is the target in the effect layer's space.</summary>
+public interface IHeroBoundDrop
+{
+    void update(float dt, Vector2 target);
 }

@@ -6,7 +6,7 @@ using Zenthra.Scene.Skeletons;
 namespace Zenthra.Battle.Core.View;
 
 /// <summary>A healing heart: it drops along a scatter curve and flies into the hero once the hero comes near.</summary>
-public sealed class HeartNode : FieldDropNode
+public sealed class HeartNode : FieldDropNode, IHeroBoundDrop
 {
     public const string SkeletonName = "resource1";
     public const string HeartImage = "ui://IconUI/血量icon";
@@ -20,7 +20,6 @@ public sealed class HeartNode : FieldDropNode
     public bool isFaceRight;
     public float currentDelay;
     public float delay;
-    public bool deleteDirty;
     public Action? callback;
 
     /// <summary>Drops cycle through locus1, locus2 and locus3.</summary>

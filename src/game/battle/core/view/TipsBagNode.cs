@@ -27,7 +27,6 @@ public sealed class TipsBagNode : FieldDropNode
     public bool isFaceRight;
     public float currentDelay;
     public float delay;
-    public bool deleteDirty;
     public Action<TipsBagNode>? callback;
     public bool holdAnime;
     public float currentAttractDelay;

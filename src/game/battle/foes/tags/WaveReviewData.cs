@@ -1,62 +1,28 @@
 using System.Collections.Generic;
-using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
-using Zenthra.Net.Clock;
 
 namespace Zenthra.Battle.Foes;
 
 /// <summary>The player's review of one wave; a new review replaces it and waits to be sent again.</summary>
-public sealed class WaveReviewData : UnitSimpleData<WaveReviewConfig>
+public sealed class WaveReviewData : WaveMarkData<WaveReviewConfig>
 {
-    public int status;
-    public string? author;
     public string? content;
-    public int timestamp;
 
-    public override void initialize()
-    {
-        base.initialize();
-        timestamp = 0;
-    }
-
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        status = WaveReviewStatus.None;
-        timestamp = NTPManager.currentTime;
-    }
+    public WaveReviewData()
+        : base(WaveReviewStatus.Review, WaveReviewStatus.Ack) { }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        status = DictionaryConvert.intValue(parameters, "s", 0);
-        timestamp = DictionaryConvert.intValue(parameters, "ts", 0);
-        author = DictionaryConvert.stringValue(parameters, "author", null);
         content = DictionaryConvert.stringValue(parameters, "content", null);
     }
 
-    public void reloadById(int waveId) => setId(waveId);
-
     public void review(string? by, string? text)
     {
-        author = by;
         content = text;
-        status = WaveReviewStatus.Review;
-        timestamp = NTPManager.currentTime;
+        mark(by);
     }
 
-    public void ack()
-    {
-        if (status == WaveReviewStatus.Review)
-            status = WaveReviewStatus.Ack;
-    }
-
-    public override Dictionary<string, object?> toCacheData()
-    {
-        cacheData["s"] = status;
-        cacheData["ts"] = timestamp;
-        cacheData["author"] = author;
-        cacheData["content"] = content;
-        return base.toCacheData();
-    }
+    protected override void writeMark(Dictionary<string, object?> data) =>
+        data["content"] = content;
 }

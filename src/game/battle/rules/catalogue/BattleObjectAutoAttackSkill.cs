@@ -1,5 +1,4 @@
 using Zenthra.Battle.Core.Units;
-using Zenthra.Foundation.Locale;
 
 namespace Zenthra.Battle.Rules.Catalogue;
 
@@ -30,16 +29,7 @@ public class BattleObjectAutoAttackSkill : BattleObjectBaseSkill
         bObject.triggerPauseAutoAttackAction += triggerPauseAutoAction;
         bObject.autoAttacking = false;
         autoNode = (bObject.mainNode as IRuleSkillViews)?.autoAttackSwitch;
-        if (autoNode != null)
-        {
-            autoNode.visible = true;
-            autoNode.onClick += autoNodeClickAction;
-            autoNode.setLabels(
-                LocalizedUtils.StringForKey("自动"),
-                LocalizedUtils.StringForKey("攻击")
-            );
-            autoNode.selectIndex(0);
-        }
+        AutoSwitch.show(autoNode, "攻击", autoNodeClickAction);
         resumeAuto();
     }
 
@@ -72,11 +62,7 @@ public class BattleObjectAutoAttackSkill : BattleObjectBaseSkill
     public override void stop(bool dispose)
     {
         pauseAuto();
-        if (autoNode != null)
-        {
-            autoNode.onClick -= autoNodeClickAction;
-            autoNode.visible = false;
-        }
+        AutoSwitch.hide(autoNode, autoNodeClickAction);
         if (bObject != null)
         {
             bObject.autoAttacking = false;

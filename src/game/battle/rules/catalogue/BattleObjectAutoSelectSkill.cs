@@ -1,5 +1,4 @@
 using Zenthra.Battle.Core.Units;
-using Zenthra.Foundation.Locale;
 
 namespace Zenthra.Battle.Rules.Catalogue;
 
@@ -62,16 +61,7 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
         bObject.changeAutoSelectStatusAction += changeAutoSelectStatusAction;
         bObject.autoSelecting = false;
         autoNode = (bObject.mainNode as IRuleSkillViews)?.autoSelectSwitch;
-        if (autoNode != null)
-        {
-            autoNode.visible = true;
-            autoNode.onClick += autoNodeClickAction;
-            autoNode.setLabels(
-                LocalizedUtils.StringForKey("自动"),
-                LocalizedUtils.StringForKey("选择")
-            );
-            autoNode.selectIndex(0);
-        }
+        AutoSwitch.show(autoNode, "选择", autoNodeClickAction);
         status = BattleObjectAutoSelectStatus.None;
         resumeAuto();
     }
@@ -141,11 +131,7 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
     public override void stop(bool dispose)
     {
         pauseAuto();
-        if (autoNode != null)
-        {
-            autoNode.onClick -= autoNodeClickAction;
-            autoNode.visible = false;
-        }
+        AutoSwitch.hide(autoNode, autoNodeClickAction);
         if (bObject != null)
         {
             bObject.triggerPauseAutoSelectAction -= triggerPauseAutoAction;

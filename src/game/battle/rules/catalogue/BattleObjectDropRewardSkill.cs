@@ -123,17 +123,7 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
     {
         base.update(dt);
         Vector2 target = heroBodyInEffectNode();
-        bool anyOver = false;
-        foreach (BossRewardNode node in dropNodes.ToArray())
-        {
-            node.update(dt, target);
-            if (!node.deleteDirty)
-                continue;
-            node.stop();
-            anyOver = true;
-        }
-        if (anyOver)
-            dropNodes.RemoveAll(static n => n.deleteDirty);
+        FieldDropNode.stepAll(dropNodes, dt, target);
         if (status == BattleObjectBossRewardSkillStatus.Over)
         {
             currentDelay += dt;

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Engine.Tweening;
@@ -188,17 +189,7 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
                 status = BattleObjectExpSkillStatus.Stay;
         }
         Vector2 target = heroBodyInEffectNode();
-        bool anyOver = false;
-        foreach (ExpNode node in expNodes.ToArray())
-        {
-            node.update(dt, target);
-            if (!node.deleteDirty)
-                continue;
-            node.stop();
-            anyOver = true;
-        }
-        if (anyOver)
-            expNodes.RemoveAll(static n => n.deleteDirty);
+        FieldDropNode.stepAll(expNodes, dt, target);
     }
 
     /// <summary>Credits an orb when it starts to fly; levels beyond the table's end drop the rest.</summary>

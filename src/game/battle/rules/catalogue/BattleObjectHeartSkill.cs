@@ -193,17 +193,7 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     {
         base.update(dt);
         Vector2 target = heroBodyInEffectNode();
-        bool anyOver = false;
-        foreach (HeartNode node in heartNodes.ToArray())
-        {
-            node.update(dt, target);
-            if (!node.deleteDirty)
-                continue;
-            node.stop();
-            anyOver = true;
-        }
-        if (anyOver)
-            heartNodes.RemoveAll(static n => n.deleteDirty);
+        FieldDropNode.stepAll(heartNodes, dt, target);
         updateByInterval();
     }
 

@@ -10,15 +10,13 @@ namespace Zenthra.Battle.Rules.Effects;
 /// Poison: the unit that applied it hits the poisoned unit every interval for the element's rate, under a looping
 /// poison effect with a burst at each tick. A hidden unit takes no ticks, but the poison's end keeps coming.
 /// </summary>
-public class HealthUnitDotSkill : HealthUnitBaseSkill
+public class HealthUnitDotSkill : HealthUnitMarkedSkill
 {
     private float _currentDelay;
     private float _delay;
     private float _currentInterval;
     private float _interval;
     private ElementParameters? _eleParameters;
-
-    public SkeletonAnimation? sa { get; set; }
 
     public override void initialize(Dictionary<string, object?>? parameters)
     {
@@ -38,20 +36,7 @@ public class HealthUnitDotSkill : HealthUnitBaseSkill
         // The timer starts full, so the first tick comes in the first update.
         _interval = _eleParameters?.con?.interval ?? 0f;
         _currentInterval = _interval;
-        if (healthUnit != null)
-        {
-            healthUnit.hiddenChangedEvent.Add(_hiddenChanged ??= onChangedHiddenEvent);
-            onChangedHiddenEvent(healthUnit.isHidden);
-        }
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (healthUnit != null)
-            healthUnit.hiddenChangedEvent.Remove(_hiddenChanged ??= onChangedHiddenEvent);
-        EffectAnimes.remove(sa);
-        sa = null;
-        base.stop(dispose);
+        followHiding();
     }
 
     public override void update(float dt)
@@ -89,15 +74,6 @@ public class HealthUnitDotSkill : HealthUnitBaseSkill
             );
         if (sa != null)
             EffectAnimes.burst("eft_skill_3", effectLayer, sa.xy, "book2");
-    }
-
-    // Made once a skill, so that following the unit's hiding and letting go of it make nothing new.
-    private System.Action<bool>? _hiddenChanged;
-
-    public virtual void onChangedHiddenEvent(bool hidden)
-    {
-        if (sa != null)
-            sa.visible = !hidden;
     }
 
     private void placeEffect()

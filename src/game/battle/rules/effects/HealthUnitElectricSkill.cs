@@ -8,7 +8,7 @@ using Zenthra.Scene.Skeletons;
 namespace Zenthra.Battle.Rules.Effects;
 
 /// <summary>One electric shock: an immediate electric hit and a short effect, after which the skill ends.</summary>
-public class HealthUnitElectricSkill : HealthUnitBaseSkill
+public class HealthUnitElectricSkill : HealthUnitMarkedSkill
 {
     private static readonly Vector2 EffectOffset = new(0f, -0.6f);
 
@@ -17,8 +17,6 @@ public class HealthUnitElectricSkill : HealthUnitBaseSkill
     private HealthUnit? _sourceUnit;
     private ElementConfig? _elementConfig;
     private List<int>? _hurtSource;
-
-    public SkeletonAnimation? sa { get; set; }
 
     public override void initialize(Dictionary<string, object?>? parameters)
     {
@@ -52,20 +50,7 @@ public class HealthUnitElectricSkill : HealthUnitBaseSkill
         }
         else
             _delay = 0f;
-        if (healthUnit != null)
-        {
-            healthUnit.hiddenChangedEvent.Add(_hiddenChanged ??= onChangedHiddenEvent);
-            onChangedHiddenEvent(healthUnit.isHidden);
-        }
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (healthUnit != null)
-            healthUnit.hiddenChangedEvent.Remove(_hiddenChanged ??= onChangedHiddenEvent);
-        EffectAnimes.remove(sa);
-        sa = null;
-        base.stop(dispose);
+        followHiding();
     }
 
     public override void update(float dt)
@@ -75,15 +60,6 @@ public class HealthUnitElectricSkill : HealthUnitBaseSkill
         if (_delay <= _currentDelay)
             _normalOver = true;
         placeEffect(EffectOffset);
-    }
-
-    // Made once a skill, so that following the unit's hiding and letting go of it make nothing new.
-    private System.Action<bool>? _hiddenChanged;
-
-    public virtual void onChangedHiddenEvent(bool hidden)
-    {
-        if (sa != null)
-            sa.visible = !hidden;
     }
 
     private void placeEffect(Vector2 offset)

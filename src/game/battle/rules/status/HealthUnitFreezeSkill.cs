@@ -7,7 +7,7 @@ namespace Zenthra.Battle.Rules.Status;
 /// Holds the unit in ice for a time; when the ice breaks the unit that froze it deals a shatter hit, and the unit
 /// ignores freezes for the element's ignore time counted from the start of the freeze.
 /// </summary>
-public class HealthUnitFreezeSkill : HealthUnitBaseSkill
+public class HealthUnitFreezeSkill : HealthUnitMarkedSkill
 {
     private const string FactorKey = "freeze";
 
@@ -20,20 +20,12 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
     private float _freezeDelay;
     public ElementParameters? freezeParameters;
 
-    /// <summary>Freezes after which the unit ignores freezes: every one.</summary>
-    private int _freezeCount;
-
-    private int _currentFreezeCount;
-    private bool _ignoreFreeze;
-    private float _currentIgnoreFreezeDelay;
-    private float _ignoreFreezeDelay;
-
-    public SkeletonAnimation? sa { get; set; }
+    private readonly StatusRespite _respite = new();
 
     public bool ignoreFreeze
     {
-        get => _ignoreFreeze;
-        set => _ignoreFreeze = value;
+        get => _respite.active;
+        set => _respite.active = value;
     }
 
     public int status
@@ -115,25 +107,9 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
         if (sa != null)
             sa.visible = false;
         placeEffect();
-        if (healthUnit != null)
-        {
-            healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
-            onChangedHiddenEvent(healthUnit.isHidden);
-        }
-        _ignoreFreeze = false;
-        _freezeCount = 1;
-        _currentFreezeCount = 0;
-        _currentIgnoreFreezeDelay = 0f;
-        _ignoreFreezeDelay = DefaultIgnoreFreezeDelay;
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (healthUnit != null)
-            healthUnit.hiddenChangedEvent.Remove(onChangedHiddenEvent);
-        EffectAnimes.remove(sa);
-        sa = null;
-        base.stop(dispose);
+        followHiding();
+        // Every freeze that takes the unit keeps the next ones out.
+        _respite.reset(1, DefaultIgnoreFreezeDelay);
     }
 
     public void freezePrepare(ElementParameters parameters, float time)
@@ -141,14 +117,8 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
         freezeParameters = parameters;
         _freezeDelay = time;
         status = HealthUnitFreezeSkillStatus.Prepare;
-        _currentFreezeCount++;
-        if (_currentFreezeCount >= _freezeCount)
-        {
-            _ignoreFreeze = true;
-            _currentFreezeCount = 0;
-            _currentIgnoreFreezeDelay = 0f;
-        }
-        _ignoreFreezeDelay = parameters.con?.ignoreTime ?? 0f;
+        _respite.held();
+        _respite.length = parameters.con?.ignoreTime ?? 0f;
     }
 
     public override void update(float dt)
@@ -166,18 +136,13 @@ public class HealthUnitFreezeSkill : HealthUnitBaseSkill
                         ? HealthUnitFreezeSkillStatus.Over
                         : HealthUnitFreezeSkillStatus.Anime;
         }
-        if (_ignoreFreeze)
-        {
-            _currentIgnoreFreezeDelay += dt;
-            if (_ignoreFreezeDelay <= _currentIgnoreFreezeDelay)
-                _ignoreFreeze = false;
-        }
+        _respite.tick(dt);
         if (sa is { visible: true })
             placeEffect();
     }
 
     /// <summary>The ice keeps its own visibility.</summary>
-    public virtual void onChangedHiddenEvent(bool hidden) { }
+    public override void onChangedHiddenEvent(bool hidden) { }
 
     private void placeEffect()
     {

@@ -6,7 +6,7 @@ using Zenthra.Scene.Skeletons;
 namespace Zenthra.Battle.Rules.Status;
 
 /// <summary>Stops the unit for a time under a stun effect over its head; waits on the unit for the next stun.</summary>
-public class HealthUnitStunSkill : HealthUnitBaseSkill
+public class HealthUnitStunSkill : HealthUnitMarkedSkill
 {
     /// <summary>Key of the stun's factor in the unit's time-scale and speed factors.</summary>
     private const string FactorKey = "stun";
@@ -18,20 +18,12 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     private int _status;
     private float _stunDelay;
 
-    /// <summary>Stuns after which the unit begins to ignore stuns for a while.</summary>
-    private int _stunCount;
-
-    private int _currentStunCount;
-    private bool _ingoreStun;
-    private float _currentIngoreStunDelay;
-    private float _ignoreStunDelay;
-
-    public SkeletonAnimation? sa { get; set; }
+    private readonly StatusRespite _respite = new();
 
     public bool ingoreStun
     {
-        get => _ingoreStun;
-        set => _ingoreStun = value;
+        get => _respite.active;
+        set => _respite.active = value;
     }
 
     public int status
@@ -79,25 +71,12 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
         if (sa != null)
             sa.visible = false;
         placeEffect();
-        if (healthUnit != null)
-        {
-            healthUnit.hiddenChangedEvent.Add(onChangedHiddenEvent);
-            onChangedHiddenEvent(healthUnit.isHidden);
-        }
-        _stunCount = int.MaxValue;
-        _currentStunCount = 0;
-        _ignoreStunDelay = unit is Foe foe ? foe.foeConfig?.basic.ignoreStunDelay ?? 0f : 0f;
-        _ingoreStun = false;
-        _currentIngoreStunDelay = 0f;
-    }
-
-    public override void stop(bool dispose)
-    {
-        if (healthUnit != null)
-            healthUnit.hiddenChangedEvent.Remove(onChangedHiddenEvent);
-        EffectAnimes.remove(sa);
-        sa = null;
-        base.stop(dispose);
+        followHiding();
+        // No count of stuns reaches a respite; the foe's ignore time is kept for one all the same.
+        _respite.reset(
+            int.MaxValue,
+            unit is Foe foe ? foe.foeConfig?.basic.ignoreStunDelay ?? 0f : 0f
+        );
     }
 
     /// <summary>A stun during a stun restarts the timer with the new time; it does not add to what is left.</summary>
@@ -105,12 +84,7 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
     {
         _stunDelay = time;
         status = HealthUnitStunSkillStatus.Prepare;
-        _currentStunCount++;
-        if (_currentStunCount < _stunCount)
-            return;
-        _ingoreStun = true;
-        _currentStunCount = 0;
-        _currentIngoreStunDelay = 0f;
+        _respite.held();
     }
 
     public override void update(float dt)
@@ -128,17 +102,12 @@ public class HealthUnitStunSkill : HealthUnitBaseSkill
                         ? HealthUnitStunSkillStatus.Over
                         : HealthUnitStunSkillStatus.Anime;
         }
-        if (_ingoreStun)
-        {
-            _currentIngoreStunDelay += dt;
-            if (_ignoreStunDelay <= _currentIngoreStunDelay)
-                _ingoreStun = false;
-        }
+        _respite.tick(dt);
         placeEffect();
     }
 
     /// <summary>The effect shows only while the unit is stunned and not hidden.</summary>
-    public virtual void onChangedHiddenEvent(bool hidden)
+    public override void onChangedHiddenEvent(bool hidden)
     {
         if (sa != null)
             sa.visible = !hidden && _status == HealthUnitStunSkillStatus.Anime;

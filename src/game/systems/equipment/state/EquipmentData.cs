@@ -27,28 +27,9 @@ public sealed class EquipmentData : UnitSimpleData<EquipmentConfig>
     public string redDotKey => RedDotPrefix + id.ToString(CultureInfo.InvariantCulture);
     public string equipmentKey => redDotKey;
 
-    public int count
-    {
-        get
-        {
-            int total = 0;
-            foreach (int n in qualitys.Values)
-                total += n;
-            return total;
-        }
-    }
+    public int count => QualityCounts.total(qualitys);
 
-    public int currentMaxQuality
-    {
-        get
-        {
-            int max = 0;
-            foreach (var pair in qualitys)
-                if (pair.Value >= 1 && pair.Key > max)
-                    max = pair.Key;
-            return max;
-        }
-    }
+    public int currentMaxQuality => QualityCounts.highestHeld(qualitys);
 
     public bool reachMaxQuality =>
         currentMaxQuality >= (config.isSuper ? Equipment.SMaxQuality : Equipment.MaxQuality);
@@ -61,15 +42,11 @@ public sealed class EquipmentData : UnitSimpleData<EquipmentConfig>
         qualitys = new OrderedDictionary<int, int>();
     }
 
-    public void addEquipment(int quality, int count) =>
-        qualitys[quality] = qualitys.GetValueOrDefault(quality) + count;
+    public void addEquipment(int quality, int count) => QualityCounts.add(qualitys, quality, count);
 
     /// <summary>Counts never go below 0: taking more than is owned leaves 0 at that quality.</summary>
-    public void removeEquipment(int quality, int count)
-    {
-        int left = qualitys.GetValueOrDefault(quality) - count;
-        qualitys[quality] = left < 1 ? 0 : left;
-    }
+    public void removeEquipment(int quality, int count) =>
+        QualityCounts.take(qualitys, quality, count);
 
     /// <summary>
     /// What merging every three pieces of qualities 3, 2 and 1 (in that order) would add and take, by quality;
@@ -128,15 +105,7 @@ public sealed class EquipmentData : UnitSimpleData<EquipmentConfig>
 
     public override Dictionary<string, object?> toCacheData()
     {
-        if (qualitys.Count > 0)
-        {
-            var saved = new Dictionary<string, object?>(qualitys.Count);
-            foreach (var pair in qualitys)
-                saved[IdText.of(pair.Key)] = pair.Value;
-            cacheData["q"] = saved;
-        }
-        else
-            cacheData.Remove("q");
+        QualityCounts.save(cacheData, qualitys);
         return base.toCacheData();
     }
 }

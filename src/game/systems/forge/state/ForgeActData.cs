@@ -20,75 +20,11 @@ public static class ForgeActRewardStatus
     public const int Claimed = 2;
 }
 
-/// <summary>One forge task's progress in the period.</summary>
-public sealed class ForgeActTaskData : UnitSimpleData<ForgeActTaskConfig>
+/// <summary>One forge task's progress in the period; its completions turn into exp.</summary>
+public sealed class ForgeActTaskData : CountedTaskData<ForgeActTaskConfig>
 {
-    private static readonly TaskEvalQuery NoQuery = new();
-
-    public int currCnt { get; private set; }
-
-    /// <summary>Completions not yet turned into exp.</summary>
-    public int canClaimCnt { get; private set; }
-
-    public int completeCnt { get; private set; }
-
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        id = config.id;
-    }
-
-    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
-    {
-        base.reloadDataByData(parameters);
-        id = config.id;
-        currCnt = DictionaryConvert.intValue(parameters, "currCnt", 0);
-        canClaimCnt = DictionaryConvert.intValue(parameters, "canClaimCnt", 0);
-        completeCnt = DictionaryConvert.intValue(parameters, "completeCnt", 0);
-    }
-
-    public override Dictionary<string, object?> toCacheData()
-    {
-        DictionaryConvert.setInt(cacheData, "currCnt", currCnt, 0);
-        DictionaryConvert.setInt(cacheData, "canClaimCnt", canClaimCnt, 0);
-        DictionaryConvert.setInt(cacheData, "completeCnt", completeCnt, 0);
-        return base.toCacheData();
-    }
-
-    /// <summary>
-    /// Applies one event; true when it completed the task at least once. The period's limit is tested
-    /// before the event, so the event that reaches it may complete the task several times over; after
-    /// that the task stops counting.
-    /// </summary>
-    public bool statCount(TaskParameters ps, ForgeActTaskData taskData)
-    {
-        if (completeCnt >= config.completeLimit)
-            return false;
-        currCnt += ps.evaluateTaskCountFunc(taskData.config.query ?? NoQuery);
-        int n = config.count;
-        if (n == 0)
-            return false;
-        int completions = currCnt / n;
-        currCnt %= n;
-        canClaimCnt += completions;
-        completeCnt += completions;
-        return completions > 0;
-    }
-
     /// <summary>Turns the pending completions into exp.</summary>
-    public int complete()
-    {
-        int exp = canClaimCnt * config.exp;
-        canClaimCnt = 0;
-        return exp;
-    }
-
-    public void reset()
-    {
-        currCnt = 0;
-        canClaimCnt = 0;
-        completeCnt = 0;
-    }
+    public int complete() => takeCompletions() * config.exp;
 }
 
 /// <summary>The forge period: exp and levels reached and claimed, every level's status and every task's progress.</summary>

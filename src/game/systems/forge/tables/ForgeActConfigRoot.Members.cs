@@ -87,7 +87,7 @@ public sealed partial class ForgeActLvlConfig
     }
 }
 
-public sealed partial class ForgeActTaskConfig
+public sealed partial class ForgeActTaskConfig : ICountedTaskConfig
 {
     public const int Unlimited = int.MaxValue;
 

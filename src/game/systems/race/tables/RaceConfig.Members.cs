@@ -82,7 +82,7 @@ public sealed partial class RaceLvlConfig
 }
 
 /// <summary>One race task: the statistic it counts, how many units make a completion, and its score.</summary>
-public sealed partial class RaceTaskConfig
+public sealed partial class RaceTaskConfig : ICountedTaskConfig
 {
     public int id => Id;
     public int score => Score;

@@ -3,10 +3,10 @@ using Zenthra.Battle.Core.Units;
 
 namespace Zenthra.Battle.Heroes.Skills.Gear.Talents;
 
-/// <summary>Every count1 chosen GZ encounters add count to an accumulated bonus.</summary>
-public class TalentSkillByGZ : TalentSkillByPropertyBase
+/// <summary>A bonus that grows by count each time count1 events of its kind have been counted; a battle starts it at 0.</summary>
+public abstract class TalentSkillByCountedBonus : TalentSkillByPropertyBase
 {
-    protected int _curTimes;
+    protected int _counted;
     protected double _value;
 
     public override double propertyValue => _value;
@@ -15,6 +15,31 @@ public class TalentSkillByGZ : TalentSkillByPropertyBase
     {
         base.startWithUnit(owner);
         _value = 0;
+    }
+
+    /// <summary>One more event; the count1-th adds to the bonus and starts the count over.</summary>
+    protected void countOne()
+    {
+        _counted++;
+        if (count1 > _counted)
+            return;
+        addEffect();
+        _counted = 0;
+    }
+
+    public virtual void addEffect()
+    {
+        _value += count;
+        addProperty();
+    }
+}
+
+/// <summary>Every count1 chosen GZ encounters add count to an accumulated bonus.</summary>
+public class TalentSkillByGZ : TalentSkillByCountedBonus
+{
+    public override void startWithUnit(Unit? owner)
+    {
+        base.startWithUnit(owner);
         if (battleObject != null)
             battleObject.triggerEventByOption += onOption;
     }
@@ -34,19 +59,8 @@ public class TalentSkillByGZ : TalentSkillByPropertyBase
 
     public virtual void triggerEventByOption(int option)
     {
-        if (option != BattleCheckOption.GZ)
-            return;
-        _curTimes++;
-        if (count1 > _curTimes)
-            return;
-        addEffect();
-        _curTimes = 0;
-    }
-
-    public virtual void addEffect()
-    {
-        _value += count;
-        addProperty();
+        if (option == BattleCheckOption.GZ)
+            countOne();
     }
 }
 
@@ -61,17 +75,11 @@ public class TalentSkillByGZAttack : TalentSkillByGZ
 }
 
 /// <summary>Every count1 stage changes (the battle's start counting as one) add count to an accumulated bonus.</summary>
-public class TalentSkillByStage : TalentSkillByPropertyBase
+public class TalentSkillByStage : TalentSkillByCountedBonus
 {
-    protected int _curStage;
-    protected double _value;
-
-    public override double propertyValue => _value;
-
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _value = 0;
         if (battleObject != null)
             battleObject.battleChangeStageEvent += onChangeStage;
     }
@@ -89,20 +97,7 @@ public class TalentSkillByStage : TalentSkillByPropertyBase
             battleChangeStageEvent();
     }
 
-    public virtual void battleChangeStageEvent()
-    {
-        _curStage++;
-        if (count1 > _curStage)
-            return;
-        addEffect();
-        _curStage = 0;
-    }
-
-    public virtual void addEffect()
-    {
-        _value += count;
-        addProperty();
-    }
+    public virtual void battleChangeStageEvent() => countOne();
 }
 
 public class TalentSkillByStageHealth : TalentSkillByStage
