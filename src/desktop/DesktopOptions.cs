@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using Zenthra.Protocol.Settings;
 using Zenthra.Server;
 
 namespace Zenthra.Desktop;
@@ -84,23 +85,7 @@ public sealed record DesktopOptions(
     }
 
     /// <summary>The content beside the program when it was published with it, else the repository's build of it.</summary>
-    private static string DefaultContentFolder()
-    {
-        string beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (Directory.Exists(beside))
-            return beside;
-        for (
-            DirectoryInfo? folder = new(AppContext.BaseDirectory);
-            folder is not null;
-            folder = folder.Parent
-        )
-        {
-            string built = Path.Combine(folder.FullName, "artifacts", "content");
-            if (Directory.Exists(built))
-                return built;
-        }
-        return beside;
-    }
+    private static string DefaultContentFolder() => BuiltContent.Find() ?? BuiltContent.Beside;
 
     private static string ValueOf(string[] args, ref int i)
     {

@@ -1,6 +1,7 @@
 using System;
 using System.IO;
 using Google.Protobuf;
+using Zenthra.Protocol.Settings;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Race;
 using Zenthra.Systems.Runes;
@@ -22,7 +23,7 @@ internal sealed class GameTables
 
     public static GameTables Load(string? contentDir)
     {
-        string? folder = contentDir ?? FindContent();
+        string? folder = contentDir ?? BuiltContent.Find();
         string tables = folder is null ? "" : Path.Combine(folder, "tables");
         RaceConfigRoot? race = Read(tables, "race.bytes", RaceConfigRoot.Parser);
         return new GameTables
@@ -50,28 +51,5 @@ internal sealed class GameTables
         {
             return null;
         }
-    }
-
-    // The content published beside the program, else the repository's build of it.
-    private static string? FindContent()
-    {
-        string beside = Path.Combine(AppContext.BaseDirectory, "content");
-        if (Directory.Exists(beside))
-        {
-            return beside;
-        }
-        for (
-            DirectoryInfo? folder = new(AppContext.BaseDirectory);
-            folder is not null;
-            folder = folder.Parent
-        )
-        {
-            string built = Path.Combine(folder.FullName, "artifacts", "content");
-            if (Directory.Exists(built))
-            {
-                return built;
-            }
-        }
-        return null;
     }
 }

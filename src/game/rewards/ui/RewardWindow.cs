@@ -44,10 +44,12 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     public string? adScene { get; set; }
     public string? adsButton { get; set; }
 
-    public List<RewardResultSingleData> chestDataList { get; } = new();
+    private readonly RewardFollowUps _followUps = new();
+
+    public List<RewardResultSingleData> chestDataList => _followUps.chests;
 
     /// <summary>The card packs of the grant, each revealed in its own window once this one closes.</summary>
-    public List<RewardResultSingleData> cardSetDataList { get; } = new();
+    public List<RewardResultSingleData> cardSetDataList => _followUps.cardSets;
 
     public RewardWindow(
         SimpleRewardListConfig reward,
@@ -100,8 +102,7 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     /// The tiles show what was shown while a chest or a card pack still waits for its own window, else what was
     /// granted.
     /// </summary>
-    public SimpleRewardListConfig displayed =>
-        chestDataList.Count > 0 || cardSetDataList.Count > 0 ? reward : rewardActual ?? reward;
+    public SimpleRewardListConfig displayed => _followUps.any ? reward : rewardActual ?? reward;
 
     protected override void OnInit()
     {
@@ -119,29 +120,7 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             utils = AdsManager.Instance.addUtils(adScene, adsButton, playAdsResult);
             utils.adShow();
         }
-        chestDataList.Clear();
-        cardSetDataList.Clear();
-        if (resultData != null)
-        {
-            foreach (RewardResultSingleData single in resultData.singleDatas)
-            {
-                if (single.rewardShow.count == 0)
-                    continue;
-                SimpleRewardConfig shown = single.rewardShow[0];
-                if (
-                    shown.rewardType == SimpleRewardType.Chest
-                    && ChestDataHandler.Instance.configRoot?.getConfig(shown.rewardId)
-                        is { needShowStatWindow: true }
-                )
-                    chestDataList.Add(single);
-                if (
-                    shown.rewardType == SimpleRewardType.CardSet
-                    && single.rewardActual.count > 0
-                    && single.rewardActual[0].rewardType == SimpleRewardType.Card
-                )
-                    cardSetDataList.Add(single);
-            }
-        }
+        _followUps.collect(resultData);
         // A no-ads card bought meanwhile changes the doubling button.
         if (data is { } game)
             game.purchasePrivilegeCardAction += onPurchasePrivilegeCard;
@@ -238,20 +217,8 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     /// <summary>The follow-ups: chest openings first, then the mail notice, the final callback and the close.</summary>
     public void checkNext()
     {
-        if (chestDataList.Count > 0)
-        {
-            var chests = new List<RewardResultSingleData>(chestDataList);
-            chestDataList.Clear();
-            PopupManager.Instance.showWindow(new ChestRewardWindow(chests, checkNext));
+        if (_followUps.showNext(checkNext))
             return;
-        }
-        if (cardSetDataList.Count > 0)
-        {
-            RewardResultSingleData pack = cardSetDataList[0];
-            cardSetDataList.RemoveAt(0);
-            PopupManager.Instance.showWindow(new CardGainWindow(pack, checkNext));
-            return;
-        }
         if (mailNotice() is { } notice)
             Global.Instance.showNoticeInformationNodeByString(
                 LocalizedUtils.Format(notice),

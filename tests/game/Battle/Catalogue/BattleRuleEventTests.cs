@@ -162,8 +162,8 @@ public sealed class BattleRuleEventTests : System.IDisposable
     [InlineData(11, 10)]
     [InlineData(120, 20)]
     [InlineData(201, 30)]
-    public void BiggerRaceGainsFlyMoreIcons(int gain, int coins) =>
-        Assert.Equal(coins, BattleObjectRaceSkill.coinsFor(gain));
+    public void BiggerRunGainsFlyMoreIcons(int gain, int coins) =>
+        Assert.Equal(coins, RunCounterGain.coinsFor(gain));
 
     [Theory]
     [InlineData(5, true, 0)] // a small gain only counts up

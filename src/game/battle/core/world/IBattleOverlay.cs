@@ -82,7 +82,19 @@ public readonly record struct RunCounterGain(
     float seconds,
     string? rewardKey,
     int coins
-);
+)
+{
+    /// <summary>Icons flown for a gain: more for bigger gains, one a point up to ten.</summary>
+    public static int coinsFor(int gain) =>
+        gain switch
+        {
+            > 200 => 30,
+            > 100 => 20,
+            > 50 => 15,
+            > 10 => 10,
+            _ => gain,
+        };
+}
 
 /// <summary>The run counters of the overlay's top right.</summary>
 public static class RunCounter

@@ -83,17 +83,6 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
             );
     }
 
-    /// <summary>Coins flown for a gain: more for bigger gains, one each below eleven.</summary>
-    public static int coinsFor(int gain) =>
-        gain switch
-        {
-            > 200 => 30,
-            > 100 => 20,
-            > 50 => 15,
-            > 10 => 10,
-            _ => gain,
-        };
-
     public void getExpInBattleAction(int exp, bool withCoins)
     {
         if (bObject == null)
@@ -102,7 +91,7 @@ public class BattleObjectDailyActSkill : BattleObjectBaseSkill
         int d = bObject.currDailyActExp - begin;
         if (d < 1)
             return;
-        int coins = coinsFor(d);
+        int coins = RunCounterGain.coinsFor(d);
         bObject.setDailyActCurr();
         bObject.overlay?.playRunCounterGain(
             new(

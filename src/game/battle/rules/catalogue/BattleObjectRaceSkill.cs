@@ -83,17 +83,6 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
     public bool countKill(Unit target) =>
         target.group == UnitGroup.Foe && !target.active && _killed.Add(target.id);
 
-    /// <summary>Icons flown for a gain: more for bigger gains, none below one point.</summary>
-    public static int coinsFor(int gain) =>
-        gain switch
-        {
-            > 200 => 30,
-            > 100 => 20,
-            > 50 => 15,
-            > 10 => 10,
-            _ => gain,
-        };
-
     public void getExpInBattleAction(int score, bool hasResAnim)
     {
         if (bObject == null)
@@ -102,7 +91,7 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         if (gain < 1)
             return;
         int begin = bObject.prevRaceTaskScore;
-        int coins = coinsFor(gain);
+        int coins = RunCounterGain.coinsFor(gain);
         bObject.setRaceCurr();
         // Small gains only count up; from ten icons on they fly to the button as well.
         bool fly = hasResAnim && coins > 9;

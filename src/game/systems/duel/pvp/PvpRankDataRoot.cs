@@ -30,25 +30,7 @@ public sealed class PvpRankDataRoot : LeagueDataRoot<PvpRankConfigRoot, PvpPerio
             curr.bossId = 0;
             return false;
         }
-        PvpPeriodData? former = curr;
-        if (former != null)
-        {
-            former.setSettlement();
-            prev = former;
-        }
-        var next = new PvpPeriodData();
-        next.reloadByConfig(config);
-        next.setPeriod(model.Period, model.BeginTime, model.EndTime, 0);
-        next.tier = model.Tier;
-        next.groupId = model.GroupId;
-        curr = next;
-        tierChanged();
-        LogUtils.Log(
-            former != null
-                ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
-                : $"setNextData.period:curr.{next.period}"
-        );
-        reset();
+        rollTo(model.Period, model.BeginTime, model.EndTime, 0, model.Tier, model.GroupId);
         return true;
     }
 }

@@ -52,25 +52,14 @@ public sealed class DuelRankDataRoot : LeagueDataRoot<DuelRankConfigRoot, DuelPe
     {
         if (curr != null && curr.period == model.Period)
             return false;
-        DuelPeriodData? former = curr;
-        if (former != null)
-        {
-            former.setSettlement();
-            prev = former;
-        }
-        var next = new DuelPeriodData();
-        next.reloadByConfig(config);
-        next.setPeriod(model.Period, model.BeginTime, model.EndTime, model.BossId);
-        next.tier = model.Tier;
-        next.groupId = model.GroupId;
-        curr = next;
-        tierChanged();
-        LogUtils.Log(
-            former != null
-                ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
-                : $"setNextData.period:curr.{next.period}"
+        rollTo(
+            model.Period,
+            model.BeginTime,
+            model.EndTime,
+            model.BossId,
+            model.Tier,
+            model.GroupId
         );
-        reset();
         return true;
     }
 

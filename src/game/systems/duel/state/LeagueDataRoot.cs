@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Open;
 using Zenthra.Data.Records;
+using Zenthra.Foundation;
 using Zenthra.Foundation.Convert;
 using Zenthra.Shell;
 
@@ -14,7 +15,7 @@ namespace Zenthra.Systems.Duel;
 /// clock while the game runs.
 /// </summary>
 public abstract class LeagueDataRoot<TConfig, TPeriod> : UnitSimpleData<TConfig>, IUpdateTimeObject
-    where TPeriod : UnitSimpleData<TConfig>, new()
+    where TPeriod : LeaguePeriodData<TConfig>, new()
 {
     public TPeriod? curr { get; protected set; }
     public TPeriod? prev { get; protected set; }
@@ -98,4 +99,31 @@ public abstract class LeagueDataRoot<TConfig, TPeriod> : UnitSimpleData<TConfig>
     public void reset() => resetAction?.Invoke();
 
     protected void tierChanged() => tierChangeAction?.Invoke();
+
+    /// <summary>
+    /// Rolls to another period: the current one becomes the previous one and is settled, and a fresh period takes
+    /// the times, boss, tier and group given.
+    /// </summary>
+    protected void rollTo(int period, int beginTime, int endTime, int bossId, int tier, int groupId)
+    {
+        TPeriod? former = curr;
+        if (former != null)
+        {
+            former.setSettlement();
+            prev = former;
+        }
+        var next = new TPeriod();
+        next.reloadByConfig(config);
+        next.setPeriod(period, beginTime, endTime, bossId);
+        next.tier = tier;
+        next.groupId = groupId;
+        curr = next;
+        tierChanged();
+        LogUtils.Log(
+            former != null
+                ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
+                : $"setNextData.period:curr.{next.period}"
+        );
+        reset();
+    }
 }

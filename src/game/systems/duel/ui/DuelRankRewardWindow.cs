@@ -47,14 +47,7 @@ public sealed class DuelRankRewardWindow : BattleWindow<DuelRankRewardMainNode>
         chestDataList.Clear();
         foreach (RewardResultSingleData single in resultData.singleDatas)
         {
-            if (single.rewardShow.count == 0)
-                continue;
-            SimpleRewardConfig shown = single.rewardShow[0];
-            if (
-                shown.rewardType == SimpleRewardType.Chest
-                && ChestDataHandler.Instance.configRoot?.getConfig(shown.rewardId)
-                    is { needShowStatWindow: true }
-            )
+            if (single.rewardShow.count > 0 && RewardFollowUps.showsItsDraw(single.rewardShow[0]))
                 chestDataList.Add(single);
         }
         viewNode.rewardList.NumItems = 0;

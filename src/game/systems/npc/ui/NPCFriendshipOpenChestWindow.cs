@@ -66,12 +66,13 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
     public SimpleRewardListConfig? rewardActual { get; }
     public NPCFriendshipOpenChestNode viewNode { get; private set; } = null!;
     public SkeletonRenderer? sa { get; private set; }
-    public List<RewardResultSingleData> chestDataList { get; } = new();
-    public List<RewardResultSingleData> cardSetDataList { get; } = new();
+    private readonly RewardFollowUps _followUps = new();
+
+    public List<RewardResultSingleData> chestDataList => _followUps.chests;
+    public List<RewardResultSingleData> cardSetDataList => _followUps.cardSets;
 
     /// <summary>Chests and packs show unopened, as their own windows follow; else what was granted.</summary>
-    public SimpleRewardListConfig displayed =>
-        chestDataList.Count > 0 || cardSetDataList.Count > 0 ? reward : rewardActual ?? reward;
+    public SimpleRewardListConfig displayed => _followUps.any ? reward : rewardActual ?? reward;
 
     private static Data.EducationData? data => EducationNode.Instance?.mainData;
 
@@ -94,24 +95,7 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
         viewNode.rewardList.ItemRenderer = itemRenderer;
         Touchable = true;
         OnClick.Add(onClickBtn);
-        foreach (RewardResultSingleData single in resultData.singleDatas)
-        {
-            SimpleRewardConfig? shown = single.rewardShow.count > 0 ? single.rewardShow[0] : null;
-            SimpleRewardConfig? actual =
-                single.rewardActual.count > 0 ? single.rewardActual[0] : null;
-            if (shown?.rewardType == SimpleRewardType.Chest)
-            {
-                if (
-                    data?.chestConfigRoot?.getConfig(shown.rewardId) is { needShowStatWindow: true }
-                )
-                    chestDataList.Add(single);
-            }
-            else if (
-                shown?.rewardType == SimpleRewardType.CardSet
-                && actual?.rewardType == SimpleRewardType.Card
-            )
-                cardSetDataList.Add(single);
-        }
+        _followUps.collect(resultData);
         _graph.SetSize(10, 10);
         _graph.Touchable = false;
         sa = SkeletonGraph.host(_graph, ChestEffect, 1f);
@@ -249,20 +233,8 @@ public sealed class NPCFriendshipOpenChestWindow : PopupWindow<NPCFriendshipOpen
 
     public void checkNext()
     {
-        if (chestDataList.Count > 0)
-        {
-            var all = new List<RewardResultSingleData>(chestDataList);
-            chestDataList.Clear();
-            PopupManager.Instance.showWindow(new ChestRewardWindow(all, checkNext));
+        if (_followUps.showNext(checkNext))
             return;
-        }
-        if (cardSetDataList.Count > 0)
-        {
-            RewardResultSingleData pack = cardSetDataList[0];
-            cardSetDataList.RemoveAt(0);
-            PopupManager.Instance.showWindow(new CardGainWindow(pack, checkNext));
-            return;
-        }
         if (RewardWindow.mailNotice(rewardActual ?? reward) is { } notice)
             Global.Instance.showNoticeInformationNodeByString(
                 LocalizedUtils.StringForKey(notice),

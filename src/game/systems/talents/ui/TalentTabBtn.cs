@@ -78,8 +78,12 @@ public partial class TalentTabBtn : IRedDotNode
 
     private void reloadChosen()
     {
-        if (talentNode != null)
-            isChosen.SelectedIndex = talentNode.page.SelectedIndex == idx ? 1 : 0;
+        if (talentNode == null)
+            return;
+        bool chosen = talentNode.page.SelectedIndex == idx;
+        isChosen.SelectedIndex = chosen ? 1 : 0;
+        // The button's own chosen look, as the other tab rows show theirs.
+        Selected = chosen;
     }
 
     private void unbind()
