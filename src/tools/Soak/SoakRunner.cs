@@ -270,8 +270,8 @@ public sealed class SoakRunner : IDisposable
             if (!Playing())
                 throw new InvalidOperationException("the main screen never came up");
         }
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         serverDown = true;
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.GoldWhileDown <= 0)
             return;
         Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(
@@ -633,23 +633,32 @@ public sealed class SoakRunner : IDisposable
 
     void Log(LogLevel level, string message)
     {
-        if (IsFault(level, message))
+        if (IsFault(level, message, serverDown))
             Note("error", message);
     }
 
     /// <summary>
     /// Whether a log line is a fault: every error is, except those the game writes at error level for what is normal
-    /// in play. A message sent again after a restart is answered as handled already; that answer is expected.
+    /// in play. A message sent again after a restart is answered as handled already; that answer is expected. With
+    /// the server stopped on purpose, so is the report of a message that found its connection gone.
     /// </summary>
-    public static bool IsFault(LogLevel level, string message)
+    public static bool IsFault(LogLevel level, string message, bool serverAway = false)
     {
         if (level < LogLevel.Error)
             return false;
         foreach (string expected in ExpectedErrors)
             if (message.StartsWith(expected, StringComparison.Ordinal))
                 return false;
+        if (serverAway)
+            foreach (string expected in ErrorsWhileServerAway)
+                if (message.StartsWith(expected, StringComparison.Ordinal))
+                    return false;
         return true;
     }
+
+    // A message sent in the moment the server went away, before the game saw its connection close: it is kept and
+    // sent again once the server is back.
+    static readonly string[] ErrorsWhileServerAway = ["this.webSocket is not open where sendMsg"];
 
     void Note(string kind, string what)
     {
