@@ -27,9 +27,6 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets caches tell when to recompute.</summary>
-    public int Version { get; private set; }
-
     /// <summary>Told each time this transform's own position, rotation or scale is written (not when an ancestor moves).</summary>
     public ITransformWatcher? Watcher { get; set; }
 
@@ -204,10 +201,14 @@ public sealed class Transform
         Watcher?.LocalChanged(this);
     }
 
+    // A world matrix is worked out only through its parent's, which cleans the parent first, and a transform put
+    // under a parent is marked at once: so nothing clean hangs under a dirty transform, and a transform already dirty
+    // has nothing to mark below it. A unit moved every frame no longer walks its whole subtree again for each write.
     private void MarkDirty()
     {
+        if (worldDirty)
+            return;
         worldDirty = true;
-        Version++;
         for (int i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }

@@ -84,4 +84,50 @@ public sealed class TransformTests
         Assert.Equal(0, parent.Transform.ChildCount);
         Assert.Null(engine.FindComponent<Counter>());
     }
+
+    // Writes, reads, reparentings and sibling moves in a random order over a small forest: every world matrix read
+    // is the product of the local matrices up to the root, whatever was read or written before it.
+    [Fact]
+    public void WorldMatricesFollowEveryChangeAboveThem()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var random = new Random(7);
+        var nodes = new Transform[12];
+        for (int i = 0; i < nodes.Length; i++)
+            nodes[i] = new GameObject("n" + i).Transform;
+        static Matrix3x2 Expected(Transform t) =>
+            t.Parent is null ? t.LocalMatrix : t.LocalMatrix * Expected(t.Parent);
+        for (int step = 0; step < 20_000; step++)
+        {
+            Transform t = nodes[random.Next(nodes.Length)];
+            switch (random.Next(6))
+            {
+                case 0:
+                    t.LocalPosition = new Vector2(random.Next(-5, 6), random.Next(-5, 6));
+                    break;
+                case 1:
+                    t.LocalRotation = random.Next(-180, 181);
+                    break;
+                case 2:
+                    t.LocalScale = new Vector2(random.Next(1, 4), random.Next(-2, 3) | 1);
+                    break;
+                case 3:
+                    Transform p = nodes[random.Next(nodes.Length)];
+                    if (random.Next(4) == 0)
+                        t.SetParent(null, random.Next(2) == 0);
+                    else if (!p.IsChildOf(t))
+                        t.SetParent(p, random.Next(2) == 0);
+                    break;
+                case 4:
+                    t.SetSiblingIndex(random.Next(3));
+                    break;
+                default:
+                    Matrix3x2 expected = Expected(t);
+                    Matrix3x2 got = t.WorldMatrix;
+                    for (int k = 0; k < 6; k++)
+                        Assert.Equal(expected[k / 2, k % 2], got[k / 2, k % 2], 2);
+                    break;
+            }
+        }
+    }
 }

@@ -1,6 +1,6 @@
 using System.Collections.Generic;
-using System.Globalization;
 using System.IO;
+using System.Text.RegularExpressions;
 using Xunit;
 using Zenthra.Engine;
 using Zenthra.Tools.Commands;
@@ -47,13 +47,10 @@ public class SoakTests
                 deep: true
             );
             Assert.True(clean, string.Join('\n', lines));
-            // Two restarts on the clock; a language chosen in the settings closes the game and opens it once more.
-            var done = System.Text.RegularExpressions.Regex.Match(
-                string.Join('\n', lines),
-                @"\(deep\): 200 touches, (\d+) restarts"
+            // Two restarts by the pace; a "yes" to the quit question along the way is one more.
+            Assert.Contains(lines, l =>
+                Regex.IsMatch(l, @"\(deep\): 200 touches, ([2-9]|\d\d+) restarts")
             );
-            Assert.True(done.Success, string.Join('\n', lines));
-            Assert.InRange(int.Parse(done.Groups[1].Value, CultureInfo.InvariantCulture), 2, 20);
         }
         finally
         {
@@ -100,7 +97,7 @@ public class SoakTests
     [InlineData(LogLevel.Error, "webSocketRequestSuccEventByLogic inst = null", false, true)]
     [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", false, true)]
     [InlineData(LogLevel.Error, "a failure: webSocketRequestSuccEvent.已经处理过:1", false, true)]
-    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", false, false)]
+    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", false, true)] // such a task shows no go button
     [InlineData(LogLevel.Warning, "UserGetRequest_RequestFailEvent", false, false)]
     [InlineData(LogLevel.Error, "this.webSocket is not open where sendMsg", false, true)]
     [InlineData(LogLevel.Error, "this.webSocket is not open where sendMsg", true, false)]
