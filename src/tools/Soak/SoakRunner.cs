@@ -104,13 +104,8 @@ public sealed class SoakRunner : IDisposable
         Key.Space,
     ];
 
-    // A message sent again after a restart is answered as handled already; a pass task of a kind that has no page to
-    // go to (the kills, the stages, the chests, the login) says so when its go button is pressed, and nothing happens.
-    static readonly string[] ExpectedErrors =
-    [
-        "webSocketRequestSuccEvent.已经处理过:",
-        "getSelectedPageByTaskType no response ",
-    ];
+    // A message sent again after a restart is answered as handled already.
+    static readonly string[] ExpectedErrors = ["webSocketRequestSuccEvent.已经处理过:"];
 
     static readonly Regex NegativeNumber = new(@"^-\d", RegexOptions.CultureInvariant);
 

@@ -56,6 +56,36 @@ public sealed class DataHandlerTests
         Assert.Equal(4, NotesDataHandler.Instance.dataRoot!.n);
     }
 
+    // A cloud table is also kept on the device. A server that holds nothing of it (it lost its store) gets the
+    // device's copy back; a server that holds it still wins, as ever.
+    [Fact]
+    public void ACloudTableTheServerLostComesBackFromTheDevicesCopy()
+    {
+        using var world = new GameWorld();
+        world.login();
+        NotesDataHandler notes = NotesDataHandler.Instance;
+        var before = notes.packAction;
+        notes.packAction = (_, _) => { };
+        notes.dataRoot!.n = 6;
+        notes.SaveCacheData();
+        notes.packAction = before;
+        world.restart();
+
+        world.login(new Dictionary<string, object?> { ["packTimestamp"] = 0.0 });
+        Assert.Equal(6, notes.dataRoot!.n);
+        Assert.True(notes.loadedFromLocalCopy);
+
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = 50.0,
+                ["notes"] = new Dictionary<string, object?> { ["n"] = 2 },
+            }
+        );
+        Assert.Equal(2, notes.dataRoot!.n);
+        Assert.False(notes.loadedFromLocalCopy);
+    }
+
     [Theory]
     // local pack time, server pack time, the table comes from the pack, the pack is emptied
     [InlineData(200.0, 100.0, true, false)]
