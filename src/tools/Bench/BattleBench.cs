@@ -143,15 +143,7 @@ public sealed class BattleBench : IDisposable
         """;
 
     // Energy comes back with time: a few hours off between runs keep the start button paying.
-    const string Enter = $"""
-        skip 3h
-        wait 2s
-        tap {Main}.uiNode.chapterNode.startBtn
-        wait {Main}.battleNode.startBtn 10s
-        wait 1s
-        tap {Main}.battleNode.startBtn
-        wait {Main}.battleUINode.leftPunchBtn 5s
-        """;
+    const string Enter = ScriptSteps.EnterChapter;
 
     static readonly TimeSpan RequestWait = TimeSpan.FromSeconds(30);
 

@@ -64,6 +64,39 @@ public sealed class LayoutTests
         UIPackage.RemovePackage("T1");
     }
 
+    [Theory]
+    [InlineData("size='400,200' valign='middle'", true)]
+    [InlineData("size='400,200' valign='bottom'", true)]
+    [InlineData("size='400,200' valign='top'", false)]
+    [InlineData("size='400,200'", false)]
+    [InlineData("width='400' valign='middle'", false)]
+    [InlineData("size='400,200' valign='middle' autoSize='height'", false)]
+    public void ARichTextKeepsItsBoxOnlyWhenTheLayoutPlacesItInOne(string attributes, bool keepsBox)
+    {
+        Load(
+            "TRich",
+            (
+                "R.xml",
+                $"<Component name='R' size='500,500'><RichText name='r' {attributes} text='一行'/></Component>"
+            )
+        );
+        try
+        {
+            var holder = (UIComponent)UIPackage.CreateObjectFromUrl("ui://TRich/R")!;
+            var rich = (UIRichText)holder.GetChild("r")!;
+            // One short line: a text that grows to its lines ends far shorter than the box.
+            Assert.Equal(keepsBox ? UIAutoSize.Shrink : UIAutoSize.Height, rich.AutoSize);
+            Assert.True(
+                keepsBox == (rich.Height == 200f),
+                $"height {rich.Height}, width {rich.Width}"
+            );
+        }
+        finally
+        {
+            UIPackage.RemovePackage("TRich");
+        }
+    }
+
     [Fact]
     public void PackagesAreCountedByReferenceAndUnloadWithTheLast()
     {

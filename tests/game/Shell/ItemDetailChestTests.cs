@@ -55,6 +55,9 @@ public sealed class ItemDetailChestTests
         Assert.Equal(2, node.descLabelList.NumItems);
         var first = Assert.IsType<ItemInfoDescLabel>(node.descLabelList.GetChildAt(0));
         Assert.Equal("25.0%概率获得稀有装备", first.Text);
+        // The line's text starts after its bullet, not under it.
+        Assert.True(first.dot.Visible);
+        Assert.True(first.TitleObject!.X >= first.dot.X + first.dot.Width);
 
         node.reload(null, Chest(3));
         Assert.Null(node.desc);

@@ -220,13 +220,22 @@ internal static partial class LayoutBuilder
         text.Markup = LayoutValues.Bool(node["markup"], text.Markup);
         text.SingleLine = LayoutValues.Bool(Get(node, "singleLine"), text.SingleLine);
         bool sized = node["size"] != null || node["width"] != null || Get(node, "size") != null;
+        // A rich text grows to its lines, unless its layout gives it a box and a place in it: then it keeps the box,
+        // shrinking to fit, and a middle or bottom line-up means what it says.
+        bool placedInBox =
+            node["size"] != null
+            && node["valign"] != null
+            && f.VerticalAlign != UIVerticalAlign.Top;
         UIAutoSize fallback =
-            text is UIRichText ? UIAutoSize.Height
+            text is UIRichText ? (placedInBox ? UIAutoSize.Shrink : UIAutoSize.Height)
             : sized ? text.AutoSize
             : UIAutoSize.Both;
         if (node["width"] != null && node["height"] == null && node["size"] == null)
             fallback = UIAutoSize.Height;
         text.AutoSize = Enum.TryParse(Get(node, "autoSize"), true, out UIAutoSize a) ? a : fallback;
+        // A rich text has grown to its lines while its size was set; one that keeps its box takes the box back.
+        if (text is UIRichText && text.AutoSize is UIAutoSize.None or UIAutoSize.Shrink)
+            text.SetSize(text.InitialSize.Width, text.InitialSize.Height);
         text.Text = UIStrings.Translate(node["text"] ?? "");
         _ = scope;
     }

@@ -17,6 +17,9 @@ public static partial class ThemePieces
         new(0xe8, 0x4a, 0x33),
     };
 
+    /// <summary>Width over height past which an item frame is a badge rather than a tile.</summary>
+    private const float WideFrame = 1.5f;
+
     private static void BarTrack(SKCanvas c, SKRect r, UIPictureState s)
     {
         float radius = r.Height / 2f;
@@ -75,6 +78,9 @@ public static partial class ThemePieces
             Knot(c, r.Left + 14f, r.Top + 14f, 9f, Lighter(Gold, 0.4f));
             Knot(c, r.Right - 14f, r.Bottom - 14f, 9f, Lighter(Gold, 0.4f));
         }
+        // A frame stretched into a badge carries its quality in words; pips would run under them.
+        if (r.Width > r.Height * WideFrame)
+            return;
         for (int i = 0; i < Math.Clamp(quality, 1, 6); i++)
         {
             // Pips sit along the bottom left, clear of a count in the corner.

@@ -268,7 +268,9 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
     public void stopGameResetAni() => gameRestAni.Stop();
 
     public IHeroBubble? createDialog() =>
-        stage is { } s ? new HeroDialogBubble(s.dialogNode, s.dialogLabel, this) : null;
+        stage is { } s
+            ? new HeroDialogBubble(s.dialogNode, s.dialogTail, s.dialogLabel, this)
+            : null;
 
     public void playFloatingText(
         string text,

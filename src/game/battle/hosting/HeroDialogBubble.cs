@@ -7,17 +7,30 @@ using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Battle.Hosting;
 
-/// <summary>The intro's speech bubble: the battle stage's dialog panel and its label, moved together.</summary>
+/// <summary>The intro's speech bubble: the battle stage's dialog panel, its tail and its label, moved together.</summary>
 public sealed class HeroDialogBubble : IHeroBubble
 {
+    // Design pixels between the tail's tip and the point over the hero's head: the hair rises above the figure's box.
+    private const float HeadRoom = 24f;
+
+    // How far the tail's top reaches up under the panel, hiding the panel's lower edge where the two join.
+    private const float TailOverlap = 14f;
+
     private readonly UIObject _panel;
+    private readonly UIObject _tail;
     private readonly UIText _label;
     private readonly EducationBattleUINode _overlay;
     private bool _right;
 
-    public HeroDialogBubble(UIObject panel, UIText label, EducationBattleUINode overlay)
+    public HeroDialogBubble(
+        UIObject panel,
+        UIObject tail,
+        UIText label,
+        EducationBattleUINode overlay
+    )
     {
         _panel = panel;
+        _tail = tail;
         _label = label;
         _overlay = overlay;
         visible = false;
@@ -29,6 +42,7 @@ public sealed class HeroDialogBubble : IHeroBubble
         set
         {
             _panel.Visible = value;
+            _tail.Visible = value;
             _label.Visible = value;
         }
     }
@@ -39,6 +53,7 @@ public sealed class HeroDialogBubble : IHeroBubble
         set
         {
             _panel.Alpha = value;
+            _tail.Alpha = value;
             _label.Alpha = value;
         }
     }
@@ -50,13 +65,18 @@ public sealed class HeroDialogBubble : IHeroBubble
 
     public void setRight() => _right = true;
 
-    /// <summary>The panel's bottom centre sits on the point; the label keeps its place inside the panel.</summary>
+    /// <summary>
+    /// The tail points down at the point from a little above it, the panel sits on the tail, centred over the
+    /// point, and the label keeps its place inside the panel.
+    /// </summary>
     public void moveTo(Vector2 world)
     {
         SKPoint at = _overlay.worldToParentOf(_panel, world);
         float dx = _label.X - _panel.X;
         float dy = _label.Y - _panel.Y;
-        _panel.SetPosition(at.X - _panel.Width * 0.5f, at.Y - _panel.Height);
+        float tailTop = at.Y - HeadRoom - _tail.Height;
+        _tail.SetPosition(at.X - _tail.Width * 0.5f, tailTop);
+        _panel.SetPosition(at.X - _panel.Width * 0.5f, tailTop + TailOverlap - _panel.Height);
         _label.SetPosition(_panel.X + dx, _panel.Y + dy);
     }
 

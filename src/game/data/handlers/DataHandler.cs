@@ -70,7 +70,65 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             else
                 loadLocal(_tableName);
         }
+        try
+        {
+            OnLoadUserData();
+        }
+        catch (Exception exception) when (isUnloadable(exception))
+        {
+            recoverUnloadable(exception, serverUserData, packUserData);
+        }
+    }
+
+    // A value of the wrong kind in a table that reads as JSON fails its conversion.
+    private static bool isUnloadable(Exception exception) =>
+        exception is FormatException or InvalidCastException or OverflowException;
+
+    // A table that reads but does not load would stop every login at the same place: it is kept
+    // aside, and the module starts from the server's copy when the bad one came from the pack, else afresh.
+    private void recoverUnloadable(
+        Exception exception,
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    )
+    {
+        if (_tableName == null)
+            throw new InvalidOperationException(GetType().Name + " does not load", exception);
+        string table = _tableName;
+        EngineLog.Error(
+            "tableName "
+                + table
+                + " does not load ("
+                + exception.Message
+                + "); kept as "
+                + table
+                + UnreadableSuffix
+        );
+        store.setValue(
+            table + UnreadableSuffix,
+            JsonParse.SerializeObject(_userData),
+            localSecret(encryptType)
+        );
+        SaveDamage.note();
+        bool held = handleDataType is HandleDataType.Svr or HandleDataType.PackToSvr;
+        if (held && packUserData != null && packUserData.ContainsKey(table))
+        {
+            _userData = new Dictionary<string, object?>();
+            loadHeldByServer(table, serverUserData, null);
+            try
+            {
+                OnLoadUserData();
+                return;
+            }
+            catch (Exception again) when (isUnloadable(again))
+            {
+                EngineLog.Error("tableName " + table + " of the server does not load either");
+            }
+        }
+        _userData = new Dictionary<string, object?>();
         OnLoadUserData();
+        if (!held)
+            SaveUserData();
     }
 
     private void loadLocal(string table)

@@ -125,4 +125,68 @@ public sealed class DataHandlerTests
         Assert.Equal(emptied, pack.datas.Count == 0);
         Assert.Equal(emptied ? 0 : local, pack.timestamp);
     }
+
+    // A table that reads but holds a value of the wrong kind used to stop every login at the same place.
+    [Fact]
+    public void ADeviceTableWithAWrongValueIsKeptAsideAndTheLoginGoesOn()
+    {
+        using var world = new GameWorld();
+        world.login();
+        world.store.setValue("diary", "{\"n\":\"seven\"}", "");
+        world.login();
+        Assert.Equal(0, DiaryDataHandler.Instance.dataRoot!.n);
+        Assert.Contains(
+            "seven",
+            world.store.getValue("diary" + DataHandler<DiaryDataHandler>.UnreadableSuffix, "")
+        );
+        Assert.NotNull(world.storedTable("diary", "")); // the fresh table replaced it
+        world.login();
+        Assert.Equal(0, DiaryDataHandler.Instance.dataRoot!.n);
+    }
+
+    [Theory]
+    // the pack's copy of the table, the server's copy, the value loaded
+    [InlineData("{\"n\":\"seven\"}", "4", 4)] // a bad pack entry gives way to the server's copy
+    [InlineData(null, "\"seven\"", 0)] // a bad server copy starts the module afresh
+    [InlineData("{\"n\":\"seven\"}", "\"seven\"", 0)]
+    public void AHeldTableWithAWrongValueFallsBackToTheServerOrAFreshStart(
+        string? packJson,
+        string serverN,
+        int expected
+    )
+    {
+        using var world = new GameWorld();
+        world.login();
+        if (packJson != null)
+        {
+            world.store.setValue(
+                "pack",
+                JsonParse.SerializeObject(
+                    new Dictionary<string, object?>
+                    {
+                        ["datas"] = new Dictionary<string, object?>
+                        {
+                            ["notes"] = world.store.getEncryptValue(packJson, ""),
+                        },
+                        ["timestamp"] = 200.0,
+                    }
+                ),
+                ""
+            );
+        }
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = 100.0,
+                ["notes"] = JsonParse.DeserializeObject<Dictionary<string, object?>>(
+                    "{\"n\":" + serverN + "}"
+                ),
+            }
+        );
+        Assert.Equal(expected, NotesDataHandler.Instance.dataRoot!.n);
+        Assert.Contains(
+            "seven",
+            world.store.getValue("notes" + DataHandler<NotesDataHandler>.UnreadableSuffix, null)
+        );
+    }
 }
