@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
+using Zenthra.Protocol.Frames;
 using Zenthra.Protocol.Settings;
 
 namespace Zenthra.Server;
@@ -38,8 +39,8 @@ internal sealed record ServerSettings
     public int MaxHttpBodyBytes { get; init; } = 256 << 10;
     public int MaxTableBytes { get; init; } = 4 << 20;
     public long MaxStoredCharsPerUser { get; init; } = 32L << 20;
-    public int MaxTablesPerPack { get; init; } = 256;
-    public int MaxMessagesPerBatch { get; init; } = 256;
+    public int MaxTablesPerPack { get; init; } = BatchLimits.MaxTables;
+    public int MaxMessagesPerBatch { get; init; } = BatchLimits.MaxMessages;
     public int MaxTextLength { get; init; } = 256;
 
     /// <summary>The built game content whose tables the race reads; none: beside the program or the repository's build.</summary>

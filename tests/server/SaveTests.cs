@@ -90,6 +90,36 @@ public sealed class SaveTests
         Assert.Equal(back.Data.UserId, again.UserId);
     }
 
+    // The server's database was lost while the game kept its save: the device's guest comes back under its own id
+    // (the game's save is kept under that id), and only for that device; an id of a form the server never makes is
+    // not taken.
+    [Fact]
+    public async Task AGuestTheServerLostComesBackUnderItsOwnIdOnItsDeviceOnly()
+    {
+        await using TestServer server = await TestServer.Start();
+        string userId;
+        await using (TestClient first = await GuestWithSave(server))
+            userId = first.UserId;
+
+        await server.Wipe();
+
+        await using TestClient again = await server.Connect();
+        again.UserId = userId;
+        AccountLoginResp back = await again.Login(1, "phone-a");
+        Assert.Equal(0, back.Baseinfo.Status);
+        Assert.Equal(userId, back.Data.UserId);
+        Assert.NotEqual(0, back.Data.OrderId);
+        Assert.Equal(0, await again.Upload(Save, 30));
+        Assert.Equal(7, (await Stored(again))["player"]!["lv"]!.GetValue<int>());
+
+        await using TestClient elsewhere = await server.Connect();
+        elsewhere.UserId = userId;
+        Assert.NotEqual(0, (await elsewhere.Login(1, "phone-b")).Baseinfo.Status);
+        await using TestClient madeUp = await server.Connect();
+        madeUp.UserId = "not-an-id";
+        Assert.NotEqual(0, (await madeUp.Login(1, "phone-c")).Baseinfo.Status);
+    }
+
     [Fact]
     public async Task AnUploadReplacesOnlyTheTablesItCarries()
     {

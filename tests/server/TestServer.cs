@@ -42,6 +42,14 @@ internal sealed class TestServer : IAsyncDisposable
         Running = await Launch(DataDir, Clock);
     }
 
+    /// <summary>Starts again on an empty store, as after the database was lost.</summary>
+    public async Task Wipe()
+    {
+        await Running.DisposeAsync();
+        Directory.Delete(DataDir, recursive: true);
+        Running = await Launch(DataDir, Clock);
+    }
+
     public Task<TestClient> Connect(string token = "") => TestClient.Connect(this, token);
 
     public async ValueTask DisposeAsync()

@@ -115,6 +115,8 @@ public sealed class RenderList
 
     internal void Draw(SKCanvas canvas)
     {
+        if (canvas.Context is GRContext gpu)
+            SpriteAtlas.BeginFrame(gpu);
         Sort();
         Screen screen = runtime.Screen;
         Matrix3x2 toWindow = screen.DesignToWindowMatrix;

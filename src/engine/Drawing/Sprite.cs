@@ -36,6 +36,12 @@ public sealed class Sprite
 
     public string Name { get; }
 
+    /// <summary>Where the picture lies in a page of the GPU's shared pages, once it is in one.</summary>
+    internal SpriteAtlas.Spot? AtlasSpot { get; set; }
+
+    /// <summary>The picture cannot go into the shared pages (too large, or not in memory).</summary>
+    internal bool AtlasRefused { get; set; }
+
     public SKImage Image { get; }
 
     /// <summary>Where the sprite lies in <see cref="Image"/>, pixels.</summary>

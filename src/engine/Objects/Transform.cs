@@ -27,9 +27,6 @@ public sealed class Transform
 
     public Transform GetChild(int index) => children[index];
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets caches tell when to recompute.</summary>
-    public int Version { get; private set; }
-
     /// <summary>Told each time this transform's own position, rotation or scale is written (not when an ancestor moves).</summary>
     public ITransformWatcher? Watcher { get; set; }
 
@@ -38,8 +35,11 @@ public sealed class Transform
         get => localPosition;
         set
         {
-            localPosition = value;
-            MarkDirty();
+            if (!Same(localPosition, value))
+            {
+                localPosition = value;
+                MarkDirty();
+            }
             Watcher?.LocalChanged(this);
         }
     }
@@ -50,8 +50,11 @@ public sealed class Transform
         get => localRotation;
         set
         {
-            localRotation = value;
-            MarkDirty();
+            if (!Same(localRotation, value))
+            {
+                localRotation = value;
+                MarkDirty();
+            }
             Watcher?.LocalChanged(this);
         }
     }
@@ -61,8 +64,11 @@ public sealed class Transform
         get => localScale;
         set
         {
-            localScale = value;
-            MarkDirty();
+            if (!Same(localScale, value))
+            {
+                localScale = value;
+                MarkDirty();
+            }
             Watcher?.LocalChanged(this);
         }
     }
@@ -204,13 +210,26 @@ public sealed class Transform
         Watcher?.LocalChanged(this);
     }
 
+    // A world matrix is worked out only through its parent's, which cleans the parent first, and a transform put
+    // under a parent is marked at once: so nothing clean hangs under a dirty transform, and a transform already dirty
+    // has nothing to mark below it. A unit moved every frame no longer walks its whole subtree again for each write.
     private void MarkDirty()
     {
+        if (worldDirty)
+            return;
         worldDirty = true;
-        Version++;
         for (int i = 0; i < children.Count; i++)
             children[i].MarkDirty();
     }
+
+    // A write of the value a transform already holds changes no matrix, so it marks nothing: a unit standing still,
+    // or a mark put at the same place every frame, no longer marks its whole subtree for its world matrices to be
+    // worked out again. The watcher still hears of it. Compared bit for bit, so that -0 over 0, or another NaN,
+    // still counts as a change.
+    private static bool Same(float a, float b) =>
+        BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool Same(Vector2 a, Vector2 b) => Same(a.X, b.X) && Same(a.Y, b.Y);
 
     private static Matrix3x2 Inverse(Matrix3x2 m)
     {

@@ -149,7 +149,16 @@ public sealed class AnimationState
     /// <summary>Poses the skeleton: setup pose, then each track in order with its alpha.</summary>
     public void Apply(Skeleton skeleton)
     {
-        skeleton.SetBonesToSetupPose();
+        skeleton.Settle();
+        ApplyAll(skeleton);
+    }
+
+    // The bones' part of what follows is worked out again from the setup pose, so a pose put off is dropped, not
+    // brought in: the caller works out the world transforms right after.
+    internal void ApplyAll(Skeleton skeleton)
+    {
+        skeleton.DropPutOff();
+        skeleton.BonesToSetupPose();
         for (int i = 0; i < tracks.Count; i++)
         {
             TrackEntry? e = tracks[i];
@@ -169,6 +178,41 @@ public sealed class AnimationState
                 e.Clip.Apply(skeleton, e.ClipTime, e.Alpha);
             }
         }
+    }
+
+    /// <summary>
+    /// Poses the slots as <see cref="Apply"/> would and puts the bones' pose off, with the clips, times and weights
+    /// it needs, until a bone is read or written.
+    /// </summary>
+    internal void ApplyPuttingBonesOff(Skeleton skeleton, PutOffPose pose)
+    {
+        skeleton.DropPutOff();
+        List<PutOffPose.Step> steps = pose.Steps;
+        steps.Clear();
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            TrackEntry? e = tracks[i];
+            if (e is null)
+                continue;
+            if (e.MixingFrom is { } from && e.MixDuration > 0f)
+            {
+                steps.Add(new PutOffPose.Step(from.Clip, from.ClipTime, e.Alpha));
+                steps.Add(
+                    new PutOffPose.Step(
+                        e.Clip,
+                        e.ClipTime,
+                        e.Alpha * Math.Clamp(e.MixTime / e.MixDuration, 0f, 1f)
+                    )
+                );
+            }
+            else
+            {
+                steps.Add(new PutOffPose.Step(e.Clip, e.ClipTime, e.Alpha));
+            }
+        }
+        for (int i = 0; i < steps.Count; i++)
+            steps[i].Clip.ApplySlots(skeleton, steps[i].Time, steps[i].Alpha);
+        skeleton.PutOff(pose);
     }
 
     private Clip? FindClip(string name)

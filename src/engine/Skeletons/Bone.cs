@@ -3,14 +3,32 @@ using System.Numerics;
 
 namespace Zenthra.Engine.Skeletons;
 
-/// <summary>A bone of a live skeleton: its current local pose and the skeleton-space transform worked out from it.</summary>
+/// <summary>
+/// A bone of a live skeleton: its current local pose and the skeleton-space transform worked out from it. Every read
+/// and write first brings in a pose the skeleton put off (see <see cref="Skeleton"/>), so a bone always answers as if
+/// its skeleton had been posed in full at each update.
+/// </summary>
 public sealed class Bone
 {
-    internal Bone(BoneData data, Bone? parent)
+    private readonly Skeleton skeleton;
+
+    // The pose; the skeleton's own passes use these fields, which bring in nothing.
+    internal float x;
+    internal float y;
+    internal float rotation;
+    internal float scaleX;
+    internal float scaleY;
+    internal float? rotationOverride;
+    internal Matrix3x2 world = Matrix3x2.Identity;
+    internal float worldRotation;
+    internal Vector2 worldScale = Vector2.One;
+
+    internal Bone(Skeleton skeleton, BoneData data, Bone? parent)
     {
+        this.skeleton = skeleton;
         Data = data;
         Parent = parent;
-        SetToSetupPose();
+        ToSetupPose();
     }
 
     public BoneData Data { get; }
@@ -19,57 +37,156 @@ public sealed class Bone
 
     public Bone? Parent { get; }
 
-    public float X { get; set; }
+    public float X
+    {
+        get
+        {
+            skeleton.Settle();
+            return x;
+        }
+        set
+        {
+            skeleton.Settle();
+            x = value;
+        }
+    }
 
-    public float Y { get; set; }
+    public float Y
+    {
+        get
+        {
+            skeleton.Settle();
+            return y;
+        }
+        set
+        {
+            skeleton.Settle();
+            y = value;
+        }
+    }
 
     /// <summary>Local rotation, degrees.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get
+        {
+            skeleton.Settle();
+            return rotation;
+        }
+        set
+        {
+            skeleton.Settle();
+            rotation = value;
+        }
+    }
 
-    public float ScaleX { get; set; }
+    public float ScaleX
+    {
+        get
+        {
+            skeleton.Settle();
+            return scaleX;
+        }
+        set
+        {
+            skeleton.Settle();
+            scaleX = value;
+        }
+    }
 
-    public float ScaleY { get; set; }
+    public float ScaleY
+    {
+        get
+        {
+            skeleton.Settle();
+            return scaleY;
+        }
+        set
+        {
+            skeleton.Settle();
+            scaleY = value;
+        }
+    }
 
     /// <summary>When set, replaces the animated local rotation after every apply (aiming a weapon, say).</summary>
-    public float? RotationOverride { get; set; }
+    public float? RotationOverride
+    {
+        get
+        {
+            skeleton.Settle();
+            return rotationOverride;
+        }
+        set
+        {
+            skeleton.Settle();
+            rotationOverride = value;
+        }
+    }
 
     /// <summary>Bone space to skeleton space.</summary>
-    public Matrix3x2 World { get; private set; } = Matrix3x2.Identity;
+    public Matrix3x2 World
+    {
+        get
+        {
+            skeleton.Settle();
+            return world;
+        }
+    }
 
     /// <summary>Position in skeleton space.</summary>
     public Vector2 WorldPosition => World.Translation;
 
     /// <summary>Sum of the local rotations from the root, degrees.</summary>
-    public float WorldRotation { get; private set; }
+    public float WorldRotation
+    {
+        get
+        {
+            skeleton.Settle();
+            return worldRotation;
+        }
+    }
 
     /// <summary>Product of the local scales from the root.</summary>
-    public Vector2 WorldScale { get; private set; } = Vector2.One;
+    public Vector2 WorldScale
+    {
+        get
+        {
+            skeleton.Settle();
+            return worldScale;
+        }
+    }
 
     public void SetToSetupPose()
     {
-        X = Data.X;
-        Y = Data.Y;
-        Rotation = Data.Rotation;
-        ScaleX = Data.ScaleX;
-        ScaleY = Data.ScaleY;
+        skeleton.Settle();
+        ToSetupPose();
+    }
+
+    internal void ToSetupPose()
+    {
+        x = Data.X;
+        y = Data.Y;
+        rotation = Data.Rotation;
+        scaleX = Data.ScaleX;
+        scaleY = Data.ScaleY;
     }
 
     internal void UpdateWorld()
     {
-        float rotation = RotationOverride ?? Rotation;
+        float r = rotationOverride ?? rotation;
         Matrix3x2 local =
-            Matrix3x2.CreateScale(ScaleX, ScaleY)
-            * Matrix3x2.CreateRotation(rotation * (MathF.PI / 180f))
-            * Matrix3x2.CreateTranslation(X, Y);
+            Matrix3x2.CreateScale(scaleX, scaleY)
+            * Matrix3x2.CreateRotation(r * (MathF.PI / 180f))
+            * Matrix3x2.CreateTranslation(x, y);
         if (Parent is null)
         {
-            World = local;
-            WorldRotation = rotation;
-            WorldScale = new Vector2(ScaleX, ScaleY);
+            world = local;
+            worldRotation = r;
+            worldScale = new Vector2(scaleX, scaleY);
             return;
         }
-        World = local * Parent.World;
-        WorldRotation = rotation + Parent.WorldRotation;
-        WorldScale = new Vector2(ScaleX, ScaleY) * Parent.WorldScale;
+        world = local * Parent.world;
+        worldRotation = r + Parent.worldRotation;
+        worldScale = new Vector2(scaleX, scaleY) * Parent.worldScale;
     }
 }

@@ -22,6 +22,28 @@ public sealed class Clip(string name, float duration, Timeline[] timelines, Skel
             t[i].Apply(skeleton, time, alpha);
     }
 
+    // A bone timeline touches only its bone and a slot timeline only its slot, so the two sets may be applied apart,
+    // each in its own order, to the same end.
+    internal void ApplyBones(Skeleton skeleton, float time, float alpha)
+    {
+        Timeline[] t = Timelines;
+        for (int i = 0; i < t.Length; i++)
+        {
+            if (t[i].PosesBone)
+                t[i].Apply(skeleton, time, alpha);
+        }
+    }
+
+    internal void ApplySlots(Skeleton skeleton, float time, float alpha)
+    {
+        Timeline[] t = Timelines;
+        for (int i = 0; i < t.Length; i++)
+        {
+            if (!t[i].PosesBone)
+                t[i].Apply(skeleton, time, alpha);
+        }
+    }
+
     internal static float Wrap(float time, float duration, bool loop) =>
         duration <= 0f ? 0f
         : loop ? time % duration

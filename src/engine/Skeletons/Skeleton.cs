@@ -1,10 +1,19 @@
 using System;
+using System.Collections.Generic;
 
 namespace Zenthra.Engine.Skeletons;
 
-/// <summary>A live pose of a <see cref="SkeletonData"/>: bones, slots in draw order, and a tint over the whole.</summary>
+/// <summary>
+/// A live pose of a <see cref="SkeletonData"/>: bones, slots in draw order, and a tint over the whole. A skeleton
+/// nobody sees (a hidden effect playing on under its unit) still advances and has its slots posed at each update,
+/// but the bones' pose may be put off: the clips, times and weights it would be worked out from are kept, and the
+/// first read or write of a bone works it out from them. Bones start again from the setup pose at every pose, so an
+/// update whose bones nobody looked at leaves nothing behind.
+/// </summary>
 public sealed class Skeleton
 {
+    private PutOffPose? putOff;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;
@@ -12,7 +21,7 @@ public sealed class Skeleton
         for (int i = 0; i < Bones.Length; i++)
         {
             BoneData b = data.Bones[i];
-            Bones[i] = new Bone(b, b.Parent is null ? null : Bones[b.Parent.Index]);
+            Bones[i] = new Bone(this, b, b.Parent is null ? null : Bones[b.Parent.Index]);
         }
         Slots = new Slot[data.Slots.Length];
         for (int i = 0; i < Slots.Length; i++)
@@ -51,8 +60,14 @@ public sealed class Skeleton
 
     public void SetBonesToSetupPose()
     {
+        Settle();
+        BonesToSetupPose();
+    }
+
+    internal void BonesToSetupPose()
+    {
         foreach (Bone b in Bones)
-            b.SetToSetupPose();
+            b.ToSetupPose();
     }
 
     public void SetSlotsToSetupPose()
@@ -93,7 +108,44 @@ public sealed class Skeleton
     /// <summary>Works out every bone's skeleton-space transform from the local poses.</summary>
     public void UpdateWorldTransform()
     {
+        Settle();
+        WorkOutWorld();
+    }
+
+    internal void WorkOutWorld()
+    {
         foreach (Bone b in Bones)
             b.UpdateWorld();
     }
+
+    /// <summary>Puts the bones' pose off until a bone is next read or written; a pose put off before is dropped.</summary>
+    internal void PutOff(PutOffPose pose) => putOff = pose;
+
+    /// <summary>The bones are about to be posed in full: a pose put off is no longer needed.</summary>
+    internal void DropPutOff() => putOff = null;
+
+    /// <summary>Works out a pose that was put off, if there is one.</summary>
+    internal void Settle()
+    {
+        if (putOff is { } pose)
+            Pose(pose);
+    }
+
+    private void Pose(PutOffPose pose)
+    {
+        putOff = null;
+        BonesToSetupPose();
+        List<PutOffPose.Step> steps = pose.Steps;
+        for (int i = 0; i < steps.Count; i++)
+            steps[i].Clip.ApplyBones(this, steps[i].Time, steps[i].Alpha);
+        WorkOutWorld();
+    }
+}
+
+/// <summary>The clips, times and weights a skeleton's bones are to be posed from, in the order they apply.</summary>
+internal sealed class PutOffPose
+{
+    internal readonly record struct Step(Clip Clip, float Time, float Alpha);
+
+    internal List<Step> Steps { get; } = new();
 }

@@ -8,13 +8,16 @@ namespace Zenthra.Engine.Skeletons;
 
 /// <summary>
 /// Plays and draws one skeleton on a scene object. Each update advances the state by the scaled (or unscaled) delta
-/// times <see cref="TimeScale"/>, poses the bones and sends the notifications, whether the skeleton is visible or not.
+/// times <see cref="TimeScale"/>, poses it and sends the notifications, whether the skeleton is visible or not (the
+/// bones of a hidden one are worked out when first asked for, to the same pose).
 /// Bone and slot queries answer in the engine's world or in any transform's space. To show a skeleton inside a UI
 /// graph, set <see cref="Renderer.Visible"/> to false (it keeps playing) and let the UI draw it with
 /// <see cref="DrawSkeleton"/> in its own order and alpha.
 /// </summary>
 public class SkeletonRenderer : Renderer
 {
+    private PutOffPose? putOff;
+
     public SkeletonData? Data { get; private set; }
 
     public Skeleton? Skeleton { get; private set; }
@@ -24,6 +27,12 @@ public class SkeletonRenderer : Renderer
     /// <summary>Speed factor of this skeleton.</summary>
     public float TimeScale { get; set; } = 1f;
 
+    /// <summary>
+    /// Shown by something other than the world's draw list (a UI graph), so posed at each update though
+    /// <see cref="Renderer.Visible"/> is false.
+    /// </summary>
+    public bool ShownElsewhere { get; set; }
+
     /// <summary>When true the skeleton ignores the game's time scale (UI animations).</summary>
     public bool UseUnscaledTime { get; set; }
 
@@ -31,6 +40,7 @@ public class SkeletonRenderer : Renderer
     public void Initialize(SkeletonData data)
     {
         Data = data;
+        putOff = null;
         Skeleton = new Skeleton(data);
         State = new AnimationState(data);
     }
@@ -64,8 +74,8 @@ public class SkeletonRenderer : Renderer
     {
         if (State is null || Skeleton is null)
             return;
-        State.Apply(Skeleton);
-        Skeleton.UpdateWorldTransform();
+        State.ApplyAll(Skeleton);
+        Skeleton.WorkOutWorld();
     }
 
     /// <summary>Bones and slots back to the setup pose.</summary>
@@ -138,6 +148,7 @@ public class SkeletonRenderer : Renderer
     protected internal override Component CloneComponent()
     {
         var copy = (SkeletonRenderer)base.CloneComponent();
+        copy.putOff = null;
         if (Data is not null)
         {
             copy.Initialize(Data);
@@ -153,7 +164,11 @@ public class SkeletonRenderer : Renderer
         FrameClock clock = GameObject.Runtime.Clock;
         float dt = (UseUnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * TimeScale;
         State.Update(dt);
-        Pose();
+        // Hidden, the skeleton's bones are worked out only when something asks for them.
+        if (Visible || ShownElsewhere)
+            Pose();
+        else
+            State.ApplyPuttingBonesOff(Skeleton, putOff ??= new PutOffPose());
     }
 
     public override void Draw(SKCanvas canvas, DrawContext context)
@@ -188,6 +203,9 @@ public class SkeletonRenderer : Renderer
             return;
         SKPaint paint = context.Paint;
         Slot[] slots = skeleton.Slots;
+        GRContext? gpu = canvas.Context as GRContext;
+        if (gpu != null)
+            GatherRegions(gpu, images, slots, whole);
         for (int i = 0; i < slots.Length; i++)
         {
             Slot slot = slots[i];
@@ -210,22 +228,65 @@ public class SkeletonRenderer : Renderer
             Matrix3x2 pixelsToImage =
                 Matrix3x2.CreateTranslation(-sw * 0.5f, -sh * 0.5f)
                 * Matrix3x2.CreateScale(a.Width / sw, -a.Height / sh);
-            context.SetLocal(
-                canvas,
-                pixelsToImage * a.Placement * slot.Bone.World * skeletonToSpace
-            );
+            Matrix3x2 toWindow =
+                pixelsToImage
+                * a.Placement
+                * slot.Bone.World
+                * skeletonToSpace
+                * context.SpaceToWindow;
+            SKMatrix m = DrawContext.ToSkia(toWindow);
+            canvas.SetMatrix(in m);
             paint.Color = new SKColor(255, 255, 255, (byte)(Math.Clamp(c.A, 0f, 1f) * 255f + 0.5f));
             paint.ColorFilter = TintFilters.For(c);
             DrawTally.Images++;
-            canvas.DrawImage(
-                sprite.Image,
-                SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sw, sh),
-                SKRect.Create(0f, 0f, sw, sh),
-                context.Sampling,
-                paint
-            );
+            // On the GPU the parts of every figure come from the shared pages, so that they go to GL together.
+            if (
+                gpu != null
+                && SpriteAtlas.TryFind(gpu, sprite, toWindow, out SKImage page, out SKRect source)
+            )
+                canvas.DrawImage(
+                    page,
+                    source,
+                    SKRect.Create(0f, 0f, sw, sh),
+                    context.Sampling,
+                    paint
+                );
+            else
+                canvas.DrawImage(
+                    sprite.Image,
+                    SKRect.Create(sprite.Rect.Left, sprite.Rect.Top, sw, sh),
+                    SKRect.Create(0f, 0f, sw, sh),
+                    context.Sampling,
+                    paint
+                );
         }
         paint.ColorFilter = null;
+    }
+
+    [ThreadStatic]
+    private static Sprite?[]? regions;
+
+    // The pictures of the regions the skeleton shows now, put into the shared pages together before it draws.
+    private static void GatherRegions(GRContext gpu, ImageStore images, Slot[] slots, Color whole)
+    {
+        if (regions == null || regions.Length < slots.Length)
+            regions = new Sprite?[Math.Max(16, slots.Length)];
+        int n = 0;
+        bool missing = false;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            Attachment? a = slots[i].Attachment;
+            if (a is null || a.Kind != AttachmentKind.Region)
+                continue;
+            Sprite? sprite = a.ResolveSprite(images);
+            if (sprite is null || (whole * slots[i].Color * a.Color).A <= 0f)
+                continue;
+            regions[n++] = sprite;
+            missing |= SpriteAtlas.Wants(gpu, sprite);
+        }
+        if (missing)
+            SpriteAtlas.Gather(gpu, regions.AsSpan(0, n));
+        Array.Clear(regions, 0, n);
     }
 
     // A mesh is drawn as textured triangles: its vertices go through the bone to the window, its uvs pick the image.

@@ -13,6 +13,9 @@ public sealed class Timeline(TimelineKind kind, int target, KeyTrack keys, strin
     /// <summary>Attachment names per key (attachment timelines).</summary>
     public string?[]? Names { get; } = names;
 
+    internal bool PosesBone { get; } =
+        kind is TimelineKind.Rotate or TimelineKind.Translate or TimelineKind.Scale;
+
     /// <summary>Mixes the keyed value at <paramref name="time"/> into the pose with weight <paramref name="alpha"/>.</summary>
     internal void Apply(Skeleton skeleton, float time, float alpha)
     {
@@ -22,21 +25,21 @@ public sealed class Timeline(TimelineKind kind, int target, KeyTrack keys, strin
             {
                 Bone b = skeleton.Bones[Target];
                 float to = b.Data.Rotation + Keys.Evaluate(time, 0);
-                b.Rotation += (to - b.Rotation) * alpha;
+                b.rotation += (to - b.rotation) * alpha;
                 break;
             }
             case TimelineKind.Translate:
             {
                 Bone b = skeleton.Bones[Target];
-                b.X += (b.Data.X + Keys.Evaluate(time, 0) - b.X) * alpha;
-                b.Y += (b.Data.Y + Keys.Evaluate(time, 1) - b.Y) * alpha;
+                b.x += (b.Data.X + Keys.Evaluate(time, 0) - b.x) * alpha;
+                b.y += (b.Data.Y + Keys.Evaluate(time, 1) - b.y) * alpha;
                 break;
             }
             case TimelineKind.Scale:
             {
                 Bone b = skeleton.Bones[Target];
-                b.ScaleX += (b.Data.ScaleX * Keys.Evaluate(time, 0) - b.ScaleX) * alpha;
-                b.ScaleY += (b.Data.ScaleY * Keys.Evaluate(time, 1) - b.ScaleY) * alpha;
+                b.scaleX += (b.Data.ScaleX * Keys.Evaluate(time, 0) - b.scaleX) * alpha;
+                b.scaleY += (b.Data.ScaleY * Keys.Evaluate(time, 1) - b.scaleY) * alpha;
                 break;
             }
             case TimelineKind.Color:

@@ -7,6 +7,7 @@ using Zenthra.Engine;
 using Zenthra.Foundation.Convert;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
+using Zenthra.Protocol.Frames;
 
 namespace Zenthra.Data;
 
@@ -118,12 +119,17 @@ public sealed partial class EducationData
             socketMsgSendStatus = SocketMsgSendStatus.Start;
     }
 
-    /// <summary>Sends every queued message, whatever its status, in queue order.</summary>
+    /// <summary>
+    /// Sends the queued messages, whatever their status, in queue order. The server refuses a batch
+    /// above its limit whole, so a longer queue goes out in turns, oldest first, and never blocks.
+    /// </summary>
     public void requestSocketMsg()
     {
         _batch.Clear();
         foreach (SocketMsgInstance instance in socketMsgData.instanceDatas)
         {
+            if (_batch.Count == BatchLimits.MaxMessages)
+                break;
             _batch.Add(
                 new SocketMsgQuery
                 {

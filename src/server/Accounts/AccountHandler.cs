@@ -99,7 +99,8 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
                 : services.Accounts.LoginGuest(
                     services.Bounded(request.Envelope.Userid),
                     uniqueId,
-                    now
+                    now,
+                    DefaultArea
                 ),
             LoginByUserName => services.Accounts.LoginByUserName(
                 services.Bounded(query.UserName),

@@ -26,9 +26,10 @@ internal sealed class AccountStore(ServerDatabase database)
     /// <summary>
     /// Logs a guest in by id; the device's unique id must be the one the account was made with. An account this very
     /// device ended stays ended: the game was closed before it heard the end, and goes on as a new guest, as it would
-    /// have once it heard.
+    /// have once it heard. An id this store has never held (its database was lost or reset) comes back as that
+    /// device's guest under the same id, so the game goes on with the save it has.
     /// </summary>
-    public Session? LoginGuest(string userId, string uniqueId, long now) =>
+    public Session? LoginGuest(string userId, string uniqueId, long now, int areaId) =>
         database.InTransaction(
             (connection, transaction) =>
             {
@@ -38,15 +39,18 @@ internal sealed class AccountStore(ServerDatabase database)
                     "user_id = $v AND deleted = 0",
                     userId
                 );
-                if (
-                    user is null
-                    && Find(connection, transaction, "user_id = $v AND deleted = 1", userId)
-                        is { } ended
-                    && ended.UniqueId == uniqueId
-                )
+                UserRecord? ended = user is null
+                    ? Find(connection, transaction, "user_id = $v AND deleted = 1", userId)
+                    : null;
+                if (ended is not null && ended.UniqueId == uniqueId)
                 {
                     string fresh = Insert(connection, transaction, uniqueId, ended.AreaId, now);
                     return IssueToken(connection, transaction, fresh);
+                }
+                if (user is null && ended is null && Secrets.IsUserId(userId))
+                {
+                    Insert(connection, transaction, uniqueId, areaId, now, userId);
+                    return IssueToken(connection, transaction, userId);
                 }
                 if (user is null || user.UniqueId != uniqueId)
                 {
@@ -236,13 +240,15 @@ internal sealed class AccountStore(ServerDatabase database)
         SqliteTransaction transaction,
         string uniqueId,
         int areaId,
-        long now
+        long now,
+        string? knownId = null
     )
     {
-        // Ids are random; a clash is astronomically rare for the id and merely rare for the 9-digit number.
+        // Ids are random; a clash is astronomically rare for the id and merely rare for the 9-digit number. A lost
+        // guest coming back keeps the id it had.
         for (int attempt = 0; ; attempt++)
         {
-            string userId = Secrets.NewUserId();
+            string userId = knownId ?? Secrets.NewUserId();
             int orderId = Secrets.NewOrderId();
             using var command = Command(
                 connection,

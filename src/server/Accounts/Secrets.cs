@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -26,7 +27,10 @@ internal static class Secrets
     public static string NewUserId() =>
         Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(12));
 
-    /// <summary>A public 9-digit player number.</summary>
+    /// <summary>Whether the text has the form of the ids <see cref="NewUserId"/> makes.</summary>
+    public static bool IsUserId(string text) =>
+        text.Length == 24 && text.All(c => c is (>= '0' and <= '9') or (>= 'a' and <= 'f'));
+
     /// <summary>
     /// A public id of nine digits. The computer rivals own the first million of them (the boards') and the last
     /// ten million (the duel league's), so a player's id never names a rival.

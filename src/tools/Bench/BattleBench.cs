@@ -143,15 +143,7 @@ public sealed class BattleBench : IDisposable
         """;
 
     // Energy comes back with time: a few hours off between runs keep the start button paying.
-    const string Enter = $"""
-        skip 3h
-        wait 2s
-        tap {Main}.uiNode.chapterNode.startBtn
-        wait {Main}.battleNode.startBtn 10s
-        wait 1s
-        tap {Main}.battleNode.startBtn
-        wait {Main}.battleUINode.leftPunchBtn 5s
-        """;
+    const string Enter = ScriptSteps.EnterChapter;
 
     static readonly TimeSpan RequestWait = TimeSpan.FromSeconds(30);
 
@@ -201,18 +193,21 @@ public sealed class BattleBench : IDisposable
     {
         Play(FirstVisit, "first visit");
         var figures = new BattleFigures();
+        long peak = ProcessMemory.TakePeak();
         for (int battle = 1; battle <= options.Battles; battle++)
         {
             Play(Enter, "entering battle " + battle);
             Measure(BattleCrowd.Normal, options.Frames, figures.Normal, bareToo: true, figures);
             Play(Leave, "leaving battle " + battle);
             figures.Resident.Add(Resident());
+            figures.BattlePeaks.Add(ProcessMemory.TakePeak());
+            peak = Math.Max(peak, figures.BattlePeaks[^1]);
             note(
                 $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms, whole frame {Stats.Median(figures.Normal.Whole):F2} ms, bare loop {Stats.Median(figures.Bare):F2} ms so far, "
-                    + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident ({MemoryParts()})"
+                    + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident, {figures.BattlePeaks[^1] / (1024.0 * 1024.0):F0} MB at the battle's highest ({MemoryParts()})"
             );
         }
-        figures.PeakResident = PeakResident();
+        figures.PeakResident = peak;
         Play(Enter, "entering the crowded battle");
         Measure(
             BattleCrowd.Normal.Times(options.Scale),
@@ -329,30 +324,16 @@ public sealed class BattleBench : IDisposable
         into.SleepingTransitions.Add(UIRoot.SleepingTransitions);
     }
 
-    // Where the resident memory is: what the collector keeps committed and holds live, and Skia's two caches.
+    // Where the resident memory is: what the collector keeps committed and holds live, Skia's two caches, the compiled
+    // methods and the C heap.
     string MemoryParts()
     {
         GCMemoryInfo gc = GC.GetGCMemoryInfo();
         const double mb = 1024.0 * 1024.0;
         return $"collector {gc.TotalCommittedBytes / mb:F0} MB committed, {gc.HeapSizeBytes / mb:F0} MB heap, "
             + $"{GC.GetTotalPauseDuration().TotalMilliseconds:F0} ms paused so far; "
-            + $"Skia textures {surface.GpuCacheBytes / mb:F0} MB, decoded images {SKGraphics.GetResourceCacheTotalBytesUsed() / mb:F0} MB";
-    }
-
-    // The most the process has held at any moment so far, as the kernel counts it; 0 where it does not say.
-    static long PeakResident()
-    {
-        const string status = "/proc/self/status";
-        if (!File.Exists(status))
-            return 0;
-        foreach (string line in File.ReadLines(status))
-        {
-            if (!line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                continue;
-            string kb = line["VmHWM:".Length..].Trim().Split(' ')[0];
-            return long.TryParse(kb, out long value) ? value * 1024 : 0;
-        }
-        return 0;
+            + $"Skia textures {surface.GpuCacheBytes / mb:F0} MB, decoded images {SKGraphics.GetResourceCacheTotalBytesUsed() / mb:F0} MB; "
+            + ProcessMemory.Parts();
     }
 
     static long Resident()
@@ -411,6 +392,9 @@ public sealed class BattleFigures
 
     /// <summary>Resident bytes after each battle.</summary>
     public List<long> Resident { get; } = [];
+
+    /// <summary>The highest resident bytes at any moment of each normal battle, from entering it to having left it.</summary>
+    public List<long> BattlePeaks { get; } = [];
 
     /// <summary>The highest resident bytes at any moment up to the end of the normal battles (0 when unknown).</summary>
     public long PeakResident { get; set; }

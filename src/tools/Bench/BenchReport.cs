@@ -89,6 +89,9 @@ public static class BenchReport
             $"bench: resident after each battle (MB): {string.Join(' ', figures.Resident.Select(r => (r / Mb).ToString("F0", CultureInfo.InvariantCulture)))}"
         );
         yield return Invariant(
+            $"bench: highest resident in each battle (MB): {string.Join(' ', figures.BattlePeaks.Select(r => (r / Mb).ToString("F0", CultureInfo.InvariantCulture)))}"
+        );
+        yield return Invariant(
             $"bench: resident from battle 2 to the last: {growth / Mb:+0;-0;0} MB ({(growth <= FlatSlack ? "flat" : "GROWING")})"
         );
         if (launch is { Seconds.Count: > 0 })

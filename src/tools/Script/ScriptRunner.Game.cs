@@ -6,8 +6,9 @@ using Zenthra.Server;
 namespace Zenthra.Tools.Script;
 
 // "game" plays the real game, against its built-in server on one shared clock; "server down" and "server up" stop
-// and start that server on the same address, to play a lost connection and its recovery; "server notice TITLE TEXT"
-// has it show players that notice at login (an empty text withdraws it).
+// and start that server on the same address, to play a lost connection and its recovery; "server wipe" starts it
+// again on an empty database, as a server that lost its store; "server notice TITLE TEXT" has it show players that
+// notice at login (an empty text withdraws it).
 public sealed partial class ScriptRunner
 {
     readonly SteppedTimeProvider time = new(new DateTimeOffset(2026, 1, 1, 8, 0, 0, TimeSpan.Zero));
@@ -45,9 +46,16 @@ public sealed partial class ScriptRunner
             case "up":
                 StartServer();
                 break;
+            case "wipe":
+                StopServer();
+                string store = Path.Combine(options.DataFolder, "server");
+                if (Directory.Exists(store))
+                    Directory.Delete(store, recursive: true);
+                StartServer();
+                break;
             default:
                 throw new ScriptFailure(
-                    $"server takes \"down\", \"up\", \"maintain\" or \"notice\", not \"{state}\""
+                    $"server takes \"down\", \"up\", \"wipe\", \"maintain\" or \"notice\", not \"{state}\""
                 );
         }
     }

@@ -18,6 +18,17 @@ public static class ScriptSteps
         wait closed GameResultsWindow 5s
         """;
 
+    // From the home tab: a few hours off bring the energy back, then the chapter's battle is started.
+    public const string EnterChapter = """
+        skip 3h
+        wait 2s
+        tap EducationAdapterNode.adapterNode.uiNode.chapterNode.startBtn
+        wait EducationAdapterNode.adapterNode.battleNode.startBtn 10s
+        wait 1s
+        tap EducationAdapterNode.adapterNode.battleNode.startBtn
+        wait EducationAdapterNode.adapterNode.battleUINode.leftPunchBtn 5s
+        """;
+
     // From a new save: the first battle, whose lesson asks for one press, is started and then left.
     public const string FirstLesson =
         """

@@ -104,13 +104,8 @@ public sealed class SoakRunner : IDisposable
         Key.Space,
     ];
 
-    // A message sent again after a restart is answered as handled already; a pass task of a kind that has no page to
-    // go to (the kills, the stages, the chests, the login) says so when its go button is pressed, and nothing happens.
-    static readonly string[] ExpectedErrors =
-    [
-        "webSocketRequestSuccEvent.已经处理过:",
-        "getSelectedPageByTaskType no response ",
-    ];
+    // A message sent again after a restart is answered as handled already.
+    static readonly string[] ExpectedErrors = ["webSocketRequestSuccEvent.已经处理过:"];
 
     static readonly Regex NegativeNumber = new(@"^-\d", RegexOptions.CultureInvariant);
 
@@ -270,8 +265,8 @@ public sealed class SoakRunner : IDisposable
             if (!Playing())
                 throw new InvalidOperationException("the main screen never came up");
         }
-        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         serverDown = true;
+        server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         if (options.GoldWhileDown <= 0)
             return;
         Zenthra.UI.EducationUI.EducationNode.Instance!.mainData.addGold(
@@ -341,10 +336,31 @@ public sealed class SoakRunner : IDisposable
             && Balance.FightPolicy.choosePress(root) is var press and not 0
         )
             host.PressKey(press > 0 ? Key.Right : Key.Left);
-        else if (roll < 0.75)
+        else
+            Wander(root, roll < 0.7 ? 0.7 + roll / 0.7 * 0.3 : roll);
+        if (TopWindow(root) is { } top)
+            windowsSeen.Add(top);
+        int frames = 1 + random.Next(20);
+        for (int i = 0; i < frames && !host.Engine.QuitRequested; i++)
+        {
+            host.Step();
+            ReportHoldings();
+        }
+    }
+
+    // With no guide to follow and no foe to press towards, the whole roll goes to the rest of the touches: a random
+    // key now and then, mostly a button, a swipe, a tap anywhere or a drag. A window then stays long enough for its
+    // own tabs and rows to be tried before a back key takes it away.
+    void Wander(UIRoot root, double roll)
+    {
+        if (roll < 0.75)
             host.PressKey(Keys[random.Next(Keys.Length)]);
         else if (roll < 0.9 && PickButton(root) is { } button)
+        {
+            string path = PathOf(button);
+            tapped[path] = tapped.GetValueOrDefault(path) + 1;
             host.Tap(UiPath.Centre(button));
+        }
         // A list or a page longer than its frame is scrolled, so the rows below its fold are reached too.
         else if (roll < 0.94 && PickScrollable(root) is { } pane)
             Scroll(pane);
@@ -366,14 +382,6 @@ public sealed class SoakRunner : IDisposable
                 host.Drag(from + by * i / 6);
             }
             host.Release(from + by);
-        }
-        if (TopWindow(root) is { } top)
-            windowsSeen.Add(top);
-        int frames = 1 + random.Next(20);
-        for (int i = 0; i < frames && !host.Engine.QuitRequested; i++)
-        {
-            host.Step();
-            ReportHoldings();
         }
     }
 
@@ -448,13 +456,37 @@ public sealed class SoakRunner : IDisposable
     }
 
     // One of the buttons a finger reaches: under a window, those of the screen beneath are covered, and a pick among
-    // all of them would rarely land on the window's own (its tabs, its rows, the yes of a question).
+    // all of them would rarely land on the window's own (its tabs, its rows, the yes of a question). The less a
+    // button has been tapped, the likelier it is picked: the close crosses and the home page's tabs, there at every
+    // touch, would otherwise take most taps, and the buttons deep inside a window hardly any.
     UIObject? PickButton(UIRoot root)
     {
         var buttons = new List<UIObject>();
         Collect(root, buttons, inList: false);
         buttons.RemoveAll(button => !UiPath.Reachable(root, button));
-        return buttons.Count > 0 ? buttons[random.Next(buttons.Count)] : null;
+        if (buttons.Count == 0)
+            return null;
+        var weights = new double[buttons.Count];
+        double total = 0;
+        for (int i = 0; i < buttons.Count; i++)
+            total += weights[i] = 1 / Math.Sqrt(1 + tapped.GetValueOrDefault(PathOf(buttons[i])));
+        double pick = random.NextDouble() * total;
+        for (int i = 0; i < buttons.Count; i++)
+            if ((pick -= weights[i]) < 0)
+                return buttons[i];
+        return buttons[^1];
+    }
+
+    // How often each button, by its path of names from the stage, has been tapped over the seed's games.
+    readonly Dictionary<string, int> tapped = new(StringComparer.Ordinal);
+
+    static string PathOf(UIObject node)
+    {
+        var names = new List<string>();
+        for (UIObject? o = node; o != null; o = o.Parent)
+            names.Add(o.Name ?? "");
+        names.Reverse();
+        return string.Join('.', names);
     }
 
     // A shown list or page that has more than its frame holds and that a finger can reach somewhere.
@@ -596,23 +628,32 @@ public sealed class SoakRunner : IDisposable
 
     void Log(LogLevel level, string message)
     {
-        if (IsFault(level, message))
+        if (IsFault(level, message, serverDown))
             Note("error", message);
     }
 
     /// <summary>
     /// Whether a log line is a fault: every error is, except those the game writes at error level for what is normal
-    /// in play. A message sent again after a restart is answered as handled already; that answer is expected.
+    /// in play. A message sent again after a restart is answered as handled already; that answer is expected. With
+    /// the server stopped on purpose, so is the report of a message that found its connection gone.
     /// </summary>
-    public static bool IsFault(LogLevel level, string message)
+    public static bool IsFault(LogLevel level, string message, bool serverAway = false)
     {
         if (level < LogLevel.Error)
             return false;
         foreach (string expected in ExpectedErrors)
             if (message.StartsWith(expected, StringComparison.Ordinal))
                 return false;
+        if (serverAway)
+            foreach (string expected in ErrorsWhileServerAway)
+                if (message.StartsWith(expected, StringComparison.Ordinal))
+                    return false;
         return true;
     }
+
+    // A message sent in the moment the server went away, before the game saw its connection close: it is kept and
+    // sent again once the server is back.
+    static readonly string[] ErrorsWhileServerAway = ["this.webSocket is not open where sendMsg"];
 
     void Note(string kind, string what)
     {

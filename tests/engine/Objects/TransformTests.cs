@@ -84,4 +84,79 @@ public sealed class TransformTests
         Assert.Equal(0, parent.Transform.ChildCount);
         Assert.Null(engine.FindComponent<Counter>());
     }
+
+    private sealed class WriteCount : ITransformWatcher
+    {
+        public int Count;
+
+        public void LocalChanged(Transform transform) => Count++;
+    }
+
+    // Writes (a third of them of the value already there), reads, reparentings and sibling moves in a random order
+    // over a small forest: every world matrix read is the product of the local matrices up to the root, whatever was
+    // read or written before it, and the watcher hears of every write, the same value's too.
+    [Fact]
+    public void WorldMatricesFollowEveryChangeAboveThem()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var random = new Random(7);
+        var nodes = new Transform[12];
+        var heard = new WriteCount[nodes.Length];
+        var written = new int[nodes.Length];
+        for (int i = 0; i < nodes.Length; i++)
+        {
+            nodes[i] = new GameObject("n" + i).Transform;
+            nodes[i].Watcher = heard[i] = new WriteCount();
+        }
+        static Matrix3x2 Expected(Transform t) =>
+            t.Parent is null ? t.LocalMatrix : t.LocalMatrix * Expected(t.Parent);
+        for (int step = 0; step < 20_000; step++)
+        {
+            int n = random.Next(nodes.Length);
+            Transform t = nodes[n];
+            bool again = random.Next(3) == 0;
+            switch (random.Next(6))
+            {
+                case 0:
+                    t.LocalPosition = again
+                        ? t.LocalPosition
+                        : new Vector2(random.Next(-5, 6), random.Next(-5, 6));
+                    written[n]++;
+                    break;
+                case 1:
+                    t.LocalRotation = again ? t.LocalRotation : random.Next(-180, 181);
+                    written[n]++;
+                    break;
+                case 2:
+                    t.LocalScale = again
+                        ? t.LocalScale
+                        : new Vector2(random.Next(1, 4), random.Next(-2, 3) | 1);
+                    written[n]++;
+                    break;
+                case 3:
+                    Transform p = nodes[random.Next(nodes.Length)];
+                    Transform? to = random.Next(4) == 0 ? null : p;
+                    bool stays = random.Next(2) == 0;
+                    if (to is null || !p.IsChildOf(t))
+                    {
+                        // Keeping its place in the world rewrites the transform's own values.
+                        if (stays && to != t.Parent)
+                            written[n]++;
+                        t.SetParent(to, stays);
+                    }
+                    break;
+                case 4:
+                    t.SetSiblingIndex(random.Next(3));
+                    break;
+                default:
+                    Matrix3x2 expected = Expected(t);
+                    Matrix3x2 got = t.WorldMatrix;
+                    for (int k = 0; k < 6; k++)
+                        Assert.Equal(expected[k / 2, k % 2], got[k / 2, k % 2], 2);
+                    break;
+            }
+        }
+        for (int i = 0; i < nodes.Length; i++)
+            Assert.Equal(written[i], heard[i].Count);
+    }
 }

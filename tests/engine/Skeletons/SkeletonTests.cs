@@ -360,4 +360,76 @@ public sealed class SkeletonTests
             Directory.Delete(root, true);
         }
     }
+
+    // A hidden skeleton works its bones out only when asked: twins, one shown and one hidden, go through the same
+    // plays, mixes, weights, overrides and bone writes, and are compared only now and then, so that most updates
+    // of the hidden one are never asked for; bones, slots and what event handlers read of the bones stay the same,
+    // to the bit.
+    [Fact]
+    public void AHiddenSkeletonAnswersAsIfPosedAtEveryUpdate()
+    {
+        var (engine, shown) = Make();
+        using (engine)
+        {
+            var hidden = new GameObject("twin").AddComponent<SkeletonRenderer>();
+            hidden.Initialize(SkeletonFixture.Data());
+            hidden.Visible = false;
+            var twins = new[] { shown, hidden };
+            var heard = new[] { new List<Vector2>(), new List<Vector2>() };
+            for (int k = 0; k < 2; k++)
+            {
+                SkeletonRenderer sa = twins[k];
+                List<Vector2> log = heard[k];
+                sa.State!.Event += (_, _) => log.Add(sa.GetBoneWorldPosition("arm"));
+            }
+            string[] clips = ["attack", "idle"];
+            var random = new Random(3);
+            for (int frame = 0; frame < 3000; frame++)
+            {
+                int action = random.Next(12);
+                string clip = clips[random.Next(2)];
+                bool loop = random.Next(2) == 0;
+                float value = random.Next(-90, 91);
+                foreach (SkeletonRenderer sa in twins)
+                {
+                    switch (action)
+                    {
+                        case 0:
+                            sa.Play(clip, loop);
+                            break;
+                        case 1:
+                            sa.State!.SetAnimation(1, clip, loop, 0.3f)!.Alpha = 0.5f;
+                            break;
+                        case 2:
+                            sa.SetBoneRotation("arm", value > 60f ? null : value);
+                            break;
+                        case 3:
+                            sa.Skeleton!.FindBone("root")!.X = value * 0.01f;
+                            break;
+                        case 4:
+                            sa.State!.ClearTrack(1);
+                            break;
+                    }
+                }
+                if (action == 5)
+                {
+                    Bone[] a = shown.Skeleton!.Bones;
+                    Bone[] b = hidden.Skeleton!.Bones;
+                    for (int i = 0; i < a.Length; i++)
+                    {
+                        Assert.Equal(a[i].World, b[i].World);
+                        Assert.Equal(a[i].WorldRotation, b[i].WorldRotation);
+                        Assert.Equal(a[i].WorldScale, b[i].WorldScale);
+                    }
+                    Assert.Equal(
+                        shown.Skeleton.Slots[0].Attachment?.Name,
+                        hidden.Skeleton.Slots[0].Attachment?.Name
+                    );
+                }
+                engine.RunUpdate();
+            }
+            Assert.NotEmpty(heard[0]);
+            Assert.Equal(heard[0], heard[1]);
+        }
+    }
 }

@@ -240,6 +240,8 @@ public sealed class HiddenTransitionTests
         AddPackage();
         try
         {
+            // Earlier tests may leave hidden trees of their own asleep: count from what sleeps already.
+            int before = UIRoot.SleepingTransitions;
             var stage = new UIStage();
             var ticking = new Tree(stage, ticking: true);
             var sleeping = new List<Tree>();
@@ -255,15 +257,15 @@ public sealed class HiddenTransitionTests
             const int hour = 60 * 60 * 60;
             for (int frame = 0; frame < hour; frame++)
                 stage.Root.Update(1f / 60f, frame % 20000 < 300 ? 0f : 1f / 60f);
-            Assert.Equal(200, UIRoot.SleepingTransitions);
+            Assert.Equal(before + 200, UIRoot.SleepingTransitions);
             // A hidden window closed for good lets go of what slept in it.
             var closed = new Tree(stage, ticking: false);
             closed.Play("pulse", times);
             closed.Holder.Visible = false;
             stage.Root.Update(1f / 60f, 1f / 60f);
-            Assert.Equal(201, UIRoot.SleepingTransitions);
+            Assert.Equal(before + 201, UIRoot.SleepingTransitions);
             closed.Holder.Dispose();
-            Assert.Equal(200, UIRoot.SleepingTransitions);
+            Assert.Equal(before + 200, UIRoot.SleepingTransitions);
             var clock = System.Diagnostics.Stopwatch.StartNew();
             foreach (Tree tree in sleeping)
                 tree.Holder.Visible = true;

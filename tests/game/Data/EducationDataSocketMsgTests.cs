@@ -4,6 +4,7 @@ using Zenthra.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
+using Zenthra.Protocol.Frames;
 
 namespace Zenthra.Game.Tests.Data;
 
@@ -56,6 +57,28 @@ public sealed class EducationDataSocketMsgTests
             data.update(0);
             Assert.Equal(
                 new[] { "1700000123_2", "1700000123_3" },
+                services.logicBatches[1].ConvertAll(q => q.MsgId)
+            );
+        }
+    }
+
+    // A queue longer than the server takes in one batch would fail whole, again and again, for ever.
+    [Fact]
+    public void ALongQueueGoesOutInTurnsTheServerTakes()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            for (int i = 0; i < BatchLimits.MaxMessages + 2; i++)
+                data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.update(0);
+            var first = Assert.Single(services.logicBatches);
+            Assert.Equal(BatchLimits.MaxMessages, first.Count);
+            Assert.Equal("1700000123_1", first[0].MsgId);
+            data.applyLogicAnswers(first.ConvertAll(q => Answer(q, 1, "{}")));
+            data.update(0);
+            Assert.Equal(
+                new[] { "1700000123_257", "1700000123_258" },
                 services.logicBatches[1].ConvertAll(q => q.MsgId)
             );
         }

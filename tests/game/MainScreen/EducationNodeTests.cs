@@ -62,6 +62,24 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         Assert.False(node.paused); // back at 0: still running
     }
 
+    // A battle window closed before its package arrived never paused the battle, so the next one still pauses it.
+    [Fact]
+    public void ABattleWindowGoneBeforeItWasSetUpLeavesThePauseVotesAsTheyWere()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        var pending = new Zenthra.Game.Tests.Shell.WindowTests.PendingSource();
+        var window = new Zenthra.Game.Tests.Shell.WindowTests.SlowBattleDialog(pending);
+        window.Show();
+        Assert.True(window.IsShowing);
+        window.HideImmediately();
+        pending.arrive();
+        Assert.Equal(0, node.pauseCount);
+        node.increasePauseCount();
+        Assert.True(node.paused);
+    }
+
     [Fact]
     public void ShutDownRunsOnceAndLetsGoOfTheMainScreen()
     {

@@ -175,6 +175,24 @@ public sealed class ChestDrawTests
         Assert.Equal(2, world.data.chestDataRoot!.openEquipCount);
     }
 
+    [Fact]
+    public void ARandomPoolGivesAPieceAtTheQualityItsKeyNames()
+    {
+        var pool = new ChestPoolConfig
+        {
+            Rate = 1,
+            Type = ChestPoolType.Random,
+            Count = 1,
+            Reward = { ["equipment110013"] = 1 },
+        };
+        using var world = new RewardWorld(Table((1, new ChestConfig { Pool = { [1] = pool } })));
+        RewardResultData result = world
+            .data.addSimpleRewardList(Chest(1, 1), RewardChannel.ChannelStore)
+            .reward;
+        SimpleRewardConfig piece = result.singleDatas.Single().rewardActual.Single();
+        Assert.Equal((11001, 3), (piece.rewardId, piece.rewardQuality));
+    }
+
     /// <summary>A chest whose only pool is one rune of the first quality.</summary>
     internal static ChestConfig RuneOnly() =>
         new()

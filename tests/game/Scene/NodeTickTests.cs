@@ -79,7 +79,7 @@ public sealed class NodeTickTests
             for (int change = 0; change < 12; change++)
             {
                 CCNode n = nodes[random.Next(nodes.Count)];
-                switch (random.Next(10))
+                switch (random.Next(12))
                 {
                     case 0:
                         n.tf!.LocalPosition = new Vector2(next(), next());
@@ -111,6 +111,17 @@ public sealed class NodeTickTests
                             n.removeFromParentAndCleanup(false);
                             to.addChild(n, random.Next(3));
                         }
+                        break;
+                    case 8:
+                        if (random.Next(2) == 0)
+                            n.scaleX = next() / 100f;
+                        else
+                            n.scale = next() / 100f;
+                        break;
+                    case 9:
+                        // What the node holds, written again.
+                        n.xy = n.xy;
+                        n.rotation = n.rotation;
                         break;
                     case 7:
                         if (n.attachBody == null)

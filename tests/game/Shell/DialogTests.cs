@@ -1,4 +1,5 @@
 using Xunit;
+using Zenthra.Engine.UI;
 using Zenthra.Foundation.Notifications;
 using Zenthra.Shell;
 using Zenthra.Shell.Popup;
@@ -64,6 +65,45 @@ public class DialogTests
         f.uiFrames(30);
         Assert.Equal(ok ? "ok" : "cancel", heard);
         Assert.False(window.IsShowing);
+    }
+
+    // A short wait only blocks; a long one shows the wheel from half a second after it began, and raising the
+    // overlay again while it is up does not start that half second over.
+    [Fact]
+    public void TheWaitOverlayShowsItsWheelOnlyAfterHalfASecond()
+    {
+        using ShellFixture f = fixture();
+        Zenthra.UI.NetworkLoadingUI.NetworkLoadingUIBinder.BindAll();
+        UIPackage.AddPackage("NetworkLoadingUI");
+        var overlay = Assert.IsType<Zenthra.UI.NetworkLoadingUI.NetworkLoadingNode>(
+            UIPackage.CreateObject("NetworkLoadingUI", "NetworkLoadingNode")
+        );
+        void wait(float seconds)
+        {
+            for (float t = 0; t < seconds - 1e-4f; t += 0.1f)
+                UITimers.Update(0.1f);
+        }
+        string page() => overlay.status.SelectedPage;
+
+        overlay.show = true;
+        Assert.True(overlay.Visible);
+        wait(0.3f);
+        overlay.show = false;
+        wait(1f);
+        Assert.False(overlay.Visible);
+        Assert.Equal(Zenthra.UI.NetworkLoadingUI.NetworkLoadingNode.HidePage, page());
+
+        overlay.show = true;
+        wait(0.3f);
+        overlay.show = true;
+        wait(0.3f);
+        Assert.Equal(Zenthra.UI.NetworkLoadingUI.NetworkLoadingNode.ShowPage, page());
+        overlay.show = false;
+        overlay.show = true; // a new wait starts silent again
+        Assert.Equal(Zenthra.UI.NetworkLoadingUI.NetworkLoadingNode.HidePage, page());
+        overlay.Dispose();
+        wait(1f);
+        Assert.Equal(Zenthra.UI.NetworkLoadingUI.NetworkLoadingNode.HidePage, page());
     }
 
     [Fact]

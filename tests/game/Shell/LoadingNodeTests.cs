@@ -1,3 +1,4 @@
+using System.Linq;
 using Google.Protobuf;
 using Xunit;
 using Zenthra.Account;
@@ -76,6 +77,39 @@ public class LoadingNodeTests
         Assert.Equal(LoadingStepStatus.LoadingStepWaiting, loading.LoadingStatus);
         PopupManager.Instance.hideAllWindow(null);
         loading.Dispose();
+    }
+
+    private static int openPrompts() =>
+        UIRoot.Instance!.Windows.Count(w => w is SimpleAlertWindow { IsShowing: true });
+
+    // The clock retries on its own every few seconds and fails each time while the server is away.
+    [Fact]
+    public void AStepThatKeepsFailingAsksOnceUntilThePlayerAnswers()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        LoadingNode loading = node(LoadingStep.StepNTP);
+        try
+        {
+            loading.ntpHttpFailEvent();
+            var prompt = Assert.IsType<SimpleAlertWindow>(PopupManager.Instance.getTopWindow());
+            loading.ntpHttpFailEvent();
+            loading.ntpHttpFailEvent();
+            Assert.Equal(1, openPrompts());
+            prompt.OkEvent(); // the step starts again, and fails again
+            f.frames(30);
+            loading.ntpHttpFailEvent();
+            Assert.Equal(1, openPrompts());
+            Assert.NotSame(prompt, PopupManager.Instance.getTopWindow());
+            // A later step that fails asks for itself even over a prompt it did not raise.
+            loading.setStep(LoadingStep.StepAccountBlock, LoadingStepStatus.LoadingStepWaiting);
+            loading.popupRetryWindow();
+            Assert.Equal(2, openPrompts());
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            loading.Dispose();
+        }
     }
 
     [Fact]

@@ -56,6 +56,42 @@ public class WindowTests
         }
     }
 
+    // A package that is still on its way: the window is on the root but not yet set up.
+    internal sealed class PendingSource : IUISource
+    {
+        private System.Action? done;
+
+        public bool Loaded { get; private set; }
+
+        public void Load(System.Action completed) => done = completed;
+
+        public void arrive()
+        {
+            Loaded = true;
+            done?.Invoke();
+        }
+    }
+
+    internal sealed class SlowBattleDialog : BattleWindow<UIComponent>
+    {
+        private readonly BaseUISource source = new(Package);
+
+        public SlowBattleDialog(PendingSource pending)
+        {
+            AddUISource(pending);
+            AddUISource(source);
+            PackageName = Package;
+            ResourceName = "Dialog";
+        }
+
+        public override void Dispose()
+        {
+            if (!IsDisposed)
+                source.RemovePackage();
+            base.Dispose();
+        }
+    }
+
     private static ShellFixture fixture()
     {
         ShellFixture f = PopupQueueTests.home();
@@ -109,6 +145,36 @@ public class WindowTests
         Assert.True(dialog.IsDisposed);
         Assert.Equal(0, dialog.shown);
         Assert.Null(PopupManager.Instance.getTopWindow());
+    }
+
+    // Gone before its package arrived, a window took no multi-touch vote, so it gives none back; the package arriving
+    // late sets up nothing.
+    [Theory]
+    [InlineData("close")]
+    [InlineData("hide all")]
+    public void AWindowGoneBeforeItWasSetUpGivesBackNoVote(string how)
+    {
+        using ShellFixture f = fixture();
+        int votes = f.global.multiTouchCount;
+        var pending = new PendingSource();
+        var dialog = new SlowBattleDialog(pending);
+        PopupManager.Instance.showWindow(dialog);
+        Assert.True(dialog.IsShowing);
+        Assert.Null(dialog.MainNode);
+        WindowClosing.close(how, dialog.CloseBtnEvent, dialog.HideImmediately);
+        f.frames(30);
+        pending.arrive();
+        Assert.True(dialog.IsDisposed);
+        Assert.Null(dialog.MainNode);
+        Assert.Equal(votes, f.global.multiTouchCount);
+
+        // One that was set up holds exactly one vote and gives it back.
+        var later = new PendingSource();
+        PopupManager.Instance.showWindow(new SlowBattleDialog(later));
+        later.arrive();
+        Assert.Equal(votes - 1, f.global.multiTouchCount);
+        PopupManager.Instance.hideAllWindow(null);
+        Assert.Equal(votes, f.global.multiTouchCount);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ namespace Zenthra.Tools.Tests.Check;
 
 public class ChestTableRuleTests
 {
-    const string Registry = """
+    internal const string Registry = """
         { "config": [
           { "class": "ChestDataHandler", "module": "chest", "configPath": "chest", "tableName": "chest", "root": "ChestConfigRoot" }
         ] }

@@ -10,16 +10,10 @@ namespace Zenthra.Tools.Tests.Check;
 
 public class TextTranslationRuleTests
 {
-    const string Registry = """
-        { "config": [
-          { "class": "ChestDataHandler", "module": "chest", "configPath": "chest", "tableName": "chest", "root": "ChestConfigRoot" }
-        ] }
-        """;
-
     static List<string> Faults(string chest, string korean)
     {
         using var folder = new ContentFolder();
-        folder.Write("tables/module.json", Registry);
+        folder.Write("tables/module.json", ChestTableRuleTests.Registry); // the chest names are the texts checked
         folder.Write("tables/chest.json", $$"""{ "config": { "1": {{chest}} } }""");
         folder.Write(
             "text/zh_Hant/a.json",

@@ -45,13 +45,7 @@ public sealed class ChapterRunPlayer()
         restart
         wait {Main}.uiNode.chapterNode.startBtn 40s
         wait 1s
-        skip 3h
-        wait 2s
-        tap {Main}.uiNode.chapterNode.startBtn
-        wait {Main}.battleNode.startBtn 10s
-        wait 1s
-        tap {Main}.battleNode.startBtn
-        wait {Main}.battleUINode.leftPunchBtn 5s
+        {ScriptSteps.EnterChapter}
         """,
         "a chapter run"
     );

@@ -46,13 +46,7 @@ public sealed class ChapterFourRunPlayer()
         dismiss UnlockSystemWindow UnlockSystemWindow.UnlockSystemMainNode.adapterNode.mainNode.backBtn any
         dismiss InnWindow InnWindow.InnMainNode.adapterNode.mainNode.closeButton any
         wait 2s
-        skip 3h
-        wait 2s
-        tap {Main}.uiNode.chapterNode.startBtn
-        wait {Main}.battleNode.startBtn 10s
-        wait 1s
-        tap {Main}.battleNode.startBtn
-        wait {Main}.battleUINode.leftPunchBtn 5s
+        {ScriptSteps.EnterChapter}
         """,
         "a chapter four run"
     );

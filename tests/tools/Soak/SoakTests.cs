@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.IO;
+using System.Text.RegularExpressions;
 using Xunit;
 using Zenthra.Engine;
 using Zenthra.Tools.Commands;
@@ -46,7 +47,10 @@ public class SoakTests
                 deep: true
             );
             Assert.True(clean, string.Join('\n', lines));
-            Assert.Contains(lines, l => l.Contains("(deep): 200 touches, 2 restarts"));
+            // Two restarts by the pace; a "yes" to the quit question along the way is one more.
+            Assert.Contains(lines, l =>
+                Regex.IsMatch(l, @"\(deep\): 200 touches, ([2-9]|\d\d+) restarts")
+            );
         }
         finally
         {
@@ -89,17 +93,21 @@ public class SoakTests
     }
 
     [Theory]
-    [InlineData(LogLevel.Error, "webSocketRequestSuccEvent.已经处理过:1767254400_3", false)]
-    [InlineData(LogLevel.Error, "webSocketRequestSuccEventByLogic inst = null", true)]
-    [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", true)]
-    [InlineData(LogLevel.Error, "a failure: webSocketRequestSuccEvent.已经处理过:1", true)]
-    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", false)]
-    [InlineData(LogLevel.Warning, "UserGetRequest_RequestFailEvent", false)]
-    public void ARepeatedAnswerIsNoFaultButEveryOtherErrorIs(
+    [InlineData(LogLevel.Error, "webSocketRequestSuccEvent.已经处理过:1767254400_3", false, false)]
+    [InlineData(LogLevel.Error, "webSocketRequestSuccEventByLogic inst = null", false, true)]
+    [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", false, true)]
+    [InlineData(LogLevel.Error, "a failure: webSocketRequestSuccEvent.已经处理过:1", false, true)]
+    [InlineData(LogLevel.Error, "getSelectedPageByTaskType no response 31", false, true)] // such a task shows no go button
+    [InlineData(LogLevel.Warning, "UserGetRequest_RequestFailEvent", false, false)]
+    [InlineData(LogLevel.Error, "this.webSocket is not open where sendMsg", false, true)]
+    [InlineData(LogLevel.Error, "this.webSocket is not open where sendMsg", true, false)]
+    [InlineData(LogLevel.Error, "Image 'ui://CommonUI/金币_icon' is missing", true, true)]
+    public void OnlyTheErrorLinesNormalInPlayAreNoFault(
         LogLevel level,
         string line,
+        bool serverAway,
         bool fault
-    ) => Assert.Equal(fault, SoakRunner.IsFault(level, line));
+    ) => Assert.Equal(fault, SoakRunner.IsFault(level, line, serverAway));
 
     // Holdings are held from their report to the next one; the kill came at the last report (2.5 s) or later.
     [Theory]

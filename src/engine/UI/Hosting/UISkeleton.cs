@@ -34,8 +34,10 @@ public class UISkeleton : IUIDrawable
         if (renderer == null)
             return;
         renderer.UseUnscaledTime = true;
-        // The world list must not draw it a second time; it keeps playing and firing events.
+        // The world list must not draw it a second time; it keeps playing and firing events, and posing at each
+        // update as a shown skeleton does.
         renderer.Visible = false;
+        renderer.ShownElsewhere = true;
     }
 
     public float Scale { get; set; }

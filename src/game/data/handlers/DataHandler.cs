@@ -31,6 +31,8 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
 
     public Action<string, string>? packAction { get; set; }
 
+    public bool loadedFromLocalCopy { get; private set; }
+
     public virtual HandleDataType handleDataType => HandleDataType.Clr;
 
     public virtual EncryptType encryptType =>
@@ -60,6 +62,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     )
     {
         _userData = new Dictionary<string, object?>();
+        loadedFromLocalCopy = false;
         if (_tableName != null)
         {
             if (handleDataType is HandleDataType.Svr or HandleDataType.PackToSvr)
@@ -67,7 +70,65 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             else
                 loadLocal(_tableName);
         }
+        try
+        {
+            OnLoadUserData();
+        }
+        catch (Exception exception) when (isUnloadable(exception))
+        {
+            recoverUnloadable(exception, serverUserData, packUserData);
+        }
+    }
+
+    // A value of the wrong kind in a table that reads as JSON fails its conversion.
+    private static bool isUnloadable(Exception exception) =>
+        exception is FormatException or InvalidCastException or OverflowException;
+
+    // A table that reads but does not load would stop every login at the same place: it is kept
+    // aside, and the module starts from the server's copy when the bad one came from the pack, else afresh.
+    private void recoverUnloadable(
+        Exception exception,
+        Dictionary<string, object?>? serverUserData,
+        Dictionary<string, object?>? packUserData
+    )
+    {
+        if (_tableName == null)
+            throw new InvalidOperationException(GetType().Name + " does not load", exception);
+        string table = _tableName;
+        EngineLog.Error(
+            "tableName "
+                + table
+                + " does not load ("
+                + exception.Message
+                + "); kept as "
+                + table
+                + UnreadableSuffix
+        );
+        store.setValue(
+            table + UnreadableSuffix,
+            JsonParse.SerializeObject(_userData),
+            localSecret(encryptType)
+        );
+        SaveDamage.note();
+        bool held = handleDataType is HandleDataType.Svr or HandleDataType.PackToSvr;
+        if (held && packUserData != null && packUserData.ContainsKey(table))
+        {
+            _userData = new Dictionary<string, object?>();
+            loadHeldByServer(table, serverUserData, null);
+            try
+            {
+                OnLoadUserData();
+                return;
+            }
+            catch (Exception again) when (isUnloadable(again))
+            {
+                EngineLog.Error("tableName " + table + " of the server does not load either");
+            }
+        }
+        _userData = new Dictionary<string, object?>();
         OnLoadUserData();
+        if (!held)
+            SaveUserData();
     }
 
     private void loadLocal(string table)
@@ -113,9 +174,14 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             DictionaryConvert.addEntriesFromDictionary(_userData, fromServer);
         if (_userData.Count > 0 || handleDataType != HandleDataType.PackToSvr)
             return;
+        // The server holds nothing of this table (a new account, or a server that lost its store): the copy kept on
+        // this device serves, and goes back to the server with the next upload.
         var old = GetUserDataByDeserialize(table, originEncryptType, out _);
         if (old != null && old.Count > 0)
+        {
             DictionaryConvert.addEntriesFromDictionary(_userData, old);
+            loadedFromLocalCopy = true;
+        }
     }
 
     private Dictionary<string, object?>? decodePack(string? text)
@@ -175,6 +241,18 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
         store.setSerializedValue(table, data, secret);
     }
 
+    // A table bound for the server is also kept on the device, so that a server that lost it can be given it back.
+    // The pack text is already what the store would hold for it, under the same key, so it is stored as it is.
+    private void keepLocalCopy(string table, string packText)
+    {
+        if (packText.Length == 0)
+            return;
+        if (packSecret(encryptType) == localSecret(originEncryptType))
+            store.setStoredValue(table, packText);
+        else
+            store.setSerializedValue(table, _userData, localSecret(originEncryptType));
+    }
+
     // The stored text stays recoverable beside the table instead of being lost to "{}".
     private static void keepAside(string table)
     {
@@ -202,7 +280,11 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
                 break;
             case HandleDataType.PackToSvr:
                 if (packAction != null && _tableName != null)
-                    packAction(_tableName, GetStringByEncrptUserData() ?? "");
+                {
+                    string text = GetStringByEncrptUserData() ?? "";
+                    packAction(_tableName, text);
+                    keepLocalCopy(_tableName, text);
+                }
                 break;
         }
     }

@@ -27,6 +27,12 @@ public interface IDataHandler
     /// <summary>Receives the table name and pack text of a PackToSvr module on every save.</summary>
     Action<string, string>? packAction { get; set; }
 
+    /// <summary>
+    /// Set by a load that found nothing of a PackToSvr table on the server or in the pack and took the copy kept on
+    /// this device: the server has to be given that table again.
+    /// </summary>
+    bool loadedFromLocalCopy => false;
+
     IEduModuleData? startByEducationData(EducationData data);
     void updateByEducationData(float dt);
     void stopByEducationData(EducationData data);

@@ -60,6 +60,9 @@ public abstract class InstanceHoldingData<T, A, B> : UnitSimpleData<T>
 
     public virtual B addInstanceData()
     {
+        // A damaged save can carry a counter behind its own instances; never hand out a held id.
+        while (_held.byId.ContainsKey(instId))
+            instId += 1;
         B instance = new();
         instance.reloadDataByIdAndConfig(instId, instanceConfig);
         _held.link(instance.id, instance, instance.toCacheData());

@@ -71,6 +71,9 @@ public sealed class DatabaseManager : Singleton<DatabaseManager>
     public void setValue(string key, string value, string? secret) =>
         db.setValue(key, getEncryptValue(value, secret));
 
+    /// <summary>Stores text already in its stored form (made by <see cref="getEncryptValue"/> or its like).</summary>
+    public void setStoredValue(string key, string stored) => db.setValue(key, stored);
+
     /// <summary>Null or empty stored text reads as null (a table never saved).</summary>
     public string? getDecryptValue(string? value, string? secret)
     {

@@ -111,6 +111,23 @@ public partial class EducationNode
         return null;
     }
 
+    /// <summary>
+    /// Whether a go button of a task of this kind can lead anywhere: to a page, or to the notice or window of
+    /// <see cref="getSelectedPageByTaskType"/>. The other kinds (the daily login, kills, stages, chests) have none.
+    /// </summary>
+    public static bool taskTypeLeadsSomewhere(int taskType) =>
+        taskType
+            is TaskType.XHNL
+                or TaskType.TZZX
+                or TaskType.LQYL
+                or TaskType.TZSL
+                or TaskType.KSYL
+                or TaskType.SJZB
+                or TaskType.HCZB
+                or TaskType.CBX
+                or TaskType.KGG
+                or TaskType.XHBS;
+
     /// <summary>The page on which a task of this kind is done; "wait" keeps the page; none for a kind without one.</summary>
     public string? getSelectedPageByTaskType(int taskType)
     {

@@ -7,7 +7,7 @@ using Zenthra.Rewards;
 
 namespace Zenthra.Data;
 
-// Adventures: each draw from a pool is saved; so is where a choice's reward list stands.
+// Adventures: each draw from a pool is saved; so is each step of a choice's reward list.
 public sealed partial class EducationData
 {
     public AdventureDataRoot? adventureDataRoot => AdventureDataHandler.Instance.dataRoot;
@@ -23,8 +23,8 @@ public sealed partial class EducationData
     }
 
     /// <summary>
-    /// A choice's reward list: the state of its id and the list its sequence names next. The advance marks nothing
-    /// by itself; it is stored with the module's next save (the next draw from a pool marks it).
+    /// A choice's reward list: the state of its id and the list its sequence names next. The reward is granted in
+    /// the same frame, so the advance is saved with it: a restart neither offers the same entry again nor skips one.
     /// </summary>
     public (
         SimpleRewardListDataByProtobuf? data,
@@ -33,6 +33,8 @@ public sealed partial class EducationData
     {
         if (adventureDataRoot?.rewardDatas.GetValueOrDefault(rewardId) is not { } data)
             return (null, null);
-        return (data, data.getRewardConfig());
+        SimpleRewardListConfig? reward = data.getRewardConfig();
+        saveAdventure();
+        return (data, reward);
     }
 }

@@ -227,6 +227,8 @@ public sealed partial class EducationData
         switch (cfg.type)
         {
             case ChestPoolType.Random:
+                // Each grant is the item its key names (a piece's quality, a pack's index, a skill's number
+                // included), with a ranged amount rolled anew.
                 for (int i = 0; i < cfg.count; i++)
                     foreach (SimpleRewardConfig r in cfg.reward)
                         addSimpleRewardByResult(
@@ -235,6 +237,9 @@ public sealed partial class EducationData
                                 rewardType = r.rewardType,
                                 rewardId = r.rewardId,
                                 rewardKey = r.rewardKey,
+                                rewardQuality = r.rewardQuality,
+                                rewardSkillId = r.rewardSkillId,
+                                rewardIndex = r.rewardIndex,
                                 count = r.getCount(),
                             },
                             rewardResult,

@@ -1,7 +1,9 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
+using Zenthra.Foundation.Objects;
 
 namespace Zenthra.Scene.Nodes;
 
@@ -9,8 +11,9 @@ namespace Zenthra.Scene.Nodes;
 // anything to do: no kind but the scene itself has an update, a mid or a fixed pass of its own, a handful of
 // transforms are moved behind their node's back (animations, bodies), and a handful of nodes are given a new
 // velocity. So the nodes hear of the writes to their transform and of their new velocity, the begin pass reads back
-// only the transforms written since the node last read its own, the fixed pass hands over only the new velocities,
-// and the walks over the whole list run only while a node of a kind with a pass of its own is in it. What each pass
+// only the transforms written since the node last read its own, and of those only the ones that would not read back
+// as what the node holds, the fixed pass hands over only the new velocities, and the walks over the whole list run
+// only while a node of a kind with a pass of its own is in it. What each pass
 // does to each node is the same as a walk over everyone: reading a transform back and handing a velocity to a body
 // touch that node alone, so the order they come in does not matter.
 public partial class CCNode : ITransformWatcher
@@ -41,7 +44,29 @@ public partial class CCNode : ITransformWatcher
 
     private int ownPasses => _ticks != NodeTicks.None ? 1 : 0;
 
-    void ITransformWatcher.LocalChanged(Transform transform) => queueRead();
+    // A write that the begin pass would read back as what the node already holds, bit for bit, leaves it nothing to
+    // do: nearly every write is the node's own, made after its fields. Any later write is looked at again, and the
+    // fields change only along with a write or by a read, so the node still ends the tick holding its transform.
+    void ITransformWatcher.LocalChanged(Transform transform)
+    {
+        if (!_readQueued && tfExist && ReferenceEquals(transform, _tf) && readsBackAsHeld())
+            return;
+        queueRead();
+    }
+
+    private bool readsBackAsHeld()
+    {
+        Vector2 scale = _tf!.LocalScale;
+        return bitSame(_tf.LocalPosition - _pivotOffset, _xy)
+            && bitSame(scale.X, _scaleX)
+            && bitSame(scale.Y, _scaleY)
+            && bitSame(TransformGetter.getRotation(_tf), _rotation);
+    }
+
+    private static bool bitSame(float a, float b) =>
+        BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    private static bool bitSame(Vector2 a, Vector2 b) => bitSame(a.X, b.X) && bitSame(a.Y, b.Y);
 
     private void queueRead()
     {

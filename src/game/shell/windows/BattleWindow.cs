@@ -6,20 +6,28 @@ namespace Zenthra.Shell.Windows;
 public class BattleWindow<T> : PopupWindow<T>
     where T : UIComponent
 {
+    private bool _holdsPauseVote;
+
     public bool disablePaused { get; set; }
 
     protected override void OnInit()
     {
         base.OnInit();
-        if (!disablePaused)
-            educationNode?.increasePauseCount();
+        if (disablePaused || educationNode == null)
+            return;
+        educationNode.increasePauseCount();
+        _holdsPauseVote = true;
     }
 
-    // Only a window still showing holds a vote, so a second hide gives nothing back.
+    // Only the vote taken at set-up is given back, and once: a window gone before it was set up, or hidden a second
+    // time, leaves the battle's count alone.
     public override void HideImmediately()
     {
-        if (IsShowing && !disablePaused)
+        if (IsShowing && _holdsPauseVote)
+        {
+            _holdsPauseVote = false;
             educationNode?.decreasePauseCount();
+        }
         base.HideImmediately();
     }
 }

@@ -19,6 +19,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
     public static readonly string[] CloseButtons = ["closeButton", "fullScreenCloseButton"];
 
     private float _backgroundAlpha = 0.9f;
+    private bool _holdsTouchVote;
     private T? _mainNode;
 
     public bool isClosing { get; set; }
@@ -98,6 +99,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
         base.OnInit();
         hadHideImmediately = false;
         Global.Instance.decreaseMultiTouchCount();
+        _holdsTouchVote = true;
         UIRoot? root = UIRoot.Instance;
         if (root != null)
             root.ModalLayer.Alpha = BackgroundAlpha;
@@ -231,7 +233,12 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
             return;
         hadHideImmediately = true;
         stopShowing();
-        Global.Instance.increaseMultiTouchCount();
+        // A window gone before its packages arrived was never set up and took no vote.
+        if (_holdsTouchVote)
+        {
+            _holdsTouchVote = false;
+            Global.Instance.increaseMultiTouchCount();
+        }
         string? name = ResourceName;
         UIRoot? root = Parent as UIRoot;
         root?.HideWindowImmediately(this, true);

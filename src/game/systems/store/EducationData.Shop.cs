@@ -22,7 +22,7 @@ public sealed partial class EducationData
     public bool battleFailPurchase { get; set; }
 
     /// <summary>Whether the player has made a purchase for money before; read for the purchase report.</summary>
-    public bool hasPaidBefore { get; private set; }
+    public bool hasPaidBefore => storeDataRoot?.hasPaid ?? false;
 
     /// <summary>Where purchases for money are made; the app's one service unless a host gives another.</summary>
     public PurchaseService purchaseService { get; set; } = PurchaseService.Instance;
@@ -124,7 +124,12 @@ public sealed partial class EducationData
             !hasPaidBefore,
             battleFailPurchase
         );
-        hasPaidBefore = true;
+        // Kept with the shop's saved state, so a restart does not report the first purchase again.
+        if (storeDataRoot is { hasPaid: false } store)
+        {
+            store.hasPaid = true;
+            saveStore();
+        }
     }
 
     public void onBuyIAPFail(string productIdentifier)

@@ -553,6 +553,17 @@ public sealed class StoreDataRoot
     /// <summary>Product identifier to the item that sells it for money.</summary>
     public Dictionary<string, StoreItemData> iapDatas { get; private set; } = new();
 
+    private const string PaidKey = "paid";
+
+    /// <summary>Whether the player has ever made a purchase for money, whatever sold it; saved with the shop.</summary>
+    public bool hasPaid { get; set; }
+
+    public override void initialize()
+    {
+        base.initialize();
+        hasPaid = false;
+    }
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
@@ -563,6 +574,7 @@ public sealed class StoreDataRoot
     {
         base.reloadDataByData(parameters);
         loadModulesAndTabs(parameters);
+        hasPaid = DictionaryConvert.boolValue(parameters, PaidKey, false);
     }
 
     private StoreModuleData makeModule(StoreModuleConfig module)
@@ -639,6 +651,7 @@ public sealed class StoreDataRoot
             module.toCacheData();
         foreach (StoreTabData tab in tabs.Values)
             tab.toCacheData();
+        DictionaryConvert.setBool(cacheData, PaidKey, hasPaid, false);
         return base.toCacheData();
     }
 

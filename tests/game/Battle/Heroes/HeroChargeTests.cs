@@ -3,6 +3,7 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Charge;
+using Zenthra.Battle.Heroes.Skills;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Units;
 
@@ -77,5 +78,28 @@ public sealed class HeroChargeTests
         Assert.True(charge.inCharge);
         hero.enterDeathAction?.Invoke();
         Assert.Equal(HeroChargeStatus.Over, charge.status);
+    }
+
+    [Fact]
+    public void SkillHooksSitOnOneChargeAtATimeAndComeOffIt()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var first = new HeroChargeObject();
+        var second = new HeroChargeObject();
+        int begun = 0,
+            ended = 0;
+        var hooks = new ChargeHooks { begin = _ => begun++, end = _ => ended++ };
+
+        hooks.attach(first);
+        hooks.attach(second); // the handlers move to the charge the hero took up
+        first.status = HeroChargeStatus.Stay;
+        Assert.Equal(0, begun);
+        second.status = HeroChargeStatus.Stay;
+        Assert.Equal(1, begun);
+
+        hooks.detach();
+        second.status = HeroChargeStatus.Over;
+        Assert.Equal(0, ended);
+        Assert.Null(hooks.hooked);
     }
 }

@@ -1,10 +1,13 @@
 using System.Text;
 using Xunit;
+using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Hosting;
 using Zenthra.Battle.Rules;
 using Zenthra.Battle.Rules.Display;
 using Zenthra.Battle.Rules.Effects;
 using Zenthra.Engine;
 using Zenthra.Engine.Skeletons;
+using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
@@ -101,5 +104,46 @@ public sealed class EffectAnimationTests
         for (int i = 0; i < 2; i++)
             skill.update(1f / 60f);
         Assert.NotNull(sa.AnimationState.GetCurrent(1));
+    }
+
+    // The spark of an electric hit, a third of a second long.
+    private const string sparkRig = """
+        {
+          "bones": [ { "name": "root" } ],
+          "slots": [],
+          "clips": { "skill1": { "duration": 0.3333 } }
+        }
+        """;
+
+    [Fact]
+    public void AHitEffectHangsInAPooledHolderThatFacesHidesAndLeavesWithIt()
+    {
+        using EngineRuntime engine = RulesFixture.engine();
+        engine.Skeletons.Add(
+            SkeletonLoader.Parse("eft_skill_32", Encoding.UTF8.GetBytes(sparkRig), 0.01f)
+        );
+        BattleNodePools.register(engine.Pool);
+        var host = new TestHost();
+        var unit = new TestHealthUnit { mainNode = host };
+        unit.withNode(100f).scaleX = -1f;
+        host.battleScene!.container.addChild(unit.node!);
+        var layer = host.battleScene.effectNode;
+        int spare = engine.Pool.SpareCount(nameof(EffectNode));
+
+        var spark = unit.start<UnitElecHurtSkill>();
+        var holder = Assert.IsType<EffectNode>(Assert.Single(layer.childrenArray));
+        Assert.Same(holder, spark.sa!.parent);
+        Assert.Equal(-1f, holder.scaleX); // it faces like the unit
+        unit.increaseHidden();
+        Assert.False(holder.visible);
+        unit.decreaseHidden();
+        Assert.True(holder.visible);
+
+        RulesFixture.run(spark, 0.4f);
+        Assert.True(spark.normalOver);
+        spark.stop(false);
+        Assert.Empty(layer.childrenArray);
+        Assert.Null(spark.effectNode);
+        Assert.Equal(spare, engine.Pool.SpareCount(nameof(EffectNode))); // back in the pool
     }
 }

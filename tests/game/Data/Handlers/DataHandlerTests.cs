@@ -56,6 +56,36 @@ public sealed class DataHandlerTests
         Assert.Equal(4, NotesDataHandler.Instance.dataRoot!.n);
     }
 
+    // A cloud table is also kept on the device. A server that holds nothing of it (it lost its store) gets the
+    // device's copy back; a server that holds it still wins, as ever.
+    [Fact]
+    public void ACloudTableTheServerLostComesBackFromTheDevicesCopy()
+    {
+        using var world = new GameWorld();
+        world.login();
+        NotesDataHandler notes = NotesDataHandler.Instance;
+        var before = notes.packAction;
+        notes.packAction = (_, _) => { };
+        notes.dataRoot!.n = 6;
+        notes.SaveCacheData();
+        notes.packAction = before;
+        world.restart();
+
+        world.login(new Dictionary<string, object?> { ["packTimestamp"] = 0.0 });
+        Assert.Equal(6, notes.dataRoot!.n);
+        Assert.True(notes.loadedFromLocalCopy);
+
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = 50.0,
+                ["notes"] = new Dictionary<string, object?> { ["n"] = 2 },
+            }
+        );
+        Assert.Equal(2, notes.dataRoot!.n);
+        Assert.False(notes.loadedFromLocalCopy);
+    }
+
     [Theory]
     // local pack time, server pack time, the table comes from the pack, the pack is emptied
     [InlineData(200.0, 100.0, true, false)]
@@ -94,5 +124,69 @@ public sealed class DataHandlerTests
         var pack = Zenthra.Data.Pack.PackDataHandler.Instance.dataRoot!;
         Assert.Equal(emptied, pack.datas.Count == 0);
         Assert.Equal(emptied ? 0 : local, pack.timestamp);
+    }
+
+    // A table that reads but holds a value of the wrong kind used to stop every login at the same place.
+    [Fact]
+    public void ADeviceTableWithAWrongValueIsKeptAsideAndTheLoginGoesOn()
+    {
+        using var world = new GameWorld();
+        world.login();
+        world.store.setValue("diary", "{\"n\":\"seven\"}", "");
+        world.login();
+        Assert.Equal(0, DiaryDataHandler.Instance.dataRoot!.n);
+        Assert.Contains(
+            "seven",
+            world.store.getValue("diary" + DataHandler<DiaryDataHandler>.UnreadableSuffix, "")
+        );
+        Assert.NotNull(world.storedTable("diary", "")); // the fresh table replaced it
+        world.login();
+        Assert.Equal(0, DiaryDataHandler.Instance.dataRoot!.n);
+    }
+
+    [Theory]
+    // the pack's copy of the table, the server's copy, the value loaded
+    [InlineData("{\"n\":\"seven\"}", "4", 4)] // a bad pack entry gives way to the server's copy
+    [InlineData(null, "\"seven\"", 0)] // a bad server copy starts the module afresh
+    [InlineData("{\"n\":\"seven\"}", "\"seven\"", 0)]
+    public void AHeldTableWithAWrongValueFallsBackToTheServerOrAFreshStart(
+        string? packJson,
+        string serverN,
+        int expected
+    )
+    {
+        using var world = new GameWorld();
+        world.login();
+        if (packJson != null)
+        {
+            world.store.setValue(
+                "pack",
+                JsonParse.SerializeObject(
+                    new Dictionary<string, object?>
+                    {
+                        ["datas"] = new Dictionary<string, object?>
+                        {
+                            ["notes"] = world.store.getEncryptValue(packJson, ""),
+                        },
+                        ["timestamp"] = 200.0,
+                    }
+                ),
+                ""
+            );
+        }
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = 100.0,
+                ["notes"] = JsonParse.DeserializeObject<Dictionary<string, object?>>(
+                    "{\"n\":" + serverN + "}"
+                ),
+            }
+        );
+        Assert.Equal(expected, NotesDataHandler.Instance.dataRoot!.n);
+        Assert.Contains(
+            "seven",
+            world.store.getValue("notes" + DataHandler<NotesDataHandler>.UnreadableSuffix, null)
+        );
     }
 }

@@ -65,4 +65,42 @@ public sealed class OpenDataTests
             action();
         Assert.Equal(1, changes);
     }
+
+    private static void Reply(OpenData window)
+    {
+        var reply = new SocketMsgRespObject();
+        window.reloadDataBySocketMsgResp(
+            reply,
+            Rows.Tree("{\"isOpen\":true,\"bt\":100,\"et\":200}")
+        );
+        foreach (var action in reply.actions)
+            action();
+    }
+
+    [Fact]
+    public void AViewWatchesOneWindowAtATimeAndLetsGoOfTheOneItWatched()
+    {
+        OpenData first = Window("{\"id\":1}");
+        OpenData second = Window("{\"id\":1}");
+        int changes = 0,
+            ticks = 0;
+        var watch = new OpenWatch(_ => changes++, _ => ticks++);
+
+        watch.watch(first);
+        watch.watch(second); // the view moved on to another window
+        Reply(first);
+        first.updateByNtpTime(150);
+        Assert.Equal((0, 0), (changes, ticks));
+
+        Reply(second);
+        second.updateByNtpTime(150);
+        Assert.Equal((1, 1), (changes, ticks));
+        Assert.Same(second, watch.watched);
+
+        watch.release();
+        Reply(second);
+        second.updateByNtpTime(150);
+        Assert.Equal((1, 1), (changes, ticks));
+        Assert.Null(watch.watched);
+    }
 }

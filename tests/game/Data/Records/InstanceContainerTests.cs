@@ -62,4 +62,21 @@ public sealed class InstanceContainerTests
         Assert.Same(notes.instanceDatas[1], notes.getInstance(5));
         Assert.Equal(6, notes.addInstanceData().id);
     }
+
+    // A save whose counter was lost or fell behind must not let a new instance take a held id:
+    // that would overwrite the older one's saved dictionary (a queued message, a reward mail).
+    [Theory]
+    [InlineData("{\"inst\":{\"1\":{\"id\":1},\"2\":{\"id\":2}}}", 3)]
+    [InlineData("{\"instId\":2,\"inst\":{\"2\":{\"id\":2},\"3\":{\"id\":3}}}", 4)]
+    public void ANewInstanceNeverTakesAnIdAlreadyHeld(string saved, int expectedId)
+    {
+        var notes = new Notes();
+        notes.reloadData(Rows.Tree(saved), new TestRow(4));
+        int before = notes.instanceCount;
+        Note added = notes.addInstanceData();
+        Assert.Equal(expectedId, added.id);
+        var inst = (Dictionary<string, object?>)notes.toCacheData()["inst"]!;
+        Assert.Equal(before + 1, inst.Count);
+        Assert.Equal(expectedId + 1, notes.instId);
+    }
 }

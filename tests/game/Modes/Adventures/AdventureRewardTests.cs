@@ -12,7 +12,7 @@ namespace Zenthra.Game.Tests.Modes.Adventures;
 public sealed class AdventureRewardTests
 {
     [Fact]
-    public void AChoicesRewardListMovesOnAndReachesStorageWithTheModulesNextSave()
+    public void AChoicesRewardListMovesOnAndEachStepIsSavedWithTheReward()
     {
         var table = new AdventureConfigRoot();
         table.Reward[4] = new SimpleRewardListConfigByProtobuf
@@ -33,12 +33,7 @@ public sealed class AdventureRewardTests
         Assert.Equal(10, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         Assert.Null(data.getAdventureRewardByRewardId(5).reward);
 
-        // Resolving a reward marks nothing by itself: without another save the advance is gone.
-        data = world.restartGame(data);
-        Assert.Equal(10, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
-
-        // The next adventure draw marks the module and carries the advance along.
-        data.saveAdventure();
+        // The reward just granted is not offered again after a restart, nor is the next one skipped.
         data = world.restartGame(data);
         Assert.Equal(20, data.getAdventureRewardByRewardId(4).reward!.rewardList[0].count);
         data.stop();

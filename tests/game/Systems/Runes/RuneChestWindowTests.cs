@@ -72,6 +72,53 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         Assert.Equal(2, stage.data.resourceCount(Resource.Key11));
     }
 
+    // The shell's back key hands the top window this call when the window lets itself be closed.
+    private static void BackKey()
+    {
+        if (PopupManager.Instance.getTopWindow() is { } top && top.CanQuit())
+            top.CloseWindowDoEvent(null);
+    }
+
+    [Fact]
+    public void TheBackKeyWaitsOutAPaidGameLeavesItsResultAndOnlyThenClosesTheChest()
+    {
+        using var stage = new RuneStage(RuneTables.WithChest());
+        stage.data.addResource(Resource.Key11, 1, null, false);
+        RuneChestWindow window = Open(stage);
+        double gold = stage.data.resourceCount(Resource.Gold);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        for (int strike = 1; strike <= 3; strike++)
+        {
+            StepUntil(stage, () =>
+                window.status == RuneChestWindowStatus.Prepare
+                || PopupManager.Instance.getTopWindow() is RuneRewardWindow
+            );
+            if (window.status != RuneChestWindowStatus.Prepare)
+                break;
+            stage.Tap(window.viewNode.confirmBtn);
+            stage.Step(2);
+            // Pressed again and again while the striker runs into the chest and its prize flies into the row.
+            for (
+                int frame = 0;
+                frame < 240 && window.status != RuneChestWindowStatus.Prepare;
+                frame++
+            )
+            {
+                if (frame % 5 == 0 && window.status != RuneChestWindowStatus.Finish)
+                    BackKey();
+                stage.Step();
+            }
+        }
+        StepUntil(stage, () => PopupManager.Instance.getTopWindow() is RuneRewardWindow);
+        Assert.Equal(20, stage.data.resourceCount(Resource.Gold) - gold);
+        stage.Step(90);
+        BackKey();
+        StepUntil(stage, () => PopupManager.Instance.getTopWindow() == window);
+        Assert.Equal(RuneChestWindowStatus.Enter, window.status);
+        BackKey();
+        StepUntil(stage, () => PopupManager.Instance.getTopWindow() == null);
+    }
+
     [Fact]
     public void TheDoublingSealCopiesTheChestsWonSoFarAndTheGameGoesOn()
     {

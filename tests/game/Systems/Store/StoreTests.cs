@@ -304,6 +304,16 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void OnlyThePlayersFirstPurchaseEverIsReportedAsTheFirstAlsoAfterARestart()
+    {
+        Assert.False(data.hasPaidBefore);
+        data.onBuyIAPSucc(new IAPPurchase(ClientPrefix("gem.pack1"), null, "USD", 0.99));
+        Assert.True(data.hasPaidBefore);
+        Restart();
+        Assert.True(data.hasPaidBefore);
+    }
+
+    [Fact]
     public void AGemPackPaysDoubleOnceAMonthAndTheMonthlyResetIsSaved()
     {
         var purchase = new IAPPurchase(ClientPrefix("gem.pack1"), null, "USD", 0.99);

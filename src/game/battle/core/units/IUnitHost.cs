@@ -36,4 +36,9 @@ public interface IUnitHost
         ?? CCNode.node<WarningNode>(nameof(WarningNode));
 
     void pushWarningNode(WarningNode node) => node.removeFromParent();
+
+    /// <summary>A holder for one battle effect from the template "EffectNode"; a fresh one when the pool has none.</summary>
+    EffectNode popEffectNode() => EffectNode.make();
+
+    void pushEffectNode(EffectNode node) => node.removeFromParent();
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
@@ -26,6 +27,18 @@ public abstract class FieldDropNode : CCNode
     /// <summary>The scatter curve of the index-th drop, when the skeleton has the given number of curves.</summary>
     protected static string locusName(int index, int curves) =>
         "locus" + (index % curves + 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Loads the drop's skeleton, puts it beside this node at the point (or into the node without one) and starts
+    /// the drop. Without its skeleton the drop still plays out, so it can never be left lying on the field.
+    /// </summary>
+    protected void loadSkeleton(string name, Vector2? at, Action start) =>
+        SkeletonAnimation_Init.getSkeletonAnimationByAsync(name, 1f, loaded =>
+        {
+            if (loaded != null)
+                placeSkeleton(loaded, at);
+            start();
+        });
 
     /// <summary>Puts the loaded drop skeleton beside this node (or into it), centred on a point.</summary>
     protected void placeSkeleton(SkeletonAnimation loaded, Vector2? at)

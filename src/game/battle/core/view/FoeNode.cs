@@ -45,17 +45,11 @@ public class FoeNode : UnitContactNode
             sa?.remove();
             sa = null;
             _character = value;
-            SkeletonAnimation_Init.getSkeletonAnimationByAsync(
+            buildFigure(
                 "enemy" + value.ToString(CultureInfo.InvariantCulture),
-                1f,
-                made =>
-                {
-                    if (made == null)
-                        return;
-                    addChild(made, zLayerName, unit?.id ?? 0);
-                    made.enableSort = false;
-                    sa = made;
-                }
+                zLayerName,
+                unit?.id ?? 0,
+                made => sa = made
             );
         }
     }

@@ -1,7 +1,6 @@
 using System;
 using System.Numerics;
 using Zenthra.Scene.Nodes;
-using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Core.View;
 
@@ -40,19 +39,7 @@ public sealed class HeartNode : FieldDropNode, IHeroBoundDrop
         isFaceRight = faceRight;
         callback = arrived;
         xy = landing;
-        SkeletonAnimation_Init.getSkeletonAnimationByAsync(SkeletonName, 1f, onLoaded);
-    }
-
-    private void onLoaded(SkeletonAnimation? loaded)
-    {
-        // Without its skeleton the drop still plays out, so it can never be left lying on the field.
-        if (loaded == null)
-        {
-            status = HeartStatus.Prepare;
-            return;
-        }
-        placeSkeleton(loaded, endXY);
-        status = HeartStatus.Prepare;
+        loadSkeleton(SkeletonName, landing, () => status = HeartStatus.Prepare);
     }
 
     public int status

@@ -44,17 +44,8 @@ public class PetNode : UnitNode
             sa?.remove();
             sa = null;
             _character = value;
-            SkeletonAnimation_Init.getSkeletonAnimationByAsync(
-                "pet" + value.ToString(CultureInfo.InvariantCulture),
-                1f,
-                made =>
-                {
-                    if (made == null)
-                        return;
-                    addChild(made, zLayerName, 0);
-                    made.enableSort = false;
-                    sa = made;
-                }
+            buildFigure("pet" + value.ToString(CultureInfo.InvariantCulture), zLayerName, 0, made =>
+                sa = made
             );
         }
     }

@@ -4,7 +4,6 @@ using System.Numerics;
 using Zenthra.Battle.Rules;
 using Zenthra.Foundation.Convert;
 using Zenthra.Scene.Nodes;
-using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Core.View;
 
@@ -59,19 +58,7 @@ public sealed class TipsBagNode : FieldDropNode
         currentAttractDelay = 0f;
         isFaceRight = faceRight;
         callback = arrived;
-        SkeletonAnimation_Init.getSkeletonAnimationByAsync(SkeletonName, 1f, onLoaded);
-    }
-
-    private void onLoaded(SkeletonAnimation? loaded)
-    {
-        // Without its skeleton the drop still plays out, so it can never be left lying on the field.
-        if (loaded == null)
-        {
-            status = TipsBagStatus.Prepare;
-            return;
-        }
-        placeSkeleton(loaded, null);
-        status = TipsBagStatus.Prepare;
+        loadSkeleton(SkeletonName, null, () => status = TipsBagStatus.Prepare);
     }
 
     public int status

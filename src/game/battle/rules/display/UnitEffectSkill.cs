@@ -1,13 +1,18 @@
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.View;
 using Zenthra.Foundation.Collections;
 using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Rules.Display;
 
-/// <summary>A short effect animation at a unit, facing like the unit and hidden while the unit is hidden.</summary>
+/// <summary>
+/// A short effect animation at a unit, facing like the unit and hidden while the unit is hidden. The animation hangs
+/// in a pooled holder that is placed, turned and hidden in its stead.
+/// </summary>
 public class UnitEffectSkill : HealthUnitBaseSkill, IListHandler<bool>
 {
+    public EffectNode? effectNode;
     public SkeletonAnimation? sa;
     public float currentDelay;
 
@@ -50,7 +55,11 @@ public class UnitEffectSkill : HealthUnitBaseSkill, IListHandler<bool>
         if (!containEffect)
             return;
         delay = float.MaxValue;
-        sa = EffectAnimes.create(effectKey, effectScale, parentNode, effectZLayer);
+        EffectNode holder = mainNode?.popEffectNode() ?? EffectNode.make();
+        string zLayer = effectZLayer;
+        parentNode?.addChild(holder, zLayer, 0);
+        effectNode = holder;
+        sa = EffectAnimes.create(effectKey, effectScale, holder, zLayer);
         if (sa == null)
         {
             delay = 0f;
@@ -58,7 +67,7 @@ public class UnitEffectSkill : HealthUnitBaseSkill, IListHandler<bool>
         }
         delay = sa.setAnimation(effectAni, loop, 0, 0f);
         if (unit != null && unit.nodeExist)
-            sa.scaleX = unit.node!.scaleX;
+            holder.scaleX = unit.node!.scaleX;
         onPositionChanged();
         if (follow && unit != null && unit.nodeExist)
         {
@@ -83,13 +92,20 @@ public class UnitEffectSkill : HealthUnitBaseSkill, IListHandler<bool>
             healthUnit.hiddenChangedEvent.Remove(this);
         EffectAnimes.remove(sa);
         sa = null;
+        if (effectNode == null)
+            return;
+        if (mainNode is { } host)
+            host.pushEffectNode(effectNode);
+        else
+            effectNode.removeFromParent();
+        effectNode = null;
     }
 
     /// <summary>Puts the effect at the unit's skin-offset point.</summary>
     public virtual void onPositionChanged()
     {
-        if (sa?.parent != null && unit?.parent != null)
-            sa.xy = unit.parent.transformPoint(unit.getXYBySkinOffset(), sa.parent);
+        if (effectNode?.parent is { } layer && unit?.parent != null)
+            effectNode.xy = unit.parent.transformPoint(unit.getXYBySkinOffset(), layer);
     }
 
     // A hit's effect is made at every hit: it follows its unit's hiding as itself, with no delegate.
@@ -97,7 +113,7 @@ public class UnitEffectSkill : HealthUnitBaseSkill, IListHandler<bool>
 
     public virtual void onChangedHiddenEvent(bool hidden)
     {
-        if (sa != null)
-            sa.visible = !hidden;
+        if (effectNode != null)
+            effectNode.visible = !hidden;
     }
 }

@@ -13,8 +13,8 @@ public class UnitElecHurtSkill : UnitEffectSkill
 
     public override void onPositionChanged()
     {
-        if (sa?.parent != null && unit?.parent != null)
-            sa.xy = unit.parent.transformPoint(unit.footCenter, sa.parent);
+        if (effectNode?.parent is { } layer && unit?.parent != null)
+            effectNode.xy = unit.parent.transformPoint(unit.footCenter, layer);
     }
 
     public override void enableUpdate(float dt)

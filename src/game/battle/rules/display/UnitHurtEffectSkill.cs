@@ -7,7 +7,7 @@ public class UnitHurtEffectSkill : UnitEffectSkill
 {
     public override void onPositionChanged()
     {
-        if (sa?.parent != null && unit != null)
-            sa.xy = unit.getHurtXY(sa.parent, Vector2.Zero);
+        if (effectNode?.parent is { } layer && unit != null)
+            effectNode.xy = unit.getHurtXY(layer, Vector2.Zero);
     }
 }

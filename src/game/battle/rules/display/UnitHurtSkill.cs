@@ -90,15 +90,15 @@ public class UnitHurtSkill : UnitTextEffectSkill
     /// <summary>The hero's hit stands on its body; a foe's at its hurt point.</summary>
     public override void onPositionChanged()
     {
-        if (sa?.parent == null || unit == null)
+        if (effectNode?.parent is not { } layer || unit == null)
             return;
         if (isHero && unit.parent != null && unit.nodeExist)
-            sa.xy = unit.parent.transformPoint(
+            effectNode.xy = unit.parent.transformPoint(
                 unit.bodyCenter + new System.Numerics.Vector2(0f, unit.node!.height * 0.5f),
-                sa.parent
+                layer
             );
         else
-            sa.xy = unit.getHurtXY(sa.parent, System.Numerics.Vector2.Zero);
+            effectNode.xy = unit.getHurtXY(layer, System.Numerics.Vector2.Zero);
     }
 
     public override void updateTextNode()

@@ -156,7 +156,8 @@ public partial class EnergyAddCellNode
         if (buyCount < 1)
             return;
         double price = _energyAddData.costGemCount() * (double)buyCount;
-        if (!mainData.costGem(price, null))
+        // Not forced: gems short of the price buy nothing and stay where they are.
+        if (!mainData.costResource(Resource.Gem, price, null, false))
         {
             mainNode.ResourceNotEnough(Resource.Gem);
             return;

@@ -16,7 +16,7 @@ public partial class TrialNode
 {
     private readonly List<TrialCellObject> _cellObjs = new();
     private readonly List<UnlockSystemData> _unlocks = new();
-    private Zenthra.Data.Open.OpenData? _duelOpen;
+    private Zenthra.Data.Open.OpenWatch? _duelOpen;
     private readonly List<ISimpleChapterDataRoot> _passRoots = new();
 
     // The modes whose passes move a card on to its next floor.
@@ -58,9 +58,8 @@ public partial class TrialNode
             _unlocks.Add(unlock);
         }
         // The league's card follows its schedule opening and closing.
-        _duelOpen = node.mainData.duelRankDataRoot?.openData;
-        if (_duelOpen != null)
-            _duelOpen.changeOpenAction += onDuelOpenChange;
+        _duelOpen ??= new(onDuelOpenChange);
+        _duelOpen.watch(node.mainData.duelRankDataRoot?.openData);
         reloadView();
     }
 
@@ -134,9 +133,7 @@ public partial class TrialNode
         foreach (UnlockSystemData unlock in _unlocks)
             unlock.unlockSystemAction -= onUnlock;
         _unlocks.Clear();
-        if (_duelOpen != null)
-            _duelOpen.changeOpenAction -= onDuelOpenChange;
-        _duelOpen = null;
+        _duelOpen?.release();
     }
 
     public override void Dispose()

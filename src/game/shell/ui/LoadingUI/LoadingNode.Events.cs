@@ -320,27 +320,43 @@ public partial class LoadingNode
     public void popupRetryWindow()
     {
         LoadingStep raisedBy = _loadingStep;
-        PopupManager.Instance.showWindow(
-            new SimpleAlertWindow(
-                LocalizedUtils.Format("No Connection"),
-                LocalizedUtils.Format(
-                    "Failed to connect. Please check your network and try again."
-                ),
-                SimpleAlertWindowType.ConfirmBtn,
-                () =>
-                {
-                    // A late success may have moved the road on meanwhile.
-                    if (
-                        !_destroyed
-                        && _loadingStep == raisedBy
-                        && _loadingStatus == LoadingStepStatus.LoadingStepWaiting
-                    )
-                        DoLoadingStep();
-                },
-                () => Global.Instance.quitApplication(),
-                LocalizedUtils.Format("Retry"),
-                LocalizedUtils.Format("Exit Game")
-            )
+        // The clock keeps retrying on its own and fails again every few seconds: one open prompt for a step is
+        // enough, or the player would have to answer a pile of them.
+        if (_retryPrompt is { IsShowing: true } && _retryPromptStep == raisedBy)
+            return;
+        SimpleAlertWindow? prompt = null;
+        prompt = new SimpleAlertWindow(
+            LocalizedUtils.Format("No Connection"),
+            LocalizedUtils.Format("Failed to connect. Please check your network and try again."),
+            SimpleAlertWindowType.ConfirmBtn,
+            () =>
+            {
+                // Answered: a failure of the step started again asks anew.
+                forgetRetryPrompt(prompt);
+                // A late success may have moved the road on meanwhile.
+                if (
+                    !_destroyed
+                    && _loadingStep == raisedBy
+                    && _loadingStatus == LoadingStepStatus.LoadingStepWaiting
+                )
+                    DoLoadingStep();
+            },
+            () => Global.Instance.quitApplication(),
+            LocalizedUtils.Format("Retry"),
+            LocalizedUtils.Format("Exit Game")
         );
+        prompt.closeCallBack = () => forgetRetryPrompt(prompt);
+        _retryPrompt = prompt;
+        _retryPromptStep = raisedBy;
+        PopupManager.Instance.showWindow(prompt);
+    }
+
+    private SimpleAlertWindow? _retryPrompt;
+    private LoadingStep _retryPromptStep;
+
+    private void forgetRetryPrompt(SimpleAlertWindow? prompt)
+    {
+        if (_retryPrompt == prompt)
+            _retryPrompt = null;
     }
 }

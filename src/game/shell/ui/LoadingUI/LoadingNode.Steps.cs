@@ -213,7 +213,10 @@ public partial class LoadingNode
         Zenthra.Scene.Cache.CacheManager.Instance.cacheTextAssets.Clear();
     }
 
-    /// <summary>Points every cloud-pack module's saves at the hub until the main scene takes them, once each.</summary>
+    /// <summary>
+    /// Points every cloud-pack module's saves at the hub until the main scene takes them, once each. A table the
+    /// server did not have and this device did is saved at once, so that the first upload gives it back.
+    /// </summary>
     private static void parkPackSaves()
     {
         Global global = Global.Instance;
@@ -223,6 +226,8 @@ public partial class LoadingNode
                 continue;
             handler.packAction -= global.packValue;
             handler.packAction += global.packValue;
+            if (handler.loadedFromLocalCopy)
+                handler.SaveCacheData();
         }
     }
 

@@ -25,6 +25,9 @@ public partial class ForgeActSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 
     public bool isRedPoint => redPointStatus.SelectedPage == RedPointPage;
 
+    private OpenWatch? _openWatch;
+    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+
     protected override void OnConstruct()
     {
         base.OnConstruct();
@@ -41,13 +44,7 @@ public partial class ForgeActSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
             unlock.unlockAction -= unlockAction;
             unlock.unlockAction += unlockAction;
         }
-        if (game.forgeActDataRoot?.openData is { } open)
-        {
-            open.changeOpenAction -= changeOpenAction;
-            open.changeOpenAction += changeOpenAction;
-            open.updateEvent -= refreshTimeCountDown;
-            open.updateEvent += refreshTimeCountDown;
-        }
+        openWatch.watch(game.forgeActDataRoot?.openData);
         game.onForgeActCloseEvent -= resetAction;
         game.onForgeActCloseEvent += resetAction;
         node.onDestroyAction -= onDestroyAction;
@@ -100,11 +97,7 @@ public partial class ForgeActSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
         EducationData game = node.mainData;
         if (game.forgeActUnlockData is { } unlock)
             unlock.unlockAction -= unlockAction;
-        if (game.forgeActDataRoot?.openData is { } open)
-        {
-            open.changeOpenAction -= changeOpenAction;
-            open.updateEvent -= refreshTimeCountDown;
-        }
+        openWatch.release();
         game.onForgeActCloseEvent -= resetAction;
         node.onDestroyAction -= onDestroyAction;
         node.redDotUtils.unregisterNode(RedDotKey.ForgeAct, this);

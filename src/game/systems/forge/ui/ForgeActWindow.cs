@@ -45,6 +45,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         PackageName = Package;
         ResourceName = "ForgeActMainNode";
         ProhibitAppQuit = false;
+        _open = new(onOpenChangeAction, refreshRemainTime);
     }
 
     public ForgeActNode viewNode { get; private set; } = null!;
@@ -57,7 +58,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
 
     private static EducationData? data => EducationNode.Instance?.mainData;
 
-    private OpenData? openData => data?.forgeActDataRoot?.openData;
+    private readonly OpenWatch _open;
 
     protected override void OnInit()
     {
@@ -65,11 +66,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
         ProhibitAppQuit = false;
         viewNode = mainNode!.adapterNode.mainNode;
         forgeActData = data?.forgeActDataRoot?.currData;
-        if (openData is { } open)
-        {
-            open.updateEvent += refreshRemainTime;
-            open.changeOpenAction += onOpenChangeAction;
-        }
+        _open.watch(data?.forgeActDataRoot?.openData);
         if (data is { } game)
         {
             game.onForgeActClaimRewardEvent += showRewardWindow;
@@ -336,11 +333,7 @@ public sealed class ForgeActWindow : PopupWindow<ForgeActMainNode>
     {
         if (IsDisposed)
             return;
-        if (openData is { } open)
-        {
-            open.updateEvent -= refreshRemainTime;
-            open.changeOpenAction -= onOpenChangeAction;
-        }
+        _open.release();
         if (data is { } game)
         {
             game.onForgeActClaimRewardEvent -= showRewardWindow;

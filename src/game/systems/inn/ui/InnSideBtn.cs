@@ -26,6 +26,9 @@ public partial class InnSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 
     private InnDataRoot? root => educationNode?.mainData.innDataRoot;
 
+    private OpenWatch? _openWatch;
+    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+
     protected override void OnConstruct()
     {
         base.OnConstruct();
@@ -39,15 +42,9 @@ public partial class InnSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
         educationNode = node;
         if (node.mainData.innUnlockData is { } unlock)
             unlock.unlockAction += hideOnUnlock;
+        openWatch.watch(root?.openData);
         if (root is { } r)
-        {
-            if (r.openData is { } open)
-            {
-                open.changeOpenAction += changeOpenAction;
-                open.updateEvent += refreshTimeCountDown;
-            }
             r.resetAction += resetAction;
-        }
         node.onDestroyAction += onDestroyAction;
         redDotObject = node.redDotUtils.registerNode(RedDotKey.Inn, this);
         reloadVisible();
@@ -93,15 +90,9 @@ public partial class InnSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
             return;
         if (node.mainData.innUnlockData is { } unlock)
             unlock.unlockAction -= hideOnUnlock;
+        openWatch.release();
         if (root is { } r)
-        {
-            if (r.openData is { } open)
-            {
-                open.changeOpenAction -= changeOpenAction;
-                open.updateEvent -= refreshTimeCountDown;
-            }
             r.resetAction -= resetAction;
-        }
         node.redDotUtils.unregisterNode(RedDotKey.Inn, this);
         node.onDestroyAction -= onDestroyAction;
         redDotObject = null;

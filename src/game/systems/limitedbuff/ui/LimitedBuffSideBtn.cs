@@ -26,6 +26,9 @@ public partial class LimitedBuffSideBtn : ISideBtn, IRedDotNode
 
     public bool isRedPoint => redPointStatus.SelectedPage == RedPointPage;
 
+    private OpenWatch? _openWatch;
+    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+
     protected override void OnConstruct()
     {
         base.OnConstruct();
@@ -39,11 +42,7 @@ public partial class LimitedBuffSideBtn : ISideBtn, IRedDotNode
         educationNode = node;
         node.onDestroyAction += onDestroyAction;
         buffData = node.mainData.limitedBuffDataRoot?.autoModeDate;
-        if (buffData?.openData is { } open)
-        {
-            open.changeOpenAction += changeOpenAction;
-            open.updateEvent += refreshTimeCountDown;
-        }
+        openWatch.watch(buffData?.openData);
         if (buffData?.unlockData is { } unlock)
             unlock.unlockSystemAction += unlockAction;
         reloadVisible();
@@ -76,13 +75,9 @@ public partial class LimitedBuffSideBtn : ISideBtn, IRedDotNode
             node.onDestroyAction -= onDestroyAction;
             educationNode = null;
         }
+        openWatch.release();
         if (buffData is { } buff)
         {
-            if (buff.openData is { } open)
-            {
-                open.changeOpenAction -= changeOpenAction;
-                open.updateEvent -= refreshTimeCountDown;
-            }
             if (buff.unlockData is { } unlock)
                 unlock.unlockSystemAction -= unlockAction;
             buffData = null;

@@ -20,24 +20,21 @@ public sealed class LimitedBuffWindow : PopupWindow<LimitedBuffOpenMainNode>
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "LimitedBuffOpenMainNode";
+        _open = new(changeOpenAction, refreshTimeCountDown);
     }
 
     public LimitedBuffOpenNode viewNode { get; private set; } = null!;
 
-    private static OpenData? openData =>
-        EducationNode.Instance?.mainData.limitedBuffDataRoot?.autoModeDate?.openData;
+    private readonly OpenWatch _open;
 
     protected override void OnInit()
     {
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.confirmButton.OnClick.Add(CloseBtnEvent);
-        if (openData is { } open)
-        {
-            open.updateEvent += refreshTimeCountDown;
-            open.changeOpenAction += changeOpenAction;
+        _open.watch(EducationNode.Instance?.mainData.limitedBuffDataRoot?.autoModeDate?.openData);
+        if (_open.watched is { } open)
             refreshTimeCountDown(open);
-        }
     }
 
     public void refreshTimeCountDown(OpenData open) =>
@@ -55,11 +52,7 @@ public sealed class LimitedBuffWindow : PopupWindow<LimitedBuffOpenMainNode>
 
     public override void Dispose()
     {
-        if (openData is { } open)
-        {
-            open.updateEvent -= refreshTimeCountDown;
-            open.changeOpenAction -= changeOpenAction;
-        }
+        _open.release();
         _uiSource.RemovePackage();
         base.Dispose();
     }

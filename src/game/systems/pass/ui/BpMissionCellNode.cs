@@ -72,6 +72,8 @@ public partial class BpMissionCellNode
             1 => "complete",
             _ => "unlock",
         };
+        // A kind of task with no page to go to (the daily login, for one) shows no go button at all.
+        moveBtn.Visible = EducationNode.taskTypeLeadsSomewhere(taskData.taskType);
         double max = taskData.config.count;
         double value = System.Math.Min(taskData.count, max);
         bar.Max = max;
@@ -100,10 +102,7 @@ public partial class BpMissionCellNode
         bpMissionNode?.reloadView(false);
     }
 
-    /// <summary>
-    /// Leads to the page where the task is done. A kind of task with no page (the daily login, for one) leads
-    /// nowhere and leaves the windows open.
-    /// </summary>
+    /// <summary>Leads to the page where the task is done.</summary>
     public void onClickMoveAction()
     {
         if (educationNode is not { } node || taskData == null)

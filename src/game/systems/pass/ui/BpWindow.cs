@@ -31,7 +31,10 @@ public sealed class BpWindow : PopupWindow<BpMainNode>
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "BpMainNode";
+        _open = new(changeOpenAction, openDataUpdateEvent);
     }
+
+    private readonly OpenWatch _open;
 
     public BpNode viewNode { get; private set; } = null!;
     public BpData? bpData { get; private set; }
@@ -78,11 +81,7 @@ public sealed class BpWindow : PopupWindow<BpMainNode>
     {
         unbindSeason();
         bpData = root?.currData;
-        if (bpData?.openData is { } open)
-        {
-            open.changeOpenAction += changeOpenAction;
-            open.updateEvent += openDataUpdateEvent;
-        }
+        _open.watch(bpData?.openData);
         openDataUpdateEvent(bpData?.openData);
         if (node == null || bpData == null)
             return;
@@ -94,11 +93,7 @@ public sealed class BpWindow : PopupWindow<BpMainNode>
 
     private void unbindSeason()
     {
-        if (bpData?.openData is { } open)
-        {
-            open.changeOpenAction -= changeOpenAction;
-            open.updateEvent -= openDataUpdateEvent;
-        }
+        _open.release();
         bpData = null;
     }
 

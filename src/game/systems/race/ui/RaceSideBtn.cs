@@ -34,7 +34,8 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     public bool isRedPoint => redPointStatus.SelectedPage == "redPoint";
 
     private UnlockSystemData? _unlock;
-    private OpenData? _open;
+    private OpenWatch? _openWatch;
+    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
 
     private RaceProgressBar bar => sideProgressBar.progressBar;
 
@@ -54,12 +55,7 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
         _unlock = data.raceUnlockData;
         if (_unlock != null)
             _unlock.unlockSystemAction += unlockAction;
-        _open = data.raceDataRoot?.openData;
-        if (_open != null)
-        {
-            _open.changeOpenAction += changeOpenAction;
-            _open.updateEvent += refreshTimeCountDown;
-        }
+        openWatch.watch(data.raceDataRoot?.openData);
         mainNode.onDestroyAction += onDestroyAction;
         data.onRaceAnimStartEvent += onRaceAnimStartAction;
         data.onRaceAnimStopEvent += onRaceAnimStopAction;
@@ -171,17 +167,12 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
         EducationData data = node.mainData;
         if (_unlock != null)
             _unlock.unlockSystemAction -= unlockAction;
-        if (_open != null)
-        {
-            _open.changeOpenAction -= changeOpenAction;
-            _open.updateEvent -= refreshTimeCountDown;
-        }
+        openWatch.release();
         node.onDestroyAction -= onDestroyAction;
         data.onRaceAnimStartEvent -= onRaceAnimStartAction;
         data.onRaceAnimStopEvent -= onRaceAnimStopAction;
         data.onRaceAnimFinishEvent -= onRaceAnimStopAction;
         _unlock = null;
-        _open = null;
         educationNode = null;
     }
 

@@ -28,7 +28,7 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
     public static readonly string[] WeaponTypes = ["jian", "qt", "gj"];
 
     private readonly BaseUISource _uiSource = new(Package, "CommonUI", "RewardUI", "RankUI");
-    private OpenData? _open;
+    private readonly OpenWatch _open;
 
     // The level list hangs on the root above the window; it goes with the window, however that closes.
     private readonly RootPanels _panels = new();
@@ -39,6 +39,7 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "RaceMainNode";
+        _open = new(onOpenChangeAction, refreshRemainTime);
     }
 
     public RaceNode viewNode { get; private set; } = null!;
@@ -55,12 +56,7 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
         node.mainData.raceRankGet();
         viewNode = mainNode!.adapterNode.mainNode;
         raceData = race.currData;
-        _open = race.openData;
-        if (_open != null)
-        {
-            _open.updateEvent += refreshRemainTime;
-            _open.changeOpenAction += onOpenChangeAction;
-        }
+        _open.watch(race.openData);
         node.mainData.onRaceClaimRewardEvent += showRewardWindow;
         node.mainData.raceRankGetSuccAction += reloadRankList;
         viewNode.progressBar.reload(node, false);
@@ -155,11 +151,7 @@ public sealed class RaceWindow : PopupWindow<RaceMainNode>
     public override void Dispose()
     {
         dropPanels();
-        if (_open != null)
-        {
-            _open.updateEvent -= refreshRemainTime;
-            _open.changeOpenAction -= onOpenChangeAction;
-        }
+        _open.release();
         if (main?.mainData is { } data)
         {
             data.onRaceClaimRewardEvent -= showRewardWindow;

@@ -32,6 +32,7 @@ public sealed class MonthlyPackagePopupWindow : PopupWindow<MonthlyPackagePopupM
         AddUISource(_uiSource);
         PackageName = Package;
         ResourceName = "MonthlyPackagePopupMainNode";
+        _open = new(onOpenDataChange, onUpdateAction);
     }
 
     public MonthlyPackagePopupNode viewNode { get; private set; } = null!;
@@ -46,7 +47,9 @@ public sealed class MonthlyPackagePopupWindow : PopupWindow<MonthlyPackagePopupM
 
     public IReadOnlyList<MonthlyPackagePopupWindowObject> objList => Tiers;
     public List<StoreItemData> storeItemDatas { get; } = new();
-    public OpenData? openData { get; private set; }
+    private readonly OpenWatch _open;
+
+    public OpenData? openData => _open.watched;
     public bool battleFailPurchase { get; }
 
     private static EducationNode? node => EducationNode.Instance;
@@ -60,12 +63,7 @@ public sealed class MonthlyPackagePopupWindow : PopupWindow<MonthlyPackagePopupM
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.list.ItemProvider = itemProvider;
         viewNode.list.ItemRenderer = itemRenderer;
-        openData = data?.openDataRoot.getData(OfferWindowId);
-        if (openData != null)
-        {
-            openData.changeOpenAction += onOpenDataChange;
-            openData.updateEvent += onUpdateAction;
-        }
+        _open.watch(data?.openDataRoot.getData(OfferWindowId));
         int reached = data?.chapterObj?.dataRoot.maxPassChapter ?? 0;
         storeItemDatas.AddRange(chooseItems(objList, reached, findItem));
         viewNode.list.NumItems = 0;
@@ -146,11 +144,7 @@ public sealed class MonthlyPackagePopupWindow : PopupWindow<MonthlyPackagePopupM
     {
         if (data is { } game)
             game.battleFailPurchase = false;
-        if (openData != null)
-        {
-            openData.changeOpenAction -= onOpenDataChange;
-            openData.updateEvent -= onUpdateAction;
-        }
+        _open.release();
         _uiSource.RemovePackage();
         base.Dispose();
     }

@@ -52,6 +52,7 @@ public sealed class StoreDrawCard
         _setVisible = setVisible;
         _window = window ?? (data => data.openDataRoot.getData(OpenId.TwoDay));
         _timeFormat = timeFormat;
+        _open = new(onOpenDataChange, onUpdateAction);
     }
 
     /// <summary>Run when new window data arrives, before the view reloads; the race card re-decides its presence.</summary>
@@ -59,7 +60,9 @@ public sealed class StoreDrawCard
 
     public EducationNode? educationNode { get; private set; }
     public StoreItemData? itemData { get; private set; }
-    public OpenData? openData { get; private set; }
+    private readonly OpenWatch _open;
+
+    public OpenData? openData => _open.watched;
 
     public EducationData? educationData => educationNode?.mainData;
 
@@ -74,17 +77,7 @@ public sealed class StoreDrawCard
         }
         if (itemData?.unlockData is { } previous)
             previous.unlockSystemAction -= unlockSystemAction;
-        if (openData != null)
-        {
-            openData.changeOpenAction -= onOpenDataChange;
-            openData.updateEvent -= onUpdateAction;
-        }
-        openData = _window(mainNode.mainData);
-        if (openData != null)
-        {
-            openData.changeOpenAction += onOpenDataChange;
-            openData.updateEvent += onUpdateAction;
-        }
+        _open.watch(_window(mainNode.mainData));
         if (itemData != null)
             mainNode.redDotUtils.unregisterNode(itemData.redDotKey, dot);
         itemData = item;
@@ -164,11 +157,7 @@ public sealed class StoreDrawCard
         node.onDestroyAction -= onDestroyAction;
         if (itemData?.unlockData is { } unlock)
             unlock.unlockSystemAction -= unlockSystemAction;
-        if (openData != null)
-        {
-            openData.changeOpenAction -= onOpenDataChange;
-            openData.updateEvent -= onUpdateAction;
-        }
+        _open.release();
         educationNode = null;
     }
 }

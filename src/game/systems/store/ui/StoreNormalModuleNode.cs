@@ -25,7 +25,10 @@ public partial class StoreNormalModuleNode : IStoreModuleNode
     public EducationNode? educationNode { get; private set; }
     public StoreNormalModuleData? moduleData { get; private set; }
     public int openId { get; private set; }
-    public OpenData? openData { get; private set; }
+    private OpenWatch? _openWatch;
+    private OpenWatch openWatch => _openWatch ??= new(onOpenDataChange, onUpdateAction);
+
+    public OpenData? openData => _openWatch?.watched;
 
     public UIList cellList => list;
 
@@ -51,12 +54,7 @@ public partial class StoreNormalModuleNode : IStoreModuleNode
         list.ItemProvider = cardUrl;
         list.ItemRenderer = renderCard;
         unbindOpenData();
-        openData = node.mainData.openDataRoot.getData(openId);
-        if (openData != null)
-        {
-            openData.changeOpenAction += onOpenDataChange;
-            openData.updateEvent += onUpdateAction;
-        }
+        openWatch.watch(node.mainData.openDataRoot.getData(openId));
         if (isPack)
             title.type.SelectedPage = PackPage;
         reloadView();
@@ -152,14 +150,7 @@ public partial class StoreNormalModuleNode : IStoreModuleNode
         _cards.Clear();
     }
 
-    private void unbindOpenData()
-    {
-        if (openData == null)
-            return;
-        openData.changeOpenAction -= onOpenDataChange;
-        openData.updateEvent -= onUpdateAction;
-        openData = null;
-    }
+    private void unbindOpenData() => _openWatch?.release();
 
     public override void Dispose()
     {

@@ -7,9 +7,13 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 public class BookSkillByChargeWithAttackCount : BookSkillByCharge, IChargeHitSkill
 {
     private readonly ChargeHitWindow _window;
-    private HeroChargeObject? _chargeHooked;
+    private readonly ChargeHooks _hooks;
 
-    public BookSkillByChargeWithAttackCount() => _window = new(this);
+    public BookSkillByChargeWithAttackCount()
+    {
+        _window = new(this);
+        _hooks = new() { begin = beginChargeAction };
+    }
 
     public virtual int triggerCount => count;
 
@@ -36,16 +40,12 @@ public class BookSkillByChargeWithAttackCount : BookSkillByCharge, IChargeHitSki
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _chargeHooked = chargeObject;
-        if (_chargeHooked != null)
-            _chargeHooked.beginChargeAction += beginChargeAction;
+        _hooks.attach(chargeObject);
     }
 
     public override void stop(bool dispose)
     {
-        if (_chargeHooked != null)
-            _chargeHooked.beginChargeAction -= beginChargeAction;
-        _chargeHooked = null;
+        _hooks.detach();
         _window.close();
         base.stop(dispose);
     }

@@ -10,11 +10,14 @@ namespace Zenthra.Battle.Heroes.Skills.Books;
 public class BookSkillByChargeWithDuration : BookSkillByCharge
 {
     private readonly TimedEffectWindow _window;
+    private readonly ChargeHooks _hooks;
     public float chargeTime;
-    private HeroChargeObject? _chargeHooked;
 
-    public BookSkillByChargeWithDuration() =>
+    public BookSkillByChargeWithDuration()
+    {
         _window = new(() => addEffect(), () => removeEffect(), () => stayTime);
+        _hooks = new() { begin = beginChargeAction };
+    }
 
     public virtual bool needLoop => true;
 
@@ -39,17 +42,13 @@ public class BookSkillByChargeWithDuration : BookSkillByCharge
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _chargeHooked = chargeObject;
-        if (_chargeHooked != null)
-            _chargeHooked.beginChargeAction += beginChargeAction;
+        _hooks.attach(chargeObject);
         chargeTime = 0f;
     }
 
     public override void stop(bool dispose)
     {
-        if (_chargeHooked != null)
-            _chargeHooked.beginChargeAction -= beginChargeAction;
-        _chargeHooked = null;
+        _hooks.detach();
         _window.close();
         base.stop(dispose);
     }

@@ -182,6 +182,12 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
         UITimers.Remove(_update);
         Tweens.Kill(viewNode);
         Tweens.Kill(this);
+        // A striker still on its run would reach the chest after the window and its package are gone.
+        foreach (RuneChestAvatarCellNode cell in cellNodes)
+        {
+            Tweens.Kill(cell.avatarLoader);
+            Tweens.Kill(cell.avatarBg);
+        }
         clearRewardRow();
         if (viewNode != null)
             SkeletonGraph.release(viewNode.animeGraph);
@@ -305,6 +311,18 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
             })
             .SetUnscaled()
             .SetTarget(this);
+    }
+
+    /// <summary>
+    /// The back key does what the exit button does: a game already paid for is never thrown away halfway, with its
+    /// strikers still running into a window that is gone.
+    /// </summary>
+    public override void CloseWindowDoEvent(Action? removedFromStageEvent)
+    {
+        if (_status == RuneChestWindowStatus.Enter)
+            base.CloseWindowDoEvent(removedFromStageEvent);
+        else
+            onClickCloseAction();
     }
 
     /// <summary>The exit button: closes while no game runs, and offers to settle a game between strikes.</summary>

@@ -91,6 +91,23 @@ public sealed class RuneRewardWindow : BattleWindow<RuneRewardMainNode>
     {
         if (!Touchable)
             return;
+        leave();
+    }
+
+    /// <summary>The back key leaves the result as its continue button does, so the chest beneath is ready to draw again.</summary>
+    public override void CloseWindowDoEvent(Action? removedFromStageEvent)
+    {
+        addRemovedFromStageEvent(removedFromStageEvent);
+        leave();
+    }
+
+    private bool left;
+
+    private void leave()
+    {
+        if (left)
+            return;
+        left = true;
         CloseBtnEvent();
         callback?.Invoke();
     }

@@ -62,11 +62,14 @@ public class BookSkill71_1 : BookSkillByChargeWithAttackCount
 public class BookSkill511_1 : BookSkillByCharge
 {
     private readonly TimedEffectWindow _window;
+    private readonly ChargeHooks _hooks;
     public float chargeTime;
-    private HeroChargeObject? _chargeHooked;
 
-    public BookSkill511_1() =>
+    public BookSkill511_1()
+    {
         _window = new(() => addEffect(), () => removeEffect(), () => stayTime);
+        _hooks = new() { begin = beginChargeAction, prepareEnd = prepareEndChargeAction };
+    }
 
     public virtual float stayTime => interval;
 
@@ -91,23 +94,13 @@ public class BookSkill511_1 : BookSkillByCharge
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _chargeHooked = chargeObject;
-        if (_chargeHooked != null)
-        {
-            _chargeHooked.beginChargeAction += beginChargeAction;
-            _chargeHooked.prepareEndChargeAction += prepareEndChargeAction;
-        }
+        _hooks.attach(chargeObject);
         chargeTime = 0f;
     }
 
     public override void stop(bool dispose)
     {
-        if (_chargeHooked != null)
-        {
-            _chargeHooked.beginChargeAction -= beginChargeAction;
-            _chargeHooked.prepareEndChargeAction -= prepareEndChargeAction;
-        }
-        _chargeHooked = null;
+        _hooks.detach();
         _window.close();
         base.stop(dispose);
     }

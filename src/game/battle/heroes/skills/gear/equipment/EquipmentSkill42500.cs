@@ -28,6 +28,10 @@ public class EquipmentSkill42500_1 : EquipmentSkillByCharge
     protected float _delay;
     protected int _status;
     protected float _currentLimitRate;
+    private readonly ChargeHooks _hooks;
+
+    public EquipmentSkill42500_1() =>
+        _hooks = new() { begin = beginChargeAction, end = endChargeAction };
 
     public float healedShare => _currentLimitRate;
 
@@ -60,21 +64,12 @@ public class EquipmentSkill42500_1 : EquipmentSkillByCharge
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        HeroChargeObject? charge = hero?.chargeObject;
-        if (charge == null)
-            return;
-        charge.beginChargeAction += beginChargeAction;
-        charge.endChargeAction += endChargeAction;
+        _hooks.attach(hero?.chargeObject);
     }
 
     public override void stop(bool dispose)
     {
-        HeroChargeObject? charge = hero?.chargeObject;
-        if (charge != null)
-        {
-            charge.beginChargeAction -= beginChargeAction;
-            charge.endChargeAction -= endChargeAction;
-        }
+        _hooks.detach();
         base.stop(dispose);
     }
 

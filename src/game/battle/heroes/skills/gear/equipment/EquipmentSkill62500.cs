@@ -17,6 +17,9 @@ public class EquipmentSkill62500 : EquipmentSkillByCharge
     protected float _currentDelay;
     protected float _delay;
     protected int _status;
+    private readonly ChargeHooks _hooks;
+
+    public EquipmentSkill62500() => _hooks = new() { begin = beginChargeAction };
 
     public int status
     {
@@ -34,14 +37,12 @@ public class EquipmentSkill62500 : EquipmentSkillByCharge
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (hero?.chargeObject != null)
-            hero.chargeObject.beginChargeAction += beginChargeAction;
+        _hooks.attach(hero?.chargeObject);
     }
 
     public override void stop(bool dispose)
     {
-        if (hero?.chargeObject != null)
-            hero.chargeObject.beginChargeAction -= beginChargeAction;
+        _hooks.detach();
         base.stop(dispose);
     }
 

@@ -36,8 +36,13 @@ public class RuneSkillByCharge : RuneSkill
 public class RuneSkillByChargeWithEffect : RuneSkillByCharge
 {
     private readonly EffectSwitch _effect;
+    private readonly ChargeHooks _hooks;
 
-    public RuneSkillByChargeWithEffect() => _effect = new(() => addEffect(), () => removeEffect());
+    public RuneSkillByChargeWithEffect()
+    {
+        _effect = new(() => addEffect(), () => removeEffect());
+        _hooks = new() { begin = beginChargeAction, end = endChargeAction };
+    }
 
     protected bool _isEffect => _effect.isOn;
 
@@ -52,21 +57,12 @@ public class RuneSkillByChargeWithEffect : RuneSkillByCharge
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (charge == null)
-            return;
-        charge.beginChargeAction += beginChargeAction;
-        if (byEnd)
-            charge.endChargeAction += endChargeAction;
+        _hooks.attach(charge);
     }
 
     public override void stop(bool dispose)
     {
-        if (charge != null)
-        {
-            charge.beginChargeAction -= beginChargeAction;
-            if (byEnd)
-                charge.endChargeAction -= endChargeAction;
-        }
+        _hooks.detach();
         isEffect = false;
         base.stop(dispose);
     }
@@ -79,7 +75,7 @@ public class RuneSkillByChargeWithEffect : RuneSkillByCharge
 
     private void endChargeAction(HeroChargeObject c)
     {
-        if (hero != null)
+        if (hero != null && byEnd)
             isEffect = false;
     }
 
@@ -151,9 +147,13 @@ public class RuneSkillByChargeWithPetProperty : RuneSkillByChargeWithEffect
 public class RuneSkillByChargeWithDuration : RuneSkillByCharge
 {
     private readonly TimedEffectWindow _window;
+    private readonly ChargeHooks _hooks;
 
-    public RuneSkillByChargeWithDuration() =>
+    public RuneSkillByChargeWithDuration()
+    {
         _window = new(() => addEffect(), () => removeEffect(), () => duration);
+        _hooks = new() { begin = beginChargeAction };
+    }
 
     public virtual bool needLoop => true;
 
@@ -172,14 +172,12 @@ public class RuneSkillByChargeWithDuration : RuneSkillByCharge
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (charge != null)
-            charge.beginChargeAction += beginChargeAction;
+        _hooks.attach(charge);
     }
 
     public override void stop(bool dispose)
     {
-        if (charge != null)
-            charge.beginChargeAction -= beginChargeAction;
+        _hooks.detach();
         _window.close();
         base.stop(dispose);
     }
@@ -209,8 +207,13 @@ public class RuneSkillByChargeWithDuration : RuneSkillByCharge
 public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge, IChargeHitSkill
 {
     private readonly ChargeHitWindow _window;
+    private readonly ChargeHooks _hooks;
 
-    public RuneSkillByChargeWithAttackCount() => _window = new(this);
+    public RuneSkillByChargeWithAttackCount()
+    {
+        _window = new(this);
+        _hooks = new() { begin = beginChargeAction };
+    }
 
     public virtual int triggerCount => count;
 
@@ -229,14 +232,12 @@ public class RuneSkillByChargeWithAttackCount : RuneSkillByCharge, IChargeHitSki
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (charge != null)
-            charge.beginChargeAction += beginChargeAction;
+        _hooks.attach(charge);
     }
 
     public override void stop(bool dispose)
     {
-        if (charge != null)
-            charge.beginChargeAction -= beginChargeAction;
+        _hooks.detach();
         _window.close();
         base.stop(dispose);
     }
