@@ -55,6 +55,18 @@ public sealed class RuleSkillTests : System.IDisposable
     }
 
     [Theory]
+    [InlineData(6, BattleObjectExpSkillStatus.Prepare)]
+    [InlineData(0, BattleObjectExpSkillStatus.None)] // nothing to credit, nothing to wait for
+    public void AnOrbPickedUpOnTheWayStartsTheBookWaitOnlyWithExperience(int exp, int status)
+    {
+        var skill = new BattleObjectExpSkill { ruleConfig = expRule(10) };
+        var orb = new Zenthra.MainScreen.ExpNode { getByDistance = true };
+        orb.reload(0, exp, System.Numerics.Vector2.Zero, true, null);
+        skill.addExp(orb);
+        Assert.Equal(status, skill.status);
+    }
+
+    [Theory]
     [InlineData(3, 4)] // 10 shared by 3 foes rounds up
     [InlineData(5, 2)]
     [InlineData(0, 0)] // a stage without foes pays nothing instead of dividing by zero
