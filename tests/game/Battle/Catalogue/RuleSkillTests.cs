@@ -66,6 +66,24 @@ public sealed class RuleSkillTests : System.IDisposable
         Assert.Equal(status, skill.status);
     }
 
+    [Fact]
+    public void AResumedRunWithAStatusTheRuleDoesNotKnowStillReachesItsBookPhase()
+    {
+        var skill = new BattleObjectExpSkill
+        {
+            ruleConfig = expRule(10, 20),
+            bObject = new BattleObject(),
+        };
+        var record = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+        record.cacheData["level"] = 2;
+        record.cacheData["upgradeLevel"] = 1;
+        record.cacheData["expStatus"] = 7;
+        skill.loadByRecordEvent(record);
+        Assert.Equal((2, 1), (skill.level, skill.upgradeLevel));
+        skill.battleBookEvent();
+        Assert.Equal(BattleObjectExpSkillStatus.Prepare, skill.status);
+    }
+
     [Theory]
     [InlineData(3, 4)] // 10 shared by 3 foes rounds up
     [InlineData(5, 2)]

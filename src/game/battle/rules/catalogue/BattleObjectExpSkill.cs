@@ -288,7 +288,11 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
         level = Math.Max(1, DictionaryConvert.intValue(data, "level", 0));
         count = DictionaryConvert.intValue(data, "expCount", 0);
         upgradeLevel = DictionaryConvert.intValue(data, "upgradeLevel", 0);
-        status = DictionaryConvert.intValue(data, "expStatus", 0);
+        // A status the rule does not know would hold the stage's book phase for ever.
+        int saved = DictionaryConvert.intValue(data, "expStatus", 0);
+        status = saved is >= BattleObjectExpSkillStatus.None and <= BattleObjectExpSkillStatus.Stay
+            ? saved
+            : BattleObjectExpSkillStatus.None;
         reloadLevelNode();
     }
 
