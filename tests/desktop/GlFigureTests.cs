@@ -38,12 +38,19 @@ public sealed class GlFigureTests
 
     // The same figure drawn from the pages and from each part's own picture, tinted and not, at the size the battle
     // draws and much smaller, must look the same but for the GPU's rounding; and the pages really served it.
+    // The game's window at the battle's size, its frames paced for timing.
+    private static DesktopHost Window()
+    {
+        DesktopWindowTests.RequireDisplay();
+        DesktopHost host = DesktopHost.Open(540, 960);
+        host.FixForTiming(540, 960);
+        return host;
+    }
+
     [Fact]
     public void AFigureFromTheSharedPagesLooksAsFromItsOwnPictures()
     {
-        DesktopWindowTests.RequireDisplay();
-        using DesktopHost host = DesktopHost.Open(540, 960);
-        host.FixForTiming(540, 960);
+        using DesktopHost host = Window();
         Frame(host, _ => { });
         using SKImage arm = Solid(61, 37);
         using SKImage sheet = Sheet();
@@ -81,9 +88,7 @@ public sealed class GlFigureTests
     [Fact]
     public void APageHoldsEachPictureWithItsNeighboursAndItsEdgesRepeated()
     {
-        DesktopWindowTests.RequireDisplay();
-        using DesktopHost host = DesktopHost.Open(540, 960);
-        host.FixForTiming(540, 960);
+        using DesktopHost host = Window();
         SKCanvas canvas = host.BeginFrame();
         var gpu = (GRContext)canvas.Context!;
         using SKImage sheet = Sheet();
@@ -114,9 +119,7 @@ public sealed class GlFigureTests
     [Fact]
     public void APictureWhosePageStartedAgainComesBackWhole()
     {
-        DesktopWindowTests.RequireDisplay();
-        using DesktopHost host = DesktopHost.Open(540, 960);
-        host.FixForTiming(540, 960);
+        using DesktopHost host = Window();
         SKCanvas canvas = host.BeginFrame();
         var gpu = (GRContext)canvas.Context!;
         var pictures = new SKImage[5];

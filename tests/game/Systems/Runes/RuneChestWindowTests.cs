@@ -73,6 +73,23 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
     }
 
     // The shell's back key hands the top window this call when the window lets itself be closed.
+    // Plays a paid game's strikes: at each chance confirms one, then does what the case does while it runs, until
+    // the prizes' window opens.
+    private static void Strike(RuneStage stage, RuneChestWindow window, System.Action whileStriking)
+    {
+        for (int strike = 1; strike <= 3; strike++)
+        {
+            StepUntil(stage, () =>
+                window.status == RuneChestWindowStatus.Prepare
+                || PopupManager.Instance.getTopWindow() is RuneRewardWindow
+            );
+            if (window.status != RuneChestWindowStatus.Prepare)
+                break;
+            stage.Tap(window.viewNode.confirmBtn);
+            whileStriking();
+        }
+    }
+
     private static void BackKey()
     {
         if (PopupManager.Instance.getTopWindow() is { } top && top.CanQuit())
@@ -87,15 +104,8 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         RuneChestWindow window = Open(stage);
         double gold = stage.data.resourceCount(Resource.Gold);
         stage.Tap(window.viewNode.drawBtn.btn);
-        for (int strike = 1; strike <= 3; strike++)
+        Strike(stage, window, () =>
         {
-            StepUntil(stage, () =>
-                window.status == RuneChestWindowStatus.Prepare
-                || PopupManager.Instance.getTopWindow() is RuneRewardWindow
-            );
-            if (window.status != RuneChestWindowStatus.Prepare)
-                break;
-            stage.Tap(window.viewNode.confirmBtn);
             stage.Step(2);
             // Pressed again and again while the striker runs into the chest and its prize flies into the row.
             for (
@@ -108,7 +118,7 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
                     BackKey();
                 stage.Step();
             }
-        }
+        });
         StepUntil(stage, () => PopupManager.Instance.getTopWindow() is RuneRewardWindow);
         Assert.Equal(20, stage.data.resourceCount(Resource.Gold) - gold);
         stage.Step(90);
@@ -130,17 +140,7 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         RuneChestWindow window = Open(stage);
         double gold = stage.data.resourceCount(Resource.Gold);
         stage.Tap(window.viewNode.drawBtn.btn);
-        for (int strike = 1; strike <= 3; strike++)
-        {
-            StepUntil(stage, () =>
-                window.status == RuneChestWindowStatus.Prepare
-                || PopupManager.Instance.getTopWindow() is RuneRewardWindow
-            );
-            if (window.status != RuneChestWindowStatus.Prepare)
-                break;
-            stage.Tap(window.viewNode.confirmBtn);
-            stage.Step(3);
-        }
+        Strike(stage, window, () => stage.Step(3));
         // The row: the chest, its copy, then the seal at the end; both chests are granted.
         StepUntil(stage, () => PopupManager.Instance.getTopWindow() is RuneRewardWindow);
         Assert.Equal(
