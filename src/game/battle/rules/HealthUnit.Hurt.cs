@@ -62,9 +62,14 @@ public partial class HealthUnit
             GameSoundManager.playSFX(CommonDefine.JinzhongzhaobeidaSFX, 1f);
     }
 
-    /// <summary>Heals by an amount; the cure effect shows even when nothing is healed.</summary>
+    /// <summary>
+    /// Heals by an amount; the cure effect shows even when nothing is healed. A fallen unit takes no healing: only a
+    /// revive brings it back, so a kill or a book that heals after the hero's fall leaves it fallen.
+    /// </summary>
     public override void cure(double count)
     {
+        if (_healthIns is { dead: true })
+            return;
         healthUnit.addCureEffectAnime();
         if (Mathd.isZero(count))
             return;

@@ -2,12 +2,13 @@ using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Foes;
 using Zenthra.Data;
+using Zenthra.Data.Records;
 using Zenthra.Foundation;
 
 namespace Zenthra.Systems.Books;
 
 /// <summary>The select row of one battle mode and chapter: its genre pools and its fortune bands.</summary>
-public sealed partial class BookSelectConfig
+public sealed partial class BookSelectConfig : IConfigRow
 {
     public int id => Id;
 

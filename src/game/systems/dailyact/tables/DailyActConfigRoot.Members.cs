@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using Google.Protobuf.Collections;
 using Zenthra.Data.Handlers;
+using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Data.Tasks;
 using Zenthra.Foundation.Locale;
@@ -120,7 +121,7 @@ public sealed partial class DailyActTaskConfig
 }
 
 /// <summary>One themed activity and its level track.</summary>
-public sealed partial class DailyActConfig
+public sealed partial class DailyActConfig : IConfigRow
 {
     /// <summary>The highest cell served by the activity's own and the shared cells; above it the repeating cells serve.</summary>
     public const int MaxLevel = 50;

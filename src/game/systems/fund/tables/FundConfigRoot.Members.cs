@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
+using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Engine;
 using Zenthra.Foundation.Locale;
@@ -40,7 +41,7 @@ public sealed partial class FundConfigRoot
     }
 }
 
-public sealed partial class FundConfig
+public sealed partial class FundConfig : IConfigRow
 {
     public int id { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
+using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
@@ -27,7 +28,7 @@ public sealed partial class InnConfigRoot : ISimpleProtobufConfigRoot<InnConfig>
     }
 }
 
-public sealed partial class InnConfig
+public sealed partial class InnConfig : IConfigRow
 {
     public int id => Id;
 
@@ -66,7 +67,7 @@ public sealed partial class InnRewardConfig
     }
 }
 
-public sealed partial class InnExtractConfig
+public sealed partial class InnExtractConfig : IConfigRow
 {
     public const string TypeReward = "reward";
     public const string TypeRate = "rate";

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Google.Protobuf.Collections;
 using Zenthra.Data.Handlers;
+using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Rewards;
 
@@ -28,7 +29,7 @@ public sealed partial class PrivilegeCardConfigRoot
     }
 }
 
-public sealed partial class PrivilegeCardConfig
+public sealed partial class PrivilegeCardConfig : IConfigRow
 {
     public int id => Id;
     public int maxPurchaseCount => MaxPurchaseCount;
