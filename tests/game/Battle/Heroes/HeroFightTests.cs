@@ -61,7 +61,7 @@ public sealed class HeroFightTests
         }
     }
 
-    private static (FightHost host, Hero hero) battle(
+    internal static (FightHost host, Hero hero) battle(
         bool pooledViews = false,
         UnitOtherConfig? skinSize = null,
         SkinOtherConfigRoot? extras = null
@@ -138,7 +138,7 @@ public sealed class HeroFightTests
         return hero;
     }
 
-    private static Foe foeAt(FightHost host, float x)
+    internal static Foe foeAt(FightHost host, float x)
     {
         var foe = (Foe)
             host.unitMgr.createFoe(
