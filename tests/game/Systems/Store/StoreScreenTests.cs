@@ -215,6 +215,11 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         StoreItemNode bag = Card<StoreItemNode>(Shop(stage), 1, 4, GoldBag);
         Assert.Equal("10000", bag.rewardLabel.Text);
         Assert.Equal("NO", bag.inCooldown.SelectedPage);
+        Zenthra.Data.Open.OpenData day = data.openDataRoot.getData(Zenthra.Data.Open.OpenId.Day)!;
+        (day.isOpen, day.endTime) = (
+            true,
+            (int)Zenthra.Data.Open.OpenData.serverNow() + 5 * 3600 + 420
+        );
 
         stage.Tap(bag);
         Assert.Equal(30, data.resourceCount(Resource.Gem));
@@ -223,6 +228,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.False(bag.Touchable);
         Assert.Equal(1, bag.purchaseBtn1.isCooldown.SelectedIndex);
         Assert.False(bag.itemData!.isPurchasing);
+        Assert.Equal("5小时7分钟", bag.timeLabel.Text); // on sale again when the day turns
     }
 
     [Fact]
@@ -266,6 +272,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal("YES", chest.inCooldown.SelectedPage);
         Assert.Equal("normal", chest.btn.costType.SelectedPage);
         Assert.Equal("100", chest.btn.costLabel.Text);
+        Assert.Equal("10分钟后免费", chest.timeLabel.Text);
 
         data.setSuitSlot(data.heroData, 1, EquipmentTable.Sword, 3);
         Assert.Equal(EquipmentTable.Sword, data.equipmentSuitData.getInstance(1)?.id);

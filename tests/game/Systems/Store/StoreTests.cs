@@ -107,6 +107,18 @@ public sealed class StoreTests : IDisposable
             files =>
             {
                 files.bytes("store.bytes", Table());
+                files.bytes(
+                    "open.bytes",
+                    new OpenConfigRoot
+                    {
+                        Config =
+                        {
+                            [OpenId.Day] = new OpenConfig(),
+                            [OpenId.Month] = new OpenConfig(),
+                            [OpenId.DayByH8] = new OpenConfig(),
+                        },
+                    }
+                );
                 var resources = new ResourceConfigRoot();
                 resources.Config[Resource.Gold] = new ResourceConfig { Id = Resource.Gold };
                 resources.Config[Resource.Gem] = new ResourceConfig { Id = Resource.Gem };
@@ -425,10 +437,39 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((13, 0), (PriceOf(6, 1).periodId, PriceOf(6, 1).currentBuyCount));
     }
 
+    [Fact]
+    public void ABoughtOutPriceCountsDownToTheMomentItIsOnSaleAgain()
+    {
+        OpenData Window(int id, int period, int left)
+        {
+            OpenData window = data.openDataRoot.datas[id];
+            (window.isOpen, window.period, window.endTime) = (true, period, now + left);
+            return window;
+        }
+        OpenData.serverNow = () => now;
+        Window(OpenId.Day, 1, 5 * 3600);
+        Window(OpenId.DayByH8, 13, 3600);
+        data.addResource(Resource.Gem, 10, null, false);
+        StoreItemCostData timed = PriceOf(5, 3);
+        data.buyStoreItem(root.getData(5)!, timed, 1);
+        data.payStoreItem(root.getData(5)!, timed, 1, null);
+        StoreItemCostData threeDay = PriceOf(6, 1);
+        threeDay.upgradePeriodId(12);
+
+        Assert.Equal(60, Zenthra.UI.StoreUI.StoreChestPrice.secondsUntilBack(timed)); // its cooldown
+        Assert.Equal(5 * 3600, Zenthra.UI.StoreUI.StoreChestPrice.secondsUntilBack(PriceOf(1, 1))); // the day's end
+        // Bought on the 12th morning, back on the 15th: all of the 14th and what is left of the 13th.
+        Assert.Equal(86400 + 3600, Zenthra.UI.StoreUI.StoreChestPrice.secondsUntilBack(threeDay));
+        Window(OpenId.DayByH8, 14, 3600);
+        Assert.Equal(3600, Zenthra.UI.StoreUI.StoreChestPrice.secondsUntilBack(threeDay));
+        Assert.Null(Zenthra.UI.StoreUI.StoreChestPrice.secondsUntilBack(PriceOf(2, 1))); // never back by itself
+    }
+
     public void Dispose()
     {
         data.stop();
         StoreItemCostData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+        OpenData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
         world.Dispose();
     }
 }

@@ -1,6 +1,7 @@
 using System;
 using System.Globalization;
 using Zenthra.Data;
+using Zenthra.Data.Open;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
@@ -19,6 +20,30 @@ public static class StoreChestPrice
     public static bool isEnough(EducationData? data, StoreItemCostData price, double cost) =>
         price.costType != StoreCostType.Normal
         || (data?.resourceShowCount(price.resourceType) ?? 0) >= cost;
+
+    /// <summary>
+    /// Seconds until a bought-out price is on sale again: the end of its cooldown, or the turn of the schedule its
+    /// limit follows. Null for a limit that nothing brings back by itself, or a schedule the server has not sent.
+    /// </summary>
+    public static int? secondsUntilBack(StoreItemCostData price)
+    {
+        if (price.targetTime > 0)
+            return Math.Max(0, price.remainTime);
+        OpenDataRoot? windows = OpenDataHandler.Instance.dataRoot;
+        return price.config.limit.type switch
+        {
+            StoreItemLimitType.Day => windows?.getData(OpenId.Day)?.remainTime,
+            StoreItemLimitType.Week => windows?.getData(OpenId.Week)?.remainTime,
+            StoreItemLimitType.Month => windows?.getData(OpenId.Month)?.remainTime,
+            StoreItemLimitType.DayByH8 => windows?.getData(OpenId.DayByH8)?.remainTime,
+            // Back at the third turn of the morning schedule after the purchase: the whole days still to go, then
+            // what is left of today.
+            StoreItemLimitType.ThreeDayByH8 => windows?.getData(OpenId.DayByH8) is { } morning
+                ? Math.Max(0, (price.periodId - morning.period + 2) * 86400) + morning.remainTime
+                : null,
+            _ => null,
+        };
+    }
 
     /// <summary>Whether a change of the resource (-1 for all of them) can move what the price shows.</summary>
     public static bool follows(StoreItemCostData? price, int resourceId) =>

@@ -93,12 +93,13 @@ public partial class StoreItemNode : IRedDotNode, IStoreItemNode
         setTouchable(!used);
     }
 
+    /// <summary>The time until the price is on sale again; nothing for a limit that does not come back by itself.</summary>
     public void reloadTimeLabel()
     {
         if (costData != null)
-            timeLabel.Text = DateTimeFormatter.Default2Unit.GetFormatString(
-                Math.Max(0, costData.remainTime)
-            );
+            timeLabel.Text = StoreChestPrice.secondsUntilBack(costData) is int s
+                ? DateTimeFormatter.Default2Unit.GetFormatString(s)
+                : "";
     }
 
     public void setTouchable(bool v) => Touchable = v;

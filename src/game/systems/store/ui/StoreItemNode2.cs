@@ -65,6 +65,8 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
                 if (openData != null)
                     openData.updateEvent += updateOpenDataEvent;
             }
+            else
+                _free.updateByNtpTimeAction += updateByNtpTimeAction; // a cooldown counts on the store's clock
             _free.updateCountEvent += updateCountEvent;
         }
         redDotObject = mainNode.redDotUtils.registerNode(item.redDotKey, this);
@@ -116,21 +118,12 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
         btn.reload(node, item, item.getCost(costId), count, reloadView);
     }
 
-    /// <summary>The time until the free draw comes back, for the limits that reset at the day's turn.</summary>
+    /// <summary>The time until the free draw comes back: its cooldown, or the turn of the morning schedule.</summary>
     public void reloadTimeLabel()
     {
-        if (freeData is not { } free || openData is not { } window)
+        if (freeData is not { } free)
             return;
-        int s = free.config.limit.type switch
-        {
-            StoreItemLimitType.ThreeDayByH8 => Math.Max(
-                0,
-                (free.periodId - window.period + 2) * 86400
-            ) + window.remainTime,
-            StoreItemLimitType.DayByH8 => window.remainTime,
-            _ => -1,
-        };
-        if (s >= 0)
+        if (StoreChestPrice.secondsUntilBack(free) is int s)
             timeLabel.Text = LocalizedUtils.Format(
                 FreeInFormat,
                 DateTimeFormatter.Default2Unit.GetFormatString(s)
@@ -175,7 +168,10 @@ public partial class StoreItemNode2 : IRedDotNode, IStoreItemNode
             openData.updateEvent -= updateOpenDataEvent;
         openData = null;
         if (_free != null)
+        {
             _free.updateCountEvent -= updateCountEvent;
+            _free.updateByNtpTimeAction -= updateByNtpTimeAction;
+        }
         _free = null;
         if (itemData?.unlockData is { } unlock)
             unlock.unlockSystemAction -= unlockSystemAction;
