@@ -137,19 +137,25 @@ public sealed class ChapterDataRoot
         SimpleRewardListConfig? list = row.chestRewardRule?.reward;
         if (list == null)
             return null;
-        foreach (KeyValuePair<string, ChapterChestRewardRateConfig> rate in config.chestReward.rate)
+        OrderedDictionary<string, ChapterChestRewardRateConfig> rated = config.chestReward.rate;
+        foreach (KeyValuePair<string, ChapterChestRewardRateConfig> rate in rated)
         {
             if (!chestRateIds.TryGetValue(rate.Key, out List<float>? bag))
                 chestRateIds[rate.Key] = bag = new List<float>();
             if (bag.Count == 0)
                 bag.AddRange(rate.Value.rates);
         }
+        // A saved bag whose key the table no longer rates would run dry and never refill, and its zero would take
+        // that reward out of every chest from then on: the key is simply no longer multiplied.
+        foreach (string key in new List<string>(chestRateIds.Keys))
+            if (!rated.ContainsKey(key))
+                chestRateIds.Remove(key);
         foreach (KeyValuePair<string, List<float>> bag in chestRateIds)
         {
-            // A bag whose key left the table is never refilled; once empty it removes that reward.
-            float multiplier =
-                bag.Value.Count == 0 ? 0f : ListConvert.getRandomOneByRemove(bag.Value);
-            list = list.copyByRateAndKey(multiplier, bag.Key);
+            // A key the table rates with no multipliers at all keeps its count.
+            if (bag.Value.Count == 0)
+                continue;
+            list = list.copyByRateAndKey(ListConvert.getRandomOneByRemove(bag.Value), bag.Key);
         }
         return list;
     }

@@ -79,6 +79,32 @@ public sealed class ChapterProgressTests
         Assert.Single(reloaded.rewardRates["gold"]);
     }
 
+    // The chest table rates gold only, by 2; its chest holds gold 100 and gem 5. Gems are never multiplied: not when
+    // the table lists them without multipliers, nor when an older save still holds a bag of gem rates.
+    [Theory]
+    [InlineData(", \"gem\": {}", null)]
+    [InlineData("", "{\"crid\": {\"gem\": [3]}}")]
+    public void AChestKeyTheTableDoesNotMultiplyKeepsItsCount(string gemRate, string? saved)
+    {
+        string table =
+            "{\"config\": {\"1\": {\"chestRewardRule\": {\"rewardId\": 1}}}, \"chestReward\": {"
+            + "\"rate\": {\"gold\": {\"rate\": [2]}"
+            + gemRate
+            + "}, \"reward\": {\"1\": {\"reward\": {\"gold\": 100, \"gem\": 5}}}}}";
+        ChapterConfigRoot config = ChapterTables.Root(table);
+        var root = new ChapterDataRoot();
+        root.reloadData(saved == null ? null : ChapterTables.Tree(saved), config);
+
+        for (int roll = 0; roll < 2; roll++)
+            Assert.Equal(
+                [("gold", 200d), ("gem", 5d)],
+                root.getChestReward(config.getConfig(1)!)!
+                    .rewardList.Select(r => (r.rewardKey, r.count))
+            );
+        // The stale bag leaves the save; a key the table rates keeps its (empty) bag.
+        Assert.Equal(gemRate != "", root.chestRateIds.ContainsKey("gem"));
+    }
+
     [Fact]
     public void BattleCountRewardsArePaidOnceEach()
     {
