@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Data.Tasks;
 

@@ -1,7 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data;
-using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Modes;
 

@@ -207,11 +207,14 @@ public class FoeLifeTests
         Hero hero = host.battle.hero!;
         tick(host, 0.5f);
         hero.ins!.changeHealth(before - hero.ins.currentHealth);
+        int heard = 0; // the skills that hear of a heal (a heart's bonus and the like) hear of none for a fallen hero
+        hero.cureCalRealChangeEvent += _ => heard++;
         foe.hurt(new UnitHurtParameters(-1) { sourceUnit = hero, change = -10000 });
         tick(host, 0.1f);
         Assert.Equal("FoeDeath", foe.currentState?.stateType);
         Assert.Equal(after, hero.ins.currentHealth, 3);
         Assert.Equal(after > 0, hero.active);
+        Assert.Equal(after > 0 ? 1 : 0, heard);
     }
 
     [Fact]

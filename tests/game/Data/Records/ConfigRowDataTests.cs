@@ -14,6 +14,7 @@ using Zenthra.Systems.Fund;
 using Zenthra.Systems.Inn;
 using Zenthra.Systems.PrivilegeCard;
 using Zenthra.Systems.Race;
+using Zenthra.Systems.Store;
 
 namespace Zenthra.Game.Tests.Data.Records;
 
@@ -46,6 +47,10 @@ public sealed class ConfigRowDataTests
                 RaceTables.Loaded().getTaskConfig(1)!,
                 saved
             ),
+            "pick" => Resave<StoreItemSelectData, StoreItemSelectConfig>(
+                new StoreItemSelectConfig { Id = 3 },
+                saved
+            ),
             _ => throw new System.ArgumentException(record),
         };
 
@@ -72,6 +77,7 @@ public sealed class ConfigRowDataTests
         "{\"battleCount\":3,\"currLevel\":2,\"currExp\":40,\"noticeCount\":1,\"id\":1}"
     )]
     [InlineData("race task", "{\"currCnt\":1,\"canClaimCnt\":2,\"completeCnt\":3,\"id\":1}")]
+    [InlineData("pick", "{\"k\":\"gem\",\"id\":3}")]
     public void ASavedRecordLoadsAndSavesTheSame(string record, string saved)
     {
         Assert.Equal(saved, Resave(record, Rows.Tree(saved)));
@@ -88,5 +94,14 @@ public sealed class ConfigRowDataTests
     )
     {
         Assert.Contains(part, Resave(record, saved == null ? null : Rows.Tree(saved)));
+    }
+
+    [Theory]
+    [InlineData(null, "{\"id\":3}")] // built from the row alone
+    [InlineData("{\"id\":9}", "{\"id\":9}")] // the saved id stands
+    [InlineData("{\"k\":\"gem\"}", "{\"k\":\"gem\",\"id\":3}")] // a save without one takes the row's
+    public void ARecordThatKeepsItsSavedIdFallsBackToTheRow(string? saved, string resaved)
+    {
+        Assert.Equal(resaved, Resave("pick", saved == null ? null : Rows.Tree(saved)));
     }
 }

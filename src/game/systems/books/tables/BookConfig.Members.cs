@@ -1,6 +1,6 @@
 using System.Collections.Generic;
-using Zenthra.Data.Records;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Books;
 

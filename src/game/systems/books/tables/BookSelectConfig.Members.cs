@@ -2,8 +2,8 @@ using System;
 using System.Collections.Generic;
 using Zenthra.Battle.Foes;
 using Zenthra.Data;
-using Zenthra.Data.Records;
 using Zenthra.Foundation;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Books;
 

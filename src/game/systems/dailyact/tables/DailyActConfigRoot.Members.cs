@@ -3,10 +3,10 @@ using System.Collections.Generic;
 using System.Globalization;
 using Google.Protobuf.Collections;
 using Zenthra.Data.Handlers;
-using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Data.Tasks;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.DailyAct;

@@ -1,9 +1,9 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
-using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Engine;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Fund;

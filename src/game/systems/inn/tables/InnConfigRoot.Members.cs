@@ -1,6 +1,5 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
-using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation.Records;
 using Zenthra.Rewards;

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
-using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
 using Zenthra.Data.Tasks;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.BattlePass;

@@ -1,8 +1,8 @@
 using System.Collections.Generic;
 using Google.Protobuf.Collections;
 using Zenthra.Data.Handlers;
-using Zenthra.Data.Records;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.PrivilegeCard;
