@@ -40,7 +40,8 @@ public static class Program
             return 1;
         }
         StartProfile.Begin(options.DataFolder);
-        LoadingWindow.Gone += endStartProfile;
+        StartController.Shown += splashShown;
+        LoadingWindow.Gone += loadingGone;
         AppPaths.persistentDataPath = options.DataFolder;
         Zenthra.Shell.Global.launchLink = options.InviteLink;
 
@@ -87,10 +88,17 @@ public static class Program
         return 0;
     }
 
-    // What this start compiled is listed until the loading screen goes, not through the play that follows.
-    private static void endStartProfile()
+    // What a start compiles is listed up to the splash and from there until the loading screen goes, not through
+    // the play that follows; a restart inside the program lists nothing.
+    private static void splashShown()
     {
-        LoadingWindow.Gone -= endStartProfile;
+        StartController.Shown -= splashShown;
+        _ = StartProfile.Splash();
+    }
+
+    private static void loadingGone()
+    {
+        LoadingWindow.Gone -= loadingGone;
         _ = StartProfile.End();
     }
 

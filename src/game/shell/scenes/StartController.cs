@@ -18,6 +18,9 @@ public sealed class StartController : Component
 
     protected override void Start() => InitStart();
 
+    /// <summary>Told each time the splash comes up.</summary>
+    public static event System.Action? Shown;
+
     public void InitStart()
     {
         Zenthra.Engine.EngineRuntime.Current.TargetFrameRate = CommonConfig.TargetFrameRate;
@@ -29,6 +32,7 @@ public sealed class StartController : Component
             panel.CreateUI();
         }
         StartCoroutine(toLoading());
+        Shown?.Invoke();
     }
 
     // Real seconds: the splash lasts its second even with the game's time stopped.
