@@ -61,7 +61,7 @@ public sealed class HeroFightTests
         }
     }
 
-    private static (FightHost host, Hero hero) battle(
+    internal static (FightHost host, Hero hero) battle(
         bool pooledViews = false,
         UnitOtherConfig? skinSize = null,
         SkinOtherConfigRoot? extras = null
@@ -138,7 +138,7 @@ public sealed class HeroFightTests
         return hero;
     }
 
-    private static Foe foeAt(FightHost host, float x)
+    internal static Foe foeAt(FightHost host, float x)
     {
         var foe = (Foe)
             host.unitMgr.createFoe(
@@ -284,6 +284,46 @@ public sealed class HeroFightTests
 
         host.unitMgr.deleteUnits(UnitGroup.Hero, null);
         Assert.Equal([true], StopProbeSkill.stops);
+    }
+
+    // A book holding a share of the attack takes it back as the finished battle deletes the hero, while the hero
+    // still keeps its properties: nothing is written into a property already gone.
+    [Fact]
+    public void DeletingTheHeroTakesBackABooksShareBeforeItsPropertiesGo()
+    {
+        var (host, hero) = battle();
+        hero.properties["attack"] = new BattlePropertyObject(
+            "attack",
+            new BattlePropertyConfig { Key = "attack", Calculate = UnitCalculate.Add }
+        );
+        var book = new BookConfig { Quality = 2, Type = { "attack" } };
+        var level = new BookLevelConfig { ClassName = "BookSkillByAttack" };
+        level.Count.Add(40);
+        book.Level.Add(level);
+        var books = new BookConfigRoot();
+        books.Config[78] = book;
+        books.reload(new BookTableLinks());
+        hero.ins!.addBook(book, false);
+        tick(host, 0.05f);
+        Assert.Equal(40, hero.getProperty("attack"));
+
+        var warnings = new System.Collections.Generic.List<string>();
+        System.Action<string, string> previous = Zenthra.Foundation.LogUtils.sink;
+        Zenthra.Foundation.LogUtils.sink = (kind, line) =>
+        {
+            if (kind == "warning")
+                warnings.Add(line);
+        };
+        try
+        {
+            host.unitMgr.deleteUnits(UnitGroup.Hero, null);
+        }
+        finally
+        {
+            Zenthra.Foundation.LogUtils.sink = previous;
+        }
+        Assert.Empty(warnings);
+        Assert.Empty(hero.properties);
     }
 
     private sealed class StopProbeSkill : SkillInterval
@@ -479,5 +519,34 @@ public sealed class HeroFightTests
         tick(host, 0.8f);
         Assert.True(hero.visible);
         Assert.Equal(afterLanding, host.battle.battleStatus);
+    }
+
+    // Inside a warned area a press toward a foe is a dash only while the foe is close, edge to edge.
+    [Theory]
+    [InlineData(2f, State.HeroAttack)]
+    [InlineData(7f, State.HeroBack)]
+    public void AWarnedHeroStrikesACloseFoeButStepsOutRatherThanDashAtAFarOne(
+        float gap,
+        string expected
+    )
+    {
+        var (host, hero) = battle();
+        hero.setDirection(1f);
+        Foe foe = foeAt(host, 0f);
+        float x = hero.footCenter.X + gap + foe.size.X * 0.5f + hero.size.X * 0.5f;
+        foe.footCenter = new System.Numerics.Vector2(x, foe.footCenter.Y);
+        WarningAreaObject area = host.battle.addWarningArea(
+            foe,
+            UnitRangeType.circle,
+            20f,
+            UnitWarningFollowType.None,
+            default,
+            UnitGroup.Foe,
+            1f
+        );
+        area.pos = hero.footCenter;
+        area.status = WarningAreaStatus.Active;
+        hero.triggerAttackState(1f, false);
+        Assert.Equal(expected, hero.stateMachine!.nextState?.stateType);
     }
 }
