@@ -47,4 +47,42 @@ public sealed class AttackBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         button.release();
         Assert.Equal((pauses, strikes, 1), (paused, struck, released));
     }
+
+    // The keys stand for the buttons: under a window (the pause here) a finger cannot reach them, nor can a key.
+    [Fact]
+    public void TheAttackKeysStrikeOnlyWhenNoWindowCoversTheFight()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        (Hero hero, HeroTestHost host) = HeroFixture.holding();
+        BattleObject battle = host.battle;
+        battle.battleStatus = BattleStatus.WaveStay;
+        hero.canAttack = true;
+        int struck = 0,
+            released = 0;
+        hero.touchAttackBtnAction += () => struck++;
+        hero.touchAttackBtnEndAction += () => released++;
+        stage.Node.battleUINode.bindPunchButtons(battle);
+        void press(Zenthra.Engine.Input.Key key)
+        {
+            shared.engine.KeyDown(key);
+            shared.engine.KeyUp(key);
+            shared.engine.RunUpdate();
+        }
+
+        press(Zenthra.Engine.Input.Key.A);
+        Assert.Equal((1, 1), (struck, released));
+
+        var window = new Zenthra.Game.Tests.Shell.WindowTests.SlowBattleDialog(
+            new Zenthra.Game.Tests.Shell.WindowTests.PendingSource()
+        );
+        window.Show();
+        press(Zenthra.Engine.Input.Key.D);
+        press(Zenthra.Engine.Input.Key.Left);
+        Assert.Equal(1, struck);
+
+        window.HideImmediately();
+        press(Zenthra.Engine.Input.Key.Right);
+        Assert.Equal(2, struck);
+    }
 }

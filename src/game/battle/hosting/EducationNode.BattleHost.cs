@@ -108,7 +108,15 @@ public partial class EducationNode : IEducationNode
     private AttackBtn punchButton(int direction) =>
         direction < 0 ? battleUINode.leftPunchBtn : battleUINode.rightPunchBtn;
 
-    private void strikeByKey(int direction) => punchButton(direction).press();
+    // A key strikes only where a finger could: a window over the fight (the pause, a book choice, a question) keeps
+    // the buttons out of reach, so the hero does not swing behind it and again when the fight resumes. A hold begun
+    // before the window opened is still let go.
+    private void strikeByKey(int direction)
+    {
+        if (UIRoot.Instance?.TopWindow != null)
+            return;
+        punchButton(direction).press();
+    }
 
     private void releaseByKey(int direction) => punchButton(direction).release();
 
