@@ -62,9 +62,15 @@ public partial class HealthUnit
             GameSoundManager.playSFX(CommonDefine.JinzhongzhaobeidaSFX, 1f);
     }
 
+    // A fallen unit takes no healing, and no skill hears of one: only a revive brings it back, so a kill, a heart or a
+    // book that heals after the hero's fall leaves it fallen.
+    private bool fallen => _healthIns is { dead: true };
+
     /// <summary>Heals by an amount; the cure effect shows even when nothing is healed.</summary>
     public override void cure(double count)
     {
+        if (fallen)
+            return;
         healthUnit.addCureEffectAnime();
         if (Mathd.isZero(count))
             return;
@@ -76,6 +82,8 @@ public partial class HealthUnit
     /// <summary>Heals a share of the maximum health, never more than is missing.</summary>
     public void cureByRate(double rate, int source)
     {
+        if (fallen)
+            return;
         double max = maxHealth;
         double missing = max > 0 ? 1 - currentHealth / max : 0;
         rate = Math.Min(rate, missing);
@@ -87,6 +95,8 @@ public partial class HealthUnit
     /// <summary>Heals a share of the health the unit came into the battle with, never above the maximum.</summary>
     public void cureByOriginRate(double rate, int source)
     {
+        if (fallen)
+            return;
         var ps = new UnitCureParameters { source = source, originRate = rate };
         beforeCureCalRealChangeEvent?.Invoke(ps);
         ps.count = (_healthIns?.originMaxHealth ?? 0) * ps.originRate;

@@ -1,14 +1,13 @@
 using System.Collections.Generic;
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Data.Tasks;
 
 /// <summary>A period task's row: the statistic it asks about, how many units make a completion, and its limit.</summary>
-public interface ICountedTaskConfig
+public interface ICountedTaskConfig : IConfigRow
 {
-    int id { get; }
-
     int count { get; }
 
     int completeLimit { get; }
@@ -20,7 +19,7 @@ public interface ICountedTaskConfig
 /// One period task's progress: units counted toward the next completion, completions not yet turned into what the
 /// task gives, and all completions of the period, held against the task's limit.
 /// </summary>
-public abstract class CountedTaskData<TConfig> : UnitSimpleData<TConfig>
+public abstract class CountedTaskData<TConfig> : ConfigRowData<TConfig>
     where TConfig : ICountedTaskConfig
 {
     private static readonly TaskEvalQuery NoQuery = new();
@@ -31,16 +30,9 @@ public abstract class CountedTaskData<TConfig> : UnitSimpleData<TConfig>
 
     public int completeCnt { get; set; }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        id = config.id;
-    }
-
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         currCnt = DictionaryConvert.intValue(parameters, "currCnt", 0);
         canClaimCnt = DictionaryConvert.intValue(parameters, "canClaimCnt", 0);
         completeCnt = DictionaryConvert.intValue(parameters, "completeCnt", 0);

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Modes;
 
@@ -37,8 +38,10 @@ public sealed partial class AdventureConfigRoot : ISimpleProtobufConfigRoot<Adve
     }
 }
 
-public sealed partial class AdventurePoolConfig
+public sealed partial class AdventurePoolConfig : IConfigRow
 {
+    public int id => Id;
+
     /// <summary>The pool's adventures by id; a later one of the same id replaces the earlier.</summary>
     public Dictionary<int, AdventureConfig> adventures { get; } = new();
 

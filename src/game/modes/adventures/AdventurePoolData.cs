@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Modes.Adventures;
 
 /// <summary>Where a pool's draws stand: its fixed ids first, then a bag that repeats only once emptied.</summary>
-public sealed class AdventurePoolData : UnitSimpleData<AdventurePoolConfig>
+public sealed class AdventurePoolData : ConfigRowData<AdventurePoolConfig>
 {
     public SimpleSequenceData seq { get; private set; } = null!;
 
@@ -22,14 +22,12 @@ public sealed class AdventurePoolData : UnitSimpleData<AdventurePoolConfig>
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         seq.reloadByConfig(config.seq);
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        setId(config.Id);
         if (DictionaryConvert.dictionaryValue(parameters, "s", null) is { } saved)
             seq.reloadByData(saved, config.seq);
         else

@@ -1,7 +1,9 @@
+using Zenthra.Foundation.Records;
+
 namespace Zenthra.Modes;
 
 /// <summary>One energy kind: its counter and its top-ups.</summary>
-public sealed partial class EnergyConfig
+public sealed partial class EnergyConfig : IConfigRow
 {
     public int id => Id;
 

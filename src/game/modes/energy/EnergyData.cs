@@ -5,15 +5,16 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Modes;
 
 /// <summary>One energy kind: its counter and its daily top-ups.</summary>
-public sealed class EnergyData : UnitSimpleData<EnergyConfig>
+public sealed class EnergyData : ConfigRowData<EnergyConfig>
 {
     public EnergyBasicData basic { get; private set; } = null!;
     public EnergyAddData add { get; private set; } = null!;
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         basic = fresh<EnergyBasicConfig, EnergyBasicData>(config.basic);
         add = fresh<EnergyAddConfig, EnergyAddData>(config.add);
     }
@@ -21,8 +22,6 @@ public sealed class EnergyData : UnitSimpleData<EnergyConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.id;
         basic = load<EnergyBasicConfig, EnergyBasicData>(parameters, "basic", config.basic);
         add = load<EnergyAddConfig, EnergyAddData>(parameters, "add", config.add);
     }

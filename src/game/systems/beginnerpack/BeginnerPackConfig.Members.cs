@@ -3,6 +3,7 @@ using Google.Protobuf.Collections;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Store;
@@ -30,7 +31,7 @@ public sealed partial class BeginnerPackConfigRoot
     }
 }
 
-public sealed partial class BeginnerPackConfig
+public sealed partial class BeginnerPackConfig : IConfigRow
 {
     public int id => Id;
     public int duration => Duration;

@@ -26,7 +26,7 @@ public static class BeginnerPackRewardStatus
 }
 
 /// <summary>One beginner pack of the player: on offer with a countdown, bought and paying out by login day, or done.</summary>
-public sealed class BeginnerPackData : UnitSimpleData<BeginnerPackConfig>
+public sealed class BeginnerPackData : ConfigRowData<BeginnerPackConfig>
 {
     /// <summary>Server time in whole seconds; the server clock outside tests.</summary>
     public static Func<int> serverNow { get; set; } =
@@ -55,6 +55,8 @@ public sealed class BeginnerPackData : UnitSimpleData<BeginnerPackConfig>
         triggeredChapterId = new HashSet<int>();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
@@ -62,14 +64,11 @@ public sealed class BeginnerPackData : UnitSimpleData<BeginnerPackConfig>
         lastShowPackTime = 0;
         todayRewardCount = 0;
         loginCount = 0;
-        setId(config.Id);
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         status = DictionaryConvert.intValue(parameters, "s", 0);
         lastShowPackTime = DictionaryConvert.intValue(parameters, "lastShowPackTime", 0);
         todayRewardCount = DictionaryConvert.intValue(parameters, "isTodayRewardUnlocked", 0);

@@ -63,7 +63,7 @@ public sealed partial class CardSeasonConfigRoot
     }
 }
 
-public sealed partial class CardSeasonConfig
+public sealed partial class CardSeasonConfig : IConfigRow
 {
     public int id => Id;
 

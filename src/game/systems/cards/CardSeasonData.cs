@@ -8,7 +8,7 @@ using Zenthra.Rewards;
 namespace Zenthra.Systems.Cards;
 
 /// <summary>One season of the player's card collection: cards owned, groups completed and the draw's runs.</summary>
-public sealed class CardSeasonData : UnitSimpleData<CardSeasonConfig>
+public sealed class CardSeasonData : ConfigRowData<CardSeasonConfig>
 {
     /// <summary>Quality to the longest run of already-owned draws before a draw is swapped for a new card.</summary>
     public static readonly IReadOnlyDictionary<int, int> LimitByEtractOld = new Dictionary<int, int>
@@ -50,17 +50,11 @@ public sealed class CardSeasonData : UnitSimpleData<CardSeasonConfig>
         cardSetCounts = new Dictionary<int, int>();
     }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        setId(config.Id);
-    }
+    protected override bool keepsSavedId => true;
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         CardMaps.read(parameters, "gs", groupStatus);
         CardMaps.read(parameters, "cc", cardCounts);
         CardMaps.read(parameters, "cs", cardStatus);

@@ -1,11 +1,12 @@
 using System.Collections.Generic;
 using Google.Protobuf.Collections;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Relics;
 
 /// <summary>One relic: its quality and chip prices, the properties it adds and the skills its levels switch on.</summary>
-public sealed partial class RelicConfig
+public sealed partial class RelicConfig : IConfigRow
 {
     public int id => Id;
 

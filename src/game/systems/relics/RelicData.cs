@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Relics;
 
 /// <summary>One relic of the player: locked or unlocked, its chips, its level and the properties of that level.</summary>
-public sealed class RelicData : UnitSimpleData<RelicConfig>, Zenthra.Systems.RedDot.IRedDotSource
+public sealed class RelicData : ConfigRowData<RelicConfig>, Zenthra.Systems.RedDot.IRedDotSource
 {
     public int status { get; private set; }
     public int chipCount { get; private set; }
@@ -55,10 +55,11 @@ public sealed class RelicData : UnitSimpleData<RelicConfig>, Zenthra.Systems.Red
         propertys = new Dictionary<string, double>();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         status = RelicStatus.Locked;
         chipCount = 0;
         level = 0;
@@ -67,8 +68,6 @@ public sealed class RelicData : UnitSimpleData<RelicConfig>, Zenthra.Systems.Red
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         status = DictionaryConvert.intValue(parameters, "status", 0);
         chipCount = DictionaryConvert.intValue(parameters, "chipCount", 0);
         level =

@@ -1,10 +1,11 @@
 using Google.Protobuf.Collections;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Relics;
 
 /// <summary>A relic suit: its member relics and the skills that the suit's level switches on.</summary>
-public sealed partial class RelicSuitConfig
+public sealed partial class RelicSuitConfig : IConfigRow
 {
     public int id => Id;
 

@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Relics;
 
 /// <summary>One relic suit: its level follows its lowest member, and the level last seen on the suit tab.</summary>
-public sealed class RelicSuitData : UnitSimpleData<RelicSuitConfig>
+public sealed class RelicSuitData : ConfigRowData<RelicSuitConfig>
 {
     public List<RelicData> relicList { get; private set; } = new();
 
@@ -30,18 +30,17 @@ public sealed class RelicSuitData : UnitSimpleData<RelicSuitConfig>
 
     public string redDotKey => "RelicSuit" + IdText.of(id);
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         lastLevel = 0;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         lastLevel = DictionaryConvert.intValue(parameters, "lastLevel", 0);
     }
 

@@ -1,10 +1,11 @@
 using System.Collections.Generic;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Runes;
 
 /// <summary>One rune: its base quality and category, its skills in list order and its picture.</summary>
-public sealed partial class RuneConfig
+public sealed partial class RuneConfig : IConfigRow
 {
     public int id => Id;
 

@@ -5,7 +5,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Runes;
 
 /// <summary>The copies the player holds of one rune, counted per quality.</summary>
-public sealed class RuneData : UnitSimpleData<RuneConfig>
+public sealed class RuneData : ConfigRowData<RuneConfig>
 {
     public const string RedDotPrefix = "rune";
 
@@ -31,18 +31,17 @@ public sealed class RuneData : UnitSimpleData<RuneConfig>
         qualitys = new SortedDictionary<int, int>();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         qualitys.Clear();
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         qualitys.Clear();
         foreach (var pair in DictionaryConvert.intDictValue(parameters, "q"))
             qualitys[pair.Key] = pair.Value;

@@ -4,6 +4,7 @@ using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Store;
@@ -79,7 +80,7 @@ public sealed partial class StoreConfigRoot
     }
 }
 
-public sealed partial class StoreTabConfig
+public sealed partial class StoreTabConfig : IConfigRow
 {
     public int id => Id;
     public string type { get; private set; } = StoreTabType.Normal;
@@ -101,7 +102,7 @@ public sealed partial class StoreTabConfig
     }
 }
 
-public sealed partial class StoreModuleConfig
+public sealed partial class StoreModuleConfig : IConfigRow
 {
     public int id => Id;
     public string type => string.IsNullOrEmpty(Type) ? StoreModuleType.Normal : Type;
@@ -124,7 +125,7 @@ public sealed partial class StoreModuleConfig
     }
 }
 
-public sealed partial class StoreItemConfig
+public sealed partial class StoreItemConfig : IConfigRow
 {
     /// <summary>The card component that shows an item, by its show type.</summary>
     public static readonly IReadOnlyDictionary<int, string> ShowUrlDict = new Dictionary<
@@ -171,7 +172,7 @@ public sealed partial class StoreItemConfig
     }
 }
 
-public sealed partial class StoreItemCostConfig
+public sealed partial class StoreItemCostConfig : IConfigRow
 {
     /// <summary>The product catalogue the money prices point into; the loaded catalogue outside tests.</summary>
     public static System.Func<ShopProductConfigRoot?> catalogue { get; set; } =
@@ -225,7 +226,7 @@ public sealed partial class StoreItemCostLimitConfig
     public int cooldown => Cooldown;
 }
 
-public sealed partial class StoreItemSelectConfig
+public sealed partial class StoreItemSelectConfig : IConfigRow
 {
     public int id => Id;
     public SimpleRewardListConfig reward { get; private set; } = new();

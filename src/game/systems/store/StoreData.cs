@@ -14,7 +14,7 @@ namespace Zenthra.Systems.Store;
 
 /// <summary>One price of a shop item: how often it was bought in the current period and when a cooldown ends.</summary>
 public sealed class StoreItemCostData
-    : UnitSimpleData<StoreItemCostConfig>,
+    : ConfigRowData<StoreItemCostConfig>,
         Zenthra.Systems.RedDot.IRedDotSource
 {
     /// <summary>Server time in whole seconds; the server clock outside tests.</summary>
@@ -51,10 +51,11 @@ public sealed class StoreItemCostData
     public int remainBuyCount => limitBuyCount - currentBuyCount;
     public int remainTime => targetTime - serverNow();
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         currentBuyCount = 0;
         targetTime = 0;
         periodId = 0;
@@ -63,8 +64,6 @@ public sealed class StoreItemCostData
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         currentBuyCount = DictionaryConvert.intValue(parameters, "cbc", 0);
         targetTime = DictionaryConvert.intValue(parameters, "tt", 0);
         periodId = DictionaryConvert.intValue(parameters, "pid", 0);
@@ -163,22 +162,21 @@ public sealed class StoreItemCostData
 }
 
 /// <summary>A pick-a-reward slot: the reward key the player chose, if any.</summary>
-public sealed class StoreItemSelectData : UnitSimpleData<StoreItemSelectConfig>
+public sealed class StoreItemSelectData : ConfigRowData<StoreItemSelectConfig>
 {
     public string? rewardKey { get; private set; }
+
+    protected override bool keepsSavedId => true;
 
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         rewardKey = null;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         rewardKey = DictionaryConvert.stringValue(parameters, "k", null);
     }
 
@@ -210,7 +208,7 @@ public sealed class StoreItemSelectData : UnitSimpleData<StoreItemSelectConfig>
 }
 
 /// <summary>One shop item of the player: its prices, picks, units bought and this month's double reward.</summary>
-public sealed class StoreItemData : UnitSimpleData<StoreItemConfig>
+public sealed class StoreItemData : ConfigRowData<StoreItemConfig>
 {
     public Dictionary<int, StoreItemCostData> cost { get; private set; } = null!;
     public Dictionary<int, StoreItemSelectData> itemSelect { get; private set; } = null!;
@@ -230,10 +228,11 @@ public sealed class StoreItemData : UnitSimpleData<StoreItemConfig>
         itemSelect = new Dictionary<int, StoreItemSelectData>();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         totalBuyCount = 0;
         curDoubleRwdCnt = 0;
         loadChildren(null);
@@ -242,8 +241,6 @@ public sealed class StoreItemData : UnitSimpleData<StoreItemConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         totalBuyCount = DictionaryConvert.intValue(parameters, "tpc", 0);
         curDoubleRwdCnt = DictionaryConvert.intValue(parameters, "cdc", totalBuyCount);
         loadChildren(parameters);
@@ -359,7 +356,7 @@ public sealed class StoreItemData : UnitSimpleData<StoreItemConfig>
 }
 
 /// <summary>A block of a shop tab; normal, gem and theme modules hold the items of their table row.</summary>
-public class StoreModuleData : UnitSimpleData<StoreModuleConfig>
+public class StoreModuleData : ConfigRowData<StoreModuleConfig>
 {
     public List<StoreItemData> itemList { get; private set; } = new();
     public event Action? updateEvent;
@@ -378,18 +375,7 @@ public class StoreModuleData : UnitSimpleData<StoreModuleConfig>
         itemList = new List<StoreItemData>();
     }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        setId(config.Id);
-    }
-
-    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
-    {
-        base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
-    }
+    protected override bool keepsSavedId => true;
 
     public void addItem(StoreItemData item)
     {
@@ -476,7 +462,7 @@ public sealed class StoreDashuModuleData : StoreModuleData
 }
 
 /// <summary>One tab of the shop panel with its modules in display order.</summary>
-public sealed class StoreTabData : UnitSimpleData<StoreTabConfig>
+public sealed class StoreTabData : ConfigRowData<StoreTabConfig>
 {
     public List<StoreModuleData> moduleList { get; private set; } = new();
     internal StoreDataRoot? root { get; set; }
@@ -489,18 +475,7 @@ public sealed class StoreTabData : UnitSimpleData<StoreTabConfig>
         moduleList = new List<StoreModuleData>();
     }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        setId(config.Id);
-    }
-
-    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
-    {
-        base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
-    }
+    protected override bool keepsSavedId => true;
 
     protected override void updateValue()
     {

@@ -1,10 +1,11 @@
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Talents;
 
 /// <summary>One talent: its card, its draw type, and a level row per level.</summary>
-public sealed partial class TalentConfig
+public sealed partial class TalentConfig : IConfigRow
 {
     public int id => Id;
 

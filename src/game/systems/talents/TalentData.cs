@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Talents;
 
 /// <summary>One talent of the player: drawable or not, and the level its draws have reached.</summary>
-public sealed class TalentData : UnitSimpleData<TalentConfig>
+public sealed class TalentData : ConfigRowData<TalentConfig>
 {
     public int status { get; private set; }
     public int level { get; private set; }
@@ -37,10 +37,11 @@ public sealed class TalentData : UnitSimpleData<TalentConfig>
 
     public string localizedDesc => levelCon?.localizedDesc ?? "";
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        setId(config.Id);
         status = config.UnlockSelectCount == 0 ? TalentStatus.Unlock : TalentStatus.Lock;
         level = 0;
     }
@@ -48,8 +49,6 @@ public sealed class TalentData : UnitSimpleData<TalentConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            setId(config.Id);
         status = DictionaryConvert.intValue(parameters, "s", 0);
         level = DictionaryConvert.intValue(parameters, "lv", 0);
     }

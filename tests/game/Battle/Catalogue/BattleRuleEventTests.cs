@@ -79,6 +79,22 @@ public sealed class BattleRuleEventTests : System.IDisposable
     }
 
     [Fact]
+    public void AResumedRunWithADamagedBandStartsTheBandsOver()
+    {
+        BattleObject battle = battleAt(0, 5);
+        var skill = new BattleObjectHeartSkill { bObject = battle };
+        skill.startWithUnit(null);
+        skill.rule = bands((3, 2), (6, 1));
+        var record = new TestRecord();
+        record.cacheData["ruleId"] = -5;
+        skill.loadByRecordEvent(record);
+        skill.battleChangeStageEvent();
+        Assert.Equal(0, skill.ruleId);
+        Assert.Equal(2, planned(skill, 0, 2));
+        skill.stop(true);
+    }
+
+    [Fact]
     public void HeartsRegisterWithTheWarningRuleThatStartsAfterThem()
     {
         var battle = new BattleObject();

@@ -55,6 +55,36 @@ public sealed class RuleSkillTests : System.IDisposable
     }
 
     [Theory]
+    [InlineData(6, BattleObjectExpSkillStatus.Prepare)]
+    [InlineData(0, BattleObjectExpSkillStatus.None)] // nothing to credit, nothing to wait for
+    public void AnOrbPickedUpOnTheWayStartsTheBookWaitOnlyWithExperience(int exp, int status)
+    {
+        var skill = new BattleObjectExpSkill { ruleConfig = expRule(10) };
+        var orb = new Zenthra.MainScreen.ExpNode { getByDistance = true };
+        orb.reload(0, exp, System.Numerics.Vector2.Zero, true, null);
+        skill.addExp(orb);
+        Assert.Equal(status, skill.status);
+    }
+
+    [Fact]
+    public void AResumedRunWithAStatusTheRuleDoesNotKnowStillReachesItsBookPhase()
+    {
+        var skill = new BattleObjectExpSkill
+        {
+            ruleConfig = expRule(10, 20),
+            bObject = new BattleObject(),
+        };
+        var record = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+        record.cacheData["level"] = 2;
+        record.cacheData["upgradeLevel"] = 1;
+        record.cacheData["expStatus"] = 7;
+        skill.loadByRecordEvent(record);
+        Assert.Equal((2, 1), (skill.level, skill.upgradeLevel));
+        skill.battleBookEvent();
+        Assert.Equal(BattleObjectExpSkillStatus.Prepare, skill.status);
+    }
+
+    [Theory]
     [InlineData(3, 4)] // 10 shared by 3 foes rounds up
     [InlineData(5, 2)]
     [InlineData(0, 0)] // a stage without foes pays nothing instead of dividing by zero

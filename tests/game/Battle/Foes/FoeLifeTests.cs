@@ -190,6 +190,33 @@ public class FoeLifeTests
         Assert.Contains(-60, swings); // the second stage strikes twice as hard
     }
 
+    // A captain's fall gives the hero a tenth of its health back; a hero that has already fallen stays down.
+    [Theory]
+    [InlineData(500, 600)]
+    [InlineData(950, 1000)]
+    [InlineData(0, 0)]
+    public void AFoesDeathHealsALivingHeroButNeverRaisesAFallenOne(double before, double after)
+    {
+        const string captain = """
+            { "basic": { "property": 1 },
+              "move": { "range": 0.5, "speed": 2.2 },
+              "attack": { "atkName": ["atk1"] },
+              "death": { "health": 0.1 } }
+            """;
+        var (host, foe) = spawn(captain);
+        Hero hero = host.battle.hero!;
+        tick(host, 0.5f);
+        hero.ins!.changeHealth(before - hero.ins.currentHealth);
+        int heard = 0; // the skills that hear of a heal (a heart's bonus and the like) hear of none for a fallen hero
+        hero.cureCalRealChangeEvent += _ => heard++;
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = hero, change = -10000 });
+        tick(host, 0.1f);
+        Assert.Equal("FoeDeath", foe.currentState?.stateType);
+        Assert.Equal(after, hero.ins.currentHealth, 3);
+        Assert.Equal(after > 0, hero.active);
+        Assert.Equal(after > 0 ? 1 : 0, heard);
+    }
+
     [Fact]
     public void APowderMonkBlowsUpCountedAsKilled()
     {

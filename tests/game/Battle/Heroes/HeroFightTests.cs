@@ -29,7 +29,8 @@ public sealed class HeroFightTests
             "hold": { "duration": 1 },
             "hurt": { "duration": 0.3 },
             "dead": { "duration": 1 },
-            "atk1": { "duration": 0.5, "events": [ { "time": 0.2, "name": "event.atk.trigger" } ] }
+            "atk1": { "duration": 0.5, "events": [ { "time": 0.2, "name": "event.atk.trigger" } ] },
+            "jump1": { "duration": 0.7 }
           }
         }
         """;
@@ -458,5 +459,25 @@ public sealed class HeroFightTests
         hero.triggerAttackState(-1f, false);
         tick(host, 0.2f);
         Assert.Equal(start - expected, hero.node.x, 2);
+    }
+
+    // The leap to the next stage lands 0.7 s after it began; by then the fight may be over.
+    [Theory]
+    [InlineData(BattleStatus.Check, BattleStatus.ChangeStage)] // a landing on a running battle moves it on
+    [InlineData(BattleStatus.FailAnime, BattleStatus.FailAnime)] // the hero fell mid-leap: the fall goes on
+    [InlineData(BattleStatus.StopAnime, BattleStatus.StopAnime)] // the player left mid-leap: the battle ends
+    public void AStageLeapMovesOnlyARunningBattleOn(int duringLeap, int afterLanding)
+    {
+        var (host, hero) = battle();
+        host.battle.battleStatus = BattleStatus.Check;
+        host.battle.addCheckOption(BattleCheckOption.ChangeStage);
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroJumpStage));
+        tick(host, 0.2f);
+        Assert.False(hero.visible);
+
+        host.battle.battleStatus = duringLeap;
+        tick(host, 0.8f);
+        Assert.True(hero.visible);
+        Assert.Equal(afterLanding, host.battle.battleStatus);
     }
 }

@@ -92,7 +92,11 @@ public sealed class HeroJumpStage : HeroBaseState
             hero?.heroJumpStageEvent?.Invoke(jumpAniSa);
     }
 
-    /// <summary>Back on the ground: everything shows again and the next stage begins.</summary>
+    /// <summary>
+    /// Back on the ground: everything shows again and the next stage begins. A leap outlived by the fight (the hero
+    /// fell, or the player left the battle, while it was in the air) only shows everything again: moving the stage
+    /// on would take the battle out of its fall or its ending.
+    /// </summary>
     private void land()
     {
         if (jumpAniSa?.AnimationState != null)
@@ -101,8 +105,10 @@ public sealed class HeroJumpStage : HeroBaseState
         if (hero != null)
             hero.visible = true;
         setBulletsVisible(true);
+        if (battleObject is not { isProgress: true } battle)
+            return;
         machine?.TryEnter(State.HeroHold);
-        battleObject?.checkStage();
+        battle.checkStage();
     }
 
     public override void WillExit(State? next, bool dispose)

@@ -192,10 +192,15 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
         FieldDropNode.stepAll(expNodes, dt, target);
     }
 
-    /// <summary>Credits an orb when it starts to fly; levels beyond the table's end drop the rest.</summary>
+    /// <summary>
+    /// Credits an orb when it starts to fly; levels beyond the table's end drop the rest. An orb that carries
+    /// nothing starts no wait for a book choice, which would keep a level gained just after it from being announced.
+    /// </summary>
     public void addExp(ExpNode? node)
     {
         int e = node?.exp ?? 0;
+        if (e == 0)
+            return;
         addExp(e);
         if (node != null && node.getByDistance && status == BattleObjectExpSkillStatus.None)
             status = BattleObjectExpSkillStatus.Prepare;
@@ -283,7 +288,11 @@ public class BattleObjectExpSkill : BattleObjectBaseSkill
         level = Math.Max(1, DictionaryConvert.intValue(data, "level", 0));
         count = DictionaryConvert.intValue(data, "expCount", 0);
         upgradeLevel = DictionaryConvert.intValue(data, "upgradeLevel", 0);
-        status = DictionaryConvert.intValue(data, "expStatus", 0);
+        // A status the rule does not know would hold the stage's book phase for ever.
+        int saved = DictionaryConvert.intValue(data, "expStatus", 0);
+        status = saved is >= BattleObjectExpSkillStatus.None and <= BattleObjectExpSkillStatus.Stay
+            ? saved
+            : BattleObjectExpSkillStatus.None;
         reloadLevelNode();
     }
 

@@ -216,7 +216,8 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
 
     public override void loadByRecordEvent(IBattleRecord record)
     {
-        ruleId = DictionaryConvert.intValue(record.cacheData, "ruleId", 0);
+        // A run stands in a band or before the first; a damaged record starts the bands over.
+        ruleId = Math.Max(-1, DictionaryConvert.intValue(record.cacheData, "ruleId", 0));
         heartIndex = DictionaryConvert.intValue(record.cacheData, "heartIndex", 0);
     }
 

@@ -13,7 +13,7 @@ namespace Zenthra.Systems.Books;
 /// Where one select row stands from battle to battle: its pool sequence, the genre that last had the full
 /// share, the fortune sequence of each attack band, and the bags of fortune variants and genres.
 /// </summary>
-public sealed class BookSelectData : UnitSimpleData<BookSelectConfig>
+public sealed class BookSelectData : ConfigRowData<BookSelectConfig>
 {
     public const int DefaultMinFortune = 1;
     public const int DefaultMaxFortune = 8;
@@ -251,7 +251,7 @@ public sealed class BookSelectData : UnitSimpleData<BookSelectConfig>
 
     protected override void reloadDataByConfig()
     {
-        id = config.Id;
+        base.reloadDataByConfig();
         seqIndex = 0;
         lastGenreBookType = null;
         seqs = new();
@@ -263,7 +263,6 @@ public sealed class BookSelectData : UnitSimpleData<BookSelectConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.Id;
         seqIndex = DictionaryConvert.intValue(parameters, "si", 0);
         lastGenreBookType = DictionaryConvert.stringValue(parameters, "lastGenre", null);
         seqs = new();

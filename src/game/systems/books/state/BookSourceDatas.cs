@@ -6,16 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Books;
 
 /// <summary>Every book has an entry in the saved module, so that later book state has a place to go.</summary>
-public sealed class BookData : UnitSimpleData<BookConfig>
-{
-    protected override void reloadDataByConfig() => id = config.Id;
-
-    protected override void reloadDataByData(Dictionary<string, object?>? parameters)
-    {
-        base.reloadDataByData(parameters);
-        id = config.Id;
-    }
-}
+public sealed class BookData : ConfigRowData<BookConfig> { }
 
 /// <summary>A refresh source the player holds: unlocked or not, uses today, and its quality-change bag.</summary>
 public sealed class BookRefreshData : UnitSimpleData<BookRefreshConfig>, IBookRefreshData

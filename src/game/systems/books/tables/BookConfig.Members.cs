@@ -1,10 +1,11 @@
 using System.Collections.Generic;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Books;
 
 /// <summary>One skill book: its quality, genres and roles, the rules that pool it, and its levels.</summary>
-public sealed partial class BookConfig
+public sealed partial class BookConfig : IConfigRow
 {
     public int id => Id;
     public int quality => Quality;

@@ -3,11 +3,12 @@ using System.Collections.Generic;
 using Zenthra.Battle.Foes;
 using Zenthra.Data;
 using Zenthra.Foundation;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Books;
 
 /// <summary>The select row of one battle mode and chapter: its genre pools and its fortune bands.</summary>
-public sealed partial class BookSelectConfig
+public sealed partial class BookSelectConfig : IConfigRow
 {
     public int id => Id;
 

@@ -1,8 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Globalization;
-using Zenthra.Account.Ads;
-using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Books;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Engine.UI;
@@ -10,8 +8,6 @@ using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.MainScreen.Windows;
 using Zenthra.Shell.Popup;
-using Zenthra.Shell.UI;
-using Zenthra.Shell.Windows;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.UI.BookUI;
@@ -20,7 +16,7 @@ namespace Zenthra.UI.BookUI;
 /// The wanderer's bargain: one strong book that costs part of the hero's greatest health. Accepting hands the book
 /// to the get-book window and reports the cost; refusing reports it too.
 /// </summary>
-public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAutoSelect
+public sealed class BZSelectBookWindow : BookRefreshWindow<BZSelectBookMainNode>, IAutoSelect
 {
     public const int OfferCount = 1;
     public const string CostColor = "#F85F4E";
@@ -28,32 +24,25 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
     public const string NoAdsIcon = "<img src='ui://BookUI/免广_\u202dicon' width=80 height=80 />";
     public const string AdsIcon = "<img src='ui://BookUI/广告btn_40%' width=80 height=80 />";
 
-    private readonly BaseUISource _uiSource = new(BookWindowKit.Package);
     private readonly Action<bool, double>? _callback;
-    private AdsUtils? _utils;
-    private BattleObject? _battle;
-    private List<BookObject> _bookObjs = new();
 
     public BZSelectBookWindow(int option, Action<bool, double>? callback)
-    {
-        AddUISource(_uiSource);
-        PackageName = BookWindowKit.Package;
-        ResourceName = "BZSelectBookMainNode";
-        _callback = callback;
-    }
+        : base("BZSelectBookMainNode") => _callback = callback;
 
     /// <summary>Whether the wanderer's friendship stands, when the friendships are known to the game.</summary>
     public Func<bool>? wandererUnlocked { get; init; }
 
-    public IReadOnlyList<BookObject> bookObjs => _bookObjs;
     public float currentHealth { get; private set; }
-    public BookRefreshData? refreshData { get; private set; }
     public BZSelectBookNode viewNode { get; private set; } = null!;
+
+    protected override string slot => BookSlot.BZ;
+    protected override int offerCount => OfferCount;
+    protected override UIList offerList => viewNode.list;
+    protected override UIObject adsCardButton => viewNode.adsCardBtn;
 
     protected override void OnInit()
     {
         base.OnInit();
-        _battle = BookWindowKit.battleObject;
         viewNode = mainNode!.adapterNode.mainNode;
         viewNode.list.ItemRenderer = ListItemRenderer;
         viewNode.lookBtn.OnClick.Add(pauseBtnEvent);
@@ -67,25 +56,17 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
             button.adsLabel1.Visible = false;
         }
         viewNode.isUnlock.SelectedIndex = wandererUnlocked?.Invoke() == true ? 1 : 0;
-        refreshData = BookWindowKit.refreshData();
-        reloadAdsBtn(true);
+        takeRefresh();
         reloadBookView(
-            _battle?.getSelectBookConfigs(BookSlot.BZ, OfferCount, -1, false, false, null)
+            battle?.getSelectBookConfigs(slot, OfferCount, -1, false, false, null)
                 ?? new List<BookObject>()
         );
         viewNode.okBtn.Visible = false;
         viewNode.cancelBtn.Visible = false;
         changeAutoSelectEvent(false);
-        if (_battle != null)
-            _battle.changeAutoSelectEvent += changeAutoSelectEvent;
-        _utils = AdsManager.Instance.addUtils(
-            BookWindowKit.RefreshScene,
-            BookWindowKit.RefreshButton,
-            playAdsResult
-        );
-        _battle?.addSelectBookSlotIndex();
-        viewNode.adsCardBtn.OnClick.Add(onClickAdsCardBtn);
-        reloadAdsCardBtn(true);
+        if (battle != null)
+            battle.changeAutoSelectEvent += changeAutoSelectEvent;
+        finishSetUp();
     }
 
     /// <summary>
@@ -102,35 +83,35 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
         return MathF.Min(cost, (float)maxHealth - 1f);
     }
 
-    public void reloadBookView(List<BookObject> offers)
+    protected override void showOffers(List<BookObject> books) => reloadBookView(books);
+
+    public void reloadBookView(List<BookObject> books)
     {
-        _bookObjs = offers;
-        int quality = offers.Count > 0 ? offers[0].bookConfig.Quality : 1;
+        int quality = books.Count > 0 ? books[0].bookConfig.Quality : 1;
         currentHealth = healthCost(
             quality,
-            _battle?.hero?.ins?.originMaxHealth ?? 0,
-            _battle?.hero?.maxHealth ?? 0
+            battle?.hero?.ins?.originMaxHealth ?? 0,
+            battle?.hero?.maxHealth ?? 0
         );
         viewNode.tipsLabel1.Text = string.Format(
             CultureInfo.InvariantCulture,
             LocalizedUtils.StringForKey("接受秘籍失去{0}血量上限"),
             StringConvert.colorString(ObjectConvert.toMPLString(currentHealth), CostColor)
         );
-        viewNode.list.NumItems = 0;
-        viewNode.list.NumItems = _bookObjs.Count;
+        base.showOffers(books);
     }
 
     public void ListItemRenderer(int index, UIObject item)
     {
         if (item is not SelectBookCellNode cell)
             return;
-        cell.reload(BookWindowKit.educationNode, index < _bookObjs.Count ? _bookObjs[index] : null);
+        cell.reload(BookWindowKit.educationNode, index < offers.Count ? offers[index] : null);
         bool last = index == viewNode.list.NumItems - 1;
         cell.animationPrepare(
             index,
             last ? showChoices : null,
             null,
-            last ? () => _battle?.changeAutoSelectPrepare() : null
+            last ? () => battle?.changeAutoSelectPrepare() : null
         );
     }
 
@@ -140,8 +121,7 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
         viewNode.okBtn.Visible = true;
         viewNode.cancelBtn.Visible = true;
         viewNode.buttonAnime.Play();
-        reloadAdsBtn(false);
-        reloadAdsCardBtn(false);
+        reloadButtons(false);
     }
 
     public override void ShowAnimation(Action completion) =>
@@ -152,7 +132,7 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
         });
 
     /// <summary>The refresh button's title carries its icon: the month card, no ads held, or a short card.</summary>
-    public void reloadAdsBtn(bool delay)
+    public override void reloadAdsBtn(bool delay)
     {
         viewNode.adsBtn.Visible = false;
         if (delay || refreshData == null)
@@ -173,12 +153,9 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
         viewNode.adsBtn.Title = title;
     }
 
-    public void reloadAdsCardBtn(bool delay) =>
-        BookWindowKit.reloadAdsCardBtn(viewNode.adsCardBtn, refreshData, delay);
-
     public void okBtnEvent()
     {
-        _battle?.triggerPauseAutoSelectAction?.Invoke();
+        stopAutoMode();
         getBook();
     }
 
@@ -186,7 +163,7 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
     public void getBook()
     {
         var datas = new List<GetBookData>();
-        foreach (BookObject book in _bookObjs)
+        foreach (BookObject book in offers)
             datas.Add(new GetBookData(book, false, false));
         float cost = currentHealth;
         var window = new GetBookWindow(datas, true, took => _callback?.Invoke(took, cost));
@@ -196,53 +173,21 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
 
     public void cancelBtnEvent()
     {
-        _battle?.triggerPauseAutoSelectAction?.Invoke();
+        stopAutoMode();
         _callback?.Invoke(false, currentHealth);
         CloseBtnEvent();
     }
 
-    public void adsBtnEvent()
+    /// <summary>A refresh here switches auto mode off.</summary>
+    public override void adsBtnEvent()
     {
         if (refreshData == null)
             return;
-        BookWindowKit.useRefresh(refreshData, _utils, refreshBooks);
-        _battle?.triggerPauseAutoSelectAction?.Invoke();
-    }
-
-    public void playAdsResult(bool success)
-    {
-        if (success)
-            refreshBooks();
-    }
-
-    public void refreshBooks()
-    {
-        if (refreshData == null || _battle == null || _bookObjs.Count == 0)
-            return;
-        List<BookObject> offers = BookWindowKit.refreshOffers(
-            _battle,
-            refreshData,
-            BookSlot.BZ,
-            _bookObjs,
-            OfferCount
-        );
-        refreshData = null;
-        reloadBookView(offers);
-        reloadAdsBtn(false);
-        BookWindowKit.prepareCells(viewNode.list);
+        base.adsBtnEvent();
+        stopAutoMode();
     }
 
     public void pauseBtnEvent() => PopupManager.Instance.showWindow(new GamePauseWindow(false));
-
-    public void onClickAdsCardBtn()
-    {
-        BookWindowKit.openAdsCard(() =>
-        {
-            reloadAdsBtn(false);
-            reloadAdsCardBtn(false);
-        });
-        _battle?.triggerPauseAutoSelectAction?.Invoke();
-    }
 
     /// <summary>Auto mode always accepts the bargain, behind the highlight on the accept button.</summary>
     public bool autoSelect()
@@ -273,11 +218,8 @@ public sealed class BZSelectBookWindow : BattleWindow<BZSelectBookMainNode>, IAu
     {
         if (IsDisposed)
             return;
-        if (_battle != null)
-            _battle.changeAutoSelectEvent -= changeAutoSelectEvent;
-        AdsManager.Instance.removeUtils(_utils);
-        _utils = null;
-        _uiSource.RemovePackage();
+        if (battle != null)
+            battle.changeAutoSelectEvent -= changeAutoSelectEvent;
         base.Dispose();
     }
 }

@@ -13,7 +13,7 @@ using Zenthra.Shell;
 namespace Zenthra.Systems.DailyAct;
 
 /// <summary>The activity of the current period: its level, the exp within it and the battles counted.</summary>
-public sealed class DailyActData : UnitSimpleData<DailyActConfig>
+public sealed class DailyActData : ConfigRowData<DailyActConfig>
 {
     public int battleCount { get; private set; }
 
@@ -34,14 +34,12 @@ public sealed class DailyActData : UnitSimpleData<DailyActConfig>
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         battleCount = currLevel = currExp = noticeCount = 0;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         battleCount = DictionaryConvert.intValue(parameters, "battleCount", 0);
         currLevel = DictionaryConvert.intValue(parameters, "currLevel", 0);
         currExp = DictionaryConvert.intValue(parameters, "currExp", 0);

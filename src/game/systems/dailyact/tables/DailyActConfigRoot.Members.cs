@@ -6,6 +6,7 @@ using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Data.Tasks;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.DailyAct;
@@ -120,7 +121,7 @@ public sealed partial class DailyActTaskConfig
 }
 
 /// <summary>One themed activity and its level track.</summary>
-public sealed partial class DailyActConfig
+public sealed partial class DailyActConfig : IConfigRow
 {
     /// <summary>The highest cell served by the activity's own and the shared cells; above it the repeating cells serve.</summary>
     public const int MaxLevel = 50;

@@ -1,13 +1,14 @@
 using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Skins;
 
 namespace Zenthra.Systems.Equipment;
 
 /// <summary>One equipment: its base quality, category, weapon type, property and the skills it brings.</summary>
-public sealed partial class EquipmentConfig
+public sealed partial class EquipmentConfig : IConfigRow
 {
     public const string IconUrlPrefix = "ui://IconRotateUI/EquipIcon";
 
@@ -58,4 +59,10 @@ public sealed partial class EquipmentConfig
                     skills.Add(skill);
         descObj = new DescObject(Desc, false);
     }
+}
+
+/// <summary>One loadout row.</summary>
+public sealed partial class EquipmentSuitConfig : IConfigRow
+{
+    public int id => Id;
 }

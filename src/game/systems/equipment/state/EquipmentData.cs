@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Equipment;
 
 /// <summary>The pieces owned of one equipment: a count per quality, never individual objects.</summary>
-public sealed class EquipmentData : UnitSimpleData<EquipmentConfig>
+public sealed class EquipmentData : ConfigRowData<EquipmentConfig>
 {
     public const string RedDotPrefix = "equipment";
 
@@ -76,17 +76,11 @@ public sealed class EquipmentData : UnitSimpleData<EquipmentConfig>
         return (added, removed);
     }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        id = config.Id;
-    }
+    protected override bool keepsSavedId => true;
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.Id;
         // The old form kept one entry per piece, some of them naming the slot they were worn in.
         if (DictionaryConvert.dictionaryValue(parameters, "inst", null) is { } inst)
             foreach (var entry in inst)

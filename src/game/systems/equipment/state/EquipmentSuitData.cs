@@ -6,7 +6,7 @@ using Zenthra.Foundation.Convert;
 namespace Zenthra.Systems.Equipment;
 
 /// <summary>One loadout: the piece in each slot, kept beside its saved description. Loadout 1 is worn.</summary>
-public sealed class EquipmentSuitData : UnitSimpleData<EquipmentSuitConfig>
+public sealed class EquipmentSuitData : ConfigRowData<EquipmentSuitConfig>
 {
     public const string EquipKey = "equip";
 
@@ -75,18 +75,17 @@ public sealed class EquipmentSuitData : UnitSimpleData<EquipmentSuitConfig>
         return true;
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.Id;
         status = id == 1 ? EquipmentSuitStatus.Select : EquipmentSuitStatus.Unselect;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.Id;
         status = DictionaryConvert.intValue(parameters, "status", EquipmentSuitStatus.Unselect);
         var saved = DictionaryConvert.dictionaryValue(parameters, EquipKey, null);
         if (saved == null)

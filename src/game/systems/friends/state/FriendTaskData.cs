@@ -10,7 +10,7 @@ using Zenthra.Net.Clock;
 namespace Zenthra.Systems.Friends;
 
 /// <summary>The player's progress on one invite task, counted from the game's statistic events.</summary>
-public sealed class FriendTaskData : UnitSimpleData<FriendTaskConfig>, ITask
+public sealed class FriendTaskData : ConfigRowData<FriendTaskConfig>, ITask
 {
     private const string HighlightColor = "#FF6600";
 
@@ -46,12 +46,13 @@ public sealed class FriendTaskData : UnitSimpleData<FriendTaskConfig>, ITask
         calObj = new CalObject();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
         count = count2 = 0;
         status = TaskStatus.Unlock;
-        id = config.Id;
         calObj.reload(0, config.count, 0, config.index, config.cal);
         lastLoginTime = 0;
     }
@@ -59,8 +60,6 @@ public sealed class FriendTaskData : UnitSimpleData<FriendTaskConfig>, ITask
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.Id;
         status = DictionaryConvert.intValue(parameters, "s", TaskStatus.Unlock);
         count = DictionaryConvert.doubleValue(parameters, "c", 0.0);
         count2 = DictionaryConvert.doubleValue(parameters, "c2", 0.0);

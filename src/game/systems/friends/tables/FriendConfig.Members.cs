@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Tasks;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Friends;
@@ -30,7 +31,7 @@ public sealed partial class FriendConfig : IConfigRootReload
     }
 }
 
-public sealed partial class FriendTaskConfig
+public sealed partial class FriendTaskConfig : IConfigRow
 {
     public int id => Id;
 

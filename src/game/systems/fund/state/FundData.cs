@@ -24,7 +24,7 @@ public static class FundPurchaseType
 }
 
 /// <summary>One fund of the player: unlocked or not, its progress, the stages bought and every cell's rewards.</summary>
-public sealed class FundData : UnitSimpleData<FundConfig>
+public sealed class FundData : ConfigRowData<FundConfig>
 {
     public const string RedDotPrefix = "Fund";
 
@@ -53,16 +53,9 @@ public sealed class FundData : UnitSimpleData<FundConfig>
         curProgress = -1;
     }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        id = config.id;
-    }
-
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         var statuses = DictionaryConvert.dictionaryValue(parameters, "idByStatus", null);
         if (statuses != null)
             foreach (var cell in statuses)

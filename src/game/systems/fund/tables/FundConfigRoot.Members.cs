@@ -3,6 +3,7 @@ using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Engine;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Fund;
@@ -40,7 +41,7 @@ public sealed partial class FundConfigRoot
     }
 }
 
-public sealed partial class FundConfig
+public sealed partial class FundConfig : IConfigRow
 {
     public int id { get; set; }
 

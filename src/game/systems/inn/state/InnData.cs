@@ -11,22 +11,15 @@ using Zenthra.Modes;
 namespace Zenthra.Systems.Inn;
 
 /// <summary>One draw step in the current period: the reward drawn for it and whether it was taken.</summary>
-public sealed class InnExtractData : UnitSimpleData<InnExtractConfig>
+public sealed class InnExtractData : ConfigRowData<InnExtractConfig>
 {
     public bool paid { get; set; }
     public int rewardId { get; set; }
     public bool claimed { get; set; }
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        id = config.id;
-    }
-
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         paid = DictionaryConvert.boolValue(parameters, "paid", false);
         rewardId = DictionaryConvert.intValue(parameters, "rId", 0);
         claimed = DictionaryConvert.boolValue(parameters, "c", false);
@@ -49,7 +42,7 @@ public sealed class InnExtractData : UnitSimpleData<InnExtractConfig>
 }
 
 /// <summary>One configuration's period: its steps, the current one, and the rewards already drawn.</summary>
-public sealed class InnData : UnitSimpleData<InnConfig>
+public sealed class InnData : ConfigRowData<InnConfig>
 {
     public Dictionary<int, InnExtractData> extract { get; private set; } = null!;
     public List<InnExtractData> extractList { get; private set; } = new();
@@ -80,14 +73,12 @@ public sealed class InnData : UnitSimpleData<InnConfig>
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         loadUserDataByDict<InnExtractConfig, InnExtractData>(null, "er", extract, config.extract);
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         loadUserDataByDict<InnExtractConfig, InnExtractData>(
             parameters,
             "er",

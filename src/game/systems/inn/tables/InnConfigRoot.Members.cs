@@ -27,7 +27,7 @@ public sealed partial class InnConfigRoot : ISimpleProtobufConfigRoot<InnConfig>
     }
 }
 
-public sealed partial class InnConfig
+public sealed partial class InnConfig : IConfigRow
 {
     public int id => Id;
 
@@ -66,7 +66,7 @@ public sealed partial class InnRewardConfig
     }
 }
 
-public sealed partial class InnExtractConfig
+public sealed partial class InnExtractConfig : IConfigRow
 {
     public const string TypeReward = "reward";
     public const string TypeRate = "rate";

@@ -7,7 +7,7 @@ using Zenthra.Modes;
 namespace Zenthra.Systems.Mail;
 
 /// <summary>One tab of the mail window, locked until its unlock system opens.</summary>
-public sealed class MailTabData : UnitSimpleData<MailTabConfig>
+public sealed class MailTabData : ConfigRowData<MailTabConfig>
 {
     public event Action<MailTabData>? unlockEvent;
 
@@ -16,19 +16,18 @@ public sealed class MailTabData : UnitSimpleData<MailTabConfig>
 
     public bool isUnlock => status == MailTabStatus.Unlock;
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
         status = MailTabStatus.Lock;
-        id = config.Id;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
         status = DictionaryConvert.intValue(parameters, "s", MailTabStatus.Lock);
-        if (id == 0)
-            id = config.Id;
     }
 
     protected override void updateValue()

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Mail;
 
@@ -48,7 +49,7 @@ public sealed partial class MailConfig
     public void reload() { }
 }
 
-public sealed partial class MailTabConfig
+public sealed partial class MailTabConfig : IConfigRow
 {
     public int id => Id;
     public int unlockId => UnlockId;

@@ -39,7 +39,7 @@ public sealed class NPCFriendshipDialogueDataRoot
 }
 
 /// <summary>The player's friendship with one NPC: unlocked or not, level and exp, level rewards and one-shot marks.</summary>
-public sealed class NPCFriendshipData : UnitSimpleData<NPCFriendshipConfig>
+public sealed class NPCFriendshipData : ConfigRowData<NPCFriendshipConfig>
 {
     private bool _canClaimChest;
 
@@ -119,10 +119,11 @@ public sealed class NPCFriendshipData : UnitSimpleData<NPCFriendshipConfig>
         canClaimChest = false;
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         isUnlock = false;
         level = config.initLevel;
         currExp = 0;
@@ -133,8 +134,6 @@ public sealed class NPCFriendshipData : UnitSimpleData<NPCFriendshipConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.id;
         isUnlock = DictionaryConvert.boolValue(parameters, "u", false);
         level = DictionaryConvert.intValue(parameters, "lv", 0);
         currExp = DictionaryConvert.intValue(parameters, "currExp", 0);

@@ -11,7 +11,7 @@ using Zenthra.Rewards;
 namespace Zenthra.Systems.NpcFriendship;
 
 /// <summary>One friendship shop item: the purchases made today and the pool reward it offers.</summary>
-public sealed class NPCFriendshipBuyData : UnitSimpleData<NPCFriendshipBuyConfig>
+public sealed class NPCFriendshipBuyData : ConfigRowData<NPCFriendshipBuyConfig>
 {
     public const string RedDotPrefix = "NPCFriendshipStoreItemid";
 
@@ -30,10 +30,11 @@ public sealed class NPCFriendshipBuyData : UnitSimpleData<NPCFriendshipBuyConfig
 
     public string redDotKey => RedDotPrefix + IdText.of(id);
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         buyCount = 0;
         rewardId = 0;
     }
@@ -41,8 +42,6 @@ public sealed class NPCFriendshipBuyData : UnitSimpleData<NPCFriendshipBuyConfig
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.id;
         buyCount = DictionaryConvert.intValue(parameters, "bc", 0);
         rewardId = DictionaryConvert.intValue(parameters, "cid", 0);
     }
@@ -68,7 +67,7 @@ public sealed class NPCFriendshipBuyData : UnitSimpleData<NPCFriendshipBuyConfig
 }
 
 /// <summary>One chest set's draw state: where its fixed order stands and what is left in its bag.</summary>
-public sealed class NPCFriendshipChestRewardData : UnitSimpleData<NPCFriendshipChestRewardConfig>
+public sealed class NPCFriendshipChestRewardData : ConfigRowData<NPCFriendshipChestRewardConfig>
 {
     public SimpleSequenceData seq { get; private set; } = null!;
 
@@ -78,18 +77,17 @@ public sealed class NPCFriendshipChestRewardData : UnitSimpleData<NPCFriendshipC
         seq = new SimpleSequenceData();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         seq.reloadByConfig(config.Sequence);
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.id;
         seq.reloadByData(DictionaryConvert.dictionaryValue(parameters, "s", null), config.Sequence);
     }
 

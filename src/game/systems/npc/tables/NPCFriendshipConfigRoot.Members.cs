@@ -5,6 +5,7 @@ using Zenthra.Data.Catalogue;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.NpcFriendship;
@@ -66,7 +67,7 @@ public sealed class NPCFriendshipItemConfig
     public int finalCount => baseCount + extraCount;
 }
 
-public sealed partial class NPCFriendshipConfig
+public sealed partial class NPCFriendshipConfig : IConfigRow
 {
     public int id => Id;
 
@@ -163,7 +164,7 @@ public sealed partial class NPCFriendshipUnlockConfig
     }
 }
 
-public sealed partial class NPCFriendshipBuyConfig
+public sealed partial class NPCFriendshipBuyConfig : IConfigRow
 {
     public const string CostFree = "free";
     public const string CostAds = "ads";
@@ -194,7 +195,7 @@ public sealed partial class NPCFriendshipBuyConfig
     }
 }
 
-public sealed partial class NPCFriendshipChestRewardConfig
+public sealed partial class NPCFriendshipChestRewardConfig : IConfigRow
 {
     public int id => Id;
 

@@ -32,7 +32,7 @@ public sealed class OfflineRewardObject
 /// The idle rewards: whole steps of server time since the last claim accrue a share of the current
 /// chapter's reward, fractions are carried over, and the whole rewards wait for the next claim.
 /// </summary>
-public sealed class OfflineData : UnitSimpleData<OfflineConfig>
+public sealed class OfflineData : ConfigRowData<OfflineConfig>
 {
     /// <summary>The server clock; tests set their own.</summary>
     public static Func<int> serverNow { get; set; } =
@@ -78,10 +78,11 @@ public sealed class OfflineData : UnitSimpleData<OfflineConfig>
 
     private int currentChapter => chapterDataRoot?.currentChapter ?? 0;
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         status = OfflineStatus.Locked;
         quickStatus = OfflineQuickStatus.Locked;
         startTime = claimTime = 0;
@@ -95,8 +96,6 @@ public sealed class OfflineData : UnitSimpleData<OfflineConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.id;
         status = DictionaryConvert.intValue(parameters, "s", 0);
         startTime = DictionaryConvert.intValue(parameters, "st", 0);
         claimTime = DictionaryConvert.intValue(parameters, "ct", 0);

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.Offline;
 
@@ -24,7 +25,7 @@ public sealed partial class OfflineConfigRoot
     }
 }
 
-public sealed partial class OfflineConfig
+public sealed partial class OfflineConfig : IConfigRow
 {
     public int id => Id;
 

@@ -11,7 +11,7 @@ using Zenthra.Shell;
 namespace Zenthra.Systems.Opt;
 
 /// <summary>One pick-one offer of the player: the item chosen (until the next load) and its live side-button entries.</summary>
-public sealed class OptData : UnitSimpleData<OptConfig>
+public sealed class OptData : ConfigRowData<OptConfig>
 {
     /// <summary>The server clock; tests set their own.</summary>
     public static Func<int> serverNow { get; set; } =
@@ -36,18 +36,17 @@ public sealed class OptData : UnitSimpleData<OptConfig>
         sideInfos = new Dictionary<int, int>();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
         sideIndex = 0;
-        id = config.id;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.id;
         optId = 0;
         optQu = 0;
         sideIndex = DictionaryConvert.intValue(parameters, "sidx", 0);

@@ -3,6 +3,7 @@ using System.Linq;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Foundation.Locale;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Opt;
@@ -31,7 +32,7 @@ public sealed partial class OptConfigRoot : ISimpleProtobufConfigRoot<OptConfig>
     }
 }
 
-public sealed partial class OptConfig
+public sealed partial class OptConfig : IConfigRow
 {
     public int id => Id;
 

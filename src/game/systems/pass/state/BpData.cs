@@ -9,7 +9,7 @@ using Zenthra.Modes;
 namespace Zenthra.Systems.BattlePass;
 
 /// <summary>One pass in the current season: its level, the paid flag, its levels and its tasks.</summary>
-public sealed class BpData : UnitSimpleData<BpConfig>
+public sealed class BpData : ConfigRowData<BpConfig>
 {
     public const int InitLevel = 1;
 
@@ -42,7 +42,7 @@ public sealed class BpData : UnitSimpleData<BpConfig>
 
     protected override void reloadDataByConfig()
     {
-        id = config.id;
+        base.reloadDataByConfig();
         loadUserDataByDict<BpTaskConfig, BpTaskData>(null, "task", tasks, config.tasks);
         loadUserDataByDict<BpRewardConfig, BpRewardData>(null, "reward", rewards, config.rewards);
         paid = false;
@@ -51,7 +51,7 @@ public sealed class BpData : UnitSimpleData<BpConfig>
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
-        id = config.id;
+        base.reloadDataByData(parameters);
         loadUserDataByDict<BpTaskConfig, BpTaskData>(parameters, "task", tasks, config.tasks);
         loadUserDataByDict<BpRewardConfig, BpRewardData>(
             parameters,

@@ -15,7 +15,7 @@ public static class BpRewardStatus
 
 /// <summary>One level of the pass: the points collected on it and the status of both its rewards.</summary>
 public sealed class BpRewardData
-    : UnitSimpleData<BpRewardConfig>,
+    : ConfigRowData<BpRewardConfig>,
         Zenthra.Systems.RedDot.IRedDotSource
 {
     public string? redDotType => null;
@@ -38,14 +38,14 @@ public sealed class BpRewardData
 
     protected override void reloadDataByConfig()
     {
-        id = config.id;
+        base.reloadDataByConfig();
         status.Clear();
         currentCount = 0;
     }
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
-        id = config.id;
+        base.reloadDataByData(parameters);
         status.Clear();
         var saved = DictionaryConvert.dictionaryValue(parameters, "s", null);
         if (saved != null)

@@ -10,7 +10,7 @@ namespace Zenthra.Systems.BattlePass;
 
 /// <summary>One task of the pass: its progress towards the target and whether it was claimed.</summary>
 public sealed class BpTaskData
-    : UnitSimpleData<BpTaskConfig>,
+    : ConfigRowData<BpTaskConfig>,
         ITask,
         Zenthra.Systems.RedDot.IRedDotSource
 {
@@ -55,7 +55,7 @@ public sealed class BpTaskData
 
     protected override void reloadDataByConfig()
     {
-        id = config.id;
+        base.reloadDataByConfig();
         count = 0;
         count2 = 0;
         status = 0;
@@ -64,7 +64,7 @@ public sealed class BpTaskData
 
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
-        id = config.id;
+        base.reloadDataByData(parameters);
         status = DictionaryConvert.intValue(parameters, "s", 0);
         count = DictionaryConvert.doubleValue(parameters, "c", 0);
         count2 = DictionaryConvert.doubleValue(parameters, "c2", 0);

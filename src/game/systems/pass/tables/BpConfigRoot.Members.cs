@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
 using Zenthra.Data.Tasks;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.BattlePass;
@@ -31,7 +32,7 @@ public sealed partial class BpConfigRoot : ISimpleProtobufConfigRoot<BpConfig>, 
     }
 }
 
-public sealed partial class BpConfig
+public sealed partial class BpConfig : IConfigRow
 {
     public int id => Id;
 
@@ -57,7 +58,7 @@ public sealed partial class BpConfig
 }
 
 /// <summary>One level: the points it needs and its free and paid rewards.</summary>
-public sealed partial class BpRewardConfig
+public sealed partial class BpRewardConfig : IConfigRow
 {
     public int id => Id;
 
@@ -85,7 +86,7 @@ public sealed partial class BpRewardConfig
 }
 
 /// <summary>One task: what it counts, how, to which target, and the points a claim gives.</summary>
-public sealed partial class BpTaskConfig
+public sealed partial class BpTaskConfig : IConfigRow
 {
     public int id => Id;
 

@@ -11,7 +11,7 @@ namespace Zenthra.Systems.PrivilegeCard;
 /// active; a card with a day budget covers periods up to its last bought one. A timed card is active for a time.
 /// </summary>
 public sealed class PrivilegeCardData
-    : UnitSimpleData<PrivilegeCardConfig>,
+    : ConfigRowData<PrivilegeCardConfig>,
         Zenthra.Systems.RedDot.IRedDotSource
 {
     public const int SecondsPerDay = 86_400;
@@ -97,7 +97,6 @@ public sealed class PrivilegeCardData
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.id;
         status = PrivilegeCardStatus.inActivated;
         purchaseCount = 0;
         targetTime = 0;
@@ -112,7 +111,6 @@ public sealed class PrivilegeCardData
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         status = DictionaryConvert.intValue(parameters, "status", 0);
         purchaseCount = DictionaryConvert.intValue(parameters, "purchaseCount", 0);
         targetTime = DictionaryConvert.intValue(parameters, "targetTime", 0);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Google.Protobuf.Collections;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.PrivilegeCard;
@@ -28,7 +29,7 @@ public sealed partial class PrivilegeCardConfigRoot
     }
 }
 
-public sealed partial class PrivilegeCardConfig
+public sealed partial class PrivilegeCardConfig : IConfigRow
 {
     public int id => Id;
     public int maxPurchaseCount => MaxPurchaseCount;

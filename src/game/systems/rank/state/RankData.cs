@@ -8,7 +8,7 @@ using Zenthra.Rewards;
 namespace Zenthra.Systems.Rank;
 
 /// <summary>One board (one battle mode): the player's chapter records and the state of their record rewards.</summary>
-public sealed class RankData : UnitSimpleData<RankConfig>
+public sealed class RankData : ConfigRowData<RankConfig>
 {
     public OrderedDictionary<int, RankChapterData> chapterDatas { get; private set; } = null!;
 
@@ -53,16 +53,9 @@ public sealed class RankData : UnitSimpleData<RankConfig>
 
     public int battleMode => config.battleMode;
 
-    protected override void reloadDataByConfig()
-    {
-        base.reloadDataByConfig();
-        id = config.id;
-    }
-
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        id = config.id;
         var saved = DictionaryConvert.dictionaryValue(parameters, "cs", null);
         if (saved != null)
         {

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 using Zenthra.Rewards;
 
 namespace Zenthra.Systems.Rank;
@@ -27,7 +28,7 @@ public sealed partial class RankConfigRoot
 }
 
 /// <summary>One board: its battle mode and its reward lists (1 ordinary chapters, 2 milestone chapters).</summary>
-public sealed partial class RankConfig
+public sealed partial class RankConfig : IConfigRow
 {
     public int id => Id;
     public int battleMode => BattleMode;

@@ -1,0 +1,7 @@
+namespace Zenthra.Foundation.Records;
+
+/// <summary>A table row that knows its own id.</summary>
+public interface IConfigRow
+{
+    int id { get; }
+}
