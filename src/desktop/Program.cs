@@ -6,6 +6,7 @@ using Zenthra.Engine;
 using Zenthra.Engine.Hosting;
 using Zenthra.Foundation;
 using Zenthra.Server;
+using Zenthra.Shell.Scenes;
 
 namespace Zenthra.Desktop;
 
@@ -38,6 +39,8 @@ public static class Program
             );
             return 1;
         }
+        StartProfile.Begin(options.DataFolder);
+        LoadingWindow.Gone += endStartProfile;
         AppPaths.persistentDataPath = options.DataFolder;
         Zenthra.Shell.Global.launchLink = options.InviteLink;
 
@@ -82,6 +85,13 @@ public static class Program
             }
         }
         return 0;
+    }
+
+    // What this start compiled is listed until the loading screen goes, not through the play that follows.
+    private static void endStartProfile()
+    {
+        LoadingWindow.Gone -= endStartProfile;
+        _ = StartProfile.End();
     }
 
     /// <summary>The app the window runs: the game, or with --demo the input test scene.</summary>

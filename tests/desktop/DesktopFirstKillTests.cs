@@ -72,6 +72,11 @@ public sealed class DesktopFirstKillTests
             Thread.Sleep(250);
         }
         Assert.DoesNotContain("[error]", desktop.Log);
+        // The list of what this start compiled was written when the loading screen went, not left for the exit.
+        Assert.True(
+            File.Exists(Path.Combine(desktop.DataFolder, StartProfile.FileName)),
+            "The start's list of compiled methods was not written by the time of the fight"
+        );
     }
 
     private static void Click(string window, SKPoint at)

@@ -1,6 +1,8 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Zenthra.Engine.Objects;
 
 namespace Zenthra.Engine.Physics;
@@ -18,6 +20,12 @@ public sealed class PhysicsWorld
     private readonly List<Fixture> fixtures = new();
     private readonly List<Body> bodies = new();
     private readonly List<Contact> events = new();
+    private readonly List<Contact> begins = new();
+
+    // Each step's number: a pair of the last step found again in this one is marked with it, so the pairs that ended
+    // are those of the last step left unmarked, and no pair is looked up twice.
+    private int stepStamp;
+    private int persisting;
     private Dictionary<long, Pair> current = new(PairKeys.Instance);
     private Dictionary<long, Pair> previous = new(PairKeys.Instance);
     private Fixture[] sorted = new Fixture[64];
@@ -134,6 +142,9 @@ public sealed class PhysicsWorld
     private void FindPairs()
     {
         current.Clear();
+        begins.Clear();
+        stepStamp++;
+        persisting = 0;
         int n = fixtures.Count;
         if (sorted.Length < n)
         {
@@ -186,7 +197,7 @@ public sealed class PhysicsWorld
             if (ShapeMath.Overlap(a, b))
             {
                 (Fixture lo, Fixture hi) = a.Id < b.Id ? (a, b) : (b, a);
-                current[Key(lo, hi)] = new Pair(lo, hi);
+                Found(Key(lo, hi), lo, hi);
             }
         }
         candidates.Clear();
@@ -259,19 +270,41 @@ public sealed class PhysicsWorld
         return true;
     }
 
+    // A pair overlapping in this step: kept in the order found, which is the order of its begin among the others.
+    private void Found(long key, Fixture lo, Fixture hi)
+    {
+        ref Pair slot = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            current,
+            key,
+            out bool again
+        );
+        slot = new Pair(lo, hi);
+        if (again)
+            return;
+        ref Pair before = ref CollectionsMarshal.GetValueRefOrNullRef(previous, key);
+        if (Unsafe.IsNullRef(ref before))
+            begins.Add(new Contact(true, lo, hi));
+        else
+        {
+            before.Seen = stepStamp;
+            persisting++;
+        }
+    }
+
+    // Ends first, in the order the last step found their pairs, then begins in the order this step found theirs.
     private void CollectEvents()
     {
         events.Clear();
-        foreach (KeyValuePair<long, Pair> p in previous)
+        if (persisting < previous.Count)
         {
-            if (!current.ContainsKey(p.Key))
-                events.Add(new Contact(false, p.Value.A, p.Value.B));
+            foreach (KeyValuePair<long, Pair> p in previous)
+            {
+                if (p.Value.Seen != stepStamp)
+                    events.Add(new Contact(false, p.Value.A, p.Value.B));
+            }
         }
-        foreach (KeyValuePair<long, Pair> p in current)
-        {
-            if (!previous.ContainsKey(p.Key))
-                events.Add(new Contact(true, p.Value.A, p.Value.B));
-        }
+        events.AddRange(begins);
+        begins.Clear();
     }
 
     private void Dispatch()
@@ -348,7 +381,11 @@ public sealed class PhysicsWorld
         return ((long)bits << 32) | (uint)id;
     }
 
-    private readonly record struct Pair(Fixture A, Fixture B);
+    private record struct Pair(Fixture A, Fixture B)
+    {
+        /// <summary>The step that found the pair again, after the one that found it.</summary>
+        public int Seen;
+    }
 
     // A long hashes to its two halves xor-ed, and the two ids of a pair xor-ed repeat a great deal (ids are small and
     // close together), so a crowded field piled its pairs into a few buckets. The bits are mixed instead. The order

@@ -84,6 +84,15 @@ public sealed class Sequence : Tween
         tween.holds++;
         at = Math.Max(0, at);
         lastAppendStart = at;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (
+                entries[i].NextSame < 0
+                && entries[i].Tween is { } earlier
+                && earlier.WritesSameAs(tween)
+            )
+                entries[i] = entries[i] with { NextSame = entries.Count };
+        }
         entries.Add(new Entry(at, tween, null));
         double end =
             at
@@ -125,7 +134,11 @@ public sealed class Sequence : Tween
             double full = double.IsInfinity(e.Tween.FullDuration)
                 ? e.Tween.Duration
                 : e.Tween.FullDuration - e.Tween.Delay;
-            bool done = e.Tween.RenderAt(Math.Clamp(childTime, 0, full), callbacks);
+            bool done = e.Tween.RenderAt(
+                Math.Clamp(childTime, 0, full),
+                callbacks,
+                write: !WrittenOverLater(i)
+            );
             if (done && callbacks && !e.Completed)
             {
                 entries[i] = e with { Completed = true };
@@ -148,6 +161,27 @@ public sealed class Sequence : Tween
             double full = double.IsInfinity(t.FullDuration) ? t.Duration : t.FullDuration - t.Delay;
             t.RenderAt(full, false);
         }
+    }
+
+    // A step's value goes unwritten when the next step that writes the same value of the same object has started and
+    // stands later in the pass: that one writes over it before anything else can look. Neither the step nor any step
+    // up to that one may call back (a callback could read the value or stop the pass), be a sequence, or start in
+    // this pass (its start reads values). A pulse of two steps a loop, and a wobble of several turns, then write each
+    // value once a pass instead of once for every step they have started.
+    private bool WrittenOverLater(int i)
+    {
+        int next = entries[i].NextSame;
+        if (next < 0 || !entries[i].Tween!.Plain)
+            return false;
+        for (int k = i + 1; k <= next; k++)
+        {
+            Tween? t = entries[k].Tween;
+            if (t is null)
+                continue;
+            if (!t.Plain || t is Sequence || !t.HasStarted || !t.IsActive)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Callbacks in (from, to]; time 0 counts as passed on the first update (from = -1).</summary>
@@ -182,5 +216,8 @@ public sealed class Sequence : Tween
     {
         /// <summary>The nested tween's on-complete has run in the current loop.</summary>
         public bool Completed { get; init; }
+
+        /// <summary>The index of the next entry whose tween writes the same value of the same object, or -1.</summary>
+        public int NextSame { get; init; } = -1;
     }
 }

@@ -254,8 +254,12 @@ public abstract class Tween
         return RenderAt(elapsed, true);
     }
 
-    /// <summary>Places the tween at a time since its start (delay excluded), as a sequence does with its children.</summary>
-    internal bool RenderAt(double time, bool callbacks)
+    /// <summary>
+    /// Places the tween at a time since its start (delay excluded), as a sequence does with its children. Without
+    /// <paramref name="write"/> its clock, loops and completion move as they would, but its value is not written: a
+    /// sequence passes that for a step whose value a later step of the same pass writes over.
+    /// </summary>
+    internal bool RenderAt(double time, bool callbacks, bool write = true)
     {
         elapsed = time;
         bool done;
@@ -279,11 +283,14 @@ public abstract class Tween
             }
             fraction = (float)(local / Duration);
         }
-        bool backward = LoopType == LoopType.Yoyo && (loop & 1) == 1;
-        float eased = Eased(backward ? 1f - fraction : fraction);
-        Render(loop, eased, backward, callbacks);
-        if (!IsActive)
-            return false;
+        if (write)
+        {
+            bool backward = LoopType == LoopType.Yoyo && (loop & 1) == 1;
+            float eased = Eased(backward ? 1f - fraction : fraction);
+            Render(loop, eased, backward, callbacks);
+            if (!IsActive)
+                return false;
+        }
         int finishedLoops = done ? Math.Max(Loops, 1) : loop;
         int newSteps = finishedLoops - reportedLoops;
         reportedLoops = finishedLoops;
@@ -328,6 +335,12 @@ public abstract class Tween
         Startup();
         onStart?.Invoke();
     }
+
+    /// <summary>No callback, id or curve was ever set on the tween.</summary>
+    internal bool Plain => extras == null;
+
+    /// <summary>Whether the two write the same value of the same object, so that the later write wins.</summary>
+    internal virtual bool WritesSameAs(Tween other) => false;
 
     /// <summary>The eased fraction; custom curves replace the named ease.</summary>
     protected float Eased(float t) =>

@@ -83,6 +83,13 @@ public sealed class ValueTween<T> : Tween
         owner = null;
     }
 
+    // Only tweens through an owner's accessors can tell: a pair of closures says nothing of what it writes.
+    internal override bool WritesSameAs(Tween other) =>
+        owner != null
+        && other is ValueTween<T> v
+        && ReferenceEquals(v.owner, owner)
+        && ReferenceEquals(v.ownerSetter, ownerSetter);
+
     /// <summary>The end is <c>start + end</c> instead of <c>end</c>.</summary>
     public bool IsRelative { get; internal set; }
 

@@ -254,6 +254,107 @@ public sealed class OverlapTests
         Assert.Equal(expected, Shared.Log);
     }
 
+    private sealed class Heard : Component
+    {
+        public static readonly List<(bool, int, int)> Log = new();
+
+        protected internal override void OnOverlapBegin(Fixture mine, Fixture other) =>
+            Log.Add((true, mine.Id, other.Id));
+
+        protected internal override void OnOverlapEnd(Fixture mine, Fixture other) =>
+            Log.Add((false, mine.Id, other.Id));
+    }
+
+    // The pairs of a plain sweep over every fixture sorted by left edge, then id, in the order it finds them.
+    private static List<(int, int)> PlainSweep(List<Fixture> all, LayerMatrix layers)
+    {
+        var order = all.FindAll(f => !f.GameObject.IsDestroyed);
+        order.Sort(
+            (a, b) => a.Min.X != b.Min.X ? a.Min.X.CompareTo(b.Min.X) : a.Id.CompareTo(b.Id)
+        );
+        var pairs = new List<(int, int)>();
+        for (int i = 0; i < order.Count; i++)
+        for (int j = i + 1; j < order.Count; j++)
+        {
+            Fixture a = order[i];
+            Fixture b = order[j];
+            bool boxesMeet = b.Min.X <= a.Max.X && b.Min.Y <= a.Max.Y && b.Max.Y >= a.Min.Y;
+            if (
+                boxesMeet
+                && a.GameObject != b.GameObject
+                && layers.CanOverlap(a.GameObject.Layer, b.GameObject.Layer)
+            )
+                pairs.Add(a.Id < b.Id ? (a.Id, b.Id) : (b.Id, a.Id));
+        }
+        return pairs;
+    }
+
+    // A drifting crowd, step after step: objects move, change layers and die. Each step the pairs that ended are
+    // heard first, in the order the step before found them, then the new ones in the order this step found them,
+    // each by both sides; pairs that go on are not heard again.
+    [Fact]
+    public void EachStepRaisesTheEndsOfTheLastStepsPairsThenTheNewOnesInOrder()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        engine.Physics.Layers.Set(8, 9, false);
+        var random = new System.Random(3);
+        var all = new List<Fixture>();
+        for (int i = 0; i < 120; i++)
+        {
+            var go = new GameObject("f" + i) { Layer = 8 + random.Next(3) };
+            go.Transform.LocalPosition = new Vector2(
+                (float)random.NextDouble() * 10f,
+                (float)random.NextDouble() * 3f
+            );
+            go.AddComponent<Heard>();
+            all.Add(go.AddComponent<Fixture>().SetBox(Vector2.One));
+        }
+        var before = new List<(int, int)>();
+        int ends = 0;
+        int begins = 0;
+        for (int step = 0; step < 40; step++)
+        {
+            foreach (Fixture f in all)
+            {
+                if (f.GameObject.IsDestroyed || random.Next(3) != 0)
+                    continue;
+                f.GameObject.Transform.LocalPosition += new Vector2(
+                    (float)random.NextDouble() - 0.5f,
+                    (float)random.NextDouble() - 0.5f
+                );
+                if (random.Next(20) == 0)
+                    f.GameObject.Layer = 8 + random.Next(3);
+                if (random.Next(60) == 0)
+                    GameObject.Destroy(f.GameObject);
+            }
+            Heard.Log.Clear();
+            engine.RunUpdate();
+            List<(int, int)> now = PlainSweep(all, engine.Physics.Layers);
+            var expected = new List<(bool, int, int)>();
+            foreach ((int lo, int hi) in before)
+            {
+                if (now.Contains((lo, hi)))
+                    continue;
+                ends++;
+                expected.Add((false, lo, hi));
+                expected.Add((false, hi, lo));
+            }
+            foreach ((int lo, int hi) in now)
+            {
+                if (before.Contains((lo, hi)))
+                    continue;
+                begins++;
+                expected.Add((true, lo, hi));
+                expected.Add((true, hi, lo));
+            }
+            // A destroyed object hears nothing more.
+            expected.RemoveAll(e => all.Find(f => f.Id == e.Item2)!.GameObject.IsDestroyed);
+            Assert.Equal(expected, Heard.Log);
+            before = now;
+        }
+        Assert.True(ends > 100 && begins > 300, $"{ends} ends, {begins} begins");
+    }
+
     // The sweep's order in one number a fixture: left edges as they compare (minus zero equal to zero, NaN below
     // everything), ties by id.
     [Fact]

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 using Xunit;
@@ -393,6 +394,107 @@ public sealed class TweenTests
         List<string> pooled = WarningTrace(pooled: true);
         Assert.Equal(plain, pooled);
         Assert.Contains("wobble 60 complete", pooled);
+    }
+
+    private sealed class Strip
+    {
+        public float ScaleY = 0.75f;
+        public float Alpha = 0.5f;
+        public float Turn;
+        public int Writes;
+    }
+
+    // A value of a strip that tweens move, read and written through accessors made once, as a node's are.
+    private sealed record StripValue(Func<object, float> Get, Action<object, float> Set);
+
+    private static readonly StripValue ScaleYOf = new(
+        static o => ((Strip)o).ScaleY,
+        static (o, v) =>
+        {
+            ((Strip)o).Writes++;
+            ((Strip)o).ScaleY = v;
+        }
+    );
+    private static readonly StripValue AlphaOf = new(
+        static o => ((Strip)o).Alpha,
+        static (o, v) =>
+        {
+            ((Strip)o).Writes++;
+            ((Strip)o).Alpha = v;
+        }
+    );
+    private static readonly StripValue TurnOf = new(
+        static o => ((Strip)o).Turn,
+        static (o, v) =>
+        {
+            ((Strip)o).Writes++;
+            ((Strip)o).Turn = v;
+        }
+    );
+
+    // The same timelines on two strips, one through closures (which never tell what they write, so every step writes
+    // at every pass) and one through owner accessors (a step another step writes over later in the same pass is not
+    // written): a pulse of two joined pairs looping for ever, one loop yoyo, a wobble of one value turned step after
+    // step and cut short by the next, a step with an update callback that reads what it writes, and an outside write
+    // of a pulsed value between passes. Every value must be the same bit for bit at every frame, and the owner's
+    // strip must have been written less.
+    private static (List<string> Trace, int Writes) StripTrace(bool owner)
+    {
+        using var engine = NewEngine();
+        var strip = new Strip();
+        var trace = new List<string>();
+        ValueTween<float> To(StripValue value, float end, float seconds) =>
+            (
+                owner
+                    ? Tweens.To(strip, value.Get, value.Set, end, seconds)
+                    : Tweens.To(() => value.Get(strip), v => value.Set(strip, v), end, seconds)
+            ).SetEase(Ease.OutSine);
+        Tweens
+            .Sequence()
+            .Append(To(ScaleYOf, 1f, 0.25f))
+            .Join(To(AlphaOf, 1f, 0.25f))
+            .Append(To(ScaleYOf, 0.75f, 0.25f))
+            .Join(To(AlphaOf, 0.5f, 0.25f))
+            .SetLoops(-1);
+        Tweens
+            .Sequence()
+            .Append(To(AlphaOf, 0.2f, 0.1f))
+            .Append(To(AlphaOf, 0.9f, 0.1f).SetRelative())
+            .SetLoops(4, LoopType.Yoyo);
+        void Wobble(int n)
+        {
+            Tweens.Kill(strip);
+            // The step that calls back comes first in the list, so the turns write over it.
+            Sequence wobble = Tweens
+                .Sequence()
+                .SetTarget(strip)
+                .Insert(
+                    0.2,
+                    To(TurnOf, 5f, 0.1f).OnUpdate(() => trace.Add($"wobble {n} at {strip.Turn:R}"))
+                );
+            float[] angles = [14f, -8f, 3f, -2f, 1f, 0f];
+            for (int i = 0; i < angles.Length; i++)
+                wobble.Insert(i / 12.0, To(TurnOf, angles[i], 1f / 12f));
+        }
+        for (int frame = 0; frame < 200; frame++)
+        {
+            if (frame is 3 or 20 or 80)
+                Wobble(frame);
+            if (frame is 50 or 51 or 130)
+                strip.ScaleY = 3f;
+            engine.RunUpdate();
+            trace.Add($"{frame}: {strip.ScaleY:R} {strip.Alpha:R} {strip.Turn:R}");
+        }
+        return (trace, strip.Writes);
+    }
+
+    [Fact]
+    public void AStepWrittenOverLaterInItsPassShowsNothingDifferent()
+    {
+        (List<string> closures, int allWrites) = StripTrace(owner: false);
+        (List<string> owners, int fewerWrites) = StripTrace(owner: true);
+        Assert.Equal(closures, owners);
+        Assert.InRange(fewerWrites, 1, allWrites * 3 / 4);
     }
 
     // A finished sequence takes its tweens with it: they no longer answer for their target, walk with the live

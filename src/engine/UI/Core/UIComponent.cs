@@ -16,6 +16,10 @@ public partial class UIComponent : UIObject
     // How many of the children are groups: most components have none, and the bounds pass then need not look.
     private int groupChildren;
 
+    // How many of the children have a sorting order: most components have none, and a child added to a layer of
+    // hundreds of floating numbers then goes where it is asked without a look at the others.
+    private int sortedChildren;
+
     /// <summary>A component with an opaque body is hit anywhere in its box, not only on its children.</summary>
     public bool Opaque { get; set; } = true;
 
@@ -74,11 +78,13 @@ public partial class UIComponent : UIObject
         }
         child.Parent?.RemoveChild(child);
         index = Math.Clamp(index, 0, children.Count);
-        if (child.SortingOrder != 0 || HasSortedChildren())
+        if (child.SortingOrder != 0 || sortedChildren > 0)
             index = SortedIndex(child, index);
         children.Insert(index, child);
         if (child is UIGroup)
             groupChildren++;
+        if (child.SortingOrder != 0)
+            sortedChildren++;
         child.Parent = this;
         child.ApplyAnchor(Width, Height);
         // The top of a tree off the stage holds its sleeping transitions; they may be seen from now on.
@@ -115,6 +121,8 @@ public partial class UIComponent : UIObject
             children.RemoveAt(index);
             if (child is UIGroup)
                 groupChildren--;
+            if (child.SortingOrder != 0)
+                sortedChildren--;
         }
         child.Parent = null;
         if (mask == child)
@@ -170,7 +178,8 @@ public partial class UIComponent : UIObject
             return;
         children.RemoveAt(old);
         index = Math.Clamp(index, 0, children.Count);
-        if (HasSortedChildren())
+        // The others, without the child itself.
+        if (sortedChildren - (child.SortingOrder != 0 ? 1 : 0) > 0)
             index = SortedIndex(child, index);
         children.Insert(index, child);
     }
@@ -298,23 +307,14 @@ public partial class UIComponent : UIObject
     /// <summary>A child was added or removed.</summary>
     protected virtual void ChildrenChanged() { }
 
-    internal void ChildSortingOrderChanged(UIObject child)
+    internal void ChildSortingOrderChanged(UIObject child, int oldOrder)
     {
         int old = children.IndexOfReference(child);
         if (old < 0)
             return;
+        sortedChildren += (child.SortingOrder != 0 ? 1 : 0) - (oldOrder != 0 ? 1 : 0);
         children.RemoveAt(old);
         children.Insert(SortedIndex(child, children.Count), child);
-    }
-
-    private bool HasSortedChildren()
-    {
-        foreach (UIObject c in children)
-        {
-            if (c.SortingOrder != 0)
-                return true;
-        }
-        return false;
     }
 
     // Children with a sorting order stay above those without, lower orders first.
@@ -543,6 +543,8 @@ public partial class UIComponent : UIObject
             children.RemoveAt(i);
             if (child is UIGroup)
                 groupChildren--;
+            if (child.SortingOrder != 0)
+                sortedChildren--;
             child.Parent = null;
             child.Dispose();
         }

@@ -363,8 +363,9 @@ public partial class UIObject
         {
             if (sortingOrder == value)
                 return;
+            int old = sortingOrder;
             sortingOrder = value;
-            Parent?.ChildSortingOrderChanged(this);
+            Parent?.ChildSortingOrderChanged(this, old);
         }
     }
 

@@ -34,6 +34,9 @@ public sealed class LoadingWindow : UIWindow
 
     public LoadingNode? mainNode { get; private set; }
 
+    /// <summary>Told each time a loading screen goes: the main screen is up, or a new player's first fight.</summary>
+    public static event System.Action? Gone;
+
     public bool canClose => _canClose;
 
     protected override void OnInit()
@@ -122,6 +125,7 @@ public sealed class LoadingWindow : UIWindow
                 onCloseNotification
             );
             _uiSource.RemovePackage();
+            Gone?.Invoke();
         }
         base.Dispose();
     }

@@ -61,7 +61,7 @@ public sealed class HeroFightTests
         }
     }
 
-    private static (FightHost host, Hero hero) battle(
+    internal static (FightHost host, Hero hero) battle(
         bool pooledViews = false,
         UnitOtherConfig? skinSize = null,
         SkinOtherConfigRoot? extras = null
@@ -138,7 +138,7 @@ public sealed class HeroFightTests
         return hero;
     }
 
-    private static Foe foeAt(FightHost host, float x)
+    internal static Foe foeAt(FightHost host, float x)
     {
         var foe = (Foe)
             host.unitMgr.createFoe(
@@ -479,5 +479,34 @@ public sealed class HeroFightTests
         tick(host, 0.8f);
         Assert.True(hero.visible);
         Assert.Equal(afterLanding, host.battle.battleStatus);
+    }
+
+    // Inside a warned area a press toward a foe is a dash only while the foe is close, edge to edge.
+    [Theory]
+    [InlineData(2f, State.HeroAttack)]
+    [InlineData(7f, State.HeroBack)]
+    public void AWarnedHeroStrikesACloseFoeButStepsOutRatherThanDashAtAFarOne(
+        float gap,
+        string expected
+    )
+    {
+        var (host, hero) = battle();
+        hero.setDirection(1f);
+        Foe foe = foeAt(host, 0f);
+        float x = hero.footCenter.X + gap + foe.size.X * 0.5f + hero.size.X * 0.5f;
+        foe.footCenter = new System.Numerics.Vector2(x, foe.footCenter.Y);
+        WarningAreaObject area = host.battle.addWarningArea(
+            foe,
+            UnitRangeType.circle,
+            20f,
+            UnitWarningFollowType.None,
+            default,
+            UnitGroup.Foe,
+            1f
+        );
+        area.pos = hero.footCenter;
+        area.status = WarningAreaStatus.Active;
+        hero.triggerAttackState(1f, false);
+        Assert.Equal(expected, hero.stateMachine!.nextState?.stateType);
     }
 }

@@ -119,6 +119,44 @@ public sealed class StatusSkillTests
         Assert.True(unit.isStun);
         RulesFixture.run(skill, 0.1f);
         Assert.False(unit.isStun);
+        Assert.Equal(HealthUnitStunSkillStatus.Over, skill.status);
+    }
+
+    // The stars over a stunned head, looping.
+    private const string StunRig = """
+        {
+          "bones": [ { "name": "root" } ],
+          "slots": [],
+          "clips": { "skill1": { "duration": 0.5 } }
+        }
+        """;
+
+    [Fact]
+    public void TheStunMarkShowsOnlyWhileTheUnitIsStunnedAndInSight()
+    {
+        using var engine = RulesFixture.engine();
+        engine.Skeletons.Add(
+            Zenthra.Engine.Skeletons.SkeletonLoader.Parse(
+                "eft_skill_7",
+                System.Text.Encoding.UTF8.GetBytes(StunRig),
+                0.01f
+            )
+        );
+        var unit = new TestHealthUnit { mainNode = new Zenthra.Game.Tests.Battle.Units.TestHost() };
+        var skill = unit.start<HealthUnitStunSkill>();
+        var mark = Assert.IsType<Zenthra.Scene.Skeletons.SkeletonAnimation>(skill.sa);
+        Assert.False(mark.visible);
+        skill.stunPrepare(1f);
+        Assert.True(mark.visible);
+        unit.hide();
+        Assert.False(mark.visible);
+        unit.show();
+        Assert.True(mark.visible);
+        RulesFixture.run(skill, 1.05f);
+        Assert.False(mark.visible);
+        unit.hide();
+        unit.show();
+        Assert.False(mark.visible);
     }
 
     [Theory]
@@ -163,6 +201,7 @@ public sealed class StatusSkillTests
         Assert.True(target.isFreeze);
         RulesFixture.run(skill, 1.05f);
         Assert.False(target.isFreeze);
+        Assert.Equal(HealthUnitFreezeSkillStatus.Over, skill.status);
         Assert.Equal(health, target.currentHealth);
     }
 }

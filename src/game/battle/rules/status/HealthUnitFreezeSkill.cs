@@ -7,20 +7,14 @@ namespace Zenthra.Battle.Rules.Status;
 /// Holds the unit in ice for a time; when the ice breaks the unit that froze it deals a shatter hit, and the unit
 /// ignores freezes for the element's ignore time counted from the start of the freeze.
 /// </summary>
-public class HealthUnitFreezeSkill : HealthUnitMarkedSkill
+public class HealthUnitFreezeSkill : HealthUnitHoldSkill
 {
     private const string FactorKey = "freeze";
 
     /// <summary>Ignore time until the first freeze names its own.</summary>
     private const float DefaultIgnoreFreezeDelay = 10f;
 
-    private float _currentDelay;
-    private float _delay;
-    private int _status;
-    private float _freezeDelay;
     public ElementParameters? freezeParameters;
-
-    private readonly StatusRespite _respite = new();
 
     public bool ignoreFreeze
     {
@@ -28,34 +22,8 @@ public class HealthUnitFreezeSkill : HealthUnitMarkedSkill
         set => _respite.active = value;
     }
 
-    public int status
+    protected override void hold()
     {
-        get => _status;
-        set
-        {
-            if (value == _status)
-                return;
-            _currentDelay = 0f;
-            _status = value;
-            switch (value)
-            {
-                case HealthUnitFreezeSkillStatus.Over:
-                    breakIce();
-                    break;
-                case HealthUnitFreezeSkillStatus.Anime:
-                    freeze();
-                    break;
-                case HealthUnitFreezeSkillStatus.Prepare:
-                    status = HealthUnitFreezeSkillStatus.Anime;
-                    return;
-            }
-            onChangedHiddenEvent(healthUnit?.isHidden ?? false);
-        }
-    }
-
-    private void freeze()
-    {
-        _delay = _freezeDelay;
         HealthUnit? u = healthUnit;
         if (u != null)
             u.isFreeze = true;
@@ -73,7 +41,7 @@ public class HealthUnitFreezeSkill : HealthUnitMarkedSkill
         placeEffect();
     }
 
-    private void breakIce()
+    protected override void release()
     {
         HealthUnit? u = healthUnit;
         if (u != null)
@@ -115,28 +83,13 @@ public class HealthUnitFreezeSkill : HealthUnitMarkedSkill
     public void freezePrepare(ElementParameters parameters, float time)
     {
         freezeParameters = parameters;
-        _freezeDelay = time;
-        status = HealthUnitFreezeSkillStatus.Prepare;
-        _respite.held();
+        applyHold(time);
         _respite.length = parameters.con?.ignoreTime ?? 0f;
     }
 
     public override void update(float dt)
     {
         base.update(dt);
-        if (
-            _status == HealthUnitFreezeSkillStatus.Anime
-            || _status == HealthUnitFreezeSkillStatus.Prepare
-        )
-        {
-            _currentDelay += dt;
-            if (_delay <= _currentDelay)
-                status =
-                    _status == HealthUnitFreezeSkillStatus.Anime
-                        ? HealthUnitFreezeSkillStatus.Over
-                        : HealthUnitFreezeSkillStatus.Anime;
-        }
-        _respite.tick(dt);
         if (sa is { visible: true })
             placeEffect();
     }

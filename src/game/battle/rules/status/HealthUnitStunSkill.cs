@@ -6,19 +6,12 @@ using Zenthra.Scene.Skeletons;
 namespace Zenthra.Battle.Rules.Status;
 
 /// <summary>Stops the unit for a time under a stun effect over its head; waits on the unit for the next stun.</summary>
-public class HealthUnitStunSkill : HealthUnitMarkedSkill
+public class HealthUnitStunSkill : HealthUnitHoldSkill
 {
     /// <summary>Key of the stun's factor in the unit's time-scale and speed factors.</summary>
     private const string FactorKey = "stun";
 
     private static readonly Vector2 HeadOffset = new(0f, 0.3f);
-
-    private float _currentDelay;
-    private float _delay;
-    private int _status;
-    private float _stunDelay;
-
-    private readonly StatusRespite _respite = new();
 
     public bool ingoreStun
     {
@@ -26,41 +19,22 @@ public class HealthUnitStunSkill : HealthUnitMarkedSkill
         set => _respite.active = value;
     }
 
-    public int status
+    protected override void hold()
     {
-        get => _status;
-        set
-        {
-            if (value == _status)
-                return;
-            _currentDelay = 0f;
-            _status = value;
-            HealthUnit? u = healthUnit;
-            switch (value)
-            {
-                case HealthUnitStunSkillStatus.Over:
-                    if (u != null)
-                    {
-                        u.isStun = false;
-                        u.removeTimeScaleRate1(FactorKey);
-                        u.speedRate.remove(FactorKey);
-                    }
-                    break;
-                case HealthUnitStunSkillStatus.Anime:
-                    _delay = _stunDelay;
-                    if (u != null)
-                    {
-                        u.isStun = true;
-                        u.setTimeScaleRate1(FactorKey, 0f, false);
-                        u.speedRate.set(FactorKey, 0f, false);
-                    }
-                    break;
-                case HealthUnitStunSkillStatus.Prepare:
-                    status = HealthUnitStunSkillStatus.Anime;
-                    return;
-            }
-            onChangedHiddenEvent(u?.isHidden ?? false);
-        }
+        if (healthUnit is not { } u)
+            return;
+        u.isStun = true;
+        u.setTimeScaleRate1(FactorKey, 0f, false);
+        u.speedRate.set(FactorKey, 0f, false);
+    }
+
+    protected override void release()
+    {
+        if (healthUnit is not { } u)
+            return;
+        u.isStun = false;
+        u.removeTimeScaleRate1(FactorKey);
+        u.speedRate.remove(FactorKey);
     }
 
     public override void startWithUnit(Unit? unit)
@@ -80,29 +54,11 @@ public class HealthUnitStunSkill : HealthUnitMarkedSkill
     }
 
     /// <summary>A stun during a stun restarts the timer with the new time; it does not add to what is left.</summary>
-    public void stunPrepare(float time)
-    {
-        _stunDelay = time;
-        status = HealthUnitStunSkillStatus.Prepare;
-        _respite.held();
-    }
+    public void stunPrepare(float time) => applyHold(time);
 
     public override void update(float dt)
     {
         base.update(dt);
-        if (
-            _status == HealthUnitStunSkillStatus.Anime
-            || _status == HealthUnitStunSkillStatus.Prepare
-        )
-        {
-            _currentDelay += dt;
-            if (_delay <= _currentDelay)
-                status =
-                    _status == HealthUnitStunSkillStatus.Anime
-                        ? HealthUnitStunSkillStatus.Over
-                        : HealthUnitStunSkillStatus.Anime;
-        }
-        _respite.tick(dt);
         placeEffect();
     }
 
@@ -110,7 +66,7 @@ public class HealthUnitStunSkill : HealthUnitMarkedSkill
     public override void onChangedHiddenEvent(bool hidden)
     {
         if (sa != null)
-            sa.visible = !hidden && _status == HealthUnitStunSkillStatus.Anime;
+            sa.visible = !hidden && holding;
     }
 
     private void placeEffect()

@@ -17,7 +17,7 @@ public static class DailyLoginRewardStatus
 }
 
 /// <summary>One login calendar: the current period, the days counted in it and each day reward's status.</summary>
-public sealed class DailyLoginData : UnitSimpleData<DailyLoginConfig>
+public sealed class DailyLoginData : ConfigRowData<DailyLoginConfig>
 {
     public int loginCount { get; private set; }
 
@@ -41,10 +41,11 @@ public sealed class DailyLoginData : UnitSimpleData<DailyLoginConfig>
         rewardStatus = new OrderedDictionary<int, int>();
     }
 
+    protected override bool keepsSavedId => true;
+
     protected override void reloadDataByConfig()
     {
         base.reloadDataByConfig();
-        id = config.typeId;
         loginCount = 0;
         curPeriodId = 0;
         periodCount = 0;
@@ -54,8 +55,6 @@ public sealed class DailyLoginData : UnitSimpleData<DailyLoginConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        if (id == 0)
-            id = config.typeId;
         loginCount = DictionaryConvert.intValue(parameters, "l", 0);
         canAddCount = DictionaryConvert.boolValue(parameters, "c", false);
         curPeriodId = DictionaryConvert.intValue(parameters, "cp", 0);

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Data.Handlers;
 using Zenthra.Data.Roots;
+using Zenthra.Foundation.Records;
 
 namespace Zenthra.Systems.DailyLogin;
 
@@ -32,9 +33,12 @@ public sealed partial class DailyLoginConfigRoot
     }
 }
 
-public sealed partial class DailyLoginConfig
+public sealed partial class DailyLoginConfig : IConfigRow
 {
     public int typeId => TypeId;
+
+    // A calendar's row is filed under its kind.
+    int IConfigRow.id => TypeId;
 
     /// <summary>Login days of one period; the next count after it starts the next period.</summary>
     public int maxCount => MaxCount;

@@ -194,6 +194,31 @@ public sealed class OwnLogicBookTests
         f.hero.cureByOriginRate(0.1, UnitCureSource.Heart);
         f.hero.cureByOriginRate(0.1, UnitCureSource.None);
         Assert.Equal(0.1, f.property(property), 5);
+        Assert.Equal(2, f.state.getSkillInsByNum(1).currCount);
+    }
+
+    [Theory]
+    [InlineData("BookSkill18", "attackRate")]
+    [InlineData("BookSkill80_1", "healthRate")]
+    public void ARunResumedFromItsRecordKeepsWhatItsHeartsGave(string className, string property)
+    {
+        using var f = new BookFixture();
+        f.state.getSkillInsByNum(1).addCount(); // two rises before the app was closed
+        f.state.getSkillInsByNum(1).addCount();
+        BookSkill skill = f.start<BookSkill>(
+            BookFixture.level(l =>
+            {
+                l.Rate.Add(1f);
+                l.Rate1.Add(0.05f);
+            }),
+            1,
+            className
+        );
+        Assert.Equal(0.1, f.property(property), 5);
+        f.hero.cureByOriginRate(0.1, UnitCureSource.Heart);
+        Assert.Equal(0.15, f.property(property), 5);
+        f.hero.removeSkillBySkill(skill);
+        Assert.Equal(0, f.property(property), 6);
     }
 
     [Theory]

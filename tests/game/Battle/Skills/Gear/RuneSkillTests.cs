@@ -99,6 +99,27 @@ public sealed class RuneSkillTests
     }
 
     [Fact]
+    public void EachReviveRaisesTheAttackAndAContinuedBattleKeepsTheRaise()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost host) = GearFixture.hero();
+        RuneIns on = GearFixture.runeIns(11);
+        var raise = start<RuneSkill10001_7>(hero, on, r => r.Rate = 0.1f, 501);
+        host.battle.triggerReviveSuccAction!();
+        host.battle.triggerReviveSuccAction!();
+        Assert.Equal(0.2, hero.getProperty("attackRate"), 5);
+
+        // The app closes; the continued battle starts the row afresh and then applies the record.
+        raise.stop(false);
+        Assert.Equal(0, hero.getProperty("attackRate"), 5);
+        start<RuneSkill10001_7>(hero, on, r => r.Rate = 0.1f, 501);
+        hero.reloadByRecordSuccAction!();
+        Assert.Equal(0.2, hero.getProperty("attackRate"), 5);
+        host.battle.triggerReviveSuccAction!();
+        Assert.Equal(0.3, hero.getProperty("attackRate"), 5);
+    }
+
+    [Fact]
     public void AreaAttackStacksUpToItsCapAndFallsAwayOnLeaving()
     {
         using EngineRuntime engine = UnitFixture.engine();

@@ -100,7 +100,10 @@ public class BookSkill17 : BookSkill
     }
 }
 
-/// <summary>Hearts may raise the attack, without a cap.</summary>
+/// <summary>
+/// Hearts may raise the attack, without a cap. Each rise is counted in the book's saved state, so a run resumed
+/// from its record keeps what its hearts gave.
+/// </summary>
 public class BookSkill18 : BookSkill
 {
     public float _currentRate;
@@ -116,6 +119,9 @@ public class BookSkill18 : BookSkill
         _cureHooked = healthUnit;
         if (_cureHooked != null)
             _cureHooked.cureCalRealChangeEvent += cureCalRealChangeEvent;
+        _currentRate = rate1 * currCount;
+        if (currCount > 0)
+            setHeroProperty(property, _currentRate);
     }
 
     public override void stop(bool dispose)
@@ -132,6 +138,11 @@ public class BookSkill18 : BookSkill
         if (hero == null || ps.source != UnitCureSource.Heart || roll() > rate)
             return;
         _currentRate += rate1;
+        if (bookSkillStateIns != null)
+        {
+            bookSkillStateIns.addCount();
+            recordHero();
+        }
         setHeroProperty(property, _currentRate);
         hero.playTextAnime(riseText(text), 0, Hero.TextAnimeOffset, Ease.Linear, Hero.TextAnimeDt);
     }

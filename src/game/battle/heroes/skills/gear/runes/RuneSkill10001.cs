@@ -71,11 +71,21 @@ public class RuneSkill10001_7 : RuneSkill
         base.stop(dispose);
     }
 
+    // The revives of a continued battle are those it had before the app closed; the bonus comes back with them.
+    public override void reloadByRecordSuccAction()
+    {
+        base.reloadByRecordSuccAction();
+        _currentCount = savedCounter();
+        if (_currentCount > 0)
+            setHeroProperty("attackRate", rate * _currentCount);
+    }
+
     private void triggerReviveSuccAction()
     {
         if (hero == null)
             return;
         _currentCount++;
+        saveCounter(_currentCount);
         setHeroProperty("attackRate", rate * _currentCount);
         hero.addTextAnimeContentByAttack();
         hero.addAttackEffectAnime();
