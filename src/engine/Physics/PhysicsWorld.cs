@@ -1,7 +1,6 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Zenthra.Engine.Objects;
 
@@ -22,12 +21,16 @@ public sealed class PhysicsWorld
     private readonly List<Contact> events = new();
     private readonly List<Contact> begins = new();
 
-    // Each step's number: a pair of the last step found again in this one is marked with it, so the pairs that ended
-    // are those of the last step left unmarked, and no pair is looked up twice.
+    private readonly List<int> endPlaces = new();
+    private readonly List<Contact> ends = new();
+
+    // The pairs overlapping after the last step. A pair found again is marked with the step's number and its place
+    // in the step's order, so each pair is looked up once a step: those left unmarked have ended, and they are heard
+    // in the order the step before found them. A crowd of foes that touch one another keeps thousands of pairs.
+    private readonly Dictionary<long, Pair> pairs = new(PairKeys.Instance);
     private int stepStamp;
-    private int persisting;
-    private Dictionary<long, Pair> current = new(PairKeys.Instance);
-    private Dictionary<long, Pair> previous = new(PairKeys.Instance);
+    private int foundInStep;
+    private int foundAgain;
     private Fixture[] sorted = new Fixture[64];
     private long[] sortKeys = new long[64];
     private int[] layerOf = new int[64];
@@ -47,7 +50,7 @@ public sealed class PhysicsWorld
     public LayerMatrix Layers { get; } = new();
 
     /// <summary>Pairs overlapping after the last step.</summary>
-    public int ContactCount => previous.Count;
+    public int ContactCount => pairs.Count;
 
     internal void Add(Fixture f)
     {
@@ -86,7 +89,7 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>True when the two fixtures overlapped after the last step.</summary>
-    public bool AreTouching(Fixture a, Fixture b) => previous.ContainsKey(Key(a, b));
+    public bool AreTouching(Fixture a, Fixture b) => pairs.ContainsKey(Key(a, b));
 
     /// <summary>Runs one step now; the engine calls this after each fixed step's hooks.</summary>
     public void Step()
@@ -105,7 +108,6 @@ public sealed class PhysicsWorld
         }
         FindPairs();
         CollectEvents();
-        (previous, current) = (current, previous);
         Dispatch();
     }
 
@@ -141,10 +143,10 @@ public sealed class PhysicsWorld
 
     private void FindPairs()
     {
-        current.Clear();
         begins.Clear();
         stepStamp++;
-        persisting = 0;
+        foundInStep = 0;
+        foundAgain = 0;
         int n = fixtures.Count;
         if (sorted.Length < n)
         {
@@ -169,6 +171,8 @@ public sealed class PhysicsWorld
         // in that order, which is the order a sweep over everything adds them.
         GroupByLayer(n);
         candidates.Clear();
+        runBounds.Clear();
+        runBounds.Add(0);
         for (int p = 0; p < 32; p++)
         {
             if (layerStart[p] == layerStart[p + 1])
@@ -181,15 +185,18 @@ public sealed class PhysicsWorld
                 {
                     if (Layers.CanOverlap(p, p))
                         SweepWithin(p);
+                    EndRun();
                     continue;
                 }
                 if (Layers.CanOverlap(p, q))
                     SweepAcross(p, q);
+                EndRun();
                 if (Layers.CanOverlap(q, p))
                     SweepAcross(q, p);
+                EndRun();
             }
         }
-        candidates.Sort();
+        MergeRuns();
         for (int c = 0; c < candidates.Count; c++)
         {
             Fixture a = sorted[(int)(candidates[c] >> 32)];
@@ -203,6 +210,68 @@ public sealed class PhysicsWorld
         candidates.Clear();
         for (int i = 0; i < n; i++)
             sorted[i] = null!;
+    }
+
+    // Each sweep notes its pairs as (earlier, later) in the sorted order, earlier ones first and, for one earlier
+    // fixture, later ones first: a run already in order. The runs are merged, not sorted again.
+    private readonly List<int> runBounds = new();
+    private readonly List<int> nextBounds = new();
+    private long[] mergeBuffer = new long[64];
+
+    private void EndRun()
+    {
+        if (candidates.Count > runBounds[^1])
+            runBounds.Add(candidates.Count);
+    }
+
+    private void MergeRuns()
+    {
+        int count = candidates.Count;
+        if (runBounds.Count <= 2)
+            return;
+        if (mergeBuffer.Length < count)
+            mergeBuffer = new long[count * 2];
+        Span<long> from = CollectionsMarshal.AsSpan(candidates);
+        Span<long> to = mergeBuffer.AsSpan(0, count);
+        bool inBuffer = false;
+        while (runBounds.Count > 2)
+        {
+            nextBounds.Clear();
+            nextBounds.Add(0);
+            int k = 0;
+            for (; k + 2 < runBounds.Count; k += 2)
+            {
+                Merge(from, runBounds[k], runBounds[k + 1], runBounds[k + 2], to);
+                nextBounds.Add(runBounds[k + 2]);
+            }
+            if (k + 1 < runBounds.Count)
+            {
+                from[runBounds[k]..runBounds[k + 1]].CopyTo(to[runBounds[k]..]);
+                nextBounds.Add(runBounds[k + 1]);
+            }
+            runBounds.Clear();
+            runBounds.AddRange(nextBounds);
+            Span<long> swap = from;
+            from = to;
+            to = swap;
+            inBuffer = !inBuffer;
+        }
+        if (inBuffer)
+            from.CopyTo(CollectionsMarshal.AsSpan(candidates));
+    }
+
+    // Two runs side by side, [start, middle) and [middle, end), into one at the same place of the other span.
+    private static void Merge(Span<long> from, int start, int middle, int end, Span<long> to)
+    {
+        int a = start;
+        int b = middle;
+        int o = start;
+        while (a < middle && b < end)
+            to[o++] = from[a] <= from[b] ? from[a++] : from[b++];
+        while (a < middle)
+            to[o++] = from[a++];
+        while (b < end)
+            to[o++] = from[b++];
     }
 
     // The places in the sorted order of each layer's fixtures, layer after layer, each layer's in sorted order.
@@ -270,38 +339,39 @@ public sealed class PhysicsWorld
         return true;
     }
 
-    // A pair overlapping in this step: kept in the order found, which is the order of its begin among the others.
+    // A pair overlapping in this step, found in the step's order, which is the order of its begin among the others.
     private void Found(long key, Fixture lo, Fixture hi)
     {
-        ref Pair slot = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            current,
-            key,
-            out bool again
-        );
-        slot = new Pair(lo, hi);
-        if (again)
+        ref Pair slot = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool known);
+        if (known && slot.Seen == stepStamp)
             return;
-        ref Pair before = ref CollectionsMarshal.GetValueRefOrNullRef(previous, key);
-        if (Unsafe.IsNullRef(ref before))
-            begins.Add(new Contact(true, lo, hi));
+        if (known)
+            foundAgain++;
         else
-        {
-            before.Seen = stepStamp;
-            persisting++;
-        }
+            begins.Add(new Contact(true, lo, hi));
+        slot = new Pair(lo, hi) { Seen = stepStamp, Place = foundInStep++ };
     }
 
     // Ends first, in the order the last step found their pairs, then begins in the order this step found theirs.
     private void CollectEvents()
     {
         events.Clear();
-        if (persisting < previous.Count)
+        if (foundAgain + begins.Count < pairs.Count)
         {
-            foreach (KeyValuePair<long, Pair> p in previous)
+            endPlaces.Clear();
+            ends.Clear();
+            foreach (KeyValuePair<long, Pair> p in pairs)
             {
-                if (p.Value.Seen != stepStamp)
-                    events.Add(new Contact(false, p.Value.A, p.Value.B));
+                if (p.Value.Seen == stepStamp)
+                    continue;
+                endPlaces.Add(p.Value.Place);
+                ends.Add(new Contact(false, p.Value.A, p.Value.B));
             }
+            foreach (Contact end in ends)
+                pairs.Remove(Key(end.A, end.B));
+            CollectionsMarshal.AsSpan(endPlaces).Sort(CollectionsMarshal.AsSpan(ends));
+            events.AddRange(ends);
+            ends.Clear();
         }
         events.AddRange(begins);
         begins.Clear();
@@ -383,8 +453,9 @@ public sealed class PhysicsWorld
 
     private record struct Pair(Fixture A, Fixture B)
     {
-        /// <summary>The step that found the pair again, after the one that found it.</summary>
+        /// <summary>The last step that found the pair, and the pair's place in that step's order.</summary>
         public int Seen;
+        public int Place;
     }
 
     // A long hashes to its two halves xor-ed, and the two ids of a pair xor-ed repeat a great deal (ids are small and

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 using Zenthra.Engine.UI;
 
@@ -96,6 +97,25 @@ public sealed class ChildOrderTests
             foreach (UIComponent p in parents)
                 Assert.Equal(models[p], p.Children);
         }
+    }
+
+    // A window of an order set below the others, which have none, by an index of its own: a later child of an order,
+    // added or given one, used to find its two bounds crossed and throw. It now goes between them.
+    [Fact]
+    public void AnOrderBelowOthersWithoutOneLeavesRoomForTheNext()
+    {
+        var parent = new UIComponent();
+        var a = new UIObject { Name = "a" };
+        var b = new UIObject { Name = "b" };
+        var window = new UIObject { Name = "window", SortingOrder = 5 };
+        parent.AddChild(a);
+        parent.AddChild(b);
+        parent.AddChild(window);
+        parent.SetChildIndex(window, 0);
+        var tip = new UIObject { Name = "tip", SortingOrder = 3 };
+        parent.AddChild(tip);
+        b.SortingOrder = 4;
+        Assert.Equal(["window", "a", "tip", "b"], parent.Children.Select(c => c.Name));
     }
 
     // A child moved within its parent goes where it is asked when no other child has an order, even when it has one

@@ -330,7 +330,9 @@ public partial class UIComponent : UIObject
             if (children[i].SortingOrder < order)
                 low = i + 1;
         }
-        return Math.Clamp(wanted, low, first);
+        // A child of an order moved among others that have none (an index set on it) can stand above one of a
+        // higher order; the two bounds then cross, and the child goes between them instead of failing the call.
+        return low <= first ? Math.Clamp(wanted, low, first) : Math.Clamp(wanted, first, low);
     }
 
     protected override void HandleSizeChanged(float oldWidth, float oldHeight)

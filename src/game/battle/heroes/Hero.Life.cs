@@ -220,8 +220,9 @@ public partial class Hero
         stopTalent();
         stopEquipment(dispose);
         stopCharge();
-        stopProperty();
+        // The books take their property shares back as they stop, so the properties go after them.
         clearBook(dispose);
+        stopProperty();
         dialogueObj?.stop();
         dialogueObj = null;
         dialogNode?.dispose();

@@ -23,7 +23,13 @@ public partial class HealthUnit
 
     public void startContact() => _contactUnits = new();
 
-    public void stopContact() => _contactUnits.Clear();
+    /// <summary>A unit leaving the battle lets go of the units it still touches, so that none holds on to it.</summary>
+    public void stopContact()
+    {
+        foreach (Unit unit in _contactUnits)
+            unit.pushAction -= endContact;
+        _contactUnits.Clear();
+    }
 
     /// <summary>Records a touching unit of the contact group until it ends the contact or leaves the battle.</summary>
     public void beginContact(Unit unit)

@@ -147,6 +147,28 @@ public class FoeLifeTests
     }
 
     [Fact]
+    public void AFoeThatFallsWhileTouchingTheHeroLeavesNothingOfItselfOnTheHero()
+    {
+        var (host, foe) = spawn(Bandit);
+        Hero hero = host.battle.hero!;
+        foe.OnBeginContact(
+            new Contact2D(
+                foe,
+                System.Linq.Enumerable.First(foe.colliderTable.Keys),
+                System.Linq.Enumerable.First(hero.colliderTable.Keys)
+            )
+        );
+        Assert.Contains(hero, foe.contactUnits);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = hero, change = -10000 });
+        tick(host, 3.1f);
+        Assert.DoesNotContain(foe, host.unitMgr.enemies);
+        // Each foe that fell at the hero's side would otherwise stay in memory until the battle ends.
+        Assert.DoesNotContain(hero.pushAction?.GetInvocationList() ?? [], handler =>
+            handler.Target == foe
+        );
+    }
+
+    [Fact]
     public void TheFoesBodyIsABoxOfItsNodesSizeStandingOnItsFeet()
     {
         var (_, foe) = spawn(Bandit);

@@ -286,6 +286,46 @@ public sealed class HeroFightTests
         Assert.Equal([true], StopProbeSkill.stops);
     }
 
+    // A book holding a share of the attack takes it back as the finished battle deletes the hero, while the hero
+    // still keeps its properties: nothing is written into a property already gone.
+    [Fact]
+    public void DeletingTheHeroTakesBackABooksShareBeforeItsPropertiesGo()
+    {
+        var (host, hero) = battle();
+        hero.properties["attack"] = new BattlePropertyObject(
+            "attack",
+            new BattlePropertyConfig { Key = "attack", Calculate = UnitCalculate.Add }
+        );
+        var book = new BookConfig { Quality = 2, Type = { "attack" } };
+        var level = new BookLevelConfig { ClassName = "BookSkillByAttack" };
+        level.Count.Add(40);
+        book.Level.Add(level);
+        var books = new BookConfigRoot();
+        books.Config[78] = book;
+        books.reload(new BookTableLinks());
+        hero.ins!.addBook(book, false);
+        tick(host, 0.05f);
+        Assert.Equal(40, hero.getProperty("attack"));
+
+        var warnings = new System.Collections.Generic.List<string>();
+        System.Action<string, string> previous = Zenthra.Foundation.LogUtils.sink;
+        Zenthra.Foundation.LogUtils.sink = (kind, line) =>
+        {
+            if (kind == "warning")
+                warnings.Add(line);
+        };
+        try
+        {
+            host.unitMgr.deleteUnits(UnitGroup.Hero, null);
+        }
+        finally
+        {
+            Zenthra.Foundation.LogUtils.sink = previous;
+        }
+        Assert.Empty(warnings);
+        Assert.Empty(hero.properties);
+    }
+
     private sealed class StopProbeSkill : SkillInterval
     {
         public static readonly System.Collections.Generic.List<bool> stops = new();

@@ -76,6 +76,22 @@ public class HeroBaseSkill : HealthUnitBaseSkill
             hero?.removeProperty(property, tag, 0);
     }
 
+    /// <summary>
+    /// Keeps a number of this skill under its tag in the hero's battle numbers, which the run's record saves, so a
+    /// battle continued from the record reads it back.
+    /// </summary>
+    protected void saveBattleNumber(float value)
+    {
+        if (tag == null || heroIns == null)
+            return;
+        heroIns.setBattleParameters(tag, value);
+        battleObject?.recordHeroParameters();
+    }
+
+    /// <summary>The number this skill kept for the battle; 0 when it kept none.</summary>
+    protected float savedBattleNumber() =>
+        tag == null || heroIns == null ? 0f : heroIns.getBattleParameters(tag);
+
     /// <summary>A hit of the hero's normal attack: normal by type and by source.</summary>
     public static bool isNormalHit(UnitHurtParameters ps) => ps.normal && ps.normalSource;
 

@@ -137,6 +137,32 @@ public sealed class NumberedEquipmentPairTests
     }
 
     [Fact]
+    public void TheHealsSpentBeforeAContinuedBattleStaySpent()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        System.Action<EquipmentSkillConfig> shieldRow = r => (r.Time, r.Interval) = (1f, 1f);
+        System.Action<EquipmentSkillConfig> healRow = r =>
+            (r.Rate, r.Count, r.Interval) = (0.1f, 1, 1f);
+        EquipmentSkill shield = equip(hero, 52500, nameof(EquipmentSkill52500_1), shieldRow);
+        EquipmentSkill heal = equip(hero, 52501, nameof(EquipmentSkill52500_2), healRow);
+        var heals = new List<double>();
+        hero.cureCalRealChangeEvent += ps => heals.Add(ps.count);
+        hero.ins!.setCurrentHealth(100, false);
+        shield.afterHurtEvent(GearFixture.normalHit(hero));
+        Assert.Single(heals);
+
+        // The app closes; both rows start afresh and the record is applied.
+        hero.removeSkillBySkill(shield);
+        hero.removeSkillBySkill(heal);
+        shield = equip(hero, 52500, nameof(EquipmentSkill52500_1), shieldRow);
+        equip(hero, 52501, nameof(EquipmentSkill52500_2), healRow);
+        hero.reloadByRecordSuccAction!();
+        shield.afterHurtEvent(GearFixture.normalHit(hero));
+        Assert.Single(heals); // its one heal of the battle was spent before
+    }
+
+    [Fact]
     public void AChargeGivesNormalHitsHarderCritsForItsTimeRenewedWhileStillCharging()
     {
         using EngineRuntime engine = UnitFixture.engine();

@@ -169,4 +169,32 @@ public sealed class NumberedEquipmentSkillTests
         Assert.Equal(new[] { 125.0, 125, 125, 125 }, heals); // an eighth of 1000, four times
         Assert.Equal(0.5f, skill.healedShare, 5);
     }
+
+    [Fact]
+    public void ABattleContinuedFromItsRecordKeepsWhatTheChargeHealedBefore()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        (Hero hero, HeroTestHost _) = GearFixture.hero();
+        hero.startCharge();
+        EquipmentSkillConfig row = GearFixture.row(42500, nameof(EquipmentSkill42500_1));
+        (row.Rate, row.Rate1, row.Interval) = (0.125f, 0.5f, 1f);
+        var skill = GearFixture.equip<EquipmentSkill42500_1>(hero, row);
+        var heals = new List<double>();
+        hero.cureCalRealChangeEvent += ps => heals.Add(ps.count);
+        hero.ins!.setCurrentHealth(100, false);
+        hero.chargeObject!.beginChargeAction!(hero.chargeObject);
+        GearFixture.tick(hero, 1.5f);
+        hero.chargeObject.endChargeAction!(hero.chargeObject);
+        Assert.Equal(2, heals.Count);
+
+        // The app closes; the piece starts its skill afresh and the record is applied.
+        hero.removeSkillBySkill(skill);
+        skill = GearFixture.equip<EquipmentSkill42500_1>(hero, row);
+        hero.reloadByRecordSuccAction!();
+        hero.ins.setCurrentHealth(100, false);
+        hero.chargeObject.beginChargeAction!(hero.chargeObject);
+        GearFixture.tick(hero, 10f);
+        Assert.Equal(4, heals.Count); // the half of the battle's limit left, not a whole new limit
+        Assert.Equal(0.5f, skill.healedShare, 5);
+    }
 }

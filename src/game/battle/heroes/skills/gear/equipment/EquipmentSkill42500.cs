@@ -20,7 +20,7 @@ public static class EquipmentSkill42500_1Status
 
 /// <summary>
 /// While the hero charges it heals rate of its maximum health every interval, until rate1 of it has been healed in
-/// the whole battle.
+/// the whole battle; a battle continued from its record keeps what was healed before.
 /// </summary>
 public class EquipmentSkill42500_1 : EquipmentSkillByCharge
 {
@@ -61,17 +61,27 @@ public class EquipmentSkill42500_1 : EquipmentSkillByCharge
         }
     }
 
+    private Hero? _recordHooked;
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         _hooks.attach(hero?.chargeObject);
+        _recordHooked = hero;
+        if (hero != null)
+            hero.reloadByRecordSuccAction += reloadByRecordSuccAction;
     }
 
     public override void stop(bool dispose)
     {
         _hooks.detach();
+        if (_recordHooked != null)
+            _recordHooked.reloadByRecordSuccAction -= reloadByRecordSuccAction;
+        _recordHooked = null;
         base.stop(dispose);
     }
+
+    private void reloadByRecordSuccAction() => _currentLimitRate = savedBattleNumber();
 
     private void beginChargeAction(HeroChargeObject charge)
     {
@@ -102,6 +112,7 @@ public class EquipmentSkill42500_1 : EquipmentSkillByCharge
             float share = rate + extra.cureRate;
             hero.cureByRate(share, 0);
             _currentLimitRate += share;
+            saveBattleNumber(_currentLimitRate);
         }
         status = EquipmentSkill42500_1Status.Cooldown;
     }

@@ -74,7 +74,7 @@ public class EquipmentSkill52500_1 : EquipmentSkill
 
 /// <summary>
 /// Heals rate of the hero's maximum health when its partner raises the shield, up to count times a battle, at most
-/// once every interval seconds of battle clock.
+/// once every interval seconds of battle clock. A battle continued from its record counts the heals it had.
 /// </summary>
 public class EquipmentSkill52500_2 : EquipmentSkill
 {
@@ -87,15 +87,28 @@ public class EquipmentSkill52500_2 : EquipmentSkill
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        if (hero != null)
-            hero.beforeTriggerEquipmentSkill52500_1EffectAction += before;
+        if (hero == null)
+            return;
+        hero.beforeTriggerEquipmentSkill52500_1EffectAction += before;
+        hero.reloadByRecordSuccAction += reloadByRecordSuccAction;
     }
 
     public override void stop(bool dispose)
     {
         if (hero != null)
+        {
             hero.beforeTriggerEquipmentSkill52500_1EffectAction -= before;
+            hero.reloadByRecordSuccAction -= reloadByRecordSuccAction;
+        }
         base.stop(dispose);
+    }
+
+    // The heals already spent stay spent; the cooldown of the last one is not kept and the skill is ready again.
+    private void reloadByRecordSuccAction()
+    {
+        _currentCount = (int)savedBattleNumber();
+        if (_currentCount >= count && _currentCount > 0)
+            _status = EquipmentSkill52500_2Status.Cooldown;
     }
 
     private void before()
@@ -104,6 +117,7 @@ public class EquipmentSkill52500_2 : EquipmentSkill
             return;
         hero.cureByRate(rate, 0);
         _currentCount += 1;
+        saveBattleNumber(_currentCount);
         _status = EquipmentSkill52500_2Status.Cooldown;
         _currentDelay = 0;
     }

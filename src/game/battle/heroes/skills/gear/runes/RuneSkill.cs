@@ -158,16 +158,9 @@ public class RuneSkill : HeroHookedSkill
         hero?.addTextAnimeContentMod(LocalizedUtils.StringForKey(key), 0, true, 60, 60);
 
     /// <summary>Keeps a counter of this row in the hero's battle numbers, which a continued battle reads back.</summary>
-    protected void saveCounter(int value)
-    {
-        if (tag == null || heroIns == null)
-            return;
-        heroIns.setBattleParameters(tag, value);
-        battleObject?.recordHeroParameters();
-    }
+    protected void saveCounter(int value) => saveBattleNumber(value);
 
-    protected int savedCounter() =>
-        tag == null || heroIns == null ? 0 : (int)heroIns.getBattleParameters(tag);
+    protected int savedCounter() => (int)savedBattleNumber();
 
     protected bool inProgress => battleObject?.isProgress ?? false;
 
