@@ -57,7 +57,7 @@ public sealed class HeroTargetTests
         Assert.Same(level, hero.findFrontTarget(1f, null));
         Assert.Same(level, hero.findFrontTarget(-1f, null));
 
-        level.groundCenter += new Vector2(-2f, 0f);
+        level.xy += new Vector2(-2f, 0f); // the ground centre follows the node, so the node is what moves
         Assert.Equal(-1f, hero.getBalanceDirection()); // a foe on the left only: the next one comes from the right
     }
 

@@ -43,7 +43,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         return price;
     }
 
-    // Tab 1 sells a gold bag for gems once a day; tab 2 a chest with a free draw every 10 minutes, a gem draw and a
+    // Tab 1 sells a gold bag for gems once a day, dearer when bought again; tab 2 a chest with a free draw every 10 minutes, a gem draw and a
     // key draw; tab 3 opens with the equipment; tab 120 is never shown.
     private static StoreConfigRoot Shop()
     {
@@ -71,6 +71,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         StoreItemCostConfig bag = Price("normal", "day", 1);
         bag.ResourceType = "gem";
         bag.Count = 50;
+        bag.Counts.Add([50, 100]);
         bag.Reward["gold"] = 10000;
         root.Config[GoldBag] = new StoreItemConfig
         {
@@ -229,6 +230,13 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal(1, bag.purchaseBtn1.isCooldown.SelectedIndex);
         Assert.False(bag.itemData!.isPurchasing);
         Assert.Equal("5小时7分钟", bag.timeLabel.Text); // on sale again when the day turns
+        Assert.Equal("100", bag.purchaseBtn1.titleLabel.Text);
+
+        // The new day sells it again at its first price, and the button says so at once.
+        data.updateDay(day);
+        Assert.Equal("NO", bag.inCooldown.SelectedPage);
+        Assert.Equal(0, bag.purchaseBtn1.isCooldown.SelectedIndex);
+        Assert.Equal("50", bag.purchaseBtn1.titleLabel.Text);
     }
 
     [Fact]

@@ -104,7 +104,8 @@ public partial class PrivilegeCardCellNode2 : IRedDotNode
         data.onPrivilegeCardDailyResetAction += fullRefresh;
         if (data.privilegeCardDataRoot is { } root)
         {
-            if (card.id == PrivilegeCardId.MonthCard)
+            // Either card that runs out offers itself for sale again at once.
+            if (renews)
                 root.onResetPurchaseAction += resetPurchaseAction;
             root.onClaimAllAction += fullRefresh;
             if (renews)

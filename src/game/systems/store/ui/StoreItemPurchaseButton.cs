@@ -67,13 +67,14 @@ public partial class StoreItemPurchaseButton : IRedDotNode
 
     private void startCost()
     {
-        costData!.updateCountEvent += reloadCooldownLabel;
+        // A count reset by the day's or the month's turn brings the first price back, not only the sale.
+        costData!.updateCountEvent += reloadCostView;
         redDotObject = educationNode?.redDotUtils.registerNode(costData.redDotKey, this);
     }
 
     private void stopCost()
     {
-        costData!.updateCountEvent -= reloadCooldownLabel;
+        costData!.updateCountEvent -= reloadCostView;
         educationNode?.redDotUtils.unregisterNode(costData.redDotKey, this);
         redDotObject = null;
     }

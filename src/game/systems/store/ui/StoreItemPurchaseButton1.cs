@@ -54,11 +54,11 @@ public partial class StoreItemPurchaseButton1
     public void reloadCost(StoreItemCostData? price)
     {
         if (curCost != null)
-            curCost.updateCountEvent -= reloadCooldownLabel;
+            curCost.updateCountEvent -= reloadCostView;
         curCost = price;
         if (price == null)
             return;
-        price.updateCountEvent += reloadCooldownLabel;
+        price.updateCountEvent += reloadCostView; // a reset count also lowers the price again
         reloadCostView();
     }
 
@@ -141,7 +141,7 @@ public partial class StoreItemPurchaseButton1
     private void unbindNode()
     {
         if (curCost != null)
-            curCost.updateCountEvent -= reloadCooldownLabel;
+            curCost.updateCountEvent -= reloadCostView;
         curCost = null;
         binding.unbind();
     }

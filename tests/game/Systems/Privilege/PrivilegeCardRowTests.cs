@@ -1,0 +1,55 @@
+using Xunit;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.Foundation.Store;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Modes;
+using Zenthra.Modes;
+using Zenthra.Systems.PrivilegeCard;
+using Zenthra.UI.PrivilegeCardUI;
+
+namespace Zenthra.Game.Tests.Systems.Privilege;
+
+/// <summary>A card's row in the privilege card window, over a world with the cards.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<StoreEngine>
+{
+    [Theory]
+    [InlineData(PrivilegeCardId.MonthCard)]
+    [InlineData(PrivilegeCardId.OfflineCard)]
+    public void ACardThatRunsOutWhileItsRowShowsIsOfferedAgainAtOnce(int id)
+    {
+        shared.engine.MakeCurrent();
+        var world = new GameWorld(
+            files =>
+            {
+                files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table());
+                files.bytes(
+                    "energy.bytes",
+                    new EnergyConfigRoot { Config = { [1] = EnergyCounterTests.Kind(0, 30, 300) } }
+                );
+            },
+            "energy",
+            "privilegeCard"
+        );
+        world.login();
+        using var stage = new MainScreenStage(world);
+        PrivilegeCardUIBinder.BindAll();
+        if (UIPackage.GetByName("PrivilegeCardUI") == null)
+            UIPackage.AddPackage("PrivilegeCardUI");
+        var row = (PrivilegeCardCellNode2)
+            UIPackage.CreateObject("PrivilegeCardUI", "PrivilegeCardCellNode2")!;
+        stage.Root.AddChild(row);
+        PrivilegeCardDataRoot cards = stage.data.privilegeCardDataRoot!;
+        PrivilegeCardData card = cards.getData(id)!;
+        stage.data.paidPrivilegeCard(card);
+        row.reload(stage.Node, card, null);
+        Assert.Equal(PrivilegeCardStatus.activated, row.isBuy.SelectedIndex);
+
+        cards.updateByNtpTime(card.targetTime + 1);
+        Assert.Equal(PrivilegeCardStatus.inActivated, card.status);
+        Assert.Equal(PrivilegeCardStatus.inActivated, row.isBuy.SelectedIndex); // for sale again, not shown as held
+        row.Dispose();
+    }
+}
