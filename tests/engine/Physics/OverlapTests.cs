@@ -211,44 +211,16 @@ public sealed class OverlapTests
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
         engine.Physics.Layers.Set(8, 9, false);
         engine.Physics.Layers.Set(10, 10, false);
-        var random = new System.Random(7);
-        var all = new List<Fixture>();
-        for (int i = 0; i < 160; i++)
-        {
-            var go = new GameObject("f" + i) { Layer = 8 + random.Next(3) };
-            go.Transform.LocalPosition = new Vector2(
-                (float)random.NextDouble() * 12f,
-                (float)random.NextDouble() * 3f
-            );
-            go.AddComponent<Shared>();
-            all.Add(go.AddComponent<Fixture>().SetBox(Vector2.One));
-            // Some objects carry two fixtures, which never pair with each other.
-            if (i % 10 == 0)
-                all.Add(go.AddComponent<Fixture>().SetBox(new Vector2(0.5f, 0.5f)));
-        }
+        // Some objects carry two fixtures, which never pair with each other.
+        List<Fixture> all = Crowd<Shared>(new System.Random(7), 160, 12f, secondFixtures: true);
         Shared.Log.Clear();
         engine.RunUpdate();
 
-        var order = new List<Fixture>(all);
-        order.Sort(
-            (a, b) => a.Min.X != b.Min.X ? a.Min.X.CompareTo(b.Min.X) : a.Id.CompareTo(b.Id)
-        );
         var expected = new List<(int, int)>();
-        for (int i = 0; i < order.Count; i++)
-        for (int j = i + 1; j < order.Count; j++)
+        foreach ((int lo, int hi) in PlainSweep(all, engine.Physics.Layers))
         {
-            Fixture a = order[i];
-            Fixture b = order[j];
-            bool boxesMeet = b.Min.X <= a.Max.X && b.Min.Y <= a.Max.Y && b.Max.Y >= a.Min.Y;
-            if (
-                !boxesMeet
-                || a.GameObject == b.GameObject
-                || !engine.Physics.Layers.CanOverlap(a.GameObject.Layer, b.GameObject.Layer)
-            )
-                continue;
-            (Fixture lo, Fixture hi) = a.Id < b.Id ? (a, b) : (b, a);
-            expected.Add((lo.Id, hi.Id));
-            expected.Add((hi.Id, lo.Id));
+            expected.Add((lo, hi));
+            expected.Add((hi, lo));
         }
         Assert.True(expected.Count > 200);
         Assert.Equal(expected, Shared.Log);
@@ -263,6 +235,32 @@ public sealed class OverlapTests
 
         protected internal override void OnOverlapEnd(Fixture mine, Fixture other) =>
             Log.Add((false, mine.Id, other.Id));
+    }
+
+    // A crowd of unit boxes scattered over a field of that width and 3 high, on layers 8 to 10, each object with a
+    // listener; every tenth object may carry a second, smaller fixture.
+    private static List<Fixture> Crowd<T>(
+        System.Random random,
+        int count,
+        float width,
+        bool secondFixtures = false
+    )
+        where T : Component, new()
+    {
+        var all = new List<Fixture>();
+        for (int i = 0; i < count; i++)
+        {
+            var go = new GameObject("f" + i) { Layer = 8 + random.Next(3) };
+            go.Transform.LocalPosition = new Vector2(
+                (float)random.NextDouble() * width,
+                (float)random.NextDouble() * 3f
+            );
+            go.AddComponent<T>();
+            all.Add(go.AddComponent<Fixture>().SetBox(Vector2.One));
+            if (secondFixtures && i % 10 == 0)
+                all.Add(go.AddComponent<Fixture>().SetBox(new Vector2(0.5f, 0.5f)));
+        }
+        return all;
     }
 
     // The pairs of a plain sweep over every fixture sorted by left edge, then id, in the order it finds them.
@@ -298,17 +296,7 @@ public sealed class OverlapTests
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
         engine.Physics.Layers.Set(8, 9, false);
         var random = new System.Random(3);
-        var all = new List<Fixture>();
-        for (int i = 0; i < 120; i++)
-        {
-            var go = new GameObject("f" + i) { Layer = 8 + random.Next(3) };
-            go.Transform.LocalPosition = new Vector2(
-                (float)random.NextDouble() * 10f,
-                (float)random.NextDouble() * 3f
-            );
-            go.AddComponent<Heard>();
-            all.Add(go.AddComponent<Fixture>().SetBox(Vector2.One));
-        }
+        List<Fixture> all = Crowd<Heard>(random, 120, 10f);
         var before = new List<(int, int)>();
         int ends = 0;
         int begins = 0;

@@ -17,18 +17,11 @@ namespace Zenthra.UI.BookUI;
 /// A battle window of offered books with one new batch through the battle's next refresh: the refresh button,
 /// the no-ads card beside an ad refresh, and the new batch coming up. What the offers are for is the window's own.
 /// </summary>
-public abstract class BookRefreshWindow<T> : BattleWindow<T>
+public abstract class BookRefreshWindow<T> : BookAdsWindow<T>
     where T : UIComponent
 {
-    private readonly BaseUISource _uiSource = new(BookWindowKit.Package);
-    private AdsUtils? _utils;
-
     protected BookRefreshWindow(string resourceName)
-    {
-        AddUISource(_uiSource);
-        PackageName = BookWindowKit.Package;
-        ResourceName = resourceName;
-    }
+        : base(resourceName) { }
 
     protected BattleObject? battle { get; private set; }
 
@@ -127,16 +120,6 @@ public abstract class BookRefreshWindow<T> : BattleWindow<T>
     }
 
     protected void stopAutoMode() => battle?.triggerPauseAutoSelectAction?.Invoke();
-
-    public override void Dispose()
-    {
-        if (IsDisposed)
-            return;
-        AdsManager.Instance.removeUtils(_utils);
-        _utils = null;
-        _uiSource.RemovePackage();
-        base.Dispose();
-    }
 }
 
 /// <summary>

@@ -17,23 +17,19 @@ namespace Zenthra.UI.BookUI;
 /// At a run's start: the two books that let the hands move by themselves. One is free; both after a short card,
 /// or at once for a player without ads. The books are given at the pick, then shown.
 /// </summary>
-public sealed class SelectAutoBookWindow : BattleWindow<SelectAutoBookMainNode>
+public sealed class SelectAutoBookWindow : BookAdsWindow<SelectAutoBookMainNode>
 {
     public const string AdsScene = "获得所有秘籍";
     public const string AdsButton = "点击获得所有秘籍";
     public static readonly int[] AutoBookIds = [1100, 1101];
 
-    private readonly BaseUISource _uiSource = new(BookWindowKit.Package);
     private readonly Action<bool>? _callback;
-    private AdsUtils? _utils;
     private BattleObject? _battle;
     private List<BookObject> _bookObjs = new();
 
     public SelectAutoBookWindow(Action<bool>? callback)
+        : base("SelectAutoBookMainNode")
     {
-        AddUISource(_uiSource);
-        PackageName = BookWindowKit.Package;
-        ResourceName = "SelectAutoBookMainNode";
         _callback = callback;
     }
 
@@ -139,14 +135,4 @@ public sealed class SelectAutoBookWindow : BattleWindow<SelectAutoBookMainNode>
     public void onClickAdsCardBtn() => BookWindowKit.openAdsCard(reloadAdsBtn);
 
     public void pauseBtnEvent() => PopupManager.Instance.showWindow(new GamePauseWindow(false));
-
-    public override void Dispose()
-    {
-        if (IsDisposed)
-            return;
-        AdsManager.Instance.removeUtils(_utils);
-        _utils = null;
-        _uiSource.RemovePackage();
-        base.Dispose();
-    }
 }

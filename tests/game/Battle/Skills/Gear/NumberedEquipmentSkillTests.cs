@@ -151,10 +151,15 @@ public sealed class NumberedEquipmentSkillTests
         Assert.Equal(new[] { 0.1, 0.2, 0.3, 0.3, 0.1 }, seen);
     }
 
-    [Fact]
-    public void ChargingHealsEachIntervalUntilTheBattleLimit()
+    // A hero at 100 of 1000 health who has begun to charge, wearing the charge heal: an eighth of max health each
+    // second, half of it a battle at most.
+    private static (
+        Hero hero,
+        EquipmentSkillConfig row,
+        EquipmentSkill42500_1 skill,
+        List<double> heals
+    ) chargingHealer()
     {
-        using EngineRuntime engine = UnitFixture.engine();
         (Hero hero, HeroTestHost _) = GearFixture.hero();
         hero.startCharge();
         EquipmentSkillConfig row = GearFixture.row(42500, nameof(EquipmentSkill42500_1));
@@ -163,8 +168,15 @@ public sealed class NumberedEquipmentSkillTests
         var heals = new List<double>();
         hero.cureCalRealChangeEvent += ps => heals.Add(ps.count);
         hero.ins!.setCurrentHealth(100, false);
-
         hero.chargeObject!.beginChargeAction!(hero.chargeObject);
+        return (hero, row, skill, heals);
+    }
+
+    [Fact]
+    public void ChargingHealsEachIntervalUntilTheBattleLimit()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        var (hero, _, skill, heals) = chargingHealer();
         GearFixture.tick(hero, 10f);
         Assert.Equal(new[] { 125.0, 125, 125, 125 }, heals); // an eighth of 1000, four times
         Assert.Equal(0.5f, skill.healedShare, 5);
@@ -174,24 +186,16 @@ public sealed class NumberedEquipmentSkillTests
     public void ABattleContinuedFromItsRecordKeepsWhatTheChargeHealedBefore()
     {
         using EngineRuntime engine = UnitFixture.engine();
-        (Hero hero, HeroTestHost _) = GearFixture.hero();
-        hero.startCharge();
-        EquipmentSkillConfig row = GearFixture.row(42500, nameof(EquipmentSkill42500_1));
-        (row.Rate, row.Rate1, row.Interval) = (0.125f, 0.5f, 1f);
-        var skill = GearFixture.equip<EquipmentSkill42500_1>(hero, row);
-        var heals = new List<double>();
-        hero.cureCalRealChangeEvent += ps => heals.Add(ps.count);
-        hero.ins!.setCurrentHealth(100, false);
-        hero.chargeObject!.beginChargeAction!(hero.chargeObject);
+        var (hero, row, skill, heals) = chargingHealer();
         GearFixture.tick(hero, 1.5f);
-        hero.chargeObject.endChargeAction!(hero.chargeObject);
+        hero.chargeObject!.endChargeAction!(hero.chargeObject);
         Assert.Equal(2, heals.Count);
 
         // The app closes; the piece starts its skill afresh and the record is applied.
         hero.removeSkillBySkill(skill);
         skill = GearFixture.equip<EquipmentSkill42500_1>(hero, row);
         hero.reloadByRecordSuccAction!();
-        hero.ins.setCurrentHealth(100, false);
+        hero.ins!.setCurrentHealth(100, false);
         hero.chargeObject.beginChargeAction!(hero.chargeObject);
         GearFixture.tick(hero, 10f);
         Assert.Equal(4, heals.Count); // the half of the battle's limit left, not a whole new limit

@@ -1,0 +1,42 @@
+using System;
+using System.Collections.Generic;
+using Zenthra.Account.Ads;
+using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Books;
+using Zenthra.Battle.Rules.Catalogue;
+using Zenthra.Engine.UI;
+using Zenthra.MainScreen.Windows;
+using Zenthra.Shell.Popup;
+using Zenthra.Shell.UI;
+using Zenthra.Shell.Windows;
+using Zenthra.Systems.Books;
+
+namespace Zenthra.UI.BookUI;
+
+/// <summary>
+/// A battle window of the book package that holds an ad of its own: the package comes with the window, and the ad
+/// and the package go when it closes.
+/// </summary>
+public abstract class BookAdsWindow<T> : BattleWindow<T>
+    where T : UIComponent
+{
+    private readonly BaseUISource _uiSource = new(BookWindowKit.Package);
+    protected AdsUtils? _utils;
+
+    protected BookAdsWindow(string resourceName)
+    {
+        AddUISource(_uiSource);
+        PackageName = BookWindowKit.Package;
+        ResourceName = resourceName;
+    }
+
+    public override void Dispose()
+    {
+        if (IsDisposed)
+            return;
+        AdsManager.Instance.removeUtils(_utils);
+        _utils = null;
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+}
