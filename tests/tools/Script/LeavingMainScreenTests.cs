@@ -40,10 +40,7 @@ public sealed class LeavingMainScreenTests : IDisposable
     [Fact]
     public void ATouchOnTheMainScreenOnItsWayOutOpensNothing()
     {
-        runner.Run(
-            ScriptParser.Parse($"game\nwait {Start} 40s\nwait 1s", "leaving"),
-            "leaving"
-        );
+        runner.Run(ScriptParser.Parse($"game\nwait {Start} 40s\nwait 1s", "leaving"), "leaving");
         UIRoot root = UIRoot.Instance!;
         UIObject start = UiPath.Find(root, Start)!;
         Assert.True(UiPath.Reachable(root, start));
