@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using SkiaSharp;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation;
@@ -120,6 +121,12 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         RewardItemNode relic = tiles[SimpleRewardType.Relic];
         RewardItemNode chip = tiles[SimpleRewardType.RelicChip];
         Assert.Equal((6, 6), (relic.node.quality.SelectedIndex, chip.node.quality.SelectedIndex));
+        // The frame takes the colour of the quality: a piece of the third is blue as it is in the bag, a rune of
+        // the third likewise, and a relic of the third in frame 6 is gold as on its own page.
+        SKColor frameOf(RewardItemNode tile) => ((UIGraph)tile.node.GetChild("frame")!).FillColor;
+        Assert.Equal(SKColor.Parse("#4d64db"), frameOf(tiles[SimpleRewardType.Equipment]));
+        Assert.Equal(SKColor.Parse("#4d64db"), frameOf(rune));
+        Assert.Equal(SKColor.Parse("#ffae00"), frameOf(relic));
         Assert.Equal(RewardItemBaseObject.RelicChipViewUrl, chip.node.iconLoader.Url);
         Assert.Equal(
             relic.node.iconLoader.Url,
