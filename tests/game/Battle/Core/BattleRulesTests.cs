@@ -159,6 +159,8 @@ public sealed class BattleRulesTests : IDisposable
     [InlineData(10, 4, 1.0, 4)] // never more than is left
     [InlineData(5, 5, 1.0 / 3.0, 2)] // a partial share rounds up
     [InlineData(10, 10, 0.25, 3)]
+    [InlineData(420, 420, 7.0 / 12.0, 245)] // a share that is a whole number stays one
+    [InlineData(77, 77, 9.0 / 11.0, 63)]
     public void ARewardShareIsCappedByWhatRemains(
         double total,
         double remaining,
