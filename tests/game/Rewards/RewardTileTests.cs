@@ -288,6 +288,39 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
     }
 
     [Fact]
+    public void AReusedRewardTileShowsEachRewardsOwnCountAndPicture()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld([], ("chest", nameof(ChestDataHandler), Chests()));
+        using var stage = new MainScreenStage(activity.world);
+        RewardUIBinder.BindAll();
+        var tile = RewardItemNode.CreateInstance();
+        // One tile drawn row after row, as a list or a doubled reward window hands it on: a relic hides its
+        // count, the chip and the pack after it show theirs; a chest's picture and count do not stay on a chapter.
+        var rows = new (string key, string count, bool shown, string icon)[]
+        {
+            ("relic1", "", false, ""),
+            ("relicChip1", "5", true, ""),
+            ("rune000023", "", false, ""), // no rune record here: only its label is hidden
+            ("cardSet1", "5", true, ""),
+            ("equipment013003", "5", false, ""),
+            ("energy1", "5", true, ""),
+            ("chest1", "5", false, "ui://x/chest"),
+            ("chapter1", "", true, ""),
+        };
+        foreach ((string key, string count, bool shown, string icon) in rows)
+        {
+            tile.reload(null, new SimpleRewardConfig(key, null) { count = 5 });
+            bool visible =
+                tile.node.titleLabel.Visible && tile.node.hideLabel.SelectedPage == "show";
+            Assert.Equal(
+                (key, count, shown, icon),
+                (key, tile.node.titleLabel.Text, visible, tile.node.iconLoader.Url ?? "")
+            );
+        }
+    }
+
+    [Fact]
     public void APooledItemTileDrawsEachRewardOnItsOwnAndNeverKeepsTheLastPicture()
     {
         shared.engine.MakeCurrent();

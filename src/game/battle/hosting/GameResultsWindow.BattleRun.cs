@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Battle.Core;
 using Zenthra.Data;
+using Zenthra.Foundation.Convert;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
 using Zenthra.UI.EducationUI;
@@ -75,7 +76,7 @@ public sealed partial class GameResultsWindow
                 {
                     SimpleRewardConfig granted = reward.copy();
                     if (reward.rewardType == GoldType && reward.rewardId == GoldId)
-                        granted.count = Math.Ceiling(goldRate * reward.count);
+                        granted.count = Mathd.CeilShare(reward.count, goldRate);
                     grants.add(granted);
                 }
             if (

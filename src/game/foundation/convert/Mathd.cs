@@ -13,6 +13,14 @@ public static class Mathd
 
     public static double Ceil(double v) => Math.Ceiling(v);
 
+    /// <summary>
+    /// An amount times a rate, rounded up to a whole number. The product of a decimal rate is often a hair above
+    /// the whole number it stands for (100 at 1.1 is 110.00000000000001, 420 at 7/12 is 245.00000000000003), so
+    /// that noise is rounded off first; a true fraction still rounds up.
+    /// </summary>
+    public static double CeilShare(double amount, double rate) =>
+        Math.Ceiling(Math.Round(amount * rate, 9));
+
     public static double Floor(double v) => Math.Floor(v);
 
     public static double Round(double v) => Math.Round(v, MidpointRounding.ToEven);

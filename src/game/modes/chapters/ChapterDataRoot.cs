@@ -110,7 +110,7 @@ public sealed class ChapterDataRoot
                 double left = remaining.GetValueOrDefault(share.Key);
                 double v = Math.Min(
                     left,
-                    Math.Ceiling(share.Value * amounts.GetValueOrDefault(share.Key))
+                    Mathd.CeilShare(amounts.GetValueOrDefault(share.Key), share.Value)
                 );
                 if (v <= 0)
                     continue;

@@ -20,9 +20,13 @@ public static class GuideTargets
         return true;
     }
 
-    /// <summary>A draw goes ahead only with the gold for it and below the level's limit of draws; the talent dot says so too.</summary>
+    /// <summary>
+    /// A draw goes ahead only while some talent is below its top level, with the gold for it and below the level's
+    /// limit of draws; the talent dot says so too.
+    /// </summary>
     public static bool canDrawTalent(EducationData data) =>
         data.talentDataRoot is { } talents
+        && !data.checkTalentMaxLevel()
         && data.checkResourceEnough(Rewards.Resource.Gold, talents.getSelectCost(), false)
         && !data.checkTalentLimit();
 

@@ -27,6 +27,18 @@ public class NumberTests
         Assert.Equal(expected, FloatConvert.toRound(value, round));
 
     [Theory]
+    [InlineData(100, 1.1, 110)] // a gold bonus of a tenth: 110.00000000000001 before the noise goes
+    [InlineData(420, 7.0 / 12.0, 245)]
+    [InlineData(5, 1.0 / 3.0, 2)] // a true fraction still rounds up
+    [InlineData(101, 1.1, 112)]
+    [InlineData(0, 1.1, 0)]
+    public void ASharedAmountRoundsUpOnlyPastAWholeNumber(
+        double amount,
+        double rate,
+        double expected
+    ) => Assert.Equal(expected, Mathd.CeilShare(amount, rate));
+
+    [Theory]
     [InlineData(350, 0, -10)]
     [InlineData(-350, 0, 10)]
     [InlineData(190, 0, -170)]

@@ -167,4 +167,39 @@ public sealed class TalentPageTests(StoreEngine shared)
         var line = (TalentInfoCellNode)info.mainNode!.adapterNode.mainNode.list.GetChildAt(0)!;
         Assert.Equal("猛攻+10", line.countLabel.Text);
     }
+
+    [Fact]
+    public void WithEveryTalentAtItsTopTheDotGoesOutThoughDrawsAndGoldRemain()
+    {
+        using var stage = new TalentStage(limitAtLevel3: 20);
+        var exp = new SimpleRewardListConfig();
+        exp.initializeByParameters(new Dictionary<string, object?> { ["exp"] = 300.0 });
+        stage.data.addSimpleRewardList(exp, RewardChannel.ChannelBattle);
+        Assert.Equal(3, stage.player.userLevel);
+        // The four talents' top levels add up to nine draws.
+        for (int i = 0; i < 9; i++)
+            Assert.NotNull(stage.data.upgradeTalent());
+        Assert.True(stage.data.checkTalentMaxLevel());
+        Assert.False(stage.data.checkTalentLimit());
+        stage.Step(2);
+
+        TalentNode page = stage.page;
+        page.reloadView();
+        Assert.Equal("maxLevel", page.upgradeNode.status.SelectedPage);
+        Assert.Equal(1, page.upgradeNode.upgradeBtn.enoughPage.SelectedIndex);
+        // Nothing is left to draw, so neither the dot nor the guide's hand may ask for a draw.
+        Assert.False(GuideTargets.canDrawTalent(stage.data));
+        Assert.Equal("none", page.upgradeNode.redPointStatus.SelectedPage);
+
+        // Nor may the button, short of gold, send the player to find gold for a draw that cannot come.
+        stage.data.costResource(Resource.Gold, stage.data.totalGold, null, true);
+        if (Zenthra.Shell.Global.Instance.noticeInfoNode is { } notice)
+            notice.infoNode.titleLabel.Text = "";
+        stage.Tap(page.upgradeNode.upgradeBtn);
+        Assert.Equal(
+            "",
+            Zenthra.Shell.Global.Instance.noticeInfoNode?.infoNode.titleLabel.Text ?? ""
+        );
+        Assert.Equal(9, stage.talents.selectCount);
+    }
 }

@@ -21,10 +21,11 @@ internal sealed class TalentStage : MainScreenStage
 {
     public const double StartGold = 1000;
 
-    public TalentStage()
-        : base(World(), true, "EducationUI") => Node.uiNode.type.SelectedPage = "tab2";
+    /// <param name="limitAtLevel3">When above 0, the draws that user level 3 allows.</param>
+    public TalentStage(int limitAtLevel3 = 0)
+        : base(World(limitAtLevel3), true, "EducationUI") => Node.uiNode.type.SelectedPage = "tab2";
 
-    private static GameWorld World()
+    private static GameWorld World(int limitAtLevel3)
     {
         var world = new GameWorld(
             files =>
@@ -41,7 +42,7 @@ internal sealed class TalentStage : MainScreenStage
                 for (int lv = 1; lv <= 3; lv++)
                     player.Level.Add(lv, new PlayerLevelConfig { Id = lv, Count = 100 * lv });
                 files.bytes("player.bytes", player);
-                files.bytes("talent.bytes", Table());
+                files.bytes("talent.bytes", Table(limitAtLevel3));
             },
             "statistic",
             "resource",
@@ -55,7 +56,7 @@ internal sealed class TalentStage : MainScreenStage
         return world;
     }
 
-    private static TalentConfigRoot Table()
+    private static TalentConfigRoot Table(int limitAtLevel3)
     {
         var root = new TalentConfigRoot
         {
@@ -87,6 +88,10 @@ internal sealed class TalentStage : MainScreenStage
                 },
             },
         };
+        if (limitAtLevel3 > 0)
+            root.Select.Limit.Add(
+                new TalentSelectLimitConfig { UserLevel = 3, SelectCount = limitAtLevel3 }
+            );
         root.Select.Sequence.AddRange([1, 3]);
         root.Config[1] = Talent(1, "猛攻", 1, "TalentSkillByAttack", 3);
         root.Config[2] = Talent(2, "强身", 1, "TalentSkillByHealth", 3);

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using Zenthra.Foundation.Convert;
 using Zenthra.Rewards;
 
 namespace Zenthra.Battle.Core.Rewards;
@@ -80,7 +81,7 @@ public sealed class BattleObjectRewardObject : EducationObject
         double rate,
         Dictionary<string, double> remain,
         string key
-    ) => Math.Min(remain.GetValueOrDefault(key), Math.Ceiling(total * rate));
+    ) => Math.Min(remain.GetValueOrDefault(key), Mathd.CeilShare(total, rate));
 
     private void load()
     {
