@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Linq;
+using SkiaSharp;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation;
@@ -120,6 +121,12 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         RewardItemNode relic = tiles[SimpleRewardType.Relic];
         RewardItemNode chip = tiles[SimpleRewardType.RelicChip];
         Assert.Equal((6, 6), (relic.node.quality.SelectedIndex, chip.node.quality.SelectedIndex));
+        // The frame takes the colour of the quality: a piece of the third is blue as it is in the bag, a rune of
+        // the third likewise, and a relic of the third in frame 6 is gold as on its own page.
+        SKColor frameOf(RewardItemNode tile) => ((UIGraph)tile.node.GetChild("frame")!).FillColor;
+        Assert.Equal(SKColor.Parse("#4d64db"), frameOf(tiles[SimpleRewardType.Equipment]));
+        Assert.Equal(SKColor.Parse("#4d64db"), frameOf(rune));
+        Assert.Equal(SKColor.Parse("#ffae00"), frameOf(relic));
         Assert.Equal(RewardItemBaseObject.RelicChipViewUrl, chip.node.iconLoader.Url);
         Assert.Equal(
             relic.node.iconLoader.Url,
@@ -278,6 +285,39 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
 
         Assert.Equal(5, Tile(window, 1).node.starList.NumItems);
         Assert.Equal(0, Tile(window, 2).node.starList.NumItems);
+    }
+
+    [Fact]
+    public void AReusedRewardTileShowsEachRewardsOwnCountAndPicture()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld([], ("chest", nameof(ChestDataHandler), Chests()));
+        using var stage = new MainScreenStage(activity.world);
+        RewardUIBinder.BindAll();
+        var tile = RewardItemNode.CreateInstance();
+        // One tile drawn row after row, as a list or a doubled reward window hands it on: a relic hides its
+        // count, the chip and the pack after it show theirs; a chest's picture and count do not stay on a chapter.
+        var rows = new (string key, string count, bool shown, string icon)[]
+        {
+            ("relic1", "", false, ""),
+            ("relicChip1", "5", true, ""),
+            ("rune000023", "", false, ""), // no rune record here: only its label is hidden
+            ("cardSet1", "5", true, ""),
+            ("equipment013003", "5", false, ""),
+            ("energy1", "5", true, ""),
+            ("chest1", "5", false, "ui://x/chest"),
+            ("chapter1", "", true, ""),
+        };
+        foreach ((string key, string count, bool shown, string icon) in rows)
+        {
+            tile.reload(null, new SimpleRewardConfig(key, null) { count = 5 });
+            bool visible =
+                tile.node.titleLabel.Visible && tile.node.hideLabel.SelectedPage == "show";
+            Assert.Equal(
+                (key, count, shown, icon),
+                (key, tile.node.titleLabel.Text, visible, tile.node.iconLoader.Url ?? "")
+            );
+        }
     }
 
     [Fact]

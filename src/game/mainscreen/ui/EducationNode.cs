@@ -369,6 +369,8 @@ public partial class EducationNode
         if (status == StatusDestroyed)
             return;
         destroying = true;
+        // The screen stays drawn until the next scene replaces it; stopped, it must not answer a touch.
+        Touchable = false;
         onDestroyAction?.Invoke();
         status = StatusDestroyed;
         stopHotUpdate();

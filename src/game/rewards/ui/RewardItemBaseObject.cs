@@ -136,6 +136,15 @@ public sealed class RewardItemBaseObject
         select(hideName, 1);
         if (emptyNameLabel != null)
             emptyNameLabel.Visible = false;
+        // Tiles are reused: the count, its label and the picture start blank, as on a new tile, so a relic's hidden
+        // count never hides the next card pack's and a gold tile's amount never stays on a chapter.
+        select(hideLabel, 0);
+        icon = "";
+        if (titleLabel != null)
+        {
+            titleLabel.Text = "";
+            titleLabel.Visible = true;
+        }
         _miscInstance?.RemoveFromParent();
         _miscInstance = null;
         onClick = true;

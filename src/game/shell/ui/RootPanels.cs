@@ -17,6 +17,8 @@ public sealed class RootPanels
     {
         if (UIRoot.Instance is not { } root)
             return false;
+        // Panels that closed themselves are forgotten here, so a long visit does not hold them.
+        _shown.RemoveAll(static shown => shown.IsDisposed);
         root.AddChild(panel);
         panel.SetPosition(root.Width / 2f - panel.Width / 2f, root.Height / 2f - panel.Height / 2f);
         _shown.Add(panel);

@@ -244,7 +244,11 @@ public sealed partial class EducationData
         return quality;
     }
 
-    /// <summary>Carries a loadout saved with the hero into loadout 1, once, while loadout 1 is still empty.</summary>
+    /// <summary>
+    /// Carries a loadout saved with the hero into loadout 1 while loadout 1 is still empty. The hero lets go of it
+    /// once it has moved, or a player who later took everything off would be dressed in it again at the next start,
+    /// pieces merged away since included.
+    /// </summary>
     private partial void startEquipment()
     {
         if (EquipmentDataHandler.Instance.dataRoot?.getSuit(WornSuitId) is not { } suit)
@@ -264,7 +268,10 @@ public sealed partial class EducationData
                     new EquipmentIns(data, DictionaryConvert.intValue(pair.Value, "quality", 0))
                 );
         }
+        foreach (int slot in new List<int>(old.equipmentObjs.Keys))
+            old.removeEquipment(slot);
         saveEquipment();
+        saveHero();
     }
 
     /// <summary>Each worn piece's final value, and the attack and health rates of the skills its quality reached.</summary>

@@ -3,7 +3,7 @@ using Zenthra.Data.Records;
 namespace Zenthra.Systems.Runes;
 
 /// <summary>One rune copy at one quality: a short-lived view of a holding, never saved by itself.</summary>
-public sealed class RuneIns
+public sealed class RuneIns : Zenthra.Systems.Equipment.IMergeCopy
 {
     public RuneIns(RuneData runeData, int quality)
     {

@@ -23,12 +23,13 @@ public sealed class DailyActWindowTests : System.IDisposable
         return count;
     }
 
-    // The level list hangs on the root over the window, one at a time; however the window goes (its cross or
-    // the back key, every window hidden at a restart), the list goes with it and is not left over the main screen.
+    // The level list hangs on the root over the window, one at a time, and so does a task's stage list; however
+    // the window goes (its cross or the back key, every window hidden at a restart), both go with it and are not
+    // left over the main screen.
     [Theory]
     [InlineData("close")]
     [InlineData("hide all")]
-    public void TheLevelListGoesWithTheWindow(string how)
+    public void TheInfoPanelsGoWithTheWindow(string how)
     {
         var activity = DailyActFlowTests.Open();
         using var stage = new MainScreenStage(activity.world); // the stage disposes the world
@@ -38,6 +39,9 @@ public sealed class DailyActWindowTests : System.IDisposable
         Assert.Equal(1, panels(stage)); // the rewards shown on opening
         window.onClickInfoBtn(0f);
         Assert.Equal(1, panels(stage)); // the button's list replaces it
+        var task = (Zenthra.UI.DailyActUI.DailyActTaskNode)window.viewNode.taskList.GetChildAt(0)!;
+        task.onClickInfoBtn();
+        Assert.Equal(2, panels(stage));
         if (how == "close")
             window.CloseBtnEvent();
         else

@@ -194,4 +194,23 @@ public sealed class EquipmentOperationsTests(Zenthra.Game.Tests.Foundation.Store
         w.data.preload();
         Assert.Equal(JadeRing, w.data.equipmentSuitData.getInstance(2)!.id);
     }
+
+    [Fact]
+    public void AnOldHeroLoadoutDoesNotComeBackAfterThePlayerTakesItOff()
+    {
+        using var w = new EquipmentWorld();
+        w.data.addEquipment(JadeRing, 3, 1, "store");
+        w.data.heroData!.suitData.addEquipment(2, new EquipmentIns(w.piece(JadeRing), 3));
+        w.data.preload();
+        Assert.Equal(3, w.data.equipmentSuitData.getInstance(2)!.quality);
+
+        // Taken off and merged away: the next start must not dress the hero in a piece no longer owned.
+        w.data.uneqiupEquimentFromSuit(null, 2);
+        w.data.removeEquipment(JadeRing, 3, false, 1);
+        w.data.preload();
+        Assert.False(w.data.equipmentSuitData.existInstance(2));
+        Assert.Empty(
+            (Dictionary<string, object?>)w.data.heroData!.suitData.toCacheData()["equip"]!
+        );
+    }
 }

@@ -116,6 +116,43 @@ public sealed class ForgeActWindowTests
         }
     }
 
+    // The login's forge popup may take its turn before the forge has opened to the player. It leaves the queue
+    // then, and the first level reached later in the same session must still bring the window up by itself.
+    [Fact]
+    public void APopupThatFoundTheForgeShutDoesNotHoldBackTheNextOne()
+    {
+        var activity = new ActivityWorld(
+            [OpenId.ForgeAct],
+            ("forgeAct", nameof(ForgeActDataHandler), ForgeActTests.Table())
+        );
+        activity.roll(OpenId.ForgeAct, 5);
+        using var stage = new MainScreenStage(activity.world);
+        PopupObject.homeShowing = () => true;
+        PopupManager.isGuiding = null;
+        try
+        {
+            PopupManager.Instance.clearOption();
+            stage.Run(2);
+            stage.Node.popupForgeActWindow();
+            Assert.False(PopupManager.Instance.checkPopupWindow());
+            Assert.False(PopupManager.Instance.checkPopupObj<ForgeActWindowPopupObject>());
+
+            activity.unlock(31);
+            stage.data.popupForgeAct();
+            stage.data.statSJZB(new TaskParameters(1));
+            Assert.True(PopupManager.Instance.checkPopupObj<ForgeActWindowPopupObject>());
+            Assert.True(PopupManager.Instance.checkPopupWindow());
+            Assert.IsType<ForgeActWindow>(PopupManager.Instance.getTopWindow());
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+        finally
+        {
+            PopupObject.homeShowing = null;
+            PopupManager.Instance.clearOption();
+        }
+    }
+
     [Fact]
     public void ClosingShrinksTheWindowIntoTheForgeSideButton()
     {

@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Xunit;
 using Zenthra.Foundation.Locale;
@@ -70,6 +71,58 @@ public sealed class RuneWindowTests(StoreEngine shared)
         );
         Assert.Equal((false, 1, 4), (result.isEquipment, result.curObj!.id, result.curObj.quality));
         Assert.Equal("Rune", result.viewNode.nodeType.SelectedPage);
+    }
+
+    [Fact]
+    public void AMaterialGoesBackByItsSlotOrByItsListCell()
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(1, 3, 3, null);
+        stage.data.addRune(2, 5, 1, null);
+        RuneMergeWindow window = OpenMerge(stage);
+        Assert.Equal(
+            (0, false, false),
+            (
+                window.viewNode.isSelected.SelectedIndex,
+                window.viewNode.matNode1.Visible,
+                window.viewNode.matNode2.Visible
+            )
+        );
+        // Only the rune with copies to spare shows its dot.
+        Assert.Equal(
+            new[] { 1, 1, 1, 0 },
+            new[] { 0, 1, 2, 3 }.Select(i => Cell(window, i).redPointStatus.SelectedIndex)
+        );
+
+        stage.Tap(Cell(window, 0));
+        stage.Tap(Cell(window, 1));
+        stage.Tap(Cell(window, 2));
+        Assert.Equal(1, window.viewNode.canMerge.SelectedIndex);
+        stage.Step(30); // the slots slide home from the cells they were filled from
+
+        stage.Tap(window.viewNode.matNode1);
+        Assert.False(window.viewNode.matNode1.Visible);
+        Assert.Equal(
+            ("none", "selected"),
+            (Cell(window, 1).status.SelectedPage, Cell(window, 2).status.SelectedPage)
+        );
+        Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
+
+        stage.Tap(Cell(window, 2));
+        Assert.Empty(window.selection);
+        Assert.False(window.viewNode.matNode2.Visible);
+        Assert.Equal(
+            ("none", "none"),
+            (Cell(window, 1).status.SelectedPage, Cell(window, 2).status.SelectedPage)
+        );
+
+        // The slots fill in order again: the first empty one takes the next tap.
+        stage.Tap(Cell(window, 2));
+        Assert.Equal(
+            (true, false),
+            (window.viewNode.matNode1.Visible, window.viewNode.matNode2.Visible)
+        );
+        Assert.Same(window.runeDataObjs[2], window.selection.Single());
     }
 
     [Fact]

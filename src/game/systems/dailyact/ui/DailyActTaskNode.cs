@@ -20,6 +20,9 @@ public partial class DailyActTaskNode
     public DailyActTaskConfig? config { get; private set; }
     public DailyActDataRoot? dailyActDataRoot { get; private set; }
 
+    /// <summary>The window's panels on the root, so that the stage list goes with the window that shows the row.</summary>
+    public Zenthra.Shell.UI.RootPanels? panels { get; set; }
+
     public EducationData? mainData => mainNode?.mainData;
     public DailyActData? dailyActData => dailyActDataRoot?.currData;
 
@@ -102,11 +105,14 @@ public partial class DailyActTaskNode
         )
             return;
         var info = (DailyActInfoNode)DailyActInfoNode.CreateInstance();
-        uiRoot.AddChild(info);
-        info.SetPosition(
-            uiRoot.Width / 2f - info.Width / 2f,
-            uiRoot.Height / 2f - info.Height / 2f
-        );
+        if (panels == null || !panels.add(info))
+        {
+            uiRoot.AddChild(info);
+            info.SetPosition(
+                uiRoot.Width / 2f - info.Width / 2f,
+                uiRoot.Height / 2f - info.Height / 2f
+            );
+        }
         info.node.Visible = false;
         info.reload(
             node,

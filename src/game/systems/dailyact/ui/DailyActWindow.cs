@@ -21,7 +21,8 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
 
     private readonly BaseUISource _uiSource = new(Package);
 
-    // The level list hangs on the root above the window; it goes with the window, however that closes.
+    // The level list and a task's stage list hang on the root above the window; they go with the window, however
+    // that closes.
     private readonly RootPanels _panels = new();
 
     public DailyActWindow(bool showRewards)
@@ -88,7 +89,10 @@ public sealed class DailyActWindow : PopupWindow<DailyActMainNode>
             && index < tasks.Count
             && item is DailyActTaskNode row
         )
+        {
+            row.panels = _panels;
             row.reload(main, tasks[index]);
+        }
     }
 
     public void onClickInfoBtn(float appearAniDelay)

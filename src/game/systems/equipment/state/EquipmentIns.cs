@@ -6,7 +6,7 @@ using Zenthra.Systems.Skins;
 namespace Zenthra.Systems.Equipment;
 
 /// <summary>One piece: an equipment's holdings and a quality, made on demand and never saved by itself.</summary>
-public sealed class EquipmentIns : IWornEquipment
+public sealed class EquipmentIns : IWornEquipment, IMergeCopy
 {
     public const string BasePropertyRateClass = "EquipmentSkillByBasePropertyRate";
 

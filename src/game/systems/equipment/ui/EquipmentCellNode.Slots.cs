@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zenthra.Engine.Tweening;
+using Zenthra.Engine.UI;
+using Zenthra.Systems.Equipment.UI;
 
 namespace Zenthra.UI.EducationUI;
 
@@ -28,4 +30,12 @@ public partial class EquipmentCellNode
             .SetUnscaled()
             .SetTarget(this);
     }
+}
+
+/// <summary>A cell of the merge list.</summary>
+public partial class EquipmentCellNode1 : IMergeListCell
+{
+    UIController IMergeListCell.status => status;
+    UIController IMergeListCell.redPointStatus => redPointStatus;
+    UIController IMergeListCell.isEquiped => isEquiped;
 }

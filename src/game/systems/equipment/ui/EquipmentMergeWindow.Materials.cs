@@ -1,17 +1,12 @@
 using System.Collections.Generic;
-using System.Globalization;
-using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Data.Tasks;
-using Zenthra.Engine.UI;
-using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
-using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Systems.Equipment.UI;
 
-// The material slots, the merge itself and the automatic merge.
+// The material rule, the merge itself and the automatic merge.
 public sealed partial class EquipmentMergeWindow
 {
     private EquipmentMergeMaterialConfig? currentRule =>
@@ -38,47 +33,17 @@ public sealed partial class EquipmentMergeWindow
             && (rule.HasS || !piece.isSuper);
     }
 
-    /// <summary>Puts the chosen piece first, then its possible materials, then the rest; locks what cannot serve.</summary>
-    public void reloadMaterial()
-    {
-        allMaterialNodes.Clear();
-        EquipmentIns? chosen = currentEquipmentInstance;
-        EquipmentMergeMaterialConfig? rule = currentRule;
-        if (chosen == null || rule == null)
-            return;
-        var candidates = new List<EquipmentIns>();
-        var others = new List<EquipmentIns>();
-        foreach (EquipmentIns piece in equipmentInstances)
-        {
-            if (piece == chosen)
-                continue;
-            (isMaterial(chosen, piece, rule) ? candidates : others).Add(piece);
-        }
-        if (rule.SCnt != 0)
-            viewNode.descLabel2.Text = LocalizedUtils.StringForKey(SameEquipmentText);
-        else if (rule.ScCnt != 0)
-            viewNode.descLabel2.Text = LocalizedUtils.StringForKey(SameKindText);
-        others.Sort(restOrder);
-        equipmentInstances.Clear();
-        equipmentInstances.Add(chosen);
-        equipmentInstances.AddRange(candidates);
-        equipmentInstances.AddRange(others);
-        viewNode.list.NumItems = 0;
-        viewNode.list.NumItems = equipmentInstances.Count;
-        for (int i = 0; i < viewNode.list.NumChildren; i++)
-        {
-            if (viewNode.list.GetChildAt(i) is not EquipmentCellNode1 cell)
-                continue;
-            var piece = (EquipmentIns)cell.Data!;
-            if (candidates.Contains(piece))
-                allMaterialNodes.Add(cell);
-            else
-                cell.status.SelectedPage = piece == chosen ? "selected" : "locked";
-            cell.redPointStatus.SelectedIndex = 0;
-        }
-    }
+    protected override bool hasRule(EquipmentIns chosen) => currentRule != null;
 
-    private static int restOrder(EquipmentIns a, EquipmentIns b)
+    protected override bool takes(EquipmentIns chosen, EquipmentIns piece) =>
+        isMaterial(chosen, piece, currentRule!);
+
+    protected override string? materialText(EquipmentIns chosen) =>
+        currentRule!.SCnt != 0 ? SameEquipmentText
+        : currentRule.ScCnt != 0 ? SameKindText
+        : null;
+
+    protected override int restOrder(EquipmentIns a, EquipmentIns b)
     {
         int c = b.isEquiped.CompareTo(a.isEquiped);
         if (c == 0)
@@ -90,51 +55,11 @@ public sealed partial class EquipmentMergeWindow
         return c;
     }
 
-    /// <summary>The pieces in the slots, in slot order.</summary>
-    private List<EquipmentIns> chosenMaterials()
-    {
-        var chosen = new List<EquipmentIns>();
-        foreach (EquipmentCellNode slot in selectedMaterialNodes)
-            if (slot.equipmentInstance != null)
-                chosen.Add(slot.equipmentInstance);
-        return chosen;
-    }
-
-    /// <summary>Puts a tapped piece in the first empty slot, then shows what is still needed.</summary>
-    public void reloadMaterialNode(EquipmentIns? ins, UIObject? tapped)
-    {
-        int needed = need(currentRule);
-        viewNode.countPage.SelectedPage = needed.ToString(CultureInfo.InvariantCulture);
-        foreach (EquipmentCellNode slot in selectedMaterialNodes)
-        {
-            if (slot.equipmentInstance == null && ins != null)
-            {
-                slot.reload(EducationNode.Instance!, ins, false);
-                slideFrom(slot, tapped);
-                ins = null;
-            }
-            slot.Visible = slot.equipmentInstance != null;
-        }
-        List<EquipmentIns> chosen = chosenMaterials();
-        foreach (EquipmentCellNode1 cell in allMaterialNodes)
-            cell.status.SelectedPage =
-                chosen.Contains((EquipmentIns)cell.Data!) ? "selected"
-                : chosen.Count < needed ? "none"
-                : "locked";
-        bool ready = chosen.Count >= needed;
-        viewNode.canMerge.SelectedIndex = ready ? 1 : 0;
-        viewNode.descLabel1.Text = ready
-            ? LocalizedUtils.StringForKey(ReadyText)
-            : LocalizedUtils.Format(NeedMoreFormat, needed - chosen.Count);
-        viewNode.qualityNode.Visible = !ready;
-        viewNode.descLabel2.Visible = !ready;
-    }
-
     /// <summary>
     /// Merges the chosen piece with the slots' pieces, only when they are as many as the rule asks, each of the
     /// kind it asks for, and all still owned; the button's look is not trusted to have refused the rest.
     /// </summary>
-    private void onClickMergeBtn()
+    protected override void onClickMergeBtn()
     {
         EquipmentIns? chosen = currentEquipmentInstance;
         EquipmentMergeMaterialConfig? rule = currentRule;
@@ -154,9 +79,9 @@ public sealed partial class EquipmentMergeWindow
             );
         if (result != null)
             PopupManager.Instance.showWindow(new EquipmentMergeFinishWindow(result, shown));
-        currentEquipmentInstance = null;
+        current = null;
         reloadList();
-        reloadCurrentEquipmentInstance(null);
+        reloadCurrent(null);
         Touchable = true;
         if (result == null)
             return;
@@ -175,7 +100,7 @@ public sealed partial class EquipmentMergeWindow
     ) => materials.Count >= need(rule) && materials.TrueForAll(m => isMaterial(chosen, m, rule));
 
     /// <summary>Merges everything; the choice and the slots are cleared, since their pieces may be gone.</summary>
-    private void autoMergeBtnAction()
+    protected override void autoMergeBtnAction()
     {
         SimpleRewardListConfig? rewards = null;
         List<EquipmentIns>? consumed = null;
@@ -190,13 +115,9 @@ public sealed partial class EquipmentMergeWindow
             )
         );
         data.statHCZB(new TaskParameters(rewards.count));
-        var byQuality = new Dictionary<int, int>();
-        foreach (SimpleRewardConfig reward in rewards)
-            byQuality[reward.rewardQuality] =
-                byQuality.GetValueOrDefault(reward.rewardQuality) + (int)reward.count;
-        data.statEquipOrRuneMerge(SimpleRewardType.Equipment, byQuality);
-        currentEquipmentInstance = null;
+        data.statEquipOrRuneMerge(SimpleRewardType.Equipment, countByQuality(rewards));
+        current = null;
         reloadList();
-        reloadCurrentEquipmentInstance(null);
+        reloadCurrent(null);
     }
 }

@@ -13,15 +13,16 @@ public sealed class ForgeActWindowPopupObject : PopupObject
         && PopupManager.isGuiding?.Invoke() != true
         && EducationNode.Instance?.uiNode.tabBtn3.Selected == true;
 
+    // The popup leaves the queue at its turn, shown or not, so the flag that says one waits goes with it: a popup
+    // that found the forge still shut must not keep the next level from queueing one.
     public override (bool shown, bool leave) triggerEffect()
     {
-        if (
-            EducationNode.Instance?.mainData.forgeActDataRoot
-            is not { isUnlock: true, isOpen: true } root
-        )
+        if (EducationNode.Instance?.mainData.forgeActDataRoot is not { } root)
+            return (false, true);
+        root.currData.hasPopupObj = false;
+        if (!root.isUnlock || !root.isOpen)
             return (false, true);
         PopupManager.Instance.showWindow(new ForgeActWindow());
-        root.currData.hasPopupObj = false;
         return (true, true);
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Zenthra.Data;
 using Zenthra.Engine.Tweening;
+using Zenthra.Engine.UI;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.RedDot;
 using Zenthra.Systems.Runes;
 using Zenthra.UI.EducationUI;
@@ -85,4 +87,12 @@ public partial class RuneCellNode2
 {
     public void reload(EducationNode educationNode, RuneIns runeObj, bool showRedDot) =>
         runeNode.reload(educationNode, runeObj, showRedDot);
+}
+
+/// <summary>A cell of the merge list.</summary>
+public partial class RuneCellNode1 : IMergeListCell
+{
+    UIController IMergeListCell.status => status;
+    UIController IMergeListCell.redPointStatus => redPointStatus;
+    UIController IMergeListCell.isEquiped => isEquiped;
 }
