@@ -296,26 +296,33 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         RewardUIBinder.BindAll();
         var tile = RewardItemNode.CreateInstance();
         // One tile drawn row after row, as a list or a doubled reward window hands it on: a relic hides its
-        // count, the chip and the pack after it show theirs; a chest's picture and count do not stay on a chapter.
-        var rows = new (string key, string count, bool shown, string icon)[]
+        // count, the chip and the pack after it show theirs; a piece's frame does not stay on energy, nor a
+        // chest's picture and count on a chapter.
+        var rows = new (string key, string count, bool shown, string icon, int frame)[]
         {
-            ("relic1", "", false, ""),
-            ("relicChip1", "5", true, ""),
-            ("rune000023", "", false, ""), // no rune record here: only its label is hidden
-            ("cardSet1", "5", true, ""),
-            ("equipment013003", "5", false, ""),
-            ("energy1", "5", true, ""),
-            ("chest1", "5", false, "ui://x/chest"),
-            ("chapter1", "", true, ""),
+            ("relic1", "", false, "", 0),
+            ("relicChip1", "5", true, "", 0),
+            ("rune000023", "", false, "", 2), // no rune record here: only its label is hidden
+            ("cardSet1", "5", true, "", 0),
+            ("equipment013003", "5", false, "", 2),
+            ("energy1", "5", true, "", 0),
+            ("chest1", "5", false, "ui://x/chest", 0),
+            ("chapter1", "", true, "", 0),
         };
-        foreach ((string key, string count, bool shown, string icon) in rows)
+        foreach ((string key, string count, bool shown, string icon, int frame) in rows)
         {
             tile.reload(null, new SimpleRewardConfig(key, null) { count = 5 });
             bool visible =
                 tile.node.titleLabel.Visible && tile.node.hideLabel.SelectedPage == "show";
             Assert.Equal(
-                (key, count, shown, icon),
-                (key, tile.node.titleLabel.Text, visible, tile.node.iconLoader.Url ?? "")
+                (key, count, shown, icon, frame),
+                (
+                    key,
+                    tile.node.titleLabel.Text,
+                    visible,
+                    tile.node.iconLoader.Url ?? "",
+                    tile.node.quality.SelectedIndex
+                )
             );
         }
     }

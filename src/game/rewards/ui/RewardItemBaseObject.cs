@@ -136,10 +136,16 @@ public sealed class RewardItemBaseObject
         select(hideName, 1);
         if (emptyNameLabel != null)
             emptyNameLabel.Visible = false;
-        // Tiles are reused: the count, its label and the picture start blank, as on a new tile, so a relic's hidden
-        // count never hides the next card pack's and a gold tile's amount never stays on a chapter.
+        // Tiles are reused: the count, its label, the frame and the pictures start as on a new tile, so a relic's
+        // hidden count never hides the next card pack's, a gold tile's amount never stays on a chapter and gold
+        // after a legendary piece sits in a plain frame.
         select(hideLabel, 0);
+        select(quality, 0);
+        select(isSuper, 0);
+        select(category, 0);
         icon = "";
+        if (iconBg2 != null)
+            iconBg2.Url = "";
         if (titleLabel != null)
         {
             titleLabel.Text = "";
