@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 
@@ -107,6 +108,9 @@ public static class Xxtea
         return v;
     }
 
+    // A save encrypts hundreds of KB about once a second in battle, too few calls for the runtime to compile this
+    // for speed early in a play: it is compiled so at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Encrypt(Span<uint> v, uint[] k)
     {
         int n = v.Length - 1;

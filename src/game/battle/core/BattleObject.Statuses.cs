@@ -95,10 +95,16 @@ public partial class BattleObject
         if (_currentDelay < _delay)
             return;
         _currentDelay = 0f;
+        if (rewardsLetGo())
+            battleStatus = BattleStatus.Book;
+    }
+
+    // Asks the reward handlers whether the battle may move on: a boss's or a chest's drops still in the air hold it.
+    private bool rewardsLetGo()
+    {
         var parameters = new BattleGetRewardParameters();
         updateBattleGetRewardEvent?.Invoke(parameters);
-        if (parameters.result)
-            battleStatus = BattleStatus.Book;
+        return parameters.result;
     }
 
     /// <summary>Starts the between-stage check: rule skills add their options, then Check or a plain stage change.</summary>

@@ -58,7 +58,11 @@ public partial class BattleObject
         int phaseRows = phaseRowCount(currentPhase);
         if (currentPhase >= maxPhase && stageInses.Count == 0 && currentStageByPhase >= phaseRows)
         {
-            requestStop(BattleResultType.Succ);
+            // The last boss is down, but foes left over from the earlier phases keep WaveOver, and with it the
+            // reward wait, away: the win waits here for the boss's drops, or they would land after the results
+            // and go with the battle.
+            if (rewardsLetGo())
+                requestStop(BattleResultType.Succ);
         }
         else if (!inBossPhase)
         {

@@ -1,7 +1,9 @@
 using System;
+using System.Buffers;
 using System.Collections;
 using System.Collections.Generic;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Zenthra.Protocol.Cipher;
 
@@ -199,11 +201,30 @@ public static class JsonParse
         text.Append(']');
     }
 
+    // Every character written as it stands: 32 to 126 but the quote and the backslash.
+    private static readonly SearchValues<char> Plain = SearchValues.Create(
+        " !#$%&'()*+,-./0123456789:;<=>?@ABCDEFGHIJKLMNOPQRSTUVWXYZ[]^_`abcdefghijklmnopqrstuvwxyz{|}~"
+    );
+
+    // A pack's texts run to hundreds of KB of Base64 with nothing to escape, written once a second in battle: the
+    // runs between escapes go in whole, each escape as before. Compiled for speed at once, since a second's saves
+    // are too few calls for the runtime to get to it early in a play.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void WriteString(StringBuilder text, string s)
     {
         text.Append('"');
-        foreach (char c in s)
+        ReadOnlySpan<char> rest = s;
+        while (rest.Length > 0)
         {
+            int run = rest.IndexOfAnyExcept(Plain);
+            if (run < 0)
+            {
+                text.Append(rest);
+                break;
+            }
+            text.Append(rest[..run]);
+            char c = rest[run];
+            rest = rest[(run + 1)..];
             switch (c)
             {
                 case '"':
@@ -228,10 +249,7 @@ public static class JsonParse
                     text.Append("\\t");
                     break;
                 default:
-                    if (c < ' ' || c > '~')
-                        AppendInvariant(text.Append("\\u"), (int)c, "x4");
-                    else
-                        text.Append(c);
+                    AppendInvariant(text.Append("\\u"), (int)c, "x4");
                     break;
             }
         }

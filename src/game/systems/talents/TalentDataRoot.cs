@@ -59,6 +59,10 @@ public sealed class TalentDataRoot
         selectTypesByRandom.AddRange(DictionaryConvert.intListValue(parameters, "sts"));
         selectIdsByAtk.AddRange(DictionaryConvert.intListValue(parameters, "sidByAtk"));
         selectIdsByHp.AddRange(DictionaryConvert.intListValue(parameters, "sidByHp"));
+        // A talent the saved player had not met yet (a later table's) opens as the draws already made allow; left
+        // locked it would wait for a draw that may never come once every open talent is at its top.
+        foreach (TalentData talent in datas.Values)
+            talent.unlock(selectCount);
     }
 
     public override Dictionary<string, object?> toCacheData()

@@ -130,6 +130,31 @@ public sealed class BattleRulesTests : IDisposable
     }
 
     [Fact]
+    public void ASurvivalWinWaitsForTheLastBossDropsToLand()
+    {
+        var config = new TestChapterConfig(0) { isSurvival = true };
+        config.rows.Add(new TestChapterStageConfig(1, 1));
+        config.rows.Add(new TestChapterStageConfig(2, 2));
+        config.testMode.phases.Add(new TestPhase("normal", 1f, 100f));
+        config.testMode.phases.Add(new TestPhase("boss", 0f, 100f));
+        bool dropsInTheAir = true;
+        battle.updateBattleGetRewardEvent += parameters => parameters.result = !dropsInTheAir;
+        start(config, BattleMode.Chapter, new ChapterInfo());
+        node.overlay.endBanner();
+        frames(61);
+        // Foes left over from the first phase keep WaveOver away; a pause vote stands in for them.
+        node.pauseCount = 1;
+        node.services.stages[^1].over = true;
+        frames(10);
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        Assert.False(battle.stopBattleDirtyFlag);
+        dropsInTheAir = false;
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(BattleResultType.Succ, node.resultType);
+    }
+
+    [Fact]
     public void AHealthBudgetGivesEachStageItsBandsShareOfThePower()
     {
         var config = new TestChapterConfig(0);

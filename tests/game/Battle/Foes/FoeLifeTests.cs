@@ -131,19 +131,30 @@ public class FoeLifeTests
     }
 
     [Fact]
-    public void TheFoesBodyKeepsTheHeroItTouchesUntilTheContactEnds()
+    public void EachFoesBodyKeepsTheHeroItTouchesUntilItsContactEnds()
     {
         var (host, foe) = spawn(Bandit);
+        var other = (Foe)
+            host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(Bandit), scale = -1f })!;
         Hero hero = host.battle.hero!;
-        var touch = new Contact2D(
-            foe,
-            System.Linq.Enumerable.First(foe.colliderTable.Keys),
-            System.Linq.Enumerable.First(hero.colliderTable.Keys)
-        );
-        foe.OnBeginContact(touch);
+        Contact2D touch(Foe f) =>
+            new(
+                f,
+                System.Linq.Enumerable.First(f.colliderTable.Keys),
+                System.Linq.Enumerable.First(hero.colliderTable.Keys)
+            );
+        // Foes of one kind share their handlers, and each contact still reaches its own foe.
+        foe.OnBeginContact(touch(foe));
         Assert.Contains(hero, foe.contactUnits);
-        foe.OnEndContact(touch);
+        Assert.Empty(other.contactUnits);
+        other.OnBeginContact(touch(other));
+        foe.OnEndContact(touch(foe));
         Assert.Empty(foe.contactUnits);
+        Assert.Contains(hero, other.contactUnits);
+        // A name the kind has no handler for is passed over, again and again.
+        for (int i = 0; i < 2; i++)
+            other.invokeContact("beginContactWithNothing", touch(other));
+        Assert.Contains(hero, other.contactUnits);
     }
 
     [Fact]

@@ -34,6 +34,37 @@ public class JsonParseTests
         );
     }
 
+    // Long texts go out in runs between the characters that need escaping: every character, between runs of
+    // plain text and at either end, comes out in its own form and the runs around it whole.
+    [Fact]
+    public void EveryCharacterKeepsItsFormAmidLongPlainRuns()
+    {
+        const string run = "QUJD+/09azZ~ !#{}[]";
+        var text = new System.Text.StringBuilder();
+        var json = new System.Text.StringBuilder("\"");
+        for (int c = 0; c <= char.MaxValue; c++)
+        {
+            string one = ((char)c).ToString();
+            string form = c switch
+            {
+                '"' => "\\\"",
+                '\\' => "\\\\",
+                '\b' => "\\b",
+                '\f' => "\\f",
+                '\n' => "\\n",
+                '\r' => "\\r",
+                '\t' => "\\t",
+                < ' ' or > '~' => "\\u" + c.ToString("x4"),
+                _ => one,
+            };
+            text.Append(one).Append(c % 7 == 0 ? "" : run);
+            json.Append(form).Append(c % 7 == 0 ? "" : run);
+        }
+        json.Append('"');
+        Assert.Equal(json.ToString(), JsonParse.SerializeObject(text.ToString()));
+        Assert.Equal("\"\\\"" + run + "\\u00e9\"", JsonParse.SerializeObject("\"" + run + "é"));
+    }
+
     [Fact]
     public void WritesEveryScalarKindInItsStoredForm()
     {

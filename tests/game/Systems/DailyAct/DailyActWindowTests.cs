@@ -68,6 +68,23 @@ public sealed class DailyActWindowTests : System.IDisposable
         stage.Run(30);
     }
 
+    // The clear layer of the level-up roll waits for the entrance's bar. A new period stops that bar half-way, so
+    // the layer must go with it: left behind it would swallow the player's next touch.
+    [Fact]
+    public void ANewPeriodDuringTheRollTakesTheClearLayerAway()
+    {
+        var activity = DailyActFlowTests.Open();
+        using var stage = new MainScreenStage(activity.world);
+        stage.Run(2);
+        activity.data.dailyActDataRoot!.currData.addExp(30);
+        var window = new DailyActAnimationWindow(false);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(10); // the roll waits a little before the bar moves
+        activity.roll(OpenId.ThreeDay, 8);
+        stage.Run(60);
+        Assert.True(window.IsDisposed);
+    }
+
     [Fact]
     public void ClosingShrinksTheWindowDownIntoTheEntrance()
     {

@@ -1,3 +1,5 @@
+using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -116,6 +118,61 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
         Assert.False(window.viewNode.matNode2.Visible);
         Assert.Equal("none", Cell(window, 2).status.SelectedPage);
+    }
+
+    // The hand merge flies the chosen piece and its two materials; the automatic merge flies at most four of what
+    // it used. The cells ride the animation over the view and are gone once a tap skips to the result.
+    [Theory]
+    [InlineData(false, 3, 3)]
+    [InlineData(true, 5, 4)]
+    public void TheMergedPiecesFlyTogetherThenGiveWayToTheResult(bool auto, int pieces, int flown)
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, pieces, "store");
+        var materials = new List<EquipmentIns>();
+        for (int i = 0; i < pieces; i++)
+            materials.Add(new EquipmentIns(stage.world.piece(Sword), 2));
+        var made = new EquipmentIns(stage.world.piece(Sword), 3);
+        UIComponent view;
+        List<EquipmentCellNode1> cells;
+        if (auto)
+        {
+            var rewards = new Zenthra.Rewards.SimpleRewardListConfig();
+            rewards.add(
+                new Zenthra.Rewards.SimpleRewardConfig
+                {
+                    rewardType = Zenthra.Rewards.SimpleRewardType.Equipment,
+                    rewardId = Sword,
+                    rewardQuality = 3,
+                    count = 1,
+                }
+            );
+            var window = new EquipmentAutoMergeRewardWindow(
+                rewards,
+                EquipmentAutoMergeRewardWindowType.Equipment,
+                materials
+            );
+            PopupManager.Instance.showWindow(window);
+            stage.Step(60);
+            (view, cells) = (window.viewNode, window.animEquipNodes);
+        }
+        else
+        {
+            var window = new EquipmentMergeFinishWindow(made, materials);
+            PopupManager.Instance.showWindow(window);
+            stage.Step(60);
+            (view, cells) = (window.viewNode, window.animEquipNodes);
+        }
+        Assert.Equal(flown, cells.Count);
+        List<EquipmentCellNode1> flying = new(cells);
+        Assert.All(flying, c => Assert.Same(view, c.Parent));
+        Assert.All(flying, c => Assert.Equal(2, c.node.equipmentInstance!.quality));
+        // Each rides a bone of its own.
+        Assert.Equal(flown, flying.Select(c => (c.X, c.Y)).Distinct().Count());
+
+        stage.Tap(view);
+        Assert.Empty(cells);
+        Assert.All(flying, c => Assert.True(c.IsDisposed));
     }
 
     [Fact]

@@ -190,5 +190,16 @@ public sealed class TalentPageTests(StoreEngine shared)
         // Nothing is left to draw, so neither the dot nor the guide's hand may ask for a draw.
         Assert.False(GuideTargets.canDrawTalent(stage.data));
         Assert.Equal("none", page.upgradeNode.redPointStatus.SelectedPage);
+
+        // Nor may the button, short of gold, send the player to find gold for a draw that cannot come.
+        stage.data.costResource(Resource.Gold, stage.data.totalGold, null, true);
+        if (Zenthra.Shell.Global.Instance.noticeInfoNode is { } notice)
+            notice.infoNode.titleLabel.Text = "";
+        stage.Tap(page.upgradeNode.upgradeBtn);
+        Assert.Equal(
+            "",
+            Zenthra.Shell.Global.Instance.noticeInfoNode?.infoNode.titleLabel.Text ?? ""
+        );
+        Assert.Equal(9, stage.talents.selectCount);
     }
 }

@@ -247,4 +247,22 @@ public sealed class TalentTests : IClassFixture<StoreEngine>
         foreach (string key in new[] { "sc", "scr", "sies", "sts", "sidByAtk", "sidByHp" })
             Assert.False(blank.ContainsKey(key), key);
     }
+
+    [Fact]
+    public void ATalentWhoseDrawCountIsAlreadyReachedIsDrawableAsSoonAsItLoads()
+    {
+        // The saved player has maxed its only talent in two draws; a later table adds one drawable after the first.
+        var select = Cycle(5, 0);
+        TalentDataRoot before = Load(Table(select, Talent(1, maxLevel: 2)));
+        before.upgradeSelectTalent();
+        before.upgradeSelectTalent();
+        string text = JsonParse.SerializeObject(before.toCacheData());
+
+        TalentDataRoot after = Load(
+            Table(select, Talent(1, maxLevel: 2), Talent(2, unlockAt: 1)),
+            JsonParse.DeserializeObject<Dictionary<string, object?>>(text)
+        );
+        Assert.Equal(TalentStatus.Unlock, after.getData(2)!.status);
+        Assert.Same(after.getData(2), after.upgradeSelectTalent());
+    }
 }

@@ -1,6 +1,8 @@
 using System;
+using System.Collections.Concurrent;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Reflection;
 using Zenthra.Engine.Objects;
 using Zenthra.Engine.Physics;
 using Zenthra.Foundation.Defines;
@@ -366,14 +368,43 @@ public partial class Unit
 
     private static readonly Type[] contactParameters = [typeof(Contact2D)];
 
+    // The contact handlers of each class by name, a name the class lacks as none. New bullets come every frame, and
+    // each one bound its own handlers through reflection at its first contacts, in the frames with the most hits.
+    private static readonly ConcurrentDictionary<
+        (Type kind, string name),
+        Action<Unit, Contact2D>?
+    > s_contactHandlers = new();
+
     /// <summary>Calls this unit's handler of that name taking one contact; a name the class lacks is remembered as missing.</summary>
     public void invokeContact(string name, Contact2D contact)
     {
-        if (!_contactDelegates.TryGetValue(name, out Action<Contact2D>? handler))
+        if (!s_contactHandlers.TryGetValue((GetType(), name), out Action<Unit, Contact2D>? handler))
         {
-            handler = getDelegate<Action<Contact2D>>(name, contactParameters);
-            _contactDelegates[name] = handler;
+            handler = contactHandler(name);
+            s_contactHandlers.TryAdd((GetType(), name), handler);
         }
-        handler?.Invoke(contact);
+        handler?.Invoke(this, contact);
+    }
+
+    // The method this unit would bind as its handler, called on whichever unit of the class is handed in.
+    private Action<Unit, Contact2D>? contactHandler(string name)
+    {
+        Action<Contact2D>? bound = getDelegate<Action<Contact2D>>(name, contactParameters);
+        if (bound == null)
+            return null;
+        return (Action<Unit, Contact2D>)
+            OpenHandler.MakeGenericMethod(GetType()).Invoke(null, [bound.Method])!;
+    }
+
+    private static readonly MethodInfo OpenHandler = typeof(Unit).GetMethod(
+        nameof(openHandler),
+        BindingFlags.NonPublic | BindingFlags.Static
+    )!;
+
+    private static Action<Unit, Contact2D> openHandler<T>(MethodInfo method)
+        where T : Unit
+    {
+        Action<T, Contact2D> call = method.CreateDelegate<Action<T, Contact2D>>();
+        return (unit, contact) => call((T)unit, contact);
     }
 }

@@ -45,7 +45,6 @@ public partial class Unit
         appendColliderTable = DataUtils.Instance.popColliderList();
         _delegates0 = new Dictionary<string, Action?>();
         _delegates1 = new Dictionary<string, Action<object?>?>();
-        _contactDelegates = new Dictionary<string, Action<Contact2D>?>();
         deleteLater = false;
         pushLater = false;
         enterStack = false;

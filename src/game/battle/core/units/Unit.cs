@@ -40,7 +40,6 @@ public partial class Unit : NSObject
     public float fixRotation;
     protected Dictionary<string, Action?> _delegates0 = new();
     protected Dictionary<string, Action<object?>?> _delegates1 = new();
-    protected Dictionary<string, Action<Contact2D>?> _contactDelegates = new();
     protected bool _visible;
     protected float _opacity = 1;
     protected float _opacityRate = 1;

@@ -45,6 +45,8 @@ public sealed class DailyActAnimationWindow : PopupWindow<DailyActAnimationMainN
         if (data is { } game)
         {
             game.onDailyActAnimFinishEvent += CloseBtnEvent;
+            // A roll stopped from elsewhere (a new period) never finishes: the layer goes with it.
+            game.onDailyActAnimStopEvent += CloseBtnEvent;
             game.onDailyActAnimStartEvent?.Invoke();
         }
     }
@@ -81,7 +83,10 @@ public sealed class DailyActAnimationWindow : PopupWindow<DailyActAnimationMainN
     public override void Dispose()
     {
         if (data is { } game)
+        {
             game.onDailyActAnimFinishEvent -= CloseBtnEvent;
+            game.onDailyActAnimStopEvent -= CloseBtnEvent;
+        }
         _uiSource.RemovePackage();
         base.Dispose();
     }

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using SkiaSharp;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.Tweening;
@@ -40,7 +41,6 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
     // Cells pop in a fifteenth of a second apart, each over two fifteenths.
     private const float PopStep = 1f / 15f;
     private const float PopSeconds = 2f / 15f;
-    private const float CellHalf = 50f;
 
     private readonly BaseUISource _uiSource = new(Package, EquipmentMergeWindow.Package);
     private readonly System.Action<object?> _update;
@@ -199,18 +199,7 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
             return;
         }
         sa?.Play(threePieces ? "ui2" : "ui3", false);
-        animEquipNodes.Clear();
-        for (int i = 0; i < equipmentMaterialInses.Count && i < 4; i++)
-        {
-            var cell = (EquipmentCellNode1)
-                UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
-            cell.node.reload(EducationNode.Instance!, equipmentMaterialInses[i], false);
-            cell.Visible = true;
-            cell.Alpha = 1f;
-            cell.SetPivot(0.5f, 0.5f, false);
-            viewNode.AddChild(cell);
-            animEquipNodes.Add(cell);
-        }
+        MergeFlight.launch(animEquipNodes, viewNode, equipmentMaterialInses.Take(4));
         status = EquipmentAutoMergeRewardWindowStatus.MergeAni;
         update(null);
     }
@@ -222,15 +211,7 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
         string[] bones = threePieces
             ? ["icon1", "icon2", "icon4"]
             : ["icon1", "icon2", "icon3", "icon4"];
-        for (int k = 0; k < animEquipNodes.Count && k < bones.Length; k++)
-        {
-            SKPoint local = viewNode.GlobalToLocal(
-                SkeletonGraph.boneInRoot(viewNode.animeGraph, sa, bones[k], 1f)
-            );
-            animEquipNodes[k].SetPosition(local.X - CellHalf, local.Y - CellHalf);
-            System.Numerics.Vector2 scale = sa.GetBoneWorldScale(bones[k]);
-            animEquipNodes[k].SetScale(scale.X, scale.Y);
-        }
+        MergeFlight.ride(animEquipNodes, viewNode, viewNode.animeGraph, sa, bones);
     }
 
     private void saAppearEvent(TrackEntry entry, SkeletonEvent e)
@@ -265,12 +246,7 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
 
     private void stay()
     {
-        foreach (EquipmentCellNode1 cell in animEquipNodes)
-        {
-            cell.Visible = false;
-            cell.Dispose();
-        }
-        animEquipNodes.Clear();
+        MergeFlight.land(animEquipNodes);
         viewNode.titleBg.Visible = true;
         viewNode.titleLabel.Visible = true;
         viewNode.rewardList.Visible = true;

@@ -35,7 +35,6 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     // One frame of the reveal: rows come in four steps apart and slide for fifteen.
     private const float Step = 0.033333335f;
     private const float RowSlide = 200f;
-    private const float CellHalf = 50f;
 
     private readonly BaseUISource _uiSource = new(EquipmentMergeWindow.Package, "RuneUI");
     private readonly System.Action<object?> _update;
@@ -221,18 +220,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
             return;
         }
         sa?.Play(equipmentMaterialInses.Count == 2 ? "ui1" : "ui2", false);
-        animEquipNodes.Clear();
-        foreach (EquipmentIns piece in equipmentMaterialInses)
-        {
-            var cell = (EquipmentCellNode1)
-                UIPackage.CreateObject("EducationUI", "EquipmentCellNode1")!;
-            cell.node.reload(EducationNode.Instance!, piece, false);
-            cell.Visible = true;
-            cell.Alpha = 1f;
-            cell.SetPivot(0.5f, 0.5f, false);
-            viewNode.AddChild(cell);
-            animEquipNodes.Add(cell);
-        }
+        MergeFlight.launch(animEquipNodes, viewNode, equipmentMaterialInses);
         status = EquipmentMergeFinishWindowStatus.MergeAni;
         update(null);
     }
@@ -242,16 +230,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     {
         if (_status != EquipmentMergeFinishWindowStatus.MergeAni || sa == null)
             return;
-        string[] names = bones;
-        for (int k = 0; k < animEquipNodes.Count && k < names.Length; k++)
-        {
-            SKPoint root = SkeletonGraph.boneInRoot(viewNode.animeGraph, sa, names[k], 1f);
-            SKPoint local = viewNode.GlobalToLocal(root);
-            EquipmentCellNode1 cell = animEquipNodes[k];
-            cell.SetPosition(local.X - CellHalf, local.Y - CellHalf);
-            System.Numerics.Vector2 scale = sa.GetBoneWorldScale(names[k]);
-            cell.SetScale(scale.X, scale.Y);
-        }
+        MergeFlight.ride(animEquipNodes, viewNode, viewNode.animeGraph, sa, bones);
     }
 
     private void saAppearEvent(TrackEntry entry, SkeletonEvent e)
@@ -281,12 +260,7 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
 
     private void showResult()
     {
-        foreach (EquipmentCellNode1 cell in animEquipNodes)
-        {
-            cell.Visible = false;
-            cell.Dispose();
-        }
-        animEquipNodes.Clear();
+        MergeFlight.land(animEquipNodes);
         foreach (
             UIObject shown in new UIObject[]
             {

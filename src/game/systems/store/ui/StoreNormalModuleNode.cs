@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using Zenthra.Data.Open;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
@@ -124,11 +125,29 @@ public partial class StoreNormalModuleNode : IStoreModuleNode
         if (!isPack)
             return;
         int left = Math.Max(0, data.endTime - NTPManager.currentTime);
-        title.timeLabel.Text = LocalizedUtils.Format(
-            RemainFormat,
+        // The clock ticks thirty times a second and the text moves once a second: while the seconds left, the
+        // wording and the label's text are what made the last one, it would be made again the same.
+        string format = LocalizedUtils.StringForKey(RemainFormat);
+        if (
+            left == _shownLeft
+            && ReferenceEquals(format, _shownFormat)
+            && ReferenceEquals(title.timeLabel.Text, _shownText)
+        )
+            return;
+        string text = string.Format(
+            CultureInfo.InvariantCulture,
+            format,
             DateTimeFormatter.Default2Unit.GetFormatString(left)
         );
+        title.timeLabel.Text = text;
+        _shownLeft = left;
+        _shownFormat = format;
+        _shownText = title.timeLabel.Text;
     }
+
+    private int _shownLeft = -1;
+    private string? _shownFormat;
+    private string? _shownText;
 
     private string cardUrl(int index) =>
         moduleData != null && index < moduleData.itemList.Count

@@ -159,6 +159,9 @@ public partial class TalentNode : IRedDotNode
     {
         if (data is not { } d || mainNode is not { } node)
             return;
+        // With every talent at its top there is nothing to draw, so the button asks for neither level nor gold.
+        if (d.checkTalentMaxLevel())
+            return;
         if (d.checkTalentLimit())
         {
             Global.Instance.showNoticeInformationNodeByString(

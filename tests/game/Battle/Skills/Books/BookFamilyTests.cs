@@ -3,6 +3,7 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
+using Zenthra.Foundation.Locale;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -141,6 +142,49 @@ public sealed class BookFamilyTests
         Assert.Equal(expected, f.property(property), 4);
         f.hero.removeSkillBySkill(skill);
         Assert.Equal(0, f.property(property), 6);
+    }
+
+    // One counted firing (a dodge, or a cycle of two hurts) of a book whose bonus grows with its saved count: rate
+    // 0.1 of 1000 starting health, or of the normal attack's damage, with the rise text of what grew.
+    [Theory]
+    [InlineData("BookSkill121_1", "x", "normalDamageRate", 0.1, "普攻伤害", 100)]
+    [InlineData("BookSkill122_1", "x", "health", 100.0, "血量上限", 50)]
+    [InlineData("BookSkill129_1", "xx", "normalDamageRate", 0.1, "普攻伤害", 100)]
+    [InlineData("BookSkill130_1", "xx", "health", 100.0, "血量上限", 50)]
+    [InlineData("BookSkill714_1", "x", "health", 100.0, "血量上限", 50)]
+    [InlineData("BookSkill721_1", "x", "normalDamageRate", 0.1, "普攻伤害", 100)]
+    public void ACountedFiringRaisesTheBonusWithItsRiseText(
+        string className,
+        string kind,
+        string property,
+        double expected,
+        string riseKey,
+        int shift
+    )
+    {
+        using var f = new BookFixture();
+        f.hero.ins!.originMaxHealth = 1000;
+        var row = new BookLevelConfig();
+        row.Count.AddRange([kind == "x" ? 5 : 2]);
+        row.Count1.AddRange([5]);
+        row.Rate.AddRange([0.1f]);
+        row.Rate1.AddRange([0.1f]);
+        f.start<BookSkill>(row, 1, className);
+        var looks = new List<string>();
+        f.hero.addEffectAnimeAction += o => looks.Add(o.saAnime);
+        int textsBefore = f.hero.textAnimeContents.Count;
+        if (kind == "x")
+            f.dodge();
+        else
+            f.play("xx");
+
+        Assert.Equal(expected, f.property(property), 4);
+        Assert.Equal(textsBefore + 1, f.hero.textAnimeContents.Count);
+        var rise = f.hero.textAnimeContents[^1];
+        Assert.StartsWith(LocalizedUtils.StringForKey(riseKey), rise.textContent);
+        Assert.Equal(shift, rise.shift);
+        // Only a damage bonus flashes the attack look.
+        Assert.Equal(property == "normalDamageRate", looks.Contains("skill4"));
     }
 
     [Fact]

@@ -9,14 +9,19 @@ public class BookSkillByHurtLimitCount : BookSkillByHurt
 
     public int _currentCount => currCount;
 
+    /// <summary>The hero property that grows with each counted firing, if the book has one.</summary>
+    protected virtual SavedCountBonus? bonus => null;
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         showSavedCount();
+        bonus?.apply(this);
     }
 
     public override void stop(bool dispose)
     {
+        bonus?.clear(this);
         hideSavedCount();
         base.stop(dispose);
     }
@@ -27,6 +32,7 @@ public class BookSkillByHurtLimitCount : BookSkillByHurt
     {
         if (!spendSavedCount(_count))
             return;
+        bonus?.raise(this);
         triggerSkillEffect();
         recordHero();
     }

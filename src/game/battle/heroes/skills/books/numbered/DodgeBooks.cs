@@ -89,50 +89,13 @@ public class BookSkill89_1 : BookSkillByDodgeSucc
 /// <summary>Each capped dodge raises the normal attack's damage; the saved count restores it on a resumed run.</summary>
 public class BookSkill121_1 : BookSkillByDodgeSuccLimitCount
 {
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        apply();
-    }
-
-    public override void triggerEffect()
-    {
-        apply();
-        addRiseText("普攻伤害", 100);
-        healthUnit?.addAttackEffectAnime();
-    }
-
-    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
-
-    public override void stop(bool dispose)
-    {
-        setHeroProperty("normalDamageRate", 0);
-        base.stop(dispose);
-    }
+    protected override SavedCountBonus bonus => SavedCountBonus.NormalDamage;
 }
 
 /// <summary>Each capped dodge raises maximum health; the saved count restores it on a resumed run.</summary>
 public class BookSkill122_1 : BookSkillByDodgeSuccLimitCount
 {
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        apply();
-    }
-
-    public override void triggerEffect()
-    {
-        apply();
-        addRiseText("血量上限", 50);
-    }
-
-    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
-
-    public override void stop(bool dispose)
-    {
-        setHeroProperty("health", 0);
-        base.stop(dispose);
-    }
+    protected override SavedCountBonus bonus => SavedCountBonus.Health;
 }
 
 /// <summary>Each capped dodge adds crit damage to the normal attack, read from the saved count at every hit.</summary>
@@ -162,25 +125,17 @@ public class BookSkill128_1 : BookSkillByDodgeSuccLimitCount
 /// <summary>More dodge while it runs; each capped dodge raises maximum health, restored from the saved count.</summary>
 public class BookSkill714_1 : BookSkillByDodgeSuccLimitCount
 {
+    protected override SavedCountBonus bonus => SavedCountBonus.Health;
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         setHeroProperty("dodge", rate1);
-        apply();
     }
-
-    public override void triggerEffect()
-    {
-        apply();
-        addRiseText("血量上限", 50);
-    }
-
-    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
 
     public override void stop(bool dispose)
     {
         setHeroProperty("dodge", 0);
-        setHeroProperty("health", 0);
         base.stop(dispose);
     }
 }
@@ -188,26 +143,17 @@ public class BookSkill714_1 : BookSkillByDodgeSuccLimitCount
 /// <summary>More dodge while it runs; each capped dodge raises normal damage, restored from the saved count.</summary>
 public class BookSkill721_1 : BookSkillByDodgeSuccLimitCount
 {
+    protected override SavedCountBonus bonus => SavedCountBonus.NormalDamage;
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         setHeroProperty("dodge", rate1);
-        apply();
     }
-
-    public override void triggerEffect()
-    {
-        apply();
-        addRiseText("普攻伤害", 100);
-        healthUnit?.addAttackEffectAnime();
-    }
-
-    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
 
     public override void stop(bool dispose)
     {
         setHeroProperty("dodge", 0);
-        setHeroProperty("normalDamageRate", 0);
         base.stop(dispose);
     }
 }

@@ -85,48 +85,11 @@ public class BookSkill132_1 : BookSkillByHurt
 /// <summary>Each capped hurt cycle raises the normal attack's damage; the saved count restores it on a resumed run.</summary>
 public class BookSkill129_1 : BookSkillByHurtLimitCount
 {
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        apply();
-    }
-
-    public override void triggerSkillEffect()
-    {
-        apply();
-        addRiseText("普攻伤害", 100);
-        healthUnit?.addAttackEffectAnime();
-    }
-
-    private void apply() => setHeroProperty("normalDamageRate", rate * currCount);
-
-    public override void stop(bool dispose)
-    {
-        setHeroProperty("normalDamageRate", 0);
-        base.stop(dispose);
-    }
+    protected override SavedCountBonus bonus => SavedCountBonus.NormalDamage;
 }
 
 /// <summary>Each capped hurt cycle raises maximum health; the saved count restores it on a resumed run.</summary>
 public class BookSkill130_1 : BookSkillByHurtLimitCount
 {
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        apply();
-    }
-
-    public override void triggerSkillEffect()
-    {
-        apply();
-        addRiseText("血量上限", 50);
-    }
-
-    private void apply() => setHeroProperty("health", originMaxHealth * rate * currCount);
-
-    public override void stop(bool dispose)
-    {
-        setHeroProperty("health", 0);
-        base.stop(dispose);
-    }
+    protected override SavedCountBonus bonus => SavedCountBonus.Health;
 }
