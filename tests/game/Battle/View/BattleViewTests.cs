@@ -269,4 +269,43 @@ public class BattleViewTests
         head.update(3f);
         Assert.Equal("shield", head.key);
     }
+
+    [Fact]
+    public void AnIconTakenDownMidFlightFliesWholeForTheNextFoe()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+        var config = new Zenthra.Battle.Heroes.BulletConfig { Id = 1 };
+        Zenthra.Battle.Heroes.Bullets.Bullet bullet()
+        {
+            var made = new Zenthra.Battle.Heroes.Bullets.Bullet { bulletConfig = config };
+            made.ins = new Zenthra.Battle.Heroes.Bullets.BulletIns(
+                config,
+                null,
+                System.Numerics.Vector2.Zero
+            );
+            return made;
+        }
+        var foe = new Zenthra.Battle.Foes.Foe();
+
+        var first = Zenthra.Battle.Rules.SceneTemplates.spawn<BulletAnimeNode>(
+            nameof(BulletAnimeNode),
+            null
+        );
+        first.reload(bullet(), foe);
+        first.update(0.4f);
+        first.stop(); // the battle ends while the icon is still on its way
+
+        var next = Zenthra.Battle.Rules.SceneTemplates.spawn<BulletAnimeNode>(
+            nameof(BulletAnimeNode),
+            null
+        );
+        Assert.Same(first, next);
+        next.reload(bullet(), foe);
+        Assert.Equal(BulletAnimeStatus.Move, next.status);
+        next.update(0.4f);
+        Assert.False(next.deleteDirty);
+        next.update(0.1f);
+        Assert.True(next.deleteDirty);
+    }
 }

@@ -107,4 +107,17 @@ public class BulletAnimeNode : CCNode
         icon = null;
         removeFromParent();
     }
+
+    /// <summary>
+    /// Going back to the pool, the node forgets its flight: one taken down mid-flight (the battle ended under it)
+    /// would otherwise come back still moving, so the next foe's icon would never fly and would leave early. The
+    /// bullet and the finished mark stay: whoever took it down still reads them.
+    /// </summary>
+    public override void remove()
+    {
+        _status = BulletAnimeStatus.None;
+        currentDelay = 0f;
+        delay = 0f;
+        base.remove();
+    }
 }
