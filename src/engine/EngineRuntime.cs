@@ -243,8 +243,17 @@ public sealed class EngineRuntime : IDisposable
     {
         MakeCurrent();
         Screen.Resize(width, height);
-        canvas.Clear(background ?? SKColors.Black);
-        Renderers.Draw(canvas);
+        SKColor clear = background ?? SKColors.Black;
+        canvas.Clear(clear);
+        BlankCanvas.Cleared(canvas, clear, width, height);
+        try
+        {
+            Renderers.Draw(canvas);
+        }
+        finally
+        {
+            BlankCanvas.Touched();
+        }
         ThrowIfFailed();
     }
 

@@ -143,6 +143,9 @@ public sealed class RenderList
                 _ => toWindow,
             };
             bool masked = r.MaskInteraction != MaskInteraction.None && AnyMaskCovers(r);
+            // The UI stage says itself when it first draws on the canvas; any other renderer may draw at once.
+            if (masked || r is not UI.UIStageRenderer)
+                BlankCanvas.Touched();
             if (masked)
                 canvas.SaveLayer(layerPaint);
             canvas.Save();

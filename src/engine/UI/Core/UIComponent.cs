@@ -425,8 +425,10 @@ public partial class UIComponent : UIObject
             canvas.Save();
             canvas.Translate(offset.X, offset.Y);
         }
-        foreach (UIObject child in children)
+        int kept = clip || shifted ? 0 : DrawBackdrop(canvas, alpha, isGrayed);
+        for (int i = kept; i < children.Count; i++)
         {
+            UIObject child = children[i];
             if (child != mask)
                 child.Draw(canvas, alpha, isGrayed);
         }
@@ -537,6 +539,7 @@ public partial class UIComponent : UIObject
 
     protected override void DisposeContent()
     {
+        DropBackdrop();
         foreach (UITransition t in transitions)
             t.Stop();
         for (int i = children.Count - 1; i >= 0; i--)

@@ -205,6 +205,8 @@ public partial class UIObject
         float a = parentAlpha * Alpha;
         if (a <= 0f)
             return;
+        if (paintingRequests != 0 || Filter != null || !DrawsOnlyChildren)
+            BlankCanvas.Touched();
         canvas.Save();
         canvas.Concat(LocalMatrix);
         if (paintingRequests != 0 && OnPaint != null)
@@ -323,6 +325,9 @@ public partial class UIObject
             paint
         );
     }
+
+    /// <summary>The kind draws nothing of its own before its children (a plain component without a background).</summary>
+    private protected virtual bool DrawsOnlyChildren => false;
 
     /// <summary>Draws the kind's own look in its local space.</summary>
     protected virtual void DrawContent(SKCanvas canvas, float alpha, bool isGrayed) { }

@@ -52,12 +52,25 @@ public class UIGraph : UIObject
         FillColor = fillColor;
     }
 
+    // A plain rectangle of colour, which a kept backdrop above it can draw again as it was.
+    private bool PlainFill =>
+        Shape == UIGraphShape.Rect && CornerRadius <= 0f && LineSize <= 0f && native == null;
+
+    private protected override bool DrawsOnlyChildren =>
+        PlainFill
+        || (
+            native == null
+            && (Shape == UIGraphShape.Empty || (FillColor.Alpha == 0 && LineSize <= 0f))
+        );
+
     protected override void DrawContent(SKCanvas canvas, float alpha, bool isGrayed)
     {
         var box = new SKRect(0, 0, Width, Height);
         if (Shape != UIGraphShape.Empty && FillColor.Alpha > 0)
         {
             SKPaint fill = UIPaint.SharedFill(FillColor, alpha, isGrayed);
+            if (PlainFill)
+                Zenthra.Engine.Drawing.BlankCanvas.Filled(canvas, box, fill.Color, isGrayed);
             DrawShape(canvas, box, fill);
         }
         if (Shape != UIGraphShape.Empty && LineSize > 0f)

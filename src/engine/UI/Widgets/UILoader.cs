@@ -103,6 +103,42 @@ public class UILoader : UIComponent
         Content.SetPosition(r.Left, r.Top);
     }
 
+    /// <summary>
+    /// Whether the loader only ever draws its picture, with nothing of its own beside it: a plain loader with a
+    /// bitmap (or nothing), no tint, filter, painting, layer or children. <paramref name="rect"/> is where the
+    /// picture goes.
+    /// </summary>
+    internal bool IsStill(out BitmapPicture? shown, out SKRect rect)
+    {
+        shown = picture as BitmapPicture;
+        rect = default;
+        if (
+            (picture != null && shown == null)
+            || NumChildren != 0
+            || Tint != SKColors.White
+            || Filter != null
+            || PaintingMode
+            || GraphicsLayer != null
+            || Background != null
+            || !DrawsOnlyItsPicture(GetType())
+        )
+            return false;
+        if (shown != null)
+            rect = FitRect(shown.Image.Width, shown.Image.Height);
+        return true;
+    }
+
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<
+        Type,
+        bool
+    > PlainLoaders = new();
+
+    private static bool DrawsOnlyItsPicture(Type kind) =>
+        PlainLoaders.GetOrAdd(kind, static k =>
+            DeclaredBy(k, "DrawContent") == typeof(UILoader)
+            && DeclaredBy(k, "DrawOverlay") == typeof(UIComponent)
+        );
+
     private SKRect FitRect(float w, float h)
     {
         if (Fill == UILoaderFill.Stretch || w <= 0f || h <= 0f)

@@ -51,6 +51,10 @@ public sealed class TalentData : ConfigRowData<TalentConfig>
         base.reloadDataByData(parameters);
         status = DictionaryConvert.intValue(parameters, "s", 0);
         level = DictionaryConvert.intValue(parameters, "lv", 0);
+        // An open talent's top is the table's, which a later table may move: a talent maxed below a raised top draws
+        // again, and one at or past a lowered top is maxed.
+        if (status != TalentStatus.Lock && level > 0)
+            status = level >= config.MaxLevel ? TalentStatus.MaxLevel : TalentStatus.Unlock;
     }
 
     public override Dictionary<string, object?> toCacheData()

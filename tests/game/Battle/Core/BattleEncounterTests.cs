@@ -1,9 +1,14 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 using Xunit;
 using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Encounters;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
 using Zenthra.Data.Modes;
 using Zenthra.Engine;
+using Zenthra.Engine.Objects;
 
 namespace Zenthra.Game.Tests.Battle.Core;
 
@@ -78,5 +83,40 @@ public sealed class BattleEncounterTests : IDisposable
         Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
         Assert.Single(entered, s => s == BattleStatus.ChangeStage);
         Assert.Equal(2, entered.FindAll(s => s == BattleStatus.WaveStart).Count);
+    }
+
+    [Fact]
+    public void AnNpcStoppedWhileItHoldsTheHeroLetsTheHeroGoForTheNext()
+    {
+        var hero = new Hero();
+        var go = new GameObject("hero");
+        hero.node = go.AddComponent<UnitNode>();
+        hero.nodeExist = true;
+        // Walks the hero up to the NPC's figure until the NPC holds it.
+        BattleEventObject meet()
+        {
+            var npc = new BattleEventObject
+            {
+                mainNode = node,
+                hero = hero,
+                currentOption = BattleCheckOption.XTJ,
+                removeByDelay = true,
+            };
+            npc.start();
+            npc.prepare();
+            npc.update(Frame);
+            hero.xy = new Vector2(node.figures[^1].x, 0f);
+            npc.update(Frame);
+            return npc;
+        }
+
+        BattleEventObject first = meet();
+        Assert.True(first.needEnterStay);
+        Assert.False(hero.canAttack);
+        // The wave ends under it: the check stops every encounter before its own.
+        first.stop();
+        Assert.False(hero.stayByEvent);
+        Assert.True(hero.canAttack);
+        Assert.True(meet().needEnterStay);
     }
 }

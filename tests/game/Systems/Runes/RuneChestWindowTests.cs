@@ -171,4 +171,60 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         Assert.False(window.hasDouble);
         Assert.Equal(1, window.game!.collected.count);
     }
+
+    // Shows the window, lets its rewards come in (or skips to them), and drags the list up by a long way.
+    private static void ShowAndDrag(
+        RuneStage stage,
+        Zenthra.Engine.UI.UIWindow window,
+        System.Func<Zenthra.Engine.UI.UIList> list,
+        System.Action? skip = null
+    )
+    {
+        PopupManager.Instance.showWindow(window);
+        stage.Run(240);
+        skip?.Invoke();
+        Zenthra.Engine.UI.UIList shown = list();
+        var at = shown.LocalToGlobal(shown.Width / 2f, shown.Height / 2f);
+        stage.Root.TouchBegin(0, at.X, at.Y);
+        for (int i = 1; i <= 20; i++)
+        {
+            stage.Root.TouchMove(0, at.X, at.Y - 40f * i);
+            stage.Run(1);
+        }
+        stage.Root.TouchEnd(0, at.X, at.Y - 800f);
+        stage.Run(60);
+        Assert.True(shown.ScrollPane!.PosY > 0f);
+        Assert.Same(window, PopupManager.Instance.getTopWindow()); // a tile opens nothing over the result
+    }
+
+    [Fact]
+    public void ALongResultScrollsUnderTheFingerToItsLastReward()
+    {
+        using var stage = new RuneStage(RuneTables.WithChest());
+        var won = new SimpleRewardListConfig();
+        for (int i = 0; i < 30; i++)
+            won.add(new SimpleRewardConfig("rune000023", null) { count = 1 });
+        var result = new RewardResultData();
+        result.singleDatas.Add(new RewardResultSingleData { rewardActual = won });
+
+        // Thirty runes from a multiplied chest game, and thirty made by one automatic merge: neither fits at once.
+        var chest = new RuneRewardWindow(result, null, null, null, false);
+        ShowAndDrag(stage, chest, () => chest.viewNode.rewardList);
+        var merged = new Zenthra.Systems.Equipment.UI.EquipmentAutoMergeRewardWindow(
+            won,
+            Zenthra.Systems.Equipment.UI.EquipmentAutoMergeRewardWindowType.Rune,
+            null
+        );
+        // A tap skips the flight of the pieces, another the pop-in of the made ones.
+        ShowAndDrag(
+            stage,
+            merged,
+            () => merged.viewNode.rewardList,
+            () =>
+            {
+                stage.Tap(merged.viewNode);
+                stage.Tap(merged.viewNode);
+            }
+        );
+    }
 }

@@ -265,4 +265,27 @@ public sealed class TalentTests : IClassFixture<StoreEngine>
         Assert.Equal(TalentStatus.Unlock, after.getData(2)!.status);
         Assert.Same(after.getData(2), after.upgradeSelectTalent());
     }
+
+    [Theory]
+    [InlineData(2, 4, TalentStatus.Unlock)] // the table now goes higher: drawable again
+    [InlineData(3, 2, TalentStatus.MaxLevel)] // the table now stops at its level: at its top
+    [InlineData(3, 5, TalentStatus.Unlock)]
+    public void ASavedTalentTakesItsStatusFromItsLevelAgainstTheTablesTop(
+        int topBefore,
+        int topNow,
+        int status
+    )
+    {
+        var select = Cycle(5, 0);
+        TalentDataRoot before = Load(Table(select, Talent(1, maxLevel: topBefore)));
+        before.upgradeSelectTalent();
+        before.upgradeSelectTalent();
+        string text = JsonParse.SerializeObject(before.toCacheData());
+
+        TalentDataRoot after = Load(
+            Table(select, Talent(1, maxLevel: topNow)),
+            JsonParse.DeserializeObject<Dictionary<string, object?>>(text)
+        );
+        Assert.Equal((2, status), (after.getData(1)!.level, after.getData(1)!.status));
+    }
 }

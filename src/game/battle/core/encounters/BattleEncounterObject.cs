@@ -28,6 +28,9 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
     private int _status;
     private bool _paused;
 
+    // This encounter is the one holding the hero (its stayByEvent), from the hero's arrival to the NPC's leave.
+    private bool _holdsHero;
+
     public Hero? hero;
     public IEncounterFigure? sa;
     public IEncounterCountdown? timeNode;
@@ -77,6 +80,11 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
     {
         battleObject?.removeWarningObject(this, "other");
         paused = false;
+        // An encounter stopped between the hero's arrival and its window (the wave ended under it) lets the hero
+        // go, or no later NPC could ever hold the hero again.
+        if (_holdsHero && hero != null)
+            hero.stayByEvent = false;
+        _holdsHero = false;
         if (hero != null)
         {
             hero.animationStateStartAction -= AnimationStateStart;
@@ -177,6 +185,7 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
     {
         if (hero != null)
             hero.stayByEvent = false;
+        _holdsHero = false;
         if (timeNode != null)
             timeNode.visible = false;
         delay = sa?.play("disappear", false) ?? 0f;
@@ -226,6 +235,7 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
             if (near && moved && !hero.stayByEvent)
             {
                 hero.stayByEvent = true;
+                _holdsHero = true;
                 needEnterStay = true;
                 paused = true;
                 showTimeNodeFlag();

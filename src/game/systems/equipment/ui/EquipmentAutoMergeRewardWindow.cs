@@ -180,9 +180,11 @@ public sealed class EquipmentAutoMergeRewardWindow : BattleWindow<EquipmentAutoM
         base.Dispose();
     }
 
+    // The list scrolls under the finger when many pieces were made; a tap on a tile only hurries the pop-in on.
     private void renderReward(int index, UIObject item)
     {
         var cell = (RewardItemNode)item;
+        cell.displayDialogue = false;
         cell.reload(EducationNode.Instance, reward[index]);
         cell.hideLabel.SelectedIndex = 1;
         cell.node.SetPivot(0.5f, 0.5f, false);

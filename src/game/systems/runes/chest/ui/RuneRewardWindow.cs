@@ -81,10 +81,13 @@ public sealed class RuneRewardWindow : BattleWindow<RuneRewardMainNode>
         return byQuality != 0 ? byQuality : b.rewardId.CompareTo(a.rewardId);
     }
 
+    // The list scrolls under the finger, so a long result can be read to its end; a tile opens no detail.
     private void renderReward(int index, UIObject item)
     {
-        if (item is RewardItemNode node)
-            node.reload(EducationNode.Instance, rewardActual[index]);
+        if (item is not RewardItemNode node)
+            return;
+        node.displayDialogue = false;
+        node.reload(EducationNode.Instance, rewardActual[index]);
     }
 
     private void onClickContinue()
