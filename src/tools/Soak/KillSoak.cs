@@ -140,14 +140,16 @@ public static class KillSoak
             // the killed game had earned (the forge's levels claimed as its window opens, a run's prize settled).
             string restored = after.Find(p => p.Holdings != SoakRunner.NothingHeld).Holdings;
             clock = after[^1].At;
-            // The server may have ended the account before the game heard its answer and wiped its own saves.
-            bool endedOnServer = EndedAccounts(data) > endedBefore;
+            // The server may have ended the account before the game heard its answer and wiped its own saves: once
+            // more than the game heard of.
+            int endings = EndedAccounts(data) - endedBefore;
+            bool endedOnServer = endings > Endings(played);
             string? fault = Judge(
                 played,
                 killedAt,
                 restored,
                 lastRestored,
-                endedOnServer,
+                endings,
                 new Kill(snapshots, killWall)
             );
             // A kill while the next game starts must come back with what this one held when it closed.
@@ -173,7 +175,7 @@ public static class KillSoak
             int match = played.FindLastIndex(p => p.Holdings == restored);
             say(
                 (
-                    (ended >= 0 || endedOnServer) && played.Count == 0 || endedOnServer && match < 0
+                    ended >= 0 && played.Count == 0 || endedOnServer
                         ? $"kill {kill}: killed after the account was ended; came back with what it held: nothing, as a new player"
                     : played.Count == 0
                         ? $"kill {kill}: killed while starting; came back with what it held before"
@@ -242,7 +244,7 @@ public static class KillSoak
         long killedAt,
         string restored,
         string? before,
-        bool endedOnServer = false,
+        int endedOnServer = 0,
         Kill? kill = null
     )
     {
@@ -252,9 +254,10 @@ public static class KillSoak
                 : $"{restored}, not what it held before it started ({before})";
         // The player ended the account: what it held until then is gone on purpose. Killed before the next guest
         // signed in, the game must come back as a new player, holding nothing; after that, the new player's holdings
-        // are judged alone.
+        // are judged alone. The server counts every ending, the game only those it heard the answer of: a new
+        // player's account can be ended too, just before the kill, with its game none the wiser.
         int ended = played.FindLastIndex(p => p.Holdings == SoakRunner.AccountEnded);
-        if (ended == played.Count - 1 || endedOnServer && ended < 0)
+        if (ended == played.Count - 1 || endedOnServer > Endings(played))
             return HoldsNothing(restored)
                 ? null
                 : $"{restored}, not a new player's holdings after the account was ended";
@@ -276,6 +279,21 @@ public static class KillSoak
                     $"holdings it had left {(killedAt - played[match + 1].At) / 1000.0:0.0} s before"
                 );
         return $"{found}: {restored} (last held {played[^1].Holdings})";
+    }
+
+    // How many times the game heard that the account was ended: each run of the mark counts once.
+    static int Endings(List<(long At, string Holdings)> played)
+    {
+        int count = 0;
+        for (int i = 0; i < played.Count; i++)
+        {
+            if (
+                played[i].Holdings == SoakRunner.AccountEnded
+                && (i == 0 || played[i - 1].Holdings != SoakRunner.AccountEnded)
+            )
+                count++;
+        }
+        return count;
     }
 
     // The first values taken after the holdings changed at `changedAt` were still on their way to the disk, and a game

@@ -184,8 +184,32 @@ public class SoakTests
             (0, "1=35;2=0;"),
             (2800, "1=36;2=0;"),
         };
-        Assert.Null(KillSoak.Judge(unheard, 2800, "1=0;2=0;", null, endedOnServer: true));
-        Assert.NotNull(KillSoak.Judge(unheard, 2800, "1=36;2=0;", null, endedOnServer: true));
+        Assert.Null(KillSoak.Judge(unheard, 2800, "1=0;2=0;", null, endedOnServer: 1));
+        Assert.NotNull(KillSoak.Judge(unheard, 2800, "1=36;2=0;", null, endedOnServer: 1));
+    }
+
+    // The account is ended at 3 s and the new player plays on; the server may then end the new player's account too,
+    // answered after the kill. Only then does a new player's start count as what the game must come back with.
+    [Theory]
+    [InlineData(1, "1=0;2=0;", false)]
+    [InlineData(1, "1=2;2=0;", true)]
+    [InlineData(2, "1=0;2=0;", true)]
+    [InlineData(2, "1=2;2=0;", false)]
+    public void ANewPlayersAccountEndedUnheardBeforeTheKillComesBackAsAnotherNewPlayer(
+        int endedOnServer,
+        string restored,
+        bool fine
+    )
+    {
+        var played = new List<(long At, string Holdings)>
+        {
+            (0, "1=35;2=0;"),
+            (3000, SoakRunner.AccountEnded),
+            (3500, "1=0;2=0;"),
+            (4000, "1=1;2=0;"),
+            (6000, "1=2;2=0;"),
+        };
+        Assert.Equal(fine, KillSoak.Judge(played, 6000, restored, null, endedOnServer) == null);
     }
 
     static string Folder()
