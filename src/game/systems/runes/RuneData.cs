@@ -43,8 +43,9 @@ public sealed class RuneData : ConfigRowData<RuneConfig>
     {
         base.reloadDataByData(parameters);
         qualitys.Clear();
+        // A count is never below 0, also when a damaged save says so.
         foreach (var pair in DictionaryConvert.intDictValue(parameters, "q"))
-            qualitys[pair.Key] = pair.Value;
+            qualitys[pair.Key] = System.Math.Max(pair.Value, 0);
     }
 
     public override Dictionary<string, object?> toCacheData()

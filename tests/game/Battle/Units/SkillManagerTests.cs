@@ -148,6 +148,26 @@ public sealed class SkillManagerTests
         Assert.Equal(0, m.numberOfRunningSkills);
     }
 
+    // A list's mid pass looks for marked skills only after a mark, and a skill may be marked through another list.
+    [Fact]
+    public void AMarkMadeThroughAnotherListIsSweptAtTheNextMidPass()
+    {
+        SkillManager first = manager();
+        LogSkill a = add<LogSkill>(first, "a");
+        first.midUpdate(0.1f);
+        first.midUpdate(0.1f);
+        Assert.False(a.stopped);
+        var second = new SkillManager(new Dictionary<string, SkillConfigObject>());
+        LogSkill b = add<LogSkill>(second, "b");
+        b.onUpdate = _ => second.removeSkill(a, true, false);
+        second.update(0.1f);
+        Assert.Equal(SkillState.ToRemove, a.state);
+        first.midUpdate(0.1f);
+        Assert.True(a.stopped);
+        Assert.Equal(0, first.numberOfRunningSkills);
+        Assert.False(b.stopped);
+    }
+
     [Fact]
     public void RulesKeepOutStopOrPauseOtherSkillsByName()
     {

@@ -34,6 +34,9 @@ public sealed class EquipmentDataTests(Zenthra.Game.Tests.Foundation.Store.Store
             Dict(Dict(data, "1001"), "q")
         );
         Assert.False(Dict(data, "2001").ContainsKey("q"));
+        // A damaged save's negative count reads as none held.
+        EquipmentData damaged = Load(Saved((Sword, [(1, -3), (2, 2)]))).getData(Sword)!;
+        Assert.Equal((0, 2), (damaged.getCount(1), damaged.count));
         Assert.False(saved.ContainsKey("cl"));
         // Loadout 1 starts selected and empty; every loadout row gets one.
         Assert.Equal(

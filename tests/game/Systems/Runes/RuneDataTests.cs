@@ -95,6 +95,9 @@ public sealed class RuneDataTests : IClassFixture<StoreEngine>
             JsonParse.DeserializeObject<Dictionary<string, object?>>(text)
         );
         Assert.Equal(0, again.getData(1)!.qualitys[2]);
+        // A damaged save's negative count reads as none held.
+        RuneData damaged = RuneTables.Load(table, Held(1, (1, -3), (2, 2))).getData(1)!;
+        Assert.Equal((0, 2), (damaged.getCount(1), damaged.count));
         Assert.Equal(new[] { 2 }, again.suits.Keys);
         Assert.Equal(2, again.suits[2].quality);
         Assert.Equal(

@@ -189,7 +189,7 @@ public sealed class SkillManager
         if (_updateLocked)
         {
             if (skill.state is SkillState.None or SkillState.ToAdd or SkillState.Stay)
-                skill.state = SkillState.ToRemove;
+                markForRemoval(skill);
             return;
         }
         if (skill.state is not (SkillState.Stay or SkillState.UpdateRemove or SkillState.ToRemove))
@@ -250,9 +250,26 @@ public sealed class SkillManager
         sweepRemoved();
     }
 
+    // Skills marked for removal while their list was being walked, counted over every list: a skill may be marked
+    // through any unit's manager. The mid pass walks a list for marked skills only when one was marked since that
+    // list was last walked for them, as no other state ever turns a skill into one marked for removal.
+    private static long s_removalMarks;
+    private long _removalMarksSeen;
+
+    private static void markForRemoval(Skill skill)
+    {
+        skill.state = SkillState.ToRemove;
+        System.Threading.Interlocked.Increment(ref s_removalMarks);
+    }
+
     public void midUpdate(float dt)
     {
-        cleanRemoveTodoThings(false);
+        long marks = System.Threading.Volatile.Read(ref s_removalMarks);
+        if (marks != _removalMarksSeen && !_updateLocked)
+        {
+            cleanRemoveTodoThings(false);
+            _removalMarksSeen = marks;
+        }
         cleanAddTodoThings();
         _skills?.RefreshReusing(_walks == 0);
     }
@@ -322,7 +339,7 @@ public sealed class SkillManager
                 else
                     selected = StringConvert.equals(s.tag, tag) == equal;
                 if (selected)
-                    s.state = SkillState.ToRemove;
+                    markForRemoval(s);
             }
         cleanRemoveTodoThings(dispose);
     }

@@ -92,9 +92,13 @@ public sealed class EquipmentData : ConfigRowData<EquipmentConfig>
                 if (slotId != -1 && root != null)
                     root.slotIds[slotId] = new EquipmentIns(this, quality);
             }
+        // A count is never below 0, also when a damaged save says so.
         if (DictionaryConvert.dictionaryValue(parameters, "q", null) is { } saved)
             foreach (var entry in saved)
-                qualitys[ObjectConvert.toInt(entry.Key, 0)] = ObjectConvert.toInt(entry.Value, 0);
+                qualitys[ObjectConvert.toInt(entry.Key, 0)] = System.Math.Max(
+                    ObjectConvert.toInt(entry.Value, 0),
+                    0
+                );
     }
 
     public override Dictionary<string, object?> toCacheData()
