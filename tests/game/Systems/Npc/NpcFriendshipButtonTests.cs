@@ -3,7 +3,9 @@ using Xunit;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.NpcFriendship;
+using Zenthra.Systems.NpcFriendship.UI;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Game.Tests.Systems.Npc;
@@ -46,5 +48,28 @@ public sealed class NpcFriendshipButtonTests
         stage.data.exchangeNPCFriendItem(second, 18, 12); // 300 exp: the top level, one loved gift left
         Assert.True(second.reachMaxLevel);
         Assert.False(btn.spineNode.Visible);
+    }
+
+    [Fact]
+    public void AChestHandedOutWhileAFriendIsVisitedShowsItsButtonAtOnce()
+    {
+        ActivityWorld activity = new(
+            [],
+            ("npcFriendship", nameof(NPCFriendshipDataHandler), NpcFriendshipTests.Table())
+        );
+        activity.unlock(29);
+        using var stage = new MainScreenStage(activity.world);
+        NPCFriendshipData first = stage.data.npcFriendshipDataRoot!.getData(1)!;
+        Assert.NotNull(stage.data.claimNpcFriendshipChestReward(first)); // the first start's chest
+        var window = new NPCFriendshipNPCWindow(first, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        Assert.False(window.viewNode.freeGiftBtn.Visible);
+
+        stage.data.resetNPCFriendshipClaimChest(); // the next day's chest
+        Assert.True(first.canClaimChest);
+        Assert.True(window.viewNode.freeGiftBtn.Visible);
+        window.CloseBtnEvent();
+        stage.Run(30);
     }
 }

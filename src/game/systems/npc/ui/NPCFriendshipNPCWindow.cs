@@ -61,6 +61,8 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
     {
         base.OnInit();
         npcData.upgradeLevelAction += upgradeLevelAcion;
+        // A new day may hand this friend a chest while the visit is open.
+        npcData.canClaimChestChangedAction += reloadFreeGiftBtn;
         viewNode = mainNode!.adapterNode.mainNode;
         NPCFriendshipConfig config = npcData.config;
         viewNode.giftList.ItemRenderer = giftItemRenderer;
@@ -342,6 +344,7 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
     public override void Dispose()
     {
         npcData.upgradeLevelAction -= upgradeLevelAcion;
+        npcData.canClaimChestChangedAction -= reloadFreeGiftBtn;
         _queueToPlayAni.Clear();
         _uiSource.RemovePackage();
         base.Dispose();
