@@ -297,27 +297,30 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         var tile = RewardItemNode.CreateInstance();
         // One tile drawn row after row, as a list or a doubled reward window hands it on: a relic hides its
         // count, the chip and the pack after it show theirs; a piece's frame does not stay on energy, nor a
-        // chest's picture and count on a chapter.
-        var rows = new (string key, string count, bool shown, string icon, int frame)[]
+        // chest's picture and count on a chapter, nor its page on a battle property.
+        var rows = new (string key, string page, string count, bool shown, string icon, int frame)[]
         {
-            ("relic1", "", false, "", 0),
-            ("relicChip1", "5", true, "", 0),
-            ("rune000023", "", false, "", 2), // no rune record here: only its label is hidden
-            ("cardSet1", "5", true, "", 0),
-            ("equipment013003", "5", false, "", 2),
-            ("energy1", "5", true, "", 0),
-            ("chest1", "5", false, "ui://x/chest", 0),
-            ("chapter1", "", true, "", 0),
+            ("relic1", "relic", "", false, "", 0),
+            ("relicChip1", "relicChip", "5", true, "", 0),
+            ("rune000023", "rune", "", false, "", 2), // no rune record here: only its label is hidden
+            ("cardSet1", "cardSet", "5", true, "", 0),
+            ("equipment013003", "equipment", "5", false, "", 2),
+            ("energy1", "energy", "5", true, "", 0),
+            ("chest1", "chest", "5", false, "ui://x/chest", 0),
+            ("chapter1", "resource", "", true, "", 0),
+            ("chest1", "chest", "5", false, "ui://x/chest", 0),
+            ("attack", "resource", "5", true, "", 0),
         };
-        foreach ((string key, string count, bool shown, string icon, int frame) in rows)
+        foreach (var row in rows)
         {
-            tile.reload(null, new SimpleRewardConfig(key, null) { count = 5 });
+            tile.reload(null, new SimpleRewardConfig(row.key, null) { count = 5 });
             bool visible =
                 tile.node.titleLabel.Visible && tile.node.hideLabel.SelectedPage == "show";
             Assert.Equal(
-                (key, count, shown, icon, frame),
+                row,
                 (
-                    key,
+                    row.key,
+                    tile.type.SelectedPage,
                     tile.node.titleLabel.Text,
                     visible,
                     tile.node.iconLoader.Url ?? "",

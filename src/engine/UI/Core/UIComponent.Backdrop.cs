@@ -56,8 +56,8 @@ public partial class UIComponent
             || !canvas.IsClipRect
         )
         {
-            // Kept while the canvas is only busy for a while; let go when it no longer starts this frame.
-            DropBackdrop();
+            // Kept while something else is drawn first (a battle's world over the screen): the screen that comes
+            // back as it was is copied again at once, without its layers drawn and sent to GL anew.
             return 0;
         }
         backdrop ??= new Backdrop();
@@ -105,8 +105,14 @@ public partial class UIComponent
         );
         if (!same)
             return 0;
-        if (kept.Image == null && !kept.Paint(this, gpu, run, alpha, isGrayed))
-            return 0;
+        if (kept.Image == null)
+        {
+            if (!kept.Paint(this, gpu, run, alpha, isGrayed))
+                return 0;
+            // The layers' own textures leave the GPU cache with this frame; the C heap then gives back the pages
+            // they held, which it would otherwise keep resident.
+            EngineRuntime.TryCurrent?.MainThread.Post(NativeHeap.Trim);
+        }
         BlankCanvas.Touched();
         canvas.Save();
         canvas.ResetMatrix();

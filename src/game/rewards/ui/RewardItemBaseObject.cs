@@ -136,9 +136,10 @@ public sealed class RewardItemBaseObject
         select(hideName, 1);
         if (emptyNameLabel != null)
             emptyNameLabel.Visible = false;
-        // Tiles are reused: the count, its label, the frame and the pictures start as on a new tile, so a relic's
-        // hidden count never hides the next card pack's, a gold tile's amount never stays on a chapter and gold
-        // after a legendary piece sits in a plain frame.
+        // Tiles are reused: the page, the count, its label, the frame and the pictures start as on a new tile, so a
+        // relic's hidden count never hides the next card pack's, a gold tile's amount never stays on a chapter, gold
+        // after a legendary piece sits in a plain frame and a battle property is not drawn on a chest's page.
+        select(type, 0);
         select(hideLabel, 0);
         select(quality, 0);
         select(isSuper, 0);

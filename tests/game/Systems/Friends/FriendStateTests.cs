@@ -231,7 +231,7 @@ public sealed class FriendStateTests : System.IDisposable
     [InlineData(86399, "23小时前")]
     [InlineData(86400, "1天前")]
     [InlineData(172799, "1天前")]
-    [InlineData(-7200, "-2小时前")]
+    [InlineData(-7200, "1小时内")] // stamped ahead of the clock: new, not minus two hours old
     public void AMessagesAgeIsShownInHoursOrDays(int age, string text)
     {
         using var world = new GameWorld();

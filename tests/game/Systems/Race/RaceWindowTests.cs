@@ -51,4 +51,26 @@ public sealed class RaceWindowTests
         Assert.True(window.IsDisposed);
         Assert.Equal(0, panels(stage));
     }
+
+    // After a restart the ranking is not yet fetched (it is never saved): the own row keeps the rank the period
+    // last had, not the first place and its tier, while the claim pays what the server settled.
+    [Fact]
+    public void ASettlementWithoutItsRankingShowsTheRankThePeriodLastHad()
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        RaceData settled = stage.data.raceDataRoot!.currData;
+        settled.rankStatus = RacePeriodStatus.NeedClaimReward;
+        settled.rankNo = 12;
+        var window = new RaceSettleWindow(settled);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        Assert.Null(settled.rankModel);
+        Assert.Equal("12", window.viewNode.selfNode.rankLabel.Text);
+        Assert.Equal(0, window.viewNode.selfNode.reward.count); // rank 12 is in no tier of the table
+        window.CloseBtnEvent();
+    }
 }

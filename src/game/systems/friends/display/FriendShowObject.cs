@@ -63,9 +63,10 @@ public sealed class FriendShowObject
         }
         if (timestamp <= 0)
             return;
-        int age = now - timestamp;
+        // A message stamped ahead of our clock is new, like a login ahead of it: it never reads as minus hours ago.
+        int age = Math.Max(now - timestamp, 0);
         timestampText =
-            age > -HourSeconds && age < HourSeconds ? LocalizedUtils.StringForKey("1小时内")
+            age < HourSeconds ? LocalizedUtils.StringForKey("1小时内")
             : age >= DaySeconds ? LocalizedUtils.Format("{0}天前", age / DaySeconds)
             : LocalizedUtils.Format("{0}小时前", age / HourSeconds);
     }

@@ -47,6 +47,12 @@ public partial class NPCFriendshipSideBtn : ISideBtn, IRedDotNode
         if (node.mainData.npcFriendshipUnlockData is { isUnlock: false } unlock)
             unlock.unlockSystemAction += reloadVisibleByUnlock;
         node.mainData.changeResourceEvent += changeResourceEvent;
+        // A friend who opens or reaches the top changes who can take a loved gift, with no gift moving.
+        foreach (NPCFriendshipData npc in dataRoot?.dataList ?? [])
+        {
+            npc.unlockAction += refreshLightAni;
+            npc.upgradeLevelAction += refreshLightAni;
+        }
         sa = SkeletonGraph.host(spineNode, LightEffect, 1f);
         if (sa != null)
             sa.UseUnscaledTime = true;
@@ -118,6 +124,11 @@ public partial class NPCFriendshipSideBtn : ISideBtn, IRedDotNode
                 unlock.unlockSystemAction -= reloadVisibleByUnlock;
             node.mainData.changeResourceEvent -= changeResourceEvent;
             node.onDestroyAction -= onDestroyAction;
+        }
+        foreach (NPCFriendshipData npc in dataRoot?.dataList ?? [])
+        {
+            npc.unlockAction -= refreshLightAni;
+            npc.upgradeLevelAction -= refreshLightAni;
         }
         redDotObject = null;
         educationNode = null;

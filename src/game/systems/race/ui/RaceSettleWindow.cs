@@ -68,10 +68,12 @@ public sealed class RaceSettleWindow : PopupWindow<RaceSettleMainNode>
         player = node.mainData.getRankPlayerModel();
         RaceRankModel? model = raceData.rankModel;
         models = model == null ? new() : new List<RaceRankUserModel>(model.Users);
+        // Until this run fetches the ranking (it is never saved) the row holds the rank the period last had,
+        // so the tier shown is not the first one's while the claim pays the real rank's reward.
         viewNode.selfNode.reloadSelf(
             node,
             player,
-            model?.No ?? 1,
+            model?.No ?? (raceData.rankNo > 0 ? raceData.rankNo : 1),
             model == null ? 0 : (int)System.Math.Truncate(model.Score),
             raceData
         );
