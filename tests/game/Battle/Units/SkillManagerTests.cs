@@ -258,6 +258,40 @@ public sealed class SkillManagerTests
     }
 
     [Fact]
+    public void ReTriggeringASkillOnItsWayOutStartsItAgain()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        DataUtils.register(nameof(LogSkill), () => new LogSkill());
+        SkillManager m = manager();
+        // The buff runs out in the same pass in which a later skill asks for it again, and a removal by tag marked
+        // while the pass runs is kept waiting: neither may swallow the new request.
+        LogSkill old = (LogSkill)m.triggerSkillInterval(nameof(LogSkill), "buff", null)!;
+        old.duration = 0.5f;
+        LogSkill marked = add<LogSkill>(m, "shield");
+        SkillInterval? again = null;
+        SkillInterval? shieldAgain = null;
+        LogSkill giver = add<LogSkill>(m, "giver", order: 1);
+        giver.onUpdate = _ =>
+        {
+            again = m.triggerSkillInterval(nameof(LogSkill), "buff", true, null);
+            m.removeSkillByTag("shield");
+            shieldAgain = m.triggerSkillInterval(nameof(LogSkill), "shield", true, null);
+        };
+        m.update(0.5f);
+        giver.onUpdate = null;
+        m.midUpdate(0f);
+
+        Assert.True(old.stopped);
+        Assert.True(marked.stopped);
+        Assert.NotSame(old, again);
+        Assert.NotSame(marked, shieldAgain);
+        Assert.Same(again, m.getSkillByTag("buff"));
+        Assert.Same(shieldAgain, m.getSkillByTag("shield"));
+        Assert.Equal(SkillState.Stay, again!.state);
+        Assert.Equal(SkillState.Stay, shieldAgain!.state);
+    }
+
+    [Fact]
     public void RemovalByPrefixMatchesOnlyTheStartAndByTagNeedsATag()
     {
         SkillManager m = manager();

@@ -401,6 +401,19 @@ public sealed class SkillManager
         return null;
     }
 
+    // The skill a re-trigger may start over: one that has run out or been marked for removal is on its way out and
+    // would take the new request with it, so the request then makes a skill of its own.
+    private Skill? runningSkillByTag(string? tag)
+    {
+        using (SkillWalk walked = walk(true))
+            foreach (Skill s in walked.skills)
+            {
+                if (isRunning(s) && StringConvert.equals(s.tag, tag))
+                    return s;
+            }
+        return null;
+    }
+
     public SkillInterval? triggerSkillInterval(
         string t,
         string? tag,
@@ -433,7 +446,7 @@ public sealed class SkillManager
     {
         if (needRemove)
             removeSkillByTag(tag);
-        if (needReset && getSkillByTag(tag) is SkillInterval running)
+        if (needReset && runningSkillByTag(tag) is SkillInterval running)
         {
             running.resetElapsed(parameters);
             return running;
