@@ -19,9 +19,7 @@ public sealed class GlBackdropTests
     [Fact]
     public void AKeptBackdropLeavesEveryFrameAsDrawingItWould()
     {
-        DesktopWindowTests.RequireDisplay();
-        using DesktopHost host = DesktopHost.Open(540, 960);
-        host.FixForTiming(540, 960);
+        using DesktopHost host = GlWindow.Open();
         Frame(host, null, 0);
         using SKImage sky = Layer(opaque: true, seed: 1);
         using SKImage hills = Layer(opaque: false, seed: 2);
@@ -132,14 +130,7 @@ public sealed class GlBackdropTests
         }
         canvas.Restore();
         BlankCanvas.Touched();
-        canvas.Flush();
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
-        {
-            fixed (byte* p = pixels)
-                Assert.True(canvas.Surface!.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
-        }
+        byte[] pixels = GlWindow.Pixels(canvas);
         host.EndFrame();
         return pixels;
     }

@@ -41,9 +41,7 @@ public sealed class GlFigureTests
     // The game's window at the battle's size, its frames paced for timing.
     private static DesktopHost Window()
     {
-        DesktopWindowTests.RequireDisplay();
-        DesktopHost host = DesktopHost.Open(540, 960);
-        host.FixForTiming(540, 960);
+        DesktopHost host = GlWindow.Open();
         return host;
     }
 
@@ -277,19 +275,11 @@ public sealed class GlFigureTests
     private static byte[] Frame(DesktopHost host, Action<SKCanvas> draw)
     {
         SKCanvas canvas = host.BeginFrame();
-        (int width, int height) = (canvas.DeviceClipBounds.Width, canvas.DeviceClipBounds.Height);
         canvas.Clear(new SKColor(30, 40, 70));
         canvas.Save();
         draw(canvas);
         canvas.Restore();
-        canvas.Flush();
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
-        {
-            fixed (byte* p = pixels)
-                Assert.True(canvas.Surface!.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
-        }
+        byte[] pixels = GlWindow.Pixels(canvas);
         host.EndFrame();
         return pixels;
     }

@@ -18,9 +18,7 @@ public sealed class GlSpriteTests
     [Fact]
     public void ASeeThroughLayerLooksAsItsWholePictureFrameAfterFrame()
     {
-        DesktopWindowTests.RequireDisplay();
-        using DesktopHost host = DesktopHost.Open(540, 960);
-        host.FixForTiming(540, 960);
+        using DesktopHost host = GlWindow.Open();
         // The first frame makes the surface at the window's settled size.
         Frame(host, _ => { });
         using SKImage inMemory = Layer();
@@ -101,14 +99,7 @@ public sealed class GlSpriteTests
         canvas.Scale(72f, 72f);
         draw(canvas);
         canvas.Restore();
-        canvas.Flush();
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var pixels = new byte[info.BytesSize];
-        unsafe
-        {
-            fixed (byte* p = pixels)
-                Assert.True(canvas.Surface!.ReadPixels(info, (IntPtr)p, info.RowBytes, 0, 0));
-        }
+        byte[] pixels = GlWindow.Pixels(canvas);
         host.EndFrame();
         return pixels;
     }

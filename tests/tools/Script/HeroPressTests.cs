@@ -20,23 +20,15 @@ namespace Zenthra.Tools.Tests.Script;
 /// tapped as a player taps them, and the foes of the real tables take what his hits carry.
 /// </summary>
 [Collection("UI")]
-public sealed class HeroPressTests : IDisposable
+public sealed class HeroPressTests : PlayedGameTest
 {
     const string Left = "EducationAdapterNode.adapterNode.battleUINode.leftPunchBtn";
     const string Right = "EducationAdapterNode.adapterNode.battleUINode.rightPunchBtn";
     static readonly TimeSpan Limit = TimeSpan.FromSeconds(30);
 
-    readonly string output = Path.Combine(
-        Path.GetTempPath(),
-        "zenthra-presses-" + Path.GetRandomFileName()
-    );
-    readonly ScriptRunner runner;
-
     public HeroPressTests()
+        : base("presses")
     {
-        runner = new ScriptRunner(
-            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
-        );
         run(
             $"""
             game
@@ -47,15 +39,6 @@ public sealed class HeroPressTests : IDisposable
             """
         );
     }
-
-    public void Dispose()
-    {
-        runner.Dispose();
-        if (Directory.Exists(output))
-            Directory.Delete(output, recursive: true);
-    }
-
-    void run(string script) => runner.Run(ScriptParser.Parse(script, "presses"), "presses");
 
     bool until(Func<bool> condition) => runner.Host.RunUntil(condition, Limit);
 

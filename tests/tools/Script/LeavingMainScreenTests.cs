@@ -13,34 +13,14 @@ namespace Zenthra.Tools.Tests.Script;
 /// touch on it must not reach a screen that has let go of its game.
 /// </summary>
 [Collection("UI")]
-public sealed class LeavingMainScreenTests : IDisposable
+public sealed class LeavingMainScreenTests() : PlayedGameTest("leaving")
 {
     const string Start = "EducationAdapterNode.adapterNode.battleNode.startBtn";
-
-    readonly string output = Path.Combine(
-        Path.GetTempPath(),
-        "zenthra-leaving-" + Path.GetRandomFileName()
-    );
-    readonly ScriptRunner runner;
-
-    public LeavingMainScreenTests()
-    {
-        runner = new ScriptRunner(
-            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
-        );
-    }
-
-    public void Dispose()
-    {
-        runner.Dispose();
-        if (Directory.Exists(output))
-            Directory.Delete(output, recursive: true);
-    }
 
     [Fact]
     public void ATouchOnTheMainScreenOnItsWayOutOpensNothing()
     {
-        runner.Run(ScriptParser.Parse($"game\nwait {Start} 40s\nwait 1s", "leaving"), "leaving");
+        run($"game\nwait {Start} 40s\nwait 1s");
         UIRoot root = UIRoot.Instance!;
         UIObject start = UiPath.Find(root, Start)!;
         Assert.True(UiPath.Reachable(root, start));

@@ -15,29 +15,9 @@ namespace Zenthra.Tools.Tests.Script;
 /// tables and not the player's strength decide whether the friend comes.
 /// </summary>
 [Collection("UI")]
-public sealed class RoadFriendTests : IDisposable
+public sealed class RoadFriendTests() : PlayedGameTest("road")
 {
     const string Battle = "EducationAdapterNode.adapterNode.battleUINode";
-
-    readonly string output = Path.Combine(
-        Path.GetTempPath(),
-        "zenthra-road-" + Path.GetRandomFileName()
-    );
-    readonly ScriptRunner runner;
-
-    public RoadFriendTests() =>
-        runner = new ScriptRunner(
-            new ScriptOptions(Path.Combine(output, "data"), 1, output, RepoPaths.ContentOut)
-        );
-
-    public void Dispose()
-    {
-        runner.Dispose();
-        if (Directory.Exists(output))
-            Directory.Delete(output, recursive: true);
-    }
-
-    void run(string script) => runner.Run(ScriptParser.Parse(script, "road"), "road");
 
     static BattleObject battle => EducationNode.Instance!.battleObject!;
 

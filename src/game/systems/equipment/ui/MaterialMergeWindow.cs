@@ -58,7 +58,39 @@ public abstract class MaterialMergeWindow<TMain, TIns, TSlot, TCell>
         UIText descLabel1,
         UIText descLabel2,
         UIObject qualityNode
-    );
+    )
+    {
+        /// <summary>The parts of a merge view, found by the names both windows' layouts give them.</summary>
+        public static MergeView of(UIComponent view) =>
+            new(
+                part<UIList>(view, nameof(list)),
+                part<UIButton>(view, nameof(mergeBtn)),
+                part<ConfirmButton>(view, nameof(autoMergeBtn)),
+                part<TSlot>(view, nameof(curNode)),
+                part<TSlot>(view, nameof(matNode1)),
+                part<TSlot>(view, nameof(matNode2)),
+                controller(view, nameof(isSelected)),
+                controller(view, nameof(canMerge)),
+                controller(view, nameof(canAutoMerge)),
+                controller(view, nameof(countPage)),
+                part<UIText>(view, nameof(descLabel1)),
+                part<UIText>(view, nameof(descLabel2)),
+                part<UIObject>(view, nameof(qualityNode))
+            );
+
+        private static T part<T>(UIComponent view, string name)
+            where T : UIObject =>
+            view.GetChild(name) as T
+            ?? throw new System.InvalidOperationException(
+                $"The merge view has no {typeof(T).Name} named {name}."
+            );
+
+        private static UIController controller(UIComponent view, string name) =>
+            view.GetController(name)
+            ?? throw new System.InvalidOperationException(
+                $"The merge view has no controller named {name}."
+            );
+    }
 
     private readonly string _redDotKey;
 

@@ -36,21 +36,7 @@ public sealed partial class RuneMergeWindow
     protected override MergeView openView()
     {
         viewNode = mainNode!.adapterNode.mainNode;
-        return new MergeView(
-            viewNode.list,
-            viewNode.mergeBtn,
-            viewNode.autoMergeBtn,
-            viewNode.curNode,
-            viewNode.matNode1,
-            viewNode.matNode2,
-            viewNode.isSelected,
-            viewNode.canMerge,
-            viewNode.canAutoMerge,
-            viewNode.countPage,
-            viewNode.descLabel1,
-            viewNode.descLabel2,
-            viewNode.qualityNode
-        );
+        return MergeView.of(viewNode);
     }
 
     public override void reloadList()
