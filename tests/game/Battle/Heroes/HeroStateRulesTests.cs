@@ -126,6 +126,8 @@ public sealed class HeroStateRulesTests
     [Theory]
     [InlineData(0.2f, 0f, 0.016f, 0.016f)] // plenty of phase left: the whole frame
     [InlineData(0.2f, 0.18f, 0.016f, 0.004f)] // the last sliver of the phase
+    [InlineData(0.2f, 0.19f, 0.016f, 0f)] // a frame that ends past the phase: no step back
+    [InlineData(0.2f, 0.25f, 0.016f, 0f)] // already past it
     public void ALungeRunsAtMostToTheEndOfItsPhase(
         float delay,
         float moved,

@@ -29,11 +29,14 @@ public sealed class HeroAttack : HeroBaseAttack
 
     public override float totalMoveTime => delay;
 
-    /// <summary>The lunge runs at most to the end of the current phase.</summary>
+    /// <summary>
+    /// The lunge runs at most to the end of the current phase. The frame that crosses the end moves no further:
+    /// a negative time would pull the hero back against its facing.
+    /// </summary>
     public override float getMoveTime(float dt)
     {
         currentMoveDelay += dt;
-        return System.MathF.Min(dt, delay - currentMoveDelay);
+        return System.MathF.Max(System.MathF.Min(dt, delay - currentMoveDelay), 0f);
     }
 
     public int status
