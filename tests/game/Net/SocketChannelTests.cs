@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Linq;
 using Google.Protobuf;
@@ -142,5 +143,43 @@ public class SocketChannelTests
         Assert.Equal("4e65a9c865f33b046e79e63ed1111135", request.baseInfo.Token);
         HttpConfig.userId = "";
         ClientIdentity.bundleId = "com.zenthra.two";
+    }
+
+    // A peer that takes the connection and then says nothing, before or after the handshake, must not hold the
+    // channel: it gives up on that connection and tries again.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASilentPeerIsLeftAndTriedAgain(bool answersHandshake)
+    {
+        (TimeSpan handshake, TimeSpan ping, TimeSpan pong) = (
+            SocketConnection.HandshakeTimeout,
+            SocketConnection.KeepAlive,
+            SocketConnection.KeepAliveTimeout
+        );
+        SocketConnection.HandshakeTimeout = TimeSpan.FromSeconds(1);
+        SocketConnection.KeepAlive = TimeSpan.FromMilliseconds(200);
+        SocketConnection.KeepAliveTimeout = TimeSpan.FromMilliseconds(500);
+        try
+        {
+            using NetFixture net = new();
+            using SilentPeer peer = new(answersHandshake);
+            HttpConfig.setServer(peer.Address);
+            SocketIOManager channel = SocketIOManager.Instance!;
+            bool everUp = false;
+            channel.connectToServerSuccEvent += () => everUp = true;
+            channel.start();
+
+            Assert.True(net.PumpUntil(() => peer.Accepted >= 2, 20));
+            Assert.Equal(answersHandshake, everUp);
+            if (!answersHandshake)
+                Assert.Contains(net.Logs, l => l.Contains("no answer to the opening handshake"));
+        }
+        finally
+        {
+            SocketConnection.HandshakeTimeout = handshake;
+            SocketConnection.KeepAlive = ping;
+            SocketConnection.KeepAliveTimeout = pong;
+        }
     }
 }

@@ -12,7 +12,21 @@ namespace Zenthra.Net.Channel;
 /// </summary>
 internal sealed class SocketConnection
 {
-    private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(20);
+    /// <summary>How often the connection pings the server.</summary>
+    internal static TimeSpan KeepAlive { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// How long a ping waits for its answer. Without it a peer that vanished (a sleeping laptop, a dropped Wi-Fi)
+    /// would look connected until the system gave up on the link many minutes later, and every request would fail
+    /// by time-out meanwhile instead of waiting for a new connection.
+    /// </summary>
+    internal static TimeSpan KeepAliveTimeout { get; set; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>
+    /// How long the opening handshake may take. A server that takes the connection and never answers would
+    /// otherwise hold the channel in Open for ever, and it would never try again.
+    /// </summary>
+    internal static TimeSpan HandshakeTimeout { get; set; } = TimeSpan.FromSeconds(15);
 
     private readonly ClientWebSocket socket = new();
     private readonly CancellationTokenSource cancel = new();
@@ -44,6 +58,7 @@ internal sealed class SocketConnection
     public void open(Uri uri, string bearerToken)
     {
         socket.Options.KeepAliveInterval = KeepAlive;
+        socket.Options.KeepAliveTimeout = KeepAliveTimeout;
         if (!string.IsNullOrEmpty(bearerToken))
             socket.Options.SetRequestHeader("Authorization", "Bearer " + bearerToken);
         _ = Task.Run(() => RunAsync(uri));
@@ -61,17 +76,33 @@ internal sealed class SocketConnection
 
     private async Task RunAsync(Uri uri)
     {
-        try
-        {
-            await socket.ConnectAsync(uri, cancel.Token).ConfigureAwait(false);
-        }
-        catch (Exception e)
-            when (e is WebSocketException or OperationCanceledException or InvalidOperationException
+        using (
+            CancellationTokenSource handshake = CancellationTokenSource.CreateLinkedTokenSource(
+                cancel.Token
             )
+        )
         {
-            if (!cancel.IsCancellationRequested)
-                onError?.Invoke(this, e.Message);
-            return;
+            TimeSpan limit = HandshakeTimeout;
+            handshake.CancelAfter(limit);
+            try
+            {
+                await socket.ConnectAsync(uri, handshake.Token).ConfigureAwait(false);
+            }
+            catch (Exception e)
+                when (e
+                        is WebSocketException
+                            or OperationCanceledException
+                            or InvalidOperationException
+                )
+            {
+                if (cancel.IsCancellationRequested)
+                    return;
+                string reason = handshake.IsCancellationRequested
+                    ? "no answer to the opening handshake within " + limit.TotalSeconds + " s"
+                    : e.Message;
+                onError?.Invoke(this, reason);
+                return;
+            }
         }
         onOpen?.Invoke(this);
         _ = Task.Run(SendLoopAsync);
