@@ -96,18 +96,28 @@ public sealed partial class EducationData
         if (windows != null && OpenDataHandler.Instance.dataRoot != null)
         {
             foreach (var pair in windows)
-            {
-                if (openDataRoot.getData(ObjectConvert.toInt(pair.Key, 0)) is { } window)
-                    window.reloadDataBySocketMsgResp(
-                        obj,
-                        pair.Value as Dictionary<string, object?>
-                    );
-            }
+                takeWindow(obj, pair.Key, pair.Value as Dictionary<string, object?>);
             obj.actions.Add(() => refreshOpenSuccAction?.Invoke());
         }
         _openDirty = false;
         _openRetryCnt = 0;
         _currentOpenDelay = 0;
+    }
+
+    // A window entry that does not read keeps its window as it was; the reply's other windows still count.
+    private void takeWindow(SocketMsgRespObject obj, string id, Dictionary<string, object?>? values)
+    {
+        try
+        {
+            if (openDataRoot.getData(ObjectConvert.toInt(id, 0)) is { } window)
+                window.reloadDataBySocketMsgResp(obj, values);
+        }
+        catch (Exception exception) when (isUnreadableValue(exception))
+        {
+            Zenthra.Engine.EngineLog.Error(
+                "open window " + id + " does not read: " + exception.Message
+            );
+        }
     }
 
     private void setOpenWindowsPrepare()

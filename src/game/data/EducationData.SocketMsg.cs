@@ -303,21 +303,37 @@ public sealed partial class EducationData
             EngineLog.Error("webSocketRequestSuccEventByLogic inst = null");
             return;
         }
-        switch (model.Status)
+        try
         {
-            case SocketMsgModelStatus.Normal:
-                answer(instance, model);
-                break;
-            case SocketMsgModelStatus.HasHandler:
-                EngineLog.Error(
-                    string.Format("webSocketRequestSuccEvent.已经处理过:{0}", model.MsgId)
-                );
-                // The caller still waits in this process: the first answer was lost on the way (a
-                // dropped socket), so the server's stored answer is applied now, once. Without a
-                // waiting caller it was applied before, or belongs to an earlier run.
-                if (instance.msgId != null && socketMsgCallbacks.ContainsKey(instance.msgId))
+            switch (model.Status)
+            {
+                case SocketMsgModelStatus.Normal:
                     answer(instance, model);
-                break;
+                    break;
+                case SocketMsgModelStatus.HasHandler:
+                    EngineLog.Error(
+                        string.Format("webSocketRequestSuccEvent.已经处理过:{0}", model.MsgId)
+                    );
+                    // The caller still waits in this process: the first answer was lost on the way (a
+                    // dropped socket), so the server's stored answer is applied now, once. Without a
+                    // waiting caller it was applied before, or belongs to an earlier run.
+                    if (instance.msgId != null && socketMsgCallbacks.ContainsKey(instance.msgId))
+                        answer(instance, model);
+                    break;
+            }
+        }
+        catch (Exception exception) when (isUnreadableValue(exception))
+        {
+            // Kept, the message would be answered again from the server's store, fail the same way
+            // and hold up every answer behind it for good; it leaves the queue like an unreadable one.
+            EngineLog.Error(
+                "webSocketRequestSuccEventByLogic "
+                    + model.MsgId
+                    + " does not apply: "
+                    + exception.Message
+            );
+            if (instance.msgId != null)
+                socketMsgCallbacks.Remove(instance.msgId);
         }
         instance.complete();
         socketMsgData.removeInstanceData(instance);
@@ -331,6 +347,10 @@ public sealed partial class EducationData
         if (instance.msgId != null && socketMsgCallbacks.Remove(instance.msgId, out var callback))
             callback(obj);
     }
+
+    /// <summary>A value of the wrong kind in a server answer, found while it is applied.</summary>
+    public static bool isUnreadableValue(Exception exception) =>
+        exception is FormatException or InvalidCastException or OverflowException;
 
     // An answer whose content cannot be read counts as a failed one: its code is not 0.
     private static Dictionary<string, object?> parseAnswer(SocketMsgModel model) =>

@@ -143,11 +143,28 @@ public sealed partial class EducationData
         statDLAfterLogin();
         unlockSystemsAfterLogin();
         var ps = DictionaryConvert.dictionaryValue(reply.respParameters, "message", null);
-        updateCommonSet(ps);
-        removeUserData(ps);
+        applyServerPart("common settings", ps, updateCommonSet);
+        applyServerPart("record removals", ps, removeUserData);
         refreshChapterAfterLogin();
         requestAllUserAccounts();
         callback?.Invoke();
+    }
+
+    // A part of the login answer holding a value of the wrong kind is logged; the rest of the login goes on.
+    private static void applyServerPart(
+        string part,
+        Dictionary<string, object?>? ps,
+        Action<Dictionary<string, object?>?> apply
+    )
+    {
+        try
+        {
+            apply(ps);
+        }
+        catch (Exception exception) when (isUnreadableValue(exception))
+        {
+            EngineLog.Error("login answer: the " + part + " do not read: " + exception.Message);
+        }
     }
 
     /// <summary>Queues the login message; the callback runs when the server has answered it.</summary>

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Data;
+using Zenthra.Foundation.Convert;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
@@ -161,6 +162,35 @@ public sealed class EducationDataSocketMsgTests
             data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
             data.update(0);
             Assert.Equal(2, services.logicBatches.Count);
+        }
+    }
+
+    // Kept, such a message came back answered as handled, failed again, and held up the queue for good.
+    [Fact]
+    public void AnAnswerHoldingAValueOfTheWrongKindAppliesWhatReadsAndTheQueueGoesOn()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            int logins = 0;
+            data.addSocketMsg(new Dictionary<string, object?>(), "user", "login", _ => logins++);
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", r =>
+                DictionaryConvert.intValue(r.respParameters, "n", 0)
+            );
+            data.addSocketMsg(new Dictionary<string, object?>(), "player", "update", null);
+            data.update(0);
+            var batch = services.logicBatches[0];
+            data.applyLogicAnswers([
+                Answer(batch[0], 1, "{\"open\":{\"1\":{\"bt\":\"soon\",\"p\":9},\"3\":{\"p\":4}}}"),
+                Answer(batch[1], 1, "{\"n\":\"many\"}"),
+                Answer(batch[2], 1, "{}"),
+            ]);
+            Assert.Equal(1, logins);
+            Assert.Equal(0, data.openDataRoot.getData(1)!.period);
+            Assert.Equal(4, data.openDataRoot.getData(3)!.period);
+            Assert.Equal(0, data.socketMsgData.instanceCount);
+            data.update(0);
+            Assert.Single(services.logicBatches);
         }
     }
 

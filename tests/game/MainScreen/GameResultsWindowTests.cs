@@ -138,6 +138,24 @@ public sealed class GameResultsWindowTests
         Assert.Equal(1, ended);
     }
 
+    // The back key is the player's OK: the battle hears that its run is over, once, and a second press changes nothing.
+    [Fact]
+    public void TheBackKeyLeavesTheResultsAsOKDoes()
+    {
+        using ShellFixture f = Home();
+        int ended = 0;
+        var window = new GameResultsWindow(new Chapter(), 2, () => ended++);
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(60);
+        f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+        f.uiFrames(2);
+        f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+        f.uiFrames(60);
+        Assert.Equal(1, ended);
+        Assert.True(window.IsDisposed);
+        Assert.Null(PopupManager.Instance.getTopWindow());
+    }
+
     [Theory]
     [InlineData(1, "")] // a passed tower run gained something: no "nothing gained" line
     [InlineData(2, "未能挑战成功，暂无奖励获得")]

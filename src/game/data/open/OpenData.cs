@@ -93,13 +93,20 @@ public sealed class OpenData : UnitSimpleData<OpenConfig>
     private bool passedEdge(int now) =>
         isOpen ? endTime < now : beginTime < now && endTime >= now || nextBeginTime < now;
 
+    // Every value is read before any is taken: an entry that does not read leaves the window as it was.
     private void readWindow(Dictionary<string, object?>? parameters)
     {
-        beginTime = DictionaryConvert.intValue(parameters, "bt", 0);
-        endTime = DictionaryConvert.intValue(parameters, "et", 0);
-        period = DictionaryConvert.intValue(parameters, "p", 0);
-        isOpen = DictionaryConvert.boolValue(parameters, "isOpen", false);
-        nextBeginTime = DictionaryConvert.intValue(parameters, "nextBt", 0);
-        forceClose = DictionaryConvert.boolValue(parameters, "forceClose", false);
+        int bt = DictionaryConvert.intValue(parameters, "bt", 0);
+        int et = DictionaryConvert.intValue(parameters, "et", 0);
+        int p = DictionaryConvert.intValue(parameters, "p", 0);
+        bool open = DictionaryConvert.boolValue(parameters, "isOpen", false);
+        int nextBt = DictionaryConvert.intValue(parameters, "nextBt", 0);
+        bool closed = DictionaryConvert.boolValue(parameters, "forceClose", false);
+        beginTime = bt;
+        endTime = et;
+        period = p;
+        isOpen = open;
+        nextBeginTime = nextBt;
+        forceClose = closed;
     }
 }

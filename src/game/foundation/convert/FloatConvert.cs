@@ -10,13 +10,19 @@ public static class FloatConvert
     public static string rateString(float v, string c) =>
         string.Format(CultureInfo.InvariantCulture, c, v * 100f);
 
-    /// <summary>The colour markup of v, or of v formatted by <paramref name="kc"/> and read back as a double.</summary>
+    /// <summary>
+    /// The colour markup of v in its float text (0.1 shows as 0.1, not as the double it widens to), or of v formatted
+    /// by <paramref name="kc"/> and read back as a double.
+    /// </summary>
     public static string colorString(float v, string c, string? kc = null)
     {
-        object shown =
+        string shown =
             kc == null
-                ? v
-                : ObjectConvert.toDouble(string.Format(CultureInfo.InvariantCulture, kc, v), 0);
+                ? ObjectConvert.toString(v, "")!
+                : ObjectConvert.toString(
+                    ObjectConvert.toDouble(string.Format(CultureInfo.InvariantCulture, kc, v), 0),
+                    ""
+                )!;
         return string.Format(CultureInfo.InvariantCulture, StringConvert.ColorMarkup, shown, c);
     }
 

@@ -127,6 +127,12 @@ public static partial class ObjectConvert
                 return known;
             if (source is Array array)
                 return CopyArray(array);
+            if (type.IsGenericType)
+            {
+                Type shape = type.GetGenericTypeDefinition();
+                if (shape == typeof(Dictionary<,>) || shape == typeof(HashSet<>))
+                    return CopyHashed(source, type, shape == typeof(Dictionary<,>));
+            }
             object copy = RuntimeHelpers.GetUninitializedObject(type);
             if (!type.IsValueType)
                 copies[source] = copy;
@@ -142,6 +148,29 @@ public static partial class ObjectConvert
                 )
                     field.SetValue(copy, Copy(field.GetValue(source)));
             }
+            return copy;
+        }
+
+        // A hashed collection keeps the hash of every key as it was taken from the original key. A key that hashes by
+        // its identity (any object that does not hash its contents) has a different hash as a copy, so a copy made
+        // field by field would not find its own keys: the copy is filled afresh instead, with the same comparer.
+        private object CopyHashed(object source, Type type, bool dictionary)
+        {
+            object comparer = type.GetProperty("Comparer")!.GetValue(source)!;
+            object copy = Activator.CreateInstance(type, comparer)!;
+            copies[source] = copy;
+            if (dictionary)
+            {
+                System.Collections.IDictionary entries = (System.Collections.IDictionary)copy;
+                foreach (
+                    System.Collections.DictionaryEntry entry in (System.Collections.IDictionary)source
+                )
+                    entries.Add(Copy(entry.Key)!, Copy(entry.Value));
+                return copy;
+            }
+            MethodInfo add = type.GetMethod("Add")!;
+            foreach (object? item in (System.Collections.IEnumerable)source)
+                add.Invoke(copy, [Copy(item)]);
             return copy;
         }
 

@@ -21,12 +21,14 @@ public static class StringConvert
         RegexOptions.IgnoreCase | RegexOptions.Compiled
     );
 
-    private static readonly Regex NumericPattern = new(@"^[+-]?\d*[.]?\d*$");
+    // Each pattern must take the whole text: "$" alone would also let a text end in a line break, which the CSV
+    // writer would then put unquoted into a cell. Numbers are of the digits 0 to 9 only, as the number parsers read.
+    private static readonly Regex NumericPattern = new(@"^[+-]?[0-9]*[.]?[0-9]*\z");
     private static readonly Regex UrlPattern = new(
-        @"^https?://([\w-]+\.)+[\w-]+(/[\w\-./?%&=]*)?$"
+        @"^https?://([\w-]+\.)+[\w-]+(/[\w\-./?%&=]*)?\z"
     );
     private static readonly Regex EmailPattern = new(
-        @"^[\w\-.]+@(\[[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.|([\w-]+\.)+)([a-zA-Z]{2,4}|[0-9]{1,3})\]?$"
+        @"^[\w\-.]+@(\[[0-9]{1,3}\.[0-9]{1,3}\.[0-9]{1,3}\.|([\w-]+\.)+)([a-zA-Z]{2,4}|[0-9]{1,3})\]?\z"
     );
 
     public static string GZipCompressString(string? rawString) => PackedText.Pack(rawString);

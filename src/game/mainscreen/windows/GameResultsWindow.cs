@@ -278,6 +278,18 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
         );
     }
 
+    /// <summary>
+    /// The back key leaves the results as OK does: the battle ends only through OK, and a window closed without it
+    /// would leave the finished run on the screen with no way home.
+    /// </summary>
+    public override void CloseWindowDoEvent(Action? removedFromStageEvent)
+    {
+        if (!Touchable)
+            return;
+        addRemovedFromStageEvent(removedFromStageEvent);
+        backEvent();
+    }
+
     public void closeCallback()
     {
         NotificationCenter.Default.Post(BackBtnNotification, null, null);

@@ -57,6 +57,10 @@ public class NumberTests
             "[color=#FF6600]12.3[/color]",
             FloatConvert.colorString(12.345f, "#FF6600", "{0:F1}")
         );
+        // Values show in their own number text, not in the digits of a widened float or of a double's sum.
+        Assert.Equal("[color=#FF6600]0.1[/color]", FloatConvert.colorString(0.1f, "#FF6600"));
+        Assert.Equal("[color=#00FF00]0.3[/color]", LongConvert.colorString(0.1 + 0.2, "#00FF00"));
+        Assert.Equal("[color=#00FF00]120[/color]", LongConvert.colorString(120, "#00FF00"));
         Assert.Equal("三", IntConvert.toLocalNum(3));
         Assert.Equal(2, Mathd.Round(2.5));
         Assert.Equal(-2, Mathd.Round(-2.5));

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Xunit;
 using Zenthra.Foundation.Convert;
@@ -169,6 +170,16 @@ public class ObjectConvertTests
         Assert.Same(graph[0], graph[1]);
         Assert.Same(graph[0], graph[0].next!.next);
         Assert.Equal(2, graph[0].next!.value);
+
+        // Tables keyed by objects that hash by identity still find their own keys in the copy.
+        Keyed keyed = new() { node = first };
+        keyed.counts[first] = 3;
+        keyed.seen.Add(first);
+        Keyed keyedCopy = ObjectConvert.deepCopy<Keyed>(keyed)!;
+        Assert.NotSame(first, keyedCopy.node);
+        Assert.Equal(3, keyedCopy.counts[keyedCopy.node!]);
+        Assert.Contains(keyedCopy.node!, keyedCopy.seen);
+        Assert.Same(keyedCopy.node, keyedCopy.seen.Single());
         Assert.Throws<NotSupportedException>(() =>
             ObjectConvert.deepCopy<Holder>(new Holder { action = () => { } })
         );
@@ -199,6 +210,13 @@ public class ObjectConvertTests
     {
         public int value;
         public Node? next;
+    }
+
+    private sealed class Keyed
+    {
+        public Node? node;
+        public Dictionary<Node, int> counts = new();
+        public HashSet<Node> seen = new();
     }
 
     private sealed class Holder

@@ -68,6 +68,11 @@ public class StringConvertTests
         Assert.False(StringConvert.IsNumeric(null));
         Assert.True(StringConvert.IsUrl("https://a.example/x?y=1"));
         Assert.True(StringConvert.IsEmail("me.too@mail.example.com"));
+        // The whole text must match: a trailing line break or digits of another script are no number.
+        Assert.False(StringConvert.IsNumeric("5\n"));
+        Assert.False(StringConvert.IsNumeric("\u0661\u0662"));
+        Assert.False(StringConvert.IsUrl("https://a.example\n"));
+        Assert.False(StringConvert.IsEmail("me@mail.example.com\n"));
         Assert.Equal(
             "体力 ✓",
             StringConvert.GZipDecompressString(StringConvert.GZipCompressString("体力 ✓"))
