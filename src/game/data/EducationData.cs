@@ -379,10 +379,13 @@ public sealed partial class EducationData
         hotUpdateDataList = new List<IEduModuleData>(hotUpdateDatas.Values);
     }
 
+    private readonly FrameHookHandlers _frameHookHandlers = new();
+
     private void updateHotUpdate(float dt)
     {
-        foreach (IDataHandler handler in registry.moduleDatas.Values)
-            handler.updateByEducationData(dt);
+        IReadOnlyList<IDataHandler> handlers = _frameHookHandlers.of(registry.moduleDatas);
+        for (int i = 0; i < handlers.Count; i++)
+            handlers[i].updateByEducationData(dt);
     }
 
     private void stopHotUpdate()
