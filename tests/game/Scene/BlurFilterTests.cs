@@ -38,6 +38,33 @@ public sealed class BlurFilterTests
         Assert.Null(filter.Target);
     }
 
+    // A still picture under the filter is blurred once and kept; a new spread blurs it again.
+    [Fact]
+    public void AStillPictureIsBlurredOnceAndAgainForANewSpread()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        using var bitmap = new SKBitmap(100, 50);
+        bitmap.Erase(SKColors.Black);
+        using (var canvas = new SKCanvas(bitmap))
+            canvas.DrawRect(SKRect.Create(0, 0, 50, 50), new SKPaint { Color = SKColors.White });
+        using SKImage image = SKImage.FromBitmap(bitmap);
+        var icon = new UILoader { Fill = UILoaderFill.Stretch };
+        icon.SetSize(100f, 50f);
+        icon.SetPicture(new BitmapPicture(image));
+        var filter = new GaussianBlurFilter { blurSize = 0f };
+        icon.PaintFilter = filter;
+        int blurs = 0;
+        icon.OnPaint += _ => blurs++;
+
+        Assert.Equal(SKColors.White, paintAt(icon).edge);
+        Assert.Equal(SKColors.White, paintAt(icon).edge);
+        Assert.Equal(1, blurs);
+        filter.blurSize = 1f;
+        Assert.InRange(paintAt(icon).edge.Red, 60, 230);
+        Assert.Equal(2, blurs);
+        icon.Dispose();
+    }
+
     private static (SKColor edge, SKColor far) paintAt(UIObject obj)
     {
         using var bitmap = new SKBitmap(100, 50);

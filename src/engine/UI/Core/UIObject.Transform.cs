@@ -209,7 +209,7 @@ public partial class UIObject
             BlankCanvas.Touched();
         canvas.Save();
         canvas.Concat(LocalMatrix);
-        if (paintingRequests != 0 && OnPaint != null)
+        if (paintingRequests != 0 && onPaint != null)
         {
             DrawPainted(canvas, a, parentGrayed || grayed);
         }
@@ -281,13 +281,30 @@ public partial class UIObject
             paintFilter = value;
             if (value != null)
                 value.Target = this;
+            RepaintPainted();
         }
     }
 
+    private System.Action<Zenthra.Engine.Drawing.RenderTexture>? onPaint;
+
     /// <summary>
     /// Raised with the object's own picture each time it is painted in painting mode; handlers may change it in place.
+    /// An object that shows a still picture is painted again only when that picture, its size or its handlers change
+    /// (or <see cref="RepaintPainted"/> is called), and shows the last painting in between.
     /// </summary>
-    public event System.Action<Zenthra.Engine.Drawing.RenderTexture>? OnPaint;
+    public event System.Action<Zenthra.Engine.Drawing.RenderTexture>? OnPaint
+    {
+        add
+        {
+            onPaint += value;
+            RepaintPainted();
+        }
+        remove
+        {
+            onPaint -= value;
+            RepaintPainted();
+        }
+    }
 
     /// <summary>Whether the object paints into a picture of its own first.</summary>
     public bool PaintingMode => paintingRequests != 0;
@@ -295,7 +312,23 @@ public partial class UIObject
     /// <summary>Asks for painting mode on behalf of a requester (a bit); several may ask.</summary>
     public void EnterPaintingMode(int requesterId) => paintingRequests |= requesterId;
 
-    public void LeavePaintingMode(int requesterId) => paintingRequests &= ~requesterId;
+    public void LeavePaintingMode(int requesterId)
+    {
+        paintingRequests &= ~requesterId;
+        if (paintingRequests == 0)
+            DropPainted();
+    }
+
+    /// <summary>The handlers of <see cref="OnPaint"/> would now make something else of the same picture.</summary>
+    public void RepaintPainted() => painted?.Forget();
+
+    private Painted? painted;
+
+    private void DropPainted()
+    {
+        painted?.Dispose();
+        painted = null;
+    }
 
     // The object paints into a picture at the canvas's resolution, lets the handlers change it, then shows it.
     private void DrawPainted(SKCanvas canvas, float alpha, bool isGrayed)
@@ -305,13 +338,8 @@ public partial class UIObject
         float sy = MathF.Max(1e-3f, MathF.Sqrt(m.SkewX * m.SkewX + m.ScaleY * m.ScaleY));
         int pw = Math.Max(1, (int)MathF.Ceiling(width * sx));
         int ph = Math.Max(1, (int)MathF.Ceiling(height * sy));
-        using var picture = new Zenthra.Engine.Drawing.RenderTexture(pw, ph);
-        picture.Canvas.Clear(SKColors.Transparent);
-        picture.Canvas.Scale(pw / MathF.Max(width, 1e-3f), ph / MathF.Max(height, 1e-3f));
-        DrawContent(picture.Canvas, 1f, isGrayed);
-        picture.Canvas.Flush();
-        OnPaint?.Invoke(picture);
-        using SKImage image = picture.Snapshot();
+        painted ??= new Painted();
+        SKImage image = painted.Paint(this, pw, ph, isGrayed);
         using var paint = new SKPaint
         {
             Color = SKColors.White.WithAlpha((byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f)),
@@ -324,6 +352,75 @@ public partial class UIObject
             new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None),
             paint
         );
+    }
+
+    /// <summary>
+    /// What the object paints, when that is a still picture whose look depends on nothing else; null when the kind
+    /// cannot tell (anything with children, texts or motion).
+    /// </summary>
+    private protected virtual StillPaint? PaintsStill() => null;
+
+    /// <summary>A still picture an object paints, where it lies in its box, and the box.</summary>
+    private protected readonly record struct StillPaint(
+        object? Picture,
+        SKRect Rect,
+        SKColor Tint,
+        float Width,
+        float Height
+    );
+
+    // The picture an object paints in painting mode, kept between frames. Each frame draws it again into the same
+    // pixels, the last frame's copy let go first so that no new picture is made; an object that paints a still
+    // picture, unchanged along with its size and handlers, is not drawn again at all, so the handlers' work (a
+    // blur) is not done again and the copy shown, with its texture on GL, stays the same.
+    private sealed class Painted : IDisposable
+    {
+        private Zenthra.Engine.Drawing.RenderTexture? texture;
+        private SKImage? image;
+        private (StillPaint Still, int Width, int Height, bool Grayed)? shown;
+
+        public void Forget() => shown = null;
+
+        public SKImage Paint(UIObject owner, int pw, int ph, bool isGrayed)
+        {
+            (StillPaint, int, int, bool)? key = owner.PaintsStill() is { } still
+                ? (still, pw, ph, isGrayed)
+                : null;
+            if (image != null && key != null && key == shown)
+                return image;
+            image?.Dispose();
+            image = null;
+            shown = null;
+            if (texture == null || texture.Width != pw || texture.Height != ph)
+            {
+                texture?.Dispose();
+                texture = new Zenthra.Engine.Drawing.RenderTexture(pw, ph);
+            }
+            SKCanvas into = texture.Canvas;
+            into.RestoreToCount(1);
+            into.ResetMatrix();
+            into.Clear(SKColors.Transparent);
+            int saved = into.Save();
+            into.Scale(pw / MathF.Max(owner.width, 1e-3f), ph / MathF.Max(owner.height, 1e-3f));
+            owner.DrawContent(into, 1f, isGrayed);
+            into.RestoreToCount(saved);
+            into.Flush();
+            owner.onPaint?.Invoke(texture);
+            into.RestoreToCount(1);
+            into.ResetMatrix();
+            image = texture.Snapshot();
+            shown = key;
+            return image;
+        }
+
+        public void Dispose()
+        {
+            image?.Dispose();
+            image = null;
+            texture?.Dispose();
+            texture = null;
+            shown = null;
+        }
     }
 
     /// <summary>The kind draws nothing of its own before its children (a plain component without a background).</summary>

@@ -438,6 +438,7 @@ public partial class UIObject
                 UIRoot.Unpark(t, catchUp: false);
         }
         PaintFilter = null;
+        DropPainted();
         DetachLayer();
         Group = null;
         UITweens.Kill(this);

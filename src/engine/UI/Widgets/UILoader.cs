@@ -113,19 +113,35 @@ public class UILoader : UIComponent
         shown = picture as BitmapPicture;
         rect = default;
         if (
-            (picture != null && shown == null)
-            || NumChildren != 0
+            !ShowsOnlyABitmap()
             || Tint != SKColors.White
             || Filter != null
             || PaintingMode
             || GraphicsLayer != null
-            || Background != null
-            || !DrawsOnlyItsPicture(GetType())
         )
             return false;
         if (shown != null)
             rect = FitRect(shown.Image.Width, shown.Image.Height);
         return true;
+    }
+
+    // A bitmap, or nothing, and nothing else drawn beside it.
+    private bool ShowsOnlyABitmap() =>
+        (picture == null || picture is BitmapPicture)
+        && NumChildren == 0
+        && Background == null
+        && DrawsOnlyItsPicture(GetType());
+
+    // Painted, a loader that only shows a bitmap shows the same for as long as the bitmap, its place and tint do.
+    private protected override StillPaint? PaintsStill()
+    {
+        if (!ShowsOnlyABitmap())
+            return null;
+        SKRect rect =
+            picture != null
+                ? FitRect(picture.NaturalSize.Width, picture.NaturalSize.Height)
+                : default;
+        return new StillPaint(picture, rect, Tint, Width, Height);
     }
 
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<

@@ -23,8 +23,21 @@ public sealed class GaussianBlurFilter : IUIPaintFilter
     private UIObject? _target;
     private Material? _blitMaterial;
 
+    private float _blurSize = 1f;
+
     /// <summary>Base spread of the blur; 0 turns it off.</summary>
-    public float blurSize = 1f;
+    public float blurSize
+    {
+        get => _blurSize;
+        set
+        {
+            if (_blurSize == value)
+                return;
+            _blurSize = value;
+            // A still picture under the filter is blurred once and kept: a new spread blurs it again.
+            _target?.RepaintPainted();
+        }
+    }
 
     public Material? blitMaterial => _blitMaterial;
 
