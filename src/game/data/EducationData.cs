@@ -249,18 +249,41 @@ public sealed partial class EducationData
         _flushing.Clear();
         _flushing.AddRange(_saveCacheCounts.Keys);
         _saveCacheCounts.Clear();
+        Exception? failed = null;
         foreach (string module in _flushing)
         {
-            if (registry.moduleDatas.TryGetValue(module, out IDataHandler? handler))
-                handler.SaveCacheData();
-            else
+            if (!registry.moduleDatas.TryGetValue(module, out IDataHandler? handler))
+            {
                 EngineLog.Warning("lateUpdateCacheData: no data handler for " + module);
+                continue;
+            }
+            // A table that cannot be written must not cost the tables after it, nor the pack, their save;
+            // the fault is still raised once the rest is written.
+            try
+            {
+                handler.SaveCacheData();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Error(
+                    "lateUpdateCacheData: " + module + " not written: " + exception.Message
+                );
+                failed ??= exception;
+            }
         }
-        if (!_needSavePack)
-            return;
-        _needSavePack = false;
-        if (registry.moduleDatas.TryGetValue(Names.EduModule.Pack, out IDataHandler? packHandler))
-            packHandler.SaveCacheData();
+        if (_needSavePack)
+        {
+            _needSavePack = false;
+            if (
+                registry.moduleDatas.TryGetValue(
+                    Names.EduModule.Pack,
+                    out IDataHandler? packHandler
+                )
+            )
+                packHandler.SaveCacheData();
+        }
+        if (failed != null)
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed);
     }
 
     /// <summary>Stops all saving until the main scene is loaded again.</summary>
@@ -356,10 +379,13 @@ public sealed partial class EducationData
         hotUpdateDataList = new List<IEduModuleData>(hotUpdateDatas.Values);
     }
 
+    private readonly FrameHookHandlers _frameHookHandlers = new();
+
     private void updateHotUpdate(float dt)
     {
-        foreach (IDataHandler handler in registry.moduleDatas.Values)
-            handler.updateByEducationData(dt);
+        IReadOnlyList<IDataHandler> handlers = _frameHookHandlers.of(registry.moduleDatas);
+        for (int i = 0; i < handlers.Count; i++)
+            handlers[i].updateByEducationData(dt);
     }
 
     private void stopHotUpdate()

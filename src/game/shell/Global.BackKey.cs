@@ -35,6 +35,9 @@ public sealed partial class Global
     private void onBackKey()
     {
         IPopupWindow? top = PopupManager.Instance.getTopWindow();
+        // A window on its way out has had its answer: a second press while it fades would run its close again.
+        if (top is { closeRequested: true })
+            return;
         if (top != null && top.CanQuit())
         {
             top.CloseWindowDoEvent(null);

@@ -65,6 +65,21 @@ public sealed class EducationDataSaveTests
     }
 
     [Fact]
+    public void ATableThatCannotBeWrittenDoesNotCostTheOthersTheirSave()
+    {
+        var (world, _, data) = Start();
+        using (world)
+        {
+            NotesDataHandler.Instance.dataRoot!.broken = true;
+            DiaryDataHandler.Instance.dataRoot!.n = 5;
+            data.addCacheData("notes");
+            data.addCacheData("diary");
+            Assert.Throws<System.InvalidOperationException>(() => data.lateUpdate(0));
+            Assert.Equal(5L, world.storedTable("diary", "")!["n"]);
+        }
+    }
+
+    [Fact]
     public void StoppingTheSceneWritesWhatWasMarked()
     {
         var (world, _, data) = Start();

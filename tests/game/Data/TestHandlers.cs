@@ -20,8 +20,13 @@ public sealed class NoteData : UnitSimpleData<PackConfig>
         n = DictionaryConvert.intValue(parameters, "n", 0);
     }
 
+    /// <summary>When set, building the saved form fails.</summary>
+    public bool broken;
+
     public override Dictionary<string, object?> toCacheData()
     {
+        if (broken)
+            throw new System.InvalidOperationException("the note cannot be written");
         builds++;
         DictionaryConvert.setInt(cacheData, "n", n, 0);
         return base.toCacheData();

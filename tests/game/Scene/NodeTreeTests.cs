@@ -187,6 +187,41 @@ public sealed class NodeTreeTests
         Assert.Equal(1, engine.Pool.SpareCount("Node"));
     }
 
+    // A picture released by its owner while it still hangs under it (a background layer changing its pictures) used
+    // to stay in the layer's child list: handed out again to the same layer it was listed twice, the layer's segment of
+    // the tick list ran on into its neighbours', and taking the layer down took them out of the walk with it.
+    [Fact]
+    public void ReleasingANodeThatStillHangsUnderAParentTakesItOffThatParent()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        engine.Pool.AddBin(CCNode.node<CCNode>("Node").go, 3);
+        CCNode root = make("root");
+        CCNode layer = make("layer", 1);
+        root.addChild(layer);
+        root.addChild(make("after", 5));
+        var pictures = new List<CCNode>();
+        for (int i = 0; i < 3; i++)
+        {
+            CCNode picture = CCNode.node("Node")!;
+            layer.addChild(picture, 0, "s" + i);
+            pictures.Add(picture);
+        }
+
+        foreach (CCNode picture in pictures)
+            picture.remove();
+        Assert.Equal("root layer after", walk(root));
+        Assert.Equal(0, layer.childrenCount);
+        Assert.False(pictures[0].parentExist);
+
+        for (int i = 0; i < 3; i++)
+            layer.addChild(CCNode.node("Node")!, 0, "t" + i);
+        Assert.Equal(3, layer.childrenCount);
+        root.addChild(make("mid", 2));
+        Assert.Equal("root layer t0 t1 t2 mid after", walk(root));
+        layer.removeFromParent();
+        Assert.Equal("root mid after", walk(root));
+    }
+
     [Fact]
     public void TheTickWalkEndsWhereANodeUnlinksItself()
     {

@@ -97,6 +97,30 @@ public sealed class SkeletonNodeTests
         Assert.Equal(2, sa.childrenCount);
     }
 
+    // A foe given a new figure releases the old skeleton while it still hangs under the foe's node.
+    [Fact]
+    public void ASkeletonReleasedUnderItsParentLeavesItAndComesBackListedOnce()
+    {
+        using EngineRuntime engine = make();
+        CCNode root = node("root");
+        CCNode foe = node("foe");
+        root.addChild(foe, 1);
+        root.addChild(node("next"), 2);
+        SkeletonAnimation sa = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        foe.addChild(sa, 0, "sa");
+
+        sa.remove();
+        Assert.Equal("root foe next", walk(root));
+        Assert.Equal(0, foe.childrenCount);
+
+        SkeletonAnimation again = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        Assert.Same(sa, again);
+        foe.addChild(again, 0, "again");
+        Assert.Equal(1, foe.childrenCount);
+        foe.removeFromParent();
+        Assert.Equal("root next", walk(root));
+    }
+
     [Fact]
     public void TheBeginPhaseReadsBackASkeletonsTransformMovedBehindItsBack()
     {

@@ -309,6 +309,52 @@ public class WindowTests
         }
     }
 
+    // Pressed again while the window it closed fades out, the back key does nothing: the window's close action ran
+    // once, and no quit question comes up over the fading window.
+    [Fact]
+    public void ASecondBackPressWhileAWindowFadesOutChangesNothing()
+    {
+        using ShellFixture f = fixture();
+        ShellFixture.useGamePackages();
+        UIPackage.Source = name => name == Package ? layouts : null;
+        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
+        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
+        try
+        {
+            int closed = 0;
+            var alert = new SimpleAlertWindow(
+                "title",
+                "content",
+                SimpleAlertWindowType.CloseBtn,
+                null,
+                null,
+                null,
+                null
+            )
+            {
+                closeCallBack = () => closed++,
+            };
+            PopupManager.Instance.showWindow(alert);
+            f.frames(30);
+            for (int i = 0; i < 2; i++)
+            {
+                f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+                f.frames(1);
+                f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
+                f.frames(1);
+            }
+            f.frames(30);
+            Assert.Equal(1, closed);
+            Assert.True(alert.IsDisposed);
+            Assert.False(Global.quitQuestionUp());
+        }
+        finally
+        {
+            Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
+            PopupManager.Instance.hideAllWindow(null);
+        }
+    }
+
     [Fact]
     public void OcclusionShowsOnlyWhatEveryWindowAboveLetsThrough()
     {

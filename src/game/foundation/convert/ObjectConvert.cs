@@ -75,6 +75,8 @@ public static partial class ObjectConvert
             string s => s,
             double d => d.ToString("G15", Invariant),
             float f => f.ToString("G7", Invariant),
+            // A decimal keeps the scale it was written with (1.50); its text drops the trailing zeros as a double's does.
+            decimal m => m.ToString("G29", Invariant),
             IFormattable formattable => formattable.ToString(null, Invariant),
             _ => value.ToString(),
         };

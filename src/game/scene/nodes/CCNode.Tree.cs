@@ -245,12 +245,16 @@ public partial class CCNode
         remove();
     }
 
-    /// <summary>Releases the node once until it is enabled again: back to the pool, or destroyed without one.</summary>
+    /// <summary>
+    /// Releases the node once until it is enabled again: off the parent it still hangs under, then back to the pool,
+    /// or destroyed without one. Its own children stay with it.
+    /// </summary>
     public virtual void remove()
     {
         if (_removeOver)
             return;
         _removeOver = true;
+        leaveTree();
         title = null;
         alpha = 1f;
         visible = true;
@@ -258,6 +262,17 @@ public partial class CCNode
             _render!.Visible = true;
         INodeAction.stopAllActions(this);
         release(destroyUnpooled: true);
+    }
+
+    /// <summary>
+    /// Takes a node that is being released off the parent it still hangs under. Left there, the parent would go on
+    /// listing it and walking it while it lies in the pool, and list it a second time, or under its next user, once the
+    /// pool hands it out again: the parent's segment of the tick list would then run on into its neighbours'.
+    /// </summary>
+    protected void leaveTree()
+    {
+        if (parentExist)
+            _parent!.detachChild(this, false);
     }
 
     /// <summary>

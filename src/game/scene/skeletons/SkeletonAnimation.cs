@@ -197,14 +197,15 @@ public partial class SkeletonAnimation : CCNode
     }
 
     /// <summary>
-    /// Releases the node once until it is enabled again: no tracks, no listeners, setup pose, full opacity, visible,
-    /// and back to its pool bin.
+    /// Releases the node once until it is enabled again: off its parent, no tracks, no listeners, setup pose, full
+    /// opacity, visible, and back to its pool bin.
     /// </summary>
     public override void remove()
     {
         if (_removeOver)
             return;
         _removeOver = true;
+        leaveTree();
         alpha = 1f;
         visible = true;
         if (renderExist)

@@ -25,4 +25,7 @@ public interface IPopupWindow
     void HideImmediately();
 
     bool hadHideImmediately { get; }
+
+    /// <summary>The window has begun to close; it is only waiting for its hide animation to end.</summary>
+    bool closeRequested { get; }
 }

@@ -40,6 +40,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
     public bool HadCloseAni { get; set; } = true;
     public string? PopupWindowSFX { get; set; }
     public bool hadHideImmediately { get; private set; }
+    public bool closeRequested { get; private set; }
     public List<UIObject> resourceNodes { get; private set; }
     public bool requireAdapt { get; set; } = true;
 
@@ -210,6 +211,7 @@ public partial class PopupWindow<T> : UIWindow, IPopupWindow
 
     public void ClosePopupWindow(bool cleanStack, bool checkPopup)
     {
+        closeRequested = true;
         PopupManager.Instance.checkWindowOcclusionCulling(this);
         CheckPopup = checkPopup;
         if (cleanStack)

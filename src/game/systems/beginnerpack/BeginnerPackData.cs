@@ -46,6 +46,9 @@ public sealed class BeginnerPackData : ConfigRowData<BeginnerPackConfig>
     public event Action<BeginnerPackData>? onRewardClaimedAction;
     public event Action? completeAcion;
 
+    /// <summary>A bought pack counted a new login day: the day's bundle can be claimed again.</summary>
+    public event Action<BeginnerPackData>? newDayAction;
+
     public int remainTime => Math.Max(0, lastShowPackTime + config.duration - serverNow());
 
     public override void initialize()
@@ -176,6 +179,7 @@ public sealed class BeginnerPackData : ConfigRowData<BeginnerPackConfig>
             return;
         todayRewardCount = 0;
         loginCount += 1;
+        newDayAction?.Invoke(this);
     }
 
     public bool canClaim(int day) =>

@@ -197,9 +197,15 @@ public sealed class RedDotObject
 
     public void unregisterNode(IRedDotNode node) => _nodes.Remove(node);
 
+    /// <summary>Counts every marking, of any object: no object turns dirty but by being marked.</summary>
+    internal static long marks => System.Threading.Volatile.Read(ref s_marks);
+
+    private static long s_marks;
+
     /// <summary>Flags this object and its root for the next recomputation, and every virtual parent likewise.</summary>
     public void setDirty()
     {
+        System.Threading.Interlocked.Increment(ref s_marks);
         RedDotObject root = this;
         while (root.parentExist)
             root = root._parent!;

@@ -56,6 +56,7 @@ public sealed partial class RedDotUtils : EducationObject
         base.start();
         _objs = new OrderedDictionary<string, RedDotObject>();
         _dirtyObjs.Clear();
+        _marksSeen = -1;
         _running = true;
         if (educationData == null)
             return;
@@ -80,10 +81,18 @@ public sealed partial class RedDotUtils : EducationObject
         startForgeAct();
     }
 
+    // The marks counted when the last pass began. A pass leaves no object dirty but those marked during it, so with
+    // no mark since then no object is dirty, and the pass would find nothing: the keys are not walked.
+    private long _marksSeen = -1;
+
     public override void update(float dt)
     {
         base.update(dt);
         _dirtyObjs.Clear();
+        long marks = RedDotObject.marks;
+        if (marks == _marksSeen)
+            return;
+        _marksSeen = marks;
         // A key made by a check or a redraw during this pass waits for the next frame.
         int keys = _objs.Count;
         for (int i = 0; i < keys; i++)

@@ -4,6 +4,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Rules;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
+using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
 
@@ -12,6 +13,9 @@ internal sealed class TestHealthUnit : HealthUnit
 {
     public bool alive = true;
     public Vector2 testSize = new(100f, 100f);
+
+    /// <summary>Where the unit's head is in any node's space.</summary>
+    public Vector2 head;
 
     public TestHealthUnit(double maxHealth = 1000, double attack = 100)
     {
@@ -31,6 +35,8 @@ internal sealed class TestHealthUnit : HealthUnit
     public override bool active => alive && base.active;
 
     public override Vector2 size => testSize;
+
+    public override Vector2 getHeadXY(INode targetNode, Vector2 finalOffset) => head + finalOffset;
 
     /// <summary>Gives the unit a display node of that width; needs a running engine.</summary>
     public UnitNode withNode(float width)

@@ -145,18 +145,35 @@ public sealed class StatusSkillTests
         var unit = new TestHealthUnit { mainNode = new Zenthra.Game.Tests.Battle.Units.TestHost() };
         var skill = unit.start<HealthUnitStunSkill>();
         var mark = Assert.IsType<Zenthra.Scene.Skeletons.SkeletonAnimation>(skill.sa);
+        var overHead = new System.Numerics.Vector2(0f, 0.3f);
         Assert.False(mark.visible);
+        // The stars come up over the head and follow it while they show; hidden, they are not placed, but they
+        // are over the head again as soon as they show.
+        unit.head = new(10f, 20f);
+        RulesFixture.run(skill, 0.1f);
         skill.stunPrepare(1f);
         Assert.True(mark.visible);
+        Assert.Equal(unit.head + overHead, mark.xy);
+        unit.head = new(12f, 21f);
+        RulesFixture.run(skill, 0.1f);
+        Assert.Equal(unit.head + overHead, mark.xy);
         unit.hide();
         Assert.False(mark.visible);
+        unit.head = new(40f, 5f);
+        RulesFixture.run(skill, 0.1f);
         unit.show();
         Assert.True(mark.visible);
-        RulesFixture.run(skill, 1.05f);
+        Assert.Equal(unit.head + overHead, mark.xy);
+        RulesFixture.run(skill, 0.9f);
         Assert.False(mark.visible);
         unit.hide();
         unit.show();
         Assert.False(mark.visible);
+        // The next stun finds the head wherever it went in the meantime.
+        unit.head = new(-7f, 3f);
+        RulesFixture.run(skill, 0.5f);
+        skill.stunPrepare(0.5f);
+        Assert.Equal(unit.head + overHead, mark.xy);
     }
 
     [Theory]

@@ -3,6 +3,7 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine;
+using Zenthra.Engine.Drawing;
 using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Scene.Actions;
 using Zenthra.Scene.Nodes;
@@ -250,6 +251,50 @@ public class BattleViewTests
         Assert.Equal(RoomBgNodeAnimationStatus.None, room.aniStatus);
         Assert.Equal(-5.8f, lowest, 2);
         Assert.Equal((0f, 3f), (low.y, high.y));
+    }
+
+    // The room outlives its runs; each run used to leave the last run's layers hanging under it, emptied but never
+    // given back, each still listing the pictures it had released.
+    [Fact]
+    public void EachRunBuildsTheRoomsLayersAnewAndGivesTheLastRunsBack()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        foreach (string name in new[] { "sky", "ground" })
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(10, 10);
+            string url = RoomBgNode.pictureUrl(1, name);
+            runtime.Images.Add(url, new Sprite(url, SkiaSharp.SKImage.FromBitmap(bitmap)));
+        }
+        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+        CCNode scene = CCNode.node<CCNode>("scene");
+        RoomNode room = CCNode.node<RoomNode>("RoomNode");
+        scene.addChild(room);
+        var rows = new RoomNodeObject { id = 1 };
+        rows.bgNodes.Add(new RoomBgNodeObject { bgId = 1, sceneName = "sky" });
+        rows.bgNodes.Add(
+            new RoomBgNodeObject
+            {
+                bgId = 1,
+                groundName = "ground",
+                zOrder = 4,
+            }
+        );
+
+        for (int run = 0; run < 3; run++)
+        {
+            room.startBg();
+            room.objs[1] = rows;
+            room.reloadBg(1);
+            Assert.Equal(2, runtime.Pool.LiveCount(nameof(RoomBgNode)));
+            Assert.Equal(6, runtime.Pool.LiveCount("Sprite"));
+            Assert.Equal(8, room.childrenCount);
+            Assert.All(room.bgNodes, layer => Assert.Equal(3, layer.childrenCount));
+            room.removeBg();
+            room.stopBg();
+            Assert.Equal(0, room.childrenCount);
+            Assert.Equal(0, runtime.Pool.LiveCount(nameof(RoomBgNode)));
+            Assert.Equal(0, runtime.Pool.LiveCount("Sprite"));
+        }
     }
 
     [Fact]

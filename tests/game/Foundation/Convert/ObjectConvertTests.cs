@@ -48,6 +48,7 @@ public class ObjectConvertTests
         Assert.Equal("1E-05", ObjectConvert.toString(0.00001, null));
         Assert.Equal("0.1", ObjectConvert.toString(0.1f, null));
         Assert.Equal("True", ObjectConvert.toString(true, null));
+        Assert.Equal("1.5", ObjectConvert.toString(1.50m, null));
     }
 
     [Fact]

@@ -1,6 +1,13 @@
 using System.Collections.Generic;
 using System.Linq;
 using Xunit;
+using Zenthra.Data;
+using Zenthra.Data.Open;
+using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Modes;
+using Zenthra.Rewards;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.BattlePass;
 using Zenthra.Systems.BattlePass.UI;
 using Zenthra.UI.BpUI;
@@ -64,5 +71,59 @@ public sealed class BpScreenTests : System.IDisposable
             [(107, 300.0), (2, 1.0), (2, 2.0), (2, 3.0)],
             list.Select(r => (r.rewardId, r.count))
         );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClaimAllIsLitOnlyWhileAReachedLevelHoldsAReward(bool leaveOneUnclaimed)
+    {
+        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationData data = stage.data;
+        OpenData season = data.openDataRoot.getData(OpenId.Month)!;
+        // The season's last hour: the level shop's offer is up and carries the page's dot.
+        (season.period, season.isOpen, season.endTime) = (
+            1,
+            true,
+            (int)OpenData.serverNow() + 1800
+        );
+        data.unlockBpSystem(null);
+        BpData pass = data.bpDataRoot!.currData!;
+        data.addBpCount(150);
+        data.claimBpReward(pass.rewards[1], BpReward.Free);
+        if (leaveOneUnclaimed)
+            data.addBpCount(50);
+        data.bpDataRoot.updateByNtpTime((int)OpenData.serverNow());
+        Assert.True(data.bpDataRoot.isNew);
+
+        var window = new BpWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        try
+        {
+            window.viewNode.page.SelectedPage = "reward";
+            stage.Node.redDotUtils.update(0);
+            BpRewardNode track = window.viewNode.rewardNode;
+            Assert.True(track.redDotObject!.isNew); // lit by the offer alone when nothing is left to take
+            Assert.Equal(leaveOneUnclaimed, track.freeBtn.Enabled);
+            stage.Tap(track.freeBtn);
+            track.onClickClaimAll(); // also when asked while the button is out
+            stage.Run(30);
+            if (leaveOneUnclaimed)
+            {
+                var shown = Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+                Assert.NotEmpty(shown.rewardActual!.rewardList);
+                Assert.Equal(BpRewardStatus.Claim, pass.rewards[2].getStatus(BpReward.Free));
+            }
+            else
+                Assert.Same(window, PopupManager.Instance.getTopWindow());
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
     }
 }

@@ -1,4 +1,5 @@
 using Xunit;
+using Zenthra.Data.Open;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
@@ -6,7 +7,9 @@ using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Modes;
 using Zenthra.Modes;
+using Zenthra.Shell.Popup;
 using Zenthra.Systems.PrivilegeCard;
+using Zenthra.Systems.PrivilegeCard.UI;
 using Zenthra.UI.PrivilegeCardUI;
 
 namespace Zenthra.Game.Tests.Systems.Privilege;
@@ -51,5 +54,39 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
         Assert.Equal(PrivilegeCardStatus.inActivated, card.status);
         Assert.Equal(PrivilegeCardStatus.inActivated, row.isBuy.SelectedIndex); // for sale again, not shown as held
         row.Dispose();
+    }
+
+    [Fact]
+    public void ANewDayWhileTheWindowIsOpenBringsTheClaimAllButtonBack()
+    {
+        shared.engine.MakeCurrent();
+        var world = new GameWorld(
+            files => files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table()),
+            "privilegeCard"
+        );
+        world.login();
+        using var stage = new MainScreenStage(world);
+        OpenData day = stage.data.openDataRoot.getData(OpenId.Day)!;
+        PrivilegeCardData gift = stage.data.privilegeCardDataRoot!.getData(
+            PrivilegeCardId.DailyReward
+        )!;
+        Assert.False(gift.canClaim); // nothing is due on the day it was first seen
+
+        var window = new PrivilegeCardWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        try
+        {
+            Assert.False(window.viewNode.claimBtn.Visible);
+            day.period += 1;
+            stage.data.updateDay(day);
+            Assert.True(gift.canClaim);
+            Assert.True(window.viewNode.claimBtn.Visible);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
     }
 }

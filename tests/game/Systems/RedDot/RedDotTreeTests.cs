@@ -231,6 +231,35 @@ public sealed class RedDotTreeTests
         Assert.False(a.dirty);
     }
 
+    [Fact]
+    public void QuietFramesRedrawNothingAndAKeyMarkedBehindThePassIsRecomputedNextFrame()
+    {
+        var reg = new RedDotUtils();
+        reg.start();
+        RedDotObject a = reg.getObj("a", RedDotType.Data);
+        reg.getObj("b", RedDotType.Data);
+        var flag = new Source();
+        a.registerSource(flag);
+        var shown = new Node();
+        reg.registerNode("a", shown);
+        // b comes after a: its redraw raises a's source once the pass has gone by a
+        reg.setDirty("b");
+        reg.registerNode("b", new Raiser(() => flag.isNew = true));
+        reg.update(0);
+        Assert.True(a.dirty);
+        Assert.Equal((false, 0), shown.last);
+        reg.update(0);
+        Assert.Equal((true, 1), shown.last);
+        int draws = shown.draws.Count;
+        for (int i = 0; i < 3; i++)
+            reg.update(0);
+        Assert.Equal(draws, shown.draws.Count);
+        Assert.Empty(reg.dirtyObjs);
+        flag.isNew = false;
+        reg.update(0);
+        Assert.Equal((false, 0), shown.last);
+    }
+
     private sealed class Raiser(Action act) : IRedDotNode
     {
         private bool _done;

@@ -17,7 +17,7 @@ public sealed class BeginnerPackTests : IDisposable
     private readonly GameWorld world;
     private EducationData data;
 
-    private static BeginnerPackConfigRoot Table()
+    internal static BeginnerPackConfigRoot Table()
     {
         var root = new BeginnerPackConfigRoot { AutoPopupLimit = 1, AutoPopupInterval = 60 };
         BeginnerPackConfig pack(int start, int step) =>

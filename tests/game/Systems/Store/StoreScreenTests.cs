@@ -231,6 +231,13 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.False(bag.itemData!.isPurchasing);
         Assert.Equal("5小时7分钟", bag.timeLabel.Text); // on sale again when the day turns
         Assert.Equal("100", bag.purchaseBtn1.titleLabel.Text);
+        // A tap that reaches the bought-out price buys nothing and says why.
+        bag.purchaseBtn1.onClickAction();
+        Assert.Equal(30, data.resourceCount(Resource.Gem));
+        Assert.Equal(
+            "已售罄",
+            Zenthra.Shell.Global.Instance.noticeInfoNode?.infoNode.titleLabel.Text
+        );
 
         // The new day sells it again at its first price, and the button says so at once.
         data.updateDay(day);

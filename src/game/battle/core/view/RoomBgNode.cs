@@ -46,6 +46,16 @@ public class RoomBgNode : UnitNode
         }
     }
 
+    /// <summary>
+    /// Going back to the pool, the layer gives back its pictures and its package, so that taken out again for the same
+    /// background it builds them anew.
+    /// </summary>
+    public override void remove()
+    {
+        bgId = 0;
+        base.remove();
+    }
+
     public void reloadBg(RoomBgNodeObject record)
     {
         bgObj = record;

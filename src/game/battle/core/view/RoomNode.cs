@@ -148,10 +148,13 @@ public class RoomNode : UnitContactNode, IRoomView
             aniStatus = RoomBgNodeAnimationStatus.None;
     }
 
+    /// <summary>The layers go back to the pool with their pictures; the next run builds its own.</summary>
     public void removeBg()
     {
         foreach (RoomBgNode layer in bgNodes)
-            layer.bgId = 0;
+            layer.removeFromParent();
+        bgNodes.Clear();
+        startBgYs.Clear();
     }
 
     public void stopBg()

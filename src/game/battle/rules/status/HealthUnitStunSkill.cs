@@ -56,17 +56,23 @@ public class HealthUnitStunSkill : HealthUnitHoldSkill
     /// <summary>A stun during a stun restarts the timer with the new time; it does not add to what is left.</summary>
     public void stunPrepare(float time) => applyHold(time);
 
+    /// <summary>The stars follow the head while they show; hidden, they wait until they show again.</summary>
     public override void update(float dt)
     {
         base.update(dt);
-        placeEffect();
+        if (sa is { visible: true })
+            placeEffect();
     }
 
-    /// <summary>The effect shows only while the unit is stunned and not hidden.</summary>
+    /// <summary>The effect shows only while the unit is stunned and not hidden, from the head it shows over.</summary>
     public override void onChangedHiddenEvent(bool hidden)
     {
-        if (sa != null)
-            sa.visible = !hidden && holding;
+        if (sa == null)
+            return;
+        bool show = !hidden && holding;
+        if (show && !sa.visible)
+            placeEffect();
+        sa.visible = show;
     }
 
     private void placeEffect()

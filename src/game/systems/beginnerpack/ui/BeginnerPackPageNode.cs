@@ -43,6 +43,8 @@ public partial class BeginnerPackPageNode
         packData = pack;
         pack.onPurchasedSuccAction += reloadView;
         pack.onRewardClaimedAction += reloadView;
+        // A page left open over the day's turn offers the new day's bundle, not the day before's "all taken".
+        pack.newDayAction += reloadView;
         pack.updateAction += refreshTimeCountDown;
         leaveData();
         educationData = data;
@@ -176,6 +178,7 @@ public partial class BeginnerPackPageNode
             return;
         packData.onPurchasedSuccAction -= reloadView;
         packData.onRewardClaimedAction -= reloadView;
+        packData.newDayAction -= reloadView;
         packData.updateAction -= refreshTimeCountDown;
     }
 

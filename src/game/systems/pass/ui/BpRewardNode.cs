@@ -18,7 +18,7 @@ namespace Zenthra.UI.BpUI;
 
 /// <summary>
 /// The reward track: a head piece, a cell a level and a tail piece; the level shop's door rides on the level
-/// being filled, and the claim-all is lit by the page's dot.
+/// being filled, and the claim-all is lit while a reached level holds a reward.
 /// </summary>
 public partial class BpRewardNode : IRedDotNode
 {
@@ -250,7 +250,7 @@ public partial class BpRewardNode : IRedDotNode
     /// <summary>Claims every level below the one being filled, and the last one too once it is full.</summary>
     public void onClickClaimAll()
     {
-        if (bpData == null || data == null)
+        if (bpData == null || data == null || !hasClaimable)
             return;
         int last = bpData.reachMaxLevel ? bpData.level : bpData.level - 1;
         var levels = new List<BpRewardData>();
@@ -261,7 +261,13 @@ public partial class BpRewardNode : IRedDotNode
         PopupManager.Instance.showWindow(new RewardWindow(result.reward, null, null, true));
     }
 
-    public void updateRedDot(RedDotObject o) => freeBtn.Enabled = o.isNew;
+    /// <summary>
+    /// The page's dot also stands for the level shop's offer, which claim-all cannot take: the button is lit only
+    /// while a reached level holds a reward, so it never opens a reward window with nothing in it.
+    /// </summary>
+    public void updateRedDot(RedDotObject o) => freeBtn.Enabled = o.isNew && hasClaimable;
+
+    private bool hasClaimable => bpData?.rewardList.Exists(level => level.isNew) == true;
 
     public override void Dispose()
     {

@@ -55,6 +55,8 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, IT
         {
             data.onPrivilegeCardPaidSuccAction += paidAction;
             data.claimPrivilegeCardAction += claimAction;
+            // A new day brings the day's claims to every card, the rows and the claim-all button alike.
+            data.onPrivilegeCardDailyResetAction += reloadClaimButton;
         }
         viewNode.claimBtn.OnClick.Add(claimAll);
         topNode = viewNode.topNode as EducationUITopNode;
@@ -177,6 +179,7 @@ public sealed class PrivilegeCardWindow : PopupWindow<PrivilegeCardMainNode>, IT
         {
             data.onPrivilegeCardPaidSuccAction -= paidAction;
             data.claimPrivilegeCardAction -= claimAction;
+            data.onPrivilegeCardDailyResetAction -= reloadClaimButton;
         }
         _uiSource.RemovePackage();
         base.Dispose();

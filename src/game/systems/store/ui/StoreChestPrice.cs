@@ -50,12 +50,12 @@ public static class StoreChestPrice
         resourceId == -1
         || price is { costType: StoreCostType.Normal } normal && normal.resourceType == resourceId;
 
-    /// <summary>A price bought out for now only says so; true when it was.</summary>
+    /// <summary>A price bought out for now only says so, "sold out"; true when it was.</summary>
     public static bool soldOut(EducationNode node, StoreItemCostData price)
     {
         if (!price.inCooldown)
             return false;
-        node.showNotice("");
+        node.showNotice(LocalizedUtils.StringForKey(StoreItemPurchaseButton.SoldOut));
         return true;
     }
 
