@@ -136,9 +136,15 @@ public class UnitHurtParameters : HurtParameters
             percentData.percentRate += percentRate;
     }
 
-    /// <summary>Runs the hit through both sides' hooks and the target's hurt pipeline.</summary>
+    /// <summary>
+    /// Runs the hit through both sides' hooks and the target's hurt pipeline. A target already dead or gone takes
+    /// nothing, so the hitter hears of no hit either: the killing blow's element or a second swing on the corpse is no
+    /// second kill and no counted hit.
+    /// </summary>
     public virtual void hurt()
     {
+        if (targetUnit is { active: false })
+            return;
         if (sourceUnit != null && change < 0)
             sourceUnit.hurtStartEvent?.Invoke(this);
         targetUnit?.beHurtStartEvent?.Invoke(this);

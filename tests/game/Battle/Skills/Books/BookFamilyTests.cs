@@ -1,9 +1,11 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Rules;
 using Zenthra.Foundation.Locale;
+using Zenthra.Game.Tests.Battle.Rules;
 using Zenthra.Systems.Books;
 
 namespace Zenthra.Game.Tests.Battle.Skills.Books;
@@ -30,6 +32,13 @@ public sealed class ProbeHurtBook : BookSkillByHurt
     public override void triggerEffect() => fired++;
 }
 
+public sealed class ProbeKillBook : BookSkillByKillEnemy
+{
+    public int fired;
+
+    public override void triggerEffect() => fired++;
+}
+
 public sealed class BookFamilyTests
 {
     static BookFamilyTests()
@@ -37,6 +46,7 @@ public sealed class BookFamilyTests
         DataUtils.register(nameof(ProbeNABook), () => new ProbeNABook());
         DataUtils.register(nameof(ProbeCritBook), () => new ProbeCritBook());
         DataUtils.register(nameof(ProbeHurtBook), () => new ProbeHurtBook());
+        DataUtils.register(nameof(ProbeKillBook), () => new ProbeKillBook());
     }
 
     private static BookLevelConfig level(params int[] count)
@@ -317,5 +327,31 @@ public sealed class BookFamilyTests
         };
         f.hero.triggerSkillInterval("BookSkill531_2", "BookSkill8_1_0", false, other, false);
         Assert.Equal(5, lead.bookBeforeTrigger(p => p.count = 2).count);
+    }
+
+    [Fact]
+    public void AHitOnAFoeAlreadyDeadIsNoKillAndNoCountedHit()
+    {
+        using var f = new BookFixture();
+        ProbeKillBook kills = f.start<ProbeKillBook>(level(1), 1);
+        ProbeNABook hits = f.start<ProbeNABook>(level(1), 2);
+        var foe = new TestHealthUnit(5);
+        UnitHurtParameters hit()
+        {
+            var ps = new UnitHurtParameters(-1)
+            {
+                sourceUnit = f.hero,
+                targetUnit = foe,
+                change = -10,
+            };
+            ps.addHurtSource(UnitHurtSource.Normal);
+            ps.hurt();
+            return ps;
+        }
+        hit();
+        // The killing blow's element, or a second swing in the same frame, lands on the corpse.
+        hit();
+        f.hero.triggerElementHurt(UnitHurtType.Repulse, foe, new ElementConfig(), null, false, 1f);
+        Assert.Equal((1, 1), (kills.fired, hits.fired));
     }
 }
