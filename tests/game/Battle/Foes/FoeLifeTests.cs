@@ -272,6 +272,32 @@ public class FoeLifeTests
         Assert.True(foe.deleteLater);
     }
 
+    // A 0.5 s wind-up clip stretched over a 2 s prepare time plays at a quarter of its pace; a fall in the middle of
+    // it goes at the normal pace.
+    [Fact]
+    public void AWindUpFitsItsClipToThePrepareTimeAndAFallDuringItKeepsNoneOfItsPace()
+    {
+        const string lancer = """
+            { "basic": { "property": 1 },
+              "move": { "range": 0.5, "speed": 2.2 },
+              "attack": { "atkName": ["atk1"], "count": [ { "count": 1, "prepareTime": [2] } ] },
+              "dull": { "dullTime": 0.9 } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        string rig = Rig.Replace("\"atk1\":", "\"atk1Prepare\": { \"duration\": 0.5 }, \"atk1\":");
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(rig), 0.01f));
+        var (host, foe) = spawn(engine, FoeFixtures.row(lancer));
+        for (int i = 0; i < 600 && foe.currentState!.stateType != "FoeAttack"; i++)
+            tick(host, Tick);
+        tick(host, 0.5f);
+        Assert.Equal("FoeAttack", foe.currentState!.stateType);
+        Assert.Equal(0.25f, foe.actualTimeScale, 3);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
+        tick(host, 0.1f);
+        Assert.Equal("FoeDeath", foe.currentState?.stateType);
+        Assert.Equal(1f, foe.actualTimeScale, 3);
+    }
+
     [Fact]
     public void TheHerosAttacksFillTheRageWhichRunsOutAgain()
     {

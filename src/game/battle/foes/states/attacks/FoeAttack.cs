@@ -142,10 +142,13 @@ public class FoeAttack : FoeBaseAttack
         _currentDelay = 0f;
         if (!timed)
             return;
+        // The wind-up clip is fitted to the step's prepare time: it plays slower to fill a longer one, faster to fit a
+        // shorter one, and ends as the swing begins.
         float t = stepPrepareTime(times!);
         if (t > 0f)
         {
-            foe.timeScaleRate = t / _delay;
+            if (_delay > 0f)
+                foe.timeScaleRate = _delay / t;
             _delay = t;
         }
     }
@@ -328,6 +331,8 @@ public class FoeAttack : FoeBaseAttack
         }
         warningObject.deleteWarning();
         enemyIns.resetAttack();
+        // A wind-up cut short (by a fall, say) must not leave its pace on the clips that follow.
+        foe.timeScaleRate = 1f;
         _status = FoeAttackStatus.None;
         _moveObject.statusObj.updateActions.Remove(FoeAttackMoveStatus.Stay);
         _moveObject.stop();
