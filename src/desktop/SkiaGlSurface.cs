@@ -1,6 +1,7 @@
 using System;
 using SDL;
 using SkiaSharp;
+using Zenthra.Engine;
 
 namespace Zenthra.Desktop;
 
@@ -12,6 +13,13 @@ internal sealed class SkiaGlSurface : IDisposable
     private const long DecodedCacheBytes = 4L * 1024 * 1024;
     private const int GlyphCacheBytes = 1024 * 1024;
 
+    // Every few seconds the textures that no frame has drawn from for as long are let go: those of a screen or a
+    // window that has gone, and the layers of a window that faded in. Under its limit Skia keeps them for a return
+    // that may never come, and in memory, where the software GL holds them, they are most of what a battle holds
+    // above what it draws.
+    private const int FramesBetweenSweeps = 300;
+    private const long UnusedMilliseconds = 5000;
+
     // Kept in a field: Skia calls it back for as long as the context lives.
     private readonly GRGlGetProcedureAddressDelegate loader;
     private readonly GRGlInterface glInterface;
@@ -19,6 +27,7 @@ internal sealed class SkiaGlSurface : IDisposable
     private readonly int stencilBits;
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private int framesSinceSweep;
 
     private SkiaGlSurface(
         GRGlGetProcedureAddressDelegate loader,
@@ -83,7 +92,19 @@ internal sealed class SkiaGlSurface : IDisposable
     }
 
     /// <summary>Sends the frame's drawing to GL; the caller then swaps the window.</summary>
-    public void End() => context.Flush();
+    public void End()
+    {
+        context.Flush();
+        if (++framesSinceSweep >= FramesBetweenSweeps)
+        {
+            framesSinceSweep = 0;
+            long held = GpuCacheBytes;
+            context.PurgeUnusedResources(UnusedMilliseconds);
+            // What the textures leave free inside the C heap goes back to the system too.
+            if (GpuCacheBytes < held)
+                NativeHeap.Trim();
+        }
+    }
 
     public void Dispose()
     {

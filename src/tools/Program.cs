@@ -8,6 +8,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The tools that play the game hold its memory as the desktop program does.
+        Zenthra.Engine.NativeHeap.MapLargeBlocksApart();
         var root = new RootCommand("Zenthra2 developer tools")
         {
             ContentCommand.Create(),

@@ -304,13 +304,20 @@ public sealed partial class EducationData
     /// <summary>Ends the scene's game state: what is marked is written first, then every system stops.</summary>
     public void stop()
     {
-        lateUpdateRecordCacheData();
-        lateUpdateCacheData();
-        foreach (IDataHandler handler in packHandlers())
-            handler.packAction -= Value_PackAction;
-        stopSystems();
-        mainNode = null;
-        unsubscribeFocus();
+        try
+        {
+            lateUpdateRecordCacheData();
+            lateUpdateCacheData();
+        }
+        finally
+        {
+            // Left running, this state would go on answering the channel beside the next scene's.
+            foreach (IDataHandler handler in packHandlers())
+                handler.packAction -= Value_PackAction;
+            stopSystems();
+            mainNode = null;
+            unsubscribeFocus();
+        }
     }
 
     private void stopSystems()

@@ -76,6 +76,11 @@ public sealed class EducationDataSaveTests
             data.addCacheData("diary");
             Assert.Throws<System.InvalidOperationException>(() => data.lateUpdate(0));
             Assert.Equal(5L, world.storedTable("diary", "")!["n"]);
+
+            // The scene still stops: its state no longer takes the tables of the next one.
+            data.addCacheData("notes");
+            Assert.Throws<System.InvalidOperationException>(data.stop);
+            Assert.Null(NotesDataHandler.Instance.packAction);
         }
     }
 

@@ -355,6 +355,40 @@ public class WindowTests
         }
     }
 
+    // The settings are a window like the others: the back key closes them instead of asking to quit over them.
+    [Fact]
+    public void TheBackKeyClosesTheSettings()
+    {
+        using ShellFixture f = fixture();
+        ShellFixture.useGamePackages();
+        UIPackage.Source = null;
+        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
+        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
+        try
+        {
+            var player = new Zenthra.Account.PlayerData();
+            player.reloadData(null, new Zenthra.Account.PlayerConfig());
+            var settings = new Zenthra.Account.Ui.SettingDetailWindow(
+                player,
+                new Zenthra.Account.AccountData(),
+                new Zenthra.Account.Ui.SettingActions(() => { }, () => { }, () => { })
+            );
+            PopupManager.Instance.showWindow(settings);
+            f.uiFrames(60);
+            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+            f.frames(1);
+            f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
+            f.uiFrames(30);
+            Assert.True(settings.IsDisposed);
+            Assert.False(Global.quitQuestionUp());
+        }
+        finally
+        {
+            Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
+            PopupManager.Instance.hideAllWindow(null);
+        }
+    }
+
     [Fact]
     public void OcclusionShowsOnlyWhatEveryWindowAboveLetsThrough()
     {

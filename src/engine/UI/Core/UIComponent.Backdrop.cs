@@ -104,11 +104,19 @@ public partial class UIComponent
             BlankCanvas.Fills
         );
         if (!same)
-            return 0;
+        {
+            if (!kept.NewPictures)
+                return 0;
+            DrawLayerByLayer(canvas, gpu, run, alpha, isGrayed);
+            return run;
+        }
         if (kept.Image == null)
         {
             if (!kept.Paint(this, gpu, run, alpha, isGrayed))
-                return 0;
+            {
+                DrawLayerByLayer(canvas, gpu, run, alpha, isGrayed);
+                return run;
+            }
             // The layers' own textures leave the GPU cache with this frame; the C heap then gives back the pages
             // they held, which it would otherwise keep resident.
             EngineRuntime.TryCurrent?.MainThread.Post(NativeHeap.Trim);
@@ -128,10 +136,43 @@ public partial class UIComponent
         backdrop = null;
     }
 
-    private void DrawStillChildren(SKCanvas canvas, int run, float alpha, bool isGrayed)
+    // Each picture of such a screen goes to GL as a texture of 20 MB with its smaller sizes, so the first frame that
+    // shows them (drawing them itself, before the backdrop is kept) and the frame that draws them into the kept
+    // picture would hold all of them at once, with what was cached before: the process's highest. Drawn first on
+    // the frame, nothing of this frame is drawn before them: each is sent to GL, waited for, and its texture let go
+    // before the next, with the textures of earlier frames, which come back as they are drawn. The same draws in
+    // the same order leave the same pixels. A backdrop whose pictures only move or fade draws them as usual.
+    private void DrawLayerByLayer(
+        SKCanvas canvas,
+        GRContext gpu,
+        int run,
+        float alpha,
+        bool isGrayed
+    )
+    {
+        gpu.PurgeUnlockedResources(false);
+        for (int i = 0; i < run; i++)
+        {
+            children[i].Draw(canvas, alpha, isGrayed);
+            gpu.Flush(true, true);
+            gpu.PurgeUnlockedResources(false);
+        }
+    }
+
+    private void DrawStillChildren(
+        SKCanvas canvas,
+        GRContext gpu,
+        int run,
+        float alpha,
+        bool isGrayed
+    )
     {
         for (int i = 0; i < run; i++)
+        {
             children[i].Draw(canvas, alpha, isGrayed);
+            gpu.Flush(true, true);
+            gpu.PurgeUnlockedResources(false);
+        }
     }
 
     private readonly record struct StillLayer(
@@ -165,6 +206,9 @@ public partial class UIComponent
         private BlankCanvas.Fill[] fills = [];
 
         public SKImage? Image { get; private set; }
+
+        /// <summary>The last change brought other pictures (a screen's first frame), not only new places or alphas.</summary>
+        public bool NewPictures { get; private set; }
 
         public void BeginKey() => nextCount = 0;
 
@@ -200,6 +244,9 @@ public partial class UIComponent
                 same = under[i] == fills[i];
             if (same)
                 return true;
+            NewPictures = nextCount != count;
+            for (int i = 0; !NewPictures && i < count; i++)
+                NewPictures = next[i].Picture != layers[i].Picture;
             fills = new BlankCanvas.Fill[under.Count];
             for (int i = 0; i < fills.Length; i++)
                 fills[i] = under[i];
@@ -257,7 +304,7 @@ public partial class UIComponent
             }
             canvas.ClipRect(SKRect.Create(clip.Left, clip.Top, clip.Width, clip.Height));
             canvas.SetMatrix(matrix);
-            owner.DrawStillChildren(canvas, run, alpha, isGrayed);
+            owner.DrawStillChildren(canvas, gpu, run, alpha, isGrayed);
             canvas.Restore();
             Image = surface.Snapshot();
             return Image != null;

@@ -7,6 +7,7 @@ using Zenthra.Foundation.Defines;
 using Zenthra.Foundation.Locale;
 using Zenthra.Foundation.Sound;
 using Zenthra.Shell.Popup;
+using Zenthra.Shell.Windows;
 using Zenthra.UI.FriendUI;
 using Zenthra.UI.SettingUI;
 
@@ -16,7 +17,7 @@ namespace Zenthra.Account.Ui;
 /// The settings window: music, effects and far-view switches, the language (stored, then the game closes), the shown
 /// name and the portrait, the public player number, the friend notices, and deleting the account behind a second, explicit confirmation.
 /// </summary>
-public sealed class SettingDetailWindow : UIWindow
+public sealed class SettingDetailWindow : PopupWindow<SettingDetailMain>
 {
     public const string Package = "SettingUI";
     public const string UserIdFormat = "编号：{0}";
@@ -41,9 +42,10 @@ public sealed class SettingDetailWindow : UIWindow
         this.player = player;
         this.account = account;
         this.actions = actions;
-        // Named as every other window is, so that it can be told apart on the stage.
-        Name = nameof(SettingDetailWindow);
-        Modal = true;
+        PackageName = Package;
+        ResourceName = nameof(SettingDetailMain);
+        // It goes at once, as it always has; the back key closes it as its close button does.
+        HadCloseAni = false;
         AddUISource(new UIPackageSource(Package, SettingUIBinder.BindAll));
     }
 
@@ -53,12 +55,11 @@ public sealed class SettingDetailWindow : UIWindow
     public static SettingDetailWindow of(EducationData data) =>
         new(data.playerData, data.accountData, SettingActions.of(data));
 
+    // The close button is wired by the window base once the window is in.
     protected override void OnInit()
     {
-        var main = SettingDetailMain.CreateInstance();
-        ContentPane = main;
-        view = main.adapterNode.mainNode;
-        view.closeButton.OnClick.Add(Hide);
+        base.OnInit();
+        view = mainNode!.adapterNode.mainNode;
         view.musicCheck.OnClick.Add(() => setMusic(view.musicCheck.Selected));
         view.effectCheck.OnClick.Add(() => setEffects(view.effectCheck.Selected));
         view.farViewCheck.OnClick.Add(() =>

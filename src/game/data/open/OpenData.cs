@@ -31,6 +31,25 @@ public sealed class OpenData : UnitSimpleData<OpenConfig>
     /// <summary>Raised on each server-time tick in which the window does not change state.</summary>
     public event Action<OpenData>? updateEvent;
 
+    private Action<OpenData>? _secondEvent;
+    private bool _secondHeard;
+    private int _secondHeardAt;
+
+    /// <summary>
+    /// As <see cref="updateEvent"/>, for a listener that shows only what the window's values and the server's second
+    /// make (a countdown): raised on such a tick only when the second moved since it was last raised, the window took
+    /// new values, or a listener joined. The clock ticks thirty times a second, and the rest would show the same.
+    /// </summary>
+    public event Action<OpenData>? secondEvent
+    {
+        add
+        {
+            _secondEvent += value;
+            _secondHeard = false;
+        }
+        remove => _secondEvent -= value;
+    }
+
     /// <summary>Raised after every reply that carried values for the window.</summary>
     public event Action<OpenData>? changeOpenAction;
 
@@ -87,6 +106,12 @@ public sealed class OpenData : UnitSimpleData<OpenConfig>
             return true;
         }
         updateEvent?.Invoke(this);
+        if (_secondEvent != null && (!_secondHeard || ntpTime != _secondHeardAt))
+        {
+            _secondHeard = true;
+            _secondHeardAt = ntpTime;
+            _secondEvent(this);
+        }
         return false;
     }
 
@@ -96,6 +121,7 @@ public sealed class OpenData : UnitSimpleData<OpenConfig>
     // Every value is read before any is taken: an entry that does not read leaves the window as it was.
     private void readWindow(Dictionary<string, object?>? parameters)
     {
+        _secondHeard = false;
         int bt = DictionaryConvert.intValue(parameters, "bt", 0);
         int et = DictionaryConvert.intValue(parameters, "et", 0);
         int p = DictionaryConvert.intValue(parameters, "p", 0);

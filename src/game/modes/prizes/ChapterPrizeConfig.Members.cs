@@ -18,6 +18,12 @@ public sealed partial class ChapterPrizeConfig
         new();
     public HashSet<string> rateKey { get; } = new();
 
+    // The ids of every chapter's prize rows, to tell a saved state of a live row from one of a row since removed.
+    private readonly HashSet<int> _rowIds = new();
+
+    /// <summary>Whether the expanded table has a prize row of that id.</summary>
+    public bool hasPrizeRow(int id) => _rowIds.Contains(id);
+
     public IReadOnlyDictionary<string, ChapterPrizeRuleConfig> ruleConfigs => Rule;
     public IReadOnlyDictionary<int, ChapterPackageConfig> packageConfigs => ChapterPackageConfig;
     public IReadOnlyDictionary<string, int> chapterPackageCheckCount => ChapterPackageCheckCount;
@@ -34,6 +40,7 @@ public sealed partial class ChapterPrizeConfig
         ruleConfigsByChapter.Clear();
         rewardConfigsByChapter.Clear();
         packageConfigsByChapter.Clear();
+        _rowIds.Clear();
         foreach (var (key, rule) in Rule)
         {
             rule.reload();
@@ -69,6 +76,7 @@ public sealed partial class ChapterPrizeConfig
                     if (cardRewardOf(chapter.id, position) is { } card)
                         row.reward.add(card);
                     rows.Add(row);
+                    _rowIds.Add(row.Id);
                     position++;
                 }
             }

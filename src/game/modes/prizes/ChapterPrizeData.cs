@@ -16,13 +16,16 @@ public sealed class ChapterPrizeData : UnitSimpleData<ChapterPrizeConfig>, IRedD
     /// <summary>Raised when a row opens or is claimed: the chapter prize dot may change.</summary>
     public event Action? setDirtyAction;
 
-    /// <summary>Some prize row can be claimed.</summary>
+    /// <summary>
+    /// Some prize row of the table can be claimed. A saved open state whose row the table no longer has stays
+    /// saved but is nothing to claim, so it lights no dot.
+    /// </summary>
     public bool isNew
     {
         get
         {
-            foreach (int value in status.Values)
-                if (value == ChapterPrizeStatus.Unlock)
+            foreach (var (id, value) in status)
+                if (value == ChapterPrizeStatus.Unlock && config?.hasPrizeRow(id) == true)
                     return true;
             return false;
         }

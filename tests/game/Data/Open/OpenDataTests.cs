@@ -103,4 +103,35 @@ public sealed class OpenDataTests
         Assert.Equal((1, 1), (changes, ticks));
         Assert.Null(watch.watched);
     }
+
+    // A countdown hears the first tick of each second, and again after new values or a new listener; the plain
+    // listeners hear every tick.
+    [Fact]
+    public void ACountdownHearsAMovedSecondNewValuesAndANewListener()
+    {
+        OpenData window = Window("{\"id\":1,\"isOpen\":true,\"bt\":100,\"et\":200}");
+        int ticks = 0,
+            seconds = 0,
+            joined = 0;
+        window.updateEvent += _ => ticks++;
+        var watch = new OpenWatch(_ => { }, _ => seconds++, bySecond: true);
+        watch.watch(window);
+        foreach (int now in new[] { 150, 150, 150, 151, 151 })
+            window.updateByNtpTime(now);
+        Assert.Equal((5, 2), (ticks, seconds));
+        window.reloadData(
+            Rows.Tree("{\"id\":1,\"isOpen\":true,\"bt\":100,\"et\":300}"),
+            new OpenConfig { Id = 1 }
+        );
+        window.updateByNtpTime(151);
+        window.updateByNtpTime(151);
+        Assert.Equal(3, seconds);
+        window.secondEvent += _ => joined++;
+        window.updateByNtpTime(151);
+        window.updateByNtpTime(151);
+        Assert.Equal((4, 1), (seconds, joined));
+        watch.release();
+        window.updateByNtpTime(152);
+        Assert.Equal((4, 2, 10), (seconds, joined, ticks));
+    }
 }

@@ -178,6 +178,23 @@ public sealed class ChapterPrizeTests
         Assert.Equal(["id"], empty.toCacheData().Keys);
     }
 
+    [Fact]
+    public void AnOpenStateOfARowTheTableNoLongerHasLightsNoDotAndIsKept()
+    {
+        ChapterPrizeConfig table = Table();
+        var data = new ChapterPrizeData();
+        // Row 999 was open when the table still had it; row 1 was claimed.
+        data.reloadData(ChapterTables.Tree("{\"s\": {\"999\": 1, \"1\": 2}}"), table);
+
+        Assert.False(data.isNew);
+        Assert.Equal(
+            ChapterPrizeStatus.Unlock,
+            ((Dictionary<string, object?>)data.toCacheData()["s"]!)["999"]
+        );
+        Assert.True(data.unlock(table.rewardConfigsByChapter[1][0], 5));
+        Assert.True(data.isNew);
+    }
+
     [Theory]
     [InlineData("chapter.pack", null, true)] // no package named: every cell of the product
     [InlineData("chapter.pack", "{\"extraId\": 7}", true)]

@@ -116,6 +116,46 @@ public sealed class BookWindowTests
     }
 
     [Fact]
+    public void ACardNamesTheLevelATakeWouldReach()
+    {
+        using ShellFixture f = Home();
+        var book = new BookConfig
+        {
+            Quality = 2,
+            Type = { "attack" },
+            Level =
+            {
+                new BookLevelConfig { LevelDesc = "一级" },
+                new BookLevelConfig { LevelDesc = "二级" },
+                new BookLevelConfig { LevelDesc = "三级" },
+            },
+        };
+        var root = new BookConfigRoot();
+        root.Config[33] = book;
+        root.reload(new BookTableLinks());
+        var offer = new BookObject { bookConfig = book };
+        SelectBookCellNode cell = Cell();
+        var plain = (EventSelectBookCellNode)
+            UIPackage.CreateObject(BookWindowKit.Package, "EventSelectBookCellNode")!;
+        var held = new BookIns(null!, book, 0);
+        // new to the hero; held at level 2; held at the top, where a take starts a new copy
+        foreach (int? level in new int?[] { null, 2, 3 })
+        {
+            offer.bookIns = level == null ? null : held;
+            held.displayLevels.Clear();
+            if (level != null)
+                held.displayLevels.Add(level.Value);
+            cell.reload(null, offer);
+            plain.reload(null, offer);
+            (string label, string desc) shown = level == 2 ? ("LV.3", "三级") : ("LV.1", "一级");
+            Assert.Equal(shown, (cell.levelLabel.Text, cell.descLabel.Text));
+            Assert.Equal(shown, (plain.levelLabel.Text, plain.descLabel.Text));
+        }
+        cell.Dispose();
+        plain.Dispose();
+    }
+
+    [Fact]
     public void TheDetailSealTurnsTheCardWithoutPickingIt()
     {
         using ShellFixture f = Home();

@@ -4,6 +4,7 @@ using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Game.Tests.Modes;
+using Zenthra.Game.Tests.Modes.Chapters;
 using Zenthra.Modes;
 using Zenthra.Modes.Prizes;
 using Zenthra.Systems.RedDot;
@@ -18,14 +19,16 @@ public sealed class ChapterPrizeRedDotTests(StoreEngine shared) : IClassFixture<
     {
         shared.engine.MakeCurrent();
         GameWorld world = ModesWorld.Start(
-            ("chapterPrize", nameof(ChapterPrizeDataHandler), new ChapterPrizeConfig())
+            ("chapterPrize", nameof(ChapterPrizeDataHandler), Table())
         );
         world.login();
         using var stage = new MainScreenStage(world);
         RedDotUtils dots = stage.Node.redDotUtils;
         ChapterPrizeData prizes = stage.Node.mainData.chapterPrizeData!;
         RedDotObject dot = dots.getObj(RedDotKey.ChapterPrize);
-        var row = new ChapterPrizeRewardConfig { Id = 4, CheckCount = 2 };
+        ChapterPrizeConfig table = stage.Node.mainData.chapterPrizeConfig!;
+        table.reload(ChapterTables.Root("{\"mode\": 0, \"config\": {\"1\": {}}}"));
+        ChapterPrizeRewardConfig row = table.rewardConfigsByChapter[1][0];
 
         dots.update(0);
         Assert.False(dot.isNew);
@@ -37,5 +40,16 @@ public sealed class ChapterPrizeRedDotTests(StoreEngine shared) : IClassFixture<
         prizes.claim(row);
         dots.update(0);
         Assert.False(dot.isNew);
+    }
+
+    // One prize at two stages for every normal chapter.
+    private static ChapterPrizeConfig Table()
+    {
+        var table = new ChapterPrizeConfig();
+        table.Rule["normal"] = new ChapterPrizeRuleConfig
+        {
+            Reward = { new ChapterPrizeRewardConfig { CheckCount = 2 } },
+        };
+        return table;
     }
 }

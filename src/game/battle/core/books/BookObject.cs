@@ -14,9 +14,11 @@ public sealed class BookObject
     public int sourcePriority;
     public BattleObject? battleObject;
 
-    /// <summary>The level row a take would reach: the next level of the hero's copy, else the first.</summary>
-    public BookLevelConfig nextLevelConfig =>
-        bookConfig.Level[bookIns == null ? 0 : bookIns.getNextLevel().level];
+    /// <summary>The level a take would reach, from 1: the next level of the hero's copy, else the first.</summary>
+    public int nextLevel => bookIns == null ? 1 : bookIns.getNextLevel().level + 1;
+
+    /// <summary>The level row a take would reach.</summary>
+    public BookLevelConfig nextLevelConfig => bookConfig.Level[nextLevel - 1];
 
     public string iconUrl => nextLevelConfig.iconUrl;
     public string bgIconUrl => nextLevelConfig.bgIconUrl;

@@ -42,7 +42,7 @@ public partial class EventSelectBookCellNode
         levelLabel.Text = string.Format(
             CultureInfo.InvariantCulture,
             LocalizedUtils.StringForKey("LV.{0}"),
-            1
+            book.nextLevel
         );
         descLabel.Text = book.localizedDesc;
     }

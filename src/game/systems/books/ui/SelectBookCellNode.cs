@@ -97,10 +97,11 @@ public partial class SelectBookCellNode
         iconNode.Url = book.iconUrl;
         bgIconNode.Url = book.bgIconUrl;
         titleLabel.Text = book.localizedName;
+        // The level the icon and the text are of: a book the hero holds is offered at its next level.
         levelLabel.Text = string.Format(
             CultureInfo.InvariantCulture,
             LocalizedUtils.StringForKey("LV.{0}"),
-            1
+            book.nextLevel
         );
         descLabel.Text = book.localizedDesc;
         tipLabel.Text = "";

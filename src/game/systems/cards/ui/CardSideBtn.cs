@@ -60,12 +60,12 @@ public partial class CardSideBtn : ISideBtn, IRedDotNode
     public void reloadView()
     {
         if (_openData != null)
-            _openData.updateEvent -= openDataUpdateEvent;
+            _openData.secondEvent -= openDataUpdateEvent;
         seasonData = dataRoot?.currData;
         _openData = dataRoot?.openData;
         if (_openData != null)
         {
-            _openData.updateEvent += openDataUpdateEvent;
+            _openData.secondEvent += openDataUpdateEvent;
             openDataUpdateEvent(_openData);
         }
         reloadVisible();
@@ -126,7 +126,7 @@ public partial class CardSideBtn : ISideBtn, IRedDotNode
         {
             dataRoot.resetAction -= resetAction;
             if (_openData != null)
-                _openData.updateEvent -= openDataUpdateEvent;
+                _openData.secondEvent -= openDataUpdateEvent;
             _openData = null;
             dataRoot = null;
         }

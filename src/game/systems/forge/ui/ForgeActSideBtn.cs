@@ -26,7 +26,8 @@ public partial class ForgeActSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     public bool isRedPoint => redPointStatus.SelectedPage == RedPointPage;
 
     private OpenWatch? _openWatch;
-    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+    private OpenWatch openWatch =>
+        _openWatch ??= new(changeOpenAction, refreshTimeCountDown, bySecond: true);
 
     protected override void OnConstruct()
     {

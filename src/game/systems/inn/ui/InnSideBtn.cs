@@ -27,7 +27,8 @@ public partial class InnSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     private InnDataRoot? root => educationNode?.mainData.innDataRoot;
 
     private OpenWatch? _openWatch;
-    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+    private OpenWatch openWatch =>
+        _openWatch ??= new(changeOpenAction, refreshTimeCountDown, bySecond: true);
 
     protected override void OnConstruct()
     {

@@ -27,7 +27,8 @@ public partial class LimitedBuffSideBtn : ISideBtn, IRedDotNode
     public bool isRedPoint => redPointStatus.SelectedPage == RedPointPage;
 
     private OpenWatch? _openWatch;
-    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+    private OpenWatch openWatch =>
+        _openWatch ??= new(changeOpenAction, refreshTimeCountDown, bySecond: true);
 
     protected override void OnConstruct()
     {

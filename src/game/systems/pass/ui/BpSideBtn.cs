@@ -66,11 +66,11 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
     public void reloadView()
     {
         if (bpData?.openData != null)
-            bpData.openData.updateEvent -= openDataUpdateEvent;
+            bpData.openData.secondEvent -= openDataUpdateEvent;
         bpData = root?.currData;
         if (bpData?.openData is { } open)
         {
-            open.updateEvent += openDataUpdateEvent;
+            open.secondEvent += openDataUpdateEvent;
             openDataUpdateEvent(open);
         }
         reloadVisible();
@@ -126,7 +126,7 @@ public partial class BpSideBtn : ISideBtn, IRedDotNode
             educationNode = null;
         }
         if (bpData?.openData != null)
-            bpData.openData.updateEvent -= openDataUpdateEvent;
+            bpData.openData.secondEvent -= openDataUpdateEvent;
         bpData = null;
     }
 

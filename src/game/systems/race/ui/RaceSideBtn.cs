@@ -35,7 +35,8 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 
     private UnlockSystemData? _unlock;
     private OpenWatch? _openWatch;
-    private OpenWatch openWatch => _openWatch ??= new(changeOpenAction, refreshTimeCountDown);
+    private OpenWatch openWatch =>
+        _openWatch ??= new(changeOpenAction, refreshTimeCountDown, bySecond: true);
 
     private RaceProgressBar bar => sideProgressBar.progressBar;
 
