@@ -380,6 +380,71 @@ public class FoeLifeTests
         public UIObject headObject { get; } = new UIComponent();
     }
 
+    // An overlay with only the boss bar, which keeps its last title.
+    private sealed class BossBarOverlay : TestOverlay, IFoeOverlay, IBossHealthBar
+    {
+        public string title { get; set; } = "";
+
+        public void reload(double max, double value) { }
+
+        public void tweenTo(double value) { }
+
+        public string modePage
+        {
+            set { }
+        }
+
+        public void fadeOut(float duration, System.Action onFaded) { }
+
+        public IFoeRageCounter? popFoeRageCountNode() => null;
+
+        public void pushFoeRageCountNode(IFoeRageCounter counter) { }
+
+        public IFoeHealthBar? popEnemyHealthNode() => null;
+
+        public void pushEnemyHealthNode(IFoeHealthBar bar) { }
+
+        public IBossHealthBar? bossHealthNode => this;
+
+        public void appearBossBanner(System.Action onStay) => onStay();
+
+        public void disappearBossBanner(System.Action? onHidden) { }
+
+        public void shakeCamera(float direction) { }
+
+        public event System.Action? cameraUpdatedEvent
+        {
+            add { }
+            remove { }
+        }
+    }
+
+    // Health in whole points rounded up: a boss still standing on a sliver of health never reads 0.
+    [Theory]
+    [InlineData(-899.6, "1/900")]
+    [InlineData(-100.7, "800/900")]
+    [InlineData(-10000, "0/900")]
+    public void TheBossBarCountsAStandingBossesLastSliverAsAPoint(double change, string title)
+    {
+        const string chief = """
+            { "basic": { "property": 2 }, "move": { "range": 0.9, "speed": 1.5 },
+              "attack": { "atkName": ["atk1"] } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = hero(host);
+        var overlay = new BossBarOverlay();
+        host.battle.mainNode = new TestNode { overlay = overlay };
+        var foe = (Foe)
+            host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(chief, 2), scale = -1f })!;
+        tick(host, 3f);
+        Assert.Equal("900/900", overlay.title);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = change });
+        Assert.Equal(title, overlay.title);
+    }
+
     [Fact]
     public void TheRageCounterHidesWithTheFoesHeadUIAndLiftsItsTexts()
     {

@@ -165,8 +165,11 @@ public class FoeHealthSkill : FoeBaseSkill
 
     public void reloadHealth() => totalHealth = curHealth = enemy?.maxHealth ?? 0;
 
+    // Whole points rounded up, as on the head bar: a boss with a sliver of health left never reads 0.
     private string bossTitle() =>
-        ObjectConvert.toMPString(curHealth, 999) + "/" + ObjectConvert.toMPString(totalHealth, 999);
+        ObjectConvert.toMPString(Math.Ceiling(curHealth), 999)
+        + "/"
+        + ObjectConvert.toMPString(Math.Ceiling(totalHealth), 999);
 
     public void reloadHealthUI()
     {
