@@ -30,10 +30,6 @@ public abstract class BookAdsWindow<T> : BattleWindow<T>
         ResourceName = resourceName;
     }
 
-    // The fight waits for the answer, and only the window's own buttons give one: a back key that closed it
-    // unanswered would leave the run standing between two stages for good.
-    public override bool CanAppQuit => false;
-
     public override void Dispose()
     {
         if (IsDisposed)
