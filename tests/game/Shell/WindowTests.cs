@@ -257,17 +257,8 @@ public class WindowTests
         using ShellFixture f = fixture();
         ShellFixture.useGamePackages();
         UIPackage.Source = name => name == Package ? layouts : null;
-        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
-        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
-        try
+        withQuitQuestion(() =>
         {
-            void press(int settle)
-            {
-                f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-                f.frames(1);
-                f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
-                f.frames(settle);
-            }
             Dialog? dialog = screen switch
             {
                 BackKeyScreen.ClosableWindow => new Dialog(false),
@@ -276,15 +267,15 @@ public class WindowTests
                 _ => null,
             };
             if (screen is BackKeyScreen.QuestionUp or BackKeyScreen.QuestionBeneathARefusingWindow)
-                press(30);
+                pressBack(f, 30);
             else if (screen == BackKeyScreen.QuestionOpening)
-                press(1);
+                pressBack(f, 1);
             if (screen == BackKeyScreen.QuestionBeneathARefusingWindow)
                 dialog = new Dialog(false, refuses: true);
             if (dialog != null)
                 PopupManager.Instance.showWindow(dialog);
 
-            press(30);
+            pressBack(f, 30);
 
             var questions = new List<AlertSurePopupWindow>();
             foreach (UIWindow w in f.root.Windows)
@@ -301,12 +292,7 @@ public class WindowTests
                     "确实要退出游戏吗？",
                     questions[0].mainNode!.adapterNode.contentLabel.Text
                 );
-        }
-        finally
-        {
-            Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
-            PopupManager.Instance.hideAllWindow(null);
-        }
+        });
     }
 
     // Pressed again while the window it closed fades out, the back key does nothing: the window's close action ran
@@ -317,9 +303,7 @@ public class WindowTests
         using ShellFixture f = fixture();
         ShellFixture.useGamePackages();
         UIPackage.Source = name => name == Package ? layouts : null;
-        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
-        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
-        try
+        withQuitQuestion(() =>
         {
             int closed = 0;
             var alert = new SimpleAlertWindow(
@@ -338,21 +322,13 @@ public class WindowTests
             f.frames(30);
             for (int i = 0; i < 2; i++)
             {
-                f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-                f.frames(1);
-                f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
-                f.frames(1);
+                pressBack(f, 1);
             }
             f.frames(30);
             Assert.Equal(1, closed);
             Assert.True(alert.IsDisposed);
             Assert.False(Global.quitQuestionUp());
-        }
-        finally
-        {
-            Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
-            PopupManager.Instance.hideAllWindow(null);
-        }
+        });
     }
 
     // The settings are a window like the others: the back key closes them instead of asking to quit over them.
@@ -362,9 +338,7 @@ public class WindowTests
         using ShellFixture f = fixture();
         ShellFixture.useGamePackages();
         UIPackage.Source = null;
-        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
-        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
-        try
+        withQuitQuestion(() =>
         {
             var player = new Zenthra.Account.PlayerData();
             player.reloadData(null, new Zenthra.Account.PlayerConfig());
@@ -375,18 +349,35 @@ public class WindowTests
             );
             PopupManager.Instance.showWindow(settings);
             f.uiFrames(60);
-            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
-            f.frames(1);
-            f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
+            pressBack(f, 0);
             f.uiFrames(30);
             Assert.True(settings.IsDisposed);
             Assert.False(Global.quitQuestionUp());
+        });
+    }
+
+    // The back key's tests run with the game's own quit question, and leave no window behind.
+    private static void withQuitQuestion(System.Action body)
+    {
+        var before = Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm;
+        Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = Global.askToQuit;
+        try
+        {
+            body();
         }
         finally
         {
             Zenthra.Net.Sdk.ChannelManagerImpl.showExitConfirm = before;
             PopupManager.Instance.hideAllWindow(null);
         }
+    }
+
+    private static void pressBack(ShellFixture f, int settle)
+    {
+        f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+        f.frames(1);
+        f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
+        f.frames(settle);
     }
 
     [Fact]

@@ -327,17 +327,10 @@ public class FoeLifeTests
         Assert.False(foe.ins.isRage);
     }
 
-    // An overlay that hands out rage counters; every other foe widget is absent, as in a headless battle.
-    private sealed class RageOverlay : TestOverlay, IFoeOverlay
+    // A headless battle's overlay: no foe widget, the boss banner stays at once, the camera keeps still.
+    private abstract class FoeOverlayStub : TestOverlay, IFoeOverlay
     {
-        public readonly List<RageCounter> counters = new();
-
-        public IFoeRageCounter? popFoeRageCountNode()
-        {
-            var counter = new RageCounter();
-            counters.Add(counter);
-            return counter;
-        }
+        public virtual IFoeRageCounter? popFoeRageCountNode() => null;
 
         public void pushFoeRageCountNode(IFoeRageCounter counter) { }
 
@@ -345,7 +338,7 @@ public class FoeLifeTests
 
         public void pushEnemyHealthNode(IFoeHealthBar bar) { }
 
-        public IBossHealthBar? bossHealthNode => null;
+        public virtual IBossHealthBar? bossHealthNode => null;
 
         public void appearBossBanner(System.Action onStay) => onStay();
 
@@ -357,6 +350,19 @@ public class FoeLifeTests
         {
             add { }
             remove { }
+        }
+    }
+
+    // An overlay that hands out rage counters.
+    private sealed class RageOverlay : FoeOverlayStub
+    {
+        public readonly List<RageCounter> counters = new();
+
+        public override IFoeRageCounter? popFoeRageCountNode()
+        {
+            var counter = new RageCounter();
+            counters.Add(counter);
+            return counter;
         }
     }
 
@@ -381,7 +387,7 @@ public class FoeLifeTests
     }
 
     // An overlay with only the boss bar, which keeps its last title.
-    private sealed class BossBarOverlay : TestOverlay, IFoeOverlay, IBossHealthBar
+    private sealed class BossBarOverlay : FoeOverlayStub, IBossHealthBar
     {
         public string title { get; set; } = "";
 
@@ -396,27 +402,7 @@ public class FoeLifeTests
 
         public void fadeOut(float duration, System.Action onFaded) { }
 
-        public IFoeRageCounter? popFoeRageCountNode() => null;
-
-        public void pushFoeRageCountNode(IFoeRageCounter counter) { }
-
-        public IFoeHealthBar? popEnemyHealthNode() => null;
-
-        public void pushEnemyHealthNode(IFoeHealthBar bar) { }
-
-        public IBossHealthBar? bossHealthNode => this;
-
-        public void appearBossBanner(System.Action onStay) => onStay();
-
-        public void disappearBossBanner(System.Action? onHidden) { }
-
-        public void shakeCamera(float direction) { }
-
-        public event System.Action? cameraUpdatedEvent
-        {
-            add { }
-            remove { }
-        }
+        public override IBossHealthBar? bossHealthNode => this;
     }
 
     // Health in whole points rounded up: a boss still standing on a sliver of health never reads 0.
