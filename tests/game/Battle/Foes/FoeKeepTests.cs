@@ -14,7 +14,13 @@ public class FoeKeepTests
     private const float Tick = 1f / 60f;
 
     // The foe strikes from a little under 2 from the hero; "attack2" is the follow-up a keep may end in.
-    private static string row(float keepTime, string? nextAttack, float range = 2f) =>
+    private static string row(
+        float keepTime,
+        string? nextAttack,
+        float range = 2f,
+        float speed = 2f,
+        float dashSpeed = 4f
+    ) =>
         $$"""
             { "basic": { "property": 1 },
               "move": { "range": 1.5, "speed": 2.5 },
@@ -22,7 +28,7 @@ public class FoeKeepTests
                           {{(nextAttack == null ? "" : $", \"nextAttack\": \"{nextAttack}\"")}} },
               "attack2": { "atkName": ["atk1"], "warningTime": 0.2, "speed": 1, "distance": [1.5], "damageWidth": 2 },
               "dull": { "dullTime": 0.3, "speed": 1 },
-              "keep": { "speed": 2, "dashSpeed": 4, "range": {{range}}, "keepTime": {{keepTime}} } }
+              "keep": { "speed": {{speed}}, "dashSpeed": {{dashSpeed}}, "range": {{range}}, "keepTime": {{keepTime}} } }
             """;
 
     private static (FightHost host, Foe foe) spawn(string states, string json, bool close)
@@ -127,5 +133,25 @@ public class FoeKeepTests
             Assert.Contains(opening, clips);
         Assert.Equal(after, seen[seen.IndexOf("FoeDashKeep") + 1]);
         Assert.Equal(nextAttack ?? "attack", foe.ins!.atkSkillObj!.nextKey);
+    }
+
+    // Past the stage's time foes hurry to at least 3; a dash keep keeps its own pace.
+    [Fact]
+    public void ADashKeepPastTheStagesTimeStillDashesAndWalksAtItsOwnSpeeds()
+    {
+        var (host, foe) = spawn(
+            """{ "keep": "FoeDashKeep" }""",
+            row(2f, null, 0.5f, 1f, 2f),
+            false
+        );
+        foe.ins!.overStageTime = true;
+        until(host, foe, "FoeDashKeep");
+        float fastest = 0f;
+        while (foe.currentState!.stateType == "FoeDashKeep")
+        {
+            fastest = System.MathF.Max(fastest, foe.getBodyVelocity().Length());
+            FoeLifeTests.tick(host, Tick);
+        }
+        Assert.InRange(fastest, 1.9f, 2.01f);
     }
 }
