@@ -35,7 +35,14 @@ public sealed class GlTextSizeTests
         SKCanvas canvas = host.BeginFrame();
         canvas.Clear(new SKColor(240, 228, 200));
         font.Size = size;
-        canvas.DrawText("暫停 當前屬性 已學秘籍 返回主頁 123", 20f, 120f, SKTextAlign.Left, font, ink);
+        canvas.DrawText(
+            "暫停 當前屬性 已學秘籍 返回主頁 123",
+            20f,
+            120f,
+            SKTextAlign.Left,
+            font,
+            ink
+        );
         canvas.DrawText("挑戰失敗 本局收穫 確定 LV.1", 20f, 300f, SKTextAlign.Left, font, ink);
         byte[] pixels = GlWindow.Pixels(canvas);
         host.EndFrame();
