@@ -12,6 +12,11 @@ public sealed class GameObject
     private readonly List<Component> components = new();
     private bool activeSelf = true;
 
+    // Whether the parent is active in the hierarchy (true for a root). Every change of an active flag or a parent
+    // sets it through the subtree before any hook runs, so that asking whether an object ticks reads no ancestor:
+    // the frame's walks ask it of every component they visit.
+    private bool parentActive = true;
+
     /// <summary>Makes a live, active object in the current scene of the running engine.</summary>
     public GameObject(string name = "GameObject")
     {
@@ -44,8 +49,7 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Active itself and every ancestor active too; only such objects tick.</summary>
-    public bool ActiveInHierarchy =>
-        activeSelf && !IsDestroyed && (Transform.Parent?.GameObject.ActiveInHierarchy ?? true);
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && parentActive;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -135,8 +139,35 @@ public sealed class GameObject
             return;
         bool was = ActiveInHierarchy;
         activeSelf = active;
-        if (was != ActiveInHierarchy)
-            PropagateActive(ActiveInHierarchy);
+        bool now = ActiveInHierarchy;
+        if (was == now)
+            return;
+        TellChildren(now);
+        PropagateActive(now);
+    }
+
+    /// <summary>The transform has just taken another parent (or none).</summary>
+    internal void ParentSet()
+    {
+        bool was = ActiveInHierarchy;
+        parentActive = Transform.Parent?.GameObject.ActiveInHierarchy ?? true;
+        bool now = ActiveInHierarchy;
+        if (was != now)
+            TellChildren(now);
+    }
+
+    // Down to every object whose own answer changes with this one's; under an inactive child nothing changes.
+    private void TellChildren(bool active)
+    {
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            GameObject child = Transform.GetChild(i).GameObject;
+            bool was = child.ActiveInHierarchy;
+            child.parentActive = active;
+            bool now = child.ActiveInHierarchy;
+            if (was != now)
+                child.TellChildren(now);
+        }
     }
 
     /// <summary>Destroys the object and its subtree at the end of the current update (at once outside an update).</summary>
@@ -199,7 +230,11 @@ public sealed class GameObject
             Runtime.Objects.Invoke(c, Hook.Destroy);
             c.MarkDestroyed();
         }
+        bool stillActive = ActiveInHierarchy;
         IsDestroyed = true;
+        // The children went first; one a hook gave this object since is under a destroyed parent.
+        if (stillActive)
+            TellChildren(false);
         Runtime.Objects.Unregister(this);
     }
 

@@ -153,6 +153,7 @@ public sealed class Transform
         Parent?.children.RemoveReference(this);
         Parent = parent;
         parent?.children.Add(this);
+        GameObject.ParentSet();
         if (worldPositionStays)
         {
             localPosition = parent is null ? worldPos : parent.InverseTransformPoint(worldPos);

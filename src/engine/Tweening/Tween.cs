@@ -79,6 +79,10 @@ public abstract class Tween
     internal bool inSequence;
     internal bool listed;
 
+    // The tween's place in the manager's list of nested tweens, which the frame's walk does not go over; -1 while
+    // it is not in it.
+    internal int nestedAt = -1;
+
     // Who still holds the tween: the manager while it is listed, and each sequence it was put in until that
     // sequence is dropped. A pooled tween goes back to the pool when none does.
     internal int holds;
@@ -97,6 +101,7 @@ public abstract class Tween
         extras = null;
         inSequence = false;
         listed = false;
+        nestedAt = -1;
         listing = 0;
         manager = null;
         holds = 0;
@@ -213,6 +218,7 @@ public abstract class Tween
         }
         IsActive = false;
         IsPlaying = false;
+        Died();
         onKill?.Invoke();
     }
 
@@ -313,6 +319,7 @@ public abstract class Tween
         if (!IsActive)
             return;
         IsActive = false;
+        Died();
         onKill?.Invoke();
     }
 
@@ -324,7 +331,15 @@ public abstract class Tween
         IsComplete = completed;
         IsActive = false;
         IsPlaying = false;
+        Died();
         onKill?.Invoke();
+    }
+
+    // A nested tween that dies is let go by the manager at its next update, as a tween in its walk is.
+    private void Died()
+    {
+        if (nestedAt >= 0)
+            manager?.NestedDied(this);
     }
 
     internal void EnsureStarted()

@@ -13,6 +13,12 @@ public sealed class TweenManager
     private readonly List<Tween> incoming = new();
     private readonly List<Tween> scratch = new();
 
+    // Tweens inside a sequence: their sequence plays them, so the frame's walk leaves them out. A warning mark's
+    // tweens are nearly all nested, and the walk read each of them twice a frame to pass it by. They stay listed
+    // (found by target and id, killed with the rest) until they die, in no order: what answers in order sorts.
+    private readonly List<Tween> nested = new();
+    private readonly List<Tween> nestedDead = new();
+
     // The listed tweens of each target, in the order they were listed (the order of active, then incoming): most
     // kills by target find none, and a kill of a target that has some reads its own few instead of every tween.
     private readonly Dictionary<object, List<Tween>> byTarget = new(
@@ -40,6 +46,11 @@ public sealed class TweenManager
                     n++;
             }
             foreach (Tween t in incoming)
+            {
+                if (t.IsActive)
+                    n++;
+            }
+            foreach (Tween t in nested)
             {
                 if (t.IsActive)
                     n++;
@@ -113,7 +124,12 @@ public sealed class TweenManager
         for (int i = 0; i < active.Count; i++)
         {
             Tween t = active[i];
-            if (t.IsActive)
+            if (t.IsActive && t.inSequence)
+            {
+                t.nestedAt = nested.Count;
+                nested.Add(t);
+            }
+            else if (t.IsActive)
             {
                 // Most frames drop few tweens: those before the first gap stay where they are.
                 if (kept != i)
@@ -121,15 +137,33 @@ public sealed class TweenManager
                 kept++;
             }
             else
-            {
-                t.listed = false;
-                LeaveTarget(t, t.Target);
-                if (t is Sequence dropped)
-                    dropped.LetGoOfChildren(this);
-                LetGo(t);
-            }
+                Drop(t);
         }
         active.RemoveRange(kept, active.Count - kept);
+        // A nested sequence let go here kills its own children, which join the list as it is gone over.
+        for (int i = 0; i < nestedDead.Count; i++)
+        {
+            Tween t = nestedDead[i];
+            int last = nested.Count - 1;
+            Tween moved = nested[last];
+            nested[t.nestedAt] = moved;
+            moved.nestedAt = t.nestedAt;
+            nested.RemoveAt(last);
+            t.nestedAt = -1;
+            Drop(t);
+        }
+        nestedDead.Clear();
+    }
+
+    internal void NestedDied(Tween tween) => nestedDead.Add(tween);
+
+    private void Drop(Tween t)
+    {
+        t.listed = false;
+        LeaveTarget(t, t.Target);
+        if (t is Sequence dropped)
+            dropped.LetGoOfChildren(this);
+        LetGo(t);
     }
 
     /// <summary>A pooled sequence, from the pool when one is there.</summary>
@@ -250,11 +284,19 @@ public sealed class TweenManager
     {
         yield return active;
         yield return incoming;
+        yield return nested;
     }
+
+    // The walked tweens are in the order they were listed, the nested ones in none: what comes from those is put in
+    // its place.
+    private static readonly Comparison<Tween> ByListing = static (a, b) =>
+        a.listing.CompareTo(b.listing);
+    private static readonly Comparer<Tween> ListingOrder = Comparer<Tween>.Create(ByListing);
 
     private int Collect(Func<Tween, bool> match, List<Tween> into)
     {
-        int n = 0;
+        int first = into.Count;
+        int fromNested = 0;
         foreach (List<Tween> list in Lists())
         {
             foreach (Tween t in list)
@@ -262,10 +304,14 @@ public sealed class TweenManager
                 if (t.IsActive && match(t))
                 {
                     into.Add(t);
-                    n++;
+                    if (list == nested)
+                        fromNested++;
                 }
             }
         }
+        int n = into.Count - first;
+        if (fromNested > 0 && n > 1)
+            into.Sort(first, n, ListingOrder);
         return n;
     }
 
@@ -303,6 +349,10 @@ public sealed class TweenManager
         {
             Gather(active, match, key);
             Gather(incoming, match, key);
+            int walked = scratch.Count;
+            Gather(nested, match, key);
+            if (scratch.Count > walked && scratch.Count > 1)
+                scratch.Sort(ByListing);
         }
         int n = scratch.Count;
         if (n == 0)

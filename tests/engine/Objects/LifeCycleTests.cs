@@ -330,4 +330,86 @@ public sealed class LifeCycleTests
             Lined.Log
         );
     }
+
+    // Whether an object ticks is kept as the tree changes rather than worked out up its parents at each asking. Every
+    // answer, read after each change and from inside the enable and disable hooks that a change runs, is held to the
+    // walk up the tree.
+    private sealed class TreeWatcher : Component
+    {
+        public List<GameObject> All = new();
+        public int Wrong;
+        public int Heard;
+
+        protected internal override void OnEnable() => Check();
+
+        protected internal override void OnDisable() => Check();
+
+        public void Check()
+        {
+            Heard++;
+            foreach (GameObject g in All)
+            {
+                if (g.ActiveInHierarchy != Walked(g))
+                    Wrong++;
+            }
+        }
+
+        public static bool Walked(GameObject g) =>
+            g.ActiveSelf
+            && !g.IsDestroyed
+            && (g.Transform.Parent is not { } p || Walked(p.GameObject));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ActiveInTheHierarchyFollowsEveryChangeOfTheTree(int seed)
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var random = new Random(seed);
+        var all = new List<GameObject>();
+        var watchers = new List<TreeWatcher>();
+        for (int i = 0; i < 24; i++)
+        {
+            var g = new GameObject("o" + i);
+            if (all.Count > 0 && random.Next(4) > 0)
+                g.Transform.SetParent(all[random.Next(all.Count)].Transform);
+            all.Add(g);
+            TreeWatcher w = g.AddComponent<TreeWatcher>();
+            w.All = all;
+            watchers.Add(w);
+        }
+        for (int step = 0; step < 2000; step++)
+        {
+            GameObject g = all[random.Next(all.Count)];
+            int op = random.Next(20);
+            if (op < 10)
+                g.SetActive(random.Next(3) > 0);
+            else if (op < 19)
+            {
+                GameObject p = all[random.Next(all.Count)];
+                bool under = false;
+                for (Transform? t = p.Transform; t is not null; t = t.Parent)
+                    under |= t == g.Transform;
+                g.Transform.SetParent(random.Next(5) == 0 || under ? null : p.Transform);
+            }
+            else if (!g.IsDestroyed)
+            {
+                GameObject.DestroyImmediate(g);
+                var fresh = new GameObject("n" + step);
+                fresh.Transform.SetParent(all[random.Next(all.Count)].Transform);
+                all.Add(fresh);
+            }
+            foreach (GameObject o in all)
+                Assert.Equal(TreeWatcher.Walked(o), o.ActiveInHierarchy);
+        }
+        int heard = 0;
+        foreach (TreeWatcher w in watchers)
+        {
+            Assert.Equal(0, w.Wrong);
+            heard += w.Heard;
+        }
+        Assert.True(heard > 100, $"the hooks ran {heard} times");
+    }
 }

@@ -224,6 +224,42 @@ public sealed class TweenTests
         Assert.Equal(0, Tweens.Kill(owner));
     }
 
+    // The frame's walk leaves the tweens inside sequences out, but they are still found and killed by id, in the
+    // order they were made, with the walked ones made before, between and after them.
+    [Fact]
+    public void TweensInsideSequencesAnswerByIdInTheOrderTheyWereMade()
+    {
+        using var engine = NewEngine();
+        var mark = new Mark();
+        var names = new Dictionary<Tween, string>();
+        var killed = new List<string>();
+        T Named<T>(T t, string name)
+            where T : Tween
+        {
+            names.Add(t, name);
+            return t.SetId("w").OnKill(() => killed.Add(name));
+        }
+        Named(TurnTo(mark, 5f, 9f, false), "a");
+        Named(SequenceOn(mark, true), "s1").Append(Named(FadeTo(mark, 0f, 9f, true), "b"));
+        Run(engine, 2);
+        Sequence outer = Named(SequenceOn(mark, false), "s2")
+            .Append(Named(TurnTo(mark, 1f, 9f, true), "c"))
+            .Join(Named(FadeTo(mark, 1f, 9f, false), "d"));
+        Named(TurnTo(mark, 2f, 9f, true), "e");
+        Run(engine, 2);
+        outer.Append(Named(FadeTo(mark, 0.5f, 9f, true), "f"));
+        string[] made = ["a", "s1", "b", "s2", "c", "d", "e", "f"];
+        var found = new List<Tween>();
+        Assert.Equal(8, engine.Tweens.FindById("w", found));
+        Assert.Equal(made, found.ConvertAll(t => names[t]));
+        Assert.Equal(8, engine.Tweens.Count);
+        Assert.Equal(8, Tweens.KillById("w"));
+        Assert.Equal(made, killed);
+        Run(engine, 2);
+        Assert.Equal(0, engine.Tweens.Count);
+        Assert.Equal(0, Tweens.KillById("w"));
+    }
+
     [Fact]
     public void KillByTargetFollowsATweenThatChangesTargetAndForgetsOneThatEnded()
     {

@@ -103,6 +103,21 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void AGrowingTextKeepsItsSizeUpToItsMaxWidthAndShrinksPastIt()
+    {
+        var text = new UIText { AutoSize = UIAutoSize.Both, Text = "二" };
+        text.FontSize = 80;
+        text.MaxWidth = 400;
+        float one = text.Width;
+        Assert.InRange(one, 60, 100);
+        text.Text = "一二三四五六七八";
+        Assert.InRange(text.Width, 300, 400.5f);
+        Assert.InRange(text.TextHeight, 40, 79);
+        text.Text = "二"; // a short text is back to its own size
+        Assert.Equal(one, text.Width);
+    }
+
+    [Fact]
     public void ALinkTapRaisesItsTarget()
     {
         var stage = new UIStage();

@@ -244,11 +244,12 @@ public sealed class ChestDrawTests
         Assert.Equal([10.0, 30.0, 60.0], chest.poolList.Select(static p => p.rate));
         Assert.Equal(["random", "relic", "relicChip"], chest.typesByPool.Order());
         Assert.Equal((1, 1), (chest.count, chest.quality));
+        // A fraction of a weight is dropped; a rate whose product lands a hair below a whole weight
+        // (0.0003 gives 2.9999999999999996) still weighs what the table says.
         Assert.Equal(
-            (0, 15000),
-            (
-                new ChestPoolConfig { Rate = 0.00005 }.weight,
-                new ChestPoolConfig { Rate = 1.5 }.weight
+            [0, 15000, 3, 29, 430, 3000],
+            new[] { 0.00005, 1.5, 0.0003, 0.0029, 0.043, 0.3 }.Select(static rate =>
+                new ChestPoolConfig { Rate = rate }.weight
             )
         );
     }

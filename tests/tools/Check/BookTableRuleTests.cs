@@ -19,8 +19,9 @@ public class BookTableRuleTests
 
     const string Bullet = """{ "config": { "4": { "id": 4 } } }""";
 
-    // No companion books, no keep row, a level shooting a bullet that is missing, a band giving a fortune without
-    // a row, and a refresh paid for in a way the game does not know.
+    // No companion books, no keep row, a level shooting a bullet that is missing, a pool with genres but no rates,
+    // a misspelt pool type, a band giving a fortune without a row, and a refresh paid for in a way the game does
+    // not know.
     const string Book = """
         {
           "config": {
@@ -30,8 +31,10 @@ public class BookTableRuleTests
             "5": { "id": 5, "quality": 5, "level": [ { "bulletId": [4, 9] } ] }
           },
           "select": {
-            "0": { "selectFortune": { "type": "divide" } },
-            "20000": { "selectFortune": { "attackList": [ { "sequence": { "sequence": [2] } } ], "healthList": [] } }
+            "0": { "selectFortune": { "type": "divide" }, "selectPoolType": "sequence",
+              "selectPoolSequence": [ { "genrePool": { "list": ["attack"], "rate": [1] } }, { "genrePool": { "list": ["attr"] } } ] },
+            "20000": { "selectPoolType": "randm", "pool": { "genrePool": { "list": ["attack"], "rate": [0.5] } },
+              "selectFortune": { "attackList": [ { "sequence": { "sequence": [2] } } ], "healthList": [] } }
           },
           "selectFortune": { "1": {} },
           "refresh": { "1": { "type": "coins", "unlockType": "byBattle" } },
@@ -59,6 +62,8 @@ public class BookTableRuleTests
             "config.5.quality must be 1 to 4",
             "config.5 has no type",
             "bulletId names the bullet 9",
+            "selectPoolSequence[1].genrePool lists genres but no rate",
+            "\"randm\" is none of",
             "gives the fortune 2",
             "healthList is empty",
             "\"coins\" is none of",

@@ -22,10 +22,13 @@ public class GearSkillClassRuleTests
         {
           "skill": {
             "41500": { "id": 41500, "count": 3 },
-            "7": { "id": 7, "className": "EquipmentSkillByAttack" },
+            "7": { "id": 7, "className": "EquipmentSkillByAttack", "count": 20 },
             "8": { "id": 8, "className": "EquipmentSkillByNothing" },
             "9": { "id": 9 },
-            "10": { "id": 10, "className": "EquipmentSkill32500", "mul": 0.5 }
+            "10": { "id": 10, "className": "EquipmentSkill32500", "mul": 0.5 },
+            "11": { "id": 11, "className": "EquipmentSkillByCritDmgRate", "mul": 0.2 },
+            "12": { "id": 12, "className": "EquipmentSkillByCritDmgRate", "rate": 0.2 },
+            "13": { "id": 13, "className": "EquipmentSkillByGjCritDmgRate", "mul": 0.5 }
           }
         }
         """;
@@ -60,12 +63,15 @@ public class GearSkillClassRuleTests
         folder.Write("tables/rune.json", Rune);
         List<string> faults = folder.Faults(new GearSkillClassRule());
 
-        Assert.Equal(5, faults.Count);
+        Assert.Equal(6, faults.Count);
         Assert.Contains(faults, f =>
             f.Contains("skill.8 starts the class \"EquipmentSkillByNothing\"")
         );
         Assert.Contains(faults, f => f.Contains("skill.9 starts the class \"EquipmentSkill9\""));
         Assert.Contains(faults, f => f.Contains("mul1 must not be 0"));
+        Assert.Contains(faults, f =>
+            f.Contains("skill.11 runs EquipmentSkillByCritDmgRate, which takes its bonus from rate")
+        );
         Assert.Contains(faults, f => f.Contains("config.1.skill has a row without a className"));
         Assert.Contains(faults, f =>
             f.Contains("lists the pet bonus row 1 before a RuneSkillByPet row")

@@ -217,7 +217,7 @@ public partial class UIObject
         {
             canvas.SaveLayer(UIPaint.SharedLayer(1f, false, Filter));
             DrawContent(canvas, a, parentGrayed || grayed);
-            canvas.Restore();
+            UIPaint.RestoreLayer(canvas);
         }
         else
         {

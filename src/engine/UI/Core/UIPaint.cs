@@ -98,6 +98,24 @@ public static class UIPaint
         return paint;
     }
 
+    /// <summary>
+    /// Ends a layer that a UI drawing began on <paramref name="canvas"/> with <see cref="SharedLayer"/>. On GL the
+    /// frame's layers are drawn first, all before the window's own drawing that reads them, so each layer of a frame
+    /// held a texture of its own the size of the window (4 MB at a phone's size): a window fading in, or one with
+    /// three greyed buttons, held three to five of them. Sending what was drawn so far to GL as a layer ends hands
+    /// its texture back before the next layer begins, and every layer of the frame is drawn in that one. The same
+    /// draws go to the same pixels in the same order, so what shows is the same.
+    /// </summary>
+    public static void RestoreLayer(SKCanvas canvas)
+    {
+        canvas.Restore();
+        if (SendsEachLayer && canvas.Context is GRContext gpu)
+            gpu.Flush(false);
+    }
+
+    /// <summary>Off leaves every layer of a frame to be sent with the frame (to compare against).</summary>
+    internal static bool SendsEachLayer { get; set; } = true;
+
     public static SKPaint Stroke(SKColor color, float width, float alpha, bool grayed)
     {
         SKPaint paint = Fill(color, alpha, grayed);

@@ -219,6 +219,7 @@ internal static partial class LayoutBuilder
         text.SetFormat(f);
         text.Markup = LayoutValues.Bool(node["markup"], text.Markup);
         text.SingleLine = LayoutValues.Bool(Get(node, "singleLine"), text.SingleLine);
+        text.MaxWidth = LayoutValues.Float(Get(node, "maxWidth"), text.MaxWidth);
         bool sized = node["size"] != null || node["width"] != null || Get(node, "size") != null;
         // A rich text grows to its lines, unless its layout gives it a box and a place in it: then it keeps the box,
         // shrinking to fit, and a middle or bottom line-up means what it says.

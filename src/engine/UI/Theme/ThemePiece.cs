@@ -49,7 +49,7 @@ public sealed class ThemePiece : UIPicture
         DrawTally.Texts += recording.Texts;
         DrawTally.Shapes += recording.Shapes;
         if (layered)
-            canvas.Restore();
+            UIPaint.RestoreLayer(canvas);
     }
 
     private Recording RecordingFor(SKRect rect, UIPictureState state)

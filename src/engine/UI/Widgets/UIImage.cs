@@ -70,7 +70,7 @@ public class UIImage : UIObject
         {
             canvas.SaveLayer(UIPaint.SharedLayer(1f, false, TintFilters.Modulate(tint)));
             picture.Draw(canvas, box, alpha, isGrayed, State);
-            canvas.Restore();
+            UIPaint.RestoreLayer(canvas);
         }
         else
         {

@@ -175,7 +175,7 @@ public class UILoader : UIComponent
             {
                 canvas.SaveLayer(UIPaint.SharedLayer(1f, false, TintFilters.Modulate(Tint)));
                 picture.Draw(canvas, r, alpha, isGrayed, UIPictureState.Normal);
-                canvas.Restore();
+                UIPaint.RestoreLayer(canvas);
             }
             else
             {

@@ -16,6 +16,7 @@ public class UIText : UIObject
     private TextLayout? layout;
     private float layoutScale = 1f;
     private bool updatingSize;
+    private float maxWidth = float.PositiveInfinity;
 
     /// <summary>The format; change it through <see cref="SetFormat"/> or the shortcuts so the text re-lays.</summary>
     public UITextFormat Format { get; private set; } = new();
@@ -50,6 +51,20 @@ public class UIText : UIObject
         set
         {
             autoSize = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>
+    /// The widest a growing text may get: a text that sizes itself to its line scales its font down to stay within
+    /// it. Boxed texts ignore it.
+    /// </summary>
+    public float MaxWidth
+    {
+        get => maxWidth;
+        set
+        {
+            maxWidth = value > 0f ? value : float.PositiveInfinity;
             Invalidate();
         }
     }
@@ -162,20 +177,15 @@ public class UIText : UIObject
         layout = Shape(shown, format, wrapWidth, 1f);
         if (autoSize == UIAutoSize.Shrink && shown.Length > 0)
         {
-            // Shrink by steps until it fits, but never below the smallest readable size.
-            float floor = MathF.Min(1f, 36f / MathF.Max(1f, format.Size));
             float fitW = Width / MathF.Max(1f, layout.Width);
             float fitH = Height / MathF.Max(1f, layout.Height);
             float s = MathF.Min(1f, MathF.Min(singleLine ? fitW : 1f, fitH));
-            while (s < 1f && (layout.Width > Width + 0.5f || layout.Height > Height + 0.5f))
-            {
-                s = MathF.Max(floor, s);
-                layoutScale = s;
-                layout = Shape(shown, format, wrapWidth, s);
-                if (s <= floor || (layout.Width <= Width + 0.5f && layout.Height <= Height + 0.5f))
-                    break;
-                s *= 0.95f;
-            }
+            layout = Shrink(shown, format, wrapWidth, layout, s, Width, Height);
+        }
+        else if (autoSize == UIAutoSize.Both && shown.Length > 0)
+        {
+            float s = MathF.Min(1f, maxWidth / MathF.Max(1f, layout.Width));
+            layout = Shrink(shown, format, wrapWidth, layout, s, maxWidth, float.PositiveInfinity);
         }
         if (autoSize is UIAutoSize.Both or UIAutoSize.Height)
         {
@@ -184,6 +194,31 @@ public class UIText : UIObject
             updatingSize = false;
         }
         return layout;
+    }
+
+    // Shrinks by steps from the first guess until the text fits the box, but never below the smallest readable size.
+    private TextLayout Shrink(
+        string shown,
+        UITextFormat format,
+        float wrapWidth,
+        TextLayout first,
+        float s,
+        float maxW,
+        float maxH
+    )
+    {
+        float floor = MathF.Min(1f, 36f / MathF.Max(1f, format.Size));
+        TextLayout l = first;
+        while (s < 1f && (l.Width > maxW + 0.5f || l.Height > maxH + 0.5f))
+        {
+            s = MathF.Max(floor, s);
+            layoutScale = s;
+            l = Shape(shown, format, wrapWidth, s);
+            if (s <= floor || (l.Width <= maxW + 0.5f && l.Height <= maxH + 0.5f))
+                break;
+            s *= 0.95f;
+        }
+        return l;
     }
 
     private TextLayout Shape(string shown, UITextFormat format, float wrapWidth, float scale)

@@ -808,7 +808,10 @@ public partial class BattleObject
             foreach (int id in book.bookRefreshIds)
                 if (books.getBookRefreshData(id) is { } data)
                     bookRefreshDatas.Add(data);
-        sortRefreshes();
+        bookRefreshDatas.Sort((a, b) => a.priority.CompareTo(b.priority));
+        // The ids stay the record's own list, as the other containers do, so a refresh used from now on is
+        // gone from the next save too.
+        bookRefreshIds = book.bookRefreshIds;
         selectBookSlotIndex = book.selectBookSlotIndex;
         originForture = book.originForture;
         currentForture = book.currentForture;

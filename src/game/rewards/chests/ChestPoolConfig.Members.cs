@@ -17,8 +17,10 @@ public sealed partial class ChestPoolConfig : IWeightObject
     public bool isGold => IsGold;
     public bool isSuper => IsSuper;
 
-    /// <summary>The rate as an integer weight: rate x 10000, truncated.</summary>
-    public int weight => (int)(Rate * 10000);
+    /// <summary>The rate as an integer weight: rate x 10000, its fraction dropped.</summary>
+    // The product is first evened out to a millionth: a rate such as 0.0003 multiplies to 2.9999999999999996,
+    // which would otherwise weigh 2 and give a rare pool two thirds of the chance the table gives it.
+    public int weight => (int)System.Math.Round(Rate * 10000, 6);
 
     /// <summary>The shown description: the table's own, or "name x amount" of a first resource reward.</summary>
     public string desc { get; private set; } = "";

@@ -168,13 +168,7 @@ public partial class RewardItemNode2 : IRewardItemNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        baseObj = new RewardItemBaseObject
-        {
-            type = type,
-            titleLabel = titleLabel,
-            iconLoader = iconLoader,
-            node = this,
-        };
+        baseObj = SmallRewardTile.baseObject(type, titleLabel, iconLoader, this, false);
     }
 }
 
@@ -187,15 +181,7 @@ public partial class RewardItemNode3 : IRewardItemNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        baseObj = new RewardItemBaseObject
-        {
-            type = type,
-            titleLabel = titleLabel,
-            iconLoader = iconLoader,
-            node = this,
-            displayDialogue = true,
-            displayDialogueByOpt = true,
-        };
+        baseObj = SmallRewardTile.baseObject(type, titleLabel, iconLoader, this, true);
     }
 }
 
@@ -208,14 +194,27 @@ public partial class RewardItemNode4 : IRewardItemNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
-        baseObj = new RewardItemBaseObject
+        baseObj = SmallRewardTile.baseObject(type, titleLabel, iconLoader, this, true);
+    }
+}
+
+/// <summary>The small tiles draw a page, an amount and a picture only.</summary>
+internal static class SmallRewardTile
+{
+    public static RewardItemBaseObject baseObject(
+        Engine.UI.UIController type,
+        Engine.UI.UIText titleLabel,
+        Engine.UI.UILoader iconLoader,
+        Engine.UI.UIComponent tile,
+        bool explains
+    ) =>
+        new()
         {
             type = type,
             titleLabel = titleLabel,
             iconLoader = iconLoader,
-            node = this,
-            displayDialogue = true,
-            displayDialogueByOpt = true,
+            node = tile,
+            displayDialogue = explains,
+            displayDialogueByOpt = explains,
         };
-    }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using Zenthra.Tools.Content;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -25,6 +26,7 @@ public sealed class BookTableRule : ContentRule
     static readonly string[] SingleRows = ["paid", "keep", "enterChapter", "loginByInterval"];
     static readonly string[] RefreshTypes = ["ads", "monthCard"];
     static readonly string[] UnlockTypes = ["byBattle", "byMonthCard"];
+    static readonly string[] PoolTypes = ["sequence", "sequenceAndRandom", "random"];
 
     public override void Check(ContentSet content, CheckReport report)
     {
@@ -111,6 +113,7 @@ public sealed class BookTableRule : ContentRule
 
     static void CheckSelect(CheckReport report, string file, JsonMember row, JsonValue? fortunes)
     {
+        CheckPools(report, file, row);
         if (row.Value["selectFortune"] is not { Kind: JsonKind.Object } bands)
         {
             report.Fault(file, row.Value.Line, $"select.{row.Name} has no selectFortune bands");
@@ -135,6 +138,32 @@ public sealed class BookTableRule : ContentRule
                         $"select.{row.Name}.selectFortune.{list} gives the fortune {id.Text}, which has no row"
                     );
         }
+    }
+
+    // A row whose pool type is misspelt gives no genre a share, and a pool whose genres have no share values to
+    // deal cannot hand any of them out.
+    static void CheckPools(CheckReport report, string file, JsonMember row)
+    {
+        string? type = row.Value.GetString("selectPoolType");
+        if (type is { Length: > 0 } && System.Array.IndexOf(PoolTypes, type) < 0)
+            report.Fault(
+                file,
+                row.Value.Line,
+                $"select.{row.Name}.selectPoolType \"{type}\" is none of {string.Join(", ", PoolTypes)}"
+            );
+        var pools = new List<(string where, JsonValue pool)>();
+        JsonValue[] sequence = [.. Ids(row.Value["selectPoolSequence"])];
+        for (int i = 0; i < sequence.Length; i++)
+            pools.Add(($"selectPoolSequence[{i}]", sequence[i]));
+        if (row.Value["pool"] is { Kind: JsonKind.Object } random)
+            pools.Add(("pool", random));
+        foreach (var (where, pool) in pools)
+            if (Ids(pool["genrePool"]?["list"]).Any() && !Ids(pool["genrePool"]?["rate"]).Any())
+                report.Fault(
+                    file,
+                    pool.Line,
+                    $"select.{row.Name}.{where}.genrePool lists genres but no rate to share among them"
+                );
     }
 
     static void Linked(

@@ -8,12 +8,50 @@ namespace Zenthra.Tools.Check.Rules;
 /// <summary>
 /// Every skill that equipment, runes, relics, relic sets, talents and tips bags start is a class the game has,
 /// whether the row names it or leaves the default name; relic rows have no numbered classes, so they must name one.
-/// Rows whose class divides by mul1 must not leave it at 0, and a rune's pet bonus row follows the row that brings
-/// the pets.
+/// Rows whose class divides by mul1 must not leave it at 0, a row of a one-number family sets the number its class
+/// reads, and a rune's pet bonus row follows the row that brings the pets.
 /// </summary>
 public sealed class GearSkillClassRule : ContentRule
 {
     static readonly string[] DividesByMul1 = ["EquipmentSkill32500", "EquipmentSkill51500"];
+
+    // The one row number each family takes its bonus from; a row that leaves it at 0 gives nothing, whatever its
+    // text shows.
+    static readonly Dictionary<string, string> EquipmentValueField = Fields(
+        ("count", ["Attack", "Health", "GjBackCount", "QtTriggerCount", "ZjEnemyCount"]),
+        (
+            "rate",
+            [
+                "AttackRate",
+                "HealthRate",
+                "OriginHealth",
+                "NormalDamageRate",
+                "GjAnimeTime",
+                "GjCritRate",
+                "ZjProbability",
+                "LqDamageRate",
+                "ZjDamageRate",
+                "Dodge",
+                "HeartCureRate",
+                "BulletDamageReduce",
+                "CritRate",
+                "CritDmgRate",
+                "ZJ1",
+            ]
+        ),
+        ("mul", ["GjCritDmgRate"]),
+        ("time", ["ZjStunTime"]),
+        ("maxRange", ["QtRepulseRange"])
+    );
+
+    static Dictionary<string, string> Fields(params (string field, string[] families)[] groups)
+    {
+        var byClass = new Dictionary<string, string>();
+        foreach ((string field, string[] families) in groups)
+        foreach (string family in families)
+            byClass["EquipmentSkillBy" + family] = field;
+        return byClass;
+    }
 
     public override void Check(ContentSet content, CheckReport report)
     {
@@ -30,6 +68,15 @@ public sealed class GearSkillClassRule : ContentRule
                         equipment.File,
                         row.Value.Line,
                         $"skill.{row.Name} runs {name}, which divides by mul1; mul1 must not be 0"
+                    );
+                if (
+                    EquipmentValueField.TryGetValue(name, out string? field)
+                    && (row.Value.GetNumber(field) ?? 0) == 0
+                )
+                    report.Fault(
+                        equipment.File,
+                        row.Value.Line,
+                        $"skill.{row.Name} runs {name}, which takes its bonus from {field}; {field} is 0, so it gives nothing"
                     );
             }
         if (content.Table("rune") is { } rune)

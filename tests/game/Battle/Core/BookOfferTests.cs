@@ -62,9 +62,11 @@ internal sealed class TestBooks : IBattleBooks
         return built;
     }
 
-    public IEnumerable<IBookRefreshData> bookRefreshDatas => Array.Empty<IBookRefreshData>();
+    public readonly List<TestRefresh> refreshes = new();
 
-    public IBookRefreshData? getBookRefreshData(int id) => null;
+    public IEnumerable<IBookRefreshData> bookRefreshDatas => refreshes;
+
+    public IBookRefreshData? getBookRefreshData(int id) => refreshes.Find(r => r.id == id);
 
     public int getBookRefreshChangeQuality(
         IBookRefreshData refresh,
@@ -73,6 +75,12 @@ internal sealed class TestBooks : IBattleBooks
     ) => -1;
 
     public void addBookRefreshCount(IBookRefreshData refresh) { }
+}
+
+internal sealed record TestRefresh(int id, int priority) : IBookRefreshData
+{
+    public bool isUnlock => true;
+    public bool reachMaxCount => false;
 }
 
 internal sealed class TestRecordBookData : IRecordBookData
@@ -313,5 +321,26 @@ public sealed class BookOfferTests : IDisposable
             battle.getSelectBookConfigs(BookSlot.Normal, 1, -1, false, false, null)[0].bookConfig.Id
         );
         Assert.Equal(2, battle.qsIndexs["normal"]);
+    }
+
+    [Fact]
+    public void ARefreshUsedInAContinuedRunStaysUsedInTheRecord()
+    {
+        books.add(10, 2, "sword");
+        books.refreshes.AddRange([new TestRefresh(1, 1), new TestRefresh(2, 2)]);
+        var saved = new TestRecordBookData();
+        saved.bookRefreshIds.AddRange([2, 1]);
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(new TestChapterConfig(2), BattleMode.Chapter),
+            new TestRecord { recordBookData = saved }
+        );
+        IBookRefreshData first = battle.getBookRefreshData()!;
+        Assert.Equal(1, first.id);
+        battle.refreshBook(first, BookSlot.Normal, 2, 1, null);
+        // The next save writes what the record holds: without the used refresh, a second restart would offer
+        // it again and count it a second time against the day.
+        Assert.Equal([2], saved.bookRefreshIds);
+        Assert.Equal([2], battle.bookRefreshIds);
     }
 }

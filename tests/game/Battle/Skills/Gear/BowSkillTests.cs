@@ -159,6 +159,21 @@ public sealed class BowSkillTests
         Assert.Equal(2, arrows.Count);
     }
 
+    [Theory]
+    [InlineData(-0.3, 2.5f)]
+    [InlineData(-0.45, 5f)] // a tenth of the clip would be left; a shot keeps a fifth
+    [InlineData(-0.55, 5f)] // more taken off than the clip lasts, as the fully charged bow with its partner row gives
+    public void AShorterShootingTimeSpeedsTheClipUpToFiveTimes(double shorter, float speed)
+    {
+        var (host, hero, arrows) = archer(5f);
+        hero.setPropertyValue("gjAnimeTime", "test", shorter, false, 0);
+        hero.holdStartAction!();
+        tick(host, 1.02f);
+        Assert.Equal(speed, hero.timeScaleRate, 3);
+        // The first look comes at once; then one arrow a shot, half a clip into it.
+        Assert.Equal((int)(speed * 2), arrows.Count);
+    }
+
     [Fact]
     public void AShootingBackStepFiresTheBackCountPlusOneThenRestsTwoSeconds()
     {

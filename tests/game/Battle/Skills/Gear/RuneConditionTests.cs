@@ -42,8 +42,28 @@ public sealed class RuneConditionTests
         public override void triggerEffect() => log.Append('!');
     }
 
+    private sealed class LoggedWarningAreaWithInterval : RuneSkillByWarningAreaWithInterval
+    {
+        public override void addEffect() => log.Append('+');
+
+        public override void removeEffect() => log.Append('-');
+
+        public override void triggerEffect() => log.Append('!');
+    }
+
+    private sealed class LoggedWave : RuneSkillByWave
+    {
+        public override void waveStayAction() => log.Append('w');
+
+        public override void triggerEffect() => log.Append('!');
+    }
+
     static RuneConditionTests()
     {
+        ClassRegistry.register(nameof(LoggedWarningAreaWithInterval), () =>
+            new LoggedWarningAreaWithInterval()
+        );
+        ClassRegistry.register(nameof(LoggedWave), () => new LoggedWave());
         ClassRegistry.register(nameof(LoggedChargeWithDuration), () =>
             new LoggedChargeWithDuration()
         );
@@ -105,5 +125,49 @@ public sealed class RuneConditionTests
         f.hero.removeSkillBySkill(skill);
         string all = log.ToString(); // the stop switches an effect still on off
         Assert.Equal(all.Split('+').Length, all.Split('-').Length);
+    }
+
+    // The timed rows, with an interval of 1 s unless said. In an area the effect's clock runs only while the hero is
+    // seen inside and keeps its time while out; a wave row in a survival chapter ignores the waves and goes by the
+    // clock from a full first interval, and an interval of 0 fires on every frame.
+    [Theory]
+    [InlineData(nameof(LoggedWarningAreaWithInterval), 1, false, "AsLAff", "+!-+!")]
+    [InlineData(nameof(LoggedWarningAreaWithInterval), 1, false, "AsLAf", "+!-+")]
+    [InlineData(nameof(LoggedWave), 1, false, "wsw", "ww")]
+    [InlineData(nameof(LoggedWave), 1, true, "wfssw", "!!!")]
+    [InlineData(nameof(LoggedWave), 0, true, "ff", "!!")]
+    public void ATimedRowFiresAsItsClockSays(
+        string className,
+        float interval,
+        bool survival,
+        string events,
+        string expected
+    )
+    {
+        using var f = new BookFixture();
+        if (survival)
+            f.host.battle.chapterConfig = new Core.TestChapterConfig(0) { isSurvival = true };
+        log.Clear();
+        GearFixture.rune<SkillInterval>(
+            f.hero,
+            GearFixture.runeIns(),
+            new RuneSkillConfig
+            {
+                Id = 9,
+                ClassName = className,
+                Interval = interval,
+            }
+        );
+        foreach (char e in events)
+        {
+            if (e == 'L')
+            {
+                f.host.battle.stopWarningArea();
+                f.update(0.25f);
+            }
+            else
+                f.play(e.ToString());
+        }
+        Assert.Equal(expected, log.ToString());
     }
 }

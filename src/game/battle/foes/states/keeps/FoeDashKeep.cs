@@ -92,6 +92,7 @@ public class FoeDashKeep : FoeKeepBase
         return true;
     }
 
+    // The dash keep walks and dashes at its own speeds: the hurry of a stage past its time is not for it.
     private void follow(bool animate)
     {
         Foe foe = enemy!;
@@ -99,12 +100,12 @@ public class FoeDashKeep : FoeKeepBase
         switch (_foeRelativeType)
         {
             case FoeRelativeType.Less:
-                moveTowards(keepPoint(), turn);
+                foe.updateLinearVelocity(moveSpeed, keepPoint(), turn);
                 if (animate)
                     foe.playAwayAnime();
                 break;
             case FoeRelativeType.More:
-                moveTowards(hero!.footCenter, true);
+                foe.updateLinearVelocity(moveSpeed, hero!.footCenter, true);
                 if (animate)
                     foe.playWalkAnime(moveSpeed, false);
                 break;

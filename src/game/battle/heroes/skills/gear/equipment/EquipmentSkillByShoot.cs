@@ -19,6 +19,9 @@ public class EquipmentSkillByShoot : EquipmentSkill
     public const float BurstGap = 0.1f;
     public const float BackShootDelay = 2f;
     public const float AttackRange = 7.5f;
+
+    /// <summary>The least share of the shooting clip a shot lasts, however fast the rows make it.</summary>
+    public const float MinShotShare = 0.2f;
     public const string ShootAnime = "atk8";
     public const string TriggerEvent = "event.atk.trigger";
     public const string SuperImpactSa = "eft_impact_320";
@@ -161,9 +164,11 @@ public class EquipmentSkillByShoot : EquipmentSkill
             return;
         float a = hero.playAnime(ShootAnime, false, false);
         float stretch = (float)hero.gjAnimeTime;
-        _delay = a + stretch;
+        // However much the rows take off, a shot keeps a fifth of its clip: a shot of no length would start again
+        // every frame and never reach the moment its arrow goes.
+        _delay = a > 0 ? System.MathF.Max(a + stretch, a * MinShotShare) : a + stretch;
         // A skeleton without the shot gives no length; the hero then keeps its own speed.
-        hero.timeScaleRate = a > 0 && _delay > 0 ? a / _delay : 1f;
+        hero.timeScaleRate = a > 0 ? a / _delay : 1f;
     }
 
     private void holdStartAction()
