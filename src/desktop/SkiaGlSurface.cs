@@ -12,6 +12,7 @@ internal sealed class SkiaGlSurface : IDisposable
     private const long TextureCacheBytes = 48L * 1024 * 1024;
     private const long DecodedCacheBytes = 4L * 1024 * 1024;
     private const int GlyphCacheBytes = 1024 * 1024;
+    private const int FontSizesKept = 128;
 
     // Every few seconds the textures that no frame has drawn from for as long are let go: those of a screen or a
     // window that has gone, and the layers of a window that faded in. Under its limit Skia keeps them for a return
@@ -68,6 +69,13 @@ internal sealed class SkiaGlSurface : IDisposable
         // long closed. On GL decoded pictures serve only to make textures, so their cache stays small.
         context.SetResourceCacheLimit(TextureCacheBytes);
         SKGraphics.SetResourceCacheTotalByteLimit(DecodedCacheBytes);
+        // Every size a text is drawn at keeps the face's scaler and hinting at that size with its glyphs, tens of
+        // kilobytes each for the CJK faces, of which Skia counts only the glyphs against its byte limit. Texts that
+        // shrink to fit and windows that grow as they open bring new sizes with every screen, and Skia keeps up to
+        // 2,048 of them: two hundred and more after the first windows of a run, about 10 MB, and more with every
+        // hour of play. A battle with its windows draws under sixty-four at once; past this count the sizes least
+        // lately drawn are let go, and one that comes back is made again glyph for glyph.
+        SKGraphics.SetFontCacheCountLimit(FontSizesKept);
         int stencil;
         if (!SDL3.SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, &stencil))
             stencil = 0;
