@@ -119,4 +119,24 @@ public sealed class BattleEncounterTests : IDisposable
         Assert.True(hero.canAttack);
         Assert.True(meet().needEnterStay);
     }
+
+    [Fact]
+    public void AnNpcWhoseFigureNeverLoadedStillLeavesWhenItsCountdownRunsOut()
+    {
+        node.figuresMissing = true;
+        var npc = new BattleEventObject
+        {
+            mainNode = node,
+            hero = new Hero(),
+            currentOption = BattleCheckOption.GZ,
+            removeByDelay = true,
+        };
+        npc.start();
+        npc.prepare();
+        npc.update(Frame);
+        Assert.Equal(BattleObjectCheckStatus.StayPrepareByDistance, npc.status);
+        for (int i = 0; i < 30 * 60 + 2; i++)
+            npc.update(Frame);
+        Assert.True(npc.status >= BattleObjectCheckStatus.StayOver);
+    }
 }

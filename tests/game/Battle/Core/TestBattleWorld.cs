@@ -259,8 +259,13 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
     public readonly List<Action> delayed = new();
     public Action<bool>? eventAnswer;
 
+    /// <summary>Set to have no NPC figure load, as when its skeleton is missing.</summary>
+    public bool figuresMissing;
+
     public IEncounterFigure? createEncounterFigure(string key, bool black)
     {
+        if (figuresMissing)
+            return null;
         var figure = new TestFigure();
         figures.Add(figure);
         return figure;

@@ -228,11 +228,10 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
     private void updateWait(float dt)
     {
         currentDelay += dt;
-        if (!needEnterStay && hero != null && sa != null)
+        if (!needEnterStay)
         {
-            bool near = MathF.Abs(sa.x - hero.xy.X) < ArriveDistance;
-            bool moved = hero.xy.X != heroXYByStayPrepare.X;
-            if (near && moved && !hero.stayByEvent)
+            // An NPC whose figure never loaded cannot be reached, but its countdown still sends it away.
+            if (hero != null && sa != null && arrived(hero, sa))
             {
                 hero.stayByEvent = true;
                 _holdsHero = true;
@@ -248,6 +247,12 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
         }
         timeNode?.setText(clock(MathF.Max(0f, totalDelay - currentDelay)));
     }
+
+    // The hero has walked up to the NPC since the wait began, and no other NPC holds it.
+    private bool arrived(Hero walker, IEncounterFigure figure) =>
+        MathF.Abs(figure.x - walker.xy.X) < ArriveDistance
+        && walker.xy.X != heroXYByStayPrepare.X
+        && !walker.stayByEvent;
 
     private static string clock(float seconds) =>
         DateTimeFormatter.ClockMinute.GetFormatString((int)seconds);
