@@ -415,10 +415,16 @@ public sealed partial class EducationData
         switch (message.msgType)
         {
             case SocketIOMsgType.Logic when message.body is SocketMsgResp pushed:
+                // A pushed answer is applied whether or not anyone listens for it.
                 foreach (SocketMsgModel model in pushed.Data)
-                    receiveLogicMsgEvent?.Invoke(
-                        webSocketResponseByLogic(model, null, parseAnswer(model))
+                {
+                    SocketMsgRespObject applied = webSocketResponseByLogic(
+                        model,
+                        null,
+                        parseAnswer(model)
                     );
+                    receiveLogicMsgEvent?.Invoke(applied);
+                }
                 break;
             case 7:
                 receiveFriendListPush(message);

@@ -228,24 +228,44 @@ public sealed class SoakRunner : IDisposable
     }
 
     /// <summary>
-    /// Lets the game run untouched for a while, and then on until its cloud pack holds nothing the server has not
-    /// taken: a fight still running when the touches end pays out during the wait, and that payment has its own
-    /// upload delay to sit out before the server can hold it.
+    /// Lets the game run untouched for a while, and then has its cloud pack sent until the server holds what the
+    /// game holds: the pack waits a minute after a change, and a fight still running when the touches end (an
+    /// automatic one goes on by itself) pays out at any moment of the wait. A pack that never arrives is a fault.
     /// </summary>
     public void Idle(TimeSpan span) =>
         Guard(() =>
         {
             host.RunFor(span);
-            for (int wait = 0; wait < MaxUploadWaits && PackWaiting(); wait++)
-                host.RunFor(TimeSpan.FromSeconds(5));
+            for (int round = 0; round < MaxUploadRounds; round++)
+            {
+                if (
+                    Zenthra.UI.EducationUI.EducationNode.Instance?.mainData is not { } game
+                    || Zenthra.Data.Pack.PackDataHandler.Instance.dataRoot is not { } pack
+                    || pack.datas.Count + pack.tmpDatas.Count == 0
+                )
+                    return;
+                // An upload already on its way may have left before the last change: it is let land first.
+                bool onItsWay = pack.tmpDatas.Count > 0;
+                string held = Holdings();
+                int uploads = packUploads;
+                if (!onItsWay)
+                    game.uploadPackData();
+                for (int step = 0; step < UploadSteps && packUploads == uploads; step++)
+                    host.RunFor(TimeSpan.FromSeconds(1));
+                if (!onItsWay && packUploads > uploads && Holdings() == held)
+                    return;
+            }
+            Note("cloud pack", "the server never took what the game holds after the touches ended");
         });
 
-    // Five-second steps after the settle: twice the upload delay, so a late change and one failed try both fit.
-    const int MaxUploadWaits = 24;
+    // Each round asks for the upload at once and gives it half a minute (a failed try comes back within that);
+    // a fight paying out all the while settles within a few rounds, its last payment with it.
+    const int MaxUploadRounds = 20;
+    const int UploadSteps = 30;
 
-    static bool PackWaiting() =>
-        Zenthra.Data.Pack.PackDataHandler.Instance.dataRoot is { } pack
-        && (pack.datas.Count > 0 || pack.tmpDatas.Count > 0);
+    // The game's own report that the server took a pack.
+    const string PackUploaded = "PackUpdateRequest_RequestSuccEvent";
+    int packUploads;
 
     static bool Playing() =>
         Zenthra.UI.EducationUI.EducationNode.Instance is { mainData: not null }
@@ -628,6 +648,8 @@ public sealed class SoakRunner : IDisposable
 
     void Log(LogLevel level, string message)
     {
+        if (message == PackUploaded)
+            packUploads++;
         if (IsFault(level, message, serverDown))
             Note("error", message);
     }

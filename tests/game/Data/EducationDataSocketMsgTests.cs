@@ -195,6 +195,38 @@ public sealed class EducationDataSocketMsgTests
     }
 
     [Fact]
+    public void AnAnswerTheServerPushesIsAppliedWithNobodyListening()
+    {
+        var (world, _, data) = Start();
+        using (world)
+        {
+            int applied = 0;
+            data.respActions["player"] = _ => applied++;
+            var pushed = new SocketMsgResp
+            {
+                Baseinfo = new BaseResp(),
+                Data =
+                {
+                    new SocketMsgModel
+                    {
+                        Module = "player",
+                        Operate = "update",
+                        Content = "{}",
+                    },
+                },
+            };
+            var message = new WebSocketMessage();
+            message.initialize(
+                SocketIOMsgType.Logic,
+                Google.Protobuf.MessageExtensions.ToByteArray(pushed),
+                SocketMsgResp.Parser
+            );
+            data.webSocketReceiveMessageEvent(message);
+            Assert.Equal(1, applied);
+        }
+    }
+
+    [Fact]
     public void QueuedMessagesSurviveARestartWithTheirIds()
     {
         var (world, services, data) = Start();

@@ -36,20 +36,23 @@ public class GearSkillClassRuleTests
     const string Relic = """
         {
           "config": {
-            "1": { "id": 1, "skill": [ { "level": 1, "className": "RelicSkillByAttack" }, { "level": 2 } ] }
+            "1": { "id": 1, "skill": [ { "level": 1, "className": "RelicSkillByAttack", "count": 60 }, { "level": 2 } ] },
+            "2": { "id": 2, "skill": [ { "level": 3, "className": "RelicSkillByZjStunTime", "rate": 0.5 } ] }
           }
         }
         """;
 
-    // Row 3 runs the default "RuneSkill10001_7"; the pet bonus comes before the pets.
+    // Row 3 runs the default "RuneSkill10001_7"; the pet bonus comes before the pets; row 4 has no interval to lower
+    // the chain's to.
     const string Rune = """
         {
           "skill": {
-            "1": { "id": 1, "quality": 4, "className": "RuneSkillByPetAddPropertyAttackRate" },
+            "1": { "id": 1, "quality": 4, "className": "RuneSkillByPetAddPropertyAttackRate", "rate": 0.3 },
             "2": { "id": 2, "quality": 4, "className": "RuneSkillByPet" },
-            "3": { "id": 3, "quality": 7 }
+            "3": { "id": 3, "quality": 7 },
+            "4": { "id": 4, "quality": 11, "className": "RuneSkillByBeforeTriggerEffectWithMinInterval" }
           },
-          "skillList": { "10001": { "list": [1, 2, 3] } }
+          "skillList": { "10001": { "list": [1, 2, 3, 4] } }
         }
         """;
 
@@ -63,7 +66,7 @@ public class GearSkillClassRuleTests
         folder.Write("tables/rune.json", Rune);
         List<string> faults = folder.Faults(new GearSkillClassRule());
 
-        Assert.Equal(6, faults.Count);
+        Assert.Equal(8, faults.Count);
         Assert.Contains(faults, f =>
             f.Contains("skill.8 starts the class \"EquipmentSkillByNothing\"")
         );
@@ -71,6 +74,16 @@ public class GearSkillClassRuleTests
         Assert.Contains(faults, f => f.Contains("mul1 must not be 0"));
         Assert.Contains(faults, f =>
             f.Contains("skill.11 runs EquipmentSkillByCritDmgRate, which takes its bonus from rate")
+        );
+        Assert.Contains(faults, f =>
+            f.Contains(
+                "skill.4 runs RuneSkillByBeforeTriggerEffectWithMinInterval, which takes its bonus from interval"
+            )
+        );
+        Assert.Contains(faults, f =>
+            f.Contains(
+                "config.2.skill runs RelicSkillByZjStunTime, which takes its bonus from time"
+            )
         );
         Assert.Contains(faults, f => f.Contains("config.1.skill has a row without a className"));
         Assert.Contains(faults, f =>

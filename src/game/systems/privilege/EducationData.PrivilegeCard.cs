@@ -146,11 +146,15 @@ public sealed partial class EducationData
             claimPrivilegeCard(card);
         card.setPurchase();
         savePrivilegeCard();
+        // The purchase reward is paid whether or not a window is there to show it.
         if (card.config.purchaseReward.rewardList.Count > 0)
-            onPrivilegeCardPaidSuccAction?.Invoke(
-                addSimpleRewardList(card.config.purchaseReward, RewardChannel.ChannelPrivilegeCard),
-                card.config.shopProductId
+        {
+            RewardResultDataRoot granted = addSimpleRewardList(
+                card.config.purchaseReward,
+                RewardChannel.ChannelPrivilegeCard
             );
+            onPrivilegeCardPaidSuccAction?.Invoke(granted, card.config.shopProductId);
+        }
         purchasePrivilegeCardAction?.Invoke(card);
         if (hasBooks && card.id == PrivilegeCardId.MonthCard)
             unlockBookRefreshByMonthCard();

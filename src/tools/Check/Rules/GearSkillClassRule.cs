@@ -17,9 +17,14 @@ public sealed class GearSkillClassRule : ContentRule
 
     // The one row number each family takes its bonus from; a row that leaves it at 0 gives nothing, whatever its
     // text shows.
-    static readonly Dictionary<string, string> EquipmentValueField = Fields(
-        ("count", ["Attack", "Health", "GjBackCount", "QtTriggerCount", "ZjEnemyCount"]),
+    static readonly Dictionary<string, string> ValueField = Fields(
         (
+            "EquipmentSkillBy",
+            "count",
+            ["Attack", "Health", "GjBackCount", "QtTriggerCount", "ZjEnemyCount"]
+        ),
+        (
+            "EquipmentSkillBy",
             "rate",
             [
                 "AttackRate",
@@ -39,18 +44,108 @@ public sealed class GearSkillClassRule : ContentRule
                 "ZJ1",
             ]
         ),
-        ("mul", ["GjCritDmgRate"]),
-        ("time", ["ZjStunTime"]),
-        ("maxRange", ["QtRepulseRange"])
+        ("EquipmentSkillBy", "mul", ["GjCritDmgRate"]),
+        ("EquipmentSkillBy", "time", ["ZjStunTime"]),
+        ("EquipmentSkillBy", "maxRange", ["QtRepulseRange"]),
+        (
+            "RuneSkillBy",
+            "count",
+            ["Attack", "Health", "TipsBagCount", "TipsBagRange", "BeforeTriggerEffectWithCount"]
+        ),
+        ("RuneSkillBy", "interval", ["BeforeTriggerEffectWithMinInterval"]),
+        (
+            "RuneSkillBy",
+            "rate",
+            [
+                "AttackRate",
+                "HealthRate",
+                "OriginHealth",
+                "NormalDamageRate",
+                "TipsBagIntervalRate",
+                "TipsBagDamageRate",
+                "JzDmageRate",
+                "DfDmageRate",
+                "FwDfDmageRate",
+                "Dodge",
+                "QbDmageRate",
+                "CjQbDmageRate",
+                "ZxqbDmageRate",
+                "BxqbDmageRate",
+                "CritDmgRate",
+                "CritDmgRateForAttack",
+                "PetAddPropertyAttackRate",
+                "PetAddPropertyAtkDelayRate",
+                "PetAttackRate",
+            ]
+        ),
+        (
+            "RelicSkillBy",
+            "count",
+            ["Attack", "Health", "GjBackCount", "QtTriggerCount", "ZjEnemyCount"]
+        ),
+        ("RelicSkillBy", "time", ["ZjStunTime", "XlTime"]),
+        ("RelicSkillAddExtraDamageRateBy", "rate", ["Mobs", "Boss"]),
+        (
+            "RelicSkillBy",
+            "rate",
+            [
+                "CritRate",
+                "CritRateForAttack",
+                "CritRateForPet",
+                "CritRateForDF",
+                "CritRateForShockWave",
+                "CritRateForAQ",
+                "CritRateForJZ",
+                "CritDmgRate",
+                "CritDmgRateForAttack",
+                "AttackRate",
+                "HealthRate",
+                "OriginHealth",
+                "NormalDamageRate",
+                "GjAnimeTime",
+                "GjCritRate",
+                "ZjProbability",
+                "LqDamageRate",
+                "ZjDamageRate",
+                "Dodge",
+                "HeartCureRate",
+                "BulletDamageReduce",
+                "MobsDamageReduce",
+                "BossDamageReduce",
+                "TipsBagDamageRate",
+                "JzDmageRate",
+                "DfDmageRate",
+                "QbDmageRate",
+                "CjQbDmageRate",
+                "ZxqbDmageRate",
+                "BxqbDmageRate",
+                "ElecDamageRate",
+                "FreezeDamageRate",
+                "DotDamageRate",
+            ]
+        )
     );
 
-    static Dictionary<string, string> Fields(params (string field, string[] families)[] groups)
+    static Dictionary<string, string> Fields(
+        params (string prefix, string field, string[] families)[] groups
+    )
     {
         var byClass = new Dictionary<string, string>();
-        foreach ((string field, string[] families) in groups)
+        foreach ((string prefix, string field, string[] families) in groups)
         foreach (string family in families)
-            byClass["EquipmentSkillBy" + family] = field;
+            byClass[prefix + family] = field;
         return byClass;
+    }
+
+    /// <summary>A fault when the row's class takes its bonus from a number the row leaves at 0.</summary>
+    static void ValueSet(CheckReport report, string file, string where, JsonValue row, string name)
+    {
+        if (ValueField.TryGetValue(name, out string? field) && (row.GetNumber(field) ?? 0) == 0)
+            report.Fault(
+                file,
+                row.Line,
+                $"{where} runs {name}, which takes its bonus from {field}; {field} is 0, so it gives nothing"
+            );
     }
 
     public override void Check(ContentSet content, CheckReport report)
@@ -69,15 +164,7 @@ public sealed class GearSkillClassRule : ContentRule
                         row.Value.Line,
                         $"skill.{row.Name} runs {name}, which divides by mul1; mul1 must not be 0"
                     );
-                if (
-                    EquipmentValueField.TryGetValue(name, out string? field)
-                    && (row.Value.GetNumber(field) ?? 0) == 0
-                )
-                    report.Fault(
-                        equipment.File,
-                        row.Value.Line,
-                        $"skill.{row.Name} runs {name}, which takes its bonus from {field}; {field} is 0, so it gives nothing"
-                    );
+                ValueSet(report, equipment.File, $"skill.{row.Name}", row.Value, name);
             }
         if (content.Table("rune") is { } rune)
             foreach (JsonMember list in Rows(rune.Root["skillList"]))
@@ -133,6 +220,7 @@ public sealed class GearSkillClassRule : ContentRule
                 "skill",
                 name
             );
+            ValueSet(report, rune.File, $"skill.{id.Text}", skill, name);
             petsBrought |= name == "RuneSkillByPet";
             if (
                 name.StartsWith("RuneSkillByPetAddProperty", StringComparison.Ordinal)
@@ -170,6 +258,8 @@ public sealed class GearSkillClassRule : ContentRule
                     skill.Line,
                     $"{map}.{row.Name}.skill names the class \"{name}\", which the game does not have"
                 );
+            else
+                ValueSet(report, file, $"{map}.{row.Name}.skill", skill, name);
         }
     }
 

@@ -80,12 +80,23 @@ public sealed class PrivilegeCardTests : System.IDisposable
 
     private static PrivilegeCardData card(int id) => root.getData(id)!;
 
-    private (GameWorld world, EducationData data) Begin(int period = 10)
+    private (GameWorld world, EducationData data) Begin(int period = 10, bool gems = false)
     {
-        GameWorld world = ModesWorld.Start(
+        var modules = new List<(string, string, Google.Protobuf.IMessage)>
+        {
             ("energy", nameof(EnergyDataHandler), Energy()),
-            ("privilegeCard", nameof(PrivilegeCardDataHandler), Table())
-        );
+            ("privilegeCard", nameof(PrivilegeCardDataHandler), Table()),
+        };
+        if (gems)
+        {
+            var resources = new Zenthra.Rewards.ResourceConfigRoot();
+            resources.Config[Zenthra.Rewards.Resource.Gem] = new Zenthra.Rewards.ResourceConfig
+            {
+                Id = Zenthra.Rewards.Resource.Gem,
+            };
+            modules.Add(("resource", nameof(Zenthra.Rewards.ResourceDataHandler), resources));
+        }
+        GameWorld world = ModesWorld.Start(modules.ToArray());
         world.login();
         // a new player whose first load saw this period of the day window
         day.period = period;
@@ -306,6 +317,19 @@ public sealed class PrivilegeCardTests : System.IDisposable
             data.paidPrivilegeCard(month);
             Assert.Equal([false], claims);
             Assert.Equal((44, 75, 1), (month.periodId, month.finishPeriodId, month.claimCount));
+        }
+    }
+
+    // A card bought from the store, with no card window open to listen, still pays its purchase reward.
+    [Fact]
+    public void APurchaseRewardIsPaidWithNobodyListening()
+    {
+        var (world, data) = Begin(gems: true);
+        using (world)
+        {
+            double gems = data.resourceCount(Zenthra.Rewards.Resource.Gem);
+            data.paidPrivilegeCardByProduct(301);
+            Assert.Equal(gems + 300, data.resourceCount(Zenthra.Rewards.Resource.Gem));
         }
     }
 

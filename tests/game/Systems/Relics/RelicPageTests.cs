@@ -139,6 +139,8 @@ public sealed class RelicPageTests(StoreEngine shared)
         stage.Tap(window.viewNode.upgradeButton);
         stage.Tap(window.viewNode.upgradeButton);
         Assert.Equal((true, 2, 25), (relic.isUnlock, relic.level, relic.chipCount));
+        // Unlocked in its own window, it has been seen: no "new" dot waits for the next visit.
+        Assert.Equal(RelicStatus.Viewed, relic.status);
         Assert.Equal(LocalizedUtils.StringForKey("升星"), window.viewNode.upgradeButton.Title);
         // Each star costs five chips more than the one before: 10, 15, 20 and 25 from level 2.
         stage.data.addRelicChip(1, 45);

@@ -36,7 +36,9 @@ public sealed partial class EducationData
     {
         if (waveId == 0 || waveTagDataRoot is not { } root)
             return;
-        likeWaveAction?.Invoke(root.like(waveId, author));
+        // The mark is made whether or not anyone listens for it.
+        WaveLikeData like = root.like(waveId, author);
+        likeWaveAction?.Invoke(like);
         saveWaveTag();
     }
 
@@ -44,7 +46,8 @@ public sealed partial class EducationData
     {
         if (waveId == 0 || waveTagDataRoot is not { } root)
             return;
-        reviewWaveAction?.Invoke(root.review(waveId, author, content));
+        WaveReviewData review = root.review(waveId, author, content);
+        reviewWaveAction?.Invoke(review);
         saveWaveTag();
     }
 

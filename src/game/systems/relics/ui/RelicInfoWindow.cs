@@ -171,8 +171,11 @@ public sealed class RelicInfoWindow : PopupWindow<RelicInfoMainNode>
         data.playPropertyUpdateNotice(
             () =>
             {
-                if (data.upgradeRelicLevel(relicData))
-                    data.statRelicUpgrade();
+                if (!data.upgradeRelicLevel(relicData))
+                    return;
+                data.statRelicUpgrade();
+                // Found here, it is seen here: its "new" dot is not left for the next visit.
+                data.viewRelic(relicData);
             },
             true
         );
