@@ -42,6 +42,20 @@ public sealed class StateC : LogState
     public override int checkNextStateType => CheckNextStateType.Unvalid;
 }
 
+// Asks for B while it is being left, as a state whose exit sets off something that moves the unit on.
+public sealed class StateLeavingForB : LogState
+{
+    public override string stateType => nameof(StateLeavingForB);
+
+    public override int checkNextStateType => CheckNextStateType.True;
+
+    public override void WillExit(State? next, bool dispose)
+    {
+        base.WillExit(next, dispose);
+        machine!.Enter(nameof(StateB));
+    }
+}
+
 public sealed class StateMachineTests
 {
     private static StateMachine machine()
@@ -135,5 +149,36 @@ public sealed class StateMachineTests
         m.Enter("Nowhere");
         Assert.Null(m.nextState);
         Assert.False(m.CanEnterState("Nowhere"));
+    }
+
+    [Fact]
+    public void ASwitchAskedForWhileAStateIsLeftWaitsForTheNextTick()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        DataUtils.register(nameof(StateLeavingForB), () => new StateLeavingForB());
+        StateMachine m = machine();
+        m.Reload(
+            [nameof(StateLeavingForB), nameof(StateB), nameof(StateC)],
+            nameof(StateLeavingForB)
+        );
+        m.Begin(null);
+        LogState.log.Clear();
+        m.TryEnter(nameof(StateC));
+        m.Update(0.1f);
+        Assert.IsType<StateC>(m.currentState);
+        Assert.IsType<StateB>(m.nextState);
+        m.Update(0.1f);
+        Assert.IsType<StateB>(m.currentState);
+        Assert.Equal(
+            [
+                "StateLeavingForB.exit(StateC,False)",
+                "StateC.enter(StateLeavingForB)",
+                "StateC.update",
+                "StateC.exit(StateB,False)",
+                "StateB.enter(StateC)",
+                "StateB.update",
+            ],
+            LogState.log
+        );
     }
 }

@@ -99,16 +99,22 @@ public class StateMachine
         return true;
     }
 
+    /// <summary>
+    /// The pending state becomes the current one. A state that asks for another switch while it is being left gets
+    /// it at the next tick: the switch under way is not replaced by it.
+    /// </summary>
     public void EnterImmediately()
     {
         State? previous = null;
+        State? next = _nextState;
         if (_currentState != null)
         {
-            _currentState.WillExit(_nextState, false);
+            _currentState.WillExit(next, false);
             previous = _currentState;
         }
-        _currentState = _nextState;
-        _nextState = null;
+        _currentState = next;
+        if (_nextState == next)
+            _nextState = null;
         _currentState?.DidEnter(previous);
         changeStateEvent?.Invoke(_currentState);
     }
