@@ -246,6 +246,7 @@ public sealed class EngineRuntime : IDisposable
         SKColor clear = background ?? SKColors.Black;
         canvas.Clear(clear);
         BlankCanvas.Cleared(canvas, clear, width, height);
+        UI.UIPaint.FrameBegins();
         try
         {
             Renderers.Draw(canvas);

@@ -12,11 +12,11 @@ public sealed class GlLayerTests
     private const int DesignWidth = 1500;
     private const int DesignHeight = 2668;
 
-    // A window fading in over a screen, with greyed switches and a tinted icon: each layer sent to GL as it ends must
-    // leave every pixel as sending the frame whole did, and the frame's layers must share one texture instead of
-    // holding one each.
+    // A window fading in over a screen, with greyed switches and a tinted icon: sending the frame to GL before each
+    // layer that follows another must leave every pixel as sending the frame whole did, and the frame's layers must
+    // share one texture instead of holding one each.
     [Fact]
-    public void LayersSentAsTheyEndShareOneTextureAndLeaveThePixels()
+    public void LayersOfAFrameShareOneTextureAndLeaveThePixels()
     {
         using DesktopHost host = GlWindow.Open();
         UIComponent root = Window();

@@ -215,7 +215,7 @@ public partial class UIObject
         }
         else if (Filter != null)
         {
-            canvas.SaveLayer(UIPaint.SharedLayer(1f, false, Filter));
+            UIPaint.SaveLayer(canvas, UIPaint.SharedLayer(1f, false, Filter));
             DrawContent(canvas, a, parentGrayed || grayed);
             UIPaint.RestoreLayer(canvas);
         }

@@ -98,20 +98,38 @@ public static class UIPaint
         return paint;
     }
 
+    [System.ThreadStatic]
+    private static bool layerEnded;
+
     /// <summary>
-    /// Ends a layer that a UI drawing began on <paramref name="canvas"/> with <see cref="SharedLayer"/>. On GL the
-    /// frame's layers are drawn first, all before the window's own drawing that reads them, so each layer of a frame
-    /// held a texture of its own the size of the window (4 MB at a phone's size): a window fading in, or one with
-    /// three greyed buttons, held three to five of them. Sending what was drawn so far to GL as a layer ends hands
-    /// its texture back before the next layer begins, and every layer of the frame is drawn in that one. The same
-    /// draws go to the same pixels in the same order, so what shows is the same.
+    /// Begins a layer of a UI drawing on <paramref name="canvas"/> (its paint from <see cref="SharedLayer"/>). On GL
+    /// the frame's layers are drawn first, all before the window's own drawing that reads them, so each layer of a
+    /// frame held a texture of its own the size of the window (4 MB at a phone's size): a window fading in, or one
+    /// with three greyed buttons, held three to five of them. When a layer ended earlier in the frame, what was
+    /// drawn so far is sent to GL before this one begins, which hands that layer's texture back for this one, and
+    /// every layer of the frame is drawn in one. The same draws go to the same pixels in the same order, so what
+    /// shows is the same; the frame's last layer goes with the frame.
     /// </summary>
+    public static void SaveLayer(SKCanvas canvas, SKPaint paint)
+    {
+        if (layerEnded && canvas.Context is GRContext gpu)
+        {
+            layerEnded = false;
+            if (SendsEachLayer)
+                gpu.Flush(false);
+        }
+        canvas.SaveLayer(paint);
+    }
+
+    /// <summary>Ends a layer begun with <see cref="SaveLayer"/>.</summary>
     public static void RestoreLayer(SKCanvas canvas)
     {
         canvas.Restore();
-        if (SendsEachLayer && canvas.Context is GRContext gpu)
-            gpu.Flush(false);
+        layerEnded = true;
     }
+
+    /// <summary>A frame begins: the layers of the last one went to GL with it.</summary>
+    internal static void FrameBegins() => layerEnded = false;
 
     /// <summary>Off leaves every layer of a frame to be sent with the frame (to compare against).</summary>
     internal static bool SendsEachLayer { get; set; } = true;

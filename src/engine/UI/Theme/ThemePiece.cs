@@ -39,8 +39,7 @@ public sealed class ThemePiece : UIPicture
         bool layered = alpha < 1f || grayed;
         if (layered)
         {
-            SKPaint layer = UIPaint.SharedLayer(alpha, grayed);
-            canvas.SaveLayer(layer);
+            UIPaint.SaveLayer(canvas, UIPaint.SharedLayer(alpha, grayed));
         }
         Recording recording = RecordingFor(rect, state);
         canvas.DrawPicture(recording.Picture);

@@ -68,7 +68,7 @@ public class UIImage : UIObject
         }
         if (tint != SKColors.White)
         {
-            canvas.SaveLayer(UIPaint.SharedLayer(1f, false, TintFilters.Modulate(tint)));
+            UIPaint.SaveLayer(canvas, UIPaint.SharedLayer(1f, false, TintFilters.Modulate(tint)));
             picture.Draw(canvas, box, alpha, isGrayed, State);
             UIPaint.RestoreLayer(canvas);
         }

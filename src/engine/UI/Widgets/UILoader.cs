@@ -173,7 +173,10 @@ public class UILoader : UIComponent
             SKRect r = FitRect(n.Width, n.Height);
             if (Tint != SKColors.White)
             {
-                canvas.SaveLayer(UIPaint.SharedLayer(1f, false, TintFilters.Modulate(Tint)));
+                UIPaint.SaveLayer(
+                    canvas,
+                    UIPaint.SharedLayer(1f, false, TintFilters.Modulate(Tint))
+                );
                 picture.Draw(canvas, r, alpha, isGrayed, UIPictureState.Normal);
                 UIPaint.RestoreLayer(canvas);
             }
