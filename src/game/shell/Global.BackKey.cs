@@ -63,6 +63,13 @@ public sealed partial class Global
     }
 
     /// <summary>
+    /// Where the quit question stands: over every window and the guide's layer, so that a window opening while it is
+    /// up (the book a fight hands out meanwhile) goes beneath it and the next back key still reaches it; below the
+    /// overlays that must be seen whatever is up (the network wait, a maintenance notice).
+    /// </summary>
+    public const int quitQuestionOrder = 2000;
+
+    /// <summary>
     /// The quit question: no title of its own, the question, one button; its close button is offered, and only the
     /// button quits.
     /// </summary>
@@ -75,5 +82,8 @@ public sealed partial class Global
                 true,
                 quit
             )
+            {
+                SortingOrder = quitQuestionOrder,
+            }
         );
 }

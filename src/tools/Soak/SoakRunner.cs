@@ -59,8 +59,8 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
 
 /// <summary>
 /// Plays the real game headless with random touches and keys, restarting it and letting days pass, against its
-/// built-in server. It notes every exception or error line, every count that went below zero and every window that
-/// neither the back key nor touches could close.
+/// built-in server. It notes every exception or error line, every count that went below zero, every window that
+/// neither the back key nor touches could close, and every fight left waiting for a book that no window offers.
 /// </summary>
 public sealed class SoakRunner : IDisposable
 {
@@ -91,6 +91,14 @@ public sealed class SoakRunner : IDisposable
     // A window still on top after this many touches and back keys, however hard they tried, holds the player.
     const int StuckAfter = 600;
     const int LeavePresses = 8;
+
+    // Touches a window that refuses the back key is given to be answered: every button of a book choice, tried in
+    // turn, takes far fewer.
+    const int LeaveTaps = 40;
+
+    // Fifteen seconds of the fight running on in a step that waits for a book; the flight of a level's points and
+    // the short waits of a run's start take a second or two.
+    const long FightStandsFrames = 15 * 60;
 
     static readonly Key[] Keys =
     [
@@ -178,6 +186,7 @@ public sealed class SoakRunner : IDisposable
         Zenthra.Foundation.Notifications.NotificationCenter.Default = new();
         (host, app) = Start();
         topSince = null;
+        waitingStatus = -1;
         Restarts++;
     }
 
@@ -328,6 +337,7 @@ public sealed class SoakRunner : IDisposable
     void Act()
     {
         UIRoot root = app.Root;
+        WatchFight();
         double roll = random.NextDouble();
         // Asked whether to quit, a player mostly stays: the soak is about playing, and quitting is one restart more.
         if (roll < (options.Fights ? 0.95 : 0.8) && UiPath.WindowShowing(root, QuitQuestion))
@@ -587,13 +597,35 @@ public sealed class SoakRunner : IDisposable
         }
         if (top == null || touch - topSinceTouch < StuckAfter)
             return;
-        // Long on top: the back key, pressed as a player would, must take the window away.
+        // Long on top: the back key, pressed as a player would, must take the window away. A window that asks
+        // whether to quit instead waits for an answer of its own (a book choice in a fight): the player stays, and
+        // answers it by touch, which must then take it away.
+        UIWindow? window = TopWindowShown(root);
+        bool refused = false;
         for (int press = 0; press < LeavePresses && TopWindow(root) == top; press++)
         {
             host.PressKey(Key.Escape);
             host.Step(30);
+            if (window is { IsShowing: true } && TopWindow(root) == QuitQuestion)
+            {
+                refused = true;
+                host.PressKey(Key.Escape);
+                host.Step(30);
+                break;
+            }
         }
-        if (TopWindow(root) == top)
+        if (refused)
+        {
+            int taps = AnswerByTouch(root, window!);
+            if (StillUp(window!))
+                Note(
+                    "cannot leave",
+                    $"{top} stayed on top for {touch - topSinceTouch} touches; the back key asks to quit over it, "
+                        + $"and {taps} touches of its own did not take it away\n"
+                        + $"it says: {TextsOf(root, top)}"
+                );
+        }
+        else if (TopWindow(root) == top)
             Note(
                 "cannot leave",
                 $"{top} stayed on top for {touch - topSinceTouch} touches and {LeavePresses} back keys\n"
@@ -602,6 +634,77 @@ public sealed class SoakRunner : IDisposable
         topSince = TopWindow(root);
         topSinceTouch = touch;
     }
+
+    // The fight's step that waits for a book (the choices at its start, a level's books), the frame of the last look
+    // and the frames it has run on unpaused since it was first seen; -1 while the fight is elsewhere.
+    int waitingStatus = -1;
+    long waitingLook;
+    long waitingFrames;
+
+    // Every window a fight's book comes in pauses the fight, so a fight that goes on running in such a step has no
+    // book coming: it waits for good, and only the pause's exit takes the player on. A pause or a question opened
+    // meanwhile holds the count; the step left, or the fight left, starts it again.
+    void WatchFight()
+    {
+        long frame = host.Frame;
+        var node = Zenthra.UI.EducationUI.EducationNode.Instance;
+        int status = node?.battleObject?.battleStatus ?? -1;
+        if (
+            status
+            is not (Zenthra.Battle.Core.BattleStatus.Start or Zenthra.Battle.Core.BattleStatus.Book)
+        )
+        {
+            waitingStatus = -1;
+            return;
+        }
+        if (status != waitingStatus)
+        {
+            waitingStatus = status;
+            waitingFrames = 0;
+        }
+        else if (!node!.paused)
+            waitingFrames += frame - waitingLook;
+        waitingLook = frame;
+        if (waitingFrames < FightStandsFrames)
+            return;
+        Note(
+            "fight stands still",
+            $"the fight ran on for {waitingFrames / HeadlessHost.FramesPerSecond} s waiting for "
+                + (
+                    status == Zenthra.Battle.Core.BattleStatus.Book
+                        ? "a level's books"
+                        : "its start's choices"
+                )
+                + ", and no window offered one"
+        );
+        waitingStatus = -1;
+    }
+
+    // A window that refuses the back key is answered as a player would: its own buttons, one after another, the
+    // least tapped first; whatever opens over it (the books already learned, the quit question) is left with the back
+    // key. Returns the touches it took.
+    int AnswerByTouch(UIRoot root, UIWindow held)
+    {
+        int taps = 0;
+        while (taps < LeaveTaps && StillUp(held))
+        {
+            taps++;
+            if (TopWindowShown(root) != held)
+                host.PressKey(Key.Escape);
+            else if (PickButton(root) is { } button)
+            {
+                string path = PathOf(button);
+                tapped[path] = tapped.GetValueOrDefault(path) + 1;
+                host.Tap(UiPath.Centre(button));
+            }
+            host.Step(30);
+        }
+        return taps;
+    }
+
+    // Up and not on its way out: a window that has had its answer may still be fading.
+    static bool StillUp(UIWindow window) =>
+        window.IsShowing && window is not Zenthra.Shell.Popup.IPopupWindow { closeRequested: true };
 
     // The texts a window shows, so that a report tells which question or notice held the player.
     static string TextsOf(UIRoot root, string window)
@@ -624,12 +727,14 @@ public sealed class SoakRunner : IDisposable
                 CollectTexts(child, into);
     }
 
-    static string? TopWindow(UIRoot root)
+    static string? TopWindow(UIRoot root) => TopWindowShown(root)?.Name;
+
+    static UIWindow? TopWindowShown(UIRoot root)
     {
-        string? top = null;
+        UIWindow? top = null;
         foreach (UIWindow window in root.Windows)
             if (window.IsShowing && window.Name != MainScreen)
-                top = window.Name;
+                top = window;
         return top;
     }
 

@@ -235,11 +235,11 @@ public class WindowTests
         RefusingWindow,
         QuestionUp,
         QuestionOpening,
-        QuestionBeneathARefusingWindow,
+        RefusingWindowOpenedUnderTheQuestion,
     }
 
     // Escape is pressed once over each screen; then the animations run out. The window beneath is any dialog the
-    // case opened.
+    // case opened. A window that opens while the quit question is up goes beneath it, so the press closes the question.
     [Theory]
     [InlineData(BackKeyScreen.Bare, 1, false)]
     [InlineData(BackKeyScreen.ClosableWindow, 0, true)]
@@ -247,7 +247,7 @@ public class WindowTests
     [InlineData(BackKeyScreen.RefusingWindow, 1, false)]
     [InlineData(BackKeyScreen.QuestionUp, 0, false)]
     [InlineData(BackKeyScreen.QuestionOpening, 1, false)]
-    [InlineData(BackKeyScreen.QuestionBeneathARefusingWindow, 1, false)]
+    [InlineData(BackKeyScreen.RefusingWindowOpenedUnderTheQuestion, 0, false)]
     public void TheBackKeyClosesAWindowThatAllowsItAndOtherwiseAsksToQuitOnce(
         BackKeyScreen screen,
         int questionsAfter,
@@ -266,11 +266,15 @@ public class WindowTests
                 BackKeyScreen.RefusingWindow => new Dialog(false, refuses: true),
                 _ => null,
             };
-            if (screen is BackKeyScreen.QuestionUp or BackKeyScreen.QuestionBeneathARefusingWindow)
+            if (
+                screen
+                is BackKeyScreen.QuestionUp
+                    or BackKeyScreen.RefusingWindowOpenedUnderTheQuestion
+            )
                 pressBack(f, 30);
             else if (screen == BackKeyScreen.QuestionOpening)
                 pressBack(f, 1);
-            if (screen == BackKeyScreen.QuestionBeneathARefusingWindow)
+            if (screen == BackKeyScreen.RefusingWindowOpenedUnderTheQuestion)
                 dialog = new Dialog(false, refuses: true);
             if (dialog != null)
                 PopupManager.Instance.showWindow(dialog);

@@ -216,6 +216,8 @@ public partial class BattleObject
             battleStatus = BattleStatus.StartAnime;
         else if (resumesIntoBook)
             battleStatus = BattleStatus.Book;
+        else if (resumesIntoFinalCheck)
+            battleStatus = BattleStatus.Check;
         else if (isOver)
             battleStatus = BattleStatus.ChangeStage;
         else

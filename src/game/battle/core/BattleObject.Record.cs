@@ -23,6 +23,7 @@ public partial class BattleObject
     public void startRecord(IBattleRecord? record)
     {
         foesDown = 0;
+        resumesIntoFinalCheck = false;
         if (record != null)
         {
             recordData = record;
@@ -110,14 +111,22 @@ public partial class BattleObject
         int stageCount = chapterConfig?.max ?? 0;
         int savedStage = intOf(data, "currentStageIndex");
         recordBattleStatus = intOf(data, "battleStatus");
+        checkOption = intOf(data, "checkOption");
+        // A run saved in its last check, with no next stage loaded, had cleared the chapter's last stage: only the
+        // victory banner was left to play.
+        resumesIntoFinalCheck =
+            recordBattleStatus == BattleStatus.Check
+            && !hasCheckOption(BattleCheckOption.ChangeStage)
+            && chapterConfig is { isSurvival: false }
+            && stageCount > 0
+            && savedStage >= stageCount;
         // The stage loading that follows adds one again, so the saved stage is played from its start. A run
-        // saved in Book had cleared its stage: it resumes there and Book loads the next one.
-        currentStageIndex = resumesIntoBook
+        // saved in Book or in its final check had cleared its stage: it resumes there, and Book loads the next one.
+        currentStageIndex = resumesClearedStage
             ? Math.Clamp(savedStage, 0, stageCount)
             : Math.Clamp(savedStage - 1, 0, Math.Max(0, stageCount - 1));
         battleTime = floatOf(data, "battleTime");
         totalTime = floatOf(data, "totalTime");
-        checkOption = intOf(data, "checkOption");
         recordBattleStartCheckStatus = intOf(data, "battleStartCheckStatus");
         remainDirectReviveCount = intOf(data, "remainDirectReviveCount");
         currentReviveCount = intOf(data, "currentReviveCount");
@@ -176,6 +185,18 @@ public partial class BattleObject
 
     /// <summary>A continued run saved in Book, whose stage was already cleared.</summary>
     public bool resumesIntoBook => needContinueByRecord && recordBattleStatus == BattleStatus.Book;
+
+    /// <summary>A continued run saved under the banner of its won chapter, after its last stage.</summary>
+    public bool resumesIntoFinalCheck
+    {
+        get => needContinueByRecord && _resumesIntoFinalCheck;
+        private set => _resumesIntoFinalCheck = value;
+    }
+
+    private bool _resumesIntoFinalCheck;
+
+    /// <summary>A continued run whose saved stage was already cleared: it is not played again.</summary>
+    public bool resumesClearedStage => resumesIntoBook || resumesIntoFinalCheck;
 
     private static int intOf(Dictionary<string, object?> data, string key) =>
         DictionaryConvert.intValue(data, key, 0);

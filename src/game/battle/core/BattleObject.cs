@@ -240,7 +240,7 @@ public partial class BattleObject : EducationObject
         startRace();
         startRound();
         startRecord(recordData);
-        if (!resumesIntoBook)
+        if (!resumesClearedStage)
             reloadNextStage();
         _stopBattleDirty = false;
         _resultType = BattleResultType.None;

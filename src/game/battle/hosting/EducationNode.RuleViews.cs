@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Globalization;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Engine;
+using Zenthra.Engine.UI;
 using Zenthra.Net.Format;
 using Zenthra.Shell.Popup;
 
@@ -23,6 +24,19 @@ public partial class EducationNode : IRuleSkillViews, IDuelStageView
         _autoSelectSwitch ??= new AutoSwitch(battleUINode.autoSelectNode);
 
     public object? topWindow => PopupManager.Instance.getTopWindow();
+
+    public bool choiceOpen
+    {
+        get
+        {
+            if (UIRoot.Instance is not { } root)
+                return false;
+            foreach (UIWindow window in root.Windows)
+                if (window is IAutoSelect && window is not IPopupWindow { closeRequested: true })
+                    return true;
+            return false;
+        }
+    }
 
     public void reloadExpObj(
         int maxCount,

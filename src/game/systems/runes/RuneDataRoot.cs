@@ -79,12 +79,11 @@ public sealed class RuneDataRoot : SimpleProtobufDataRoot<RuneConfig, RuneData, 
             {
                 var slot = entry.Value as Dictionary<string, object?>;
                 RuneData? rune = getData(DictionaryConvert.intValue(slot, "id", 0));
-                if (rune == null)
+                int slotId = ObjectConvert.toInt(entry.Key, 0);
+                // Only the ten slots exist; a copy saved under another key would add to the hero unseen.
+                if (rune == null || slotId < Rune.MinSlotId || slotId > Rune.MaxSlotId)
                     continue;
-                suits[ObjectConvert.toInt(entry.Key, 0)] = new RuneIns(
-                    rune,
-                    DictionaryConvert.intValue(slot, "quality", 0)
-                );
+                suits[slotId] = new RuneIns(rune, DictionaryConvert.intValue(slot, "quality", 0));
             }
         }
         chestData.reloadByData(

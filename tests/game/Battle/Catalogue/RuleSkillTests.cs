@@ -212,12 +212,18 @@ public sealed class RuleSkillTests : System.IDisposable
         public void changeAutoSelectEvent(bool auto) { }
     }
 
-    private static BattleObjectAutoSelectSkill autoSelect(BattleObject battle, object? window)
+    private static BattleObjectAutoSelectSkill autoSelect(
+        BattleObject battle,
+        object? window,
+        System.Func<object?>? top = null,
+        bool choiceOpen = false
+    )
     {
         var skill = new BattleObjectAutoSelectSkill
         {
             bObject = battle,
-            topWindow = () => window,
+            topWindow = top ?? (() => window),
+            choiceOpen = () => choiceOpen,
             unscaledDeltaTime = static () => 0.1f,
         };
         skill.startWithUnit(null);
@@ -269,6 +275,24 @@ public sealed class RuleSkillTests : System.IDisposable
         BattleObjectAutoSelectSkill skill = autoSelect(battle, new object());
         battle.changeAutoSelectStatusAction?.Invoke(BattleObjectAutoSelectStatus.Prepare);
         frames(skill, 6);
+        Assert.Equal(BattleObjectAutoSelectStatus.None, skill.status);
+    }
+
+    // The quit question over a gained book: served there, the book would wait for good, taking no touches in auto
+    // mode. The request holds until the book is on top again, and the book then chooses.
+    [Fact]
+    public void AWindowOverAnOpenChoiceHoldsTheRequestUntilTheChoiceIsOnTopAgain()
+    {
+        var battle = new BattleObject();
+        var choice = new ChoiceWindow(true);
+        object top = new object();
+        BattleObjectAutoSelectSkill skill = autoSelect(battle, null, () => top, choiceOpen: true);
+        battle.changeAutoSelectStatusAction?.Invoke(BattleObjectAutoSelectStatus.Prepare);
+        frames(skill, 12);
+        Assert.Equal(BattleObjectAutoSelectStatus.Prepare, skill.status);
+        top = choice;
+        frames(skill, 6);
+        Assert.Equal(1, choice.asked);
         Assert.Equal(BattleObjectAutoSelectStatus.None, skill.status);
     }
 

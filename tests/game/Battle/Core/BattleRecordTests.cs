@@ -127,6 +127,35 @@ public sealed class BattleRecordTests : System.IDisposable
         Assert.Same(resumed.battle, record.battleObject);
     }
 
+    [Fact]
+    public void ARunSavedUnderItsVictoryBannerResumesWonWithoutTheLastStageAgain()
+    {
+        var run = new Run();
+        run.battle.battleBookEvent += run.battle.battleCheckBegin;
+        run.start(config, null);
+        run.node.overlay.endBanner();
+        for (int stage = 1; stage <= 3; stage++)
+        {
+            run.stage.over = true;
+            run.frames(2);
+            if (stage < 3)
+                run.node.overlay.endBanner();
+        }
+        Assert.Equal(BattleStatus.Check, run.battle.battleStatus);
+        var record = (TestRecord)run.battle.recordData!;
+        run.battle.saveRecord(record.cacheData);
+
+        var resumed = new Run();
+        resumed.start(config, record);
+        Assert.Equal(BattleStatus.Check, resumed.battle.battleStatus);
+        Assert.Empty(resumed.node.services.stages);
+        resumed.node.overlay.endBanner();
+        resumed.frames(1);
+        Assert.Equal(BattleStatus.StopAnime, resumed.battle.battleStatus);
+        Assert.Equal(BattleResultType.Succ, resumed.node.resultType);
+        Assert.Equal(3, resumed.node.passedStage);
+    }
+
     [Theory]
     [InlineData(BattleStatus.Prepare, BattleCheckOption.None)]
     [InlineData(BattleStatus.StartAnime, BattleCheckOption.None)]

@@ -274,6 +274,34 @@ public sealed class BookWindowTests
         Assert.Null(PopupManager.Instance.getTopWindow());
     }
 
+    // The fight waits for each of these answers: the back key must not close one unanswered.
+    [Theory]
+    [InlineData("offer")]
+    [InlineData("auto")]
+    [InlineData("encounter")]
+    [InlineData("bargain")]
+    [InlineData("sects")]
+    public void TheBackKeyLeavesABookChoiceUpAndUnanswered(string kind)
+    {
+        using ShellFixture f = Home();
+        int answers = 0;
+        Zenthra.Engine.UI.UIWindow window = kind switch
+        {
+            "offer" => new BookWindow(_ => answers++),
+            "auto" => new SelectAutoBookWindow(_ => answers++),
+            "encounter" => new EventSelectBookWindow(BattleCheckOption.GZ, null, _ => answers++),
+            "bargain" => new BZSelectBookWindow(BattleCheckOption.BZ, (_, _) => answers++),
+            _ => new SelectBookSectWindow((_, _) => answers++),
+        };
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(60);
+        f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+        f.uiFrames(60);
+        Assert.False(window.IsDisposed);
+        Assert.True(window.IsShowing);
+        Assert.Equal(0, answers);
+    }
+
     [Fact]
     public void LettingTheChoicePassAnswersNoAndOffersNoRefreshWithoutOne()
     {

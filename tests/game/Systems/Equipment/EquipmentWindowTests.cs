@@ -120,6 +120,27 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         Assert.Equal("none", Cell(window, 2).status.SelectedPage);
     }
 
+    // Behind the chosen swords the rest keeps the list's order where the sort sees no difference: twenty rings
+    // of one quality stay copper first, then jade, whatever the number.
+    [Fact]
+    public void ThePiecesThatCannotServeKeepTheirOrderAmongEquals()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 3, 3, "store");
+        stage.data.addEquipment(CopperRing, 2, 10, "store");
+        stage.data.addEquipment(JadeRing, 2, 10, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        stage.Tap(Cell(window, 0)); // the best sword leads the list
+
+        Assert.Equal(
+            Enumerable
+                .Repeat(Sword, 3)
+                .Concat(Enumerable.Repeat(CopperRing, 10))
+                .Concat(Enumerable.Repeat(JadeRing, 10)),
+            window.equipmentInstances.Select(p => p.id)
+        );
+    }
+
     // The hand merge flies the chosen piece and its two materials; the automatic merge flies at most four of what
     // it used. The cells ride the animation over the view and are gone once a tap skips to the result.
     [Theory]

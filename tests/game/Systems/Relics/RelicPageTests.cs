@@ -150,6 +150,12 @@ public sealed class RelicPageTests(StoreEngine shared)
         Assert.Equal(LocalizedUtils.StringForKey("已满级"), window.viewNode.upgradeButton.Title);
         Assert.False(window.viewNode.upgradeButton.Touchable);
         Assert.Equal("0", window.viewNode.countLabel.Text);
+
+        // The picture sits on the frame of its grade, as in the collection.
+        var top = new RelicInfoWindow(stage.relic(7), RelicInfoWindow.Normal);
+        PopupManager.Instance.showWindow(top);
+        stage.Step(60);
+        Assert.Equal("q4", top.viewNode.quality.SelectedPage);
     }
 
     [Fact]

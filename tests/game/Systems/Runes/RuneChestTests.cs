@@ -102,6 +102,13 @@ public sealed class RuneChestTests : IClassFixture<StoreEngine>
             (1, 0, 0),
             (empty.currentRate, empty.counts[1].configId, empty.counts[1].remainCount.Count)
         );
+        // A damaged save's rate below 1 would make the multiple draw free; it reads as the first rate.
+        foreach (int stored in new[] { 0, -2 })
+        {
+            var damaged = new RuneChestData();
+            damaged.reloadByData(new Dictionary<string, object?> { ["cr"] = stored }, config);
+            Assert.Equal(1, damaged.currentRate);
+        }
     }
 
     private static RuneChestConfig Rewards()

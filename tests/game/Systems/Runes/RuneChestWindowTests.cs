@@ -40,6 +40,9 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         // Three keys: the single draw pays in keys, the multiple one asks for gems.
         Assert.Equal("key11", window.viewNode.drawBtn.costConfig!.ResourceType);
         Assert.Equal("gem", window.viewNode.drawMultipleBtn.costConfig!.ResourceType);
+        // A draw of no games (a rate of 0) starts nothing.
+        window.clickBtn(window.viewNode.drawBtn.costConfig!, 0);
+        Assert.Equal(RuneChestWindowStatus.Enter, window.status);
 
         stage.Tap(window.viewNode.drawBtn.btn);
         stage.Tap(window.viewNode.drawBtn.btn); // the second press finds the game setting up

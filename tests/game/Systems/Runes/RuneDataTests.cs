@@ -90,10 +90,12 @@ public sealed class RuneDataTests : IClassFixture<StoreEngine>
         root.addCount(5);
         // Through the store's own text form, as a restart reads it back.
         string text = JsonParse.SerializeObject(root.toCacheData());
-        var again = RuneTables.Load(
-            table,
-            JsonParse.DeserializeObject<Dictionary<string, object?>>(text)
-        );
+        var read = JsonParse.DeserializeObject<Dictionary<string, object?>>(text)!;
+        // A damaged save's copies under keys that are no slot stay out of the hero's slots.
+        var savedSlots = (Dictionary<string, object?>)read["s"]!;
+        foreach (string key in new[] { "0", "11" })
+            savedSlots[key] = new Dictionary<string, object?> { ["id"] = 2, ["quality"] = 3 };
+        var again = RuneTables.Load(table, read);
         Assert.Equal(0, again.getData(1)!.qualitys[2]);
         // A damaged save's negative count reads as none held.
         RuneData damaged = RuneTables.Load(table, Held(1, (1, -3), (2, 2))).getData(1)!;

@@ -120,12 +120,22 @@ public class BattleObjectAutoSelectSkill : BattleObjectBaseSkill
     /// <summary>The topmost open window; the overlay's by default.</summary>
     public System.Func<object?>? topWindow;
 
-    /// <summary>A window on top that cannot choose counts as served.</summary>
+    /// <summary>Whether a window that can choose is open anywhere, under others or not; the overlay's by default.</summary>
+    public System.Func<bool>? choiceOpen;
+
+    /// <summary>
+    /// The window on top chooses when it can. Any other window on top counts as served only while no choice is
+    /// open beneath it: over a choice (the quit question, say) it holds the request, which is asked again every
+    /// half second until the choice is on top once more. Served there, the choice would wait for a pick that never
+    /// comes, and a gained book in auto mode takes no touches.
+    /// </summary>
     public bool autoSelect()
     {
-        object? top =
-            topWindow != null ? topWindow() : (bObject?.mainNode as IRuleSkillViews)?.topWindow;
-        return top is not IAutoSelect window || window.autoSelect();
+        var views = bObject?.mainNode as IRuleSkillViews;
+        object? top = topWindow != null ? topWindow() : views?.topWindow;
+        if (top is IAutoSelect window)
+            return window.autoSelect();
+        return !(choiceOpen != null ? choiceOpen() : views?.choiceOpen == true);
     }
 
     public override void stop(bool dispose)

@@ -15,6 +15,9 @@ public interface IRuleSkillViews
     /// <summary>The topmost open window, or null.</summary>
     object? topWindow { get; }
 
+    /// <summary>Whether a window that can choose by itself is open and not on its way out, wherever it stands.</summary>
+    bool choiceOpen { get; }
+
     /// <summary>The run level bar: fill to count of max at level, or with needReload fill up, empty, then call back.</summary>
     void reloadExpObj(int maxCount, int count, int level, bool needReload, Action? callback);
 

@@ -30,6 +30,10 @@ public abstract class BookAdsWindow<T> : BattleWindow<T>
         ResourceName = resourceName;
     }
 
+    // The fight waits for the answer, which only the window's own buttons give: a back key that closed it unanswered
+    // would leave the run standing between two stages for good, so the quit question comes up over it instead.
+    public override bool CanAppQuit => false;
+
     public override void Dispose()
     {
         if (IsDisposed)

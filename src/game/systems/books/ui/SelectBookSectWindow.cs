@@ -29,6 +29,10 @@ public sealed class SelectBookSectWindow : BattleWindow<SelectBookSectMainNode>
         _callback = callback;
     }
 
+    // The run's books wait for the choice, which only the select button gives: the back key leaves the window up and
+    // asks whether to quit.
+    public override bool CanAppQuit => false;
+
     public int currentForture { get; private set; } = -1;
     public int maxForture { get; private set; } = 8;
     public int minForture { get; private set; } = 1;

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using System.Linq;
 using System.Numerics;
 using SkiaSharp;
 using Zenthra.Engine.UI;
@@ -318,11 +319,11 @@ public abstract class MaterialMergeWindow<TMain, TIns, TSlot, TCell>
         }
         if (materialText(chosen) is { } text)
             view.descLabel2.Text = LocalizedUtils.StringForKey(text);
-        others.Sort(restOrder);
         copies.Clear();
         copies.Add(chosen);
         copies.AddRange(candidates);
-        copies.AddRange(others);
+        // Stable: copies the order sees as equal keep the list's order instead of shuffling at every choice.
+        copies.AddRange(others.OrderBy(copy => copy, Comparer<TIns>.Create(restOrder)));
         view.list.NumItems = 0;
         view.list.NumItems = copies.Count;
         for (int i = 0; i < view.list.NumChildren; i++)

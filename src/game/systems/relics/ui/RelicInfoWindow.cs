@@ -62,6 +62,12 @@ public sealed class RelicInfoWindow : PopupWindow<RelicInfoMainNode>
             0,
             viewNode.qualityNode.quality.PageCount - 1
         );
+        // The picture sits on the frame of its grade, as it does in the collection.
+        viewNode.quality.SelectedIndex = System.Math.Clamp(
+            relicData.config.Quality,
+            0,
+            viewNode.quality.PageCount - 1
+        );
         _data = EducationNode.Instance?.mainData;
         _data?.viewRelic(relicData);
         reloadView();

@@ -28,7 +28,8 @@ public sealed class RuneChestData : UnitSimpleData<RuneChestConfig>
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
-        currentRate = DictionaryConvert.intValue(parameters, "cr", 1);
+        // A rate below 1 only comes from a damaged save; it would make the multiple draw free or pay the player.
+        currentRate = System.Math.Max(DictionaryConvert.intValue(parameters, "cr", 1), 1);
         loadCounts(DictionaryConvert.dictionaryValue(parameters, "count", null));
     }
 

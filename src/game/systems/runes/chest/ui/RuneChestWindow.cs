@@ -254,7 +254,8 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
     /// </summary>
     public void clickBtn(RuneChestCostConfig price, int count)
     {
-        if (_status != RuneChestWindowStatus.Enter)
+        // A draw of no games (a rate of 0 in the table) would pay nothing and still count as a chest game.
+        if (_status != RuneChestWindowStatus.Enter || count < 1)
             return;
         if (!Resource.Ids.TryGetValue(price.ResourceType, out int id))
             return;
