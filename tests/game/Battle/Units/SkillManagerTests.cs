@@ -292,6 +292,31 @@ public sealed class SkillManagerTests
     }
 
     [Fact]
+    public void TwoResettingTriggersInOnePassStartOneSkill()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        DataUtils.register(nameof(LogSkill), () => new LogSkill());
+        SkillManager m = manager();
+        Dictionary<string, object?> second = new() { ["n"] = 2 };
+        SkillInterval? a = null;
+        SkillInterval? b = null;
+        LogSkill giver = add<LogSkill>(m, "giver");
+        giver.onUpdate = _ =>
+        {
+            a = m.triggerSkillInterval(nameof(LogSkill), "poison", true, null);
+            b = m.triggerSkillInterval(nameof(LogSkill), "poison", true, second);
+        };
+        m.update(0.1f);
+        giver.onUpdate = null;
+        m.midUpdate(0f);
+
+        Assert.Same(a, b);
+        Assert.Same(second, a!.currentConfig);
+        Assert.Single(LogSkill.log, l => l == "start:poison");
+        Assert.Equal(2, m.numberOfRunningSkills);
+    }
+
+    [Fact]
     public void RemovalByPrefixMatchesOnlyTheStartAndByTagNeedsATag()
     {
         SkillManager m = manager();

@@ -402,7 +402,8 @@ public sealed class SkillManager
     }
 
     // The skill a re-trigger may start over: one that has run out or been marked for removal is on its way out and
-    // would take the new request with it, so the request then makes a skill of its own.
+    // would take the new request with it, so the request then makes a skill of its own. One asked for earlier in
+    // the same update pass and still waiting to start is taken too, or two poisons of one tag would start together.
     private Skill? runningSkillByTag(string? tag)
     {
         using (SkillWalk walked = walk(true))
@@ -411,6 +412,13 @@ public sealed class SkillManager
                 if (isRunning(s) && StringConvert.equals(s.tag, tag))
                     return s;
             }
+        if (_toAdds == null)
+            return null;
+        foreach (Skill s in _toAdds.list)
+        {
+            if (s.state == SkillState.ToAdd && StringConvert.equals(s.tag, tag))
+                return s;
+        }
         return null;
     }
 
