@@ -86,7 +86,19 @@ public partial class SimpleRewardListConfig
         return order != 0 ? order : a.rewardQuality.CompareTo(b.rewardQuality);
     }
 
-    public void sort(Comparison<SimpleRewardConfig> comparison) => rewardList.Sort(comparison);
+    /// <summary>Rewards the comparison sees as equal keep their order.</summary>
+    public void sort(Comparison<SimpleRewardConfig> comparison)
+    {
+        var ordered = new List<SimpleRewardConfig>(
+            System.Linq.Enumerable.OrderBy(
+                rewardList,
+                reward => reward,
+                Comparer<SimpleRewardConfig>.Create(comparison)
+            )
+        );
+        rewardList.Clear();
+        rewardList.AddRange(ordered);
+    }
 
     public void sort() =>
         rewardList.Sort(static (a, b) => a.sortingOrder.CompareTo(b.sortingOrder));

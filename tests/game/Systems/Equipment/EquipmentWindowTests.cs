@@ -141,6 +141,34 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         );
     }
 
+    // The pieces an automatic merge made are shown best first; those of one quality stay in the order of their
+    // equipment, however many there are.
+    [Fact]
+    public void TheAutoMergeResultListsEqualQualitiesInEquipmentOrder()
+    {
+        using var stage = new EquipmentStage();
+        stage.data.addEquipment(Sword, 2, 9, "store");
+        stage.data.addEquipment(CopperRing, 1, 30, "store");
+        stage.data.addEquipment(JadeRing, 1, 30, "store");
+        (Zenthra.Rewards.SimpleRewardListConfig made, List<EquipmentIns> used) =
+            stage.data.autoMergeEquipment();
+        var window = new EquipmentAutoMergeRewardWindow(
+            made,
+            EquipmentAutoMergeRewardWindowType.Equipment,
+            used
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(10);
+
+        Assert.Equal(
+            Enumerable
+                .Repeat(Sword, 3)
+                .Concat(Enumerable.Repeat(CopperRing, 10))
+                .Concat(Enumerable.Repeat(JadeRing, 10)),
+            window.reward.Select(r => r.rewardId)
+        );
+    }
+
     // The hand merge flies the chosen piece and its two materials; the automatic merge flies at most four of what
     // it used. The cells ride the animation over the view and are gone once a tap skips to the result.
     [Theory]
