@@ -120,16 +120,19 @@ public sealed class Sequence : Tween
             for (int i = 0; i < entries.Count; i++)
                 entries[i] = entries[i] with { Completed = false };
         }
+        ParkStepsNotReached(local);
         for (int i = 0; i < entries.Count && IsActive; i++)
         {
             Entry e = entries[i];
             if (e.Tween is null)
                 continue;
             double childTime = local - e.At - e.Tween.Delay;
-            if (childTime < 0 && !e.Tween.HasStarted)
+            if (childTime < 0)
                 continue;
             if (!e.Tween.IsActive)
                 continue;
+            if (e.Parked)
+                entries[i] = e = e with { Parked = false };
             e.Tween.EnsureStarted();
             double full = double.IsInfinity(e.Tween.FullDuration)
                 ? e.Tween.Duration
@@ -137,7 +140,7 @@ public sealed class Sequence : Tween
             bool done = e.Tween.RenderAt(
                 Math.Clamp(childTime, 0, full),
                 callbacks,
-                write: !WrittenOverLater(i)
+                write: !WrittenOverLater(i, local)
             );
             if (done && callbacks && !e.Completed)
             {
@@ -148,6 +151,30 @@ public sealed class Sequence : Tween
         if (callbacks && !backward && IsActive)
             FireCallbacks(lastLocal, local);
         lastLocal = Math.Max(lastLocal, local);
+    }
+
+    // A step the timeline is before (a later loop starting again, or a yoyo going back past it) has played in an
+    // earlier loop and is put back at its start once, as it stood before it first started; the last of the list goes
+    // first, so that a value moved by several steps starts again from where the first of them begins. From then on
+    // it shows nothing until the timeline reaches it, as in the first loop. A step of no length is left as it is:
+    // its start is its end.
+    private void ParkStepsNotReached(double local)
+    {
+        for (int i = entries.Count - 1; i >= 0 && IsActive; i--)
+        {
+            Entry e = entries[i];
+            if (
+                e.Parked
+                || e.Tween is not { } t
+                || !t.HasStarted
+                || !t.IsActive
+                || t.Duration <= 0f
+                || local - e.At - t.Delay >= 0
+            )
+                continue;
+            entries[i] = e with { Parked = true };
+            t.RenderAt(0, false);
+        }
     }
 
     protected override void JumpToEnd()
@@ -163,12 +190,12 @@ public sealed class Sequence : Tween
         }
     }
 
-    // A step's value goes unwritten when the next step that writes the same value of the same object has started and
-    // stands later in the pass: that one writes over it before anything else can look. Neither the step nor any step
-    // up to that one may call back (a callback could read the value or stop the pass), be a sequence, or start in
-    // this pass (its start reads values). A pulse of two steps a loop, and a wobble of several turns, then write each
-    // value once a pass instead of once for every step they have started.
-    private bool WrittenOverLater(int i)
+    // A step's value goes unwritten when the next step that writes the same value of the same object has started, is
+    // reached by the timeline in this pass and stands later in it: that one writes over it before anything else can
+    // look. Neither the step nor any step up to that one may call back (a callback could read the value or stop the
+    // pass), be a sequence, or start in this pass (its start reads values). A pulse of two steps a loop, and a wobble
+    // of several turns, then write each value once a pass instead of once for every step they have reached.
+    private bool WrittenOverLater(int i, double local)
     {
         int next = entries[i].NextSame;
         if (next < 0 || !entries[i].Tween!.Plain)
@@ -181,7 +208,8 @@ public sealed class Sequence : Tween
             if (!t.Plain || t is Sequence || !t.HasStarted || !t.IsActive)
                 return false;
         }
-        return true;
+        Entry last = entries[next];
+        return local - last.At - last.Tween!.Delay >= 0;
     }
 
     /// <summary>Callbacks in (from, to]; time 0 counts as passed on the first update (from = -1).</summary>
@@ -219,5 +247,8 @@ public sealed class Sequence : Tween
 
         /// <summary>The index of the next entry whose tween writes the same value of the same object, or -1.</summary>
         public int NextSame { get; init; } = -1;
+
+        /// <summary>The tween was put back at its start and waits for the timeline to reach it again.</summary>
+        public bool Parked { get; init; }
     }
 }

@@ -533,6 +533,50 @@ public sealed class TweenTests
         Assert.InRange(fewerWrites, 1, allWrites * 3 / 4);
     }
 
+    // A looping sequence of steps on one value must play every loop as its first: a step not yet reached in the
+    // loop shows nothing, and the loop starts again from where the first step begins. A pulse (up, then down) and
+    // a yoyo of the same pulse, sampled at every frame over several loops; the yoyo's backward loops play the
+    // forward one in reverse. Before, the later loops showed the down step's start over the up step.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryLoopOfASequencePlaysAsItsFirst(bool owner)
+    {
+        using var engine = NewEngine();
+        var pulse = new Strip();
+        var yoyo = new Strip();
+        ValueTween<float> To(Strip strip, float end) =>
+            (
+                owner
+                    ? Tweens.To(strip, ScaleYOf.Get, ScaleYOf.Set, end, 0.25f)
+                    : Tweens.To(() => ScaleYOf.Get(strip), v => ScaleYOf.Set(strip, v), end, 0.25f)
+            ).SetEase(Ease.Linear);
+        Tweens.Sequence().Append(To(pulse, 1f)).Append(To(pulse, 0.25f)).SetLoops(-1);
+        Tweens.Sequence().Append(To(yoyo, 1f)).Append(To(yoyo, 0.25f)).SetLoops(4, LoopType.Yoyo);
+        const int loop = 30;
+        var pulses = new List<float>();
+        var yoyos = new List<float>();
+        for (int frame = 0; frame < 4 * loop; frame++)
+        {
+            engine.RunUpdate();
+            pulses.Add(pulse.ScaleY);
+            yoyos.Add(yoyo.ScaleY);
+        }
+        // The first loop: up from 0.75 to 1 over the first half, then down to 0.25.
+        Assert.Equal(0.75f + 0.25f * 5 / 15, pulses[4], 3);
+        Assert.Equal(1f, pulses[14], 3);
+        Assert.Equal(1f - 0.75f * 5 / 15, pulses[19], 3);
+        for (int i = 0; i < loop - 1; i++)
+        {
+            for (int k = 1; k < 4; k++)
+            {
+                Assert.Equal(pulses[i], pulses[k * loop + i], 3);
+                int mirrored = (k & 1) == 1 ? loop - 2 - i : i;
+                Assert.Equal(yoyos[i], yoyos[k * loop + mirrored], 3);
+            }
+        }
+    }
+
     // A finished sequence takes its tweens with it: they no longer answer for their target, walk with the live
     // ones or keep their pool waiting, and each ends once. Before, they stayed listed until their target was
     // killed, and a kill of that target ran their on-kill long after they had played out.
