@@ -15,35 +15,36 @@ public sealed class GearSkillClassRule : ContentRule
 {
     static readonly string[] DividesByMul1 = ["EquipmentSkill32500", "EquipmentSkill51500"];
 
+    // Families that equipment and relics both have, reading the same number.
+    static readonly string[] HeroCountFamilies =
+    [
+        "Attack",
+        "Health",
+        "GjBackCount",
+        "QtTriggerCount",
+        "ZjEnemyCount",
+    ];
+    static readonly string[] HeroRateFamilies =
+    [
+        "AttackRate",
+        "HealthRate",
+        "OriginHealth",
+        "NormalDamageRate",
+        "GjAnimeTime",
+        "GjCritRate",
+        "ZjProbability",
+        "LqDamageRate",
+        "ZjDamageRate",
+        "Dodge",
+        "HeartCureRate",
+        "BulletDamageReduce",
+    ];
+
     // The one row number each family takes its bonus from; a row that leaves it at 0 gives nothing, whatever its
     // text shows.
     static readonly Dictionary<string, string> ValueField = Fields(
-        (
-            "EquipmentSkillBy",
-            "count",
-            ["Attack", "Health", "GjBackCount", "QtTriggerCount", "ZjEnemyCount"]
-        ),
-        (
-            "EquipmentSkillBy",
-            "rate",
-            [
-                "AttackRate",
-                "HealthRate",
-                "OriginHealth",
-                "NormalDamageRate",
-                "GjAnimeTime",
-                "GjCritRate",
-                "ZjProbability",
-                "LqDamageRate",
-                "ZjDamageRate",
-                "Dodge",
-                "HeartCureRate",
-                "BulletDamageReduce",
-                "CritRate",
-                "CritDmgRate",
-                "ZJ1",
-            ]
-        ),
+        ("EquipmentSkillBy", "count", HeroCountFamilies),
+        ("EquipmentSkillBy", "rate", [.. HeroRateFamilies, "CritRate", "CritDmgRate", "ZJ1"]),
         ("EquipmentSkillBy", "mul", ["GjCritDmgRate"]),
         ("EquipmentSkillBy", "time", ["ZjStunTime"]),
         ("EquipmentSkillBy", "maxRange", ["QtRepulseRange"]),
@@ -78,11 +79,7 @@ public sealed class GearSkillClassRule : ContentRule
                 "PetAttackRate",
             ]
         ),
-        (
-            "RelicSkillBy",
-            "count",
-            ["Attack", "Health", "GjBackCount", "QtTriggerCount", "ZjEnemyCount"]
-        ),
+        ("RelicSkillBy", "count", HeroCountFamilies),
         ("RelicSkillBy", "time", ["ZjStunTime", "XlTime"]),
         ("RelicSkillAddExtraDamageRateBy", "rate", ["Mobs", "Boss"]),
         (
@@ -98,18 +95,7 @@ public sealed class GearSkillClassRule : ContentRule
                 "CritRateForJZ",
                 "CritDmgRate",
                 "CritDmgRateForAttack",
-                "AttackRate",
-                "HealthRate",
-                "OriginHealth",
-                "NormalDamageRate",
-                "GjAnimeTime",
-                "GjCritRate",
-                "ZjProbability",
-                "LqDamageRate",
-                "ZjDamageRate",
-                "Dodge",
-                "HeartCureRate",
-                "BulletDamageReduce",
+                .. HeroRateFamilies,
                 "MobsDamageReduce",
                 "BossDamageReduce",
                 "TipsBagDamageRate",

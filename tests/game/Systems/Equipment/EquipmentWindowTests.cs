@@ -120,6 +120,13 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         Assert.Equal("none", Cell(window, 2).status.SelectedPage);
     }
 
+    // Three swords first, then the rings of one quality in the order of their equipment.
+    static IEnumerable<int> SwordsThenTenOfEachRing() =>
+        Enumerable
+            .Repeat(Sword, 3)
+            .Concat(Enumerable.Repeat(CopperRing, 10))
+            .Concat(Enumerable.Repeat(JadeRing, 10));
+
     // Behind the chosen swords the rest keeps the list's order where the sort sees no difference: twenty rings
     // of one quality stay copper first, then jade, whatever the number.
     [Fact]
@@ -132,13 +139,7 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         EquipmentMergeWindow window = OpenMerge(stage);
         stage.Tap(Cell(window, 0)); // the best sword leads the list
 
-        Assert.Equal(
-            Enumerable
-                .Repeat(Sword, 3)
-                .Concat(Enumerable.Repeat(CopperRing, 10))
-                .Concat(Enumerable.Repeat(JadeRing, 10)),
-            window.equipmentInstances.Select(p => p.id)
-        );
+        Assert.Equal(SwordsThenTenOfEachRing(), window.equipmentInstances.Select(p => p.id));
     }
 
     // The pieces an automatic merge made are shown best first; those of one quality stay in the order of their
@@ -160,13 +161,7 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
         PopupManager.Instance.showWindow(window);
         stage.Step(10);
 
-        Assert.Equal(
-            Enumerable
-                .Repeat(Sword, 3)
-                .Concat(Enumerable.Repeat(CopperRing, 10))
-                .Concat(Enumerable.Repeat(JadeRing, 10)),
-            window.reward.Select(r => r.rewardId)
-        );
+        Assert.Equal(SwordsThenTenOfEachRing(), window.reward.Select(r => r.rewardId));
     }
 
     // The hand merge flies the chosen piece and its two materials; the automatic merge flies at most four of what

@@ -279,7 +279,7 @@ internal sealed class BookFixture : IDisposable
     /// Plays a run of battle events, one letter each: h a normal hit, c a normal crit, k a normal hit that kills,
     /// K a pet's hit that kills, x a hurt of the hero, d a dodge, a an attack of the hero, w a wave's stay phase, b a boss,
     /// f a quarter second, s a second, A the hero steps into a warning area (seen a quarter second later),
-    /// C a charge held until it begins, R the charge let go.
+    /// L the warning area goes (seen a quarter second later), C a charge held until it begins, R the charge let go.
     /// </summary>
     public void play(string events, HeroChargeObject? charge = null)
     {
@@ -322,6 +322,10 @@ internal sealed class BookFixture : IDisposable
                     break;
                 case 'A':
                     enterArea();
+                    update(0.25f);
+                    break;
+                case 'L':
+                    host.battle.stopWarningArea();
                     update(0.25f);
                     break;
                 case 'C':

@@ -111,16 +111,7 @@ public sealed class RuneConditionTests
                 Count = count,
             }
         );
-        foreach (char e in events)
-        {
-            if (e == 'L')
-            {
-                f.host.battle.stopWarningArea();
-                f.update(0.25f);
-            }
-            else
-                f.play(e.ToString(), charge);
-        }
+        f.play(events, charge);
         Assert.Equal(expected, log.ToString());
         f.hero.removeSkillBySkill(skill);
         string all = log.ToString(); // the stop switches an effect still on off
@@ -158,16 +149,7 @@ public sealed class RuneConditionTests
                 Interval = interval,
             }
         );
-        foreach (char e in events)
-        {
-            if (e == 'L')
-            {
-                f.host.battle.stopWarningArea();
-                f.update(0.25f);
-            }
-            else
-                f.play(e.ToString());
-        }
+        f.play(events);
         Assert.Equal(expected, log.ToString());
     }
 }
