@@ -209,7 +209,11 @@ public sealed partial class EducationData
                     duelGetRewardUploadObj?.setPrepare();
                 break;
             case SocketIOMsgType.DuelRankGetRewardAck:
-                if (duelRankDataRoot?.prev is { } prev)
+                // Only the period that was acknowledged is done: one settled since still waits for its reward.
+                if (
+                    duelRankDataRoot?.prev is { status: DuelPeriodStatus.NeedAckReward } prev
+                    && prev.period == request.bodyAs<DuelRankGetRewardAckReq>().Data?.Period
+                )
                 {
                     prev.status = DuelPeriodStatus.AckComplete;
                     saveDuelRank();

@@ -177,6 +177,38 @@ public sealed class DuelFlowTests
     }
 
     [Fact]
+    public void AnAcknowledgementAnsweredAfterARollLeavesTheNewlySettledPeriodWaitingForItsReward()
+    {
+        using DuelWorld world = Placed(no: 4);
+        world.data.duelRankGet(); // asked before period 5's reward came
+        world.root.setNextData(DuelWorld.Board(6));
+        world.root.curr!.no = 2;
+        world.tickJobs();
+        world.reply(
+            Reward,
+            new DuelRankGetRewardResp
+            {
+                Data = new DuelRankGetRewardModel { Period = 5, No = 4 },
+            }
+        );
+        world.data.mailDuelRankReward();
+        Assert.Equal(1, world.socket.count(Ack));
+
+        // The board answers first, naming period 7: period 6 is settled with its place 2.
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(7) });
+        world.reply(Ack, new DuelRankGetRewardAckResp { Period = 5 });
+        Assert.Equal(
+            (6, DuelPeriodStatus.NeedGetReward),
+            (world.root.prev!.period, world.root.prev.status)
+        );
+        world.tickJobs();
+        Assert.Equal(
+            6,
+            world.socket.body<DuelRankGetRewardReq>(world.socket.take(Reward)).Data.Period
+        );
+    }
+
+    [Fact]
     public void ALateReplyOfAnEarlierPeriodNeitherRollsBackNorCountsAsThisPeriodsUpload()
     {
         using DuelWorld world = Placed();
