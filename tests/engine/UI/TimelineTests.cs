@@ -84,6 +84,53 @@ public sealed class TimelineTests
     }
 
     [Fact]
+    public void ACarriedOwnerGoesOnWithItsOwnMoveFromWhereItWasTaken()
+    {
+        var stage = new UIStage();
+        UIPackage.AddPackage(
+            "T9",
+            new[]
+            {
+                (
+                    "Q.xml",
+                    """
+                    <Component name="Q" size="100,100">
+                      <Graph name="dot" size="10,10" pos="5,5"/>
+                      <Transition name="rise">
+                        <Track kind="position" at="0" duration="1" to="0,-60" relative="true" ease="linear"/>
+                        <Track target="dot" kind="position" at="0" duration="1" to="30,0" relative="true" ease="linear"/>
+                      </Transition>
+                    </Component>
+                    """
+                ),
+            }
+        );
+        var q = (UIComponent)UIPackage.CreateObject("T9", "Q")!;
+        stage.Root.AddChild(q);
+        q.SetPosition(10f, 20f);
+        UIObject dot = q.GetChild("dot")!;
+        UITransition rise = q.GetTransition("rise")!;
+        rise.Play();
+        stage.Step(30);
+        rise.Carry(100f, 5f);
+        Assert.Equal((110f, -5f), (q.X, q.Y), new NearPoint());
+        stage.Step(30);
+        // Half the rise before the carry, half after, counted from the new ground; the child's move is the child's.
+        Assert.Equal((110f, -35f), (q.X, q.Y), new NearPoint());
+        Assert.Equal((35f, 5f), (dot.X, dot.Y), new NearPoint());
+        UIPackage.RemovePackage("T9");
+    }
+
+    private sealed class NearPoint : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) a, (float, float) b) =>
+            System.MathF.Abs(a.Item1 - b.Item1) < 0.5f
+            && System.MathF.Abs(a.Item2 - b.Item2) < 0.5f;
+
+        public int GetHashCode((float, float) p) => 0;
+    }
+
+    [Fact]
     public void APresetScalesAboutTheCentreAndEndsAtRest()
     {
         (UIStage stage, UIComponent panel) = Panel();

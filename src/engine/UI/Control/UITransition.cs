@@ -158,6 +158,25 @@ public sealed class UITransition
             callback?.Invoke();
     }
 
+    /// <summary>
+    /// Moves the owner by (dx, dy) together with the ground its own relative moves are counted from, so an owner that
+    /// something else carries about (a number over a running figure) goes on with its move from where it was taken.
+    /// Relative moves of children are left alone: they are counted in the owner's space, which moves with it.
+    /// </summary>
+    public void Carry(float dx, float dy)
+    {
+        Wake();
+        foreach (UITrack t in tracks)
+        {
+            if (t.Kind == UITrackKind.Position && t.Relative && t.resolved == Owner)
+            {
+                t.baseX += dx;
+                t.baseY += dy;
+            }
+        }
+        Owner.SetPosition(Owner.X + dx, Owner.Y + dy);
+    }
+
     internal bool Live => playing && !Owner.IsDisposed;
 
     internal bool IsPlaying => playing;

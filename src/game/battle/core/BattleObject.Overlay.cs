@@ -71,9 +71,10 @@ public partial class BattleObject
             _ => null,
         };
         overlay?.setModePage(page);
-        _shownClockSeconds = 0;
+        // A continued run shows its clock where it stopped, not 00:00 under the start banner.
+        _shownClockSeconds = wholeSeconds(currentTime);
         if (page != null)
-            overlay?.setSurvivalTimeLabel("00:00");
+            overlay?.setSurvivalTimeLabel(clockText(currentTime));
         overlay?.setTimeOutLabel(null);
         overlay?.setBattlePage("prepare");
         overlay?.setStageTimePage(0);

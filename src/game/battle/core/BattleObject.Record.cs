@@ -120,11 +120,17 @@ public partial class BattleObject
             && chapterConfig is { isSurvival: false }
             && stageCount > 0
             && savedStage >= stageCount;
+        bool survival = chapterConfig is { isSurvival: true };
         // The stage loading that follows adds one again, so the saved stage is played from its start. A run
         // saved in Book or in its final check had cleared its stage: it resumes there, and Book loads the next one.
-        currentStageIndex = resumesClearedStage
-            ? Math.Clamp(savedStage, 0, stageCount)
-            : Math.Clamp(savedStage - 1, 0, Math.Max(0, stageCount - 1));
+        // A survival chapter starts stages by the clock and reuses its rows, so its numbers run past the row
+        // count and are kept as saved.
+        if (survival)
+            currentStageIndex = resumedCount(savedStage);
+        else
+            currentStageIndex = resumesClearedStage
+                ? Math.Clamp(savedStage, 0, stageCount)
+                : Math.Clamp(savedStage - 1, 0, Math.Max(0, stageCount - 1));
         battleTime = floatOf(data, "battleTime");
         totalTime = floatOf(data, "totalTime");
         recordBattleStartCheckStatus = intOf(data, "battleStartCheckStatus");
@@ -132,7 +138,6 @@ public partial class BattleObject
         currentReviveCount = intOf(data, "currentReviveCount");
         reviveCount = intOf(data, "reviveCount");
         currentPhase = intOf(data, "currentPhase");
-        bool survival = chapterConfig is { isSurvival: true };
         if (survival)
             resetSurvivalModePhase();
         currentTime = floatOf(data, "currentTime");
@@ -142,11 +147,15 @@ public partial class BattleObject
         maxPhase = intOf(data, "maxPhase");
         currentStageByPhase = 0;
         if (survival)
-            currentStageByPhase = Math.Clamp(
-                intOf(data, "currentStageByPhase") - 1,
-                0,
-                Math.Max(0, phaseRowCount(currentPhase) - 1)
-            );
+        {
+            // An ordinary phase keeps giving its last row until its time is up; only a boss phase and the last
+            // phase end with their rows.
+            int byPhase = resumedCount(intOf(data, "currentStageByPhase"));
+            int rows = phaseRowCount(currentPhase);
+            if (inBossPhase || currentPhase >= maxPhase)
+                byPhase = Math.Min(byPhase, Math.Max(0, resumesClearedStage ? rows : rows - 1));
+            currentStageByPhase = byPhase;
+        }
         currentPhaseTime = floatOf(data, "currentPhaseTime");
         period = intOf(data, "period");
         totalDamage = DictionaryConvert.doubleValue(data, "totalDamage", 0.0);
@@ -182,6 +191,10 @@ public partial class BattleObject
         }
         loadByRecordEvent?.Invoke(recordData);
     }
+
+    // A saved count of started stages, less the one played again from its start unless it was cleared.
+    private int resumedCount(int saved) =>
+        Math.Max(0, Math.Max(0, saved) - (resumesClearedStage ? 0 : 1));
 
     /// <summary>A continued run saved in Book, whose stage was already cleared.</summary>
     public bool resumesIntoBook => needContinueByRecord && recordBattleStatus == BattleStatus.Book;

@@ -220,4 +220,89 @@ public sealed class BattleRecordTests : System.IDisposable
         run.battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), record);
         Assert.Equal(indexBeforeReload + 1, run.battle.currentStageIndex);
     }
+
+    // Three rows in an ordinary phase that starts a stage every second, then a boss.
+    private static TestChapterConfig survivalChapter()
+    {
+        var survival = new TestChapterConfig(0) { isSurvival = true };
+        survival.rows.Add(new TestChapterStageConfig(11, 1));
+        survival.rows.Add(new TestChapterStageConfig(12, 1));
+        survival.rows.Add(new TestChapterStageConfig(13, 1));
+        survival.rows.Add(new TestChapterStageConfig(21, 2));
+        survival.testMode.phases.Add(new TestPhase("normal", 100f, 1f));
+        survival.testMode.phases.Add(new TestPhase("boss", 0f, 100f));
+        return survival;
+    }
+
+    private static void endBannersUntilWaveStay(Run run)
+    {
+        for (
+            int banner = 0;
+            banner < 3 && run.battle.battleStatus != BattleStatus.WaveStay;
+            banner++
+        )
+            run.node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, run.battle.battleStatus);
+    }
+
+    [Fact]
+    public void ASurvivalRunPastItsRowCountResumesWithItsStageNumberAndClock()
+    {
+        TestChapterConfig survival = survivalChapter();
+        var run = new Run();
+        run.start(survival, null);
+        endBannersUntilWaveStay(run);
+        run.frames(5 * 60 + 30);
+        Assert.Equal(6, run.battle.currentStageIndex);
+        var record = (TestRecord)run.battle.recordData!;
+        run.battle.saveRecord(record.cacheData);
+
+        var resumed = new Run();
+        resumed.start(survival, record);
+        // The clock reads where it stopped from the start banner on.
+        Assert.Equal("00:05", resumed.node.overlay.survivalTimeLabel);
+        endBannersUntilWaveStay(resumed);
+        Assert.Equal(6, resumed.battle.currentStageIndex);
+        Assert.Equal(6, resumed.battle.currentStageByPhase);
+        Assert.Equal(1, resumed.battle.currentPhase);
+        Assert.Equal("第6关", resumed.node.overlay.waveLabel);
+        Assert.Equal(13, Assert.Single(resumed.node.services.stages).csIns.id);
+        resumed.frames(61);
+        Assert.Equal(7, resumed.battle.currentStageIndex);
+        Assert.Equal(13, resumed.node.services.stages[^1].csIns.id);
+    }
+
+    [Theory]
+    // phase, stage within it, stage number, status -> stage number, stage within the phase and row after resuming
+    [InlineData(1, 2, 2, BattleStatus.WaveStay, 2, 2, 12)]
+    [InlineData(1, 9, 9, BattleStatus.WaveStay, 9, 9, 13)]
+    [InlineData(1, 9, 9, BattleStatus.Book, 10, 10, 13)] // a cleared stage is not played again
+    [InlineData(2, 1, 20, BattleStatus.WaveStay, 20, 1, 21)]
+    [InlineData(2, 7, 20, BattleStatus.WaveStay, 20, 1, 21)] // a boss phase ends with its rows
+    [InlineData(1, -5, -5, BattleStatus.WaveStay, 1, 1, 11)]
+    public void ASurvivalRunResumesInItsPhaseOnTheRowItsNumberReuses(
+        int phase,
+        int byPhase,
+        int stage,
+        int status,
+        int stageAfter,
+        int byPhaseAfter,
+        int row
+    )
+    {
+        var record = new TestRecord();
+        record.cacheData["currentPhase"] = phase;
+        record.cacheData["maxPhase"] = 2;
+        record.cacheData["currentStageByPhase"] = byPhase;
+        record.cacheData["currentStageIndex"] = stage;
+        record.cacheData["battleStatus"] = status;
+        record.cacheData["battleStartCheckStatus"] = BattleStartCheckStatus.Over;
+        var run = new Run();
+        run.start(survivalChapter(), record);
+        endBannersUntilWaveStay(run);
+        Assert.Equal(stageAfter, run.battle.currentStageIndex);
+        Assert.Equal(byPhaseAfter, run.battle.currentStageByPhase);
+        Assert.Equal(phase, run.battle.currentPhase);
+        Assert.Equal(row, Assert.Single(run.node.services.stages).csIns.id);
+    }
 }

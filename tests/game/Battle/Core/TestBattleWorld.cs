@@ -44,7 +44,9 @@ internal class TestOverlay : IBattleOverlay
 
     public void setModePage(string? page) { }
 
-    public void setSurvivalTimeLabel(string text) { }
+    public string? survivalTimeLabel;
+
+    public void setSurvivalTimeLabel(string text) => survivalTimeLabel = text;
 
     public void setBattlePage(string page) { }
 

@@ -3,6 +3,7 @@ using Xunit;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Engine;
 using Zenthra.Engine.Objects;
+using Zenthra.Engine.Physics;
 
 namespace Zenthra.Game.Tests.Battle.Units;
 
@@ -38,6 +39,7 @@ public sealed class UnitLifeTests
         TestHost host = new();
         ProbeUnit holder = UnitFixture.probe(host, UnitGroup.Foe);
         ProbeUnit hanging = UnitFixture.probe(host, UnitGroup.Foe);
+        hanging.createFixture(new CircleCollider2DShape(1f), "body");
         UnitNode node = hanging.node!;
         holder.node!.addChild(node);
 
@@ -48,6 +50,12 @@ public sealed class UnitLifeTests
         UnitFixture.probe(host, UnitGroup.Foe);
         ProbeUnit next = UnitFixture.probe(host, UnitGroup.Foe);
         Assert.Same(node, next.node);
+        // The object comes without the first unit's boxes, and its body is the new unit's alone.
+        List<Fixture> boxes = new();
+        next.sceneObject!.GetComponents(boxes);
+        Assert.DoesNotContain(boxes, static f => !f.IsDestroyed);
+        hanging.deleteNow();
+        Assert.True(Component.IsAlive(next.body!.body));
 
         hanging.visible = false;
         hanging.visible = true;
@@ -174,6 +182,30 @@ public sealed class UnitLifeTests
         Assert.Empty(pool.stack);
         Assert.Equal(1, pool.count);
         Assert.Single(mgr.getUnits(UnitGroup.Foe));
+    }
+
+    [Fact]
+    public void AnIdleUnitDestroyedInItsPoolIsNeverHandedOutAgain()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        UnitManager mgr = host.unitMgr;
+        UnitStackObject pool = new(new UnitStackConfig(nameof(ProbeUnit), null));
+        mgr.unitStacks[UnitGroup.Foe] = pool;
+        ProbeUnit first = (ProbeUnit)mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
+        first.pooled = true;
+        first.popStack();
+        first.deleteDirty();
+        mgr.lateUpdate(0.1f);
+        Assert.Same(first, Assert.Single(pool.stack));
+
+        // The battle ends: every unit of the group goes, the idle one too.
+        mgr.deleteUnits(UnitGroup.Foe, null);
+        Assert.Empty(pool.stack);
+        Assert.Equal(0, pool.count);
+        Unit next = mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
+        Assert.NotSame(first, next);
+        Assert.True(next.nodeExist);
     }
 
     [Fact]

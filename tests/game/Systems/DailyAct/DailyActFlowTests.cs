@@ -162,6 +162,36 @@ public sealed class DailyActFlowTests : System.IDisposable
     }
 
     [Fact]
+    public void ExpSavedBeyondACheaperLevelClimbsAtTheNextGainAndAnUnpricedLevelStopsTheClimb()
+    {
+        // Saved under an older table that priced level 0 higher: 80 exp now covers its 50.
+        var data = new DailyActData();
+        data.reloadByData(
+            new Dictionary<string, object?> { ["currExp"] = 80, ["id"] = 1 },
+            Table().getConfig(1)!
+        );
+        Assert.Equal(1, data.addExp(10));
+        Assert.Equal(40, data.currExp);
+
+        // Only levels 0 and 1 are priced: the climb stops at level 2 and keeps the rest there.
+        var shortTable = new DailyActConfigRoot
+        {
+            DefaultConfig = new DailyActDefaultConfig
+            {
+                CellConfigs = { [1] = Cell(10, 1), [2] = Cell(10, 2) },
+            },
+            ExpConfig = new DailyActExpConfig(),
+            ThemeConfig = new DailyActThemeConfig { Sequence = { 1 } },
+            Configs = { [1] = new DailyActConfig() },
+        };
+        shortTable.reload();
+        var capped = new DailyActData();
+        capped.reloadByConfig(shortTable.getConfig(1)!);
+        Assert.Equal(2, capped.addExp(25));
+        Assert.Equal(5, capped.currExp);
+    }
+
+    [Fact]
     public void ARunPaysItsNewBestStagesAndTaskExpAndCrossedLevelsPayTheirRewardsOnce()
     {
         using ActivityWorld activity = Open();

@@ -309,8 +309,16 @@ public partial class Unit
 
     public void pushStack(bool dispose)
     {
-        if (!supportStack || !enterStack)
+        if (!supportStack)
             return;
+        if (!enterStack)
+        {
+            // A unit destroyed while it waits idle in its pool leaves the pool too, or the pool would hand it out
+            // again, with no node and no body, to the next unit asked for.
+            if (dispose)
+                stackObject?.stack.Remove(this);
+            return;
+        }
         if (stackObject is { } pool)
         {
             if (!dispose)
@@ -384,6 +392,11 @@ public partial class Unit
     {
         if (!ReferenceEquals(node, released))
             return;
+        // The fixtures and the body hang on the node's scene object, which goes back to the pool with it. Left
+        // there, the next unit handed that object would be hit through this unit's boxes and would find this body
+        // as its own, and lose it the moment this unit is destroyed.
+        forceDestroyAllFixtures();
+        deleteBody();
         nodeExist = false;
         sa = null;
         sr = null;

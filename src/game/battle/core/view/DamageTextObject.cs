@@ -31,6 +31,11 @@ public class DamageTextObject : UnitObject
     private Action? cameraHandler;
     private Action<bool>? hideHandler;
 
+    // The animation that plays the text, and the head point it was last put at: the text follows the head by the
+    // head's moves, so what the animation has moved it stays on top.
+    private UITransition? playing;
+    private Vector2? placed;
+
     public override void start()
     {
         healthUnit = unit as HealthUnit;
@@ -48,6 +53,9 @@ public class DamageTextObject : UnitObject
         textNode.Alpha = alpha;
         textNode.SetPivot(0.5f, 0.5f, true);
         textNode.showText(countText, url);
+        // Placed before it plays, so the animation's moves are counted from the head.
+        placed = null;
+        onPositionChanged();
         UITransition? ani = animeType switch
         {
             DamageAnimeType.normal => textNode.ani,
@@ -55,12 +63,12 @@ public class DamageTextObject : UnitObject
             DamageAnimeType.crit => textNode.ani2,
             _ => null,
         };
+        playing = ani;
         if (ani != null)
         {
             ani.TimeScale = timeScale;
             ani.Play(setDeleteDirty);
         }
-        onPositionChanged();
         if (healthUnit != null)
         {
             textNode.Visible = !healthUnit.hideDamage;
@@ -94,7 +102,17 @@ public class DamageTextObject : UnitObject
                 ? new Vector2(0f, healthUnit?.getHeadHeight(HeadUIOrder.Health) ?? 0f)
                 : new Vector2(1f, 1f);
         Vector2 at = unit.getHeadXY(parent, headOffset) + offset;
-        textNode.SetPosition(at.X, at.Y);
+        if (placed is not { } was)
+            textNode.SetPosition(at.X, at.Y);
+        else if (at != was)
+        {
+            Vector2 moved = at - was;
+            if (playing != null)
+                playing.Carry(moved.X, moved.Y);
+            else
+                textNode.SetPosition(textNode.X + moved.X, textNode.Y + moved.Y);
+        }
+        placed = at;
     }
 
     public void onCameraUpdate() => onPositionChanged();
@@ -116,5 +134,7 @@ public class DamageTextObject : UnitObject
             EducationNode.Instance?.pushUnitTextNode(textNode);
         }
         textNode = null;
+        playing = null;
+        placed = null;
     }
 }

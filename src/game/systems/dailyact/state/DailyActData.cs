@@ -67,9 +67,13 @@ public sealed class DailyActData : ConfigRowData<DailyActConfig>
     {
         while (true)
         {
-            int missing = config.getRequiredExp(currLevel) - currExp;
+            int required = config.getRequiredExp(currLevel);
             // A level the table cannot price would take every exp for ever.
-            if (missing <= 0 || exp < missing)
+            if (required <= 0)
+                break;
+            // Exp saved beyond a level that has since become cheaper carries its surplus on.
+            int missing = required - currExp;
+            if (exp < missing)
                 break;
             currLevel++;
             exp -= missing;
