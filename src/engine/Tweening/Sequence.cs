@@ -14,6 +14,11 @@ public sealed class Sequence : Tween
     private double lastLocal = -1;
     private int lastLoopSeen;
 
+    // The furthest the timeline has come since the steps were last looked over for putting back. A step starts only
+    // when the timeline reaches it, so a pass at or past this point finds none to put back: only a new loop, a yoyo
+    // going back, or a step added after the sequence began has the steps looked over again.
+    private double reachedSinceParking = double.PositiveInfinity;
+
     // A sequence runs its timeline evenly unless given an ease over the whole.
     internal Sequence() => Ease = Ease.Linear;
 
@@ -26,6 +31,7 @@ public sealed class Sequence : Tween
         lastAppendStart = 0;
         lastLocal = -1;
         lastLoopSeen = 0;
+        reachedSinceParking = double.PositiveInfinity;
         return this;
     }
 
@@ -82,6 +88,7 @@ public sealed class Sequence : Tween
             return this;
         tween.inSequence = true;
         tween.holds++;
+        reachedSinceParking = double.PositiveInfinity;
         at = Math.Max(0, at);
         lastAppendStart = at;
         for (int i = 0; i < entries.Count; i++)
@@ -120,7 +127,11 @@ public sealed class Sequence : Tween
             for (int i = 0; i < entries.Count; i++)
                 entries[i] = entries[i] with { Completed = false };
         }
-        ParkStepsNotReached(local);
+        if (local < reachedSinceParking)
+        {
+            ParkStepsNotReached(local);
+            reachedSinceParking = local;
+        }
         for (int i = 0; i < entries.Count && IsActive; i++)
         {
             Entry e = entries[i];
@@ -151,6 +162,7 @@ public sealed class Sequence : Tween
         if (callbacks && !backward && IsActive)
             FireCallbacks(lastLocal, local);
         lastLocal = Math.Max(lastLocal, local);
+        reachedSinceParking = Math.Max(reachedSinceParking, local);
     }
 
     // A step the timeline is before (a later loop starting again, or a yoyo going back past it) has played in an

@@ -533,10 +533,11 @@ public sealed class TweenTests
         Assert.InRange(fewerWrites, 1, allWrites * 3 / 4);
     }
 
-    // A looping sequence of steps on one value must play every loop as its first: a step not yet reached in the
-    // loop shows nothing, and the loop starts again from where the first step begins. A pulse (up, then down) and
-    // a yoyo of the same pulse, sampled at every frame over several loops; the yoyo's backward loops play the
-    // forward one in reverse. Before, the later loops showed the down step's start over the up step.
+    // A looping sequence must play every loop as its first: a step not yet reached in the loop shows nothing, and
+    // the loop starts again from where the first step begins. A pulse (up, then down, with a fade joining the down
+    // step) and a yoyo of the same pulse, sampled at every frame over several loops; the yoyo's backward loops play
+    // the forward one in reverse. Before, the later loops showed the down step's start over the up step, and the
+    // fade stood at its end through the first half of each loop after the first.
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -545,34 +546,44 @@ public sealed class TweenTests
         using var engine = NewEngine();
         var pulse = new Strip();
         var yoyo = new Strip();
-        ValueTween<float> To(Strip strip, float end) =>
+        ValueTween<float> To(Strip strip, StripValue value, float end) =>
             (
                 owner
-                    ? Tweens.To(strip, ScaleYOf.Get, ScaleYOf.Set, end, 0.25f)
-                    : Tweens.To(() => ScaleYOf.Get(strip), v => ScaleYOf.Set(strip, v), end, 0.25f)
+                    ? Tweens.To(strip, value.Get, value.Set, end, 0.25f)
+                    : Tweens.To(() => value.Get(strip), v => value.Set(strip, v), end, 0.25f)
             ).SetEase(Ease.Linear);
-        Tweens.Sequence().Append(To(pulse, 1f)).Append(To(pulse, 0.25f)).SetLoops(-1);
-        Tweens.Sequence().Append(To(yoyo, 1f)).Append(To(yoyo, 0.25f)).SetLoops(4, LoopType.Yoyo);
+        Sequence Pulse(Strip strip) =>
+            Tweens
+                .Sequence()
+                .Append(To(strip, ScaleYOf, 1f))
+                .Append(To(strip, ScaleYOf, 0.25f))
+                .Join(To(strip, AlphaOf, 1f));
+        Pulse(pulse).SetLoops(-1);
+        Pulse(yoyo).SetLoops(4, LoopType.Yoyo);
         const int loop = 30;
-        var pulses = new List<float>();
-        var yoyos = new List<float>();
+        var pulses = new List<(float, float)>();
+        var yoyos = new List<(float, float)>();
         for (int frame = 0; frame < 4 * loop; frame++)
         {
             engine.RunUpdate();
-            pulses.Add(pulse.ScaleY);
-            yoyos.Add(yoyo.ScaleY);
+            pulses.Add((pulse.ScaleY, pulse.Alpha));
+            yoyos.Add((yoyo.ScaleY, yoyo.Alpha));
         }
-        // The first loop: up from 0.75 to 1 over the first half, then down to 0.25.
-        Assert.Equal(0.75f + 0.25f * 5 / 15, pulses[4], 3);
-        Assert.Equal(1f, pulses[14], 3);
-        Assert.Equal(1f - 0.75f * 5 / 15, pulses[19], 3);
+        // The first loop: up from 0.75 to 1 over the first half, then down to 0.25 as the strip fades in.
+        Assert.Equal(0.75f + 0.25f * 5 / 15, pulses[4].Item1, 3);
+        Assert.Equal(0.5f, pulses[4].Item2, 3);
+        Assert.Equal(1f, pulses[14].Item1, 3);
+        Assert.Equal(1f - 0.75f * 5 / 15, pulses[19].Item1, 3);
+        Assert.Equal(0.5f + 0.5f * 5 / 15, pulses[19].Item2, 3);
         for (int i = 0; i < loop - 1; i++)
         {
             for (int k = 1; k < 4; k++)
             {
-                Assert.Equal(pulses[i], pulses[k * loop + i], 3);
+                Assert.Equal(pulses[i].Item1, pulses[k * loop + i].Item1, 3);
+                Assert.Equal(pulses[i].Item2, pulses[k * loop + i].Item2, 3);
                 int mirrored = (k & 1) == 1 ? loop - 2 - i : i;
-                Assert.Equal(yoyos[i], yoyos[k * loop + mirrored], 3);
+                Assert.Equal(yoyos[i].Item1, yoyos[k * loop + mirrored].Item1, 3);
+                Assert.Equal(yoyos[i].Item2, yoyos[k * loop + mirrored].Item2, 3);
             }
         }
     }
