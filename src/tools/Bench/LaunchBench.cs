@@ -28,7 +28,7 @@ public static partial class LaunchBench
         Action<string> note
     )
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "Zenthra.Desktop.dll");
+        string program = DesktopProgram();
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             note("no display: the launch is not timed");
@@ -52,6 +52,20 @@ public static partial class LaunchBench
             note($"launch {i + 1}: main screen after {took.Value:F2} s");
         }
         return new LaunchFigures(seconds);
+    }
+
+    // The desktop program as ./play starts it, from its own build, where its assemblies are compiled ahead of time;
+    // the copy beside the tools is the fallback.
+    static string DesktopProgram()
+    {
+        string build = Path.GetRelativePath(
+            Path.Combine(RepoPaths.Root, "src", "tools"),
+            AppContext.BaseDirectory
+        );
+        string own = Path.Combine(RepoPaths.Root, "src", "desktop", build, "Zenthra.Desktop.dll");
+        return File.Exists(own)
+            ? own
+            : Path.Combine(AppContext.BaseDirectory, "Zenthra.Desktop.dll");
     }
 
     static double? Once(string program, string dataFolder, string contentOut, out string log)

@@ -117,6 +117,8 @@ public sealed partial class EducationData
             false
         );
         data.claimQuickReward();
+        // The next quick reward is prepared now; the clock's tick no longer saves it between steps.
+        saveOffline();
         return result;
     }
 

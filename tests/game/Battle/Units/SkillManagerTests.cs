@@ -100,6 +100,54 @@ public sealed class SkillManagerTests
         Assert.Equal(0, m.numberOfRunningSkills);
     }
 
+    private sealed class SelfEndingSkill : UnitBaseSkill
+    {
+        public bool hooked = true;
+        public int hooks;
+        public int stops;
+
+        public override bool canEnableUpdate => hooked;
+
+        public override void enableUpdate(float dt)
+        {
+            if (++hooks == 3)
+                end();
+        }
+
+        public void end() => _normalOver = true;
+
+        public override void stop(bool dispose)
+        {
+            stops++;
+            base.stop(dispose);
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABaseSkillRunsUntilItEndsItselfAndLeavesInThatSamePass(bool hooked)
+    {
+        SkillManager m = manager();
+        var skill = new SelfEndingSkill { hooked = hooked };
+        skill.initialize(null);
+        m.addSkill(skill);
+        for (int i = 0; i < 3; i++)
+            m.update(0.25f);
+        if (!hooked)
+        {
+            // Without its hook it never ends on its own, but its time still goes by.
+            Assert.Equal((0, 0, 0.75f), (skill.hooks, skill.stops, skill.elapsed));
+            skill.end();
+            m.update(0.25f);
+        }
+        Assert.Equal(1, skill.stops);
+        Assert.Equal(0, m.numberOfRunningSkills);
+        m.update(0.25f);
+        Assert.Equal(1, skill.stops);
+        Assert.Equal(hooked ? 3 : 0, skill.hooks);
+    }
+
     [Fact]
     public void SkillsRunInOrderWithEqualOrdersInArrival()
     {

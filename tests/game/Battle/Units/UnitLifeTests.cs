@@ -308,6 +308,29 @@ public sealed class UnitLifeTests
         Assert.Null(UnitFixture.probe(host).skeletonBody);
     }
 
+    private sealed class OrderedUnit : Unit
+    {
+        public override bool needSortGroup => true;
+
+        public override int sortGroupSortOrder => 7;
+    }
+
+    [Fact]
+    public void ADrawOrderAskedForReachesTheNodeInTheLatePass()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        DataUtils.register(nameof(OrderedUnit), () => new OrderedUnit());
+        TestHost host = new();
+        Unit unit = host.unitMgr.createUnit(UnitGroup.Foe, null, nameof(OrderedUnit))!;
+        Assert.Same(unit.node, unit.sortGroup);
+        Assert.Equal(0, unit.zOrder);
+
+        host.unitMgr.lateUpdate(0.1f);
+        Assert.Equal(7, unit.zOrder);
+        unit.push(false);
+        Assert.Null(unit.sortGroup);
+    }
+
     [Fact]
     public void AUnitNodeComesFromItsPooledTemplateAndGoesBackOnDeletion()
     {

@@ -15,6 +15,7 @@ using Zenthra.Net.Channel;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;
+using Zenthra.Systems.Cards.Popups;
 using Zenthra.UI.CardUI;
 using Zenthra.UI.EducationUI;
 
@@ -361,6 +362,55 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.True(window.viewNode.buyBtn.Touchable);
         stage.Run(60);
         Assert.False(window.IsShowing);
+    }
+
+    [Fact]
+    public void TheBrushPackPopsUpOnlyWhileItCanBeBought()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        CardSeasonDataRoot root = stage.Node.mainData.cardSeasonDataRoot!;
+        CardOptCardPackData offer = root.optCardPackData;
+        offer.config!.Count = 3;
+        bool popsUp()
+        {
+            (bool shown, bool leave) = new CardOptCardPackWindowPopupObject().triggerEffect();
+            Assert.True(leave);
+            bool opened = PopupManager.Instance.getTopWindow() is CardOptCardPackWindow;
+            Assert.Equal(shown, opened);
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Step(30);
+            return shown;
+        }
+        OpenData.serverNow = () => 2_000_000_000 - 100;
+        try
+        {
+            Assert.True(root.updateByNtpTime(2_000_000_000 - 100));
+            Assert.True(offer.popupWindow);
+
+            // Bought from its button before the queue came to its popup: the popup has nothing left to offer.
+            offer.paidSucc();
+            Assert.False(popsUp());
+            Assert.False(offer.popupWindow);
+
+            // The next day it is offered again and pops up once.
+            offer.updateByDay(root);
+            Assert.True(popsUp());
+            Assert.False(popsUp());
+
+            // Due again, but the season was completed first.
+            offer.updateByDay(root);
+            foreach (CardGroupConfig group in season.themeCon!.groupList)
+            foreach (CardConfig card in group.cardList)
+                season.addCount(card.id, 1);
+            Assert.True(offer.popupWindow);
+            Assert.False(popsUp());
+        }
+        finally
+        {
+            OpenData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+        }
     }
 
     // How many handlers the screen's closing event holds now.

@@ -30,7 +30,16 @@ internal sealed class DuelWorld : IDisposable
     public DuelWorld(Func<GameWorld, string>? signIn)
     {
         socket = signIn == null ? new ScriptedSocket() : null!;
-        world = new GameWorld(
+        world = Tables();
+        string? user = signIn?.Invoke(world);
+        world.login();
+        services = user == null ? () => new TestServices() : () => new LiveServices(user);
+        start();
+    }
+
+    /// <summary>A world over the duel's small tables, with the account, resources and mail.</summary>
+    public static GameWorld Tables() =>
+        new GameWorld(
             files =>
             {
                 files.bytes("account.bytes", new AccountConfig { Id = 1 });
@@ -50,6 +59,7 @@ internal sealed class DuelWorld : IDisposable
                 files.json("duelChapter.json", Chapter());
                 files.bytes("mail.bytes", MailWorld.Table());
                 files.json("foe.json", Foes());
+                files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
                 files.bytes(
                     "record.bytes",
                     new Zenthra.Modes.RecordConfigRoot
@@ -65,13 +75,9 @@ internal sealed class DuelWorld : IDisposable
             "duelChapter",
             "duelRank",
             "mail",
-            "record"
+            "record",
+            "statistic"
         );
-        string? user = signIn?.Invoke(world);
-        world.login();
-        services = user == null ? () => new TestServices() : () => new LiveServices(user);
-        start();
-    }
 
     private readonly Func<EducationServices> services;
 

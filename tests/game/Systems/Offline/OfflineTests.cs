@@ -106,6 +106,25 @@ public sealed class OfflineTests : System.IDisposable
         Assert.DoesNotContain(idle(activity).reward.rewardList, r => r.count > 0);
     }
 
+    // The clock saves (and packs for the cloud) every module whose tick reports a change, 30 times a second.
+    [Fact]
+    public void OnlyATickThatCompletesAStepReportsAChangeWhileEveryTickCountsDown()
+    {
+        using ActivityWorld activity = Open();
+        int updates = 0;
+        idle(activity).updateEvent += () => updates++;
+        OfflineDataRoot root = activity.data.offlineDataRoot!;
+        now += 60;
+        Assert.False(root.updateByNtpTime(now));
+        now += Hour - 60;
+        Assert.True(root.updateByNtpTime(now));
+        Assert.False(root.updateByNtpTime(now));
+        now += 7 * Hour; // the cap: nothing more to count down
+        Assert.True(root.updateByNtpTime(now));
+        Assert.False(root.updateByNtpTime(now + Hour));
+        Assert.Equal(4, updates);
+    }
+
     [Fact]
     public void AClaimAfterTheCapPaysTheCappedStepsAndForfeitsTheRest()
     {

@@ -442,6 +442,9 @@ public partial class Unit
     {
         if (needSkeletonBody)
             skeletonBody?.update(dt);
+        // An order asked for while the frame ran reaches the draw-order group once the frame's moves are done.
+        if (needSortGroup)
+            updateSortGroup(dt);
         lateUpdateState(dt);
     }
 

@@ -27,7 +27,7 @@ namespace Zenthra.UI.TrialUI;
 /// The duel league's entry: this period's boss, the group's tier and its top three, the damage dealt so far, the
 /// tries left and the chest earned by taking part. A duel starts here, for a ticket or after a short card.
 /// </summary>
-public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDotNode
+public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDotNode, ITopNode
 {
     public const string Package = "TrialUI";
     public const string AdsScene = "切磋副本";
@@ -379,6 +379,16 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
     }
 
     private void onPrivilegeCard(PrivilegeCardData card) => reloadView();
+
+    /// <summary>Gold and gems gained over the duel screen, from its chest, fly to its own counters.</summary>
+    public UIObject? getResourceTargetNode(int rewardType, int rewardId) =>
+        rewardType switch
+        {
+            _ when viewNode == null => null, // not built yet
+            SimpleRewardType.Resource when rewardId == Resource.Gold => viewNode.goldBtn,
+            SimpleRewardType.Resource when rewardId == Resource.Gem => viewNode.gemBtn,
+            _ => null,
+        };
 
     public override void Dispose()
     {

@@ -154,26 +154,32 @@ public sealed class OfflineData : ConfigRowData<OfflineConfig>
         return true;
     }
 
-    /// <summary>The timer tick: accrues the steps completed; true (save) on every tick below the cap.</summary>
+    /// <summary>
+    /// The timer tick, 30 a second: counts down below the cap and accrues the steps completed. True (save) only
+    /// when a step was taken: the clock saves and packs for the cloud every module that reports a change, and the
+    /// other ticks change nothing.
+    /// </summary>
     public bool updateByNtpTime(int now)
     {
         if (status != OfflineStatus.Unlocked)
             return false;
         if (startTime >= claimTime + config.maxTime)
             return false;
+        bool accrued = false;
         if (now >= startTime + config.interval)
         {
-            var request = new OfflineRewardObject();
             if (needOfflineRewardAction == null)
                 return false;
+            var request = new OfflineRewardObject();
             needOfflineRewardAction(request);
             if (!request.ret)
                 return false;
             actualReward = request.actualReward;
+            accrued = true;
             changeRewardEvent?.Invoke();
         }
         updateEvent?.Invoke();
-        return true;
+        return accrued;
     }
 
     /// <summary>Adds the whole steps completed since <see cref="startTime"/>, up to the cap, to the fractions and the offer.</summary>
