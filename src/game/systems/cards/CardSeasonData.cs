@@ -37,6 +37,9 @@ public sealed class CardSeasonData : ConfigRowData<CardSeasonConfig>
     public event Action<CardSeasonData>? completeSeasonAction;
     public event Action<CardSeasonData>? claimFinalRewardAction;
 
+    /// <summary>True on a copy kept to show a season that has ended; such a copy opens no group.</summary>
+    public bool ended { get; private set; }
+
     private CardSeasonConfigRoot? configRoot => dataRoot?.config;
 
     public override void initialize()
@@ -113,6 +116,19 @@ public sealed class CardSeasonData : ConfigRowData<CardSeasonConfig>
     }
 
     public void close() => reset(-1);
+
+    /// <summary>This season as it stands, for the windows that show it after the rotation has wiped it.</summary>
+    public CardSeasonData endedCopy()
+    {
+        var copy = new CardSeasonData
+        {
+            dataRoot = dataRoot,
+            themeCon = themeCon,
+            ended = true,
+        };
+        copy.reloadByData(new Dictionary<string, object?>(toCacheData()), config);
+        return copy;
+    }
 
     public (bool isNew, bool groupCompleted, bool seasonCompleted) addCount(int cid, int cnt)
     {

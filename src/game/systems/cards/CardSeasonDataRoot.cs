@@ -41,6 +41,9 @@ public sealed class CardSeasonDataRoot
 
     public bool isOpen => openData is { isOpen: true };
 
+    /// <summary>The window has moved on to a period whose season is not current yet.</summary>
+    public bool isNewPeriod => openData != null && period != openData.period;
+
     public bool canShowOptCardPack =>
         isUnlock && currData != null && currData.finalRewardStatus < 1 && optCardPackData.canShow;
 
@@ -120,10 +123,10 @@ public sealed class CardSeasonDataRoot
     /// <summary>Moves to the season of the window's period; false when that season is already current.</summary>
     public bool setNextData(bool force, Action? callback)
     {
-        if (openData == null || period == openData.period)
+        if (!isNewPeriod)
             return false;
         callback?.Invoke();
-        period = openData.period;
+        period = openData!.period;
         reset();
         return true;
     }

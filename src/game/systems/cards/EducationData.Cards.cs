@@ -22,6 +22,17 @@ public sealed partial class EducationData
     public event Action? completeCardGroupAction;
     public event Action? completeCardSeasonAction;
     public event Action? resetCardSeasonAction;
+
+    /// <summary>
+    /// A season ended with rewards earned but not yet claimed, and they were granted as it closed: a copy of the
+    /// season as it ended, the groups paid, what they brought and what its prize brought (either may be null).
+    /// </summary>
+    public event Action<
+        CardSeasonData,
+        List<CardGroupConfig>,
+        RewardResultDataRoot?,
+        RewardResultDataRoot?
+    >? cardSeasonEndRewardAction;
     public event Action<RewardResultDataRoot>? paidOptCardPackSuccAction;
     public event Action<string>? paidOptCardPackFailAction;
     public event Action<RewardResultDataRoot>? paidChooseOneCardPackSuccAction;
@@ -68,10 +79,26 @@ public sealed partial class EducationData
     {
         if (cardSeasonDataRoot is not { isUnlock: true } root)
             return;
+        if (root.isNewPeriod)
+            claimEndingCardSeason(root);
         if (!root.setNextData(force, null))
             return;
         resetCardSeasonAction?.Invoke();
         saveCard();
+    }
+
+    // What the player earned in the season that is about to be wiped is theirs: the groups completed and the prize
+    // of a completed season are paid now, as their popups would have paid them, and shown when the screen can.
+    private void claimEndingCardSeason(CardSeasonDataRoot root)
+    {
+        if (root.currData is not { } season)
+            return;
+        List<CardGroupConfig> groups = season.getCompleteCardGroupList();
+        RewardResultDataRoot? groupResult = groups.Count > 0 ? claimCardGroupReward(groups) : null;
+        RewardResultDataRoot? finalResult = claimCardSeasonFinalReward();
+        if (groupResult == null && finalResult == null)
+            return;
+        cardSeasonEndRewardAction?.Invoke(season.endedCopy(), groups, groupResult, finalResult);
     }
 
     private partial void updateTwoMonth(bool force) => resetCard(force);

@@ -1,8 +1,12 @@
 using System.Numerics;
 using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Bullets;
 using Zenthra.Battle.Heroes.Bullets.Areas;
+using Zenthra.Engine;
 using Zenthra.Foundation.Defines;
 using Zenthra.Game.Tests.Battle.Rules;
+using Zenthra.Game.Tests.Battle.Units;
 using Zenthra.Game.Tests.Scene;
 
 namespace Zenthra.Game.Tests.Battle.Bullets;
@@ -78,5 +82,27 @@ public sealed class AreaBulletTests
         BulletFixture.run(sword, 10f);
         Assert.Equal(JZBulletStatus.Stay, sword.status);
         Assert.False(sword.deleteLater);
+    }
+
+    // The rings of the tables name no skeleton: with no box slots to hurt through, a ring still hurts what it
+    // circles through a box of its row's size, once it stays.
+    [Fact]
+    public void ASwordRingWithoutASkeletonTouchesWhatItCircles()
+    {
+        var row = BulletFixture.row(nameof(JZBullet), id: 100);
+        row.IconId = 0;
+        row.Size[0] = row.Size[1] = 5f;
+        JZBullet sword = f.fire<JZBullet>(row);
+        ProbeUnit foe = UnitFixture.probe(f.host, UnitGroup.Foe);
+        foe.kind = "Foe";
+        foe.originLayerValue = UnitLayer.Foe;
+        foe.currentLayer = UnitLayer.Foe;
+        foe.createFixture(new PolygonCollider2DShape(0.25f, 0.25f), Bullet.BodyName);
+        foe.xy = sword.footCenter + new Vector2(2f, 1f);
+
+        BulletFixture.run(sword, 0.5f);
+        Assert.Equal(JZBulletStatus.Stay, sword.status);
+        EngineRuntime.Current.Physics.Step();
+        Assert.Contains(sword.damageObject.damageUnits.list, record => record.unit == foe);
     }
 }

@@ -205,6 +205,52 @@ public sealed class CardGameStateTests : IDisposable
     }
 
     [Fact]
+    public void WhatASeasonEarnedButNeverClaimedIsPaidBeforeTheRotationWipesIt()
+    {
+        // Group 1 paid through its popup; group 2, and with it the season, completed but the popups never came.
+        foreach (int id in new[] { 11, 12 })
+            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
+        data.claimCardGroupReward(root.currData!.getCompleteCardGroupList());
+        foreach (int id in new[] { 21, 22, 23 })
+            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
+        double gold = data.resourceCount(Resource.Gold);
+        var paid = new List<RewardResultDataRoot>();
+        data.claimCardRewardEvent += paid.Add;
+        var told =
+            new List<(
+                CardSeasonData,
+                List<CardGroupConfig>,
+                RewardResultDataRoot?,
+                RewardResultDataRoot?
+            )>();
+        data.cardSeasonEndRewardAction += (s, g, gr, fr) => told.Add((s, g, gr, fr));
+
+        Roll(2);
+        Assert.Equal(gold + 20, data.resourceCount(Resource.Gold));
+        Assert.Equal(2, paid.Count);
+        var (ended, groups, groupReward, finalReward) = Assert.Single(told);
+        Assert.Equal(new[] { 2 }, groups.Select(g => g.id));
+        Assert.Same(paid[0], groupReward);
+        Assert.Same(paid[1], finalReward);
+        Assert.Contains(finalReward!.reward.rewardActual.rewardList, r => r.rewardKey == "gem");
+        // The windows get the season as it ended, the season itself starts afresh.
+        Assert.True(ended.ended);
+        Assert.Equal(
+            (2, CardGroupStatus.Claim, 1),
+            (ended.finalRewardStatus, ended.getGroupStatus(2), ended.getCount(23))
+        );
+        Assert.Equal(2, root.currId);
+        Assert.Empty(root.currData!.cardCounts);
+        Assert.Equal(0, root.currData.finalRewardStatus);
+
+        // A season that ends with nothing owed pays and tells nothing.
+        data.addSimpleRewardList(Rewards("card11", 1), RewardChannel.ChannelCard);
+        Roll(3);
+        Assert.Single(told);
+        Assert.Equal(2, paid.Count);
+    }
+
+    [Fact]
     public void APurchaseIsConfirmedAfterItsStartAndEachStartHasOneOutcome()
     {
         var outcomes = new List<string>();

@@ -224,6 +224,58 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
     }
 
     [Fact]
+    public void ASeasonThatEndsBeforeItsPopupsShowsWhatItPaidThenLeavesTheEndedSeasonShut()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        foreach (CardGroupConfig group in season.themeCon!.groupList)
+        foreach (CardConfig card in group.cardList)
+            stage.Node.mainData.addCardCount(card.id, 1);
+        // The new season comes before the queue reached the completed groups.
+        Roll(stage, 2);
+
+        var seen = new List<string>();
+        for (int i = 0; i < 40 && !seen.Contains("prize"); i++)
+        {
+            stage.Step(30);
+            // The queue runs on the main scene, which this stage is not: its passes are run by hand.
+            if (PopupManager.Instance.getTopWindow() == null)
+                PopupManager.Instance.checkPopupWindow();
+            switch (PopupManager.Instance.getTopWindow())
+            {
+                case CardGroupCompleteWindow groups:
+                    seen.Add("groups");
+                    Assert.True(groups.seasonData.ended);
+                    Assert.Equal(new[] { 1, 2 }, groups.cardGroupCons.Select(g => g.id));
+                    var icon = (CardGroupIconNode)groups.viewNode.nodeList.GetChildAt(0)!;
+                    Assert.Equal("complete", icon.status.SelectedPage);
+                    stage.Tap(icon);
+                    Assert.Same(groups, PopupManager.Instance.getTopWindow());
+                    groups.CloseBtnEvent();
+                    break;
+                case CardAllGroupCompleteWindow prize:
+                    seen.Add("prize");
+                    Assert.Equal(
+                        (prize.viewNode.progressBar.Max, prize.viewNode.progressBar.Value),
+                        (5.0, 5.0)
+                    );
+                    prize.CloseBtnEvent();
+                    break;
+                case CardSeasonWindow or CardGroupWindow:
+                    seen.Add("season");
+                    break;
+                case { } other:
+                    other.CloseWindowDoEvent(null);
+                    break;
+            }
+        }
+        Assert.Equal(new[] { "groups", "prize" }, seen);
+        stage.Step(60);
+        Assert.IsNotType<CardSeasonWindow>(PopupManager.Instance.getTopWindow());
+    }
+
+    [Fact]
     public void APackIsRevealedCardByCardThenListedAndADoubleTapSkipsToTheList()
     {
         shared.engine.MakeCurrent();

@@ -136,6 +136,25 @@ public sealed class DailyActFlowTests : System.IDisposable
         );
     }
 
+    // The clock saves (and packs for the cloud) every module whose tick reports a change, 30 times a second; an
+    // ended period waits for the server's next one, which may be long in coming while it cannot be reached.
+    [Fact]
+    public void EveryTickCountsDownAndTheEndOfThePeriodIsReportedOnceUntilTheNextPeriod()
+    {
+        using ActivityWorld activity = Open();
+        DailyActDataRoot state = root(activity);
+        var seen = new List<int>();
+        state.onUpdateSecondAction += seen.Add;
+        const int end = 2_000_000_000;
+        Assert.False(state.updateByNtpTime(end - 1));
+        Assert.True(state.updateByNtpTime(end));
+        Assert.False(state.updateByNtpTime(end + 1));
+        Assert.False(state.updateByNtpTime(end + 3600));
+        Assert.Equal([end - 1, end, end + 1, end + 3600], seen);
+        activity.roll(OpenId.ThreeDay, 8); // the same end in the test's reply: reported again for the new period
+        Assert.True(state.updateByNtpTime(end + 3601));
+    }
+
     [Fact]
     public void ExpFillsLevelsExactlyAndABattleShareAimsAtTheNextMilestone()
     {

@@ -71,7 +71,7 @@ public partial class CardGroupIconNode : IRedDotNode
 
     public void onClickAction()
     {
-        if (seasonData != null && groupConfig != null)
+        if (seasonData is { ended: false } && groupConfig != null)
             PopupManager.Instance.showWindow(new CardGroupWindow(seasonData, groupConfig));
     }
 

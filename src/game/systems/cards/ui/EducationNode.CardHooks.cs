@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using Zenthra.Engine.UI;
+using Zenthra.Rewards;
 using Zenthra.Scene.Cache;
 using Zenthra.Shell.Popup;
 using Zenthra.Systems.Cards;
@@ -39,6 +41,7 @@ public partial class EducationNode
         mainData.onBeginnerPackUnlockEvent += popupBeginnerPackWindow;
         mainData.onBeginnerPackTriggerEvent += popupBeginnerPackWindow;
         mainData.completeCardGroupAction += completeCardGroupAction;
+        mainData.cardSeasonEndRewardAction += popupCardSeasonEndReward;
         _cardHookRoot = mainData.cardSeasonDataRoot;
         if (_cardHookRoot != null)
         {
@@ -53,6 +56,7 @@ public partial class EducationNode
         mainData.onBeginnerPackUnlockEvent -= popupBeginnerPackWindow;
         mainData.onBeginnerPackTriggerEvent -= popupBeginnerPackWindow;
         mainData.completeCardGroupAction -= completeCardGroupAction;
+        mainData.cardSeasonEndRewardAction -= popupCardSeasonEndReward;
         if (_cardHookRoot != null)
             _cardHookRoot.resetAction -= popupCardSeasonOpenWindow;
         if (_chooseOneHook != null)
@@ -92,6 +96,17 @@ public partial class EducationNode
             PopupManager.Instance.addPopupObj<CardGroupCompleteWindowPopupObject>(true, true)
         );
     }
+
+    public void popupCardSeasonEndReward(
+        CardSeasonData endedSeason,
+        List<CardGroupConfig> groups,
+        RewardResultDataRoot? groupReward,
+        RewardResultDataRoot? finalReward
+    ) =>
+        PopupManager.Instance.addPopupObj(
+            new CardSeasonEndRewardPopupObject(endedSeason, groups, groupReward, finalReward),
+            true
+        );
 
     public void popupChooseOneCardPackWindow() =>
         PopupManager.Instance.addPopupObj(new CardChooseOneCardPackWindowPopupObject(), true);

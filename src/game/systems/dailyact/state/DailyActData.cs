@@ -417,10 +417,24 @@ public sealed class DailyActDataRoot
 
     public void updatePopupByDay(bool status) => popupByDay = status;
 
+    // The period and end whose passing was last reported.
+    private (int period, int end)? _endReported;
+
+    /// <summary>
+    /// The timer tick, 30 a second: counts down, and reports the end of the period once (save). The next period
+    /// comes from the server, which may be long in coming while it cannot be reached, and the clock saves and packs
+    /// for the cloud every module that reports a change.
+    /// </summary>
     public bool updateByNtpTime(int ntpTime)
     {
         onUpdateSecondAction?.Invoke(ntpTime);
-        return openData != null && ntpTime >= openData.endTime;
+        if (openData == null || ntpTime < openData.endTime)
+            return false;
+        var window = (openData.period, openData.endTime);
+        if (_endReported == window)
+            return false;
+        _endReported = window;
+        return true;
     }
 
     int IDailyActInBattle.getTaskCount(int taskType) => currData.getTaskCount(taskType).count;

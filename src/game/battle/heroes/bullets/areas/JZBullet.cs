@@ -43,10 +43,14 @@ public class JZBullet : AreaBullet
 
     public override bool needSkeletonBody => true;
 
+    /// <summary>
+    /// A ring hurts through the box slots of its skeletons. A row that names no skeleton has none: its ring hurts
+    /// through a box of the row's size around its slot instead, or it would circle the hero touching nothing.
+    /// </summary>
     public override void prepareCreate()
     {
         base.prepareCreate();
-        bulletType = BulletType.Sa;
+        bulletType = string.IsNullOrEmpty(bulletConfig.sa) ? BulletType.Box : BulletType.Sa;
     }
 
     protected override float artWidth => ArtWidth;
