@@ -276,4 +276,49 @@ public sealed class OfflineWindowTests(StoreEngine shared) : IClassFixture<Store
             OpenData.serverNow = () => NTPManager.currentTime;
         }
     }
+
+    // The price's colour follows the buns: a trip that leaves too few for the next one shows it short at once,
+    // and buns that come back show it affordable again.
+    [Fact]
+    public void ThePriceTurnsShortWhenATripLeavesTooFewBunsAndBackWhenTheyReturn()
+    {
+        shared.engine.MakeCurrent();
+        OpenData.serverNow = () => 2_000_000_000 - 10 * Hour;
+        try
+        {
+            var energies = new EnergyConfigRoot();
+            energies.Config[1] = EnergyCounterTests.Kind(1, 8, Hour);
+            energies.Config[2] = EnergyCounterTests.Kind(2, 3, 0);
+            energies.Config[3] = EnergyCounterTests.Kind(3, 3, 0);
+            var activity = new ActivityWorld(
+                [],
+                [("chapter", nameof(ChapterDataHandler), Chapters())],
+                ("offline", nameof(OfflineDataHandler), Idle()),
+                ("energy", nameof(EnergyDataHandler), energies)
+            );
+            activity.unlock(6);
+            activity.unlock(7);
+            using var stage = new MainScreenStage(activity.world);
+            EducationData data = stage.Node.mainData;
+
+            var quick = new OfflineQuickWindow();
+            PopupManager.Instance.showWindow(quick);
+            stage.Run(60);
+            OfflineCostButton cost = quick.viewNode.energyBtn;
+            Assert.Equal(1, cost.isEnough.SelectedIndex);
+            Assert.Equal(8, data.energyBasicData(Energy.NormalEnergy)!.currentShowCount);
+
+            quick.energyBtnEvent();
+            Assert.Equal(3, data.energyBasicData(Energy.NormalEnergy)!.currentShowCount);
+            Assert.Equal(0, cost.isEnough.SelectedIndex);
+
+            data.addEnergy(Energy.NormalEnergy, 10);
+            Assert.Equal(1, cost.isEnough.SelectedIndex);
+            PopupManager.Instance.hideAllWindow(null);
+        }
+        finally
+        {
+            OpenData.serverNow = () => NTPManager.currentTime;
+        }
+    }
 }

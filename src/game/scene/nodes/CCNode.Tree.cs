@@ -57,10 +57,13 @@ public partial class CCNode
     {
         if (child.tfExist && tfExist)
             child.tf!.SetParent(_tf, child.setParentByStayWorldPosition);
+        // The z order goes first, so the child's segment is linked in once, at its place for that order: written
+        // after the parent, it was linked in by the old order, taken out and linked in again, and each time its
+        // subtree was counted and the parent's children read up to its place.
+        child.zOrder = z;
         child.parent = this;
         child.title = name;
         child.zLayer = layer;
-        child.zOrder = z;
         child.layer = _layer;
     }
 

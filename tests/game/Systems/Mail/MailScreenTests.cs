@@ -151,4 +151,30 @@ public sealed class MailScreenTests
         // The list is built again: the mail still to open goes first, then the claimed ones, newest first.
         Assert.Equal([1_000_005, 1_000_004, 1_000_001], Ids(window.mails));
     }
+
+    [Fact]
+    public void ClaimAllThatCanGrantNothingYetSaysSoInsteadOfEverythingClaimed()
+    {
+        using var stage = new MailStage();
+        stage.world.root.tabList[1].unlock();
+        var window = new MailWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        stage.data.mailGetSuccByRequest(
+            new RepeatedField<MailGetModel>
+            {
+                Mail(1_000_001, reward: "freeOfflineCard", count: 1), // its system is still locked
+            }
+        );
+        if (Zenthra.Shell.Global.Instance.noticeInfoNode is { } notice)
+            notice.infoNode.titleLabel.Text = "";
+
+        stage.Tap(window.viewNode.claimAllBtn);
+        stage.Step(30);
+        Assert.Equal(
+            MailWindow.NothingToClaimText,
+            Zenthra.Shell.Global.Instance.noticeInfoNode?.infoNode.titleLabel.Text
+        );
+        Assert.Equal(MailStatus.Lock, stage.data.mailData!.instances[1_000_001].status);
+    }
 }

@@ -218,7 +218,13 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
         SimpleRewardListConfig combined = claimAllMails(main.mainData, mails, containsGemMail);
         if (combined.count == 0)
         {
-            main.showNotice(LocalizedUtils.StringForKey(AllClaimedText));
+            // Mails still holding rewards were held back (a locked system, an offer to choose): nothing was
+            // claimed, so the box must not say that everything was.
+            main.showNotice(
+                mails.Exists(claimable)
+                    ? NothingToClaimText
+                    : LocalizedUtils.StringForKey(AllClaimedText)
+            );
             return;
         }
         main.onClaimReward(combined, null, null, true, null, null);

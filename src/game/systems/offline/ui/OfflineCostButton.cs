@@ -29,6 +29,9 @@ public partial class OfflineCostButton
 
     private EnergyBasicData? counter => energyCostData?.basic;
 
+    // The buns the price is paid in: the price turns red as soon as they fall short, and back as they return.
+    private EnergyBasicData? buns;
+
     // The day's trips come back with the counter's schedule, not by a regeneration wait: its wait is the
     // time to the schedule's next period, ticking with the schedule.
     private OpenData? refillSchedule;
@@ -52,6 +55,12 @@ public partial class OfflineCostButton
                 refillSchedule = open;
                 open.updateEvent += onRefillScheduleUpdate;
             }
+        }
+        buns = node.mainData.energyBasicData(Energy.NormalEnergy);
+        if (buns != null)
+        {
+            buns.onChangeCountEvent += onBunsChangeCountEvent;
+            buns.onChangeCountByTimeEvent += reloadEnough;
         }
         node.mainData.purchasePrivilegeCardAction += purchasePrivilegeCardAction;
         if (node.mainData.privilegeCardDataRoot is { } cards)
@@ -78,11 +87,20 @@ public partial class OfflineCostButton
         else
             page.SelectedPage = "cooldown";
         titleLabel.Text = quick.energy.cost.ToString(CultureInfo.InvariantCulture);
+        reloadEnough();
+        onUpdateEnergyRemainTime();
+    }
+
+    public void reloadEnough()
+    {
+        if (mainData is not { } data || quickCon is not { } quick)
+            return;
         isEnough.SelectedIndex = data.checkEnergyEnough(Energy.NormalEnergy, (int)quick.energy.cost)
             ? 1
             : 0;
-        onUpdateEnergyRemainTime();
     }
+
+    private void onBunsChangeCountEvent(int delta) => reloadEnough();
 
     public void onUpdateEnergyRemainTime()
     {
@@ -147,6 +165,12 @@ public partial class OfflineCostButton
             c.onChangeCountEvent -= onEnergyChangeCountEvent;
             c.onRefreshUpdateEvent -= onUpdateEnergyRemainTime;
         }
+        if (buns != null)
+        {
+            buns.onChangeCountEvent -= onBunsChangeCountEvent;
+            buns.onChangeCountByTimeEvent -= reloadEnough;
+        }
+        buns = null;
         if (refillSchedule != null)
             refillSchedule.updateEvent -= onRefillScheduleUpdate;
         refillSchedule = null;
