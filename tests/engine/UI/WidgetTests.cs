@@ -71,6 +71,28 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void AListFreesTheItemsItKeptForReuseWithItselfButLeavesASharedPoolToItsOtherLists()
+    {
+        using var g = new GalleryPage();
+        const string row = "ui://Gallery/GalleryRow";
+        var list = new UIList { DefaultItem = row };
+        var shared = new UIObjectPool();
+        var sharing = new UIList { DefaultItem = row, Pool = shared };
+        g.Page.AddChild(list);
+        g.Page.AddChild(sharing);
+        list.NumItems = 3;
+        var made = new List<UIObject>(list.Children);
+        list.NumItems = 1;
+        sharing.NumItems = 2;
+        sharing.NumItems = 0;
+
+        list.Dispose();
+        sharing.Dispose();
+        Assert.All(made, item => Assert.True(item.IsDisposed));
+        Assert.Equal(2, shared.CountOf(row));
+    }
+
+    [Fact]
     public void ListsLayOutRowsColumnsAndGridsAndFoldHiddenItems()
     {
         using var g = new GalleryPage();

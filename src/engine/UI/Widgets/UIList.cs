@@ -27,10 +27,14 @@ public partial class UIList : UIComponent
     {
         Opaque = true;
         EnableScrolling(UIScrollDirection.Vertical);
+        ownPool = Pool;
     }
 
     /// <summary>The pool items return to; shared by the lists that want to share.</summary>
     public UIObjectPool Pool { get; set; } = new();
+
+    // The pool the list made for itself; only that one goes with the list.
+    private readonly UIObjectPool ownPool;
 
     public UIListLayout Layout
     {
@@ -281,6 +285,17 @@ public partial class UIList : UIComponent
     {
         if (isVirtual)
             RefreshVirtual(false);
+    }
+
+    // The items kept for reuse go with the list as its shown ones do: a kept item still holds whatever its last
+    // filling hooked it to, and nothing would ever free it.
+    protected override void DisposeContent()
+    {
+        base.DisposeContent();
+        shown.Clear();
+        indexOf.Clear();
+        if (ReferenceEquals(Pool, ownPool))
+            Pool.Clear();
     }
 
     protected override void UpdateBounds()

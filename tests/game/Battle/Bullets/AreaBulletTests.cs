@@ -105,4 +105,19 @@ public sealed class AreaBulletTests
         EngineRuntime.Current.Physics.Step();
         Assert.Contains(sword.damageObject.damageUnits.list, record => record.unit == foe);
     }
+
+    [Fact]
+    public void ASwordRingDrawnByItsPictureFadesOutAsOne()
+    {
+        JZBullet sword = f.fire<JZBullet>(
+            BulletFixture.row(nameof(JZBullet), id: 101),
+            adjust: ins => ins.duration = 1f
+        );
+        BulletFixture.run(sword, 1.1f);
+        Assert.Equal(JZBulletStatus.Disappear, sword.status);
+        float fading = sword.node!.alpha;
+        BulletFixture.run(sword, 0.1f);
+        Assert.InRange(fading, 0.1f, 0.9f);
+        Assert.True(sword.node.alpha < fading);
+    }
 }

@@ -480,6 +480,25 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
             .Length ?? 0;
 
     [Fact]
+    public void AGroupWindowPagedToASmallerGroupLetsGoOfEveryCardWhenItCloses()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        CardSeasonData season = Unlocked(stage);
+        int before = destroyHandlers(stage.Node);
+        // Group 2 holds three cards and group 1 two: paging leaves a card cell kept aside for reuse.
+        var window = new CardGroupWindow(season, season.themeCon!.groupList[1]);
+        PopupManager.Instance.showWindow(window);
+        window.onClickNextCardGroupBtn();
+        Assert.Equal(2, window.viewNode.list.NumItems);
+
+        window.CloseBtnEvent();
+        stage.Run(60);
+        Assert.True(window.IsDisposed);
+        Assert.Equal(before, destroyHandlers(stage.Node));
+    }
+
+    [Fact]
     public void AReloadedCardFollowsTheScreenOnceAndLetsGoWhenDisposed()
     {
         shared.engine.MakeCurrent();

@@ -16,7 +16,10 @@ public static class RankCards
         content.reloadAvatar(card.getShowObj(data));
     }
 
-    /// <summary>Opens a player's card from a board: no friend button, no removal, no chapter.</summary>
+    /// <summary>
+    /// Opens a player's card from a board: no removal and no chapter; the card itself offers the add button to a
+    /// player who is neither a friend nor already asked.
+    /// </summary>
     public static void openCard(PlayerModel card) =>
         PopupManager.Instance.showWindow(
             new FriendInfoWindow(card, FriendBtnStatus.Hide, false, false)

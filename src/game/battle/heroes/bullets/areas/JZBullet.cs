@@ -113,6 +113,8 @@ public class JZBullet : AreaBullet
     {
         sa?.setAlpha(1f);
         upSa?.setAlpha(1f);
+        if (sa == null)
+            opacity = 1f;
         delay = 0f;
         if (appearAnime != null)
             delay = sa?.setAnimation(appearAnime, false) ?? 0f;
@@ -135,6 +137,9 @@ public class JZBullet : AreaBullet
         float alpha = 1f - fadeProgress;
         sa?.setAlpha(alpha);
         upSa?.setAlpha(alpha);
+        // A ring drawn by its row's picture fades as one.
+        if (sa == null)
+            opacity = alpha;
         base.updateDisappear(dt);
     }
 
@@ -155,6 +160,8 @@ public class JZBullet : AreaBullet
     {
         if (sa != null)
             sa.visible = !hide;
+        else if (bulletNode?.displayNode is { } look)
+            look.visible = !hide;
         if (upSa != null)
             upSa.visible = !hide;
     }
