@@ -150,6 +150,38 @@ public sealed class LayoutTests
         Assert.Contains(cause, error.Cause);
     }
 
+    // A graph given only a line is a frame: its outline is drawn and what it encloses shows through. One with
+    // neither colour nor line is a bare touch area and draws nothing.
+    [Fact]
+    public void AGraphWithOnlyALineDrawsItsOutlineAndABareOneNothing()
+    {
+        Load(
+            "TFrame",
+            (
+                "P.xml",
+                """
+                <Component name="P" size="80,20">
+                  <Graph name="frame" size="40,20" lineSize="4" lineColor="#ff0000"/>
+                  <Graph name="area" size="40,20" pos="40,0"/>
+                </Component>
+                """
+            )
+        );
+        var p = (UIComponent)UIPackage.CreateObject("TFrame", "P")!;
+        using var bitmap = new SkiaSharp.SKBitmap(80, 20);
+        using (var canvas = new SkiaSharp.SKCanvas(bitmap))
+        {
+            canvas.Clear(SkiaSharp.SKColors.Black);
+            p.Draw(canvas);
+        }
+        Assert.Equal(new SkiaSharp.SKColor(0xff, 0, 0), bitmap.GetPixel(1, 10));
+        Assert.Equal(SkiaSharp.SKColors.Black, bitmap.GetPixel(20, 10));
+        Assert.Equal(SkiaSharp.SKColors.Black, bitmap.GetPixel(60, 10));
+        Assert.True(p.GetChild("area") is UIGraph { Shape: UIGraphShape.Empty });
+        p.Dispose();
+        UIPackage.RemovePackage("TFrame");
+    }
+
     [Fact]
     public void ControllersDriveGearsAndOtherControllersAndIgnoreUnknownPages()
     {

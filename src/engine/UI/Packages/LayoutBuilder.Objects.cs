@@ -133,15 +133,22 @@ internal static partial class LayoutBuilder
                 ApplyImage(image, node, scope);
                 break;
             case UIGraph graph:
+                graph.LineSize = LayoutValues.Float(Get(node, "lineSize"), 0f);
+                // A graph with neither colour nor line is a bare touch area; one with only a line is a frame,
+                // drawn as its outline over what lies beneath.
+                bool outlineOnly = Get(node, "color") == null && graph.LineSize > 0f;
                 graph.Shape = Get(node, "shape")?.ToLowerInvariant() switch
                 {
                     "ellipse" or "circle" => UIGraphShape.Ellipse,
                     "empty" => UIGraphShape.Empty,
-                    null => Get(node, "color") == null ? UIGraphShape.Empty : UIGraphShape.Rect,
+                    null => Get(node, "color") == null && !outlineOnly
+                        ? UIGraphShape.Empty
+                        : UIGraphShape.Rect,
                     _ => UIGraphShape.Rect,
                 };
-                graph.FillColor = Color(Get(node, "color") ?? "#ffffff", SKColors.White);
-                graph.LineSize = LayoutValues.Float(Get(node, "lineSize"), 0f);
+                graph.FillColor = outlineOnly
+                    ? SKColors.Transparent
+                    : Color(Get(node, "color") ?? "#ffffff", SKColors.White);
                 graph.LineColor = Color(Get(node, "lineColor") ?? "#000000", SKColors.Black);
                 graph.CornerRadius = LayoutValues.Float(Get(node, "radius"), 0f);
                 if (node["skeleton"] is { } skeleton)

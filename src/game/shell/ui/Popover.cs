@@ -3,15 +3,18 @@ namespace Zenthra.Shell.UI;
 /// <summary>Keeps a popover that hangs from a button inside the screen.</summary>
 public static class Popover
 {
-    // Design pixels kept clear at the screen's top and bottom.
+    // Design pixels kept clear at the screen's edges.
     public const float ScreenMargin = 40f;
 
-    /// <summary>How far to slide a box from <paramref name="top"/> so that it stays inside the screen's margins.</summary>
-    public static float onScreenShift(float top, float height, float screenHeight)
+    /// <summary>
+    /// How far to slide a box that starts at <paramref name="start"/> along one axis (its top, or its left side)
+    /// so that it stays inside the screen's margins on that axis.
+    /// </summary>
+    public static float onScreenShift(float start, float size, float screenSize)
     {
-        if (top < ScreenMargin)
-            return ScreenMargin - top;
-        float bottom = top + height;
-        return bottom > screenHeight - ScreenMargin ? screenHeight - ScreenMargin - bottom : 0f;
+        if (start < ScreenMargin)
+            return ScreenMargin - start;
+        float end = start + size;
+        return end > screenSize - ScreenMargin ? screenSize - ScreenMargin - end : 0f;
     }
 }

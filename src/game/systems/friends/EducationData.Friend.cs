@@ -264,7 +264,7 @@ public sealed partial class EducationData
         }
         if (!counts)
             return;
-        if (friends.statCount(ps, setRedDot, "friendTask").Count > 0)
+        if (friends.statCount(ps, setRedDot, Zenthra.Systems.RedDot.RedDotKey.FriendTask).Count > 0)
             saveFriend();
     }
 

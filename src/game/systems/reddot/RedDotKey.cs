@@ -23,6 +23,9 @@ public static class RedDotKey
     public const string ForgeAct = "ForgeAct";
     public const string Friend = "friend";
     public const string FriendMsgTab = "friendMsgTab";
+
+    /// <summary>A completed invite task: this followed by the task id.</summary>
+    public const string FriendTask = "friendTask";
     public const string Fund = "Fund";
     public const string Stage = "Stage";
     public const string HD = "HD";

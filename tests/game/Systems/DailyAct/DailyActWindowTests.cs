@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Xunit;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Foundation;
@@ -49,6 +50,37 @@ public sealed class DailyActWindowTests : System.IDisposable
         stage.Run(30);
         Assert.True(window.IsDisposed);
         Assert.Equal(0, panels(stage));
+    }
+
+    // The stage list hangs from a task's help button, which ends its row at the screen's right side, and the
+    // level list from the window's; each box opens whole on the screen, its rows' exp and rewards in view.
+    [Fact]
+    public void TheInfoPanelsOpenWithinTheScreen()
+    {
+        var activity = DailyActFlowTests.Open();
+        using var stage = new MainScreenStage(activity.world);
+        var window = new DailyActWindow(showRewards: false);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        var task = (Zenthra.UI.DailyActUI.DailyActTaskNode)window.viewNode.taskList.GetChildAt(0)!;
+        window.onClickInfoBtn(0f);
+        task.onClickInfoBtn();
+        stage.Run(30);
+        Assert.Equal(2, panels(stage));
+        for (int i = 0; i < stage.Root.NumChildren; i++)
+        {
+            if (stage.Root.GetChildAt(i) is not Zenthra.UI.DailyActUI.DailyActInfoNode info)
+                continue;
+            var box = info.node;
+            SKPoint topLeft = box.LocalToRoot(new SKPoint(0, 0));
+            SKPoint bottomRight = box.LocalToRoot(new SKPoint(box.Width, box.Height));
+            Assert.InRange(topLeft.X, 0, stage.Root.Width);
+            Assert.InRange(topLeft.Y, 0, stage.Root.Height);
+            Assert.InRange(bottomRight.X, 0, stage.Root.Width);
+            Assert.InRange(bottomRight.Y, 0, stage.Root.Height);
+        }
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Run(30);
     }
 
     [Fact]

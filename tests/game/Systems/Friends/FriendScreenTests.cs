@@ -299,4 +299,35 @@ public sealed class FriendScreenTests
         stage.Run(2);
         Assert.Equal(shown, PopupManager.Instance.getTopWindow() is RewardWindow);
     }
+
+    [Fact]
+    public void AnInviteTaskPaysItsPrizeOnceFromTheInviteWindowWhenItsFriendsHaveCome()
+    {
+        using var stage = new FriendStage();
+        FriendTaskData task = stage.world.friends.taskList.Single();
+        var window = new FriendInviteWindow(null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        FriendInviteRewardNode1 row = window.rewardNodes.Single();
+        Assert.Equal("progress", row.status.SelectedPage);
+
+        stage.data.statYQHY(new Zenthra.Data.Tasks.TaskParameters(5));
+        window.CloseBtnEvent();
+        stage.Run(30);
+        window = new FriendInviteWindow(null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        row = window.rewardNodes.Single();
+        Assert.Equal("complete", row.status.SelectedPage);
+
+        stage.Tap(row.claimBtn);
+        stage.Run(2);
+        Assert.Equal(
+            (Zenthra.Data.Tasks.TaskStatus.Claim, "claimed"),
+            (task.status, row.status.SelectedPage)
+        );
+        Assert.Equal(100, stage.data.totalGem);
+        Assert.Null(stage.data.claimFriendTask(task, null)); // paid once
+        Assert.Equal(100, stage.data.totalGem);
+    }
 }

@@ -8,7 +8,7 @@ using Zenthra.Systems.Friends;
 
 namespace Zenthra.Game.Tests.Systems.Friends;
 
-/// <summary>The friend module with the account and an unlock that opens with friends, a game state and a scripted socket.</summary>
+/// <summary>The friend module with the account, gems to pay prizes in, an unlock that opens with friends, a game state and a scripted socket.</summary>
 internal sealed class FriendWorld : IDisposable
 {
     public const int FriendUnlock = 11;
@@ -26,9 +26,16 @@ internal sealed class FriendWorld : IDisposable
                 files.bytes("account.bytes", new AccountConfig { Id = 1 });
                 files.bytes("unlockSystem.bytes", Unlocks());
                 files.bytes("friend.bytes", table ?? Table());
+                var resources = new Zenthra.Rewards.ResourceConfigRoot();
+                resources.Config[Zenthra.Rewards.Resource.Gem] = new Zenthra.Rewards.ResourceConfig
+                {
+                    Id = Zenthra.Rewards.Resource.Gem,
+                };
+                files.bytes("resource.bytes", resources);
             },
             "account",
             "unlockSystem",
+            "resource",
             "friend"
         );
         string? user = signIn?.Invoke(world);

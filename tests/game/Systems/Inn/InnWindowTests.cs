@@ -10,6 +10,7 @@ using Zenthra.Shell.Popup;
 using Zenthra.Systems.Inn;
 using Zenthra.Systems.Inn.UI;
 using Zenthra.UI.InnUI;
+using Zenthra.UI.RewardUI;
 
 namespace Zenthra.Game.Tests.Systems.Inn;
 
@@ -82,6 +83,35 @@ public sealed class InnWindowTests
             Assert.Equal("claimed", cell.cellStatus.SelectedPage);
             Assert.Equal(2, window.unClaimedCellNodes.Count);
             Assert.DoesNotContain(cell, window.unClaimedCellNodes);
+        }
+        finally
+        {
+            Close(activity, stage);
+        }
+    }
+
+    [Fact]
+    public void ATravelCardPrizeShowsItsTimeOnceAndOtherPrizesShowNone()
+    {
+        InnConfigRoot table = InnTests.Table(Free(1, 2, 3));
+        table.Config[1].Reward[1].Reward.Clear();
+        table.Config[1].Reward[1].Reward["freeOfflineCard"] = 1;
+        table.reload();
+        var (activity, stage, window) = Open(table);
+        try
+        {
+            InnRewardNode Prize(int cell) =>
+                ((InnCellNode)window.viewNode.rewardList.GetChildAt(cell)!).rewardNode1;
+            InnRewardNode card = Prize(0);
+            Assert.Equal("offlineCard", card.rewardType.SelectedPage);
+            Assert.True(card.timeLabel.EffectiveVisible);
+            var tile = (RewardItemNode)card.rewardItem;
+            Assert.False(tile.node.timeLabel.EffectiveVisible);
+            Assert.False(tile.node.timeGroup.EffectiveVisible);
+
+            InnRewardNode gold = Prize(1);
+            Assert.Equal("resource", gold.rewardType.SelectedPage);
+            Assert.False(gold.timeLabel.EffectiveVisible);
         }
         finally
         {

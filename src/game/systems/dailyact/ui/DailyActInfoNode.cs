@@ -101,9 +101,14 @@ public partial class DailyActInfoNode
     {
         node.SetPivot(isTask ? 0.38f : 0.85f, 1f, true);
         SKPoint at = RootToLocal(anchor.LocalToRoot(new SKPoint(anchor.Width / 2f, 0)));
-        // Hung above the button, the level list would run off the top: it slides down onto the screen.
+        // Hung above its button, the level list would run off the top and the stage list, whose button ends
+        // its row at the screen's right, off the right side: each slides back onto the screen.
+        float left = at.X - node.Pivot.X * node.Width;
         float top = at.Y - node.Pivot.Y * node.Height;
-        node.SetPosition(at.X, at.Y + Popover.onScreenShift(top, node.Height, Height));
+        node.SetPosition(
+            at.X + Popover.onScreenShift(left, node.Width, Width),
+            at.Y + Popover.onScreenShift(top, node.Height, Height)
+        );
         Tweens.Delay(appearAniDelay, () => appearAni.Play()).SetUnscaled().SetTarget(this);
     }
 

@@ -1,4 +1,5 @@
 using System;
+using Zenthra.Data.Tasks;
 using Zenthra.Foundation.Convert;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
@@ -104,11 +105,18 @@ public partial class FriendInviteMaxRewardNode
     }
 }
 
-/// <summary>A row of reward tiles.</summary>
+/// <summary>A row of reward tiles; bound to an invite task, it also claims the task's prizes once its friends have come.</summary>
 public partial class FriendInviteRewardNode1
 {
     public EducationNode? mainNode { get; private set; }
     public SimpleRewardListConfig? reward { get; private set; }
+    public FriendTaskData? task { get; private set; }
+
+    protected override void OnConstruct()
+    {
+        base.OnConstruct();
+        claimBtn.OnClick.Add(claimBtnEvent);
+    }
 
     public void reload(EducationNode? node, SimpleRewardListConfig rewards)
     {
@@ -120,6 +128,49 @@ public partial class FriendInviteRewardNode1
                 tile.reload(mainNode, reward.rewardList[i]);
         };
         rewardList.NumItems = rewards.rewardList.Count;
+    }
+
+    /// <summary>Shows an invite task: what it asks, what it pays, and whether it can be claimed or was.</summary>
+    public void reloadTask(EducationNode? node, FriendTaskData invite)
+    {
+        task = invite;
+        reload(node, invite.config.reward);
+        descLabel.Text = invite.localizedDesc;
+        reloadStatus();
+    }
+
+    public void reloadStatus() =>
+        status.SelectedPage = task?.status switch
+        {
+            TaskStatus.Complete => "complete",
+            TaskStatus.Claim or TaskStatus.AllClaim => "claimed",
+            _ => "progress",
+        };
+
+    /// <summary>Pays a completed task once and shows what it paid.</summary>
+    public void claimBtnEvent()
+    {
+        if (task == null || mainNode == null)
+            return;
+        if (mainNode.checkRewardChannelFobbiden(RewardChannel.Friend))
+            return;
+        if (mainNode.mainData.claimFriendTask(task, null) is { } result)
+        {
+            mainNode.mainData.setRedDot(
+                Zenthra.Systems.RedDot.RedDotKey.FriendTask,
+                task.id,
+                false
+            );
+            mainNode.onClaimReward(
+                result.reward.rewardActual,
+                null,
+                null,
+                false,
+                result.reward,
+                null
+            );
+        }
+        reloadStatus();
     }
 
     public override void Dispose()

@@ -65,8 +65,7 @@ public sealed class FriendInviteWindow : PopupWindow<FriendInviteMainNode>
             rows[i].Visible = i < tasks.Count;
             if (i >= tasks.Count)
                 continue;
-            rows[i].reload(main, tasks[i].config.reward);
-            rows[i].descLabel.Text = tasks[i].localizedDesc;
+            rows[i].reloadTask(main, tasks[i]);
             rewardNodes.Add(rows[i]);
         }
         if (main != null)

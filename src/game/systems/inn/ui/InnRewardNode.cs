@@ -49,5 +49,10 @@ public partial class InnRewardNode
             : 1;
         item.reload(educationNode, r);
         item.hideLabel.SelectedIndex = 1;
+        // The prize tells a travel card's time itself; the tile's own time would sit on top of it.
+        bool card =
+            r.rewardType == SimpleRewardType.Resource && r.rewardId == Resource.FreeOfflineCard;
+        item.node.timeLabel.Visible = !card;
+        item.node.timeGroup.Visible = !card;
     }
 }
