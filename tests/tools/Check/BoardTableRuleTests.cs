@@ -62,6 +62,13 @@ public class BoardTableRuleTests
         "\"gold\": 5000, \"gem\": 20, \"energy1\": 1",
         "3 items"
     )]
+    // The main board the game plays is the later id, listed first here, and it pays nothing.
+    [InlineData(
+        "rank.json",
+        "\"config\": {",
+        "\"config\": { \"9\": { \"id\": 9, \"battleMode\": 0, \"reward\": {} },",
+        "mode 0 pays record kind 2 of list 1 0 items"
+    )]
     [InlineData("race.json", "\"openId\": 107", "\"openId\": 108", "openId must be 107")]
     [InlineData("race.json", "\"to\": 31", "\"to\": 26", "no level 27")]
     [InlineData(

@@ -24,10 +24,27 @@ public sealed class RankTableRule : ContentRule
         }
         foreach (int mode in Modes)
         {
+            // Of two rows of one mode the game plays the one with the larger id, wherever the file lists it.
             JsonValue? board = null;
+            int boardId = int.MinValue;
             foreach (var row in boards.Members)
-                if ((int)(row.Value.GetNumber("battleMode") ?? 0) == mode)
+            {
+                if ((int)(row.Value.GetNumber("battleMode") ?? 0) != mode)
+                    continue;
+                int id = int.TryParse(
+                    row.Name,
+                    NumberStyles.Integer,
+                    CultureInfo.InvariantCulture,
+                    out int key
+                )
+                    ? key
+                    : 0;
+                if (board == null || id > boardId)
+                {
                     board = row.Value;
+                    boardId = id;
+                }
+            }
             if (board == null)
             {
                 report.Fault(table.File, boards.Line, $"no board has battle mode {mode}");

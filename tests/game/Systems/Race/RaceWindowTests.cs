@@ -52,6 +52,39 @@ public sealed class RaceWindowTests
         Assert.Equal(0, panels(stage));
     }
 
+    // A tap on the replay before the button's bar began to move ends it for good: the bar shows the gain at once
+    // and folds away once, and no replay starts behind it later to raise a second finish.
+    [Theory]
+    [InlineData(1)] // while the bar slides out
+    [InlineData(25)] // out, its replay not yet begun
+    public void AReplayStoppedBeforeTheBarMovedNeverRunsLater(int framesBeforeTap)
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        RaceData data = stage.data.raceDataRoot!.currData;
+        data.addScore(250); // two levels and 50 over, from nothing shown
+        var btn = System.Linq.Enumerable.Single(
+            System.Linq.Enumerable.OfType<Zenthra.UI.EducationUI.RaceSideBtn>(
+                stage.Node.uiNode.rightSideList.btnList
+            )
+        );
+        int finished = 0;
+        stage.data.onRaceAnimFinishEvent += () => finished++;
+
+        stage.data.raceAnimStart();
+        stage.Run(framesBeforeTap);
+        stage.data.raceAnimStop();
+        stage.Run(300);
+        Assert.Equal(0, finished);
+        Assert.Equal(0, btn.showBar.SelectedIndex);
+        Zenthra.UI.CommonUI.RaceProgressBar bar = btn.sideProgressBar.progressBar;
+        Assert.False(bar.needPlayAni);
+        Assert.Equal((50.0, 100.0), (bar.Value, bar.Max));
+    }
+
     // After a restart the ranking is not yet fetched (it is never saved): the own row keeps the rank the period
     // last had, not the first place and its tier, while the claim pays what the server settled.
     [Fact]

@@ -40,6 +40,10 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 
     private RaceProgressBar bar => sideProgressBar.progressBar;
 
+    // Counts the replays' starts and stops: a step scheduled by one that has since ended is dropped, so a replay
+    // stopped before its bar moved never runs later, and an old fold never folds a newer replay's bar.
+    private int _replay;
+
     protected override void OnConstruct()
     {
         base.OnConstruct();
@@ -98,13 +102,20 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
     {
         if (educationNode is not { } node || educationData?.raceDataRoot?.currData is not { } data)
             return;
+        int run = ++_replay;
         sideProgressBar.SetSize(BarWidth, sideProgressBar.Height);
         showBar.SelectedIndex = 1;
         bar.reload(node, true);
         showAni.Play(() =>
         {
+            if (run != _replay)
+                return;
             int prevLvl = data.prevLvl;
-            later(StepDelay, () => bar.playBarAni(prevLvl));
+            later(StepDelay, () =>
+            {
+                if (run == _replay)
+                    bar.playBarAni(prevLvl);
+            });
             flyTokens(node, data);
         });
     }
@@ -146,10 +157,15 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
 
     public void onRaceAnimStopAction()
     {
+        int run = ++_replay;
         bar.stopBarAni();
         bar.needPlayAni = false;
         bar.reloadView();
-        later(StepDelay, () => hideAni.Play(() => showBar.SelectedIndex = 0));
+        later(StepDelay, () =>
+        {
+            if (run == _replay)
+                hideAni.Play(() => showBar.SelectedIndex = 0);
+        });
     }
 
     private static void later(float delay, Action action) =>
