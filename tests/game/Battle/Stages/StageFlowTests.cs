@@ -159,4 +159,24 @@ public class StageFlowTests
         Assert.Empty(after);
         Assert.Single(play(ins, 0.3f));
     }
+
+    [Fact]
+    public void AWaveWithNobodyLeftSkipsAheadToHalfASecondBeforeItsNextRelease()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [10] }"""), new TestStageRun());
+        var times = new List<float>();
+        float t = 0f;
+        for (int i = 0; i < 40 && times.Count < 3; i++, t += 0.1f)
+        {
+            foreach (FoeIns foe in ins.update(0.1f, null))
+            {
+                // Everyone falls at once, so the wave never has a living foe for long.
+                foe.healthObj.curr = 0;
+                times.Add(t);
+            }
+        }
+        // The first group's second step, a second behind its first, comes about half a second early.
+        Assert.Equal(3, times.Count);
+        Assert.InRange(times[2] - times[0], 0.55f, 0.75f);
+    }
 }
