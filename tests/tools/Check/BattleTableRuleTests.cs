@@ -17,16 +17,19 @@ public class BattleTableRuleTests
         ] }
         """;
 
-    // The rows the battle asks for by number, one linked shot and one melee step.
+    // The rows the battle asks for by number, one linked shot and one melee step. Each row has a look and a box:
+    // an icon with a size, an icon alone (its own size), a skeleton with a size, and a swing, which hurts through
+    // its firer's skeleton and needs neither.
     const string Bullets = """
         {
           "config": {
-            "1": { "id": 1, "className": "LineBullet", "elementId": [4] },
-            "31": { "id": 31, "className": "CrossBullet", "dropoutId": 40 },
-            "40": { "id": 40, "className": "CrossDropBullet" },
-            "50": { "id": 50, "className": "ElecBullet" },
-            "100": { "id": 100, "className": "JZBullet" },
-            "120": { "id": 120, "className": "AQBullet", "sa": "eft_burst" }
+            "1": { "id": 1, "className": "LineBullet", "iconId": 1, "size": [0.6, 0.2], "visible": true, "elementId": [4] },
+            "10": { "id": 10, "className": "MeleeBullet", "duration": 0.2 },
+            "31": { "id": 31, "className": "CrossBullet", "iconId": 1, "visible": true, "dropoutId": 40 },
+            "40": { "id": 40, "className": "CrossDropBullet", "iconId": 1, "size": [1.6, 2], "visible": true },
+            "50": { "id": 50, "className": "ElecBullet", "iconId": 1, "size": [4, 1.2], "visible": true },
+            "100": { "id": 100, "className": "JZBullet", "iconId": 1, "size": [5, 5], "visible": true },
+            "120": { "id": 120, "className": "AQBullet", "sa": "eft_burst", "size": [2.4, 2], "visible": true }
           },
           "locus": { "1": { "class": "LineLocus" } },
           "melee": { "1": { "moveGap": 0.4, "range": 2.6 } },
@@ -64,6 +67,11 @@ public class BattleTableRuleTests
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/bullet.json", bullets);
         folder.Write("tables/battleProperty.json", properties);
+        folder.Write(
+            "art/IconUI/BulletIcon1.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"/>"""
+        );
+        folder.Write("skeletons/eft_burst.json", """{ "bones": [{ "name": "root" }] }""");
         return folder.Faults(new BulletTableRule(), new BattlePropertyTableRule());
     }
 
@@ -96,6 +104,26 @@ public class BattleTableRuleTests
         "\"TipsBagSkill1\"",
         "tipsBag.2 runs TipsBagSkill1, which fires the bag's bullet, but names no bulletId"
     )]
+    // Rows that would be fired and touch nothing, or hurt unseen.
+    [InlineData(
+        "\"className\": \"CrossDropBullet\"",
+        "\"className\": \"LineLocus\"",
+        "config.40.className \"LineLocus\" is not a bullet"
+    )]
+    [InlineData("\"sa\": \"eft_burst\"", "\"sa\": \"eft_blast\"", "skeleton \"eft_blast\"")]
+    [InlineData(
+        "\"iconId\": 1, \"size\": [1.6, 2]",
+        "\"iconId\": 7, \"size\": [1.6, 2]",
+        "image ui://IconUI/BulletIcon7"
+    )]
+    [InlineData(
+        "\"iconId\": 1, \"size\": [4, 1.2]",
+        "\"size\": [4, 1.2]",
+        "config.50 is shown but names neither"
+    )]
+    [InlineData("\"size\": [5, 5]", "\"size\": [5]", "config.100 hurts through a box")]
+    [InlineData("\"size\": [2.4, 2]", "\"size\": [0, 0]", "config.120 hurts through a box")] // a skeleton lends no size
+    [InlineData("\"size\": [0.6, 0.2]", "\"size\": [0.6, -0.2]", "config.1 hurts through a box")]
     public void BrokenBulletRowsAreNamed(string find, string replace, string cause)
     {
         List<string> faults = Faults(Bullets.Replace(find, replace), Properties());

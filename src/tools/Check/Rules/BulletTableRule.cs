@@ -1,4 +1,9 @@
+using System;
 using System.Collections.Generic;
+using System.Globalization;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Bullets.Areas;
 using Zenthra.Tools.Content;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -8,7 +13,9 @@ namespace Zenthra.Tools.Check.Rules;
 /// row), its classes exist, the rows the battle asks for by number are there, and every melee step keeps its gap
 /// inside its reach (a hero that stops short never lands a hit). A ground burst hurts only between the events of
 /// its clip, so it names its look, and a bag whose effect fires its bullet names one: either would otherwise come
-/// to nothing.
+/// to nothing. Every row must be able to touch what it is fired at and be seen doing it: its class is a bullet, the
+/// skeleton and icon it names exist, a shown row names one of them, and a row that hurts through a box of its own
+/// has a size for that box (an icon alone lends its own size).
 /// </summary>
 public sealed class BulletTableRule : ContentRule
 {
@@ -55,6 +62,7 @@ public sealed class BulletTableRule : ContentRule
         foreach (var row in Rows(bullets))
         {
             ClassExists(content, report, file, row, "className", "config");
+            Touches(content, report, file, row);
             if (
                 System.Array.IndexOf(Bursts, row.Value.GetString("className")) >= 0
                 && string.IsNullOrEmpty(row.Value.GetString("sa"))
@@ -129,6 +137,69 @@ public sealed class BulletTableRule : ContentRule
                 );
         }
     }
+
+    /// <summary>
+    /// Whether a row's bullets can reach anything: a class the battle makes as a bullet, a look that exists, and a
+    /// box with an area for every class that hurts through one. A swing hurts through its firer's own skeleton, and
+    /// a sword ring with a skeleton through that skeleton's boxes; every other bullet through a box sized from its
+    /// row, or from its icon when the row gives no size.
+    /// </summary>
+    static void Touches(ContentSet content, CheckReport report, string file, JsonMember row)
+    {
+        JsonValue value = row.Value;
+        string? className = value.GetString("className");
+        Type? type = string.IsNullOrEmpty(className) ? null : ClassRegistry.find(className);
+        if (type != null && !typeof(Bullet).IsAssignableFrom(type))
+        {
+            report.Fault(
+                file,
+                value["className"]!.Line,
+                $"config.{row.Name}.className \"{className}\" is not a bullet: the battle cannot fire this row"
+            );
+            return;
+        }
+
+        string sa = value.GetString("sa") ?? "";
+        int icon = (int)(value.GetNumber("iconId") ?? 0);
+        if (sa.Length > 0 && !content.Exists(RefKind.Skeleton, sa))
+            report.Fault(
+                file,
+                value["sa"]!.Line,
+                $"config.{row.Name}.sa names the skeleton \"{sa}\", which does not exist"
+            );
+        string iconUrl = string.Format(CultureInfo.InvariantCulture, BulletNodeIcon, icon);
+        if (icon != 0 && !content.Exists(RefKind.Image, iconUrl))
+            report.Fault(
+                file,
+                value["iconId"]!.Line,
+                $"config.{row.Name}.iconId names the image {iconUrl}, which does not exist"
+            );
+        bool firerBody = type != null && typeof(MeleeBullet).IsAssignableFrom(type);
+        if (!firerBody && sa.Length == 0 && icon == 0 && value.GetBool("visible") == true)
+            report.Fault(
+                file,
+                value.Line,
+                $"config.{row.Name} is shown but names neither a skeleton (\"sa\") nor an icon: it hurts unseen"
+            );
+
+        bool skeletonBoxes =
+            firerBody || (sa.Length > 0 && type != null && typeof(JZBullet).IsAssignableFrom(type));
+        if (skeletonBoxes)
+            return;
+        var size = new List<double>();
+        foreach (var cell in Ids(value["size"]))
+            size.Add(cell.Kind == JsonKind.Number ? cell.AsDouble() : 0);
+        bool sized = size.Count >= 2 && size[0] > 0 && size[1] > 0;
+        bool unsized = size.TrueForAll(n => n == 0);
+        if (!sized && !(unsized && sa.Length == 0 && icon != 0))
+            report.Fault(
+                file,
+                value["size"]?.Line ?? value.Line,
+                $"config.{row.Name} hurts through a box but gives it no width and height (\"size\"): it touches nothing"
+            );
+    }
+
+    const string BulletNodeIcon = Zenthra.Battle.Core.View.BulletNode.iconFormat;
 
     static IEnumerable<JsonMember> Rows(JsonValue? map) =>
         map is { Kind: JsonKind.Object } ? map.Members : [];

@@ -1,5 +1,8 @@
+using System;
 using Xunit;
 using Zenthra.Battle.Heroes.Bullets.Falling;
+using Zenthra.Battle.Heroes.Bullets.Loci;
+using Zenthra.Foundation.Defines;
 using Zenthra.Game.Tests.Scene;
 
 namespace Zenthra.Game.Tests.Battle.Bullets;
@@ -56,5 +59,31 @@ public sealed class FallBulletTests
         BulletFixture.run(fall, 4 * BulletFixture.Frame);
         Assert.Equal(FallBulletStatus.Anime, fall.status);
         Assert.Equal(0.5f, fall.delay);
+    }
+
+    // The tables draw these strikes with an icon: with no clip to open their hurt window, each opens it as it
+    // strikes (the ground burst and the strike that falls with its move) instead of touching nothing for good.
+    [Theory]
+    [InlineData(nameof(FallBullet3), true, false)]
+    [InlineData(nameof(FallBullet4), true, true)]
+    [InlineData(nameof(FallBullet5), false, true)]
+    [InlineData(nameof(FoeFallBullet5), false, true)]
+    public void AStrikeWithoutASkeletonHurtsOnceItStrikes(
+        string className,
+        bool falls,
+        bool shutBefore
+    )
+    {
+        var f = new BulletFixture();
+        var row = BulletFixture.row(className);
+        row.WarningTime = 0.8f;
+        FallBullet fall = f.fire<FallBullet>(row, foe: className.StartsWith("Foe"), adjust: ins =>
+            ins.locus = new LocusData { speed = 10f, radian = -MathF.PI / 2f }
+        );
+        Assert.Equal(shutBefore, fall.currentLayer == UnitLayer.ControlBody);
+        BulletFixture.run(fall, 1f);
+        Assert.Equal(FallBulletStatus.Attack, fall.status);
+        Assert.Equal(fall.originLayer, fall.currentLayer);
+        Assert.Equal(falls, fall.skillManager.getSkillByTag(Locus.Tag) != null);
     }
 }

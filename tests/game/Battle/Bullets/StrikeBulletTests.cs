@@ -112,4 +112,31 @@ public sealed class StrikeBulletTests
         slash.update(BulletFixture.Frame);
         Assert.Equal(stillWinding, slash.status == ZJBulletStatus.Prepare);
     }
+
+    // The tables draw these strikes with icons: with no clip to time them and no clip events to strike on, each
+    // stands for its icon's strike time and hurts what touches it, where it once went at once touching nothing.
+    [Theory]
+    [InlineData(nameof(DFBullet), DFBullet.HiddenWait)]
+    [InlineData(nameof(CrossDropBullet), 0f)]
+    [InlineData(nameof(JQBullet), 0f)]
+    [InlineData(nameof(ZJBullet), 0.35f)]
+    public void AStrikeDrawnWithAnIconStandsAndHurtsWhatItTouches(string className, float windUp)
+    {
+        var row = BulletFixture.row(className);
+        row.PrepareTime = windUp;
+        StrikeBullet strike = f.fire<StrikeBullet>(row, adjust: ins =>
+        {
+            ins.jqIns = new BulletJQIns(2, 0);
+            ins.zjIns = new BulletZJIns { triggerCount = 3 };
+        });
+        BulletFixture.run(strike, windUp + 2 * BulletFixture.Frame);
+        Assert.False(strike.deleteLater);
+        Assert.Equal(strike.originLayer, strike.currentLayer);
+        TestHealthUnit foe = f.target();
+        strike.beginContactWithFoe(f.contact(strike, foe));
+        BulletFixture.run(strike, 2 * BulletFixture.Frame);
+        Assert.True(foe.currentHealth < 1000);
+        BulletFixture.run(strike, StrikeBullet.IconStrikeTime);
+        Assert.True(strike.deleteLater);
+    }
 }

@@ -154,4 +154,38 @@ public class FoeKeepTests
         }
         Assert.InRange(fastest, 1.9f, 2.01f);
     }
+
+    // A keeper that loses sight of the hero stands where it is and waits, whichever way it was going.
+    [Fact]
+    public void AKeepWithoutAHeroStandsStillAndItsClockStops()
+    {
+        var (host, foe) = spawn("""{ "keep": "FoeKeep" }""", row(2f, null, 0.2f), false);
+        until(host, foe, "FoeKeep");
+        FoeLifeTests.tick(host, 0.2f);
+        Assert.True(foe.getBodyVelocity().Length() > 0.5f); // walking in to 0.2 from the hero
+        ((Zenthra.Battle.Foes.States.FoeBaseState)foe.currentState!).hero = null;
+        FoeLifeTests.tick(host, 3f);
+        Assert.Equal("FoeKeep", foe.currentState!.stateType);
+        Assert.Equal(0f, foe.getBodyVelocity().Length());
+    }
+
+    // The hurt-dash keep's slide back runs at its dash speed even while the stage's late hurry speeds up its walk.
+    [Fact]
+    public void AHurtDashKeepPastTheStagesTimeSlidesBackAtItsOwnDashSpeed()
+    {
+        string json = row(3f, null, 2f, 1f, 2f)
+            .Replace("\"keepTime\": 3", "\"keepTime\": 3, \"hurtCount\": [1]");
+        var (host, foe) = spawn("""{ "keep": "FoeHurtDashKeep" }""", json, false);
+        foe.ins!.overStageTime = true;
+        until(host, foe, "FoeHurtDashKeep");
+        foe.hurt(new Zenthra.Battle.Core.Units.UnitHurtParameters(-1) { change = -1 });
+        float fastest = 0f;
+        for (float t = 0f; t < 0.6f; t += Tick)
+        {
+            FoeLifeTests.tick(host, Tick);
+            if (foe.enemyNode!.sa!.AnimationState!.GetCurrent(0)?.Name == "back")
+                fastest = System.MathF.Max(fastest, foe.getBodyVelocity().Length());
+        }
+        Assert.InRange(fastest, 1.9f, 2.01f);
+    }
 }

@@ -117,4 +117,66 @@ public class StageFlowTests
         Assert.Equal(3, released.Count);
         Assert.InRange(released[1].at - released[0].at, 1.35f, 1.65f);
     }
+
+    [Fact]
+    public void ARevivedStageCountsTheEarlierWavesAsDoneAndRestartsItsOldestRunningWave()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [11, 11, 10] }"""), new TestStageRun());
+        List<FoeIns> released = new();
+        for (int i = 0; i < 100 && ins.waveIndex < 3; i++)
+        {
+            released.AddRange(ins.update(0.1f, null));
+            foreach (FoeIns foe in released)
+                foe.healthObj.curr = 0;
+        }
+        // Let the third wave release its first step, then fall.
+        for (int i = 0; i < 30 && released.Count < 4; i++)
+            released.AddRange(ins.update(0.1f, null));
+        Assert.Equal(3, ins.waveIndex);
+        Assert.Equal(new[] { 1, 1, 1, 2 }, released.Select(f => f.config!.id).ToArray());
+
+        ins.revive();
+        Assert.Equal(2, ins.currentEnemyCount);
+        Assert.Equal(4, ins.remainEnemyCount);
+        var again = play(ins, 0.35f);
+        Assert.Equal(new[] { 1, 2 }, again.Select(r => r.foe).ToArray());
+    }
+
+    [Fact]
+    public void APausedStageReleasesNothingButItsTimersRunSoEveryDueGroupComesOnTheFirstUnpausedFrame()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [10] }"""), new TestStageRun());
+        ins.isPause = true;
+        Assert.Empty(play(ins, 5f));
+        ins.isPause = false;
+        // Both groups are due: the first releases its first step only, the second (two seconds behind) its bandit.
+        IReadOnlyList<FoeIns> due = ins.update(0.1f, null);
+        Assert.Equal(new[] { 1, 2, 1 }, due.Select(f => f.config!.id).ToArray());
+        foreach (FoeIns foe in due)
+            foe.healthObj.curr = 1;
+        // The time spent waiting is not carried over: the first group's next step waits its full second.
+        var after = play(ins, 0.85f);
+        Assert.Empty(after);
+        Assert.Single(play(ins, 0.3f));
+    }
+
+    [Fact]
+    public void AWaveWithNobodyLeftSkipsAheadToHalfASecondBeforeItsNextRelease()
+    {
+        StageIns ins = new(null, stage("""{ "wave": [10] }"""), new TestStageRun());
+        var times = new List<float>();
+        float t = 0f;
+        for (int i = 0; i < 40 && times.Count < 3; i++, t += 0.1f)
+        {
+            foreach (FoeIns foe in ins.update(0.1f, null))
+            {
+                // Everyone falls at once, so the wave never has a living foe for long.
+                foe.healthObj.curr = 0;
+                times.Add(t);
+            }
+        }
+        // The first group's second step, a second behind its first, comes about half a second early.
+        Assert.Equal(3, times.Count);
+        Assert.InRange(times[2] - times[0], 0.55f, 0.75f);
+    }
 }

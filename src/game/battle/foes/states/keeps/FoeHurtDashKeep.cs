@@ -150,7 +150,8 @@ public class FoeHurtDashKeep : FoeKeepBase
             foe.isFaceRight ? foot.X - back : foot.X + back,
             foot.Y
         );
-        moveTowards(point, !(config?.faceHero ?? false));
+        // The dash keeps its own speed: the stage's late hurry is for walking.
+        foe.updateLinearVelocity(moveSpeed, point, !(config?.faceHero ?? false));
     }
 
     public override void AnimationEvent(TrackEntry entry, SkeletonEvent e)

@@ -66,7 +66,7 @@ public class FoeKeep : FoeDistanceKeep
 
     public virtual void updateStayAction(float dt)
     {
-        if (hero == null || timeUp(dt))
+        if (timeUp(dt) || hero == null)
             return;
         changeRangeAction();
         _targetPos = hero.footCenter;
@@ -86,7 +86,7 @@ public class FoeKeep : FoeDistanceKeep
 
     public virtual void updateAwayAction(float dt)
     {
-        if (hero == null || timeUp(dt))
+        if (timeUp(dt) || hero == null)
             return;
         changeRangeAction();
         stepAway(dt);
@@ -108,7 +108,7 @@ public class FoeKeep : FoeDistanceKeep
 
     public virtual void updateStayOverAction(float dt)
     {
-        if (hero == null || timeUp(dt))
+        if (timeUp(dt) || hero == null)
             return;
         changeRangeAction();
         switch (relation(_rangeOffset, _rangeOffset))

@@ -32,10 +32,17 @@ public class FallBullet3 : FallBullet
             sa.timeScale = length / w;
     }
 
+    /// <summary>
+    /// The strike clip plays, and its move event sets the strike going. A strike drawn with an icon has no clip to
+    /// wait for, so it hurts and falls from here, or it would hang in the air for good.
+    /// </summary>
     public override void runAttackAction()
     {
         if (sa == null)
+        {
+            onSkeletonEvent(MoveTriggerEvent);
             return;
+        }
         sa.setAlpha(1f);
         sa.timeScale = 1f;
         sa.setAnimation(bulletConfig.isFollow ? "ammo3" : "ammo2", false);

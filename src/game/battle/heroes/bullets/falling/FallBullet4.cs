@@ -37,11 +37,18 @@ public class FallBullet4 : FallBullet
         currentLayer = UnitLayer.ControlBody;
     }
 
+    /// <summary>
+    /// The strike falls and plays one of its clips, whose trigger event opens its hurt. A strike drawn with an icon
+    /// has no clip: it hurts from the moment it falls, or it would fall touching nothing.
+    /// </summary>
     public override void runAttackAction()
     {
         base.runAttackAction();
         if (sa == null)
+        {
+            currentLayer = originLayer;
             return;
+        }
         sa.setAlpha(1f);
         if (aniList.Count == 0)
         {

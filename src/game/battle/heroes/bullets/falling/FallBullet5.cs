@@ -32,12 +32,19 @@ public class FallBullet5 : FallBullet
         sa?.setAlpha(0f);
     }
 
+    /// <summary>
+    /// The burst plays its clip at ground level, and the clip's events open and shut its hurt. A burst drawn with
+    /// an icon has no clip: it hurts from here until its strike time is over, or it would burst touching nothing.
+    /// </summary>
     public override void runAttackAction()
     {
         if (node != null)
             node.y = GroundY;
         if (sa == null)
+        {
+            currentLayer = originLayer;
             return;
+        }
         sa.setAlpha(1f);
         delay = sa.setAnimation("ammo1", false);
     }

@@ -24,7 +24,12 @@ public class CrossDropBullet : StrikeBullet
     protected override void enterStatus(int value)
     {
         if (value == CrossDropBulletStatus.Prepare)
-            delay = playOnce(elementClip());
+        {
+            delay = strikeFor(elementClip());
+            // Without a clip's trigger events the strike is armed once as it lands.
+            if (drawnWithIcon)
+                canTriggerHurt = true;
+        }
         else if (value == CrossDropBulletStatus.FadeOut)
             startFade();
     }

@@ -44,7 +44,10 @@ public class DFBullet : StrikeBullet
                 break;
             case DFBulletStatus.Stay:
                 visible = true;
-                delay = playOnce(elementClip("-" + IC.GetRandom(1, 3)));
+                delay = strikeFor(elementClip("-" + IC.GetRandom(1, 3)));
+                // Without a clip's trigger events the sword is armed once as it shows.
+                if (drawnWithIcon)
+                    canTriggerHurt = true;
                 break;
             case DFBulletStatus.FadeOut:
                 startFade();

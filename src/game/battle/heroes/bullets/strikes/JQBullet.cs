@@ -20,7 +20,7 @@ public class JQBullet : CountedStrikeBullet
     protected override void enterStatus(int value)
     {
         if (value == JQBulletStatus.Stay)
-            delay = playOnce("skill" + (((ins.jqIns?.index ?? 0) % 3) + 1));
+            delay = strikeFor("skill" + (((ins.jqIns?.index ?? 0) % 3) + 1));
     }
 
     public override void enableUpdate(float dt)

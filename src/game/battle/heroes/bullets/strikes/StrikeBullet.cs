@@ -52,6 +52,15 @@ public abstract class StrikeBullet : Bullet
     /// <summary>Plays a clip once on the look; its length, 0 without a look or clip.</summary>
     protected float playOnce(string clip) => sa?.setAnimation(clip, false) ?? 0f;
 
+    /// <summary>Seconds a strike drawn with an icon stands and strikes: it has no clip to time it.</summary>
+    public const float IconStrikeTime = 0.4f;
+
+    /// <summary>The strike has no skeleton, so no clip and none of the clip's events: it strikes on its own.</summary>
+    protected bool drawnWithIcon => sa == null;
+
+    /// <summary>How long the strike stands: its clip's length, played once, or the icon's strike time.</summary>
+    protected float strikeFor(string clip) => drawnWithIcon ? IconStrikeTime : playOnce(clip);
+
     /// <summary>Enters the fade: no more strikes, and the look goes out over <see cref="FadeTime"/>.</summary>
     protected void startFade()
     {

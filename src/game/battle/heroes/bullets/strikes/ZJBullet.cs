@@ -45,7 +45,10 @@ public class ZJBullet : CountedStrikeBullet
             case ZJBulletStatus.Stay:
                 if (sa != null)
                     sa.timeScale = 1f;
-                delay = playOnce(CutClip);
+                delay = strikeFor(CutClip);
+                // Without the cut's trigger event the slash hurts for the whole of its cut.
+                if (drawnWithIcon)
+                    currentLayer = originLayer;
                 break;
         }
     }
