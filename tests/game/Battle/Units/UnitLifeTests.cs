@@ -159,12 +159,7 @@ public sealed class UnitLifeTests
         using EngineRuntime engine = UnitFixture.engine();
         TestHost host = new();
         UnitManager mgr = host.unitMgr;
-        UnitStackObject pool = new(new UnitStackConfig(nameof(ProbeUnit), null));
-        // A unit finds its pool as its group's.
-        mgr.unitStacks[UnitGroup.Foe] = pool;
-        ProbeUnit first = (ProbeUnit)mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
-        first.pooled = true;
-        first.popStack();
+        ProbeUnit first = PooledFoe(mgr, out UnitStackObject pool);
         Assert.Equal(1, pool.count);
 
         first.deleteDirty();
@@ -190,11 +185,7 @@ public sealed class UnitLifeTests
         using EngineRuntime engine = UnitFixture.engine();
         TestHost host = new();
         UnitManager mgr = host.unitMgr;
-        UnitStackObject pool = new(new UnitStackConfig(nameof(ProbeUnit), null));
-        mgr.unitStacks[UnitGroup.Foe] = pool;
-        ProbeUnit first = (ProbeUnit)mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
-        first.pooled = true;
-        first.popStack();
+        ProbeUnit first = PooledFoe(mgr, out UnitStackObject pool);
         first.deleteDirty();
         mgr.lateUpdate(0.1f);
         Assert.Same(first, Assert.Single(pool.stack));
@@ -346,5 +337,16 @@ public sealed class UnitLifeTests
         host.unitMgr.deleteUnits(UnitGroup.Hero, null);
         Assert.Equal(0, engine.Pool.LiveCount(UnitNode.contactClassName));
         Assert.Equal(1, engine.Pool.SpareCount(UnitNode.contactClassName));
+    }
+
+    // A foe from a pool of its own class, which the unit finds as its group's pool.
+    private static ProbeUnit PooledFoe(UnitManager mgr, out UnitStackObject pool)
+    {
+        pool = new(new UnitStackConfig(nameof(ProbeUnit), null));
+        mgr.unitStacks[UnitGroup.Foe] = pool;
+        ProbeUnit unit = (ProbeUnit)mgr.createUnitByStack(UnitGroup.Foe, null, pool, null)!;
+        unit.pooled = true;
+        unit.popStack();
+        return unit;
     }
 }
