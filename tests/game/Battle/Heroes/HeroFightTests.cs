@@ -416,6 +416,35 @@ public sealed class HeroFightTests
         Assert.Equal(before - 50, foe.currentHealth); // one run in the five-second cooldown
     }
 
+    // A pet that falls behind catches up and settles on its slot; one fast enough to pass the slot within a frame
+    // lands on it rather than swinging from one side of it to the other for as long as the hero stands still.
+    [Theory]
+    [InlineData(9f)]
+    [InlineData(900f)]
+    public void APetThatFallsBehindSettlesOnItsSlot(float speed)
+    {
+        var (host, hero) = battle();
+        var row = new PetConfig
+        {
+            Id = 1,
+            Basic = new PetBasicConfig { Character = 1 },
+            Move = new PetMoveConfig { Speed = speed, Cooldown = 60 },
+        };
+        var pet = hero.createPet(new PetIns { config = row, sourceHero = hero })!;
+        tick(host, 0.5f);
+
+        hero.footCenter += new System.Numerics.Vector2(2f, 0f);
+        tick(host, 1f);
+        for (int i = 0; i < 10; i++)
+        {
+            tick(host, Tick);
+            Assert.True(
+                System.Numerics.Vector2.Distance(pet.xy, pet.moveTargetXY) < 0.2f,
+                $"the pet stands {pet.xy} away from its slot {pet.moveTargetXY}"
+            );
+        }
+    }
+
     // Each dash listens to its own swing bullet only: spent bullets go back to their pool and may fly for another pet,
     // whose hits must not cut this pet's dash short.
     [Fact]
