@@ -267,6 +267,48 @@ public sealed class HeroFightTests
         Assert.Equal(2.4f, body.Max(p => p.Y), 4);
     }
 
+    // Every hero carries the same display and element skills; a duel hero can also be stunned, frozen and knocked
+    // back by its rival, and its auto-play brain comes last.
+    [Theory]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Chapter, "")]
+    [InlineData(
+        Zenthra.Data.Modes.BattleMode.Pvp,
+        "HealthUnitStunSkill/Stun,HealthUnitFreezeSkill/Freeze,UnitRepulseSkill/Display,"
+    )]
+    public void AHeroStartsItsStandingSkillsInOrderAndADuelAddsTheStatusOnes(
+        int mode,
+        string statusSkills
+    )
+    {
+        var (first, _) = battle();
+        var host = new FightHost(first.engine);
+        host.battle.chapterRootObject = new Zenthra.Game.Tests.Battle.Core.TestChapterRoot(
+            mode,
+            new Zenthra.Data.Modes.PvpChapterInfo()
+        );
+        Hero hero = heroIn(host);
+        string started = string.Join(
+            ",",
+            hero.skillManager.getAllSkills(true)
+                .Select(s => s.GetType().Name + "/" + s.tag)
+                .SkipWhile(s => !s.StartsWith("HeroHealthSkill/"))
+        );
+        string elements =
+            "HealthUnitTriggerElementDotSkill/Display,HealthUnitTriggerElementElecSkill/Display,"
+            + "HealthUnitTriggerElementFreezeSkill/Display,HealthUnitTriggerElementVampireSkill/Display,"
+            + "HealthUnitTriggerElementStunSkill/Display,HealthUnitTriggerElementRepulseSkill/Display,"
+            + "HealthUnitTriggerElementQtsignSkill/Display,";
+        Assert.Equal(
+            "HeroHealthSkill/Display,UnitQtsignSkill/Display,HealthUnitDFSkill/Display,HealthUnitJZSkill/Display,"
+                + "HealthUnitJZZSkill/Display,HealthUnitInvincibleSkill/Display,HealthUnitTipsBagSkill/Display,"
+                + "HealthUnitTJQBSkill/Display,"
+                + elements
+                + statusSkills
+                + "HeroAISkill/Display",
+            started
+        );
+    }
+
     // A finished battle deletes the hero: its books' skills are stopped as disposed, not merely taken off.
     [Fact]
     public void DeletingTheHeroStopsItsBookSkillsAsDisposed()
