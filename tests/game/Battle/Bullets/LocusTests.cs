@@ -208,6 +208,50 @@ public sealed class LocusTests
         Assert.Equal([60f, 90f, 90f], headings);
     }
 
+    // The turn is measured from the heading the path sets off on, not from the unit at rest: a shot sent left at a
+    // target dead ahead flies straight on, and one sent up turns right toward a target on its right.
+    [Theory]
+    [InlineData(180f, -10f, 0f, new[] { 180f, 180f, 180f })]
+    [InlineData(90f, 10f, 0f, new[] { 30f, 0f, 0f })] // the start steers once, as the interval is spent
+    public void HomingMeasuresItsTurnFromTheHeadingItSetsOffOn(
+        float startDegrees,
+        float targetX,
+        float targetY,
+        float[] expected
+    )
+    {
+        ProbeUnit unit = UnitFixture.probe(f.host);
+        ProbeUnit target = UnitFixture.probe(f.host);
+        target.xy = new Vector2(targetX, targetY);
+        var row = new LocusConfig
+        {
+            Speed = 5f,
+            HomingAngle = 30f,
+            HomingInterval = 0f,
+        };
+        var data = new LocusData(row, unit)
+        {
+            startRadian = startDegrees * MathF.PI / 180f,
+            targetUnit = target,
+        };
+        unit.triggerSkillInterval(
+            nameof(HomingFollowLocus),
+            Locus.Tag,
+            false,
+            Locus.Parameters(data),
+            false
+        );
+        var headings = new List<float>();
+        for (int i = 0; i < expected.Length; i++)
+        {
+            unit.update(BulletFixture.Frame);
+            Vector2 v = unit.getBodyVelocity();
+            float degrees = MathF.Round(MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
+            headings.Add(degrees == -180f ? 180f : degrees);
+        }
+        Assert.Equal(expected, headings);
+    }
+
     [Fact]
     public void ATornadoWithoutStayFadesAndGoesAfterAThird()
     {
