@@ -42,6 +42,22 @@ public sealed class AreaBulletTests
         Assert.True(field.deleteLater);
     }
 
+    // The field of the tables has no skeleton: its picture fades in, and out, as a skeleton's would.
+    [Fact]
+    public void AFieldDrawnByItsPictureFadesInAndOut()
+    {
+        var row = BulletFixture.row(nameof(ElecBullet));
+        ElecBullet field = f.fire<ElecBullet>(row, adjust: ins => ins.duration = 1f);
+        Assert.Equal(0f, field.node!.alpha);
+        BulletFixture.run(field, 0.1f);
+        Assert.InRange(field.node.alpha, 0.4f, 0.8f);
+        BulletFixture.run(field, 0.5f);
+        Assert.Equal(1f, field.node.alpha);
+        BulletFixture.run(field, 0.5f);
+        Assert.Equal(ElecBulletStatus.Disappear, field.status);
+        Assert.InRange(field.node.alpha, 0.2f, 0.9f);
+    }
+
     [Fact]
     public void AFieldStandsOnTheGroundAQuarterWidthAwayFromItsShooter()
     {

@@ -136,6 +136,47 @@ public sealed class LocusTests
         Assert.Equal(targetY, unit.bodyCenter.Y, 3);
     }
 
+    // Sent again by its tag with new launch data, an arc takes the new points and keeps the time already flown.
+    [Fact]
+    public void AnArcSentAgainTakesItsNewLaunchData()
+    {
+        ProbeUnit unit = UnitFixture.probe(f.host);
+        var first = new LocusData
+        {
+            vertex = new Vector2(5, 5),
+            targetVec = new Vector2(10, 0),
+            moveTime = 1f,
+        };
+        var arc = (ParabolaLocus)
+            unit.triggerSkillInterval(
+                nameof(ParabolaLocus),
+                Locus.Tag,
+                true,
+                Locus.Parameters(first),
+                false
+            )!;
+        for (int i = 0; i < 25; i++)
+            arc.fixedUpdate(0.02f);
+        var second = new LocusData
+        {
+            startVec = new Vector2(0, 2),
+            vertex = new Vector2(-5, 7),
+            targetVec = new Vector2(-10, 2),
+            moveTime = 1f,
+        };
+        unit.triggerSkillInterval(
+            nameof(ParabolaLocus),
+            Locus.Tag,
+            true,
+            Locus.Parameters(second),
+            false
+        );
+        Assert.Same(second, arc.data);
+        arc.fixedUpdate(0f);
+        Assert.Equal(-5f, unit.bodyCenter.X, 3); // half the time was flown already
+        Assert.Equal(7f, unit.bodyCenter.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 1.69f)]
     [InlineData(1f, 5.2f)]
@@ -206,6 +247,50 @@ public sealed class LocusTests
         }
         // The start already steers once (its interval is spent), then one step a frame until the turn is made.
         Assert.Equal([60f, 90f, 90f], headings);
+    }
+
+    // The turn is measured from the heading the path sets off on, not from the unit at rest: a shot sent left at a
+    // target dead ahead flies straight on, and one sent up turns right toward a target on its right.
+    [Theory]
+    [InlineData(180f, -10f, 0f, new[] { 180f, 180f, 180f })]
+    [InlineData(90f, 10f, 0f, new[] { 30f, 0f, 0f })] // the start steers once, as the interval is spent
+    public void HomingMeasuresItsTurnFromTheHeadingItSetsOffOn(
+        float startDegrees,
+        float targetX,
+        float targetY,
+        float[] expected
+    )
+    {
+        ProbeUnit unit = UnitFixture.probe(f.host);
+        ProbeUnit target = UnitFixture.probe(f.host);
+        target.xy = new Vector2(targetX, targetY);
+        var row = new LocusConfig
+        {
+            Speed = 5f,
+            HomingAngle = 30f,
+            HomingInterval = 0f,
+        };
+        var data = new LocusData(row, unit)
+        {
+            startRadian = startDegrees * MathF.PI / 180f,
+            targetUnit = target,
+        };
+        unit.triggerSkillInterval(
+            nameof(HomingFollowLocus),
+            Locus.Tag,
+            false,
+            Locus.Parameters(data),
+            false
+        );
+        var headings = new List<float>();
+        for (int i = 0; i < expected.Length; i++)
+        {
+            unit.update(BulletFixture.Frame);
+            Vector2 v = unit.getBodyVelocity();
+            float degrees = MathF.Round(MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
+            headings.Add(degrees == -180f ? 180f : degrees);
+        }
+        Assert.Equal(expected, headings);
     }
 
     [Fact]

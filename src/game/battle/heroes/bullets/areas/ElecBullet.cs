@@ -76,6 +76,9 @@ public class ElecBullet : AreaBullet, IWarningObject
     public override void runAppear()
     {
         sa?.setAlpha(0f);
+        // A field drawn by its row's picture fades as one.
+        if (sa == null)
+            opacity = 0f;
         delay = FadeTime;
         sa?.setAnimation(StayAnime, true);
     }
@@ -83,6 +86,8 @@ public class ElecBullet : AreaBullet, IWarningObject
     public override void updateAppear(float dt)
     {
         sa?.setAlpha(fadeProgress);
+        if (sa == null)
+            opacity = fadeProgress;
         base.updateAppear(dt);
     }
 
@@ -97,6 +102,8 @@ public class ElecBullet : AreaBullet, IWarningObject
     public override void updateDisappear(float dt)
     {
         sa?.setAlpha(1f - fadeProgress);
+        if (sa == null)
+            opacity = 1f - fadeProgress;
         base.updateDisappear(dt);
     }
 
@@ -128,5 +135,7 @@ public class ElecBullet : AreaBullet, IWarningObject
     {
         if (sa != null)
             sa.visible = !hide;
+        else if (bulletNode?.displayNode is { } look)
+            look.visible = !hide;
     }
 }

@@ -133,10 +133,19 @@ public class HomingFollowLocus : Locus
         base.stop(dispose);
     }
 
+    /// <summary>
+    /// Sets off along the start heading. The aim taken while the unit stood still measured its turn from rest, so it
+    /// is taken again from the heading the path now flies, or a shot sent away from its target's side would first
+    /// turn its back on it.
+    /// </summary>
     public void updateVelocity()
     {
         updateLinearVelocityWithAngle(startRadian);
         speedDirty = false;
+        if (_targetUnit != null)
+            homingTargetVec = _targetUnit.damageCenter;
+        else if (_homingTargetVec.LengthSquared() >= 1e-10f)
+            homingTargetVec = _homingTargetVec;
     }
 
     public void updateLinearVelocityWithAngle(float radian) =>
