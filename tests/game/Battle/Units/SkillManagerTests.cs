@@ -46,6 +46,27 @@ public class LogSkill : SkillInterval
 
 public sealed class BlockerSkill : LogSkill { }
 
+// Sleeps at the end of each update while it has no work, as the status and display skills do between hits.
+public sealed class DozingSkill : LogSkill
+{
+    public int work;
+
+    public override void update(float dt)
+    {
+        base.update(dt);
+        if (work > 0)
+            work--;
+        if (work == 0)
+            sleep();
+    }
+
+    public void give(int updates)
+    {
+        work = updates;
+        wake();
+    }
+}
+
 public sealed class FixedStepSkill : LogSkill
 {
     public override void fixedUpdate(float dt) => log.Add("fixed:" + tag);
@@ -471,5 +492,52 @@ public sealed class SkillManagerTests
         m.update(1f / 60f);
         m.midUpdate(1f / 60f);
         Assert.Equal(["fixed:late"], Fixed());
+    }
+
+    // A sleeping skill is passed by in the update walk but stays listed: found by tag and told the owner's events,
+    // woken later in a walk under way it runs in that walk, and once taken off and started again it runs awake.
+    [Fact]
+    public void ASleepingSkillIsPassedByUntilWokenAndStaysListed()
+    {
+        SkillManager m = manager();
+        LogSkill waker = add<LogSkill>(m, "waker", 0);
+        DozingSkill doze = add<DozingSkill>(m, "doze", 1);
+        add<LogSkill>(m, "after", 2);
+        List<string> Pass()
+        {
+            LogSkill.log.Clear();
+            m.update(0.1f);
+            m.midUpdate(0.1f);
+            return LogSkill.log.FindAll(l => l.StartsWith("update"));
+        }
+        Assert.Equal(["update:waker", "update:doze", "update:after"], Pass());
+        Assert.Equal(["update:waker", "update:after"], Pass());
+        Assert.Same(doze, m.getSkillByTag("doze"));
+        Assert.Contains(doze, m.getAllSkills(true));
+        m.triggerNegative(null!);
+        Assert.Contains("negative:doze", LogSkill.log);
+
+        waker.onUpdate = _ => doze.give(2);
+        Assert.Equal(["update:waker", "update:doze", "update:after"], Pass());
+        waker.onUpdate = null;
+        Assert.Equal(["update:waker", "update:doze", "update:after"], Pass());
+        Assert.Equal(["update:waker", "update:after"], Pass());
+
+        void Restart()
+        {
+            doze.initialize(null);
+            doze.tag = "doze";
+            doze.order = 1;
+            doze.work = 1;
+            m.addSkill(doze);
+        }
+        m.removeSkillBySkill(doze);
+        Assert.True(doze.stopped);
+        Restart();
+        Assert.Equal(["update:waker", "update:doze", "update:after"], Pass());
+        Assert.Equal(["update:waker", "update:after"], Pass());
+        m.removeAllSkills(false);
+        Restart();
+        Assert.Equal(["update:doze"], Pass());
     }
 }

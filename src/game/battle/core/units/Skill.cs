@@ -29,6 +29,20 @@ public class Skill : NSObject
     public Dictionary<string, object?>? currentConfig;
     public bool pushBack;
 
+    // The manager running the skill, and whether that manager's update passes it by: a skill with nothing to do
+    // until something happens to it sleeps, and whatever brings it work wakes it first.
+    internal SkillManager? runner;
+    internal bool asleep;
+
+    /// <summary>
+    /// The update has nothing to do until <see cref="wake"/>: the owner's update walk passes the skill by without
+    /// reading it. Only a skill that is not done and whose update would change nothing may sleep.
+    /// </summary>
+    protected void sleep() => runner?.sleep(this);
+
+    /// <summary>The skill has work again: from now on the update walk ticks it, later in a walk under way too.</summary>
+    protected void wake() => runner?.wake(this);
+
     /// <summary>The same text hash the interaction rules hold.</summary>
     public static int hashName(string? text) => NodeName.hash(text);
 

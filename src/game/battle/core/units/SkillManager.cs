@@ -23,6 +23,12 @@ public sealed class SkillManager
     // fixed pass of every unit walked all its skills for them: it walks them now only while one is listed.
     private int _fixedSkills;
 
+    // The listed skills that sleep, which the update walk passes by: a foe's stun, freeze and push-back wait for a
+    // hit, and its health bar and effects for something to show. They are told apart from the snapshot's other
+    // skills by reference, so a sleeping skill is not read at all.
+    private Skill[] _sleepers = [];
+    private int _sleeperCount;
+
     public SkillManager(Dictionary<string, SkillConfigObject> rules)
     {
         _skillConfig = rules;
@@ -180,6 +186,8 @@ public sealed class SkillManager
         _skills.Insert(index, skill);
         if (SkillPasses.HasFixed(skill))
             _fixedSkills++;
+        skill.runner = this;
+        skill.asleep = false;
         skill.state = SkillState.Stay;
         skill.startWithUnit(unit);
     }
@@ -195,6 +203,7 @@ public sealed class SkillManager
         if (skill.state is not (SkillState.Stay or SkillState.UpdateRemove or SkillState.ToRemove))
             return;
         skill.state = SkillState.Remove;
+        leave(skill);
         skill.stop(dispose);
         if (autoRemove)
             sweepRemoved();
@@ -206,6 +215,59 @@ public sealed class SkillManager
             return;
         if (_fixedSkills > 0)
             _fixedSkills = countFixed();
+    }
+
+    internal void sleep(Skill skill)
+    {
+        if (skill.asleep || skill.runner != this || skill.state != SkillState.Stay)
+            return;
+        skill.asleep = true;
+        if (_sleeperCount == _sleepers.Length)
+            System.Array.Resize(ref _sleepers, System.Math.Max(8, _sleepers.Length * 2));
+        _sleepers[_sleeperCount++] = skill;
+    }
+
+    internal void wake(Skill skill)
+    {
+        if (!skill.asleep)
+            return;
+        skill.asleep = false;
+        for (int i = 0; i < _sleeperCount; i++)
+        {
+            if (_sleepers[i] != skill)
+                continue;
+            _sleeperCount--;
+            _sleepers[i] = _sleepers[_sleeperCount];
+            _sleepers[_sleeperCount] = null!;
+            return;
+        }
+    }
+
+    // A skill leaving the list is no longer this manager's to wake.
+    private void leave(Skill skill)
+    {
+        wake(skill);
+        skill.runner = null;
+    }
+
+    private void wakeAll()
+    {
+        for (int i = 0; i < _sleeperCount; i++)
+        {
+            _sleepers[i].asleep = false;
+            _sleepers[i] = null!;
+        }
+        _sleeperCount = 0;
+    }
+
+    private bool sleeping(Skill skill)
+    {
+        for (int i = 0; i < _sleeperCount; i++)
+        {
+            if (_sleepers[i] == skill)
+                return true;
+        }
+        return false;
     }
 
     private int countFixed()
@@ -231,6 +293,9 @@ public sealed class SkillManager
         for (int i = 0; i < skills.Length; i++)
         {
             Skill s = skills[i];
+            // A sleeping skill is running, not done, and its update would change nothing.
+            if (_sleeperCount != 0 && sleeping(s))
+                continue;
             if (s.state == SkillState.Stay)
                 s.update(dt);
             if (s.isDone() && s.state is SkillState.None or SkillState.ToAdd or SkillState.Stay)
@@ -365,12 +430,14 @@ public sealed class SkillManager
     /// <summary>Stops every running skill and empties both lists; queued skills are dropped unstarted.</summary>
     public void removeAllSkills(bool dispose)
     {
+        wakeAll();
         // The list as it stands: a skill started since the last mid pass must be stopped too.
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
             {
                 if (isRunning(s))
                     s.stop(dispose);
+                s.runner = null;
             }
         _toAdds?.Clear();
         _skills?.Clear();

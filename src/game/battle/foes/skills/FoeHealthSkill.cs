@@ -111,6 +111,13 @@ public class FoeHealthSkill : FoeBaseSkill
         base.stop(dispose);
     }
 
+    /// <summary>The bar moves with the camera and changes with the health: the update has nothing to do.</summary>
+    public override void update(float dt)
+    {
+        base.update(dt);
+        sleep();
+    }
+
     public void onPositionChanged()
     {
         if (enemy != null)

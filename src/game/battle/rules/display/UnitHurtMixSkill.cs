@@ -90,6 +90,7 @@ public class UnitHurtMixSkill : UnitBaseSkill
             };
             mix.startWithSa(sa, prepareTime);
             mixObjs.Add(mix);
+            wake();
         }
         if (mix.checkStatus())
             mix.resetWithAnimationName(animationName);
@@ -110,6 +111,9 @@ public class UnitHurtMixSkill : UnitBaseSkill
         }
         if (anyDone)
             mixObjs.RemoveAll(static o => o.isDone);
+        // With no blend running there is nothing to tick until the next hit starts one.
+        if (mixObjs.Count == 0)
+            sleep();
     }
 
     public void removeAllMixAnimation()

@@ -52,6 +52,7 @@ public class HealthUnitEffectSkill : HealthUnitBaseSkill
         o.unit = unit;
         o.count++;
         _objs[o.key] = o;
+        wake();
         o.start();
     }
 
@@ -76,5 +77,8 @@ public class HealthUnitEffectSkill : HealthUnitBaseSkill
         }
         foreach (string key in _removeList)
             _objs.Remove(key);
+        // With no looping effect kept there is nothing to tick until one is asked for.
+        if (_objs.Count == 0)
+            sleep();
     }
 }

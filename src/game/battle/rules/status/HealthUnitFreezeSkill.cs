@@ -18,8 +18,8 @@ public class HealthUnitFreezeSkill : HealthUnitHoldSkill
 
     public bool ignoreFreeze
     {
-        get => _respite.active;
-        set => _respite.active = value;
+        get => respiteActive;
+        set => respiteActive = value;
     }
 
     protected override void hold()
@@ -92,6 +92,8 @@ public class HealthUnitFreezeSkill : HealthUnitHoldSkill
         base.update(dt);
         if (sa is { visible: true })
             placeEffect();
+        else if (!timing)
+            sleep();
     }
 
     /// <summary>The ice keeps its own visibility.</summary>

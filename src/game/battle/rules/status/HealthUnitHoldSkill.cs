@@ -28,6 +28,7 @@ public abstract class HealthUnitHoldSkill : HealthUnitMarkedSkill
         {
             if (value == _status)
                 return;
+            wake();
             _currentDelay = 0f;
             _status = value;
             switch (value)
@@ -49,6 +50,21 @@ public abstract class HealthUnitHoldSkill : HealthUnitMarkedSkill
 
     protected bool holding => _status == Anime;
 
+    /// <summary>Whether the update has a hold or a respite to time.</summary>
+    protected bool timing => _status == Anime || _status == Prepare || _respite.active;
+
+    /// <summary>Holds further holds of the kind out, or lets them in again.</summary>
+    protected bool respiteActive
+    {
+        get => _respite.active;
+        set
+        {
+            if (value)
+                wake();
+            _respite.active = value;
+        }
+    }
+
     /// <summary>The unit is stopped; the status timer already has the hold's length.</summary>
     protected abstract void hold();
 
@@ -58,6 +74,7 @@ public abstract class HealthUnitHoldSkill : HealthUnitMarkedSkill
     /// <summary>Applies a hold of that length, and counts it towards the respite.</summary>
     protected void applyHold(float time)
     {
+        wake();
         _holdDelay = time;
         status = Prepare;
         _respite.held();

@@ -15,8 +15,8 @@ public class HealthUnitStunSkill : HealthUnitHoldSkill
 
     public bool ingoreStun
     {
-        get => _respite.active;
-        set => _respite.active = value;
+        get => respiteActive;
+        set => respiteActive = value;
     }
 
     protected override void hold()
@@ -62,6 +62,8 @@ public class HealthUnitStunSkill : HealthUnitHoldSkill
         base.update(dt);
         if (sa is { visible: true })
             placeEffect();
+        else if (!timing)
+            sleep();
     }
 
     /// <summary>The effect shows only while the unit is stunned and not hidden, from the head it shows over.</summary>

@@ -29,6 +29,7 @@ public class UnitRepulseSkill : UnitBaseSkill
         {
             if (value == _status)
                 return;
+            wake();
             _status = value;
             if (value != UnitRepulseSkillStatus.Repulse)
                 return;
@@ -80,6 +81,14 @@ public class UnitRepulseSkill : UnitBaseSkill
         this.distance = distance;
         remainRate = 1;
         status = UnitRepulseSkillStatus.Repulse;
+    }
+
+    /// <summary>Between knock-backs the skill sleeps until the next one.</summary>
+    public override void update(float dt)
+    {
+        base.update(dt);
+        if (_status != UnitRepulseSkillStatus.Repulse)
+            sleep();
     }
 
     public override void enableUpdate(float dt)
