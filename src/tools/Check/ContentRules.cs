@@ -15,6 +15,7 @@ public static class ContentRules
         new TextTranslationRule(),
         new FoeReferencesRule(),
         new FoeRowsRule(),
+        new PetRowsRule(),
         new BulletTableRule(),
         new BattlePropertyTableRule(),
         new BgTableRule(),

@@ -71,15 +71,13 @@ public sealed partial class FoeIns : HealthUnitIns
     public int target => config?.basic.target ?? FoeTargetType.Near;
     public bool ingoreFrontFoe => false;
 
+    /// <summary>
+    /// Every start opens the foe here, a start from a record too: the base's record reload runs this one, so the
+    /// first stage is entered and announced once.
+    /// </summary>
     public override void reloadDataByConfig(UnitInsParameters parameters)
     {
         base.reloadDataByConfig(parameters);
-        initParameters();
-    }
-
-    public override void reloadDataByData(UnitInsParameters parameters)
-    {
-        base.reloadDataByData(parameters);
         initParameters();
     }
 

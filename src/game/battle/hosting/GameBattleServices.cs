@@ -129,8 +129,14 @@ public sealed class GameBattleServices : IBattleServices
 
     // Chapter progress and results.
 
-    public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time) =>
-        data.updateTime(time);
+    /// <summary>A survival run's time is kept when it is the chapter's best, and the mode is saved.</summary>
+    public void updateChapterTime(IBattleChapterRoot root, ISimpleChapterData data, float time)
+    {
+        if (_data() is { } state && root is SimpleChapterRootObject bundle)
+            state.updateChapterTime(bundle, data, time);
+        else
+            data.updateTime(time);
+    }
 
     /// <summary>A fresh run is counted: a duel toward its entry chest (saved at once), the tower on its root, any other chapter on itself.</summary>
     public void addChapterBattleCount(IBattleChapterRoot root, ISimpleChapterData data)

@@ -4,6 +4,7 @@ using System.Globalization;
 using Zenthra.Battle.Foes.Stages;
 using Zenthra.Data.Chapters;
 using Zenthra.Foundation.Convert;
+using Zenthra.Rewards;
 
 namespace Zenthra.Modes.Chapters;
 
@@ -169,6 +170,24 @@ public partial class ChapterConfig : SimpleChapterConfig
             }
         }
         return icons;
+    }
+
+    /// <summary>The highest boss-purse entry a chapter's entry screen lists; the larger ones are the rare draws.</summary>
+    public const int ShownBossEntries = 5;
+
+    /// <summary>
+    /// Adds what an entry screen lists as a run's pay: the pass rewards open at the start and the boss purse's
+    /// small entries (keys up to <see cref="ShownBossEntries"/>).
+    /// </summary>
+    public void addShownRewards(SimpleRewardListConfig list)
+    {
+        if (passReward is { } pass)
+            list.addList(pass.getRewardConfig(0));
+        if (bossRewardRule?.reward is not { } boss)
+            return;
+        foreach (var (key, entry) in boss.Reward)
+            if (key <= ShownBossEntries)
+                list.addList(ChapterRewardLists.listOf(entry));
     }
 
     /// <summary>Foe health and attack factors of the stage at that position of the run (from 0).</summary>

@@ -228,16 +228,7 @@ public sealed class EndlessChapterDataRoot
     public SimpleRewardListConfig getRewardByCurrentChapter()
     {
         var list = new SimpleRewardListConfig();
-        if (config.getConfig(getCurrentChapter()) is not { } row)
-            return list;
-        if (row.passReward is { } pass)
-            list.addList(pass.getRewardConfig(0));
-        if (row.bossRewardRule?.reward is { } boss)
-        {
-            foreach (var (key, entry) in boss.Reward)
-                if (key <= 5)
-                    list.addList(ChapterRewardLists.listOf(entry));
-        }
+        config.getConfig(getCurrentChapter())?.addShownRewards(list);
         list.merge(true);
         return list;
     }

@@ -136,6 +136,47 @@ public sealed class LocusTests
         Assert.Equal(targetY, unit.bodyCenter.Y, 3);
     }
 
+    // Sent again by its tag with new launch data, an arc takes the new points and keeps the time already flown.
+    [Fact]
+    public void AnArcSentAgainTakesItsNewLaunchData()
+    {
+        ProbeUnit unit = UnitFixture.probe(f.host);
+        var first = new LocusData
+        {
+            vertex = new Vector2(5, 5),
+            targetVec = new Vector2(10, 0),
+            moveTime = 1f,
+        };
+        var arc = (ParabolaLocus)
+            unit.triggerSkillInterval(
+                nameof(ParabolaLocus),
+                Locus.Tag,
+                true,
+                Locus.Parameters(first),
+                false
+            )!;
+        for (int i = 0; i < 25; i++)
+            arc.fixedUpdate(0.02f);
+        var second = new LocusData
+        {
+            startVec = new Vector2(0, 2),
+            vertex = new Vector2(-5, 7),
+            targetVec = new Vector2(-10, 2),
+            moveTime = 1f,
+        };
+        unit.triggerSkillInterval(
+            nameof(ParabolaLocus),
+            Locus.Tag,
+            true,
+            Locus.Parameters(second),
+            false
+        );
+        Assert.Same(second, arc.data);
+        arc.fixedUpdate(0f);
+        Assert.Equal(-5f, unit.bodyCenter.X, 3); // half the time was flown already
+        Assert.Equal(7f, unit.bodyCenter.Y, 3);
+    }
+
     [Theory]
     [InlineData(0f, 1.69f)]
     [InlineData(1f, 5.2f)]

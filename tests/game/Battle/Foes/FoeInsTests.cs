@@ -42,6 +42,24 @@ public class FoeInsTests
         Assert.Equal(3, ins.config.maxStage);
     }
 
+    // A start from a record reloads through the start by configuration; the foe still opens its first stage once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EitherStartEntersTheFirstStageOnce(bool fromRecord)
+    {
+        var ins = new FoeIns { config = FoeFixtures.row(Boss) };
+        var stages = new System.Collections.Generic.List<int>();
+        ins.increaseStageEvent += stages.Add;
+        var parameters = new UnitInsParameters { maxHealth = 100, attack = 10 };
+        if (fromRecord)
+            ins.reloadDataByData(parameters);
+        else
+            ins.reloadDataByConfig(parameters);
+        Assert.Equal([1], stages);
+        Assert.Equal(100, ins.maxHealth);
+    }
+
     [Fact]
     public void AnAttackWithoutItsOwnReachTakesTheWalkRangeAndItsRestAndKeep()
     {

@@ -485,8 +485,17 @@ public class FoeLifeTests
               "attack": { "atkName": ["atk1"], "bulletId": 20, "bulletDistance": [0] },
               "dull": { "dullTime": 3 } }
             """;
+        // The throw is the rigs' ordinary swing, hit window and all.
+        string rig = Rig.Replace(
+                "{ \"time\": 0.42, \"name\": \"event.atk.trigger\" }",
+                "{ \"time\": 0.36, \"name\": \"event.atk.start\" }, { \"time\": 0.42, \"name\": \"event.atk.trigger\" }, { \"time\": 0.56, \"name\": \"event.atk.stop\" }"
+            )
+            .Replace(
+                "\"events\": { ",
+                "\"events\": { \"event.atk.start\": {}, \"event.atk.stop\": {}, "
+            );
         EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(rig), 0.01f));
         FoeFixtures.link();
         FoeTableLinks.current = new FoeTableLinks(FoeTableLinks.current.properties, bullets);
         var row = new FoeConfig();
@@ -494,10 +503,13 @@ public class FoeLifeTests
         var (host, foe) = spawn(engine, row);
         var shots = new List<float>();
         host.battle.changeEnemyAttackAction = (_, bullet) => shots.Add(bullet.warningEffectX);
+        int struck = 0; // blows dealt straight from the foe, not by its stones
+        host.battle.changeEnemyAttackByHurtParametersAction = (_, _) => struck++;
         tick(host, 6f);
         Assert.Equal("ShootFoeAttack", foe.ins!.attackStateType);
         Assert.True(foe.node!.x > 5f, "it stopped six paces off");
         Assert.Equal(new float[] { 0, 0, 0, 0, 0, 0 }, shots.GetRange(0, 6).ToArray());
+        Assert.Equal(0, struck);
     }
 
     [Fact]
@@ -615,5 +627,29 @@ public class FoeLifeTests
         warning.deleteWarning();
         Assert.Null(warning.warningNode);
         Assert.DoesNotContain(area, host.battle.warningAreaObjs!.Array);
+    }
+
+    [Fact]
+    public void AStripStaysWhereTheLungeBeganAndTurnsWithItsFoe()
+    {
+        var (_, foe) = spawn(Bandit);
+        FoeWarningObject warning = foe.warningObject!;
+        warning.deleteWarning();
+        foe.setFacing(-1f);
+        warning.createWarning(1f, 2f, false, false, true, false, UnitRangeType.rect);
+        WarningNode strip = warning.warningNode!;
+        float madeAt = foe.node!.x;
+        // Knocked back during the wind-up, the foe takes its strip along; the lunge then leaves the strip behind.
+        foe.node.x = madeAt + 1f;
+        warning.update(Tick);
+        warning.followEnemy = false;
+        foe.node.x = madeAt - 0.5f;
+        warning.update(Tick);
+        Assert.Equal(madeAt + 1f, strip.x, 3);
+        // Turning mid-swing, the strip that starts at the foe reaches the other way too.
+        Assert.False(strip.isFaceRight);
+        foe.setFacing(1f);
+        warning.resetDirection();
+        Assert.True(strip.isFaceRight);
     }
 }

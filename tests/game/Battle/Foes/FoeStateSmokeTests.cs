@@ -99,4 +99,31 @@ public class FoeStateSmokeTests
         Assert.Equal(1, ended);
         Assert.True(foe.deleteLater || !foe.enable);
     }
+
+    // Past the stage's time every walk hurries to at least 3, the dashing walk's as well as the plain one's.
+    [Theory]
+    [InlineData("""{ "move": "FoeMove" }""")]
+    [InlineData("""{ "move": "FoeDashMove" }""")]
+    public void AWalkPastTheStagesTimeHurriesToThree(string states)
+    {
+        const string slow = """
+            { "basic": { "property": 1 }, "move": { "range": 0.6, "speed": 1 }, "attack": { "atkName": ["atk1"] } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = FoeLifeTests.hero(host);
+        var foe = (Foe)
+            host.unitMgr.createFoe(
+                new FoeIns { config = FoeFixtures.rowWithStates(states, slow), scale = -1f }
+            )!;
+        foe.ins!.overStageTime = true;
+        for (int i = 0; i < 120 && foe.currentState!.stateType == "FoePrepare"; i++)
+            FoeLifeTests.tick(host, Tick);
+        FoeLifeTests.tick(host, 0.2f);
+        float from = foe.node!.x;
+        FoeLifeTests.tick(host, 0.5f); // half a second of walking, before the dash's first second is up
+        Assert.Equal(1.5f, from - foe.node.x, 1);
+    }
 }

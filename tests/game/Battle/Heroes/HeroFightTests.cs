@@ -267,6 +267,48 @@ public sealed class HeroFightTests
         Assert.Equal(2.4f, body.Max(p => p.Y), 4);
     }
 
+    // Every hero carries the same display and element skills; a duel hero can also be stunned, frozen and knocked
+    // back by its rival, and its auto-play brain comes last.
+    [Theory]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Chapter, "")]
+    [InlineData(
+        Zenthra.Data.Modes.BattleMode.Pvp,
+        "HealthUnitStunSkill/Stun,HealthUnitFreezeSkill/Freeze,UnitRepulseSkill/Display,"
+    )]
+    public void AHeroStartsItsStandingSkillsInOrderAndADuelAddsTheStatusOnes(
+        int mode,
+        string statusSkills
+    )
+    {
+        var (first, _) = battle();
+        var host = new FightHost(first.engine);
+        host.battle.chapterRootObject = new Zenthra.Game.Tests.Battle.Core.TestChapterRoot(
+            mode,
+            new Zenthra.Data.Modes.PvpChapterInfo()
+        );
+        Hero hero = heroIn(host);
+        string started = string.Join(
+            ",",
+            hero.skillManager.getAllSkills(true)
+                .Select(s => s.GetType().Name + "/" + s.tag)
+                .SkipWhile(s => !s.StartsWith("HeroHealthSkill/"))
+        );
+        string elements =
+            "HealthUnitTriggerElementDotSkill/Display,HealthUnitTriggerElementElecSkill/Display,"
+            + "HealthUnitTriggerElementFreezeSkill/Display,HealthUnitTriggerElementVampireSkill/Display,"
+            + "HealthUnitTriggerElementStunSkill/Display,HealthUnitTriggerElementRepulseSkill/Display,"
+            + "HealthUnitTriggerElementQtsignSkill/Display,";
+        Assert.Equal(
+            "HeroHealthSkill/Display,UnitQtsignSkill/Display,HealthUnitDFSkill/Display,HealthUnitJZSkill/Display,"
+                + "HealthUnitJZZSkill/Display,HealthUnitInvincibleSkill/Display,HealthUnitTipsBagSkill/Display,"
+                + "HealthUnitTJQBSkill/Display,"
+                + elements
+                + statusSkills
+                + "HeroAISkill/Display",
+            started
+        );
+    }
+
     // A finished battle deletes the hero: its books' skills are stopped as disposed, not merely taken off.
     [Fact]
     public void DeletingTheHeroStopsItsBookSkillsAsDisposed()
@@ -414,6 +456,35 @@ public sealed class HeroFightTests
         Assert.Contains(State.PetAttack, seen);
         Assert.Equal(State.PetMove, pet.currentState!.stateType);
         Assert.Equal(before - 50, foe.currentHealth); // one run in the five-second cooldown
+    }
+
+    // A pet that falls behind catches up and settles on its slot; one fast enough to pass the slot within a frame
+    // lands on it rather than swinging from one side of it to the other for as long as the hero stands still.
+    [Theory]
+    [InlineData(9f)]
+    [InlineData(900f)]
+    public void APetThatFallsBehindSettlesOnItsSlot(float speed)
+    {
+        var (host, hero) = battle();
+        var row = new PetConfig
+        {
+            Id = 1,
+            Basic = new PetBasicConfig { Character = 1 },
+            Move = new PetMoveConfig { Speed = speed, Cooldown = 60 },
+        };
+        var pet = hero.createPet(new PetIns { config = row, sourceHero = hero })!;
+        tick(host, 0.5f);
+
+        hero.footCenter += new System.Numerics.Vector2(2f, 0f);
+        tick(host, 1f);
+        for (int i = 0; i < 10; i++)
+        {
+            tick(host, Tick);
+            Assert.True(
+                System.Numerics.Vector2.Distance(pet.xy, pet.moveTargetXY) < 0.2f,
+                $"the pet stands {pet.xy} away from its slot {pet.moveTargetXY}"
+            );
+        }
     }
 
     // Each dash listens to its own swing bullet only: spent bullets go back to their pool and may fly for another pet,

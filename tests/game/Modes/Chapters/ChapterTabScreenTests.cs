@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Account;
 using Zenthra.Data;
+using Zenthra.Data.Chapters;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -142,5 +143,48 @@ public sealed class ChapterTabScreenTests(StoreEngine shared) : IClassFixture<St
         page.playUnlockAnimation();
         stage.Run(90);
         Assert.Equal(0.5f, Card(page, 2).fadeBg.Alpha);
+    }
+
+    [Fact]
+    public void AChapterTheLoginOpensLiftsItsVeilOnceTheLoginHasSettled()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        ChapterNode page = stage.Node.uiNode.chapterNode;
+        var second = (ChapterData)page.chapterDatas[1].chapterData;
+        page.chapterDatas[0].chapterData.setStatus(ChapterStatus.Pass); // won before the second existed
+
+        stage.data.refreshChapter();
+        stage.Node.uiNode.reloadChapterViewAfterLogin();
+        stage.Run(90);
+
+        Assert.Equal(ChapterTab.CurrentPage, Card(page, 2).page.SelectedPage);
+        Assert.False(second.unlockAni);
+    }
+
+    [Fact]
+    public void AnUnlockFinishesForItsOwnChapterWhenTheCardIsReusedMidWay()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        ChapterNode page = stage.Node.uiNode.chapterNode;
+        var first = (ChapterData)page.chapterDatas[0].chapterData;
+        var second = (ChapterData)page.chapterDatas[1].chapterData;
+        Assert.True(second.unlock());
+        page.reloadChapterView();
+        ChapterCellNode card = Card(page, 2);
+
+        // A second call while the unlock plays starts no second one.
+        page.playUnlockAnimation();
+        page.playUnlockAnimation();
+        stage.Run(30);
+        first.unlockAni = true; // another chapter waiting too, so the card's new chapter is visibly not the one cleared
+        card.reload(stage.Node, page.chapterDatas[0], page); // swiped away: the card now shows chapter 1
+        stage.Run(60);
+
+        Assert.False(second.unlockAni);
+        Assert.True(first.unlockAni);
+        Assert.Equal(ChapterTab.LockedPage, card.page.SelectedPage); // chapter 1 keeps its veil for its own unlock
+        Assert.Equal(0.6f, card.fadeBg.Alpha);
     }
 }

@@ -96,6 +96,13 @@ public abstract partial class FoeBaseState
             <= damageWidth * 0.5f + hero.node.width * 0.5f;
     }
 
+    /// <summary>How fast a walk goes once the stage is past its time: every walker hurries to at least 3.</summary>
+    private const float LateHurrySpeed = 3f;
+
+    /// <summary>The walking speed, raised to the late hurry while the foe is over its stage time.</summary>
+    protected float hurried(float speed) =>
+        enemyIns.overStageTime ? Math.Max(speed, LateHurrySpeed) : speed;
+
     /// <summary>A time-scale rate of speed over the table's speed, capped; a foe standing still (0 over 0) runs at 1.</summary>
     internal static float speedRate(float speed, float configSpeed, float cap)
     {

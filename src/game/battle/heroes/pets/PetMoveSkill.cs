@@ -75,17 +75,31 @@ public sealed class PetMoveSkill : PetBaseSkill
                     _status = PetMoveSkillStatus.PrepareOver;
                 break;
             case PetMoveSkillStatus.PrepareOver:
-                if (distance > FollowDistance)
-                    status = PetMoveSkillStatus.Move;
+                if (distance <= FollowDistance)
+                    break;
+                status = PetMoveSkillStatus.Move;
+                landIfWithinStep(distance, dt);
                 break;
             case PetMoveSkillStatus.Move:
                 speed += distance < SlowDistance ? -maxSpeed * dt : 2f * maxSpeed * dt;
                 speed = Math.Clamp(speed, minSpeed, maxSpeed);
                 if (distance < FollowDistance)
                     status = PetMoveSkillStatus.Prepare;
-                else
+                else if (!landIfWithinStep(distance, dt))
                     pet.updateLinearVelocity(speed, slot, false);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A pet whose next step would carry it past its slot lands on the slot instead: a fast pet would otherwise
+    /// swing from one side of it to the other every frame and never settle.
+    /// </summary>
+    private bool landIfWithinStep(float distance, float dt)
+    {
+        if (speed * dt < distance)
+            return false;
+        status = PetMoveSkillStatus.Prepare;
+        return true;
     }
 }

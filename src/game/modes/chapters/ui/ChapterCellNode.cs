@@ -42,6 +42,12 @@ public partial class ChapterCellNode
 
     public void reload(EducationNode node, ChapterCellObject cellObj, ChapterNode page)
     {
+        // A card scrolled on to another chapter stops fading the veil it lifted for the last one.
+        if (!ReferenceEquals(chapterCellObj?.chapterData, cellObj.chapterData))
+        {
+            UITweens.Kill(fadeBg);
+            UITweens.Kill(lockLabel);
+        }
         unbindChapter();
         mainNode = node;
         chapterNode = page;
@@ -88,34 +94,48 @@ public partial class ChapterCellNode
     /// <summary>The burst over the card, then its veil lifts.</summary>
     public void playUnlockAnimation()
     {
+        if (chapterData is not { } chapter)
+            return;
         _sa?.Play(UnlockClip, false);
-        UITimers.Once(FadeDelay, _ => fadeOut());
+        UITimers.Once(FadeDelay, _ => fadeOut(chapter));
     }
 
     /// <summary>The veil and the lock line fade; then the chapter stops waiting for its unlock and the card redraws.</summary>
     public void fadeOut()
     {
+        if (chapterData is { } chapter)
+            fadeOut(chapter);
+    }
+
+    // The unlock belongs to the chapter it began for: the card may be showing another one by the time it ends.
+    private void fadeOut(ISimpleChapterData chapter)
+    {
         if (IsDisposed)
             return;
-        float veil = fadeBg.Alpha;
-        UITweens.Kill(fadeBg);
-        UITweens
-            .To(0f, 1f, VeilSeconds)
-            .SetTarget(fadeBg)
-            .SetEase(UIEase.Linear)
-            .OnUpdate(t => fadeBg.Alpha = veil * (1f - t));
-        UITweens.Kill(lockLabel);
-        UITweens
-            .To(0f, 1f, LabelSeconds)
-            .SetTarget(lockLabel)
-            .SetEase(UIEase.Linear)
-            .OnUpdate(t => lockLabel.Alpha = 1f - t);
+        if (ReferenceEquals(chapterData, chapter))
+        {
+            float veil = fadeBg.Alpha;
+            UITweens.Kill(fadeBg);
+            UITweens
+                .To(0f, 1f, VeilSeconds)
+                .SetTarget(fadeBg)
+                .SetEase(UIEase.Linear)
+                .OnUpdate(t => fadeBg.Alpha = veil * (1f - t));
+            UITweens.Kill(lockLabel);
+            UITweens
+                .To(0f, 1f, LabelSeconds)
+                .SetTarget(lockLabel)
+                .SetEase(UIEase.Linear)
+                .OnUpdate(t => lockLabel.Alpha = 1f - t);
+        }
         UITimers.Once(VeilSeconds, _ =>
         {
             if (IsDisposed)
                 return;
-            if (chapterData is ChapterData chapter && mainNode != null)
-                mainNode.mainData.changeUnlockAni(chapter);
+            if (chapterNode != null)
+                chapterNode.unlockPlayed(chapter);
+            else if (chapter is ChapterData data && mainNode != null)
+                mainNode.mainData.changeUnlockAni(data);
             reloadChapter();
         });
     }

@@ -24,6 +24,9 @@ public partial class ChapterNode
 
     private ResourceAniNode? resourceNode;
 
+    // Chapters whose unlock is on screen now.
+    private readonly HashSet<ISimpleChapterData> _unlocking = new();
+
     public EducationNode? mainNode { get; private set; }
 
     /// <summary>The main chapters' bundle the page shows.</summary>
@@ -169,22 +172,37 @@ public partial class ChapterNode
     {
         foreach (ChapterCellObject record in chapterDatas)
         {
-            if (record.chapterData is not ChapterData { unlockAni: true })
+            // A chapter whose unlock is already playing is left to finish it.
+            if (record.chapterData is not ChapterData { unlockAni: true } chapter)
+                continue;
+            if (!_unlocking.Add(chapter))
                 continue;
             scrollToLastChapter();
-            UITimers.Once(UnlockDelay, _ => cellOf(record)?.playUnlockAnimation());
+            UITimers.Once(UnlockDelay, _ =>
+            {
+                if (cellOf(chapter) is { } cell)
+                    cell.playUnlockAnimation();
+                else
+                    _unlocking.Remove(chapter);
+            });
         }
+    }
+
+    /// <summary>A chapter's unlock has played: it stops waiting for it, and the card showing it, if any, redraws.</summary>
+    public void unlockPlayed(ISimpleChapterData chapter)
+    {
+        _unlocking.Remove(chapter);
+        if (chapter is ChapterData data && mainData is { } state)
+            state.changeUnlockAni(data);
+        cellOf(chapter)?.reloadChapter();
     }
 
     // Cards are made only while in view, and the list may be rebuilt meanwhile: the card showing the chapter is
     // looked up when it is needed.
-    private ChapterCellNode? cellOf(ChapterCellObject record)
+    private ChapterCellNode? cellOf(ISimpleChapterData chapter)
     {
         for (int i = 0; i < list.list.NumChildren; i++)
-            if (
-                list.list.GetChildAt(i) is ChapterCellNode cell
-                && cell.chapterData == record.chapterData
-            )
+            if (list.list.GetChildAt(i) is ChapterCellNode cell && cell.chapterData == chapter)
                 return cell;
         return null;
     }

@@ -50,16 +50,6 @@ public static class ChapterEntry
         utils?.btnEvent();
     }
 
-    /// <summary>What a chapter's boss pays that its entry window lists: the small rewards, keys up to 5.</summary>
-    public static void addBossRewards(SimpleRewardListConfig list, ChapterConfig row)
-    {
-        if (row.bossRewardRule?.reward is not { } boss)
-            return;
-        foreach (var (key, entry) in boss.Reward)
-            if (key <= 5)
-                list.addList(ChapterRewardLists.listOf(entry));
-    }
-
     /// <summary>
     /// Starts <paramref name="chapter"/>; returns the spend label the window keeps for its next start. The run's
     /// start counts the side-mode challenge, so an entry here counts nothing itself.

@@ -136,13 +136,13 @@ public sealed class EndlessChapterWindow : PopupWindow<EndlessChapterMainNode>, 
     public static SimpleRewardListConfig rewardsOf(ISimpleChapterConfig con)
     {
         var list = new SimpleRewardListConfig();
-        if (con.passReward is { } pass)
-            list.addList(pass.getRewardConfig(0));
         if (con is ChapterConfig row)
         {
-            ChapterEntry.addBossRewards(list, row);
+            row.addShownRewards(list);
             list.add(EndlessChapterDataRoot.getCardReward(row));
         }
+        else if (con.passReward is { } pass)
+            list.addList(pass.getRewardConfig(0));
         list.merge(true);
         return list;
     }

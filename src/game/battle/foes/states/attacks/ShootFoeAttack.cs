@@ -151,10 +151,19 @@ public class ShootFoeAttack : FoeAttack
 
     public override void AnimationEvent(TrackEntry entry, SkeletonEvent e)
     {
-        if (e.Name == "event.ammo.trigger")
-            showMuzzle();
-        else
-            base.AnimationEvent(entry, e);
+        switch (e.Name)
+        {
+            case "event.ammo.trigger":
+                showMuzzle();
+                break;
+            // The volleys are the shot's only hits: the swing's own hit window stays shut, or a thrower six paces
+            // off would strike the hero with the draw of its arm.
+            case "event.atk.start":
+                break;
+            default:
+                base.AnimationEvent(entry, e);
+                break;
+        }
     }
 
     // The flash at the bow: turned to the bow, it slides 10 pixels along it as it fades.

@@ -10,8 +10,6 @@ namespace Zenthra.Battle.Foes.States.Keeps;
 /// </summary>
 public abstract class FoeKeepBase : FoeBaseState
 {
-    private const float OverStageSpeed = 3f;
-
     public FoeKeepConfig? config;
     public float range;
     public float moveSpeed;
@@ -65,8 +63,7 @@ public abstract class FoeKeepBase : FoeBaseState
             enemyIns.setAttack(FoeAttackType.Normal, follow);
     }
 
-    protected float effectiveSpeed =>
-        enemyIns.overStageTime && moveSpeed <= OverStageSpeed ? OverStageSpeed : moveSpeed;
+    protected float effectiveSpeed => hurried(moveSpeed);
 
     protected void setWalkRate() =>
         enemy!.setSaTimeScaleRate1(speedRate(effectiveSpeed, config?.speed ?? 0f, 1.5f), false);

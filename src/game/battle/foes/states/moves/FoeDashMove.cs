@@ -49,6 +49,9 @@ public class FoeDashMove : FoeBaseState
     public virtual float moveCheckAttackRange => range(config?.attackRange ?? 0f);
     public virtual float holdCheckAttackRange => range(config?.range ?? 0f);
 
+    // Its walk hurries past the stage's time as every walk does; its dash keeps the dash speed.
+    private float walkSpeed => hurried(config?.speed ?? 0f);
+
     private bool near(float r) => target != null && enemy!.nearbyTarget(target, r);
 
     private int status
@@ -99,8 +102,8 @@ public class FoeDashMove : FoeBaseState
     {
         Foe foe = enemy!;
         foe.resetDirection();
-        float speed = config?.speed ?? 0f;
-        foe.setSaTimeScaleRate1(speedRate(speed, speed, 1.5f), false);
+        float speed = walkSpeed;
+        foe.setSaTimeScaleRate1(speedRate(speed, config?.speed ?? 0f, 1.5f), false);
         foe.playWalkAnime(speed, false);
     }
 
@@ -200,7 +203,7 @@ public class FoeDashMove : FoeBaseState
             status = FoeDashMoveStatus.CheckAttack;
             return;
         }
-        enemy!.updateMove(config?.speed ?? 0f, target, dt, config?.moveIgnoreTarget ?? false);
+        enemy!.updateMove(walkSpeed, target, dt, config?.moveIgnoreTarget ?? false);
     }
 
     public virtual void updateCheckAttackAction(float dt)

@@ -17,7 +17,6 @@ public class FoeMove : FoeBaseState
     private const float TargetRefresh = 0.2f;
     private const float GuideNoticeRange = 5.5f;
     private const float FollowScreenInterval = 1f;
-    private const float OverStageSpeed = 3f;
     public const string GuideEnemyNearHeroNotification =
         GuideNotification.GuideEnemyNearHeroNotification;
 
@@ -90,14 +89,7 @@ public class FoeMove : FoeBaseState
     protected bool near(float range) => target != null && enemy!.nearbyTarget(target, range);
 
     /// <summary>The walking speed, at least 3 while the foe is over its stage time.</summary>
-    protected float walkSpeed
-    {
-        get
-        {
-            float speed = config?.speed ?? 0f;
-            return enemyIns.overStageTime ? Math.Max(speed, OverStageSpeed) : speed;
-        }
-    }
+    protected float walkSpeed => hurried(config?.speed ?? 0f);
 
     protected int status
     {

@@ -39,10 +39,15 @@ public class ParabolaLocus : Locus
         updateParabolaParams();
     }
 
-    /// <summary>Starts again from new points; the time already flown and the check point stay.</summary>
+    /// <summary>
+    /// Starts again from new points, those of the new launch data when the parameters carry some; the time already
+    /// flown and the check point stay.
+    /// </summary>
     public override void resetElapsed(Dictionary<string, object?>? parameters)
     {
         base.resetElapsed(parameters);
+        if (parameters != null && parameters.TryGetValue(LocusKey, out object? value))
+            data = value as LocusData;
         readPoints(parameters);
         updateParabolaParams();
     }

@@ -95,9 +95,7 @@ public sealed class PvpChapterWindow : PopupWindow<PvpChapterMainNode>
         var list = new SimpleRewardListConfig();
         if (con is not ChapterConfig chapter)
             return list;
-        if (chapter.passReward?.getRewardConfig(0) is { } pass)
-            list.addList(pass);
-        ChapterEntry.addBossRewards(list, chapter);
+        chapter.addShownRewards(list);
         list.merge(true);
         return list;
     }
