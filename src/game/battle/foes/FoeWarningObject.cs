@@ -124,8 +124,10 @@ public sealed class FoeWarningObject
         if (warningNode == null)
             return;
         Hero? hero = enemy.battleObject?.hero;
+        // A strip that stops following its foe (the lunge begins) stays where the foe then stood, even when a
+        // knock-back moved the foe after the strip was made.
         if (followEnemy && enemy.nodeExist)
-            warningNode.xy = new Vector2(enemy.node!.x, WarningY);
+            warningNode.xy = _startXY = new Vector2(enemy.node!.x, WarningY);
         else if (followHero && hero is { nodeExist: true })
             warningNode.xy = new Vector2(hero.node!.x, WarningY);
         else
@@ -158,10 +160,9 @@ public sealed class FoeWarningObject
             status = FoeWarningStatus.Over;
     }
 
-    /// <summary>A centred strip turns with the foe.</summary>
-    public void resetDirection()
-    {
-        if (warningNode != null && byCenter)
-            warningNode.setFace(enemy.isFaceRight);
-    }
+    /// <summary>
+    /// The strip turns with the foe: one that starts at the foe reaches the way the foe now faces, where the hit will
+    /// land (a centred strip looks the same either way).
+    /// </summary>
+    public void resetDirection() => warningNode?.setFace(enemy.isFaceRight);
 }

@@ -237,7 +237,7 @@ public partial class EducationNode
         mainData.preloadOver(SettingManager.Instance?.firstLogin ?? true, () =>
         {
             callback?.Invoke();
-            uiNode.reloadChapterView();
+            uiNode.reloadChapterViewAfterLogin();
         });
 
     // Steps the main screen keeps in its order but that do nothing on this build.

@@ -94,6 +94,16 @@ public partial class EducationUINode
     public void reloadChapterView() =>
         chapterNode.reloadChapterView(mainNode?.mainData.getChapterRootObject(BattleMode.Chapter));
 
+    /// <summary>
+    /// The chapters as the login left them. A chapter the login itself opened (one added after the last was won, or
+    /// let in by a raised limit) lifts its veil now: no results window will close to play it.
+    /// </summary>
+    public void reloadChapterViewAfterLogin()
+    {
+        reloadChapterView();
+        chapterNode.playUnlockAnimation();
+    }
+
     // The bottom bar follows the page, whoever chose it; its buttons hear the change and show which one is on.
     private void tabChangedEvent()
     {

@@ -628,4 +628,28 @@ public class FoeLifeTests
         Assert.Null(warning.warningNode);
         Assert.DoesNotContain(area, host.battle.warningAreaObjs!.Array);
     }
+
+    [Fact]
+    public void AStripStaysWhereTheLungeBeganAndTurnsWithItsFoe()
+    {
+        var (_, foe) = spawn(Bandit);
+        FoeWarningObject warning = foe.warningObject!;
+        warning.deleteWarning();
+        foe.setFacing(-1f);
+        warning.createWarning(1f, 2f, false, false, true, false, UnitRangeType.rect);
+        WarningNode strip = warning.warningNode!;
+        float madeAt = foe.node!.x;
+        // Knocked back during the wind-up, the foe takes its strip along; the lunge then leaves the strip behind.
+        foe.node.x = madeAt + 1f;
+        warning.update(Tick);
+        warning.followEnemy = false;
+        foe.node.x = madeAt - 0.5f;
+        warning.update(Tick);
+        Assert.Equal(madeAt + 1f, strip.x, 3);
+        // Turning mid-swing, the strip that starts at the foe reaches the other way too.
+        Assert.False(strip.isFaceRight);
+        foe.setFacing(1f);
+        warning.resetDirection();
+        Assert.True(strip.isFaceRight);
+    }
 }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Xunit;
 using Zenthra.Account;
 using Zenthra.Data;
+using Zenthra.Data.Chapters;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -142,6 +143,23 @@ public sealed class ChapterTabScreenTests(StoreEngine shared) : IClassFixture<St
         page.playUnlockAnimation();
         stage.Run(90);
         Assert.Equal(0.5f, Card(page, 2).fadeBg.Alpha);
+    }
+
+    [Fact]
+    public void AChapterTheLoginOpensLiftsItsVeilOnceTheLoginHasSettled()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        ChapterNode page = stage.Node.uiNode.chapterNode;
+        var second = (ChapterData)page.chapterDatas[1].chapterData;
+        page.chapterDatas[0].chapterData.setStatus(ChapterStatus.Pass); // won before the second existed
+
+        stage.data.refreshChapter();
+        stage.Node.uiNode.reloadChapterViewAfterLogin();
+        stage.Run(90);
+
+        Assert.Equal(ChapterTab.CurrentPage, Card(page, 2).page.SelectedPage);
+        Assert.False(second.unlockAni);
     }
 
     [Fact]
