@@ -52,17 +52,16 @@ public sealed class BalanceTable
             var wonDays = played.Select(r => r.dayWon(chapter)).Where(d => d >= 0).Order().ToList();
             string won =
                 wonDays.Count > 0
-                    ? FormattableString.Invariant(
-                        $"{wonDays[wonDays.Count / 2]:0.0} / {wonDays.Last():0.0}"
-                    )
+                    ? FormattableString.Invariant($"{middle(wonDays):0.0} / {wonDays.Last():0.0}")
                     : "-";
             string median =
                 wonTries.Count > 0
-                    ? wonTries[wonTries.Count / 2].ToString(CultureInfo.InvariantCulture)
+                    ? middle(wonTries.Select(t => (double)t).ToList())
+                        .ToString("0.#", CultureInfo.InvariantCulture)
                     : "-";
             text.Append(
                 CultureInfo.InvariantCulture,
-                $"{chapter} | {played.Count} | {wonTries.Count} | {tries.Count(t => t is > 0 and <= 2)} | {median} | {minutes.First():0.0} / {minutes[minutes.Count / 2]:0.0} / {minutes.Last():0.0} | {won}\n"
+                $"{chapter} | {played.Count} | {wonTries.Count} | {tries.Count(t => t is > 0 and <= 2)} | {median} | {minutes.First():0.0} / {middle(minutes):0.0} / {minutes.Last():0.0} | {won}\n"
             );
         }
         return text.ToString();
@@ -96,14 +95,21 @@ public sealed class BalanceTable
         text.Append("median | | | |");
         foreach (double mark in DayMarks)
         {
-            var reached = reports.Select(r => chapterBy(r, mark)).Order().ToList();
+            var reached = reports.Select(r => (double)chapterBy(r, mark)).Order().ToList();
             text.Append(
                 CultureInfo.InvariantCulture,
-                $" | {(reached.Count > 0 ? reached[reached.Count / 2] : 0)}"
+                $" | {(reached.Count > 0 ? middle(reached) : 0):0.#}"
             );
         }
         text.Append('\n');
         return text.ToString();
+    }
+
+    /// <summary>The median of sorted values: the middle one, or the mean of the two middle ones for an even count.</summary>
+    public static double middle(IReadOnlyList<double> sorted)
+    {
+        int half = sorted.Count / 2;
+        return sorted.Count % 2 == 1 ? sorted[half] : (sorted[half - 1] + sorted[half]) / 2;
     }
 
     /// <summary>The highest chapter the seed had won before the given game day, 0 for none.</summary>
