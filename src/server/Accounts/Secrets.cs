@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using System.Security.Cryptography;
 using System.Text;
+using Zenthra.Protocol.Ids;
 
 namespace Zenthra.Server.Accounts;
 
@@ -35,7 +36,8 @@ internal static class Secrets
     /// A public id of nine digits. The computer rivals own the first million of them (the boards') and the last
     /// ten million (the duel league's), so a player's id never names a rival.
     /// </summary>
-    public static int NewOrderId() => RandomNumberGenerator.GetInt32(101_000_000, 990_000_000);
+    public static int NewOrderId() =>
+        RandomNumberGenerator.GetInt32(PublicIds.FirstPlayer, PublicIds.DuelRivalBase);
 
     public static byte[] NewSalt() => RandomNumberGenerator.GetBytes(SaltBytes);
 

@@ -15,7 +15,7 @@ internal sealed class Rivals
     public const int Count = 64;
 
     /// <summary>Rivals take the first million public ids, which players are never given.</summary>
-    public const int FirstOrderId = 100_000_000;
+    public const int FirstOrderId = Zenthra.Protocol.Ids.PublicIds.BoardRivalBase;
 
     private static readonly string[] Surnames =
     [

@@ -85,7 +85,7 @@ public sealed partial class EducationData
         saveRelic();
     }
 
-    /// <summary>Unlocked relics' attack and health and their attack-rate rows, and every unlocked suit's reached rows.</summary>
+    /// <summary>Unlocked relics' attack and health and their reached attack-rate rows, and every unlocked suit's reached rows.</summary>
     private partial void addRelicHeroProperty(
         ref double attack,
         ref double health,
@@ -101,9 +101,10 @@ public sealed partial class EducationData
                 continue;
             attack += relic.propertys.GetValueOrDefault("attack", 0);
             health += relic.propertys.GetValueOrDefault("health", 0);
-            // Every attack-rate row of an unlocked relic counts here, whatever its level.
+            // An attack-rate row counts from its level on, as the battle starts it: the page must not promise
+            // more than the fight gives.
             foreach (RelicSkillConfig skill in relic.config.Skill)
-                if (skill.className == "RelicSkillByAttackRate")
+                if (skill.className == "RelicSkillByAttackRate" && skill.level <= relic.level)
                     attackRate += skill.rate;
         }
         foreach (RelicSuitData suit in root.suitList)

@@ -9,7 +9,7 @@ namespace Zenthra.Server.Features.Social;
 /// </summary>
 internal static class Rivals
 {
-    private const int OrderBase = 990_000_000;
+    private const int OrderBase = Zenthra.Protocol.Ids.PublicIds.DuelRivalBase;
     private const string UserPrefix = "rival:";
 
     private static readonly string[] Names =

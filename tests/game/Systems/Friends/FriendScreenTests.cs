@@ -46,6 +46,9 @@ public sealed class FriendScreenTests
     [InlineData(8, false, FriendBtnStatus.Hide)] // already asked
     [InlineData(Own, false, FriendBtnStatus.Hide)] // the player's own card
     [InlineData(9, false, FriendBtnStatus.Add)]
+    [InlineData(100_000_064, false, FriendBtnStatus.Hide)] // a rank list's computer rival has no account to ask
+    [InlineData(101_000_000, false, FriendBtnStatus.Add)] // the lowest id a player is given
+    [InlineData(990_000_001, false, FriendBtnStatus.Add)] // the duel league's rivals say yes to everyone
     public void TheCardOffersWhatCanStillBeDone(int orderId, bool canRemove, int shown) =>
         Assert.Equal(
             shown,

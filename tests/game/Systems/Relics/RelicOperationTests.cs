@@ -132,9 +132,9 @@ public sealed class RelicOperationTests
 
         data.updateHeroProperty();
         // The hero's 1000 and the relic's level-2 120, times the suit's health rate 1 + 0.5. The relic's own
-        // attack-rate row counts at any level; its health-rate row never counts in the totals.
+        // attack-rate row waits for level 3, as in battle; its health-rate row never counts in the totals.
         Assert.Equal(1680, data.getProperty("health"), 3);
-        Assert.Equal(100 * (1 + 0.1 + 0.25), data.getProperty("attack"), 3);
+        Assert.Equal(100 * (1 + 0.1), data.getProperty("attack"), 3);
         relic.setLevel(3);
         data.updateHeroProperty();
         Assert.Equal(100 * (1 + 0.1 + 0.25), data.getProperty("attack"), 3);

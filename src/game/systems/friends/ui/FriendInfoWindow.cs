@@ -114,7 +114,10 @@ public sealed class FriendInfoWindow : PopupWindow<FriendInfoMainNode>
 
     protected override void DoShowAnimation() => viewNode.appearAni.Play(OnShown);
 
-    /// <summary>The card's button: remove a friend (where allowed), nothing for a pending ask or the own card, else add.</summary>
+    /// <summary>
+    /// The card's button: remove a friend (where allowed), nothing for a pending ask, the own card or a board's rival
+    /// (who has no account to ask), else add.
+    /// </summary>
     public static int shownStatus(
         int asked,
         FriendAllModel? friends,
@@ -127,7 +130,11 @@ public sealed class FriendInfoWindow : PopupWindow<FriendInfoMainNode>
             return asked;
         if (FriendApplyAddCellNode.isFriend(friends, orderId))
             return canRemove ? FriendBtnStatus.Delete : FriendBtnStatus.Hide;
-        if (FriendApplyAddCellNode.isAsked(friends, orderId) || orderId == ownId)
+        if (
+            FriendApplyAddCellNode.isAsked(friends, orderId)
+            || orderId == ownId
+            || Zenthra.Protocol.Ids.PublicIds.IsBoardRival(orderId)
+        )
             return FriendBtnStatus.Hide;
         return FriendBtnStatus.Add;
     }
