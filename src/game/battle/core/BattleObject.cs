@@ -201,7 +201,14 @@ public partial class BattleObject : EducationObject
         this.chapterRootObject = chapterRootObject;
         this.chapterData = chapterData;
         chapterConfig = chapterData.con as IBattleChapterConfig;
+        takenUpRecord = recordData;
     }
+
+    /// <summary>
+    /// The saved run this battle takes up, known from the very start, before the record itself is loaded; null for a
+    /// fresh run.
+    /// </summary>
+    public IBattleRecord? takenUpRecord { get; set; }
 
     /// <summary>Starts one battle, fresh or continuing a saved run.</summary>
     public virtual void startBattle(

@@ -149,7 +149,11 @@ public sealed partial class FoeConfig
         return (stage, name, suffix == null ? name : name + "_" + suffix, baseKey);
     }
 
-    /// <summary>A malformed stage rejects the whole table.</summary>
+    /// <summary>A stage that is not a whole number, or too large for one, rejects the whole table.</summary>
     private static int stageNumber(string text) =>
-        int.Parse(text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int stage)
+            ? stage
+            : throw new FormatException(
+                "a section's stage is not a whole number: \"" + text + "\""
+            );
 }

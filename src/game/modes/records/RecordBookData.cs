@@ -88,6 +88,15 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
             parameters[entry.Key] = entry.Value.toCacheData();
     }
 
+    private static void renoteSects(
+        OrderedDictionary<string, BattleBookSectObject> sects,
+        Dictionary<string, object?> parameters
+    )
+    {
+        parameters.Clear();
+        noteSects(sects, parameters);
+    }
+
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
@@ -159,6 +168,11 @@ public sealed class RecordBookData : UnitSimpleData<IBattleChapterConfig>, IReco
 
     public override Dictionary<string, object?> toCacheData()
     {
+        // A sect opens its other books once the hero took one of its base books, long after the offers were
+        // noted: each save writes the sects as the battle holds them now.
+        renoteSects(bookSectObjs, bookSectObjsParameters);
+        renoteSects(p1bookSectObjs, p1bookSectObjsParameters);
+        renoteSects(bookSectObjsByXtj, bookSectObjsByXtjParameters);
         var et = new Dictionary<string, object?>();
         foreach (KeyValuePair<string, float> entry in extractTypes)
             et[entry.Key] = entry.Value;

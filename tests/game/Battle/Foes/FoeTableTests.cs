@@ -110,10 +110,13 @@ public class FoeTableTests
         Assert.Equal(1, row.counter.option);
     }
 
-    [Fact]
-    public void AMalformedStageRejectsTheRow() =>
+    [Theory]
+    [InlineData("stageXmove")]
+    [InlineData("stageattack")]
+    [InlineData("stage99999999999attack")]
+    public void AMalformedStageRejectsTheRow(string key) =>
         Assert.Throws<FormatException>(() =>
-            FoeFixtures.row("""{ "basic": { "property": 1 }, "stageXmove": {} }""")
+            FoeFixtures.row("{ \"basic\": { \"property\": 1 }, \"" + key + "\": {} }")
         );
 
     [Fact]

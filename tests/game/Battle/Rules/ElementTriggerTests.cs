@@ -4,6 +4,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Rules;
 using Zenthra.Battle.Rules.Elements;
+using Zenthra.Engine;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
 
@@ -93,5 +94,41 @@ public sealed class ElementTriggerTests
         hero.triggerElementToTarget(new ElementParameters(target, rows, null));
         hero.triggerElementToTarget(new ElementParameters(target, new List<ElementConfig>(), null));
         Assert.Equal(new[] { "dot", "stun" }, seen);
+    }
+
+    [Theory]
+    [InlineData(0f, 0.3f, 0f, 0.3f)] // no rate of its own: the default rate
+    [InlineData(-1f, 0.3f, 0f, 0.3f)]
+    [InlineData(0.2f, 0.9f, 0f, 0.2f)] // a rate of its own outranks the default
+    [InlineData(0f, 0.3f, 0.5f, 0.5f)] // a hero skill raises the chance
+    public void TheRollUsesTheRowsRateAsRaisedOrElseItsDefaultRate(
+        float rate,
+        float defaultRate,
+        float raise,
+        float chance
+    )
+    {
+        using EngineRuntime engine = RulesFixture.engine();
+        var hero = new TestHealthUnit();
+        var target = new TestHealthUnit();
+        var skill = hero.start<HealthUnitTriggerElementDotSkill>();
+        if (raise > 0f)
+            hero.checkTriggerElementEffectAction += r => r.triggerRate += raise;
+        var row = new ElementConfig
+        {
+            Type = "dot",
+            Rate = rate,
+            DefaultRate = defaultRate,
+        };
+        const int offers = 20000;
+        int taken = 0;
+        for (int i = 0; i < offers; i++)
+            if (
+                skill.checkTriggerEffect(
+                    new ElementParameters(target, row, null) { sourceUnit = hero }
+                )
+            )
+                taken++;
+        Assert.InRange((float)taken / offers, chance - 0.02f, chance + 0.02f);
     }
 }

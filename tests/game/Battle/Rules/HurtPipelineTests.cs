@@ -1,6 +1,8 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
+using Zenthra.Battle.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
 
@@ -129,5 +131,84 @@ public sealed class HurtPipelineTests
         Assert.Equal(-50, ps!.realChange);
         var given = source.triggerElementHurt(UnitHurtType.Dot, target, row, null, false, 2f);
         Assert.Equal(-200, given!.realChange); // a given rate ignores the element's own
+    }
+
+    // The target's reductions add up by the hit's kind and its hitter: bullets, bosses, other foes. Piled past a
+    // whole they stop the hit, never heal with it.
+    [Theory]
+    [InlineData(true, "boss", -0.2, -0.5, -0.3, -50)]
+    [InlineData(true, "mobs", -0.2, -0.5, -0.3, -30)]
+    [InlineData(false, "boss", -0.2, -0.5, -0.3, -70)]
+    [InlineData(true, "none", -0.2, -0.5, -0.3, -80)]
+    [InlineData(false, "none", -0.2, -0.5, -0.3, -100)]
+    [InlineData(true, "boss", -0.7, 0, -0.7, 0)]
+    public void ReductionsOfTheTargetShrinkTheHitByItsKindAndHitter(
+        bool bullet,
+        string hitter,
+        double bulletReduce,
+        double mobsReduce,
+        double bossReduce,
+        double expected
+    )
+    {
+        var target = new TestHealthUnit(maxHealth: 1000);
+        foreach (
+            (string name, double value) in new[]
+            {
+                ("bulletDamageReduce", bulletReduce),
+                ("mobsDamageReduce", mobsReduce),
+                ("bossDamageReduce", bossReduce),
+            }
+        )
+        {
+            target.properties[name] = new BattlePropertyObject(
+                name,
+                new BattlePropertyConfig { Key = name, Calculate = UnitCalculate.Add }
+            );
+            target.setPropertyBaseValue(name, value, 0);
+        }
+        Zenthra.Battle.Rules.HealthUnit source = hitter switch
+        {
+            "none" => new TestHealthUnit(),
+            _ => new Foe
+            {
+                ins = new FoeIns
+                {
+                    config = Foes.FoeFixtures.row(
+                        hitter == "boss"
+                            ? """{ "basic": { "property": 2 } }"""
+                            : """{ "basic": { "property": 1 } }"""
+                    ),
+                },
+                group = UnitGroup.Foe,
+            },
+        };
+        var ps = new UnitHurtParameters(-1)
+        {
+            sourceUnit = source,
+            targetUnit = target,
+            change = -100,
+        };
+        if (bullet)
+            ps.addHurtSource(UnitHurtSource.Bullet);
+        target.hurt(ps);
+        Assert.Equal(expected, ps.realChange, 6);
+        Assert.Equal(1000 + expected, target.currentHealth, 6);
+    }
+
+    [Fact]
+    public void CureByOriginRateHealsAShareOfTheStartingHealthUpToTheMaximum()
+    {
+        var unit = new TestHealthUnit(maxHealth: 100);
+        unit.healthIns!.originMaxHealth = 100;
+        unit.healthIns.changeHealth(-50);
+        var asked = new List<double>();
+        unit.beforeCureCalRealChangeEvent += ps => ps.originRate *= 2;
+        unit.cureCalRealChangeEvent += ps => asked.Add(ps.count);
+        unit.cureByOriginRate(0.1, 0);
+        Assert.Equal(70, unit.currentHealth, 6);
+        unit.cureByOriginRate(0.4, 0); // 80 asked, 30 missing
+        Assert.Equal(100, unit.currentHealth, 6);
+        Assert.Equal(new[] { 20.0, 80.0 }, asked);
     }
 }

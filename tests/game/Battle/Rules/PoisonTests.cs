@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Rules;
 using Zenthra.Battle.Rules.Effects;
@@ -61,5 +62,40 @@ public sealed class PoisonTests
         Assert.Equal(9950, target.currentHealth);
         RulesFixture.run(poison, 0.2f);
         Assert.True(poison.normalOver);
+    }
+
+    [Fact]
+    public void ASecondPoisonWhileOneRunsChangesNothing()
+    {
+        using EngineRuntime engine = RulesFixture.engine();
+        var first = new TestHealthUnit(attack: 100);
+        var second = new TestHealthUnit(attack: 1000);
+        var target = new TestHealthUnit(maxHealth: 100000);
+        var row = new ElementConfig
+        {
+            Type = "dot",
+            Interval = 0.5f,
+            EffectTime = 2f,
+            AttackRate = 0.5f,
+        };
+        var longer = new ElementConfig
+        {
+            Type = "dot",
+            Interval = 0.1f,
+            EffectTime = 20f,
+            AttackRate = 0.5f,
+        };
+        target.triggerDotSkill(new ElementParameters(target, row, null) { sourceUnit = first });
+        Skill? poison = target.skillManager.getSkillByTag("Dot");
+        Assert.IsType<HealthUnitDotSkill>(poison);
+        for (int i = 0; i < 60; i++)
+            target.skillManager.update(1f / 60f);
+        target.triggerDotSkill(new ElementParameters(target, longer, null) { sourceUnit = second });
+        Assert.Same(poison, target.skillManager.getSkillByTag("Dot"));
+        for (int i = 0; i < 70; i++)
+            target.skillManager.update(1f / 60f);
+        // The first poison's five ticks from the first hitter, and its end on time.
+        Assert.Equal(100000 - 50 * 5, target.currentHealth);
+        Assert.Null(target.skillManager.getSkillByTag("Dot"));
     }
 }

@@ -13,6 +13,7 @@ internal sealed class TestHealthUnit : HealthUnit
 {
     public bool alive = true;
     public Vector2 testSize = new(100f, 100f);
+    public int contactGroup = UnitGroup.Max;
 
     /// <summary>Where the unit's head is in any node's space.</summary>
     public Vector2 head;
@@ -35,6 +36,8 @@ internal sealed class TestHealthUnit : HealthUnit
     public override bool active => alive && base.active;
 
     public override Vector2 size => testSize;
+
+    public override int contactUnitGroup => contactGroup;
 
     public override Vector2 getHeadXY(INode targetNode, Vector2 finalOffset) => head + finalOffset;
 

@@ -221,4 +221,25 @@ public sealed class StatusSkillTests
         Assert.Equal(HealthUnitFreezeSkillStatus.Over, skill.status);
         Assert.Equal(health, target.currentHealth);
     }
+
+    // The stun and freeze come through the unit's own standing skills; invincibility keeps a stun out, not a freeze.
+    [Fact]
+    public void InvincibilityKeepsAStunOutButNotAFreeze()
+    {
+        using var engine = RulesFixture.engine();
+        var unit = new TestHealthUnit();
+        var row = new ElementConfig { Type = "freeze" };
+        Assert.False(unit.enterStunState(1f)); // no stun skill on the unit yet
+        unit.triggerStunSkill();
+        unit.triggerFreezeSkill();
+        unit.invincibleCount = 1;
+        Assert.False(unit.enterStunState(1f));
+        Assert.False(unit.isStun);
+        Assert.True(unit.enterFreezeState(new ElementParameters(unit, row, null), 1.5f));
+        Assert.Equal(1.5f, unit.freezeTime);
+        unit.invincibleCount = 0;
+        Assert.True(unit.enterStunState(2f));
+        Assert.Equal(2f, unit.stunTime);
+        Assert.True(unit.isStun);
+    }
 }

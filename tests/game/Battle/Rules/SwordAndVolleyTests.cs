@@ -67,6 +67,37 @@ public sealed class SwordAndVolleyTests
         Assert.Equal(0, skill.dfObjs.Count);
     }
 
+    [Theory]
+    [InlineData(0.25f, 1f / 15f)] // a sped-up battle at a slow frame rate
+    [InlineData(-0.3f, 0.1f)]
+    [InlineData(4.9f, 1f / 60f)]
+    [InlineData(-12f, 0.5f)] // far away: three times the distance a second
+    public void AFollowingSwordSettlesAtItsBoneWithoutSwingingPastIt(float offset, float dt)
+    {
+        const float bone = 7f;
+        float x = bone + offset;
+        int steps = 0;
+        while (System.MathF.Abs(x - bone) >= 0.2f && steps++ < 100)
+        {
+            float next = BulletDFObject.followStep(x, bone, dt);
+            Assert.True((next - bone) * (x - bone) >= 0f, $"stepped past the bone to {next}");
+            Assert.True(System.MathF.Abs(next - bone) < System.MathF.Abs(x - bone));
+            x = next;
+        }
+        Assert.True(System.MathF.Abs(x - bone) < 0.2f);
+        // Near the bone a sword covers 10 units a second; far from it, three times its distance.
+        Assert.Equal(
+            bone + 1f - 10f / 60f,
+            BulletDFObject.followStep(bone + 1f, bone, 1f / 60f),
+            4
+        );
+        Assert.Equal(
+            bone - 8f + 24f / 60f,
+            BulletDFObject.followStep(bone - 8f, bone, 1f / 60f),
+            4
+        );
+    }
+
     private static BulletIns launch() => new(new BulletConfig(), null, Vector2.Zero);
 
     private static string layer(HealthUnitTJQBSkill skill, List<Bullet> front)

@@ -1,4 +1,5 @@
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Engine;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
@@ -37,5 +38,26 @@ public sealed class TargetGeometryTests
         var target = new TestHealthUnit();
         target.withNode(60f).x = 200f;
         Assert.Equal(stop, unit.getTargetX(newX, target), 3);
+    }
+
+    // Only a unit of the contact group that may be hit counts as touching, and it lets go when it leaves the battle.
+    [Fact]
+    public void ContactsKeepAssailableUnitsOfTheirGroupUntilTheyLeave()
+    {
+        var unit = new TestHealthUnit { contactGroup = UnitGroup.Foe };
+        unit.startContact();
+        var foe = new TestHealthUnit { group = UnitGroup.Foe };
+        var hidden = new TestHealthUnit { group = UnitGroup.Foe };
+        hidden.hide();
+        var guarded = new TestHealthUnit { group = UnitGroup.Foe, canBeHurtCount = 1 };
+        var ally = new TestHealthUnit { group = UnitGroup.Hero };
+        foreach (TestHealthUnit other in new[] { foe, foe, hidden, guarded, ally })
+            unit.beginContact(other);
+        Assert.Equal(new Unit[] { foe }, unit.contactUnits);
+        foe.triggerPush();
+        Assert.Empty(unit.contactUnits);
+        unit.beginContact(foe);
+        unit.endContact(foe);
+        Assert.Empty(unit.contactUnits);
     }
 }

@@ -167,4 +167,50 @@ public sealed class ChapterRootObjectTests
         Assert.Equal(9, battle.adventureRewardId);
         Assert.True(progress.advSeqs.ContainsKey(BattleObjectAdventureSkill.sequenceKey(1, 1, 0)));
     }
+
+    // The designed order of rules is walked once per run: closing the game mid-run and taking the run up again
+    // neither draws a second rule nor pays from another rule's rewards.
+    [Fact]
+    public void ARunTakenUpAgainKeepsItsAdventureRuleWithoutDrawingAnother()
+    {
+        ChapterConfigRoot table = ChapterTables.Root(
+            """
+            {"mode": 0, "config": {"1": {"adventureRule": [{"minValue": -1, "sequence": {"sequence": [4, 5, 6]}}]}},
+             "adventureExtractRule": {"4": {"appear": [2], "reward": 9}, "5": {"appear": [3], "reward": 11},
+                                      "6": {"appear": [4], "reward": 13}}}
+            """
+        );
+        var progress = new ChapterDataRoot();
+        progress.reloadData(null, table);
+        var root = new SimpleChapterRootObject(progress, table, "chapter", 0, new ChapterInfo(), 4);
+        (BattleObjectAdventureSkill skill, Zenthra.Battle.Core.BattleObject battle) Begin(
+            Zenthra.Game.Tests.Battle.Core.TestRecord? record
+        )
+        {
+            var battle = new Zenthra.Battle.Core.BattleObject
+            {
+                mainNode = new Zenthra.Game.Tests.Battle.Core.TestNode(),
+                chapterRootObject = root,
+                chapterConfig = table.getConfig(1),
+                takenUpRecord = record,
+            };
+            var skill = new BattleObjectAdventureSkill { bObject = battle };
+            skill.startWithUnit(null);
+            return (skill, battle);
+        }
+
+        var (first, _) = Begin(null);
+        Assert.Equal(4, first.ruleConfig!.id);
+        var record = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+        first.saveRecordEvent(record.cacheData);
+
+        var (resumed, resumedBattle) = Begin(record);
+        Assert.Equal(4, resumed.ruleConfig!.id);
+        Assert.Equal(9, resumedBattle.adventureRewardId);
+
+        // The next fresh run goes on with the rule after the first, not the one after that.
+        var (next, nextBattle) = Begin(null);
+        Assert.Equal(5, next.ruleConfig!.id);
+        Assert.Equal(11, nextBattle.adventureRewardId);
+    }
 }

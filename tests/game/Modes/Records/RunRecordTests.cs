@@ -272,6 +272,45 @@ public sealed class RunRecordTests : IDisposable
     }
 
     [Fact]
+    public void ABaseBookTakenAfterTheOffersWereNotedStillOpensItsSectWhenTheRunIsContinued()
+    {
+        EducationData data = start();
+        BattleObject battle = playInto(new ChapterInfo(), null);
+        var based = new BookConfig
+        {
+            Id = 601,
+            Quality = 3,
+            Type = { "fire" },
+            Locate = { "base" },
+        };
+        based.reload(null, new BookTableLinks());
+        battle.bookCounts[3] = new Dictionary<int, int> { [601] = 1 };
+        battle.bookSectObjs["fire"] = new BattleBookSectObject("fire", [based], 1f);
+        RecordData record = data.addRecordData(chapter)!;
+        data.recordStart(record, battle);
+        battle.recordData = record;
+        var bookPart = new RecordBookData();
+        bookPart.reloadByConfig(chapter);
+        record.bookPart = bookPart;
+        data.recordBookStart(bookPart, battle);
+        Assert.True(battle.bookSectObjs["fire"].blocksNonBase);
+
+        // The hero takes the sect's only base book; no new offers are noted before the game is closed.
+        Assert.True(BattleObject.removeBookCount(based, battle.bookCounts, battle.bookSectObjs));
+        data.recordParameters();
+        data.lateUpdate(0);
+        data.stop();
+
+        world.restart();
+        world.login();
+        start();
+        BattleObject resumed = playInto(new ChapterInfo(), root.runningRecord!);
+        Assert.Equal(1, resumed.bookSectObjs["fire"].baseCount);
+        Assert.False(resumed.bookSectObjs["fire"].blocksNonBase);
+        Assert.False(resumed.bookCounts[3].ContainsKey(601));
+    }
+
+    [Fact]
     public void EmptyBookContainersAndZeroCountsStayOutOfTheSavedBookPart()
     {
         var part = new RecordBookData();

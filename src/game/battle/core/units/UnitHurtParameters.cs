@@ -210,7 +210,9 @@ public class UnitHurtParameters : HurtParameters
         targetUnit?.calRealChangeFinishByTargetUnitAction?.Invoke(this);
         if (targetUnit == null)
             return;
-        realChange = (1 + targetUnit.getDamageReduce(this)) * realChange;
+        // Reductions stack by adding up; however many a unit gathers, they can shrink a hit to nothing but never
+        // turn it into a heal.
+        realChange = Math.Max(0, 1 + targetUnit.getDamageReduce(this)) * realChange;
         if (targetUnit.invincible)
         {
             targetUnit.triggerInvincibleDefense();

@@ -57,6 +57,19 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
             _normalOver = true;
             return;
         }
+        // A run taken up again keeps the rule it drew when it began: drawing again would step the chapter's
+        // designed order on by one for every time the game was closed mid-run, and pay from another rule's rewards.
+        if (
+            bObject.takenUpRecord?.cacheData is { } saved
+            && configRoot?.adventureExtractRule.TryGetValue(
+                DictionaryConvert.intValue(saved, "advId", 0),
+                out ChapterAdventureRuleConfig? kept
+            ) == true
+        )
+        {
+            takeRule(kept);
+            return;
+        }
         string key = sequenceKey(bObject.battleMode, bObject.chapterConfig!.id, band);
         SimpleSequenceConfig sequence = bands[band].sequence ?? new SimpleSequenceConfig();
         var seq = new SimpleSequenceData();
@@ -78,10 +91,14 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
                 out ChapterAdventureRuleConfig? rule
             ) == true
         )
-        {
-            ruleConfig = (ChapterAdventureRuleConfig)rule.copy();
+            takeRule(rule);
+    }
+
+    private void takeRule(ChapterAdventureRuleConfig rule)
+    {
+        ruleConfig = (ChapterAdventureRuleConfig)rule.copy();
+        if (bObject != null)
             bObject.adventureRewardId = ruleConfig.reward;
-        }
     }
 
     public override void stop(bool dispose)

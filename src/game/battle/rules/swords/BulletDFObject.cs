@@ -144,9 +144,7 @@ public class BulletDFObject : EducationObject
         float boneX = healthUnit.sa.getBonePosition(sa.parent, boneName).X;
         if (_moveStatus == BulletDFObjectMoveStatus.Move)
         {
-            float d = MathF.Abs(sa.x - boneX);
-            float speed = d < FarDistance ? NearSpeed : FarSpeedRate * d;
-            sa.x += MathF.Sign(boneX - sa.x) * speed * dt;
+            sa.x = followStep(sa.x, boneX, dt);
             if (MathF.Abs(boneX - sa.x) < AtBone)
                 moveStatus = BulletDFObjectMoveStatus.Prepare;
         }
@@ -155,6 +153,17 @@ public class BulletDFObject : EducationObject
             && MathF.Abs(boneX - sa.x) > AtBone
         )
             moveStatus = BulletDFObjectMoveStatus.Move;
+    }
+
+    /// <summary>
+    /// One step of a sword catching up with its bone. The step ends at the bone: at a slow frame or a sped-up battle
+    /// a full step would carry the sword past it, and it would swing from side to side without ever settling.
+    /// </summary>
+    public static float followStep(float x, float boneX, float dt)
+    {
+        float d = MathF.Abs(x - boneX);
+        float speed = d < FarDistance ? NearSpeed : FarSpeedRate * d;
+        return x + MathF.Sign(boneX - x) * MathF.Min(speed * dt, d);
     }
 
     public override void stop()
