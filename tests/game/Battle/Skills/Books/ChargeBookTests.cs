@@ -42,6 +42,32 @@ public sealed class ChargeBookTests
         Assert.Equal(0, f.property("normalDamageRate"), 5);
     }
 
+    // Windows of three seconds; each charge begins after a second of holding.
+    [Fact]
+    public void ASecondChargeInsideTheWindowDoesNotLengthenItAndStoppingTakesTheEffectOffOnce()
+    {
+        using var f = new BookFixture();
+        HeroChargeObject charge = f.charging();
+        BookSkill book = f.start<BookSkill135_1>(
+            BookFixture.level(l =>
+            {
+                l.Duration.Add(3f);
+                l.Rate.Add(0.5f);
+            })
+        );
+        f.hold(charge, 1.05f); // the window opens at 1 s
+        release(charge);
+        f.run(1f);
+        f.hold(charge, 1.05f); // a second charge begins at about 3 s, inside the window
+        release(charge);
+        f.run(1f);
+        Assert.Equal(0, f.property("normalDamageRate"), 5); // shut at 4 s all the same
+        f.hold(charge, 1.05f);
+        Assert.Equal(0.5, f.property("normalDamageRate"), 5);
+        f.hero.removeSkillBySkill(book);
+        Assert.Equal(0, f.property("normalDamageRate"), 5);
+    }
+
     [Fact]
     public void AChargeOpensAWindowOfCountNormalHitsThatOutlivesTheCharge()
     {

@@ -443,6 +443,29 @@ public sealed class OwnLogicBookTests
     }
 
     [Fact]
+    public void PetAndTipsBagTimersWaitWhileTheBattleIsNotInProgress()
+    {
+        using var f = new BookFixture();
+        f.host.battle.battleStatus = BattleStatus.Prepare;
+        f.start<BookSkillBySummonPetInterval>(BookFixture.level(l => l.Interval.Add(1f)), 1);
+        f.start<BookSkillByTipsBag>(
+            BookFixture.level(l =>
+            {
+                l.Count1.Add(5);
+                l.Interval.Add(1f);
+            }),
+            2
+        );
+        f.run(3f, 0.25f);
+        Assert.Equal((0, 0), (f.summoned, f.bags.Count));
+        f.host.battle.battleStatus = BattleStatus.WaveStay;
+        f.run(0.5f, 0.25f); // the first bag still comes with the first update in progress
+        Assert.Equal((0, 1), (f.summoned, f.bags.Count));
+        f.run(0.75f, 0.25f);
+        Assert.Equal((1, 2), (f.summoned, f.bags.Count));
+    }
+
+    [Fact]
     public void AnElementBookRaisesTheChanceOfItsOwnKindOnly()
     {
         using var f = new BookFixture();
