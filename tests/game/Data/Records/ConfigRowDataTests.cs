@@ -21,6 +21,10 @@ namespace Zenthra.Game.Tests.Data.Records;
 [Collection(Zenthra.Game.Tests.Foundation.EngineCollection.Name)]
 public sealed class ConfigRowDataTests
 {
+    // A privilege card's record reads the open windows' handler as it loads; a world an earlier test left behind
+    // would lend it that world's periods, so each case starts as a process that has loaded no module.
+    public ConfigRowDataTests() => Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
+
     private static string Resave<R, C>(C row, Dictionary<string, object?>? saved)
         where R : UnitSimpleData<C>, new()
     {
