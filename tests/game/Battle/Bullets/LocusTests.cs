@@ -218,52 +218,13 @@ public sealed class LocusTests
         Assert.True(circle.over); // its centre is gone: it freezes
     }
 
-    [Fact]
-    public void HomingTurnsByItsStepAngleUntilTheLastPiece()
+    // A homing path of 30 degrees a step, steering every frame, sent off at the given heading towards a target at
+    // the given point: the headings of its first frames, in whole degrees.
+    private List<float> homingHeadings(float startDegrees, Vector2 targetAt, int frames)
     {
         ProbeUnit unit = UnitFixture.probe(f.host);
         ProbeUnit target = UnitFixture.probe(f.host);
-        target.xy = new Vector2(0f, 10f); // 90 degrees to the left of a unit heading +x
-        var row = new LocusConfig
-        {
-            Speed = 5f,
-            HomingAngle = 30f,
-            HomingInterval = 0f,
-        };
-        var data = new LocusData(row, unit) { startRadian = 0f, targetUnit = target };
-        unit.triggerSkillInterval(
-            nameof(HomingFollowLocus),
-            Locus.Tag,
-            false,
-            Locus.Parameters(data),
-            false
-        );
-        var headings = new List<float>();
-        for (int i = 0; i < 3; i++)
-        {
-            unit.update(BulletFixture.Frame);
-            Vector2 v = unit.getBodyVelocity();
-            headings.Add(MathF.Round(MathF.Atan2(v.Y, v.X) * 180f / MathF.PI));
-        }
-        // The start already steers once (its interval is spent), then one step a frame until the turn is made.
-        Assert.Equal([60f, 90f, 90f], headings);
-    }
-
-    // The turn is measured from the heading the path sets off on, not from the unit at rest: a shot sent left at a
-    // target dead ahead flies straight on, and one sent up turns right toward a target on its right.
-    [Theory]
-    [InlineData(180f, -10f, 0f, new[] { 180f, 180f, 180f })]
-    [InlineData(90f, 10f, 0f, new[] { 30f, 0f, 0f })] // the start steers once, as the interval is spent
-    public void HomingMeasuresItsTurnFromTheHeadingItSetsOffOn(
-        float startDegrees,
-        float targetX,
-        float targetY,
-        float[] expected
-    )
-    {
-        ProbeUnit unit = UnitFixture.probe(f.host);
-        ProbeUnit target = UnitFixture.probe(f.host);
-        target.xy = new Vector2(targetX, targetY);
+        target.xy = targetAt;
         var row = new LocusConfig
         {
             Speed = 5f,
@@ -283,15 +244,37 @@ public sealed class LocusTests
             false
         );
         var headings = new List<float>();
-        for (int i = 0; i < expected.Length; i++)
+        for (int i = 0; i < frames; i++)
         {
             unit.update(BulletFixture.Frame);
             Vector2 v = unit.getBodyVelocity();
             float degrees = MathF.Round(MathF.Atan2(v.Y, v.X) * 180f / MathF.PI);
             headings.Add(degrees == -180f ? 180f : degrees);
         }
-        Assert.Equal(expected, headings);
+        return headings;
     }
+
+    // The start already steers once (its interval is spent), then one step a frame until the turn is made; the
+    // target stands 90 degrees to the left of a unit heading +x.
+    [Fact]
+    public void HomingTurnsByItsStepAngleUntilTheLastPiece() =>
+        Assert.Equal([60f, 90f, 90f], homingHeadings(0f, new Vector2(0f, 10f), 3));
+
+    // The turn is measured from the heading the path sets off on, not from the unit at rest: a shot sent left at a
+    // target dead ahead flies straight on, and one sent up turns right toward a target on its right.
+    [Theory]
+    [InlineData(180f, -10f, 0f, new[] { 180f, 180f, 180f })]
+    [InlineData(90f, 10f, 0f, new[] { 30f, 0f, 0f })] // the start steers once, as the interval is spent
+    public void HomingMeasuresItsTurnFromTheHeadingItSetsOffOn(
+        float startDegrees,
+        float targetX,
+        float targetY,
+        float[] expected
+    ) =>
+        Assert.Equal(
+            expected,
+            homingHeadings(startDegrees, new Vector2(targetX, targetY), expected.Length)
+        );
 
     [Fact]
     public void ATornadoWithoutStayFadesAndGoesAfterAThird()

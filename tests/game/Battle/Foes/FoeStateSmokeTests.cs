@@ -55,6 +55,21 @@ public class FoeStateSmokeTests
           "prepare": { "1": { "warningTime": 0.5, "damageWidth": 2 } } }
         """;
 
+    // A fight with the hero and one foe of the given states and row, on the test rig.
+    private static (FightHost host, Foe foe) start(string states, string row)
+    {
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = FoeLifeTests.hero(host);
+        var foe = (Foe)
+            host.unitMgr.createFoe(
+                new FoeIns { config = FoeFixtures.rowWithStates(states, row), scale = -1f }
+            )!;
+        return (host, foe);
+    }
+
     [Theory]
     [InlineData("""{ "move": "FoeDashMove" }""")]
     [InlineData("""{ "move": "FoeHiddenMove" }""")]
@@ -70,15 +85,7 @@ public class FoeStateSmokeTests
     [InlineData("""{ "prepare": "Foe104Prepare" }""")]
     public void TheStateRunsItsCourseAndTheFoeStillDies(string states)
     {
-        EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
-        var host = new FightHost(engine);
-        host.battle.screenRangeInBattle = 10f;
-        host.battle.hero = FoeLifeTests.hero(host);
-        var foe = (Foe)
-            host.unitMgr.createFoe(
-                new FoeIns { config = FoeFixtures.rowWithStates(states, Row), scale = -1f }
-            )!;
+        var (host, foe) = start(states, Row);
         var seen = new HashSet<string>();
         for (int i = 0; i < 900; i++)
         {
@@ -109,15 +116,7 @@ public class FoeStateSmokeTests
         const string slow = """
             { "basic": { "property": 1 }, "move": { "range": 0.6, "speed": 1 }, "attack": { "atkName": ["atk1"] } }
             """;
-        EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
-        var host = new FightHost(engine);
-        host.battle.screenRangeInBattle = 10f;
-        host.battle.hero = FoeLifeTests.hero(host);
-        var foe = (Foe)
-            host.unitMgr.createFoe(
-                new FoeIns { config = FoeFixtures.rowWithStates(states, slow), scale = -1f }
-            )!;
+        var (host, foe) = start(states, slow);
         foe.ins!.overStageTime = true;
         for (int i = 0; i < 120 && foe.currentState!.stateType == "FoePrepare"; i++)
             FoeLifeTests.tick(host, Tick);

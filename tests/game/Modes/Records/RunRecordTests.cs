@@ -72,6 +72,19 @@ public sealed class RunRecordTests : IDisposable
         return battle;
     }
 
+    // The run's record as the battle's start makes it: the record, then its book part, both filled from the battle.
+    private RecordData recordInto(EducationData data, BattleObject battle)
+    {
+        RecordData record = data.addRecordData(chapter)!;
+        data.recordStart(record, battle);
+        battle.recordData = record;
+        var bookPart = new RecordBookData();
+        bookPart.reloadByConfig(chapter);
+        record.bookPart = bookPart;
+        data.recordBookStart(bookPart, battle);
+        return record;
+    }
+
     private static HeroIns hero()
     {
         var data = new HeroData();
@@ -117,13 +130,7 @@ public sealed class RunRecordTests : IDisposable
         // The exp rule writes the hero's level beside the battle's keys.
         battle.saveRecordEvent += saved => saved["level"] = 5;
 
-        RecordData record = data.addRecordData(chapter)!;
-        data.recordStart(record, battle);
-        battle.recordData = record;
-        var bookPart = new RecordBookData();
-        bookPart.reloadByConfig(chapter);
-        record.bookPart = bookPart;
-        data.recordBookStart(bookPart, battle);
+        RecordData record = recordInto(data, battle);
 
         HeroIns played = hero();
         played.addBook(book(501), false);
@@ -286,13 +293,7 @@ public sealed class RunRecordTests : IDisposable
         based.reload(null, new BookTableLinks());
         battle.bookCounts[3] = new Dictionary<int, int> { [601] = 1 };
         battle.bookSectObjs["fire"] = new BattleBookSectObject("fire", [based], 1f);
-        RecordData record = data.addRecordData(chapter)!;
-        data.recordStart(record, battle);
-        battle.recordData = record;
-        var bookPart = new RecordBookData();
-        bookPart.reloadByConfig(chapter);
-        record.bookPart = bookPart;
-        data.recordBookStart(bookPart, battle);
+        RecordData record = recordInto(data, battle);
         Assert.True(battle.bookSectObjs["fire"].blocksNonBase);
 
         // The hero takes the sect's only base book; no new offers are noted before the game is closed.
