@@ -70,6 +70,9 @@ public sealed class TriggeredBookTests
     [InlineData("BookSkill118_1", 2, 0, 0, 0f, "ssAsss", "jz", "2,2,2")] // 3.25 s in the area: at 1, 2 and 3 s
     [InlineData("BookSkill119_1", 0, 0, 4, 1f, "ssAsss", "bag", "4,4,4")]
     [InlineData("BookSkill120_1", 0, 3, 0, 1f, "aAaa", "df", "3,3")]
+    // Stepping out keeps the hits counted and the time spent so far; neither runs on while outside.
+    [InlineData("BookSkill116_1", 2, 3, 0, 1f, "AhLhhAh", "tjqb", "3")]
+    [InlineData("BookSkill118_1", 2, 0, 0, 0f, "AffLssAff", "jz", "2")]
     // The hits of a charge window of count hits.
     [InlineData("BookSkill136_1", 2, 3, 0, 0f, "hChhh", "df", "3,3")]
     [InlineData("BookSkill137_1", 2, 0, 0, 0f, "hChhh", "pet", "2")] // summons on a roll above the rate
