@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.Globalization;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Foundation.Convert;
 
@@ -65,6 +66,21 @@ internal static class FoeFixtures
         row.initialize(id.ToString(CultureInfo.InvariantCulture), tree(json));
         return row;
     }
+
+    /// <summary>A foe with no body or states, of a boss's property or a plain foe's, for the hit and hurt rules.</summary>
+    public static Foe bare(bool boss) =>
+        new()
+        {
+            ins = new FoeIns
+            {
+                config = row(
+                    boss
+                        ? """{ "basic": { "property": 2 } }"""
+                        : """{ "basic": { "property": 1 } }"""
+                ),
+            },
+            group = UnitGroup.Foe,
+        };
 
     public static FoeConfigRoot table(string json)
     {

@@ -170,18 +170,7 @@ public sealed class HurtPipelineTests
         Zenthra.Battle.Rules.HealthUnit source = hitter switch
         {
             "none" => new TestHealthUnit(),
-            _ => new Foe
-            {
-                ins = new FoeIns
-                {
-                    config = Foes.FoeFixtures.row(
-                        hitter == "boss"
-                            ? """{ "basic": { "property": 2 } }"""
-                            : """{ "basic": { "property": 1 } }"""
-                    ),
-                },
-                group = UnitGroup.Foe,
-            },
+            _ => Foes.FoeFixtures.bare(hitter == "boss"),
         };
         var ps = new UnitHurtParameters(-1)
         {

@@ -10,6 +10,16 @@ namespace Zenthra.Game.Tests.Battle.Rules;
 
 public sealed class PoisonTests
 {
+    // Half the source's attack every half second, for two seconds.
+    private static ElementConfig poisonRow() =>
+        new()
+        {
+            Type = "dot",
+            Interval = 0.5f,
+            EffectTime = 2f,
+            AttackRate = 0.5f,
+        };
+
     private static (
         TestHealthUnit source,
         TestHealthUnit target,
@@ -18,13 +28,7 @@ public sealed class PoisonTests
     {
         var source = new TestHealthUnit(attack: 100);
         var target = new TestHealthUnit(maxHealth: 10000);
-        var row = new ElementConfig
-        {
-            Type = "dot",
-            Interval = 0.5f,
-            EffectTime = 2f,
-            AttackRate = 0.5f,
-        };
+        ElementConfig row = poisonRow();
         var record = new ElementParameters(target, row, null) { sourceUnit = source };
         var poison = target.start<HealthUnitDotSkill>(
             new Dictionary<string, object?> { ["parameters"] = record }
@@ -71,13 +75,7 @@ public sealed class PoisonTests
         var first = new TestHealthUnit(attack: 100);
         var second = new TestHealthUnit(attack: 1000);
         var target = new TestHealthUnit(maxHealth: 100000);
-        var row = new ElementConfig
-        {
-            Type = "dot",
-            Interval = 0.5f,
-            EffectTime = 2f,
-            AttackRate = 0.5f,
-        };
+        ElementConfig row = poisonRow();
         var longer = new ElementConfig
         {
             Type = "dot",

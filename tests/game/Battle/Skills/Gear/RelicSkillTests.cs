@@ -145,18 +145,7 @@ public sealed class RelicSkillTests
         Zenthra.Battle.Rules.HealthUnit struck = target switch
         {
             "hero" => other,
-            _ => new Foe
-            {
-                ins = new FoeIns
-                {
-                    config = Foes.FoeFixtures.row(
-                        target == "boss"
-                            ? """{ "basic": { "property": 2 } }"""
-                            : """{ "basic": { "property": 1 } }"""
-                    ),
-                },
-                group = UnitGroup.Foe,
-            },
+            _ => Foes.FoeFixtures.bare(target == "boss"),
         };
         var ps = new UnitHurtParameters(UnitHurtType.Normal)
         {
