@@ -31,9 +31,7 @@ public sealed partial class Global
         )
         {
             _guideLayer = layer;
-            // The layer draws over the whole stage, windows included, whatever layers a scene sets up later.
-            if (EngineRuntime.IsRunning)
-                EngineRuntime.Current.SortingLayers.KeepInFront(GuideGraphicsLayer);
+            keepOverlayLayersInFront();
             root.AddChild(layer);
             layer.SortingOrder = ScreenParams.GuideLayerSortingOrder;
             layer.SetSize(GRootWH.X, GRootWH.Y);
@@ -55,4 +53,16 @@ public sealed partial class Global
     }
 
     partial void updateGuideStatus() => guideStatusUpdate?.Invoke();
+
+    /// <summary>
+    /// The guide and the toasts draw over the whole stage, windows included, whatever layers a scene sets up later;
+    /// a toast stands over the guide. Both are put in front together, so the first to come fixes the order of both.
+    /// </summary>
+    internal static void keepOverlayLayersInFront()
+    {
+        if (!EngineRuntime.IsRunning)
+            return;
+        EngineRuntime.Current.SortingLayers.KeepInFront(GuideGraphicsLayer);
+        EngineRuntime.Current.SortingLayers.KeepInFront(NoticeGraphicsLayer);
+    }
 }

@@ -141,6 +141,8 @@ public sealed partial class Global
         label.AutoSize = UIAutoSize.Height;
         label.Text = text;
         node.Touchable = false;
+        // On a layer the draw order does not know, the toast would go under the stage and never be seen.
+        keepOverlayLayersInFront();
         node.GraphicsLayer = NoticeGraphicsLayer;
         info.SetSize(info.Width, Math.Max(info.Height, label.Height + 60f));
         node.SetSize(info.Width, info.Height);

@@ -11,6 +11,7 @@ public static class ContentRules
         new ModuleRegistryRule(),
         new RowIdMatchesKeyRule(),
         new LayoutReferenceRule(),
+        new UnseenFrameRule(),
         new SkeletonIntegrityRule(),
         new TextTranslationRule(),
         new FoeReferencesRule(),

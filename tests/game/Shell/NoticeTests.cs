@@ -1,4 +1,6 @@
+using System.Linq;
 using System.Numerics;
+using SkiaSharp;
 using Xunit;
 using Zenthra.Engine.Hosting;
 using Zenthra.Engine.UI;
@@ -42,6 +44,36 @@ public class NoticeTests
         );
         f.global.showNoticeInformationNodeByErrorCode(0, false);
         Assert.Equal(0, f.global.queuedNoticeCount);
+    }
+
+    [Fact]
+    public void AToastDrawsOverAScreenFullOfWindowAndOverTheGuide()
+    {
+        using ShellFixture f = fixture();
+        UIStageRenderer.Install(f.engine, f.root);
+        var window = new UIGraph();
+        window.DrawRect(1500, 2668, 0, SKColors.Transparent, SKColors.Blue);
+        f.root.AddChild(window);
+        window.SortingOrder = 100;
+        f.global.playNoticeInformationNode("符文未解鎖", Vector2.Zero);
+        // A battle sets up its own layers after the toast came: the toast stays in front.
+        f.engine.SortingLayers.Set("Ground", "Hero", "Default");
+        f.frames(30);
+        using var bitmap = new SKBitmap(750, 1334);
+        using (var canvas = new SKCanvas(bitmap))
+            f.engine.Draw(canvas, 750, 1334);
+        int covered = 0;
+        for (int x = 120; x < 630; x += 10)
+            if (bitmap.GetPixel(x, 556) != SKColors.Blue)
+                covered++;
+        Assert.True(
+            covered > 40,
+            $"only {covered} of 51 points of the toast's band were drawn over"
+        );
+        Assert.Equal(
+            new[] { Global.GuideGraphicsLayer, Global.NoticeGraphicsLayer },
+            f.engine.SortingLayers.Names.Skip(f.engine.SortingLayers.Names.Count - 2)
+        );
     }
 
     [Fact]

@@ -90,4 +90,71 @@ public class GearSkillClassRuleTests
             f.Contains("lists the pet bonus row 1 before a RuneSkillByPet row")
         );
     }
+
+    // The sword slashes only from quality 5, so its quality-3 copy row has nothing to copy until then; the fist leaves
+    // signs from quality 1, in time for its count row at 3; the guard's sign rows carry no element, so it makes no
+    // signs itself and its rows work on the fist's. Row 5 and the relic write properties nothing reads.
+    const string Pieces = """
+        {
+          "skill": {
+            "1": { "id": 1, "quality": 5, "className": "EquipmentSkillByZJ", "interval": 8 },
+            "2": { "id": 2, "quality": 3, "className": "EquipmentSkillByZJ1", "rate": 0.2 },
+            "3": { "id": 3, "quality": 7, "className": "EquipmentSkillByZjStunTime", "time": 0.5 },
+            "4": { "id": 4, "quality": 3, "className": "EquipmentSkillByQtTriggerCount", "count": 1 },
+            "5": { "id": 5, "quality": 1, "className": "EquipmentSkillByQtRepulseRange", "maxRange": 1 },
+            "6": { "id": 6, "quality": 1, "className": "EquipmentSkillByQtSign", "elementId": [600] },
+            "7": { "id": 7, "quality": 2, "className": "EquipmentSkillByQtSignAttackRate", "rate": 0.1 },
+            "8": { "id": 8, "quality": 1, "className": "EquipmentSkillByQtSign" }
+          },
+          "skillList": { "1300": { "list": [1, 2, 3] }, "1100": { "list": [4, 5, 6] }, "3100": { "list": [7, 8] } }
+        }
+        """;
+
+    // Rune 10001 revives for sure, so its quality-11 row has no chance left to raise; rune 20004's bags grow by chance.
+    const string PieceRune = """
+        {
+          "skill": {
+            "1": { "id": 1, "quality": 4, "count": 1, "rate": 1, "rate1": 0.3 },
+            "2": { "id": 2, "quality": 11, "rate": 0.2 },
+            "3": { "id": 3, "quality": 4, "rate": 0.3, "rate1": 0.5, "rate2": 0.1 },
+            "4": { "id": 4, "quality": 7, "className": "RuneSkillByBeforeTriggerEffect", "rate": 0.2 }
+          },
+          "skillList": { "10001": { "list": [1, 2] }, "20004": { "list": [3, 4] } }
+        }
+        """;
+
+    const string PieceRelic = """
+        { "config": { "2": { "id": 2, "skill": [ { "level": 5, "className": "RelicSkillByZjProbability", "rate": 0.05 } ] } } }
+        """;
+
+    [Fact]
+    public void GearRowsActOnlyOnWhatTheGameReadsAndWhatTheirPieceOrRuneLeavesThem()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("tables/module.json", Registry);
+        folder.Write("tables/equipment.json", Pieces);
+        folder.Write("tables/relic.json", PieceRelic);
+        folder.Write("tables/rune.json", PieceRune);
+        List<string> faults = folder.Faults(new GearSkillClassRule());
+
+        Assert.Equal(4, faults.Count);
+        Assert.Contains(faults, f =>
+            f.Contains("skill.2 raises the chance of its rune's effect row, which is already 1")
+        );
+        Assert.Contains(faults, f =>
+            f.Contains(
+                "skillList.1300 lists 2 (EquipmentSkillByZJ1) at quality 3, but the piece makes its slashes only from quality 5"
+            )
+        );
+        Assert.Contains(faults, f =>
+            f.Contains(
+                "skill.5 runs EquipmentSkillByQtRepulseRange, whose property qtRepulseRange nothing"
+            )
+        );
+        Assert.Contains(faults, f =>
+            f.Contains(
+                "config.2.skill runs RelicSkillByZjProbability, whose property zjProbability nothing"
+            )
+        );
+    }
 }

@@ -44,6 +44,10 @@ public partial class BattleObject
     /// <summary>A hero died: the round goes to the other side.</summary>
     public void addRoundResult(bool result)
     {
+        // The fight goes on under the results window, and a blow or a poison still in the air can fell the
+        // winner there: the battle was decided already, and counting it would show its results a second time.
+        if (battleStatus is BattleStatus.None or >= BattleStatus.StopAnime and <= BattleStatus.Over)
+            return;
         roundResults ??= new OrderedDictionary<bool, int>();
         roundResults[result] = roundResults.GetValueOrDefault(result) + 1;
         battleStatus = BattleStatus.RoundOver;

@@ -9,7 +9,9 @@ namespace Zenthra.Tools.Check.Rules;
 /// Every skill that equipment, runes, relics, relic sets, talents and tips bags start is a class the game has,
 /// whether the row names it or leaves the default name; relic rows have no numbered classes, so they must name one.
 /// Rows whose class divides by mul1 must not leave it at 0, a row of a one-number family sets the number its class
-/// reads, and a rune's pet bonus row follows the row that brings the pets.
+/// reads, and a rune's pet bonus row follows the row that brings the pets. No row writes a property that nothing in
+/// battle reads, and on one piece a row that works on its slashes or its fist signs comes no earlier than the row
+/// that makes them; a rune row that raises its effect row's chance finds that chance below a sure one.
 /// </summary>
 public sealed class GearSkillClassRule : ContentRule
 {
@@ -112,6 +114,102 @@ public sealed class GearSkillClassRule : ContentRule
         )
     );
 
+    // Properties the battle keeps but never reads: a row writing one promises what never happens.
+    static readonly Dictionary<string, string> UnreadProperty = new()
+    {
+        ["EquipmentSkillByQtRepulseRange"] = "qtRepulseRange",
+        ["EquipmentSkillByZjProbability"] = "zjProbability",
+        ["RelicSkillByZjProbability"] = "zjProbability",
+    };
+
+    /// <summary>A fault when the row's class writes a property that nothing in battle reads.</summary>
+    static void PropertyRead(CheckReport report, string file, string where, int line, string name)
+    {
+        if (UnreadProperty.TryGetValue(name, out string? property))
+            report.Fault(
+                file,
+                line,
+                $"{where} runs {name}, whose property {property} nothing in battle reads, so it gives nothing"
+            );
+    }
+
+    // What a piece makes (its slashes, the signs its punches leave) and the rows that only act on what it makes.
+    static readonly (string what, string[] makers, string[] followers)[] PieceChains =
+    [
+        (
+            "slashes",
+            ["EquipmentSkillByZJ"],
+            [
+                "EquipmentSkillByZJ1",
+                "EquipmentSkill13500_1",
+                "EquipmentSkill13500_2",
+                "EquipmentSkillByZjEnemyCount",
+                "EquipmentSkillByZjStunTime",
+                "EquipmentSkillByZjDamageRate",
+            ]
+        ),
+        (
+            "fist signs",
+            [
+                "EquipmentSkillByQtSign",
+                "EquipmentSkillByQtSignAttackRate",
+                "EquipmentSkillByQtSignNormalDamageRate",
+                "EquipmentSkillByQtSignCritRate",
+                "EquipmentSkillByQtSignCritDmgRate",
+                "EquipmentSkillByLQ",
+            ],
+            [
+                "EquipmentSkillByQtTriggerCount",
+                "EquipmentSkillByQtSignAttackRate",
+                "EquipmentSkillByQtSignNormalDamageRate",
+                "EquipmentSkillByQtSignCritRate",
+                "EquipmentSkillByQtSignCritDmgRate",
+                "EquipmentSkillByLQ",
+                "EquipmentSkillByLqDamageRate",
+            ]
+        ),
+    ];
+
+    /// <summary>
+    /// On a piece that makes slashes or signs itself, a row acting on them below the quality at which the piece
+    /// starts making them does nothing until then. A sign row makes signs only when it carries an element.
+    /// </summary>
+    static void PieceList(CheckReport report, TableSource equipment, JsonMember list)
+    {
+        JsonValue? skills = equipment.Root["skill"];
+        var rows = new List<(string id, int line, string name, int quality, bool elements)>();
+        foreach (JsonValue id in Items(list.Value["list"]))
+            if (skills?[id.Text] is { } skill)
+                rows.Add(
+                    (
+                        id.Text,
+                        id.Line,
+                        Named(skill, "EquipmentSkill" + id.Text),
+                        System.Math.Max((int)(skill.GetNumber("quality") ?? 0), 1),
+                        Items(skill["elementId"]).GetEnumerator().MoveNext()
+                    )
+                );
+        foreach ((string what, string[] makers, string[] followers) in PieceChains)
+        {
+            int from = int.MaxValue;
+            foreach (var row in rows)
+                if (
+                    System.Array.IndexOf(makers, row.name) >= 0
+                    && (what != "fist signs" || row.elements)
+                )
+                    from = System.Math.Min(from, row.quality);
+            if (from == int.MaxValue)
+                continue;
+            foreach (var row in rows)
+                if (System.Array.IndexOf(followers, row.name) >= 0 && row.quality < from)
+                    report.Fault(
+                        equipment.File,
+                        row.line,
+                        $"skillList.{list.Name} lists {row.id} ({row.name}) at quality {row.quality}, but the piece makes its {what} only from quality {from}"
+                    );
+        }
+    }
+
     static Dictionary<string, string> Fields(
         params (string prefix, string field, string[] families)[] groups
     )
@@ -137,6 +235,7 @@ public sealed class GearSkillClassRule : ContentRule
     public override void Check(ContentSet content, CheckReport report)
     {
         if (content.Table("equipment") is { } equipment)
+        {
             foreach (JsonMember row in Rows(equipment.Root["skill"]))
             {
                 string name = Named(row.Value, "EquipmentSkill" + row.Name);
@@ -151,7 +250,11 @@ public sealed class GearSkillClassRule : ContentRule
                         $"skill.{row.Name} runs {name}, which divides by mul1; mul1 must not be 0"
                     );
                 ValueSet(report, equipment.File, $"skill.{row.Name}", row.Value, name);
+                PropertyRead(report, equipment.File, $"skill.{row.Name}", row.Value.Line, name);
             }
+            foreach (JsonMember list in Rows(equipment.Root["skillList"]))
+                PieceList(report, equipment, list);
+        }
         if (content.Table("rune") is { } rune)
             foreach (JsonMember list in Rows(rune.Root["skillList"]))
                 RuneList(content, report, rune, list);
@@ -189,6 +292,7 @@ public sealed class GearSkillClassRule : ContentRule
     {
         JsonValue? skills = rune.Root["skill"];
         bool petsBrought = false;
+        double sureChance = 0;
         foreach (JsonValue id in Items(list.Value["list"]))
         {
             if (skills?[id.Text] is not { } skill)
@@ -217,8 +321,24 @@ public sealed class GearSkillClassRule : ContentRule
                     id.Line,
                     $"skillList.{list.Name} lists the pet bonus row {id.Text} before a RuneSkillByPet row, so its pets get nothing"
                 );
+            if (System.Array.IndexOf(ChanceRows, name) >= 0)
+                sureChance = skill.GetNumber("rate") ?? 0;
+            if (System.Array.IndexOf(ChanceRaisers, name) >= 0 && sureChance >= 1)
+                report.Fault(
+                    rune.File,
+                    id.Line,
+                    $"skill.{id.Text} raises the chance of its rune's effect row, which is already {sureChance}, so it gives nothing"
+                );
         }
     }
+
+    // Effect rows whose rate is the chance the rune's higher rows raise, and the rows that raise it.
+    static readonly string[] ChanceRows = ["RuneSkill10001_4", "RuneSkill20004_4"];
+    static readonly string[] ChanceRaisers =
+    [
+        "RuneSkill10001_11",
+        "RuneSkillByBeforeTriggerEffect",
+    ];
 
     /// <summary>Relic and set skill rows must name their class.</summary>
     static void Named(
@@ -245,7 +365,10 @@ public sealed class GearSkillClassRule : ContentRule
                     $"{map}.{row.Name}.skill names the class \"{name}\", which the game does not have"
                 );
             else
+            {
                 ValueSet(report, file, $"{map}.{row.Name}.skill", skill, name);
+                PropertyRead(report, file, $"{map}.{row.Name}.skill", skill.Line, name);
+            }
         }
     }
 

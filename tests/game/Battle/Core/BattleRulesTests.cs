@@ -79,6 +79,26 @@ public sealed class BattleRulesTests : IDisposable
     }
 
     [Fact]
+    public void ADeathAfterThePvpBattleWasDecidedIsNoRound()
+    {
+        start(new TestChapterConfig(1), BattleMode.Pvp, new PvpChapterInfo());
+        playRound(true);
+        frames(61);
+        playRound(true);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        // The winner falls to a blow still in the air while the results show.
+        battle.addRoundResult(false);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(1, node.resultsShown);
+        Assert.Equal(BattleResultType.Succ, node.resultType);
+        node.resultsClosed!();
+        battle.addRoundResult(false);
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+    }
+
+    [Fact]
     public void ThePvpCountdownNeverShowsANegativeTime()
     {
         start(new TestChapterConfig(1), BattleMode.Pvp, new PvpChapterInfo());

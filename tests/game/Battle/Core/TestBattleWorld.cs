@@ -353,8 +353,11 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
 
     public void showReviveWindow(Action<bool> answer) => reviveAnswer = answer;
 
+    public int resultsShown;
+
     public void showGameResultsWindow(ISimpleChapterData data, int resultType, Action callback)
     {
+        resultsShown++;
         this.resultType = resultType;
         resultsClosed = callback;
     }

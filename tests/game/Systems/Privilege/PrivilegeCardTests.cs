@@ -151,6 +151,32 @@ public sealed class PrivilegeCardTests : System.IDisposable
         }
     }
 
+    // A card first loaded before the server gave the day window a period, and never bought, owes nothing after a
+    // restart in a later period: it once offered every day since the schedule began.
+    [Fact]
+    public void ACardNeverBoughtOwesNothingAfterARestartInALaterPeriod()
+    {
+        var (world, data) = Begin(period: 0);
+        using (world)
+        {
+            data.savePrivilegeCard();
+            day.period = 5;
+            data.saveOpen();
+            data.lateUpdate(0);
+            data.stop();
+            world.restart();
+            world.login();
+            EducationData again = Open(5);
+            foreach (int id in new[] { 4, 5 })
+            {
+                Assert.Equal((0, false), (card(id).claimCount, card(id).isNew));
+                Assert.Null(again.claimPrivilegeCard(card(id)));
+            }
+            again.paidPrivilegeCard(card(4));
+            Assert.Equal((35, 1), (card(4).finishPeriodId, card(4).claimCount));
+        }
+    }
+
     [Fact]
     public void AMonthCardCoversItsBoughtDaysAndARenewalExtendsFromTheOldEnd()
     {

@@ -140,6 +140,14 @@ public sealed class PrivilegeCardData
             periodSet = true;
             toCacheData();
         }
+        // A card never bought has no days: an end taken from the period at hand would pay every day from the
+        // schedule's start (a save made before the server gave the window a period holds such a card).
+        if (purchaseCount == 0)
+        {
+            finishPeriodId = 0;
+            toCacheData();
+            return;
+        }
         if (finishPeriodId != 0)
             return;
         finishPeriodId = currentPeriod;
