@@ -110,20 +110,37 @@ public class GearSkillClassRuleTests
         }
         """;
 
+    // Rune 10001 revives for sure, so its quality-11 row has no chance left to raise; rune 20004's bags grow by chance.
+    const string PieceRune = """
+        {
+          "skill": {
+            "1": { "id": 1, "quality": 4, "count": 1, "rate": 1, "rate1": 0.3 },
+            "2": { "id": 2, "quality": 11, "rate": 0.2 },
+            "3": { "id": 3, "quality": 4, "rate": 0.3, "rate1": 0.5, "rate2": 0.1 },
+            "4": { "id": 4, "quality": 7, "className": "RuneSkillByBeforeTriggerEffect", "rate": 0.2 }
+          },
+          "skillList": { "10001": { "list": [1, 2] }, "20004": { "list": [3, 4] } }
+        }
+        """;
+
     const string PieceRelic = """
         { "config": { "2": { "id": 2, "skill": [ { "level": 5, "className": "RelicSkillByZjProbability", "rate": 0.05 } ] } } }
         """;
 
     [Fact]
-    public void PieceRowsActOnlyOnWhatTheGameReadsAndThePieceAlreadyMakes()
+    public void GearRowsActOnlyOnWhatTheGameReadsAndWhatTheirPieceOrRuneLeavesThem()
     {
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
         folder.Write("tables/equipment.json", Pieces);
         folder.Write("tables/relic.json", PieceRelic);
+        folder.Write("tables/rune.json", PieceRune);
         List<string> faults = folder.Faults(new GearSkillClassRule());
 
-        Assert.Equal(3, faults.Count);
+        Assert.Equal(4, faults.Count);
+        Assert.Contains(faults, f =>
+            f.Contains("skill.2 raises the chance of its rune's effect row, which is already 1")
+        );
         Assert.Contains(faults, f =>
             f.Contains(
                 "skillList.1300 lists 2 (EquipmentSkillByZJ1) at quality 3, but the piece makes its slashes only from quality 5"

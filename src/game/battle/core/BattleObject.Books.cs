@@ -83,7 +83,26 @@ public partial class BattleObject
                     ? null
                     : BookGenerateRuleParameters.keepFortuneOf(bgrObj),
         };
-        IBookGenerateRule rule = books.generateRule(parameters);
+        buildBookPools(books.generateRule(parameters), refreshQualitySlot);
+    }
+
+    /// <summary>
+    /// The offer rule at a run's start. A run taken up again plays on with the rule it began with: drawing a new
+    /// one would step the player's pool and fortune sequences on and spend a fortune trigger for every restart,
+    /// and give the run another fortune than the one its saved offers were planned at.
+    /// </summary>
+    private void initRunBook()
+    {
+        if (books != null && takenUpRecord?.recordBookData is { } saved)
+            buildBookPools(books.ruleByRecord(saved), false);
+        else
+            initBook(true, -1, null);
+    }
+
+    private void buildBookPools(IBookGenerateRule rule, bool refreshQualitySlot)
+    {
+        if (books == null)
+            return;
         bgrObj = rule;
         var mainInput = new OrderedDictionary<string, List<BookConfig>>();
         var secondaryInput = new OrderedDictionary<string, List<BookConfig>>();

@@ -163,6 +163,10 @@ public partial class BattleObject
     /// <summary>After the checks: the hero's stage jump, a stage change, the next wave or the chapter's end.</summary>
     public void checkStage()
     {
+        // A check the run was left in, or an NPC window answered after the teardown, moves nothing on: the battle
+        // would walk on into a stage nobody plays and refuse every later start.
+        if (!isProgress)
+            return;
         if (hasCheckOption(BattleCheckOption.JumpStage))
         {
             removeCheckOption(BattleCheckOption.JumpStage);

@@ -65,6 +65,7 @@ public partial class BattleObject
             [BattleStartCheckStatus.Over] = runBattleStartCheckOver,
         };
         checkOption = BattleCheckOption.None;
+        needChangeStageDirty = false;
         recordBattleStatus = 0;
         recordBattleStartCheckStatus = 0;
     }

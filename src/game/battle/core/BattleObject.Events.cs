@@ -23,6 +23,10 @@ public partial class BattleObject
     /// <summary>Ticks every encounter, drops those that are over, then runs a pending stage check.</summary>
     public void updateEvent(float dt)
     {
+        // Once the run has ended its encounters stand still until the teardown takes them away: an NPC still walking
+        // on when the player left would open its window over the results.
+        if (battleStatus >= BattleStatus.StopAnime && battleStatus <= BattleStatus.Over)
+            return;
         bool anyStopped = false;
         int count = eventObjects.Count;
         for (int i = 0; i < count && i < eventObjects.Count; i++)

@@ -229,7 +229,7 @@ public partial class BattleObject : EducationObject
         mainNode?.placeBattleContainer(0f, 0f);
         startRoom();
         startHero();
-        initBook(true, -1, null);
+        initRunBook();
         initCheck();
         adventureRewardId = 0;
         startWarningArea();

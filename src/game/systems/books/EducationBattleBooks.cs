@@ -61,6 +61,9 @@ public sealed class EducationBattleBooks : IBattleBooks
         return data.generateRule(parameters);
     }
 
+    public IBookGenerateRule ruleByRecord(IRecordBookData record) =>
+        BookGenerateRuleObject.byRecord(record, data.bookConfigRoot);
+
     public IEnumerable<IBookRefreshData> bookRefreshDatas => data.bookDataRoot.refreshDatas.Values;
 
     public IBookRefreshData? getBookRefreshData(int id) =>

@@ -11,7 +11,7 @@ namespace Zenthra.Tools.Check.Rules;
 /// Rows whose class divides by mul1 must not leave it at 0, a row of a one-number family sets the number its class
 /// reads, and a rune's pet bonus row follows the row that brings the pets. No row writes a property that nothing in
 /// battle reads, and on one piece a row that works on its slashes or its fist signs comes no earlier than the row
-/// that makes them.
+/// that makes them; a rune row that raises its effect row's chance finds that chance below a sure one.
 /// </summary>
 public sealed class GearSkillClassRule : ContentRule
 {
@@ -292,6 +292,7 @@ public sealed class GearSkillClassRule : ContentRule
     {
         JsonValue? skills = rune.Root["skill"];
         bool petsBrought = false;
+        double sureChance = 0;
         foreach (JsonValue id in Items(list.Value["list"]))
         {
             if (skills?[id.Text] is not { } skill)
@@ -320,8 +321,24 @@ public sealed class GearSkillClassRule : ContentRule
                     id.Line,
                     $"skillList.{list.Name} lists the pet bonus row {id.Text} before a RuneSkillByPet row, so its pets get nothing"
                 );
+            if (System.Array.IndexOf(ChanceRows, name) >= 0)
+                sureChance = skill.GetNumber("rate") ?? 0;
+            if (System.Array.IndexOf(ChanceRaisers, name) >= 0 && sureChance >= 1)
+                report.Fault(
+                    rune.File,
+                    id.Line,
+                    $"skill.{id.Text} raises the chance of its rune's effect row, which is already {sureChance}, so it gives nothing"
+                );
         }
     }
+
+    // Effect rows whose rate is the chance the rune's higher rows raise, and the rows that raise it.
+    static readonly string[] ChanceRows = ["RuneSkill10001_4", "RuneSkill20004_4"];
+    static readonly string[] ChanceRaisers =
+    [
+        "RuneSkill10001_11",
+        "RuneSkillByBeforeTriggerEffect",
+    ];
 
     /// <summary>Relic and set skill rows must name their class.</summary>
     static void Named(

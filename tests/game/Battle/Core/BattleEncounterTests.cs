@@ -85,6 +85,52 @@ public sealed class BattleEncounterTests : IDisposable
         Assert.Equal(2, entered.FindAll(s => s == BattleStatus.WaveStart).Count);
     }
 
+    // A two-stage chapter at its first check, a gz NPC coming on stage.
+    private void checkWithNpc()
+    {
+        battle.battleCheckBeginEvent += () => battle.addCheckOption(BattleCheckOption.GZ);
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(new TestChapterConfig(2), BattleMode.Chapter),
+            null
+        );
+        battle.battleStatus = BattleStatus.Start;
+        node.overlay.endBanner();
+        node.services.stages[^1].over = true;
+        frames(2);
+        node.overlay.endBanner();
+        Assert.Single(battle.eventObjects);
+    }
+
+    [Fact]
+    public void AnNpcStillWalkingOnWhenThePlayerLeavesTheRunOpensNoWindow()
+    {
+        checkWithNpc();
+        battle.stopBattleDirty(BattleResultType.Force);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        frames(121);
+        Assert.Null(node.eventAnswer);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        node.resultsClosed!();
+        frames(1);
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+    }
+
+    [Fact]
+    public void AnNpcWindowAnsweredAfterTheTeardownLeavesTheBattleFreeToStartAgain()
+    {
+        checkWithNpc();
+        frames(61);
+        Assert.NotNull(node.eventAnswer);
+        battle.stopBattleDirty(BattleResultType.Force);
+        frames(1);
+        node.resultsClosed!();
+        node.eventAnswer!(true);
+        frames(2);
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+    }
+
     [Fact]
     public void AnNpcStoppedWhileItHoldsTheHeroLetsTheHeroGoForTheNext()
     {

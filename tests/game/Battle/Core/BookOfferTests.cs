@@ -55,12 +55,24 @@ internal sealed class TestBooks : IBattleBooks
     /// <summary>The rule the next build returns, when it is not the standing one.</summary>
     public TestBookRule? next;
 
+    /// <summary>How many rules were drawn, each stepping the player's book state on.</summary>
+    public int drawn;
+
     public IBookGenerateRule generateRule(BookGenerateRuleParameters parameters)
     {
+        drawn++;
         IBookGenerateRule built = next ?? rule;
         parameters.callback?.Invoke(built);
         return built;
     }
+
+    public IBookGenerateRule ruleByRecord(IRecordBookData record) =>
+        new TestBookRule
+        {
+            p0extractTypes = new(record.extractTypes),
+            originFortune = record.originForture,
+            currentForture = record.currentForture,
+        };
 
     public readonly List<TestRefresh> refreshes = new();
 
@@ -311,10 +323,14 @@ public sealed class BookOfferTests : IDisposable
         Assert.Equal(3, battle.bookCounts[2][10]);
         // The battle works on the record's own containers, so its later picks reach the next save.
         Assert.Same(record.recordBookData.qsBySlot, battle.qsBySlot);
-        Assert.Same(record.recordBookData.extractTypes, books.rule.p0extractTypes);
+        Assert.Same(record.recordBookData.extractTypes, battle.bgrObj!.p0extractTypes);
         Assert.Equal(2, battle.selectBookSlotIndex);
         Assert.Equal((6, 7), (battle.originForture, battle.currentForture));
-        Assert.Equal(0.5f, books.rule.p0extractTypes["fist"]);
+        Assert.Equal(0.5f, battle.bgrObj.p0extractTypes["fist"]);
+        // The run plays on with the rule it began with: no new rule is drawn, and the rule's own fortune, which
+        // the stage times and the fortune blocks read, is the saved one.
+        Assert.Equal(0, books.drawn);
+        Assert.Equal(6, battle.bgrObj.originFortune);
         // The next normal pick reads the second quality of the saved sequence.
         Assert.Equal(
             BookSlot.FallbackBookId,

@@ -420,6 +420,23 @@ public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngi
         Assert.Equal(2, withBook);
     }
 
+    // A run taken up again plays at the fortune it was saved at, so its row is the table's row of that fortune; a
+    // fortune the table has no row for leaves it without one.
+    [Fact]
+    public void AContinuedRunsRuleIsTheSavedOneWithItsFortunesRow()
+    {
+        BookConfigRoot table = Table();
+        var saved = new Zenthra.Game.Tests.Battle.Core.TestRecordBookData();
+        var rule = BookGenerateRuleObject.byRecord(saved, table);
+        Assert.Equal(0.5f, rule.p0extractTypes["fist"]);
+        Assert.Equal((6, 7), (rule.originFortune, rule.currentForture));
+        Assert.Same(table.SelectFortune[7], rule.bookSelectFortuneCon);
+        Assert.Equal(7, rule.bookSelectFortuneCon!.Id);
+
+        table.SelectFortune.Remove(7);
+        Assert.Null(BookGenerateRuleObject.byRecord(saved, table).bookSelectFortuneCon);
+    }
+
     [Fact]
     public void ARebuildKeepsTheFortuneAndPlacesNoSpecialBook()
     {

@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Rewards;
@@ -96,5 +97,31 @@ public sealed class ChestResultWindowTests(StoreEngine shared)
         stage.Step(30);
         stage.Tap(window.viewNode.continueButton);
         Assert.Equal(EquipmentRewardWindowStatus.StayOver, window.status);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void TheFinalScreenHasNothingLeftToSkip(int pieces)
+    {
+        using var stage = new EquipmentStage();
+        EquipmentRewardWindow window = Open(
+            stage,
+            Result(
+                new int[pieces]
+                    .Select(_ => Sword)
+                    .ToArray()
+            )
+        );
+        for (int i = 0; i < 20 && window.status != EquipmentRewardWindowStatus.Over; i++)
+        {
+            stage.Step(30);
+            if (window.status == EquipmentRewardWindowStatus.Stay)
+                stage.Tap(window.viewNode.continueButton);
+        }
+        stage.Step(30);
+        Assert.Equal(EquipmentRewardWindowStatus.Over, window.status);
+        Assert.True(window.viewNode.continueButton.Visible);
+        Assert.False(window.viewNode.skipGroup.Visible);
     }
 }

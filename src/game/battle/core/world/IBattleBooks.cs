@@ -18,6 +18,9 @@ public interface IBattleBooks
 
     IBookGenerateRule generateRule(BookGenerateRuleParameters parameters);
 
+    /// <summary>The rule a run taken up again plays on with, as it began; the player's book state is not touched.</summary>
+    IBookGenerateRule ruleByRecord(IRecordBookData record);
+
     IEnumerable<IBookRefreshData> bookRefreshDatas { get; }
 
     IBookRefreshData? getBookRefreshData(int id);

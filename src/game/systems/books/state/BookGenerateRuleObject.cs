@@ -58,13 +58,17 @@ public sealed class BookGenerateRuleObject : IBookGenerateRule
             yield return entry.key;
     }
 
-    /// <summary>The rule of a continued run: its first pool's shares and its two fortunes, no fortune row.</summary>
-    public static BookGenerateRuleObject byRecord(IRecordBookData record)
+    /// <summary>
+    /// The rule of a continued run: its first pool's shares and its two fortunes as saved, and the table's row of the
+    /// fortune it plays at, so a loss is still counted against that fortune. Nothing is drawn or spent.
+    /// </summary>
+    public static BookGenerateRuleObject byRecord(IRecordBookData record, BookConfigRoot? table)
     {
         var rule = new BookGenerateRuleObject
         {
             originFortune = record.originForture,
             currentForture = record.currentForture,
+            bookSelectFortuneCon = table?.SelectFortune.GetValueOrDefault(record.currentForture),
         };
         foreach (var entry in record.extractTypes)
             rule.p0extractTypes[entry.Key] = entry.Value;
