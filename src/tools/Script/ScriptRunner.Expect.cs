@@ -58,6 +58,11 @@ public sealed partial class ScriptRunner
             ExpectCamera(step.Arg(1), step.Arg(2));
             return;
         }
+        if (subject == "saves")
+        {
+            ExpectSavesReadBack();
+            return;
+        }
         if (subject == "hero")
         {
             ExpectHero(step.Arg(1), step.Arg(2));

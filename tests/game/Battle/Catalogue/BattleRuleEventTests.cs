@@ -94,6 +94,32 @@ public sealed class BattleRuleEventTests : System.IDisposable
         skill.stop(true);
     }
 
+    // A boss drops its heart like a chest; a planned kill adds none to it, a skill's extra hearts come on top.
+    [Theory]
+    [InlineData(true, 0, false, 1)]
+    [InlineData(true, 0, true, 1)]
+    [InlineData(true, 1, false, 2)]
+    [InlineData(true, 2, true, 3)]
+    [InlineData(false, 1, false, 0)]
+    [InlineData(false, 1, true, 1)]
+    public void ADeathDropsOneHeartForItsReasonsAndTheExtraOnesASkillGivesAChest(
+        bool boss,
+        int extra,
+        bool planned,
+        int hearts
+    )
+    {
+        BattleObject battle = battleAt(0, 5);
+        var skill = new BattleObjectHeartSkill { bObject = battle };
+        skill.startWithUnit(null);
+        battle.getChestEnemyHeartEvent += ps => ps.count += extra;
+        if (planned)
+            skill.killCounts.Add(1);
+        skill.enemyDeadEvent(Zenthra.Game.Tests.Battle.Foes.FoeFixtures.bare(boss), "death");
+        Assert.Equal(hearts, skill.heartNodes.Count);
+        skill.stop(true);
+    }
+
     [Fact]
     public void HeartsRegisterWithTheWarningRuleThatStartsAfterThem()
     {

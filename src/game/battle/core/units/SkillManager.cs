@@ -539,107 +539,46 @@ public sealed class SkillManager
         return skill;
     }
 
+    // The owner's events, told to every running skill in list order over the walk's own snapshot: a skill may add or
+    // remove skills meanwhile. The call is a static lambda with its argument passed through, so telling costs no
+    // allocation.
+    private void tell<T>(bool refresh, T arg, System.Action<Skill, T> call)
+    {
+        using SkillWalk walked = walk(refresh);
+        foreach (Skill s in walked.skills)
+        {
+            if (isRunning(s))
+                call(s, arg);
+        }
+    }
+
     public void fixedUpdate(float dt)
     {
-        if (_fixedSkills == 0)
-            return;
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.fixedUpdate(dt);
-            }
+        if (_fixedSkills != 0)
+            tell(true, dt, static (s, t) => s.fixedUpdate(t));
     }
 
-    public void onClick()
-    {
-        using (SkillWalk walked = walk(false))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.onClick();
-            }
-    }
+    public void onClick() => tell(false, 0, static (s, _) => s.onClick());
 
-    public void updatePosition()
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.updatePosition();
-            }
-    }
+    public void updatePosition() => tell(true, 0, static (s, _) => s.updatePosition());
 
-    public void beginContactWithRoom(Contact2D contact)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.beginContactWithRoom(contact);
-            }
-    }
+    public void beginContactWithRoom(Contact2D contact) =>
+        tell(true, contact, static (s, c) => s.beginContactWithRoom(c));
 
-    public void beginContactWithFoe(Contact2D contact)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.beginContactWithFoe(contact);
-            }
-    }
+    public void beginContactWithFoe(Contact2D contact) =>
+        tell(true, contact, static (s, c) => s.beginContactWithFoe(c));
 
-    public void beginContactWithHero(Contact2D contact)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.beginContactWithHero(contact);
-            }
-    }
+    public void beginContactWithHero(Contact2D contact) =>
+        tell(true, contact, static (s, c) => s.beginContactWithHero(c));
 
-    public void beginContactWithEdge(Contact2D contact)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.beginContactWithEdge(contact);
-            }
-    }
+    public void beginContactWithEdge(Contact2D contact) =>
+        tell(true, contact, static (s, c) => s.beginContactWithEdge(c));
 
-    public void interactUnit(Unit other)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.interactUnit(other);
-            }
-    }
+    public void interactUnit(Unit other) => tell(true, other, static (s, u) => s.interactUnit(u));
 
-    public void hurt(float amount)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.hurt(amount);
-            }
-    }
+    public void hurt(float amount) => tell(true, amount, static (s, a) => s.hurt(a));
 
-    public void cure(float amount)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.cure(amount);
-            }
-    }
+    public void cure(float amount) => tell(true, amount, static (s, a) => s.cure(a));
 
     /// <summary>Stops at the first skill that takes the negative effect on itself.</summary>
     public bool triggerNegative(HealthUnit healthUnit)
@@ -653,103 +592,32 @@ public sealed class SkillManager
         return false;
     }
 
-    public void changeHealth(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.changeHealth(parameters);
-            }
-    }
+    public void changeHealth(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.changeHealth(p));
 
-    public void willChangeHealth(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.willChangeHealth(parameters);
-            }
-    }
+    public void willChangeHealth(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.willChangeHealth(p));
 
-    public void afterChangeHealth(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.afterChangeHealth(parameters);
-            }
-    }
+    public void afterChangeHealth(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.afterChangeHealth(p));
 
-    public void startComboSkill(object? bookIns, int bookId)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.startComboSkill(bookIns, bookId);
-            }
-    }
+    public void startComboSkill(object? bookIns, int bookId) =>
+        tell(true, (bookIns, bookId), static (s, b) => s.startComboSkill(b.bookIns, b.bookId));
 
-    public void stopComboSkill(object? bookIns, int bookId)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.stopComboSkill(bookIns, bookId);
-            }
-    }
+    public void stopComboSkill(object? bookIns, int bookId) =>
+        tell(true, (bookIns, bookId), static (s, b) => s.stopComboSkill(b.bookIns, b.bookId));
 
-    public void foeCreateAction()
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.foeCreateAction();
-            }
-    }
+    public void foeCreateAction() => tell(true, 0, static (s, _) => s.foeCreateAction());
 
-    public void hurt(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.hurt(parameters);
-            }
-    }
+    public void hurt(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.hurt(p));
 
-    public void changeHealthByHurt(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.changeHealthByHurt(parameters);
-            }
-    }
+    public void changeHealthByHurt(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.changeHealthByHurt(p));
 
-    public void willChangeHealthByHurt(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.willChangeHealthByHurt(parameters);
-            }
-    }
+    public void willChangeHealthByHurt(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.willChangeHealthByHurt(p));
 
-    public void afterChangeHealthByHurt(UnitHurtParameters parameters)
-    {
-        using (SkillWalk walked = walk(true))
-            foreach (Skill s in walked.skills)
-            {
-                if (isRunning(s))
-                    s.afterChangeHealthByHurt(parameters);
-            }
-    }
+    public void afterChangeHealthByHurt(UnitHurtParameters parameters) =>
+        tell(true, parameters, static (s, p) => s.afterChangeHealthByHurt(p));
 }

@@ -146,17 +146,18 @@ public class BattleObjectHeartSkill : BattleObjectBaseSkill, IWarningObject
     {
         if (state != "death" || bObject == null)
             return;
-        int n = 0;
+        int chest = 0;
         if (foe.foeConfig is { } config && (config.isChest || config.isBoss))
-            n = (int)bObject.checkGetChestEnemyHeart().count;
+            chest = (int)bObject.checkGetChestEnemyHeart().count;
+        bool plannedKill = false;
         if (!bObject.needBlockFortune && killCounts.Count > 0)
         {
             currentKillCount++;
-            if (killCounts.Contains(currentKillCount))
-                n++;
+            plannedKill = killCounts.Contains(currentKillCount);
         }
-        // A death earns one heart however many reasons it has.
-        if (n >= 1)
+        // A death earns one heart however many reasons it has; the hearts a skill adds to a chest's one come on top.
+        int hearts = System.Math.Max(chest, plannedKill ? 1 : 0);
+        for (int i = 0; i < hearts; i++)
             createHeartNode(foe, 1);
     }
 

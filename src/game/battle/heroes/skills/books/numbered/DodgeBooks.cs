@@ -122,11 +122,9 @@ public class BookSkill128_1 : BookSkillByDodgeSuccLimitCount
         BookSkillByHurtLimitCountTriggerRandomBook.giveRandomBook(this, count1);
 }
 
-/// <summary>More dodge while it runs; each capped dodge raises maximum health, restored from the saved count.</summary>
-public class BookSkill714_1 : BookSkillByDodgeSuccLimitCount
+/// <summary>A capped dodge book that also gives dodge, rate1, for as long as it runs.</summary>
+public abstract class DodgingLimitedBook : BookSkillByDodgeSuccLimitCount
 {
-    protected override SavedCountBonus bonus => SavedCountBonus.Health;
-
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
@@ -140,20 +138,14 @@ public class BookSkill714_1 : BookSkillByDodgeSuccLimitCount
     }
 }
 
+/// <summary>More dodge while it runs; each capped dodge raises maximum health, restored from the saved count.</summary>
+public class BookSkill714_1 : DodgingLimitedBook
+{
+    protected override SavedCountBonus bonus => SavedCountBonus.Health;
+}
+
 /// <summary>More dodge while it runs; each capped dodge raises normal damage, restored from the saved count.</summary>
-public class BookSkill721_1 : BookSkillByDodgeSuccLimitCount
+public class BookSkill721_1 : DodgingLimitedBook
 {
     protected override SavedCountBonus bonus => SavedCountBonus.NormalDamage;
-
-    public override void startWithUnit(Unit? owner)
-    {
-        base.startWithUnit(owner);
-        setHeroProperty("dodge", rate1);
-    }
-
-    public override void stop(bool dispose)
-    {
-        setHeroProperty("dodge", 0);
-        base.stop(dispose);
-    }
 }

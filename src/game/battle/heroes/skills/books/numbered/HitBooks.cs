@@ -505,46 +505,33 @@ public static class BookSkill68Status
 /// <summary>A crit of the normal attack gives it more crit chance for a while; crits meanwhile do not renew it.</summary>
 public class BookSkill68_1 : BookSkill
 {
-    private readonly TimedEffectWindow _window;
+    private readonly TimedCritChance _bonus;
 
-    public BookSkill68_1() =>
-        _window = new(
-            () => healthUnit?.addCritLoopEffectAnime(),
-            () => healthUnit?.removeCritLoopEffectAnime(),
-            () => duration
-        );
+    public BookSkill68_1() => _bonus = new(this);
 
     public int status
     {
-        get => _window.status;
-        set => _window.status = value;
+        get => _bonus.status;
+        set => _bonus.status = value;
     }
-
-    private static bool normalCrittable(UnitHurtParameters ps) =>
-        ps.normalSource && ps.canTriggerCrit;
 
     public override void afterTriggerCriticalAction(UnitHurtParameters ps)
     {
-        if (status == BookSkill68Status.None && normalCrittable(ps) && ps.critical)
-            status = BookSkill68Status.Stay;
+        if (isNormalHit(ps) && ps.critical)
+            _bonus.open();
     }
 
-    public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
-    {
-        if (_window.open && normalCrittable(ps))
-            ps.updateCrit(rate, 0);
-    }
+    public override void beforeTriggerCriticalAction(UnitHurtParameters ps) => _bonus.shape(ps);
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress == true && _window.tick(dt))
-            status = BookSkill68Status.Over;
+        _bonus.tick(dt);
     }
 
     public override void stop(bool dispose)
     {
-        _window.close();
+        _bonus.close();
         base.stop(dispose);
     }
 }

@@ -40,44 +40,29 @@ public static class BookSkill132Status
 /// <summary>A completed hurt cycle gives the normal attack extra crit chance for a while; cycles meanwhile do not extend it.</summary>
 public class BookSkill132_1 : BookSkillByHurt
 {
-    private readonly TimedEffectWindow _window;
+    private readonly TimedCritChance _bonus;
 
-    public BookSkill132_1() =>
-        _window = new(
-            () => healthUnit?.addCritLoopEffectAnime(),
-            () => healthUnit?.removeCritLoopEffectAnime(),
-            () => duration
-        );
+    public BookSkill132_1() => _bonus = new(this);
 
     public int status
     {
-        get => _window.status;
-        set => _window.status = value;
+        get => _bonus.status;
+        set => _bonus.status = value;
     }
 
-    public override void triggerEffect()
-    {
-        if (status == BookSkill132Status.None)
-            status = BookSkill132Status.Stay;
-    }
+    public override void triggerEffect() => _bonus.open();
 
     public override void enableUpdate(float dt)
     {
         base.enableUpdate(dt);
-        if (battleObject?.isProgress == true && _window.tick(dt))
-            status = BookSkill132Status.Over;
+        _bonus.tick(dt);
     }
 
-    public override void beforeTriggerCriticalAction(UnitHurtParameters ps)
-    {
-        if (_window.open && isNormalHit(ps))
-            ps.updateCrit(rate, 0);
-    }
+    public override void beforeTriggerCriticalAction(UnitHurtParameters ps) => _bonus.shape(ps);
 
-    // The loop look goes with the bonus.
     public override void stop(bool dispose)
     {
-        _window.close();
+        _bonus.close();
         base.stop(dispose);
     }
 }
