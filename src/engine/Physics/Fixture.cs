@@ -26,6 +26,10 @@ public sealed class Fixture : Component
     internal int Id;
     internal bool Listed;
 
+    // In the world's list of fixtures (until the step after it was switched off), and in the world's sweep order.
+    internal bool InList;
+    internal bool InOrder;
+
     public FixtureShape Shape { get; private set; } = FixtureShape.Polygon;
 
     /// <summary>Local points: a polygon's corners, a circle's centre, a capsule's two ends, a chain's vertices.</summary>
@@ -134,6 +138,8 @@ public sealed class Fixture : Component
         copy.points = (Vector2[])points.Clone();
         copy.World = new Vector2[World.Length];
         copy.Listed = false;
+        copy.InList = false;
+        copy.InOrder = false;
         copy.Id = 0;
         copy.Began = null;
         copy.Ended = null;

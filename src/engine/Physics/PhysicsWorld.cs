@@ -31,8 +31,13 @@ public sealed class PhysicsWorld
     private int stepStamp;
     private int foundInStep;
     private int foundAgain;
+
+    // The fixtures in the order of the last step's sweep, kept for the next step to start from.
     private Fixture[] sorted = new Fixture[64];
+    private int orderCount;
     private long[] sortKeys = new long[64];
+    private Fixture[] merged = new Fixture[64];
+    private long[] mergedKeys = new long[64];
     private int[] layerOf = new int[64];
     private int[] byLayer = new int[64];
     private readonly int[] layerStart = new int[33];
@@ -52,6 +57,7 @@ public sealed class PhysicsWorld
     /// <summary>Pairs overlapping after the last step.</summary>
     public int ContactCount => pairs.Count;
 
+    // A fixture switched off and on again between two steps is still in the list: it keeps its place there.
     internal void Add(Fixture f)
     {
         if (f.Listed)
@@ -59,6 +65,9 @@ public sealed class PhysicsWorld
         f.Listed = true;
         if (f.Id == 0)
             f.Id = ++nextId;
+        if (f.InList)
+            return;
+        f.InList = true;
         fixtures.Add(f);
     }
 
@@ -103,7 +112,11 @@ public sealed class PhysicsWorld
         }
         if (removed)
         {
-            fixtures.RemoveAll(static f => !f.Listed);
+            fixtures.RemoveAll(static f =>
+            {
+                f.InList = f.Listed;
+                return !f.Listed;
+            });
             removed = false;
         }
         FindPairs();
@@ -149,22 +162,45 @@ public sealed class PhysicsWorld
         foundAgain = 0;
         int n = fixtures.Count;
         if (sorted.Length < n)
-        {
-            sorted = new Fixture[n * 2];
+            Array.Resize(ref sorted, n * 2);
+        if (sortKeys.Length < n)
             sortKeys = new long[n * 2];
+        if (layerOf.Length < n)
+        {
             layerOf = new int[n * 2];
             byLayer = new int[n * 2];
         }
+        // Last step's order, less the fixtures that have left, then the fixtures that came since.
+        int kept = 0;
+        for (int i = 0; i < orderCount; i++)
+        {
+            Fixture f = sorted[i];
+            if (f.InList)
+                sorted[kept++] = f;
+            else
+                f.InOrder = false;
+        }
+        int placed = kept;
         for (int i = 0; i < n; i++)
         {
             Fixture f = fixtures[i];
             f.UpdateWorld();
-            sorted[i] = f;
-            sortKeys[i] = LeftEdgeKey(f);
+            if (f.InOrder)
+                continue;
+            f.InOrder = true;
+            sorted[placed++] = f;
         }
+        Array.Clear(sorted, n, orderCount - Math.Min(orderCount, n));
+        orderCount = n;
+        for (int i = 0; i < n; i++)
+            sortKeys[i] = LeftEdgeKey(sorted[i]);
         // Sweep along x: sort by the left edge, ties by id, so the order (and so the order of the events) is the same
-        // in every run. The two are one number a fixture, which sorts without a call to a comparison for each step.
-        sortKeys.AsSpan(0, n).Sort(sorted.AsSpan(0, n));
+        // in every run. The two are one number a fixture, each fixture's its own, so every way of sorting gives the
+        // same order. Fixtures move little from one step to the next: last step's order is put right by moving the
+        // few that passed one another, and the newcomers are sorted among themselves and merged in.
+        SettleOrder(kept);
+        sortKeys.AsSpan(kept, n - kept).Sort(sorted.AsSpan(kept, n - kept));
+        MergeNewcomers(kept, n);
         // The sweep goes layer by layer, over the pairs of layers that may overlap: a crowd of bullets of one side
         // shares a few layers that ignore each other, and sweeping it whole tested each bullet against its neighbours
         // of the same side. Each pair is found once, as (earlier, later) in the sorted order, and the pairs are added
@@ -208,8 +244,76 @@ public sealed class PhysicsWorld
             }
         }
         candidates.Clear();
-        for (int i = 0; i < n; i++)
-            sorted[i] = null!;
+    }
+
+    // Puts the first count keys, and their fixtures, in order by moving each one back past those it has passed. A
+    // step in which many passed one another sorts them anew instead.
+    private void SettleOrder(int count)
+    {
+        Span<long> keys = sortKeys.AsSpan(0, count);
+        int budget = 8 * count + 64;
+        for (int i = 1; i < keys.Length; i++)
+        {
+            long key = keys[i];
+            if (keys[i - 1] <= key)
+                continue;
+            Fixture f = sorted[i];
+            int j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                sorted[j + 1] = sorted[j];
+                j--;
+            }
+            keys[j + 1] = key;
+            sorted[j + 1] = f;
+            budget -= i - j;
+            if (budget < 0)
+            {
+                keys.Sort(sorted.AsSpan(0, count));
+                return;
+            }
+        }
+    }
+
+    // Merges the sorted run [from, n) of newcomers into the sorted run before it.
+    private void MergeNewcomers(int from, int n)
+    {
+        if (from == 0 || from == n || sortKeys[from - 1] < sortKeys[from])
+            return;
+        if (merged.Length < n)
+            merged = new Fixture[n * 2];
+        if (mergedKeys.Length < n)
+            mergedKeys = new long[n * 2];
+        int a = 0;
+        int b = from;
+        int o = 0;
+        while (a < from && b < n)
+        {
+            if (sortKeys[a] < sortKeys[b])
+            {
+                mergedKeys[o] = sortKeys[a];
+                merged[o++] = sorted[a++];
+            }
+            else
+            {
+                mergedKeys[o] = sortKeys[b];
+                merged[o++] = sorted[b++];
+            }
+        }
+        for (; a < from; a++, o++)
+        {
+            mergedKeys[o] = sortKeys[a];
+            merged[o] = sorted[a];
+        }
+        for (; b < n; b++, o++)
+        {
+            mergedKeys[o] = sortKeys[b];
+            merged[o] = sorted[b];
+        }
+        (sortKeys, mergedKeys) = (mergedKeys, sortKeys);
+        (sorted, merged) = (merged, sorted);
+        Array.Clear(merged, 0, n);
     }
 
     // Each sweep notes its pairs as (earlier, later) in the sorted order, earlier ones first and, for one earlier

@@ -266,7 +266,7 @@ public sealed class OverlapTests
     // The pairs of a plain sweep over every fixture sorted by left edge, then id, in the order it finds them.
     private static List<(int, int)> PlainSweep(List<Fixture> all, LayerMatrix layers)
     {
-        var order = all.FindAll(f => !f.GameObject.IsDestroyed);
+        var order = all.FindAll(f => f.GameObject.ActiveInHierarchy);
         order.Sort(
             (a, b) => a.Min.X != b.Min.X ? a.Min.X.CompareTo(b.Min.X) : a.Id.CompareTo(b.Id)
         );
@@ -287,9 +287,10 @@ public sealed class OverlapTests
         return pairs;
     }
 
-    // A drifting crowd, step after step: objects move, change layers and die. Each step the pairs that ended are
-    // heard first, in the order the step before found them, then the new ones in the order this step found them,
-    // each by both sides; pairs that go on are not heard again.
+    // A drifting crowd, step after step: objects move, leap across the field, change layers, are switched off (for
+    // a while, or off and on again before the step), die and arrive. Each step the pairs that ended are heard first,
+    // in the order the step before found them, then the new ones in the order this step found them, each by both
+    // sides; pairs that go on are not heard again. One step shuffles the whole field and one brings a crowd at once.
     [Fact]
     public void EachStepRaisesTheEndsOfTheLastStepsPairsThenTheNewOnesInOrder()
     {
@@ -304,17 +305,39 @@ public sealed class OverlapTests
         {
             foreach (Fixture f in all)
             {
-                if (f.GameObject.IsDestroyed || random.Next(3) != 0)
+                GameObject go = f.GameObject;
+                if (go.IsDestroyed)
                     continue;
-                f.GameObject.Transform.LocalPosition += new Vector2(
-                    (float)random.NextDouble() - 0.5f,
-                    (float)random.NextDouble() - 0.5f
-                );
+                if (!go.ActiveSelf)
+                {
+                    if (random.Next(3) == 0)
+                        go.SetActive(true);
+                    continue;
+                }
+                if (step != 20 && random.Next(3) != 0)
+                    continue;
+                go.Transform.LocalPosition =
+                    step == 20 || random.Next(40) == 0
+                        ? new Vector2(
+                            (float)random.NextDouble() * 10f,
+                            go.Transform.LocalPosition.Y
+                        )
+                        : go.Transform.LocalPosition
+                            + new Vector2(
+                                (float)random.NextDouble() - 0.5f,
+                                (float)random.NextDouble() - 0.5f
+                            );
                 if (random.Next(20) == 0)
-                    f.GameObject.Layer = 8 + random.Next(3);
+                    go.Layer = 8 + random.Next(3);
                 if (random.Next(60) == 0)
-                    GameObject.Destroy(f.GameObject);
+                    GameObject.Destroy(go);
+                else if (random.Next(30) == 0)
+                {
+                    go.SetActive(false);
+                    go.SetActive(random.Next(2) == 0);
+                }
             }
+            all.AddRange(Crowd<Heard>(random, step == 30 ? 60 : random.Next(3), 10f));
             Heard.Log.Clear();
             engine.RunUpdate();
             List<(int, int)> now = PlainSweep(all, engine.Physics.Layers);

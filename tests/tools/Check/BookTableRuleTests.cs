@@ -20,15 +20,17 @@ public class BookTableRuleTests
     const string Bullet = """{ "config": { "4": { "id": 4 } } }""";
 
     // No companion books, no keep row, a level shooting a bullet that is missing, a pool with genres but no rates,
-    // a misspelt pool type, a band giving a fortune without a row, and a refresh paid for in a way the game does
-    // not know.
+    // a misspelt pool type, a band giving a fortune without a row, a refresh paid for in a way the game does not
+    // know, and a special book due at a fortune that plans its quality only for the bargain (book 7 is never pooled).
     const string Book = """
         {
           "config": {
             "1001": { "id": 1001, "quality": 1, "type": ["attr"], "level": [ { "className": "BookSkillByCure" } ] },
             "1100": { "id": 1100, "quality": 1, "type": ["auto"], "level": [ {} ] },
             "1101": { "id": 1101, "quality": 1, "type": ["auto"], "level": [ {} ] },
-            "5": { "id": 5, "quality": 5, "level": [ { "bulletId": [4, 9] } ] }
+            "5": { "id": 5, "quality": 5, "level": [ { "bulletId": [4, 9] } ] },
+            "6": { "id": 6, "quality": 2, "type": ["special"], "putInCount": 1, "level": [ {} ] },
+            "7": { "id": 7, "quality": 4, "type": ["special"], "level": [ {} ] }
           },
           "select": {
             "0": { "selectFortune": { "type": "divide" }, "selectPoolType": "sequence",
@@ -36,7 +38,8 @@ public class BookTableRuleTests
             "20000": { "selectPoolType": "randm", "pool": { "genrePool": { "list": ["attack"], "rate": [0.5] } },
               "selectFortune": { "attackList": [ { "sequence": { "sequence": [2] } } ], "healthList": [] } }
           },
-          "selectFortune": { "1": {} },
+          "selectFortune": { "1": {}, "3": { "bzCounts": { "2": 1 } }, "4": { "xtjCounts": { "2": 1 } } },
+          "specialSelect": { "1": { "minSelectFortune": 3, "maxSelectFortune": 4 } },
           "refresh": { "1": { "type": "coins", "unlockType": "byBattle" } },
           "paid": {}, "enterChapter": {}, "loginByInterval": {}
         }
@@ -67,6 +70,7 @@ public class BookTableRuleTests
             "gives the fortune 2",
             "healthList is empty",
             "\"coins\" is none of",
+            "special book 6 at the fortune 3",
         ];
         Assert.Equal(expected, faults.Select(f => expected.FirstOrDefault(f.Contains) ?? f));
     }

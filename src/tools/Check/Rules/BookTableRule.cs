@@ -65,6 +65,7 @@ public sealed class BookTableRule : ContentRule
             OneOf(report, file, row, "type", RefreshTypes);
             OneOf(report, file, row, "unlockType", UnlockTypes);
         }
+        CheckSpecialPlaces(report, file, root, fortunes);
         foreach (JsonMember row in Rows(root["replaceSelectFortune"]))
             if (row.Value["targetId"] is { } target && fortunes?[target.Text] == null)
                 report.Fault(
@@ -137,6 +138,50 @@ public sealed class BookTableRule : ContentRule
                         id.Line,
                         $"select.{row.Name}.selectFortune.{list} gives the fortune {id.Text}, which has no row"
                     );
+        }
+    }
+
+    // A special book is placed in a pick of its own quality outside the bargain. At a fortune whose plan has no such
+    // pick, the battle whose turn of the cycle it is draws the book and offers it nowhere.
+    static void CheckSpecialPlaces(
+        CheckReport report,
+        string file,
+        JsonValue root,
+        JsonValue? fortunes
+    )
+    {
+        var specials = Rows(root["config"])
+            .Where(book =>
+                (book.Value.GetNumber("putInCount") ?? 0) != 0
+                && Ids(book.Value["type"]).Any(type => type.Text == "special")
+            )
+            .ToList();
+        foreach (JsonMember row in Rows(root["specialSelect"]))
+        {
+            double min = row.Value.GetNumber("minSelectFortune") ?? 0;
+            double max = row.Value.GetNumber("maxSelectFortune") ?? 0;
+            foreach (JsonMember plan in Rows(fortunes))
+            {
+                if (!double.TryParse(plan.Name, CultureInfo.InvariantCulture, out double fortune))
+                    continue;
+                if (fortune < min || fortune > max)
+                    continue;
+                foreach (JsonMember book in specials)
+                {
+                    string quality = (book.Value.GetNumber("quality") ?? 0).ToString(
+                        CultureInfo.InvariantCulture
+                    );
+                    bool placed = new[] { "normalCounts", "gzCounts", "xtjCounts" }.Any(slot =>
+                        (plan.Value[slot]?.GetNumber(quality) ?? 0) >= 1
+                    );
+                    if (!placed)
+                        report.Fault(
+                            file,
+                            row.Value.Line,
+                            $"specialSelect.{row.Name} gives the special book {book.Name} at the fortune {plan.Name}, whose picks outside the bargain have no place of quality {quality}"
+                        );
+                }
+            }
         }
     }
 

@@ -131,39 +131,67 @@ public sealed class BattleEncounterTests : IDisposable
         Assert.Equal(BattleStatus.None, battle.battleStatus);
     }
 
-    [Fact]
-    public void AnNpcStoppedWhileItHoldsTheHeroLetsTheHeroGoForTheNext()
+    private static Hero heroOnField()
     {
         var hero = new Hero();
         var go = new GameObject("hero");
         hero.node = go.AddComponent<UnitNode>();
         hero.nodeExist = true;
-        // Walks the hero up to the NPC's figure until the NPC holds it.
-        BattleEventObject meet()
-        {
-            var npc = new BattleEventObject
-            {
-                mainNode = node,
-                hero = hero,
-                currentOption = BattleCheckOption.XTJ,
-                removeByDelay = true,
-            };
-            npc.start();
-            npc.prepare();
-            npc.update(Frame);
-            hero.xy = new Vector2(node.figures[^1].x, 0f);
-            npc.update(Frame);
-            return npc;
-        }
+        return hero;
+    }
 
-        BattleEventObject first = meet();
+    // An NPC with a countdown, come on stage and waiting for the hero.
+    private BattleEventObject waitingNpc(Hero hero)
+    {
+        var npc = new BattleEventObject
+        {
+            mainNode = node,
+            hero = hero,
+            currentOption = BattleCheckOption.XTJ,
+            removeByDelay = true,
+        };
+        npc.start();
+        npc.prepare();
+        npc.update(Frame);
+        return npc;
+    }
+
+    // Walks the hero up to a waiting NPC's figure until the NPC holds it.
+    private BattleEventObject meet(Hero hero)
+    {
+        BattleEventObject npc = waitingNpc(hero);
+        hero.xy = new Vector2(node.figures[^1].x, 0f);
+        npc.update(Frame);
+        return npc;
+    }
+
+    [Fact]
+    public void AnNpcStoppedWhileItHoldsTheHeroLetsTheHeroGoForTheNext()
+    {
+        Hero hero = heroOnField();
+        BattleEventObject first = meet(hero);
         Assert.True(first.needEnterStay);
         Assert.False(hero.canAttack);
         // The wave ends under it: the check stops every encounter before its own.
         first.stop();
         Assert.False(hero.stayByEvent);
         Assert.True(hero.canAttack);
-        Assert.True(meet().needEnterStay);
+        Assert.True(meet(hero).needEnterStay);
+    }
+
+    [Fact]
+    public void AnNpcLeavingUnvisitedDoesNotLetGoOfAHeroAnotherHolds()
+    {
+        Hero hero = heroOnField();
+        BattleEventObject unvisited = waitingNpc(hero);
+        hero.xy = new Vector2(100f, 0f);
+        BattleEventObject holder = meet(hero);
+        Assert.True(holder.needEnterStay);
+        for (int i = 0; i < 30 * 60 + 2; i++)
+            unvisited.update(Frame);
+        Assert.Equal(BattleObjectCheckStatus.StayOver, unvisited.status);
+        Assert.True(hero.stayByEvent);
+        Assert.False(meet(hero).needEnterStay);
     }
 
     [Fact]

@@ -183,7 +183,9 @@ public abstract class BattleEncounterObject : EducationObject, IBattleEventObjec
 
     private void enterStayOver()
     {
-        if (hero != null)
+        // Only the NPC that holds the hero lets it go: one leaving unvisited would free the hero for a third while
+        // another still holds it.
+        if (_holdsHero && hero != null)
             hero.stayByEvent = false;
         _holdsHero = false;
         if (timeNode != null)
