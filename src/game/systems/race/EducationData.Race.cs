@@ -65,6 +65,9 @@ public sealed partial class EducationData
                 root.openData.changeOpenAction += onRaceClose;
             if (root.currChapter == 0)
                 root.currChapter = chapterObj?.currentChapter ?? 0;
+            // Before the race's first period the data waiting for it takes the chapter now, as a load would.
+            if (root.currData.chapterId == 0)
+                root.currData.chapterId = root.currChapter;
         }
         raceSetUploadObj = addUploadObj(raceRankSet);
         raceGetRewardUploadObj = addUploadObj(raceRankGetReward);

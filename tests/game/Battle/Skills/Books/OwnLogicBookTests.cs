@@ -337,7 +337,7 @@ public sealed class OwnLogicBookTests
     }
 
     [Fact]
-    public void PetsAttackFasterWhileTheBookRunsThoseThatJoinLaterToo()
+    public void PetsAttackFasterWhileTheBookRunsThoseSummonedAndThoseThatJoinLaterToo()
     {
         using var f = new BookFixture();
         // Pets keep the attack-delay share the way the property table gives it to them.
@@ -348,12 +348,17 @@ public sealed class OwnLogicBookTests
             );
         var row = new PetConfig { Id = 1 };
         Pet first = f.hero.createPet(new PetIns { sourceHero = f.hero, config = row })!;
+        f.hero.createSummonPet(row, 1);
+        Pet summoned = f.hero.summonPets[0];
         BookSkill skill = f.start<BookSkill43_1>(BookFixture.level(l => l.Rate.Add(0.3f)));
         f.hero.createSummonPet(row, 1);
-        Pet later = f.hero.summonPets[0];
-        Assert.Equal((0.3f, 0.3f), (first.atkDelayRate, later.atkDelayRate));
+        Pet later = f.hero.summonPets[1];
+        Assert.Equal(
+            (0.3f, 0.3f, 0.3f),
+            (first.atkDelayRate, summoned.atkDelayRate, later.atkDelayRate)
+        );
         f.hero.removeSkillBySkill(skill);
-        Assert.Equal((0f, 0f), (first.atkDelayRate, later.atkDelayRate));
+        Assert.Equal((0f, 0f, 0f), (first.atkDelayRate, summoned.atkDelayRate, later.atkDelayRate));
     }
 
     [Fact]

@@ -235,7 +235,10 @@ public class BookSkill43_1 : BookSkill
         _petHooked = hero;
         if (hero == null)
             return;
+        // Summoned pets already out count too, as do those that join later.
         foreach (Pet pet in hero.pets)
+            setPetRate(pet, rate);
+        foreach (Pet pet in hero.summonPets)
             setPetRate(pet, rate);
         hero.addPetAction += addPetAction;
     }
