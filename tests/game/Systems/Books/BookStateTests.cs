@@ -381,6 +381,7 @@ public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngi
             var parent = root.SelectFortune[4];
             for (int v = 1; v <= 3; v++)
                 parent.Multiple[v] = new BookSelectFortuneConfig { NormalCounts = { [2] = v } };
+            root.SelectFortune[2].Multiple[7] = new BookSelectFortuneConfig();
         });
         BookDataRoot data = Fresh(table);
         var used = new HashSet<BookSelectFortuneConfig>();
@@ -393,6 +394,14 @@ public sealed class BookStateTests : System.IDisposable, IClassFixture<StoreEngi
             used.Add(row);
         }
         Assert.Equal(3, used.Count);
+
+        // The row's one bag serves every fortune: a battle at fortune 2 after one at fortune 4 left two of its keys
+        // in it still gets a variant of its own.
+        data.generateRuleBySelect(Battle(2000));
+        BookSelectFortuneConfig? weaker = data.generateRuleBySelect(Battle()).bookSelectFortuneCon;
+        Assert.Same(table.SelectFortune[2].Multiple[7], weaker);
+        Assert.Equal(2, weaker!.Id);
+        Assert.Empty(data.getSelectData(0, 3)!.selectFortuneMultiply);
     }
 
     [Fact]

@@ -134,6 +134,18 @@ public sealed class BpStateTests
     }
 
     [Fact]
+    public void ASeasonSavedPastTheLastLevelOfAShorterTableResumesOnItsLastLevel()
+    {
+        BpData pass = Pass(Table(levels: 5));
+        pass.addCount(420);
+        Dictionary<string, object?> saved = pass.toCacheData();
+        var again = new BpData();
+        again.reloadByData(saved, Table(levels: 3).getConfig(1)!);
+        Assert.Equal((3, true), (again.level, again.reachMaxLevel));
+        Assert.NotNull(again.currentRewardData);
+    }
+
+    [Fact]
     public void BuyingThePassOpensThePaidRewardsOfEveryCompletedLevelOnce()
     {
         BpData pass = Pass();

@@ -240,6 +240,10 @@ public sealed class BookSelectData : ConfigRowData<BookSelectConfig>
             return null;
         if (row.Multiple.Count == 0)
             return row;
+        // The bag belongs to the select row, whichever fortune its battles play at: the keys another fortune's
+        // variants left in it may name none of this fortune's, and drawing one would leave the battle without its
+        // quality plan.
+        selectFortuneMultiply.RemoveAll(key => !row.Multiple.ContainsKey(key));
         if (selectFortuneMultiply.Count == 0)
             selectFortuneMultiply.AddRange(row.Multiple.Keys);
         int key = ListConvert.getRandomOneByRemove(selectFortuneMultiply);

@@ -68,6 +68,10 @@ public sealed class BpData : ConfigRowData<BpConfig>
         taskList = tasks.Values.OrderBy(task => task.id).ToList();
         rewardList = rewards.Values.OrderBy(reward => reward.id).ToList();
         maxLevel = rewards.Count == 0 ? 0 : rewards.Keys.Max();
+        // A season saved against a longer table resumes on the new last level instead of a level that is gone,
+        // where no points, no upgrade and no bar would ever reach it again.
+        if (maxLevel > 0)
+            level = Math.Clamp(level, InitLevel, maxLevel);
         // A level whose requirement was lowered in a new table completes at load.
         addCount(0);
     }

@@ -96,7 +96,11 @@ public sealed class BpUpgradeWindow : PopupWindow<BpUpgradeMainNode>
 
     public void onClickCostGem()
     {
-        if (bpData is not { reachMaxLevel: false } || data is not { } game)
+        // Gems are only taken when there is a level for them to fill.
+        if (
+            bpData is not { reachMaxLevel: false, currentRewardData: not null }
+            || data is not { } game
+        )
             return;
         if (!game.costResource(Resource.Gem, gemCost))
         {
