@@ -425,10 +425,9 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         );
     }
 
-    [Fact]
-    public void APackWithEmptyPickSlotsAsksForThePicksFirstAndBuysOnceTheyAreSaved()
+    // A pack for 10 gems: 100 gold, and two pick slots.
+    private StoreConfigRoot PickPack()
     {
-        shared.engine.MakeCurrent();
         StoreConfigRoot table = Shop();
         StoreItemCostConfig price = Price("normal", "day", 1);
         price.ResourceType = "gem";
@@ -445,7 +444,14 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         pack.ItemSelect[2] = new StoreItemSelectConfig { Reward = { ["gem"] = 5, ["gold"] = 50 } };
         pack.ItemSelect[1] = new StoreItemSelectConfig { Reward = { ["gold"] = 20, ["gem"] = 2 } };
         table.Config[GoldBag] = pack;
-        using MainScreenStage stage = Stage(gems: 100, shop: table);
+        return table;
+    }
+
+    [Fact]
+    public void APackWithEmptyPickSlotsAsksForThePicksFirstAndBuysOnceTheyAreSaved()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 100, shop: PickPack());
         EducationData data = stage.Node.mainData;
         StoreItemNode6 card = Card<StoreItemNode6>(Shop(stage), 1, 4, GoldBag);
         // One fixed reward and two empty slots: the first two cells above, the last below.
@@ -491,6 +497,27 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         // The price, then the fixed gold and both picks: 2 gems and 50 gold.
         Assert.Equal(100 - 10 + 2, data.resourceCount(Resource.Gem));
         Assert.Equal(100 + 50, data.resourceCount(Resource.Gold));
+    }
+
+    [Fact]
+    public void APickThatNamesNoCandidateAnyMoreIsAskedForAgainBeforeThePackSells()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage(gems: 100, shop: PickPack());
+        EducationData data = stage.Node.mainData;
+        StoreItemData item = data.storeDataRoot!.getData(GoldBag)!;
+        data.storeItemSelectReward(item.itemSelect[1], "gem");
+        data.storeItemSelectReward(item.itemSelect[2], "relic9"); // a candidate the table no longer lists
+        StoreItemNode6 card = Card<StoreItemNode6>(Shop(stage), 1, 4, GoldBag);
+
+        stage.Tap(card.purchaseBtn1);
+        Assert.Equal(100, data.resourceCount(Resource.Gem)); // not sold short of a reward
+        var window = Assert.IsType<StoreItemSelectWindow>(PopupManager.Instance.getTopWindow());
+        stage.Run(60);
+        Assert.Equal(0, window.viewNode.saveBtn.iconType.SelectedIndex);
+        stage.Tap(window.viewNode.saveBtn);
+        Assert.Same(window, PopupManager.Instance.getTopWindow());
+        Assert.Equal("relic9", item.itemSelect[2].rewardKey);
     }
 
     [Fact]

@@ -126,14 +126,17 @@ public partial class StoreItemNode6 : IRedDotNode, IStoreItemNode
 
     public void setVisible(bool v) => StoreChestCard.setVisible(this, v, visibleChangeEvent);
 
-    /// <summary>A pack with an empty pick slot asks for the picks first; with every slot filled the tap buys.</summary>
+    /// <summary>
+    /// A pack with a slot that grants no pick (none made, or one the table no longer lists) asks for the picks first;
+    /// with every slot filled the tap buys.
+    /// </summary>
     public void onClickBtn()
     {
         if (itemData is not { } item)
             return;
         foreach (StoreItemSelectData slot in item.itemSelectList)
         {
-            if (string.IsNullOrEmpty(slot.rewardKey))
+            if (slot.currentRewardConfig == null)
             {
                 openPicks(item);
                 return;

@@ -27,9 +27,12 @@ public sealed class StoreItemSelectObject
     public string? rewardKey { get; set; }
     public bool isSelect { get; set; }
 
-    public bool hasPick => !string.IsNullOrEmpty(rewardKey);
+    /// <summary>A pick counts only while it names one of the slot's candidates: an old key grants nothing.</summary>
+    public bool hasPick => picked != null;
 
     /// <summary>The candidate the edited pick names, or none.</summary>
     public StoreItemSelectCellObject? picked =>
-        hasPick ? cellObjs.Find(c => c.reward.rewardKey == rewardKey) : null;
+        string.IsNullOrEmpty(rewardKey)
+            ? null
+            : cellObjs.Find(c => c.reward.rewardKey == rewardKey);
 }
