@@ -185,4 +185,24 @@ public class HttpRequestTests
         Assert.Empty(prompted);
         Assert.Equal(1, posts);
     }
+
+    // A base the server switches may hand over: whatever it is, the request must end so that its owner can go on.
+    [Theory]
+    [InlineData("ftp://127.0.0.1:1/api/v1/")]
+    [InlineData("not a url/")]
+    [InlineData("")]
+    public void ARequestOnAnUnusableBaseStillFails(string badBase)
+    {
+        using NetFixture net = new();
+        HeartHttpRequest heart = Made<HeartHttpRequest, HeartReq, HeartResp>(ServerType.Cloud);
+        heart.baseUrl = badBase;
+        List<HttpRequest> failed = new();
+        heart.requestFailEvent += failed.Add;
+
+        heart.request();
+        Assert.True(net.PumpUntil(() => failed.Count == 1, 5));
+        Assert.Equal(HttpErrorNo.StatusError, heart.responseParam.errno);
+        Assert.Equal(0, HttpManager.Current!.requestCount);
+        heart.Dispose();
+    }
 }

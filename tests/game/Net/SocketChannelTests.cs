@@ -182,4 +182,18 @@ public class SocketChannelTests
             SocketConnection.KeepAliveTimeout = pong;
         }
     }
+
+    [Fact]
+    public void ALogicBaseNoSocketCanOpenIsReportedAndTriedAgain()
+    {
+        using NetFixture net = new();
+        HttpConfig.BaseLogicUrl = "ftp://127.0.0.1:1/api/v1/";
+        SocketIOManager channel = SocketIOManager.Instance!;
+        int errors = 0;
+        channel.requestErrorEvent += () => errors++;
+
+        channel.start();
+        Assert.True(net.PumpUntil(() => errors == 1, 5));
+        Assert.Equal(WebSocketStatus.Reconnect, channel.baseStatus);
+    }
 }

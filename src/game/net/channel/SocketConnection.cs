@@ -93,8 +93,12 @@ internal sealed class SocketConnection
                         is WebSocketException
                             or OperationCanceledException
                             or InvalidOperationException
+                            or ArgumentException
+                            or NotSupportedException
                 )
             {
+                // A base on a scheme no socket can open is reported like any failed attempt, so the channel backs
+                // off and tries again instead of waiting in Open for an answer that never comes.
                 if (cancel.IsCancellationRequested)
                     return;
                 string reason = handshake.IsCancellationRequested

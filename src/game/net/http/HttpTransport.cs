@@ -54,8 +54,13 @@ internal static class HttpTransport
                         or OperationCanceledException
                         or UriFormatException
                         or InvalidOperationException
+                        or NotSupportedException
+                        or ArgumentException
+                        or System.IO.IOException
             )
         {
+            // A base the server switches handed over on a scheme the client cannot speak ends like a lost reply,
+            // so every request still finishes and its owner can retry or fail.
             return null;
         }
     }
