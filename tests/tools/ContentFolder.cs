@@ -60,6 +60,14 @@ public sealed class ContentFolder : IDisposable
         return ContentRules.Run(content, rules).Faults.Select(f => f.ToString()).ToList();
     }
 
+    /// <summary>The rules found one fault for each piece of text given, each fault holding its piece.</summary>
+    public static void AssertFaults(IReadOnlyCollection<string> faults, params string[] pieces)
+    {
+        Xunit.Assert.Equal(pieces.Length, faults.Count);
+        foreach (string piece in pieces)
+            Xunit.Assert.Contains(faults, f => f.Contains(piece));
+    }
+
     public void Dispose()
     {
         if (Directory.Exists(Root))

@@ -536,13 +536,19 @@ public sealed partial class EducationData
                     addOptSideObj(reward.rewardId);
                 break;
             case 0:
+                // A preview lists the offer itself: what it lists is granted later, and only the offer mails
+                // the pick, while the pick alone would grant nothing before it is chosen.
+                if (onlyInit)
+                {
+                    addRewardActual(reward, entry);
+                    break;
+                }
                 SimpleRewardConfig? chosen = null;
                 getOptReward(reward.rewardId, reward.count, ref chosen);
                 if (chosen == null)
                     break;
                 addRewardActual(chosen, entry);
-                if (!onlyInit)
-                    addMailByGetReward(chosen, 0, true);
+                addMailByGetReward(chosen, 0, true);
                 break;
         }
     }

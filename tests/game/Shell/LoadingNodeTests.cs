@@ -79,6 +79,30 @@ public class LoadingNodeTests
         loading.Dispose();
     }
 
+    [Fact]
+    public void APromptWhoseStepGotThroughOnItsOwnClosesWhenTheRoadMovesOn()
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        LoadingNode loading = node(LoadingStep.StepNTP);
+        try
+        {
+            loading.ntpHttpFailEvent();
+            loading.Update(null);
+            f.frames(30);
+            Assert.Equal(1, openPrompts()); // still waiting for the clock: the prompt stays
+            loading.ntpHttpSuccEvent();
+            loading.Update(null);
+            Assert.Equal(LoadingStep.StepLoginConfig, loading.LoadingStep);
+            f.frames(30);
+            Assert.Equal(0, openPrompts());
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            loading.Dispose();
+        }
+    }
+
     private static int openPrompts() =>
         UIRoot.Instance!.Windows.Count(w => w is SimpleAlertWindow { IsShowing: true });
 

@@ -42,19 +42,15 @@ public class BookSkillClassesRuleTests
         folder.Write("tables/book.json", Book);
         List<string> faults = folder.Faults(new BookSkillClassesRule());
 
-        Assert.Equal(7, faults.Count);
-        Assert.Contains(faults, f => f.Contains("config.109.level[1] starts \"BookSkill109_2\""));
-        Assert.Contains(faults, f => f.Contains("config.5.level[0] starts \"BookSkillByNothing\""));
-        Assert.Contains(faults, f => f.Contains("config.6.level[0] starts \"BulletIns\""));
-        Assert.Contains(faults, f => f.Contains("config.6.level[1].count must be below 0"));
-        Assert.Contains(faults, f =>
-            f.Contains("config.109.level[0] runs BookSkill109_1 but names no bulletId")
-        );
-        Assert.Contains(faults, f =>
-            f.Contains("config.7.level[0] runs BookSkill7 but names no bulletId")
-        );
-        Assert.Contains(faults, f =>
-            f.Contains("config.7.level[1] runs BookSkillByTipsBag on a timer")
+        ContentFolder.AssertFaults(
+            faults,
+            "config.109.level[1] starts \"BookSkill109_2\"",
+            "config.5.level[0] starts \"BookSkillByNothing\"",
+            "config.6.level[0] starts \"BulletIns\"",
+            "config.6.level[1].count must be below 0",
+            "config.109.level[0] runs BookSkill109_1 but names no bulletId",
+            "config.7.level[0] runs BookSkill7 but names no bulletId",
+            "config.7.level[1] runs BookSkillByTipsBag on a timer"
         );
     }
 }

@@ -66,28 +66,16 @@ public class GearSkillClassRuleTests
         folder.Write("tables/rune.json", Rune);
         List<string> faults = folder.Faults(new GearSkillClassRule());
 
-        Assert.Equal(8, faults.Count);
-        Assert.Contains(faults, f =>
-            f.Contains("skill.8 starts the class \"EquipmentSkillByNothing\"")
-        );
-        Assert.Contains(faults, f => f.Contains("skill.9 starts the class \"EquipmentSkill9\""));
-        Assert.Contains(faults, f => f.Contains("mul1 must not be 0"));
-        Assert.Contains(faults, f =>
-            f.Contains("skill.11 runs EquipmentSkillByCritDmgRate, which takes its bonus from rate")
-        );
-        Assert.Contains(faults, f =>
-            f.Contains(
-                "skill.4 runs RuneSkillByBeforeTriggerEffectWithMinInterval, which takes its bonus from interval"
-            )
-        );
-        Assert.Contains(faults, f =>
-            f.Contains(
-                "config.2.skill runs RelicSkillByZjStunTime, which takes its bonus from time"
-            )
-        );
-        Assert.Contains(faults, f => f.Contains("config.1.skill has a row without a className"));
-        Assert.Contains(faults, f =>
-            f.Contains("lists the pet bonus row 1 before a RuneSkillByPet row")
+        ContentFolder.AssertFaults(
+            faults,
+            "skill.8 starts the class \"EquipmentSkillByNothing\"",
+            "skill.9 starts the class \"EquipmentSkill9\"",
+            "mul1 must not be 0",
+            "skill.11 runs EquipmentSkillByCritDmgRate, which takes its bonus from rate",
+            "skill.4 runs RuneSkillByBeforeTriggerEffectWithMinInterval, which takes its bonus from interval",
+            "config.2.skill runs RelicSkillByZjStunTime, which takes its bonus from time",
+            "config.1.skill has a row without a className",
+            "lists the pet bonus row 1 before a RuneSkillByPet row"
         );
     }
 
@@ -137,24 +125,12 @@ public class GearSkillClassRuleTests
         folder.Write("tables/rune.json", PieceRune);
         List<string> faults = folder.Faults(new GearSkillClassRule());
 
-        Assert.Equal(4, faults.Count);
-        Assert.Contains(faults, f =>
-            f.Contains("skill.2 raises the chance of its rune's effect row, which is already 1")
-        );
-        Assert.Contains(faults, f =>
-            f.Contains(
-                "skillList.1300 lists 2 (EquipmentSkillByZJ1) at quality 3, but the piece makes its slashes only from quality 5"
-            )
-        );
-        Assert.Contains(faults, f =>
-            f.Contains(
-                "skill.5 runs EquipmentSkillByQtRepulseRange, whose property qtRepulseRange nothing"
-            )
-        );
-        Assert.Contains(faults, f =>
-            f.Contains(
-                "config.2.skill runs RelicSkillByZjProbability, whose property zjProbability nothing"
-            )
+        ContentFolder.AssertFaults(
+            faults,
+            "skill.2 raises the chance of its rune's effect row, which is already 1",
+            "skillList.1300 lists 2 (EquipmentSkillByZJ1) at quality 3, but the piece makes its slashes only from quality 5",
+            "skill.5 runs EquipmentSkillByQtRepulseRange, whose property qtRepulseRange nothing",
+            "config.2.skill runs RelicSkillByZjProbability, whose property zjProbability nothing"
         );
     }
 }

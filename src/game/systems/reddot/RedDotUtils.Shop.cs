@@ -98,6 +98,8 @@ public sealed partial class RedDotUtils
             }
             pack.onRewardClaimedAction += onBeginnerPackStageStatusChange;
             pack.onPurchasedSuccAction += onBeginnerPackStageStatusChange;
+            // A new login day makes the next day's bundle claimable while the game stays open.
+            pack.newDayAction += onBeginnerPackStageStatusChange;
             _packs.Add(pack);
         }
     }
@@ -108,6 +110,7 @@ public sealed partial class RedDotUtils
         {
             pack.onRewardClaimedAction -= onBeginnerPackStageStatusChange;
             pack.onPurchasedSuccAction -= onBeginnerPackStageStatusChange;
+            pack.newDayAction -= onBeginnerPackStageStatusChange;
         }
         _packs.Clear();
     }

@@ -72,6 +72,7 @@ public sealed partial class EducationData
 
     public void onBuyIAPSucc(IAPPurchase purchase)
     {
+        _storePurchasesAwaited.Remove(purchase.productIdentifier);
         if (
             shopProductConfigRoot?.getConfigByIdentifier(purchase.productIdentifier)
             is not { } product
@@ -134,6 +135,7 @@ public sealed partial class EducationData
 
     public void onBuyIAPFail(string productIdentifier)
     {
+        _storePurchasesAwaited.Remove(productIdentifier);
         if (shopProductConfigRoot?.getConfigByIdentifier(productIdentifier) is not { } product)
             return;
         switch (product.type)

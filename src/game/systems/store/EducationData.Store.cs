@@ -53,10 +53,12 @@ public sealed partial class EducationData
         switch (price.costType)
         {
             case StoreCostType.IAP:
-                if (price.shopProduct is { } product)
-                    startIAPPurchase(product, null);
-                else
+                if (price.shopProduct is not { } product)
                     onBuyStoreItemFail(item);
+                // A second tap while the first purchase of the product waits for its answer starts nothing: both
+                // would be granted, and a pack limited to one would be sold twice.
+                else if (_storePurchasesAwaited.Add(product.productIdentifier))
+                    startIAPPurchase(product, null);
                 break;
             case StoreCostType.Normal:
                 double amount = price.cost * count;
@@ -74,6 +76,9 @@ public sealed partial class EducationData
                 break;
         }
     }
+
+    // The products of shop items whose purchase for money has started and not yet been answered.
+    private readonly HashSet<string> _storePurchasesAwaited = new(StringComparer.Ordinal);
 
     /// <summary>Completes a paid purchase of count units: each unit is counted and granted.</summary>
     public void onBuyStoreItemSucc(StoreItemData item, StoreItemCostData price, int count)

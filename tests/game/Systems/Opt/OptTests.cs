@@ -5,9 +5,11 @@ using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Systems.Cards;
+using Zenthra.Game.Tests.Systems.Mail;
 using Zenthra.Rewards;
 using Zenthra.Systems.Cards;
 using Zenthra.Systems.LimitedBuff;
+using Zenthra.Systems.Mail;
 using Zenthra.Systems.Opt;
 
 namespace Zenthra.Game.Tests.Systems.Opt;
@@ -133,6 +135,34 @@ public sealed class OptTests : System.IDisposable
         Assert.True(canClaim("getOpt3"));
         data.opt(data.optDataRoot.getData(1)!, 41, 3);
         Assert.False(canClaim("getOpt1")); // chosen, but runes are still locked
+    }
+
+    [Fact]
+    public void APreviewedPickOneOfferIsStillMailedWhenWhatThePreviewListedIsGranted()
+    {
+        // Adventures and battle drops show a preview, then grant what it listed: the offer must still reach the
+        // mailbox, where it is picked.
+        using var activity = new ActivityWorld(
+            [],
+            ("opt", nameof(OptDataHandler), Table()),
+            ("mail", nameof(MailDataHandler), MailWorld.Table())
+        );
+        EducationData data = activity.data;
+        var offer = new SimpleRewardListConfig
+        {
+            new SimpleRewardConfig("opt1", null) { count = 1 },
+        };
+
+        SimpleRewardListConfig listed = data.addSimpleRewardList(
+            offer,
+            RewardChannel.ChannelBattle,
+            true
+        ).reward.rewardActual;
+        Assert.Empty(data.rewardMailData!.instanceDatas);
+
+        data.addSimpleRewardList(listed, RewardChannel.ChannelBattle);
+        MailInstance mail = data.rewardMailData.instanceDatas.Single();
+        Assert.Equal(1.0, mail.rewards["getOpt1"]);
     }
 
     [Theory]

@@ -242,6 +242,28 @@ public sealed class BpFlowTests
     }
 
     [Fact]
+    public void APassOpenedBeforeTheScheduleWasHeardKeepsItsFirstSeasonWhenTheScheduleArrives()
+    {
+        var (world, data) = Start(unlock: false);
+        using (world)
+        {
+            season.period = 0; // the server out of reach since the first start
+            data.unlockBpSystem(null);
+            Assert.Equal(5, data.claimBpTask(pass.tasks[1]));
+            data.statTaskParameters(TaskType.KillEnemy, new TaskParameters(12));
+
+            season.period = 4;
+            data.resetBp();
+            Assert.Equal((5, 12.0), (pass.rewards[1].currentCount, pass.tasks[2].count));
+            Assert.Equal(4, BpDataHandler.Instance.dataRoot!.period);
+
+            season.period = 5; // the next month is a new season as ever
+            data.resetBp();
+            Assert.Equal((0, 0.0), (pass.rewards[1].currentCount, pass.tasks[2].count));
+        }
+    }
+
+    [Fact]
     public void TheUpgradeAllOfferShowsOnceTheSeasonIsNearItsEnd()
     {
         var (world, data) = Start();

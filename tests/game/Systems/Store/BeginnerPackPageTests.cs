@@ -14,10 +14,8 @@ namespace Zenthra.Game.Tests.Systems.Store;
 [Collection(EngineCollection.Name)]
 public sealed class BeginnerPackPageTests
 {
-    [Fact]
-    public void APageLeftOpenOverTheDaysTurnOffersTheNewDaysBundle()
-    {
-        var world = new GameWorld(
+    private static GameWorld World() =>
+        new GameWorld(
             files =>
             {
                 files.bytes("beginnerPack.bytes", BeginnerPackTests.Table());
@@ -28,6 +26,11 @@ public sealed class BeginnerPackPageTests
             "resource",
             "beginnerPack"
         );
+
+    [Fact]
+    public void APageLeftOpenOverTheDaysTurnOffersTheNewDaysBundle()
+    {
+        GameWorld world = World();
         world.login();
         using var stage = new MainScreenStage(world);
         BeginnerPackDataRoot root = stage.data.beginnerPackRoot!;
@@ -52,5 +55,27 @@ public sealed class BeginnerPackPageTests
         Zenthra.Shell.Popup.PopupManager.Instance.hideAllWindow(null);
         stage.Run(30);
         page.Dispose();
+    }
+
+    [Fact]
+    public void TheDaysTurnLightsTheDotOfTheNewDaysBundle()
+    {
+        GameWorld world = World();
+        world.login();
+        using var stage = new MainScreenStage(world);
+        Zenthra.Systems.RedDot.RedDotUtils dots = stage.Node.redDotUtils;
+        BeginnerPackData pack = stage.data.beginnerPackRoot!.packDataDic[1];
+        stage.data.unlockBeginnerSystem(null!);
+        pack.setPurchasedStatus();
+        stage.data.claimBeginnerPack(pack);
+        dots.update(0);
+        Assert.False(dots.getObj(BeginnerPackSideBtn.RedDotKey).isNew);
+
+        OpenData day = stage.data.openDataRoot.getData(OpenId.Day)!;
+        day.period += 1;
+        stage.data.updateDay(day);
+        dots.update(0);
+        Assert.True(dots.getObj("BeginnerPack1Day2").isNew);
+        Assert.True(dots.getObj(BeginnerPackSideBtn.RedDotKey).isNew);
     }
 }

@@ -296,6 +296,47 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void ASecondTapWhileAMoneyPurchaseAwaitsItsAnswerStartsNoSecondPurchase()
+    {
+        var service = Zenthra.Account.Platform.PurchaseService.Instance;
+        Action<Action> post = service.post;
+        var queued = new List<Action>();
+        service.post = queued.Add;
+        void Answer()
+        {
+            while (queued.Count > 0)
+            {
+                Action next = queued[0];
+                queued.RemoveAt(0);
+                next();
+            }
+        }
+        try
+        {
+            StoreItemData pack = root.getData(2)!;
+            void Tap()
+            {
+                data.buyStoreItem(pack, PriceOf(2, 1), 1);
+                data.payStoreItem(pack, PriceOf(2, 1), 1, null);
+            }
+            Tap();
+            Tap();
+            Answer();
+            Assert.Equal(
+                (200d, 1, false),
+                (Held(Resource.Gem), pack.totalBuyCount, pack.isPurchasing)
+            );
+            Tap(); // answered, so the pack can be bought again
+            Answer();
+            Assert.Equal((300d, 2), (Held(Resource.Gem), pack.totalBuyCount));
+        }
+        finally
+        {
+            service.post = post;
+        }
+    }
+
+    [Fact]
     public void APurchaseRaisesTheNextBattlesBookFortuneByItsAmount()
     {
         Zenthra.Systems.Books.BookPaidData paid = Zenthra

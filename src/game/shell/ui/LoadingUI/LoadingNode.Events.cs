@@ -354,6 +354,14 @@ public partial class LoadingNode
     private SimpleAlertWindow? _retryPrompt;
     private LoadingStep _retryPromptStep;
 
+    // The clock's own retry, or a late reply, got the step through while its prompt was open: the prompt has
+    // nothing left to offer, and left open it would go on saying the connection failed over the main screen.
+    private void closeAnsweredRetryPrompt()
+    {
+        if (_retryPrompt is { IsShowing: true } prompt && _retryPromptStep < _loadingStep)
+            prompt.CloseBtnEvent();
+    }
+
     private void forgetRetryPrompt(SimpleAlertWindow? prompt)
     {
         if (_retryPrompt == prompt)

@@ -121,6 +121,7 @@ public partial class LoadingNode
         {
             _loadingStep++;
             _loadingStatus = LoadingStepStatus.LoadingStepBegin;
+            closeAnsweredRetryPrompt();
         }
         updateNetwork(dt);
     }

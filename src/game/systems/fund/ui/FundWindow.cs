@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Zenthra.Data;
 using Zenthra.Data.Records;
@@ -89,6 +90,7 @@ public sealed class FundWindow : PopupWindow<FundMainNode>
         viewNode.tabList.ColumnGap = n < 3 ? 125 : -30;
         viewNode.tab1.Selected = fund.config.Type == FundType.NormalChapter;
         viewNode.tab2.Selected = fund.config.Type == FundType.EndlessChapter;
+        bool claimable = false;
         foreach ((int cellId, var statuses) in fund.idByStatus)
         {
             if (!fund.config.cellConfigs.TryGetValue(cellId, out FundCellConfig? cell))
@@ -96,9 +98,14 @@ public sealed class FundWindow : PopupWindow<FundMainNode>
             if (statuses.ContainsValue(FundStatus.Unlocked))
             {
                 stageNo = cell.stage;
+                claimable = true;
                 break;
             }
         }
+        // The stage kept from the other fund may be one this fund has no tab for: its ladder would show under
+        // another stage's tab, with that stage's buy button. Show this fund's last stage reached instead.
+        if (!claimable)
+            stageNo = Math.Clamp(stageNo, 1, Math.Max(1, n));
         reloadStage(stageNo);
     }
 

@@ -102,18 +102,28 @@ public sealed class BpDataRoot
         if (isUnlock)
             return false;
         isUnlock = true;
-        setNextData();
+        nextSeason(false);
         return true;
     }
 
-    /// <summary>Starts a new season when the season window moved to another period.</summary>
-    public bool setNextData()
+    /// <summary>
+    /// Starts a new season when the season window moved to another period; true when the period changed. A pass
+    /// opened before the schedule was ever heard (the server out of reach) has been running its first season
+    /// since: the first period heard is that season's, and what was earned in it stays.
+    /// </summary>
+    public bool setNextData() => nextSeason(true);
+
+    private bool nextSeason(bool keepUnheardSeason)
     {
         int current = openData?.period ?? 0;
         if (period == current)
             return false;
+        bool unheard = keepUnheardSeason && isUnlock && period == 0;
         period = current;
-        reset();
+        if (unheard)
+            setDirtyAction?.Invoke();
+        else
+            reset();
         return true;
     }
 
