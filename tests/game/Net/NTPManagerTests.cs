@@ -139,4 +139,34 @@ public class NTPManagerTests
         Assert.Equal(NTPRetryStatus.Cooldown, ntp.retryStatus);
         Assert.Equal(2, asked);
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, -5)]
+    public void AReplyWithoutAUsableTimeFailsAndKeepsTheClock(bool hasData, int serverTime)
+    {
+        SteppedClock clock = new(Start);
+        using NetFixture net = new(clock);
+        net.Server.Http = (_, _) =>
+            (
+                200,
+                new NTPResp
+                {
+                    Baseinfo = new BaseResp(),
+                    Data = hasData ? new NTPModel { Time = serverTime } : null,
+                }.ToByteArray()
+            );
+        NTPManager ntp = NTPManager.Instance!;
+        int failures = 0;
+        bool synced = false;
+        ntp.synchronizeFailEvent += () => failures++;
+        ntp.synchronizeSuccEvent += () => synced = true;
+
+        ntp.synchronizeTime();
+        Assert.True(net.PumpUntil(() => failures == 1));
+        Assert.False(synced);
+        Assert.False(ntp.isEffective);
+        Assert.Equal(1_700_000_000, ntp.time);
+    }
 }

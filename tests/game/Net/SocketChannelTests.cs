@@ -196,4 +196,17 @@ public class SocketChannelTests
         Assert.True(net.PumpUntil(() => errors == 1, 5));
         Assert.Equal(WebSocketStatus.Reconnect, channel.baseStatus);
     }
+
+    // The user token comes from the login reply; one no header can carry must not throw out of every connect.
+    [Fact]
+    public void AUserTokenNoHeaderCanCarryStillLetsTheSocketOpen()
+    {
+        using NetFixture net = new();
+        HttpConfig.userToken = "s3cr3t\r\nX-Injected: 1";
+        SocketIOManager channel = SocketIOManager.Instance!;
+
+        channel.start();
+        Assert.True(net.PumpUntil(() => channel.established, 5));
+        Assert.DoesNotContain(net.Logs, line => line.Contains("s3cr3t", StringComparison.Ordinal));
+    }
 }

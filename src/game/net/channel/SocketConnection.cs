@@ -60,7 +60,21 @@ internal sealed class SocketConnection
         socket.Options.KeepAliveInterval = KeepAlive;
         socket.Options.KeepAliveTimeout = KeepAliveTimeout;
         if (!string.IsNullOrEmpty(bearerToken))
-            socket.Options.SetRequestHeader("Authorization", "Bearer " + bearerToken);
+        {
+            try
+            {
+                socket.Options.SetRequestHeader("Authorization", "Bearer " + bearerToken);
+            }
+            catch (ArgumentException)
+            {
+                // A token no header can carry (a control character from a garbled reply) would throw out of the
+                // connect on every attempt; the socket opens without it and the login on it goes on as before a
+                // token was known. The token itself is never written to the log.
+                Zenthra.Foundation.LogUtils.Warning(
+                    "the user token is no header value; the socket opens without it"
+                );
+            }
+        }
         _ = Task.Run(() => RunAsync(uri));
     }
 

@@ -362,8 +362,13 @@ public sealed class NTPManager : Component
 
     private void onHttpSucc(HttpRequest request)
     {
-        // A reply without its time cannot set the clock: it counts as a failure.
-        if (request.responseParam.body is not NTPResp { Data: not null } reply)
+        // A reply without its time cannot set the clock, and neither can one at or before 1970 (a server that
+        // left the field out): set from it, every countdown and request id would run from the epoch. Both count as
+        // a failure, and the offset already held stays in use.
+        if (
+            request.responseParam.body is not NTPResp { Data: not null } reply
+            || reply.Data.Time <= 0
+        )
         {
             onHttpFail(request);
             return;

@@ -78,4 +78,26 @@ public sealed class BeginnerPackPageTests
         Assert.True(dots.getObj("BeginnerPack1Day2").isNew);
         Assert.True(dots.getObj(BeginnerPackSideBtn.RedDotKey).isNew);
     }
+
+    [Fact]
+    public void APurchaseThatArrivesAfterTheOfferRanOutBringsBackTheSideButton()
+    {
+        GameWorld world = World();
+        world.login();
+        using var stage = new MainScreenStage(world);
+        BeginnerPackDataRoot root = stage.data.beginnerPackRoot!;
+        stage.data.unlockBeginnerSystem(null!);
+        var side = (BeginnerPackSideBtn)
+            UIPackage.CreateObject("EducationUI", "BeginnerPackSideBtn")!;
+        stage.Root.AddChild(side);
+        side.reload(stage.Node);
+        Assert.True(side.Visible);
+        foreach (BeginnerPackData pack in root.packDataDic.Values)
+            pack.setHideStatus(); // the offers ran out while the store was still confirming
+        Assert.False(side.Visible);
+
+        root.packDataDic[1].setPurchasedStatus();
+        Assert.True(side.Visible); // the bought pack's days are reachable again
+        side.Dispose();
+    }
 }

@@ -35,6 +35,8 @@ public partial class BeginnerPackSideBtn : ISideBtn, IRedDotNode
             pack.showAction += reloadView;
             pack.hideAction += reloadView;
             pack.completeAcion += reloadView;
+            // A purchase can come back after its offer ran out and hid the button.
+            pack.onPurchasedSuccAction += reloadView;
         }
         redDotObject = node.redDotUtils.registerNode(RedDotKey, this);
         reloadView();
@@ -45,6 +47,8 @@ public partial class BeginnerPackSideBtn : ISideBtn, IRedDotNode
     ) =>
         node.mainData.beginnerPackRoot?.packDataDic.Values
         ?? (System.Collections.Generic.IEnumerable<BeginnerPackData>)[];
+
+    private void reloadView(BeginnerPackData pack) => reloadView();
 
     public void reloadView()
     {
@@ -72,6 +76,7 @@ public partial class BeginnerPackSideBtn : ISideBtn, IRedDotNode
             pack.showAction -= reloadView;
             pack.hideAction -= reloadView;
             pack.completeAcion -= reloadView;
+            pack.onPurchasedSuccAction -= reloadView;
         }
         node.onDestroyAction -= onDestroyAction;
         educationNode = null;
