@@ -13,6 +13,10 @@ public class NTPManagerTests
         1_700_000_000
     );
 
+    /// <summary>The server's answer to a clock request, carrying the given time (or none).</summary>
+    private static (int, byte[]) clockReply(NTPModel? data) =>
+        (200, new NTPResp { Baseinfo = new BaseResp(), Data = data }.ToByteArray());
+
     [Fact]
     public void MillisecondsAreRoundedBeforeTheSecondsAreCut()
     {
@@ -34,14 +38,7 @@ public class NTPManagerTests
         net.Server.Http = (_, _) =>
         {
             asked++;
-            return (
-                200,
-                new NTPResp
-                {
-                    Baseinfo = new BaseResp(),
-                    Data = new NTPModel { Time = 1_700_000_042 },
-                }.ToByteArray()
-            );
+            return clockReply(new NTPModel { Time = 1_700_000_042 });
         };
         NTPManager ntp = NTPManager.Instance!;
         bool synced = false;
@@ -63,15 +60,7 @@ public class NTPManagerTests
     {
         SteppedClock clock = new(Start);
         using NetFixture net = new(clock);
-        net.Server.Http = (_, _) =>
-            (
-                200,
-                new NTPResp
-                {
-                    Baseinfo = new BaseResp(),
-                    Data = new NTPModel { Time = 1_700_000_000 },
-                }.ToByteArray()
-            );
+        net.Server.Http = (_, _) => clockReply(new NTPModel { Time = 1_700_000_000 });
         NTPManager ntp = NTPManager.Instance!;
         ntp.synchronizeTime();
         Assert.True(net.PumpUntil(() => ntp.isEffective));
@@ -148,15 +137,7 @@ public class NTPManagerTests
     {
         SteppedClock clock = new(Start);
         using NetFixture net = new(clock);
-        net.Server.Http = (_, _) =>
-            (
-                200,
-                new NTPResp
-                {
-                    Baseinfo = new BaseResp(),
-                    Data = hasData ? new NTPModel { Time = serverTime } : null,
-                }.ToByteArray()
-            );
+        net.Server.Http = (_, _) => clockReply(hasData ? new NTPModel { Time = serverTime } : null);
         NTPManager ntp = NTPManager.Instance!;
         int failures = 0;
         bool synced = false;

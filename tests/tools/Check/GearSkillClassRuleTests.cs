@@ -56,15 +56,21 @@ public class GearSkillClassRuleTests
         }
         """;
 
-    [Fact]
-    public void EverySkillRowStartsAClassTheGameHas()
+    /// <summary>What the rule finds in a folder holding these gear tables.</summary>
+    private static List<string> gearFaults(string equipment, string relic, string rune)
     {
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
-        folder.Write("tables/equipment.json", Equipment);
-        folder.Write("tables/relic.json", Relic);
-        folder.Write("tables/rune.json", Rune);
-        List<string> faults = folder.Faults(new GearSkillClassRule());
+        folder.Write("tables/equipment.json", equipment);
+        folder.Write("tables/relic.json", relic);
+        folder.Write("tables/rune.json", rune);
+        return folder.Faults(new GearSkillClassRule());
+    }
+
+    [Fact]
+    public void EverySkillRowStartsAClassTheGameHas()
+    {
+        List<string> faults = gearFaults(Equipment, Relic, Rune);
 
         ContentFolder.AssertFaults(
             faults,
@@ -118,12 +124,7 @@ public class GearSkillClassRuleTests
     [Fact]
     public void GearRowsActOnlyOnWhatTheGameReadsAndWhatTheirPieceOrRuneLeavesThem()
     {
-        using var folder = new ContentFolder();
-        folder.Write("tables/module.json", Registry);
-        folder.Write("tables/equipment.json", Pieces);
-        folder.Write("tables/relic.json", PieceRelic);
-        folder.Write("tables/rune.json", PieceRune);
-        List<string> faults = folder.Faults(new GearSkillClassRule());
+        List<string> faults = gearFaults(Pieces, PieceRelic, PieceRune);
 
         ContentFolder.AssertFaults(
             faults,
