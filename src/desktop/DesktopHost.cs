@@ -200,9 +200,15 @@ internal sealed unsafe class DesktopHost : IDisposable
     /// <summary>Sends the frame to GL and shows it.</summary>
     internal void EndFrame()
     {
-        surface.End();
-        SDL3.SDL_GL_SwapWindow(window);
+        SendFrame();
+        ShowFrame();
     }
+
+    /// <summary>Turns the frame's drawing into GL's calls and sends them.</summary>
+    internal void SendFrame() => surface.End();
+
+    /// <summary>Shows the frame sent: GL finishes its pixels and the window swaps to them.</summary>
+    internal void ShowFrame() => SDL3.SDL_GL_SwapWindow(window);
 
     /// <summary>What Skia's caches hold: textures on the GL side, decoded images in memory.</summary>
     internal (long Gpu, long Decoded) SkiaCacheBytes =>

@@ -70,6 +70,14 @@ public sealed class GameObject
     /// <summary>Adds a component made elsewhere (by a registry, for instance). It must not belong to another object.</summary>
     public Component AddComponent(Component component)
     {
+        Join(component);
+        Welcome(component);
+        return component;
+    }
+
+    // Puts the component on this object without running any of its hooks yet.
+    private void Join(Component component)
+    {
         if (IsDestroyed)
             throw new InvalidOperationException(
                 $"Cannot add a component to destroyed object '{Name}'."
@@ -79,10 +87,14 @@ public sealed class GameObject
         component.Attach(this);
         components.Add(component);
         Runtime.Objects.RegisterComponent(component);
+    }
+
+    // The creation hook, then the enable hook when the component is live.
+    private void Welcome(Component component)
+    {
         Runtime.Objects.Invoke(component, Hook.Create);
         if (component.IsActiveAndEnabled && !component.IsDestroyed)
             component.RaiseEnable();
-        return component;
     }
 
     /// <summary>Adds a component by its registered type name (<see cref="ComponentRegistry"/>); null when unknown.</summary>
@@ -282,11 +294,22 @@ public sealed class GameObject
             copy.Transform.SetParent(parent);
         for (int i = 0; i < source.Transform.ChildCount; i++)
             CloneTree(source.Transform.GetChild(i).GameObject, copy.Transform);
+        // Every copy is on the object before the first creation hook runs, so that a hook looking for a sibling it
+        // needs (a node for its renderer) finds that sibling's copy instead of adding a second one to draw beside it.
+        var copies = new List<Component>(source.components.Count);
         for (int i = 0; i < source.components.Count; i++)
         {
             Component original = source.components[i];
-            if (!original.IsDestroyed)
-                copy.AddComponent(original.CloneComponent());
+            if (original.IsDestroyed)
+                continue;
+            Component made = original.CloneComponent();
+            copy.Join(made);
+            copies.Add(made);
+        }
+        for (int i = 0; i < copies.Count; i++)
+        {
+            if (!copy.IsDestroyed && !copies[i].IsDestroyed)
+                copy.Welcome(copies[i]);
         }
         return copy;
     }

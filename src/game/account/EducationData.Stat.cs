@@ -107,9 +107,9 @@ public sealed partial class EducationData
         raiseStat(stat);
     }
 
-    /// <summary>A foe killed: the weapon it was killed with, whether it was a boss, and the chapter.</summary>
+    /// <summary>A foe killed: the weapon it was killed with (none for bare fists), whether it was a boss, and the chapter.</summary>
     public void statKillEnemy(
-        string weaponType,
+        string? weaponType,
         bool isBoss,
         int chapterId,
         TaskParameters? ps = null

@@ -1,13 +1,18 @@
 using System;
 using System.Globalization;
+using Zenthra.Foundation.Defines;
 
 namespace Zenthra.Foundation;
 
 /// <summary>Comparison of dotted version texts, part by part as numbers.</summary>
 public static class VersionUtils
 {
-    /// <summary>The installed app's version text; the host sets it at start-up.</summary>
-    public static string appVersion { get; set; } = "0.1.0";
+    /// <summary>The installed app's version text: the one every request envelope names.</summary>
+    public static string appVersion
+    {
+        get => CommonConfig.app_version;
+        set => CommonConfig.app_version = value;
+    }
 
     /// <summary>True when <paramref name="version2"/> is newer than <paramref name="version1"/>.</summary>
     public static bool CompareAppVersionMore(string? version1, string? version2)

@@ -14,7 +14,6 @@ public static class Xxtea
 
     public const uint Delta = 0x9E3779B9;
 
-    /// <summary>Base64 of the ciphertext of the text's UTF-8 bytes under the key text's UTF-8 bytes.</summary>
     /// <summary>The same as the text's own form, read from the builder's chunks without making the text.</summary>
     public static string EncryptToBase64(StringBuilder text, string key)
     {
@@ -47,6 +46,7 @@ public static class Xxtea
         }
     }
 
+    /// <summary>Base64 of the ciphertext of the text's UTF-8 bytes under the key text's UTF-8 bytes.</summary>
     public static string EncryptToBase64(string text, string key)
     {
         // Saves run through here many times a minute with texts of hundreds of KB: the words are

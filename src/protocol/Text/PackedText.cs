@@ -1,4 +1,5 @@
 using System;
+using System.Buffers.Binary;
 using System.IO;
 using System.IO.Compression;
 using System.Text;
@@ -32,15 +33,28 @@ public static class PackedText
         return output.ToArray();
     }
 
-    /// <summary>Reads the stream in blocks of 1024 bytes until it ends.</summary>
+    // A gzip stream is a 10-byte header, the deflated data and an 8-byte trailer.
+    private const int HeaderAndTrailer = 18;
+
+    /// <summary>
+    /// Reads the stream in blocks of 1024 bytes until it ends. A stream cut short is an error, not the part of the
+    /// text that came before the cut.
+    /// </summary>
     public static byte[] Decompress(byte[] zipped)
     {
+        if (zipped.Length < HeaderAndTrailer)
+            throw new InvalidDataException("The packed data is too short to be a gzip stream.");
         using GZipStream gzip = new(new MemoryStream(zipped), CompressionMode.Decompress);
         using MemoryStream output = new();
         byte[] block = new byte[1024];
         int read;
         while ((read = gzip.Read(block, 0, block.Length)) > 0)
             output.Write(block, 0, read);
+        // The inflater checks the trailer when it gets there, but a stream that ends early simply ends. The
+        // trailer's last word is the length of the text: a cut leaves other bytes in its place.
+        uint length = BinaryPrimitives.ReadUInt32LittleEndian(zipped.AsSpan(zipped.Length - 4));
+        if (length != (uint)output.Length)
+            throw new InvalidDataException("The packed data was cut short.");
         return output.ToArray();
     }
 }

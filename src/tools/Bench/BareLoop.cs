@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using System.IO;
 using SkiaSharp;
 
@@ -25,6 +26,7 @@ public sealed class BareLoop : IDisposable
     readonly SKSamplingOptions sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     readonly int width;
     readonly int height;
+    readonly Stopwatch watch = new();
 
     public BareLoop(FrameSurface surface, int width, int height, string contentOut)
     {
@@ -38,9 +40,10 @@ public sealed class BareLoop : IDisposable
         font = new SKFont(face, 28f);
     }
 
-    /// <summary>Draws one frame of the given counts and shows it.</summary>
-    public void Frame(int frame, int images, int texts, int shapes)
+    /// <summary>Draws one frame of the given counts and shows it, noting its parts.</summary>
+    public void Frame(int frame, int images, int texts, int shapes, FrameParts parts)
     {
+        watch.Restart();
         SKCanvas canvas = surface.Begin();
         canvas.Clear(SKColors.Black);
         var source = SKRect.Create(0, 0, image.Width, image.Height);
@@ -72,7 +75,9 @@ public sealed class BareLoop : IDisposable
                 6,
                 shapePaint
             );
-        surface.End();
+        double drawn = watch.Elapsed.TotalMilliseconds;
+        var (sent, sendingCpu, shown) = surface.EndTimed(watch);
+        parts.Add(drawn, sent - drawn, sendingCpu, shown - sent);
     }
 
     public void Dispose()

@@ -286,7 +286,7 @@ public sealed class BattleBench : IDisposable
         for (int i = 0; i < frames; i++)
         {
             watch.Restart();
-            bare.Frame(i, drawn.Images, drawn.Texts, drawn.Shapes);
+            bare.Frame(i, drawn.Images, drawn.Texts, drawn.Shapes, figures.BareParts);
             figures.Bare.Add(watch.Elapsed.TotalMilliseconds);
         }
     }
@@ -309,8 +309,8 @@ public sealed class BattleBench : IDisposable
         DrawTally.Reset();
         var canvas = surface.Begin();
         Host.Engine.Draw(canvas, BenchOptions.Width, BenchOptions.Height);
-        surface.End();
-        double whole = watch.Elapsed.TotalMilliseconds;
+        double drawn = watch.Elapsed.TotalMilliseconds;
+        var (sent, sendingCpu, whole) = surface.EndTimed(watch);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         if (into == null)
             return;
@@ -318,6 +318,7 @@ public sealed class BattleBench : IDisposable
         into.LogicCpu.Add(logicCpu);
         into.Collected.Add(collected);
         into.Whole.Add(whole);
+        into.Parts.Add(drawn - logic, sent - drawn, sendingCpu, whole - sent);
         into.Allocated.Add(bytes);
         into.AllocatedByLogic.Add(logicBytes);
         into.Transitions.Add(UIRoot.TickingTransitions);
@@ -367,6 +368,9 @@ public sealed class FrameSeries
     /// <summary>Whether a garbage collection ran during the frame's logic update.</summary>
     public List<bool> Collected { get; } = [];
     public List<double> Whole { get; } = [];
+
+    /// <summary>The whole frame after its logic, part by part.</summary>
+    public FrameParts Parts { get; } = new();
     public List<long> Allocated { get; } = [];
     public List<long> AllocatedByLogic { get; } = [];
     public List<int> Foes { get; } = [];
@@ -381,6 +385,27 @@ public sealed class FrameSeries
     public long LogLines { get; set; }
 }
 
+/// <summary>
+/// Where a frame's time goes once its logic is done, in milliseconds: the drawing calls, sending the drawing to GL
+/// (with the main thread's CPU time of it: the rest is the thread waiting, for GL or for a core) and showing it,
+/// which waits for GL's pixels. On the window GL fills the pixels on threads of its own, mostly while showing.
+/// </summary>
+public sealed class FrameParts
+{
+    public List<double> Drawing { get; } = [];
+    public List<double> Sending { get; } = [];
+    public List<double> SendingCpu { get; } = [];
+    public List<double> Showing { get; } = [];
+
+    public void Add(double drawing, double sending, double sendingCpu, double showing)
+    {
+        Drawing.Add(drawing);
+        Sending.Add(sending);
+        SendingCpu.Add(sendingCpu);
+        Showing.Add(showing);
+    }
+}
+
 /// <summary>Everything the battle benchmark measured.</summary>
 public sealed class BattleFigures
 {
@@ -389,6 +414,9 @@ public sealed class BattleFigures
 
     /// <summary>Milliseconds of each bare-loop frame.</summary>
     public List<double> Bare { get; } = [];
+
+    /// <summary>The bare loop's frames, part by part.</summary>
+    public FrameParts BareParts { get; } = new();
 
     /// <summary>Resident bytes after each battle.</summary>
     public List<long> Resident { get; } = [];

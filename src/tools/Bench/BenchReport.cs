@@ -72,6 +72,9 @@ public static class BenchReport
             $"bench: whole frame median {whole:F2} ms (99th percentile {Stats.Percentile(normal.Whole, 0.99):F2} ms); bare loop median {bare:F2} ms"
         );
         yield return Line("whole frame against the bare loop", whole / bare, FrameRatioBudget, "x");
+        yield return Invariant(
+            $"bench: after the logic, median: drawing calls {Stats.Median(normal.Parts.Drawing):F2} ms, sending to GL {Stats.Median(normal.Parts.Sending):F2} ms ({Stats.Median(normal.Parts.SendingCpu):F2} ms of the main thread's CPU), showing {Stats.Median(normal.Parts.Showing):F2} ms; the bare loop's {Stats.Median(figures.BareParts.Drawing):F2}, {Stats.Median(figures.BareParts.Sending):F2} ({Stats.Median(figures.BareParts.SendingCpu):F2}) and {Stats.Median(figures.BareParts.Showing):F2} ms"
+        );
         yield return Line(
             "allocated a frame, mean",
             allocated / 1024,

@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics;
 using SkiaSharp;
 using Zenthra.Desktop;
 
@@ -12,7 +13,31 @@ public abstract class FrameSurface : IDisposable
     public abstract SKCanvas Begin();
 
     /// <summary>Finishes the frame as the window would: everything sent to the screen.</summary>
-    public abstract void End();
+    public void End()
+    {
+        Send();
+        Show();
+    }
+
+    /// <summary>
+    /// Finishes the frame as <see cref="End"/> does, timing its parts on <paramref name="watch"/>: when the sending
+    /// ended, the main thread's CPU time in it, and when the showing ended.
+    /// </summary>
+    public (double Sent, double SendingCpu, double Shown) EndTimed(Stopwatch watch)
+    {
+        double cpu = ThreadClock.Milliseconds();
+        Send();
+        double sent = watch.Elapsed.TotalMilliseconds;
+        cpu = ThreadClock.Milliseconds() - cpu;
+        Show();
+        return (sent, cpu, watch.Elapsed.TotalMilliseconds);
+    }
+
+    /// <summary>Sends the frame's drawing on: to GL on the window, into the pixels in memory.</summary>
+    public abstract void Send();
+
+    /// <summary>Shows what was sent; the window waits for GL's pixels and swaps.</summary>
+    public virtual void Show() { }
 
     public abstract void Dispose();
 
@@ -71,7 +96,9 @@ public abstract class FrameSurface : IDisposable
             return host.BeginFrame();
         }
 
-        public override void End() => host.EndFrame();
+        public override void Send() => host.SendFrame();
+
+        public override void Show() => host.ShowFrame();
 
         public override long GpuCacheBytes => host.SkiaCacheBytes.Gpu;
 
@@ -88,7 +115,7 @@ public abstract class FrameSurface : IDisposable
 
         public override SKCanvas Begin() => surface.Canvas;
 
-        public override void End() => surface.Flush();
+        public override void Send() => surface.Flush();
 
         public override void Dispose() => surface.Dispose();
     }

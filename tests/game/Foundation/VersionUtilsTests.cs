@@ -1,5 +1,6 @@
 using Xunit;
 using Zenthra.Foundation;
+using Zenthra.Net;
 
 namespace Zenthra.Game.Tests.Foundation;
 
@@ -15,4 +16,22 @@ public class VersionUtilsTests
     [InlineData("1.2", "1.x.9", false)]
     public void NewerMeansALargerPartFirst(string installed, string offered, bool newer) =>
         Assert.Equal(newer, VersionUtils.CompareAppVersionMore(installed, offered));
+
+    // The app's own version is the one its requests name: a mail or a notice for a later version waits for it.
+    [Fact]
+    public void TheAppComparesWithTheVersionItsRequestsName()
+    {
+        string saved = ClientIdentity.version;
+        try
+        {
+            ClientIdentity.version = "1.5.0";
+            Assert.True(VersionUtils.CompareAppVersion("1.6"));
+            Assert.False(VersionUtils.CompareAppVersion("1.5"));
+            Assert.False(VersionUtils.CompareAppVersion(null));
+        }
+        finally
+        {
+            ClientIdentity.version = saved;
+        }
+    }
 }

@@ -197,6 +197,23 @@ public sealed class HotfixManagerTests : IDisposable
         Assert.Equal((2, 1), (gets("a.bytes"), gets("sub/b.bytes")));
     }
 
+    [Fact]
+    public void AHashWrittenInCapitalsStillMatchesItsFile()
+    {
+        static PatchElement upper(PatchElement e) =>
+            new(e.Name, e.MD5.ToUpperInvariant(), e.Version, e.FileSize, e.Tag);
+        serve(
+            2,
+            upper(element("a.bytes", a, 2)),
+            upper(element("sub/b.bytes", b, 2)),
+            element("c.bytes", c, 1)
+        );
+        run();
+        Assert.Equal((0, 1), (fails, finishes));
+        Assert.Equal(a, File.ReadAllBytes(hures("a.bytes")));
+        Assert.Equal((1, 1), (gets("a.bytes"), gets("sub/b.bytes")));
+    }
+
     public static TheoryData<string, byte[]> BadManifests()
     {
         byte[] good = PatchManifest.Write(2, [element("a.bytes", a, 2)]);

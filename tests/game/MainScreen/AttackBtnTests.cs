@@ -48,9 +48,10 @@ public sealed class AttackBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         Assert.Equal((pauses, strikes, 1), (paused, struck, released));
     }
 
-    // The keys stand for the buttons: under a window (the pause here) a finger cannot reach them, nor can a key.
+    // The keys stand for the buttons: under a window (the pause here) or a shade a finger cannot reach them, nor can
+    // a key.
     [Fact]
-    public void TheAttackKeysStrikeOnlyWhenNoWindowCoversTheFight()
+    public void TheAttackKeysStrikeOnlyWhenNothingCoversTheirButton()
     {
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
@@ -63,6 +64,7 @@ public sealed class AttackBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         hero.touchAttackBtnAction += () => struck++;
         hero.touchAttackBtnEndAction += () => released++;
         stage.Node.battleUINode.bindPunchButtons(battle);
+        stage.Node.uiStatus.SelectedPage = EducationNode.BattlePage;
         void press(Zenthra.Engine.Input.Key key)
         {
             shared.engine.KeyDown(key);
@@ -84,5 +86,20 @@ public sealed class AttackBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         window.HideImmediately();
         press(Zenthra.Engine.Input.Key.Right);
         Assert.Equal(2, struck);
+
+        // A lesson's shade over the left button, the right one left open: the left key is held back as a touch there
+        // would be, and the right one still strikes.
+        AttackBtn left = stage.Node.battleUINode.leftPunchBtn;
+        SkiaSharp.SKPoint corner = left.LocalToRoot(new SkiaSharp.SKPoint(0f, 0f));
+        var shade = new Zenthra.Engine.UI.UIGraph();
+        shade.SetSize(left.Width, left.Height);
+        shade.SetPosition(corner.X, corner.Y);
+        stage.Root.AddChild(shade);
+        press(Zenthra.Engine.Input.Key.Left);
+        press(Zenthra.Engine.Input.Key.A);
+        Assert.Equal(2, struck);
+        press(Zenthra.Engine.Input.Key.D);
+        Assert.Equal(3, struck);
+        shade.Dispose();
     }
 }

@@ -13,15 +13,7 @@ public sealed class ColourNodeTests
     [Fact]
     public void ABoxIsTwoTrianglesAndShowsOnceItsTreeIsWalked()
     {
-        using EngineRuntime engine = new(
-            new EngineOptions
-            {
-                Seed = 1,
-                DesignWidth = 200,
-                DesignHeight = 200,
-            }
-        );
-        engine.MakeCurrent();
+        using EngineRuntime engine = SceneEngine.sized(200, 200);
         engine.Pool.AddBin(CCNode.node<CCNodeColor>("NodeColor").go, 1);
         CCNode root = CCNode.node<CCNode>("root");
         CCNodeColor box = CCNodeColor.nodeColor(

@@ -116,6 +116,45 @@ public sealed class MeshNodeTests
         Assert.Null(image.frameName);
     }
 
+    // Copies made from a template by the pool, as a bin without a factory makes them: each kind must end with the one
+    // renderer of its template, and an image must draw its picture, not a bare white box over it.
+    [Fact]
+    public void CopiesOfATemplateDrawWithTheirOwnRendererAndPicture()
+    {
+        using EngineRuntime engine = SceneEngine.sized(200, 200);
+        engine.Images.Add(
+            "ui://IconUI/red",
+            SceneEngine.solid("ui://IconUI/red", SKColors.Red, 40, 20)
+        );
+        engine.Pool.AddBin(CCNode.node<CCImage>("Image").go, 1);
+        engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 1);
+        engine.Pool.AddBin(CCNode.node<CCNodeColor>("NodeColor").go, 1);
+        engine.Pool.AddBin(CCNode.node<CCLabelTTF>("Label").go, 1);
+
+        CCImage image = CCImage.image("ui://IconUI/red")!;
+        CCImage other = CCImage.image("ui://IconUI/red")!;
+        other.xy = new Vector2(0f, 0.5f);
+        CCSprite sprite = CCSprite.sprite("ui://IconUI/red")!;
+        sprite.xy = new Vector2(-0.7f, 0f);
+        CCNodeColor box = CCNodeColor.nodeColor(new Color(0f, 0f, 1f, 1f), 0.2f, 0.2f)!;
+        CCLabelTTF label = CCLabelTTF.label("x", null, 12)!;
+        Assert.Single(image.go.Components.OfType<MeshRenderer>());
+        Assert.Single(image.go.Components.OfType<MeshFilter>());
+        Assert.Single(sprite.go.Components.OfType<SpriteRenderer>());
+        Assert.Single(box.go.Components.OfType<MeshRenderer>());
+        Assert.Single(label.go.Components.OfType<TextMeshRenderer>());
+        Assert.Same(sprite.spriteRenderer, sprite.render);
+
+        // Two images of one bin keep their own vertices: a faded one leaves the other as it was.
+        other.alpha = 0.5f;
+        engine.RunUpdate();
+        Assert.All(image.mesh!.Colors, c => Assert.Equal(255, c.Alpha));
+        Assert.All(other.mesh!.Colors, c => Assert.Equal(127, c.Alpha));
+        using SKBitmap shot = draw(engine);
+        Assert.Equal(SKColors.Red, shot.GetPixel(110, 100));
+        Assert.Equal(SKColors.Red, shot.GetPixel(40, 100));
+    }
+
     [Fact]
     public void AFramedRectangleIsFiveQuadsAndTheSharedIndexTablesStayPut()
     {

@@ -21,6 +21,21 @@ public sealed class SceneEngine
         return engine;
     }
 
+    /// <summary>An engine on a design screen of the given size, made current.</summary>
+    public static EngineRuntime sized(int width, int height)
+    {
+        EngineRuntime engine = new(
+            new EngineOptions
+            {
+                Seed = 1,
+                DesignWidth = width,
+                DesignHeight = height,
+            }
+        );
+        engine.MakeCurrent();
+        return engine;
+    }
+
     /// <summary>An engine on a 400 x 400 screen that knows the skeleton as "rig" and each picture by its name.</summary>
     public static EngineRuntime withRig(string rig, params Sprite[] pictures)
     {

@@ -70,15 +70,7 @@ public sealed class SpriteNodeTests
     [Fact]
     public void ALabelDrawsFiveTimesItsSizeShrunkBackAndLooksAFontUpOnce()
     {
-        using EngineRuntime engine = new(
-            new EngineOptions
-            {
-                Seed = 1,
-                DesignWidth = 200,
-                DesignHeight = 200,
-            }
-        );
-        engine.MakeCurrent();
+        using EngineRuntime engine = SceneEngine.sized(200, 200);
         engine.Pool.AddBin(CCNode.node<CCLabelTTF>("Label").go, 1);
         int before = CCLabelTTF.fontLookups;
         CCLabelTTF label = CCLabelTTF.label("WWWW", "a font nobody has", 12)!;
@@ -99,6 +91,38 @@ public sealed class SpriteNodeTests
                 lit++;
         Assert.InRange(lit, 20, 1200);
         Assert.Equal(SKColors.Black, bitmap.GetPixel(100, 70));
+    }
+
+    // Under a parent faded to half, a tint must not bring a picture or a text back to full opacity.
+    [Fact]
+    public void ATintKeepsTheOpacityCascadedFromTheParent()
+    {
+        using EngineRuntime engine = SceneEngine.make();
+        engine.Images.Add(
+            "ui://IconUI/dot",
+            SceneEngine.solid("ui://IconUI/dot", SKColors.White, 4, 4)
+        );
+        engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 1);
+        engine.Pool.AddBin(CCNode.node<CCLabelTTF>("Label").go, 1);
+        CCNode parent = CCNode.node<CCNode>("parent");
+        parent.cascadeOpacityEnabled = true;
+        CCSprite sprite = CCSprite.sprite("ui://IconUI/dot")!;
+        CCLabelTTF label = CCLabelTTF.label("x", null, 12)!;
+        parent.addChild(sprite);
+        parent.addChild(label);
+        parent.alpha = 0.5f;
+
+        Color red = new(1f, 0f, 0f, 1f);
+        sprite.color = red;
+        label.color = red;
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), sprite.spriteRenderer!.Color);
+        Assert.Equal(new Color(1f, 0f, 0f, 0.5f), label.mesh!.Color);
+        Assert.Equal(0.5f, sprite.displayColor.A);
+        Assert.Equal(1f, sprite.alpha);
+
+        // Faded back in, the tint stays.
+        parent.alpha = 1f;
+        Assert.Equal(red, sprite.spriteRenderer.Color);
     }
 
     [Fact]

@@ -50,6 +50,47 @@ public class FlyInTests
         Assert.Null(again.Parent);
     }
 
+    // A reward window pauses the battle behind it and the speed-up runs it faster, but the fly-in's tweens and
+    // skeletons run on real time: the sweep must count real time too, or a paused battle leaves the finished
+    // pictures on the screen and a fast one takes them away before they arrive.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void TheFlyInKeepsRealTimeWhateverTheBattlesSpeed(float timeScale)
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        ShellFixture.useGamePackages();
+        f.global.CreateLocusAnimationNode();
+        Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton("locus1");
+        Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton(LocusAnimationNode.BurstSkeleton);
+        LocusAnimationNode layer = f.global.locusNode!;
+        f.engine.Clock.TimeScale = timeScale;
+        f.global.CollectObjectsAnimation(
+            [new ObjectKeyCount("1_1", 12)],
+            new Vector2(700, 1200),
+            Vector2.Zero,
+            true,
+            1f,
+            0
+        );
+        var picture = layer.CreateObjectNode(Vector2.Zero, new ObjectConfig(), true, 1f)!;
+        ObjectLocusNode path = layer.CreateObjectLocusNode(
+            picture,
+            Vector2.Zero,
+            new Vector2(0, 900),
+            false,
+            null
+        )!;
+        Assert.True(path.delay is > 0.1f and < 1.4f, "clip " + path.delay);
+        f.uiFrames(84); // 1.4 s: the counter is still rising
+        Assert.Single(layer.incomeCountNodes);
+        f.uiFrames(7);
+        Assert.Empty(layer.incomeCountNodes);
+        Assert.Empty(layer.objectLocusNodes);
+        Assert.Empty(layer.effectPoolNodes);
+        Assert.Null(picture.Parent);
+    }
+
     [Theory]
     [InlineData(1800f, 1f)]
     [InlineData(900f, 0.5f)]

@@ -157,7 +157,7 @@ public class LoadingNodeTests
         loading.Dispose();
     }
 
-    private static WebSocketRequest userGet(int? status)
+    private static WebSocketRequest userGet(int? status, string json = "")
     {
         var request = new WebSocketRequest();
         request.initialize<UserGetReq>(SocketIOMsgType.UserGet);
@@ -169,7 +169,7 @@ public class LoadingNodeTests
         var reply = new UserGetResp
         {
             Baseinfo = new BaseResp { Status = code, RequestId = "r" },
-            Data = new UserGetModel { Json = "" },
+            Data = new UserGetModel { Json = json },
         };
         var message = new WebSocketMessage();
         message.initialize(request.msgType, reply.ToByteArray(), UserGetResp.Parser);
@@ -214,6 +214,29 @@ public class LoadingNodeTests
         finally
         {
             ModuleManager.Instance.moduleDatas.Remove("packedModule");
+            PopupManager.Instance.hideAllWindow(null);
+            loading.Dispose();
+        }
+    }
+
+    // The server's answer arrived but its save does not read: starting from nothing would let the first upload
+    // replace the player's data, so the step waits for a retry as for a failure.
+    [Theory]
+    [InlineData("not base64 at all!")]
+    [InlineData("H4sIAAAAAAACA3u6dsazhYsVihPLUhUezZkMAN8k")] // the gzip stream's trailer cut off
+    [InlineData("H4sIAAAAAAACA4uOBQApu0wNAgAAAA==")] // "[]", a list where the tree belongs
+    public void AnAnswerWhoseSaveDoesNotUnpackOffersTheRetry(string json)
+    {
+        using ShellFixture f = PopupQueueTests.home();
+        LoadingNode loading = node(LoadingStep.StepUserGetByServer);
+        try
+        {
+            loading.webSocketRequestSuccEvent(userGet(0, json));
+            Assert.Equal(LoadingStepStatus.LoadingStepWaiting, loading.LoadingStatus);
+            Assert.IsType<SimpleAlertWindow>(PopupManager.Instance.getTopWindow());
+        }
+        finally
+        {
             PopupManager.Instance.hideAllWindow(null);
             loading.Dispose();
         }

@@ -85,6 +85,12 @@ public class BoardTableRuleTests
     )]
     [InlineData(
         "race.json",
+        "\"weaponType\": \"gj\", \"rewardType\": 1",
+        "\"weaponType\": \"gj\", \"rewardType\": 6",
+        "rewardType other than 0 (foes) or 1 (bosses)"
+    )]
+    [InlineData(
+        "race.json",
         "\"weaponType\": \"qt\", \"taskIds\"",
         "\"weaponType\": \"jian\", \"taskIds\"",
         "theme 2 must be the weapon qt"

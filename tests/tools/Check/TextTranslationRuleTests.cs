@@ -52,4 +52,17 @@ public class TextTranslationRuleTests
         Assert.Contains("tables/chest.json", fault);
         Assert.Contains("\"史诗装备\" has no zh_Hant, ko, jp translation", fault);
     }
+
+    [Fact]
+    public void ATranslationKeepsTheMarkersItsDescriptionFills()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("text/zh_Hant/a.json", """{ "攻击力提高[rate]↑": "攻擊力提高[rate]↑" }""");
+        folder.Write("text/jp/a.json", """{ "攻击力提高[rate]↑": "攻撃力が[rate]上がる" }""");
+        folder.Write("text/ko/a.json", """{ "攻击力提高[rate]↑": "공격력 [비율] 증가↑" }""");
+        List<string> faults = folder.Faults(new TextTranslationRule());
+        Assert.Equal(2, faults.Count);
+        Assert.Contains(faults, f => f.Contains("the jp text") && f.Contains("[rate]"));
+        Assert.Contains(faults, f => f.Contains("the ko text") && f.Contains("not [rate] ↑"));
+    }
 }

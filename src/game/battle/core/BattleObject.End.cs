@@ -29,9 +29,10 @@ public partial class BattleObject
             unitMgr?.deleteUnitsByDirty(UnitGroup.FoeBullet, null);
             unitMgr?.deleteUnitsByDirty(UnitGroup.HeroBullet, null);
         }
-        else if (canRevive)
+        else if (canRevive && !_holdsFallPause)
         {
             mainNode?.increasePauseCount();
+            _holdsFallPause = true;
         }
         var parameters = new ReviveParameters();
         checkTriggerReviveAction?.Invoke(parameters);
@@ -92,8 +93,22 @@ public partial class BattleObject
         battleStatus = BattleStatus.StopAnime;
     }
 
+    // The fall holds the battle still while its revive is offered. A run that ends before that offer is answered (a
+    // win, a time-out or the player's exit asked for in the frame the hero fell) gives the hold back here; kept, it
+    // would freeze every later run of the screen.
+    private bool _holdsFallPause;
+
+    private void giveBackFallPause()
+    {
+        if (!_holdsFallPause)
+            return;
+        _holdsFallPause = false;
+        mainNode?.decreasePauseCount();
+    }
+
     private void runBattleStopAnimeAction()
     {
+        giveBackFallPause();
         battleStopAnimeEvent?.Invoke();
         if (chapterData == null || chapterRootObject == null)
             return;
@@ -185,6 +200,7 @@ public partial class BattleObject
     /// <summary>Tears the battle down when the player leaves the results window; always ends in None.</summary>
     public virtual void stopBattle()
     {
+        giveBackFallPause();
         unitMgr?.deleteUnits(UnitGroup.HeroBullet, null);
         unitMgr?.deleteUnits(UnitGroup.Foe, null);
         unitMgr?.deleteUnits(UnitGroup.FoeBullet, null);

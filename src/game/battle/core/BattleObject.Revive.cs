@@ -89,8 +89,7 @@ public partial class BattleObject
     /// <summary>Carries out the player's answer to a revive offer.</summary>
     public void triggerRevive(bool result, int type, float hpRate)
     {
-        if (!resetsOnRevive && canRevive)
-            mainNode?.decreasePauseCount();
+        giveBackFallPause();
         if (!result)
         {
             requestStop(BattleResultType.Fail);

@@ -230,6 +230,7 @@ public partial class BattleObject
         triggerRuleSkill("BattleObjectDamageStatSkill", "Display", true);
         triggerRuleSkill("BattleObjectCameraSkill", "Display", true);
         triggerRuleSkill("BattleObjectStatStageTimeSkill", "Display", true);
+        triggerRuleSkill("BattleObjectKillStatSkill", "Display", true);
         triggerRuleSkill("BattleObjectDuelStageSkill", "Display", config is { isDuel: true });
         triggerRuleSkill(
             "BattleObjectEnemyAttackSkill",

@@ -71,6 +71,7 @@ public partial class Foe
 
     public override void popExtraParts()
     {
+        reloadStatesAfterPool();
         base.popExtraParts();
         sa = enemyNode?.sa;
         warningObject?.start();
@@ -82,6 +83,17 @@ public partial class Foe
         triggerFreezeSkill();
         triggerRepulseSkill();
         startAvatar();
+    }
+
+    // Going back to the pool ended the machine: its states were let go and no longer know this foe. A foe handed out
+    // again gets new ones from its new record's row, so it fights, reports its death and forgets its last life's
+    // timers like a new one.
+    private void reloadStatesAfterPool()
+    {
+        if (stateMachine is not { unit: null } machine || foeConfig == null || ins == null)
+            return;
+        machine.unit = this;
+        machine.Reload(foeConfig.stateTypes, ins.prepareStateType);
     }
 
     public override void enableUpdate(float dt)

@@ -109,13 +109,27 @@ public partial class EducationNode : IEducationNode
         direction < 0 ? battleUINode.leftPunchBtn : battleUINode.rightPunchBtn;
 
     // A key strikes only where a finger could: a window over the fight (the pause, a book choice, a question) keeps
-    // the buttons out of reach, so the hero does not swing behind it and again when the fight resumes. A hold begun
-    // before the window opened is still let go.
+    // the buttons out of reach, so the hero does not swing behind it and again when the fight resumes; and so does
+    // the lesson's shade, which leaves only the button it points at open. A press that no touch could make would
+    // set the held-still hero moving the wrong way and leave the lesson waiting for a strike it can no longer take.
+    // A hold begun before the cover came is still let go.
     private void strikeByKey(int direction)
     {
-        if (UIRoot.Instance?.TopWindow != null)
+        AttackBtn button = punchButton(direction);
+        if (!reachableByTouch(button))
             return;
-        punchButton(direction).press();
+        button.press();
+    }
+
+    // Whether a touch at the middle of the object would land on it rather than on something drawn over it.
+    private static bool reachableByTouch(UIObject target)
+    {
+        if (UIRoot.Instance is not { } root || root.TopWindow != null)
+            return false;
+        SkiaSharp.SKPoint centre = target.LocalToRoot(
+            new SkiaSharp.SKPoint(target.Width / 2f, target.Height / 2f)
+        );
+        return target.IsAncestorOf(root.HitTestAt(centre.X, centre.Y));
     }
 
     private void releaseByKey(int direction) => punchButton(direction).release();

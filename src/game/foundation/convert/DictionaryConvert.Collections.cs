@@ -206,15 +206,8 @@ public static partial class DictionaryConvert
     public static RangeObject<int> intRangeValue(
         IDictionary<string, object?>? dictionary,
         string key
-    )
-    {
-        List<int> list = intListValue(dictionary, key);
-        if (list.Count >= 2)
-            return new RangeObject<int>(list[0], list[1]);
-        if (list.Count == 1 || HoldsList(dictionary, key))
-            return new RangeObject<int>(list.Count == 1 ? list[0] : 0);
-        return new RangeObject<int>(intValue(dictionary, key, 0));
-    }
+    ) =>
+        RangeOf(intListValue(dictionary, key), dictionary, key, () => intValue(dictionary, key, 0));
 
     public static RangeObject<int> intRangeValueByDict(
         IDictionary<string, object?>? dictionary,
@@ -228,14 +221,26 @@ public static partial class DictionaryConvert
     public static RangeObject<float> floatRangeValue(
         IDictionary<string, object?>? dictionary,
         string key
+    ) =>
+        RangeOf(floatListValue(dictionary, key), dictionary, key, () =>
+            floatValue(dictionary, key, 0)
+        );
+
+    // Two elements or more give (first, second), one gives (it, it), an empty list (0, 0), and a single number
+    // under the key (n, n).
+    private static RangeObject<T> RangeOf<T>(
+        List<T> list,
+        IDictionary<string, object?>? dictionary,
+        string key,
+        Func<T> single
     )
+        where T : struct
     {
-        List<float> list = floatListValue(dictionary, key);
         if (list.Count >= 2)
-            return new RangeObject<float>(list[0], list[1]);
-        if (list.Count == 1 || HoldsList(dictionary, key))
-            return new RangeObject<float>(list.Count == 1 ? list[0] : 0);
-        return new RangeObject<float>(floatValue(dictionary, key, 0));
+            return new RangeObject<T>(list[0], list[1]);
+        if (list.Count == 1)
+            return new RangeObject<T>(list[0]);
+        return new RangeObject<T>(HoldsList(dictionary, key) ? default : single());
     }
 
     public static RangeObject<float> floatRangeValueByDict(

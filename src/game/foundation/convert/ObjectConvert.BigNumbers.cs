@@ -9,6 +9,9 @@ public static partial class ObjectConvert
     public static string toMPString(object? value, double cut)
     {
         double a = toDouble(value, 0);
+        // An overflowed amount has no exponent to take a unit from, and no whole number to round to.
+        if (!double.IsFinite(a))
+            return toString(a, "")!;
         if (a < cut)
             return toLong(a, 0).ToString(CultureInfo.InvariantCulture);
         int t = (int)Math.Log10(a);

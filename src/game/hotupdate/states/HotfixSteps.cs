@@ -246,7 +246,7 @@ public sealed class Hotfix_Step5_GetDownloadList : HotfixState
             {
                 PatchElement element = m.NeedDownloadList[i];
                 string stored = PathTool.persistentFile(element.Name);
-                if (File.Exists(stored) && md5OrEmpty(stored) == element.MD5)
+                if (File.Exists(stored) && hasMd5(stored, element.MD5))
                     m.NeedDownloadList.RemoveAt(i);
             }
         }
@@ -257,15 +257,25 @@ public sealed class Hotfix_Step5_GetDownloadList : HotfixState
         m.EnterState(typeof(Hotfix_Step6_StartDownload), pos);
     }
 
-    internal static string md5OrEmpty(string path)
+    /// <summary>
+    /// Whether the file is there and its bytes have the manifest's MD5. A hash is the same in either letter case; a
+    /// file that cannot be read, or a manifest that gives no hash, never matches.
+    /// </summary>
+    internal static bool hasMd5(string path, string md5)
     {
+        if (string.IsNullOrEmpty(md5))
+            return false;
         try
         {
-            return HashUtility.FileMD5(path);
+            return string.Equals(
+                HashUtility.FileMD5(path),
+                md5,
+                StringComparison.OrdinalIgnoreCase
+            );
         }
         catch (IOException)
         {
-            return "";
+            return false;
         }
     }
 }

@@ -71,18 +71,20 @@ public sealed class Hotfix_Finish : HotfixState
         return m.PersistantManifest;
     }
 
-    // The manifest and the relation replace the stored ones whole; a half-written pair must not be left behind.
+    // The manifest and the relation replace the stored ones whole; a half-written pair must not be left behind. The
+    // manifest goes last: a stored manifest of the host's version is what tells the next start that nothing is left
+    // to fetch, so a start that stopped between the two files must still find the old one and fetch the relation again.
     private static bool store(HotfixManager m)
     {
         try
         {
             writeWhole(
-                PathTool.MakePersistentLoadPath(PatchDefine.PatchManifestFileName),
-                m.WebPatchDatas ?? []
-            );
-            writeWhole(
                 PathTool.MakePersistentLoadPath(PathTool.GetBundleRelationName()),
                 m.WebBundleRelationDatas ?? []
+            );
+            writeWhole(
+                PathTool.MakePersistentLoadPath(PatchDefine.PatchManifestFileName),
+                m.WebPatchDatas ?? []
             );
             return true;
         }

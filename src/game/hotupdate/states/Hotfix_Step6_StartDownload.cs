@@ -94,7 +94,7 @@ public sealed class Hotfix_Step6_StartDownload : HotfixState
             {
                 PatchElement element = list[i];
                 string path = downloadPath(element);
-                if (Hotfix_Step5_GetDownloadList.md5OrEmpty(path) != element.MD5)
+                if (!Hotfix_Step5_GetDownloadList.hasMd5(path, element.MD5))
                 {
                     tryDelete(path);
                     LogUtils.Warning(
@@ -290,21 +290,28 @@ public sealed class Hotfix_Step6_StartDownload : HotfixState
             )
         );
 
+    // Each file is copied beside its place and then renamed into it: the game reads a stored file whenever it is
+    // there, even on a start whose update is skipped, so a copy cut short must never stand under the file's own name.
     private bool deploy()
     {
+        string? copying = null;
         try
         {
             foreach (PatchElement element in DownloadSuccessList)
-                File.Copy(
-                    downloadPath(element),
-                    PathTool.MakePersistentLoadPath(element.Name),
-                    overwrite: true
-                );
+            {
+                string target = PathTool.MakePersistentLoadPath(element.Name);
+                copying = target + ".tmp";
+                File.Copy(downloadPath(element), copying, overwrite: true);
+                File.Move(copying, target, overwrite: true);
+                copying = null;
+            }
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LogUtils.Error("hot update: the downloaded files cannot be stored: " + e.Message);
+            if (copying != null)
+                tryDelete(copying);
             return false;
         }
     }

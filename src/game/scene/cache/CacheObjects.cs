@@ -54,23 +54,44 @@ public sealed class UIPackageCacheObject : CacheObject<UIPackageCacheParam>
     {
         if (_package != null)
             return;
+        var request = (UIPackageCacheParam)param;
+        if (_loading)
+        {
+            // Let go and asked for again while its bundle opens: that opening answers this request too. A caller that
+            // cannot wait gets the package now, and the bundle that arrives then registers nothing more.
+            if (request.Callback != null)
+                _callbacks.Add(request.Callback);
+            else if (openNow(request.Name) is { } now)
+            {
+                _package = now;
+                _loaded = true;
+            }
+            return;
+        }
         _loaded = false;
         _failed = false;
-        _param = (UIPackageCacheParam)param;
-        string fileName = _param.Name + FileUtils.PackageSuffix + ".bytes";
+        _param = request;
         if (_param.Callback != null)
         {
             _loading = true;
-            FileUtils.Instance.LoadBundleFromFileAsync(fileName, arrived);
+            FileUtils.Instance.LoadBundleFromFileAsync(fileName(_param.Name), arrived);
             return;
         }
-        AssetBundle? opened = FileUtils.Instance.LoadBundleFromFile(fileName);
-        _package = opened != null ? register(_param.Name, opened) : fromToolkit(_param.Name);
-        opened?.Unload(false);
+        _package = openNow(_param.Name);
         if (_package == null)
             fail();
         else
             _loaded = true;
+    }
+
+    private static string fileName(string package) => package + FileUtils.PackageSuffix + ".bytes";
+
+    private static UIPackage? openNow(string name)
+    {
+        AssetBundle? opened = FileUtils.Instance.LoadBundleFromFile(fileName(name));
+        UIPackage? package = opened != null ? register(name, opened) : fromToolkit(name);
+        opened?.Unload(false);
+        return package;
     }
 
     // A package the relation does not list may still be one the toolkit holds or finds itself (layouts made in code,
@@ -117,26 +138,33 @@ public sealed class UIPackageCacheObject : CacheObject<UIPackageCacheParam>
 
     private void arrived(AssetBundle? bundle)
     {
-        if (_retainCount <= 0 && bundle != null)
-        {
-            // Everyone let go while it was opening: nothing to register.
-            bundle.Unload(false);
-            _loading = false;
-            ExecuteCallback();
-            answerOwnRequest();
-            return;
-        }
         if (bundle == null)
         {
             // An unknown name answers inside the request itself: finish in a later frame, once the request is counted.
             if (EngineRuntime.IsRunning)
-                EngineRuntime.Current.MainThread.Post(() => finish(fromToolkit(_param.Name)));
+                EngineRuntime.Current.MainThread.Post(() => settle(null));
             else
-                finish(fromToolkit(_param.Name));
+                settle(null);
             return;
         }
-        UIPackage? package = register(_param.Name, bundle);
-        bundle.Unload(false);
+        settle(bundle);
+    }
+
+    private void settle(AssetBundle? bundle)
+    {
+        if (_package != null || _retainCount <= 0)
+        {
+            // A caller that could not wait has it already, or everyone let go while it opened: nothing to register.
+            bundle?.Unload(false);
+            _loading = false;
+            _loaded = _package != null;
+            ExecuteCallback();
+            answerOwnRequest();
+            return;
+        }
+        UIPackage? package =
+            bundle != null ? register(_param.Name, bundle) : fromToolkit(_param.Name);
+        bundle?.Unload(false);
         finish(package);
     }
 

@@ -4,6 +4,7 @@ using System.Numerics;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Objects;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Objects;
 
@@ -21,7 +22,7 @@ public class CCImage : CCFrameNode
     private float _alpha = 1f;
     private bool _meshDirty;
     private SKRect _contentRect;
-    private readonly List<byte> _alphaBackup = new();
+    private List<byte> _alphaBackup = new();
     private Sprite? _texture;
 
     // The fill settings, made on first use: none until then.
@@ -29,10 +30,10 @@ public class CCImage : CCFrameNode
     private int _fillOrigin;
     private bool _fillClockwise = true;
     private float _fillAmount = 1f;
-    private readonly List<Vector3> _vectors = new();
-    private readonly List<Vector2> _uvs = new();
-    private readonly List<SKColor> _colors = new();
-    private readonly List<int> _triangles = new();
+    private List<Vector3> _vectors = new();
+    private List<Vector2> _uvs = new();
+    private List<SKColor> _colors = new();
+    private List<int> _triangles = new();
 
     public Vector2 originSize => _originSize;
 
@@ -140,6 +141,21 @@ public class CCImage : CCFrameNode
             _fillAmount = value;
             _meshDirty = true;
         }
+    }
+
+    // A copy builds its mesh in lists of its own: shared, one image's rebuild would hand another its alpha.
+    protected override Component CloneComponent()
+    {
+        var copy = (CCImage)base.CloneComponent();
+        copy._alphaBackup = new List<byte>();
+        copy._vectors = new List<Vector3>();
+        copy._uvs = new List<Vector2>();
+        copy._colors = new List<SKColor>();
+        copy._triangles = new List<int>();
+        copy.mesh = null;
+        copy.meshFilter = null;
+        copy.meshRenderer = null;
+        return copy;
     }
 
     protected override void OnCreate()

@@ -90,6 +90,6 @@ public class CCLabelTTF : CCNode
     public override void handleColorChanged()
     {
         if (_mesh != null)
-            _mesh.Color = _color;
+            _mesh.Color = _color.WithAlpha(_displayColor.A);
     }
 }

@@ -383,7 +383,8 @@ public partial class CCNode : Component, INode, INodeSetter
         set
         {
             _color = new Color(value.R, value.G, value.B, _color.A);
-            _displayColor = new Color(value.R, value.G, value.B, _color.A);
+            // A tint changes the hue, not how faded the node is shown: the cascaded opacity stays.
+            _displayColor = new Color(value.R, value.G, value.B, _displayColor.A);
             cascadeColorIfNeeded();
             handleColorChanged();
         }

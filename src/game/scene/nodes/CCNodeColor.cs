@@ -4,6 +4,7 @@ using System.Drawing;
 using System.Numerics;
 using SkiaSharp;
 using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Objects;
 using Zenthra.Foundation.Objects;
 using Color = Zenthra.Engine.Color;
 
@@ -110,7 +111,7 @@ public class CCNodeColor : CCNode
     private Color _fillColor = new(0f, 0f, 0f, 0f);
     private Color[]? _allColors;
     private bool _meshDirty;
-    private readonly List<int> sRestIndices = new();
+    private List<int> sRestIndices = new();
 
     public Vector3[]? vertices { get; private set; }
     public Vector2[]? uv { get; private set; }
@@ -199,6 +200,24 @@ public class CCNodeColor : CCNode
             _fillColor = value;
             _meshDirty = true;
         }
+    }
+
+    // A copy draws into arrays of its own: shared, two boxes of one length would write each other's corners.
+    protected override Component CloneComponent()
+    {
+        var copy = (CCNodeColor)base.CloneComponent();
+        copy.sRestIndices = new List<int>();
+        copy._points = _points == null ? null : (Vector2[])_points.Clone();
+        copy._allColors = _allColors == null ? null : (Color[])_allColors.Clone();
+        copy.vertices = null;
+        copy.uv = null;
+        copy.colors = null;
+        copy.triangles = null;
+        copy.vertCount = 0;
+        copy.mesh = null;
+        copy.meshFilter = null;
+        copy.meshRenderer = null;
+        return copy;
     }
 
     protected override void OnCreate()

@@ -219,7 +219,7 @@ public class CCSprite : CCFrameNode
     public override void handleColorChanged()
     {
         if (spriteRenderer != null)
-            spriteRenderer.Color = _color;
+            spriteRenderer.Color = _color.WithAlpha(_displayColor.A);
     }
 
     public override void handleAnchorPointChanged() => updateTexture();

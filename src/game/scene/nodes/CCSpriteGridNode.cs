@@ -4,6 +4,7 @@ using System.Numerics;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
+using Zenthra.Engine.Objects;
 
 namespace Zenthra.Scene.Nodes;
 
@@ -57,6 +58,24 @@ public class CCSpriteGridNode : CCFrameNode
     }
 
     public static CCSpriteGridNode gridNode() => node<CCSpriteGridNode>("GridNode");
+
+    // A copy has corners and cells of its own: shared, a tint or a moved corner of one grid showed on every copy.
+    protected override Component CloneComponent()
+    {
+        var copy = (CCSpriteGridNode)base.CloneComponent();
+        copy._verts = (CCSpriteVertexes)_verts.copy();
+        copy._vertex = null;
+        copy._originalVertex = null;
+        copy._gridIsEdge = null;
+        copy._gridIsLocked = null;
+        copy._gridCount = 0;
+        copy._gridWidth = 1;
+        copy._gridHeight = 1;
+        copy._filter = null;
+        copy._renderer = null;
+        copy._mesh = null;
+        return copy;
+    }
 
     protected override void OnCreate()
     {

@@ -160,7 +160,8 @@ public partial class SkeletonAnimation : CCNode
         set
         {
             _color = new Color(value.R, value.G, value.B, _color.A);
-            _displayColor = new Color(value.R, value.G, value.B, _color.A);
+            // A tint changes the hue, not how faded the node is shown: the cascaded opacity stays.
+            _displayColor = new Color(value.R, value.G, value.B, _displayColor.A);
             cascadeColorIfNeeded();
             showColor();
         }

@@ -60,12 +60,17 @@ public sealed partial class EducationData
         cardUnlockData = null;
     }
 
+    private bool cardUnlockWaitsForPeriod;
+
     public void unlockCardSystem(UnlockSystemData unlocked)
     {
         if (cardSeasonDataRoot is not { } root)
             return;
         if (root.unlock())
             saveCard();
+        // Before the server has named the season window's period no season can be chosen; the first period
+        // the window reports starts it.
+        cardUnlockWaitsForPeriod = !root.isUnlock;
         if (root.isUnlock && !root.chooseOneCardPackData.isOldPlayerChecked)
         {
             root.chooseOneCardPackData.tryShow();
@@ -77,6 +82,11 @@ public sealed partial class EducationData
     /// <summary>A new period of the season window starts the next season of the rotation.</summary>
     public void resetCard(bool force)
     {
+        if (cardSeasonDataRoot is { isUnlock: false } && cardUnlockWaitsForPeriod)
+        {
+            unlockCardSystem(cardUnlockData!);
+            return;
+        }
         if (cardSeasonDataRoot is not { isUnlock: true } root)
             return;
         if (root.isNewPeriod)

@@ -204,12 +204,34 @@ public sealed class Guide3GuideStep4 : NPCGuideStep
 /// <summary>In the piece's window: the hand shows the equip button.</summary>
 public sealed class Guide3GuideStep5 : NPCGuideStep
 {
+    private string? _window;
+
     public override void StepProcess()
     {
         base.StepProcess();
-        if (PopupManager.Instance.getTopWindow() is EquipmentUpgradeWindow window)
-            pointAtOrEnd(window.mainNode?.adapterNode.mainNode.equipBtn);
-        else
+        if (PopupManager.Instance.getTopWindow() is not EquipmentUpgradeWindow window)
+        {
+            StepEnd();
+            return;
+        }
+        _window = window.ResourceName;
+        NotificationCenter.Default.Register(
+            GuideNotification.PopupWindowOnHideNotification,
+            this,
+            onWindowHidden
+        );
+        pointAtOrEnd(window.mainNode?.adapterNode.mainNode.equipBtn);
+    }
+
+    // The back key closes the window under the hand: with nothing left to tap, the lesson ends rather than hold the
+    // screen. The equip button closes it too, after its notice has completed the step.
+    private void onWindowHidden(NotificationMessage message)
+    {
+        if (
+            message.UserInfo as string == _window
+            && completeStatus == NPCGuideCompleteStatus.None
+            && IsGuidingStep()
+        )
             StepEnd();
     }
 }

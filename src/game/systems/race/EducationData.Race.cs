@@ -280,8 +280,10 @@ public sealed partial class EducationData
     }
 
     /// <summary>
-    /// A settlement with a rank moves its period on to the claim. One without a rank, or for a period that has
-    /// moved on, changes nothing and leaves the job waiting for the reply it never gets: the next start asks again.
+    /// A settlement with a rank moves its period on to the claim and its rank becomes the period's, so the window
+    /// and the record show the rank that was paid rather than one from a ranking fetched before the end. One
+    /// without a rank, or for a period that has moved on, changes nothing and leaves the job waiting for the reply
+    /// it never gets: the next start asks again.
     /// </summary>
     public void raceGetRewardRequest_RequestSuccEvent(WebSocketRequest request)
     {
@@ -291,6 +293,7 @@ public sealed partial class EducationData
         )
             return;
         data.rankReward = model.Rewards;
+        data.rankNo = model.No;
         data.rankStatus = RacePeriodStatus.NeedClaimReward;
         saveRace();
         raceGetRewardSuccAction?.Invoke();

@@ -60,6 +60,8 @@ public sealed partial class RuneSkillConfig
         descObj.add("[count1]", () => RuneText.colored(RuneText.integer(Count1)));
         descObj.add("[rate]", () => RuneText.colored(RuneText.percent(Rate)));
         descObj.add("[rate1]", () => RuneText.colored(RuneText.percent(Rate1)));
+        // The tips bag rune names its damage bonus by this third rate.
+        descObj.add("[rate2]", () => RuneText.colored(RuneText.percent(Rate2)));
         descObj.add("[interval]", () => RuneText.colored(RuneText.number(Interval)));
         descObj.add("[attack]", () => RuneText.colored(RuneText.number(Attack)));
         descObj.add("[attack1]", () => RuneText.colored(RuneText.number(Attack1)));

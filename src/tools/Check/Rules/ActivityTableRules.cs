@@ -26,6 +26,14 @@ internal static class ActivityTables
 
     public static IEnumerable<JsonValue> ItemsOf(JsonValue? list) =>
         list is { Kind: JsonKind.Array } ? list.Items : [];
+
+    /// <summary>
+    /// A kill task's filter names the boss flag in its rewardType: 1 counts bosses, 0 every other foe, and any
+    /// other number matches no kill at all.
+    /// </summary>
+    public static bool CountsNoKill(JsonValue task) =>
+        task.GetString("type") == "KillEnemy"
+        && (task["query"]?.GetNumber("rewardType") ?? 0) is not (0 or 1);
 }
 
 /// <summary>Login calendars 1 (seven days) and 2 (thirty days) exist, with periods numbered 1 to n.</summary>
@@ -98,6 +106,12 @@ public sealed class ForgeActTableRule : ContentRule
                 );
             if ((task.Value.GetNumber("count") ?? 0) < 1)
                 report.Fault(table.File, task.Line, $"task {task.Name} needs a count of 1 or more");
+            if (ActivityTables.CountsNoKill(task.Value))
+                report.Fault(
+                    table.File,
+                    task.Line,
+                    $"task {task.Name} counts kills by a rewardType other than 0 (foes) or 1 (bosses), so none"
+                );
         }
     }
 }

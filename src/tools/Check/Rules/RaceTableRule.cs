@@ -50,6 +50,11 @@ public sealed class RaceTableRule : ContentRule
                     );
                 if (task.Value["query"] is not { Kind: JsonKind.Object })
                     fault(task.Value, $"{at} has no query");
+                if (ActivityTables.CountsNoKill(task.Value))
+                    fault(
+                        task.Value,
+                        $"{at} counts kills by a rewardType other than 0 (foes) or 1 (bosses), so none"
+                    );
                 if (
                     !(task.Value.GetString("desc") ?? "").Contains(
                         "[count]",

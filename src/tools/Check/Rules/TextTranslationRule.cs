@@ -5,7 +5,7 @@ using Zenthra.Tools.Content.Text;
 
 namespace Zenthra.Tools.Check.Rules;
 
-/// <summary>Every text has its three translations, and each translation keeps exactly the placeholders of its key.</summary>
+/// <summary>Every text has its three translations, and each translation keeps exactly the placeholders and markers of its key.</summary>
 public sealed partial class TextTranslationRule : ContentRule
 {
     public override void Check(ContentSet content, CheckReport report)
@@ -73,8 +73,10 @@ public sealed partial class TextTranslationRule : ContentRule
         }
     }
 
-    // {0}, {1}... as string formats fill them, and printf-style %s/%d.
-    [GeneratedRegex(@"\{\d+\}|%[sd]")]
+    // {0}, {1}... as string formats fill them, printf-style %s/%d, and the markers a description fills with its
+    // row's numbers ("[count]", "[mul%]") or colours (the arrows): a translation that drops or translates one shows
+    // the player no number.
+    [GeneratedRegex(@"\{\d+\}|%[sd]|\[[A-Za-z0-9%]+\]|↑|↓")]
     private static partial Regex PlaceholderPattern();
 
     static List<string> Placeholders(string text)

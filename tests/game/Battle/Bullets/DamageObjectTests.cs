@@ -98,6 +98,24 @@ public sealed class DamageObjectTests
         Assert.Equal(hits, recorder.hits.Count);
     }
 
+    // A foe that dies inside a bullet goes back to its pool with no contact end naming it, and the pool may hand the
+    // same object out again as a new foe under a new id: that foe is a unit the bullet has not hit yet.
+    [Theory]
+    [InlineData(DamageType.Once)]
+    [InlineData(DamageType.Multiple)]
+    [InlineData(DamageType.MultipleOnce)]
+    public void AFoeMadeAgainFromAPooledObjectIsANewUnit(int type)
+    {
+        damage.damageType = type;
+        var foe = new Touching();
+        foe.unit.id = 7;
+        damage.beginContact(touch(foe));
+        foe.unit.id = 8;
+        damage.beginContact(touch(foe));
+        Assert.Equal(2, recorder.hits.Count);
+        Assert.Equal(1, damage.damageUnits.Count);
+    }
+
     [Fact]
     public void AUnitWithTwoFixturesInsideIsOneUnitUntilBothLeave()
     {

@@ -9,7 +9,7 @@ using Zenthra.Modes.Chapters;
 
 namespace Zenthra.Game.Tests.Battle.Catalogue;
 
-/// <summary>Rule skills that react to the battle's events: hearts, the warning arrows and the race's kill count.</summary>
+/// <summary>Rule skills that react to the battle's events: hearts, the warning arrows, the kills and the race.</summary>
 public sealed class BattleRuleEventTests : System.IDisposable
 {
     private readonly Zenthra.Engine.EngineRuntime engine = BattleEngine.make();
@@ -187,10 +187,54 @@ public sealed class BattleRuleEventTests : System.IDisposable
         Assert.Single(skill.warningObjs["other"]);
     }
 
+    // Every run reports its kills, whatever is open, and one dealt with bare fists too: the pass and the daily
+    // activity count every kill, while the weapon filters of the race and the forge find nothing in it.
+    [Fact]
+    public void EveryKillOfTheHeroIsReportedUntilTheRuleStops()
+    {
+        var data = new Zenthra.Data.EducationData();
+        var seen = new List<Zenthra.Data.Tasks.TaskParameters>();
+        data.statAction += seen.Add;
+        var hero = new Zenthra.Battle.Heroes.Hero();
+        var battle = new BattleObject
+        {
+            mainNode = new TestNode { mainData = data },
+            hero = hero,
+        };
+        var skill = new BattleObjectKillStatSkill { bObject = battle };
+        skill.startWithUnit(null);
+        void kill(int id) =>
+            hero.hurtFinalStopEvent?.Invoke(
+                new UnitHurtParameters(0)
+                {
+                    targetUnit = new Zenthra.Battle.Rules.HealthUnit
+                    {
+                        group = UnitGroup.Foe,
+                        id = id,
+                    },
+                }
+            );
+        kill(7);
+        var bow = new Zenthra.Data.TaskEvalQuery { RewardType = 0, WeaponType = "gj" };
+        var reported = Assert.Single(seen);
+        Assert.Equal(
+            (Zenthra.Data.Tasks.TaskType.KillEnemy, 1.0, null, 0),
+            (
+                reported.type,
+                reported.cnt,
+                reported.taskEvalPs?.weaponType,
+                reported.evaluateTaskCountFunc(bow)
+            )
+        );
+        skill.stop(true);
+        kill(8);
+        Assert.Single(seen);
+    }
+
     [Fact]
     public void AFoeKilledOnceCountsOnceWhateverHitsFollow()
     {
-        var skill = new BattleObjectRaceSkill();
+        var skill = new BattleObjectKillStatSkill();
         var foe = new Unit { group = UnitGroup.Foe, id = 7 };
         var hero = new Unit { group = UnitGroup.Hero, id = 8 };
         Assert.True(skill.countKill(foe));

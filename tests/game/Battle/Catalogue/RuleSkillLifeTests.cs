@@ -31,6 +31,7 @@ public sealed class RuleSkillLifeTests : IDisposable
     [InlineData("BattleObjectDamageStatSkill")]
     [InlineData("BattleObjectCameraSkill")]
     [InlineData("BattleObjectStatStageTimeSkill")]
+    [InlineData("BattleObjectKillStatSkill")]
     [InlineData("BattleObjectDuelStageSkill")]
     [InlineData("BattleObjectEnemyAttackSkill")]
     [InlineData("BattleObjectDailyActSkill")]

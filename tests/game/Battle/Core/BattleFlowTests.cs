@@ -194,6 +194,27 @@ public sealed class BattleFlowTests : System.IDisposable
         Assert.Contains("recordRevive", node.services.calls);
     }
 
+    // An end asked for in the frame the hero falls (the last foe down, the clock out, the player's exit) wins over
+    // the revive offer; the fall's hold on the battle goes with the run, or the next run would stand frozen.
+    [Theory]
+    [InlineData(BattleResultType.Succ)]
+    [InlineData(BattleResultType.TimeOut)]
+    [InlineData(BattleResultType.Force)]
+    public void ARunEndedAsTheHeroFallsGivesTheFallsPauseBack(int result)
+    {
+        startBattle();
+        battle.reviveCount = 1;
+        heroPrepared();
+        node.overlay.endBanner();
+        battle.stopBattleDirty(result);
+        battle.triggerHeroDeath(null);
+        battle.triggerHeroDeathOver();
+        frames(2);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        Assert.Equal(result, node.resultType);
+        Assert.Equal(0, node.pauseCount);
+    }
+
     [Fact]
     public void ADeclinedReviveLosesTheBattle()
     {

@@ -250,6 +250,67 @@ public class FoeLifeTests
         Assert.Equal(after > 0 ? 1 : 0, heard);
     }
 
+    // The game's foes are not pooled today; a kind that turns pooling on must get back a foe with nothing of its
+    // last life: its own record, a start point placed anew, no old target or listener, and a death that counts.
+    [Fact]
+    public void AFoeTakenAgainFromItsPoolLivesItsSecondLifeAsANewOne()
+    {
+        Foe.SupportStack = true;
+        try
+        {
+            var (host, foe) = spawn(Bandit);
+            FoeConfig row = foe.foeConfig!;
+            var pool = new UnitStackObject(new UnitStackConfig("Foe", row.basic.characterString));
+            host.unitMgr.foeStacks[row.basic.categoryString] = new()
+            {
+                [row.basic.characterString] = pool,
+            };
+            var fresh = (Foe)host.unitMgr.createFoe(new FoeIns { config = row, scale = -1f })!;
+            float startX = fresh.node!.x;
+            int deaths = 0;
+            host.battle.enemyDeadEvent += (_, _) => deaths++;
+            tick(host, 0.5f);
+            int heard = 0;
+            fresh.hurtEventAdd(_ => heard++);
+            fresh.healthIns!.changeHealthEvent += (_, _) => heard++;
+            fresh.target = host.battle.hero;
+            fresh.hurt(
+                new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 }
+            );
+            tick(host, 3f);
+            Assert.Equal(1, deaths);
+            Assert.Same(fresh, Assert.Single(pool.stack));
+            heard = 0;
+
+            var record = new FoeIns { config = row, scale = -1f };
+            var again = (Foe)host.unitMgr.createFoe(record)!;
+            Assert.Same(fresh, again);
+            Assert.Same(record, again.healthIns);
+            Assert.Same(again, record.unit);
+            Assert.Equal(150, record.currentHealth);
+            Assert.Null(again.target);
+            Assert.True(host.unitMgr.checkActiveEnemy());
+            Assert.Equal(startX, again.node!.x, 3);
+
+            // It walks up and strikes the hero as a new foe would.
+            var swings = new List<double>();
+            host.battle.changeEnemyAttackByHurtParametersAction = (_, hit) =>
+                swings.Add(hit.change);
+            tick(host, 6f);
+            Assert.Contains(-30, swings);
+            again.hurt(
+                new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 }
+            );
+            tick(host, 3f);
+            Assert.Equal(2, deaths);
+            Assert.Equal(0, heard);
+        }
+        finally
+        {
+            Foe.SupportStack = false;
+        }
+    }
+
     [Fact]
     public void APowderMonkBlowsUpCountedAsKilled()
     {

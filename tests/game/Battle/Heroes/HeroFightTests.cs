@@ -592,6 +592,29 @@ public sealed class HeroFightTests
         Assert.Equal(afterLanding, host.battle.battleStatus);
     }
 
+    // The battle scene outlives the run: a run ended with the hero in the air must not leave every later run's
+    // bullets hidden, nor the leap playing on over an empty field.
+    [Fact]
+    public void ARunEndedMidLeapLeavesTheBulletsShownAndTheLeapGone()
+    {
+        var (host, hero) = battle();
+        host.battle.battleStatus = BattleStatus.Check;
+        var layer = host.battleScene!.bulletNode;
+        var jump = hero.stateMachine!.GetState<Zenthra.Battle.Heroes.States.HeroJumpStage>(
+            State.HeroJumpStage
+        )!;
+        Assert.True(hero.stateMachine.TryEnter(State.HeroJumpStage));
+        tick(host, 0.2f);
+        var copy = jump.jumpAniSa!;
+        Assert.False(layer.visible);
+
+        host.battle.battleStatus = BattleStatus.None;
+        host.unitMgr.deleteUnits(UnitGroup.Hero, null);
+        tick(host, 1f);
+        Assert.True(layer.visible);
+        Assert.Null(copy.parent);
+    }
+
     // Inside a warned area a press toward a foe is a dash only while the foe is close, edge to edge.
     [Theory]
     [InlineData(2f, State.HeroAttack)]

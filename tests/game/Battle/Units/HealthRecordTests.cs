@@ -53,6 +53,23 @@ public sealed class HealthRecordTests
         Assert.Equal(4, deck.boolList.Count);
     }
 
+    // 0.05 + 0.1 - 0.15 leaves a rate of about 3e-17, whose deck of "one crit in 1/rate attacks" would not fit
+    // in memory; such a rate, and one that is not a number, never crits and deals no deck.
+    [Theory]
+    [InlineData(0.05 + 0.1 - 0.15, 0)]
+    [InlineData(double.NaN, 0)]
+    [InlineData(1.0 / HealthUnitCritObject.LongestDeck, HealthUnitCritObject.LongestDeck - 1)]
+    public void ARateTooSmallForADeckNeverCrits(double rate, int left)
+    {
+        HealthUnitCritObject deck = new();
+        bool first = deck.checkTrigger(rate);
+        Assert.Equal(left, deck.boolList.Count);
+        if (left > 0)
+            return;
+        Assert.False(first);
+        Assert.False(deck.checkTrigger(rate));
+    }
+
     private static HealthUnitIns health(double max, double curr = -1)
     {
         HealthUnitIns ins = new();

@@ -66,13 +66,14 @@ public sealed class OpenDataTests
         Assert.Equal(1, changes);
     }
 
-    private static void Reply(OpenData window)
+    /// <summary>Hands the window a server reply of this text and runs what the reply queued.</summary>
+    internal static void Reply(
+        OpenData window,
+        string json = "{\"isOpen\":true,\"bt\":100,\"et\":200}"
+    )
     {
         var reply = new SocketMsgRespObject();
-        window.reloadDataBySocketMsgResp(
-            reply,
-            Rows.Tree("{\"isOpen\":true,\"bt\":100,\"et\":200}")
-        );
+        window.reloadDataBySocketMsgResp(reply, Rows.Tree(json));
         foreach (var action in reply.actions)
             action();
     }

@@ -92,6 +92,10 @@ public class ObjectConvertTests
     [InlineData(1e102, "1.00AZ")]
     [InlineData(1e105, "1.00BA")]
     [InlineData(-5, "-5")]
+    // A runaway product still shows as a word, never as a unit past the alphabet or a crash.
+    [InlineData(double.PositiveInfinity, "Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
+    [InlineData(double.NaN, "NaN")]
     public void BigNumbersKeepThreeDigits(double value, string text) =>
         Assert.Equal(text, ObjectConvert.toMPString(value, 999));
 
@@ -107,6 +111,8 @@ public class ObjectConvertTests
     [InlineData(0, "-0")]
     [InlineData(0.2, "+1")]
     [InlineData(12345, "+12.3K")]
+    [InlineData(double.PositiveInfinity, "+Infinity")]
+    [InlineData(double.NegativeInfinity, "-Infinity")]
     public void SignedNumbersRoundTheirMagnitudeUp(double value, string text) =>
         Assert.Equal(text, ObjectConvert.toMPNString(value));
 

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.IO;
+using System.Linq;
 using System.Numerics;
 using System.Text;
 using SkiaSharp;
@@ -67,6 +68,31 @@ public sealed class CacheManagerTests
         for (int i = 0; i < 3; i++)
             CacheManager.RemovePackage("CacheLateUI");
         Assert.Null(UIPackage.GetByName("CacheLateUI"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APackageLetGoAndAskedForAgainWhileItOpensIsRegisteredOnce(bool waits)
+    {
+        using var world = new CacheWorld();
+        package(world, "CacheAgainUI");
+        world.writeRelation();
+        var answers = new List<string>();
+
+        CacheManager.AddPackage("CacheAgainUI", _ => answers.Add("first"));
+        CacheManager.RemovePackage("CacheAgainUI");
+        UIPackage? now = waits
+            ? CacheManager.AddPackage("CacheAgainUI", _ => answers.Add("second"))
+            : CacheManager.AddPackage("CacheAgainUI");
+        Assert.Equal(waits, now == null);
+        world.frames(3);
+
+        // Every request is answered once, and the toolkit counts the package once for the one object that holds it.
+        Assert.Equal(waits ? new[] { "first", "second" } : new[] { "first" }, answers.Order());
+        Assert.Equal(1, UIPackage.GetByName("CacheAgainUI")!.RefCount);
+        CacheManager.RemovePackage("CacheAgainUI");
+        Assert.Null(UIPackage.GetByName("CacheAgainUI"));
     }
 
     [Fact]

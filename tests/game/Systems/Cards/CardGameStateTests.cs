@@ -6,6 +6,7 @@ using Zenthra.Account.Platform;
 using Zenthra.Data;
 using Zenthra.Data.Open;
 using Zenthra.Game.Tests.Data;
+using Zenthra.Game.Tests.Data.Open;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Net.Channel;
 using Zenthra.Rewards;
@@ -25,7 +26,17 @@ public sealed class CardGameStateTests : IDisposable
     public CardGameStateTests()
     {
         purchases.post = mainThread.Enqueue;
-        world = new GameWorld(
+        world = NewWorld();
+        CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
+        CardSeasonDataRoot.findUnlockData = _ => null;
+        world.login();
+        data = Start();
+        Roll(1);
+        data.unlockCardSystem(null!);
+    }
+
+    internal static GameWorld NewWorld() =>
+        new GameWorld(
             files =>
             {
                 files.bytes("cardSeason.bytes", CardFixture.Table());
@@ -50,13 +61,6 @@ public sealed class CardGameStateTests : IDisposable
             "shopProduct",
             "cardSeason"
         );
-        CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
-        CardSeasonDataRoot.findUnlockData = _ => null;
-        world.login();
-        data = Start();
-        Roll(1);
-        data.unlockCardSystem(null!);
-    }
 
     private static Dictionary<string, object?> Products()
     {
@@ -330,4 +334,38 @@ public sealed class CardGameStateTests : IDisposable
         CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
         world.Dispose();
     }
+}
+
+[Collection(EngineCollection.Name)]
+public sealed class CardUnlockBeforeTheSeasonWindowTests : IDisposable
+{
+    private readonly GameWorld world = CardGameStateTests.NewWorld();
+
+    public CardUnlockBeforeTheSeasonWindowTests()
+    {
+        CardSeasonDataRoot.findOpenData = id => OpenDataHandler.Instance.dataRoot?.getData(id);
+        CardSeasonDataRoot.findUnlockData = _ => null;
+        world.login();
+    }
+
+    [Fact]
+    public void CardsUnlockedBeforeTheServerNamedAPeriodStartTheirSeasonWhenItDoes()
+    {
+        // Offline the season window has no period yet: the unlock can choose no season.
+        var data = new EducationData(new TestServices());
+        data.preload();
+        data.unlockCardSystem(null!);
+        CardSeasonDataRoot root = data.cardSeasonDataRoot!;
+        Assert.False(root.isUnlock);
+
+        OpenData window = data.openDataRoot.getData(6)!;
+        OpenDataTests.Reply(window, "{\"p\":1,\"isOpen\":true,\"bt\":1,\"et\":2000000000}");
+
+        Assert.True(root.isUnlock);
+        Assert.Equal((1, 1), (root.period, root.currId));
+        Assert.NotNull(root.currData!.themeCon);
+        data.stop();
+    }
+
+    public void Dispose() => world.Dispose();
 }

@@ -148,6 +148,21 @@ public sealed class OfflineTests : System.IDisposable
         Assert.Equal(Hour - 600, idle(activity).remainTime);
     }
 
+    [Fact]
+    public void ACycleStartedByAClockThatRanAheadAccruesFromTheTrustedTime()
+    {
+        int trusted = now;
+        now += 24 * Hour; // the device clock, a day ahead, anchors the unlock
+        using ActivityWorld activity = Open();
+        now = trusted;
+        Assert.True(activity.data.offlineDataRoot!.updateByNtpTime(now));
+        Assert.Equal((now, now), (idle(activity).startTime, idle(activity).claimTime));
+        Assert.Equal(Hour, idle(activity).remainTime);
+        now += Hour;
+        tick(activity, now);
+        Assert.Equal(1, idle(activity).actualReward.rewardList.Single().count);
+    }
+
     [Theory]
     [InlineData(0, 8 * Hour)]
     [InlineData(Hour, 0)]

@@ -182,6 +182,7 @@ public sealed class RaceFlowTests
         w.reply(ranked, new RaceRankGetRewardResp { Data = settlement });
         w.reply(ranked, new RaceRankGetRewardResp { Data = settlement }); // a second reply changes nothing
         Assert.Equal((RacePeriodStatus.NeedClaimReward, 1), (w.race.prevData.rankStatus, popups));
+        Assert.Equal(2, w.race.prevData.rankNo); // the rank paid, though no ranking was ever fetched
 
         w.restart(); // closed before the claim
         popups = 0;
@@ -203,7 +204,7 @@ public sealed class RaceFlowTests
         );
         Assert.Equal(RacePeriodStatus.AckComplete, w.race.prevData.rankStatus);
         Assert.Null(w.data.claimRaceRankReward(w.race.prevData));
-        Assert.True(w.race.periodToRankNo.ContainsKey(1));
+        Assert.Equal(2, w.race.periodToRankNo.GetValueOrDefault(1));
     }
 
     [Fact]

@@ -15,6 +15,10 @@ public sealed class HealthUnitCritObject
     private const int SingleCritWindow = 4;
     private const int DenseDeckLength = 10;
 
+    // One crit in more attacks than this is no crit at all: a rate left a hair above zero by adding and taking
+    // away bonuses would otherwise deal a deck of billions of attacks.
+    public const int LongestDeck = 10000;
+
     public double critRate;
     public int totalCount;
     public int count;
@@ -22,7 +26,8 @@ public sealed class HealthUnitCritObject
 
     public bool checkTrigger(double rate)
     {
-        if (rate <= 0)
+        // Not above zero, or not a number: no crit, and the deck stays as it is.
+        if (!(rate > 0))
             return false;
         if (rate != critRate)
         {
@@ -34,7 +39,8 @@ public sealed class HealthUnitCritObject
             }
             else
             {
-                totalCount = (int)Math.Round(1 / rate, MidpointRounding.ToEven);
+                double length = Math.Round(1 / rate, MidpointRounding.ToEven);
+                totalCount = length > LongestDeck ? 0 : (int)length;
                 count = 1;
             }
             LogUtils.LogErrorFormat(

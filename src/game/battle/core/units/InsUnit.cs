@@ -21,6 +21,19 @@ public class InsUnit : PropertyUnit
             unitIns.unit = this;
     }
 
+    /// <summary>A unit taken again from its pool with a record of its own uses that one, not its last life's.</summary>
+    public override void popPrepare()
+    {
+        if (
+            config != null
+            && config.TryGetValue("ins", out object? given)
+            && given is UnitIns ins
+            && !ReferenceEquals(ins, unitIns)
+        )
+            prepareUnitIns();
+        base.popPrepare();
+    }
+
     public override void popExtraParts()
     {
         if (needStartUnitIns && unitIns != null)

@@ -150,6 +150,9 @@ public partial class Unit
         visible = true;
         pushLater = false;
         clearPauseVotes();
+        // A unit handed out again by its pool starts with none of its last life's marks: a death already counted
+        // would keep this one from being counted, and a placed start point would leave it where it fell.
+        otherData.clear();
         popPrepare();
         popStack();
         popNode();

@@ -28,4 +28,11 @@ public sealed class UnitOtherData
         attackCount = 0;
         suicideDelay = 0;
     }
+
+    /// <summary>Forgets everything of an earlier life: the counters and the free-form values alike.</summary>
+    public void clear()
+    {
+        reset();
+        _otherData?.Clear();
+    }
 }

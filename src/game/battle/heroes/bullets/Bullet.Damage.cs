@@ -97,7 +97,8 @@ public partial class Bullet
             return;
         foreach (DamageUnitObject record in damageObject.damageUnits.ToArray)
         {
-            if (!canTriggerHurtUnit(record.unit))
+            // A record left by a foe that died is no target, even once its pooled object walks again as another foe.
+            if (!record.sameUnit || !canTriggerHurtUnit(record.unit))
                 continue;
             canTriggerHurt = false;
             triggerTargetDamageByParameters(record.unit, record);
@@ -112,7 +113,8 @@ public partial class Bullet
             return;
         foreach (DamageUnitObject record in damageObject.damageUnits.ToArray)
         {
-            if (!canTriggerHurtUnit(record.unit))
+            // As above: a dead foe's record is no target.
+            if (!record.sameUnit || !canTriggerHurtUnit(record.unit))
                 continue;
             canTriggerHurt = false;
             triggerTargetDamageByParameters(record.unit, record);

@@ -125,7 +125,7 @@ public sealed class DamageObject
         bool anyGone = false;
         foreach (DamageUnitObject record in damageUnits.ToArray)
         {
-            if (!record.unit.active)
+            if (!record.unit.active || !record.sameUnit)
             {
                 anyGone = true;
                 continue;
@@ -138,7 +138,7 @@ public sealed class DamageObject
             record.delay = 0f;
         }
         if (anyGone)
-            damageUnits.RemoveAll(record => !record.unit.active);
+            damageUnits.RemoveAll(record => !record.unit.active || !record.sameUnit);
         listener?.updateMultipleTimes(dt);
     }
 
@@ -162,11 +162,20 @@ public sealed class DamageObject
 
     private bool canUpdateDamage() => listener == null || listener.canUpdateDamage();
 
+    // A record left by an earlier unit of the same pooled object is dropped here: kept, it would spare the new foe
+    // (each unit once) or count its touch as a second fixture of the old one (penetrating, once) and never hit it.
     private DamageUnitObject? find(Unit other)
     {
-        foreach (DamageUnitObject record in damageUnits.list)
-            if (record.unit == other)
+        List<DamageUnitObject> records = damageUnits.list;
+        for (int i = records.Count - 1; i >= 0; i--)
+        {
+            DamageUnitObject record = records[i];
+            if (record.unit != other)
+                continue;
+            if (record.sameUnit)
                 return record;
+            damageUnits.RemoveAt(i);
+        }
         return null;
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine.Skeletons;
+using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Heroes.States;
@@ -15,6 +16,9 @@ public sealed class HeroJumpStage : HeroBaseState
     public int status;
 
     public SkeletonAnimation? jumpAniSa { get; private set; }
+
+    // The bullet layer this leap hid. The scene outlives the run, and by the landing the hero may have left it.
+    private INode? _hiddenBullets;
 
     public override string stateType => State.HeroJumpStage;
 
@@ -47,8 +51,15 @@ public sealed class HeroJumpStage : HeroBaseState
 
     private void setBulletsVisible(bool shown)
     {
+        if (shown && _hiddenBullets != null)
+            _hiddenBullets.visible = true;
+        _hiddenBullets = null;
         if (battleScene != null)
+        {
             battleScene.bulletNode.visible = shown;
+            if (!shown)
+                _hiddenBullets = battleScene.bulletNode;
+        }
         if (unitMgr == null)
             return;
         foreach (Unit bullet in unitMgr.activeHeroBullets)
@@ -99,9 +110,7 @@ public sealed class HeroJumpStage : HeroBaseState
     /// </summary>
     private void land()
     {
-        if (jumpAniSa?.AnimationState != null)
-            jumpAniSa.AnimationState.Event -= onJumpEvent;
-        jumpAniSa = null;
+        unhook();
         if (hero != null)
             hero.visible = true;
         setBulletsVisible(true);
@@ -111,9 +120,27 @@ public sealed class HeroJumpStage : HeroBaseState
         battle.checkStage();
     }
 
+    private void unhook()
+    {
+        if (jumpAniSa?.AnimationState != null)
+            jumpAniSa.AnimationState.Event -= onJumpEvent;
+        jumpAniSa = null;
+    }
+
+    private void endLeap()
+    {
+        SkeletonAnimation? copy = jumpAniSa;
+        unhook();
+        copy?.removeFromParent();
+        setBulletsVisible(true);
+    }
+
     public override void WillExit(State? next, bool dispose)
     {
         status = HeroJumpStageStatus.None;
+        // The hero goes with its run: the leap ends here rather than play on over the next run's field.
+        if (dispose)
+            endLeap();
         base.WillExit(next, dispose);
     }
 }

@@ -1,7 +1,5 @@
-using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
-using Zenthra.Battle.Heroes.Loadout;
 using Zenthra.Data.Modes;
 using Zenthra.Data.Tasks;
 using Zenthra.Rewards;
@@ -9,36 +7,24 @@ using Zenthra.Rewards;
 namespace Zenthra.Battle.Rules.Catalogue;
 
 /// <summary>
-/// Connects the battle to the score race: turns the hero's kills into kill statistics and keeps the race score the
-/// overlay shows in step with what the run earned.
+/// Connects the battle to the score race: lets the run's statistics reach the period's tasks and keeps the race
+/// score the overlay shows in step with what the run earned.
 /// </summary>
 public class BattleObjectRaceSkill : BattleObjectBaseSkill
 {
-    /// <summary>The weapon's slot in the loadout.</summary>
-    public const int WeaponSlot = 1;
-
     /// <summary>The gain's number starts rolling this long after it was scored, rolling for RollSeconds.</summary>
     public const float ShowDelay = 14f / 30f;
     public const float RollSeconds = 0.6f;
 
-    // A foe counts as killed once, however many follow-up hits find it dead.
-    private readonly HashSet<int> _killed = new();
-
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
-        _killed.Clear();
         if (bObject == null)
             return;
         bObject.showRace = true;
         showCount(bObject.currRaceTaskScore);
         bObject.afterRaceGetScoreInBattleEvent -= getExpInBattleAction;
         bObject.afterRaceGetScoreInBattleEvent += getExpInBattleAction;
-        if (bObject.hero != null)
-        {
-            bObject.hero.hurtFinalStopEvent -= onKillEnemy;
-            bObject.hero.hurtFinalStopEvent += onKillEnemy;
-        }
         bObject.onLoadRaceEvent += onLoadRaceAction;
         if (mainData != null)
         {
@@ -55,8 +41,6 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
             bObject.showRace = false;
             bObject.overlay?.setRunCounter(RunCounter.Race, null, null);
             bObject.afterRaceGetScoreInBattleEvent -= getExpInBattleAction;
-            if (bObject.hero != null)
-                bObject.hero.hurtFinalStopEvent -= onKillEnemy;
             bObject.onLoadRaceEvent -= onLoadRaceAction;
         }
         if (mainData != null)
@@ -64,24 +48,8 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
             mainData.statAction -= statRaceTask;
             mainData.onBattleCompleteEvent -= battleCompleteRace;
         }
-        _killed.Clear();
         base.stop(dispose);
     }
-
-    public void onKillEnemy(UnitHurtParameters ps)
-    {
-        if (ps.targetUnit is not { } target || !countKill(target))
-            return;
-        IReadOnlyDictionary<int, IWornEquipment>? loadout = bObject?.services?.loadoutEquipments;
-        if (loadout == null || !loadout.TryGetValue(WeaponSlot, out IWornEquipment? weapon))
-            return;
-        bool isBoss = (target as Zenthra.Battle.Foes.Foe)?.foeConfig?.isBoss ?? false;
-        mainData?.statKillEnemy(weapon.config.Type, isBoss, bObject?.actualChapterId ?? 0);
-    }
-
-    /// <summary>True the first time a hit finds this foe dead; a follow-up hit on the body counts nothing.</summary>
-    public bool countKill(Unit target) =>
-        target.group == UnitGroup.Foe && !target.active && _killed.Add(target.id);
 
     public void getExpInBattleAction(int score, bool hasResAnim)
     {

@@ -146,9 +146,14 @@ public partial class LocusAnimationNode : IObjectPool
     public void PumpGoldResourceBar() { }
 
     /// <summary>Every frame: pictures follow their paths, and whatever has finished goes back to the pool.</summary>
+    /// <remarks>
+    /// Timed on real time, as the tweens and skeletons it waits for are: a reward window pauses the battle behind
+    /// it, and the speed-up runs the battle faster, neither of which may hold a picture on the screen or take it
+    /// away before it has arrived.
+    /// </remarks>
     public void LocusUpdate(object? param)
     {
-        float dt = Time.DeltaTime;
+        float dt = Time.UnscaledDeltaTime;
         for (int i = _objectLocusNodes.Count - 1; i >= 0; i--)
         {
             ObjectLocusNode path = _objectLocusNodes[i];

@@ -45,7 +45,7 @@ public partial class ObjectLocusNode
         SetScale(scale, scale);
         SetPosition(startPos.X, startPos.Y);
         float clip = _locusSa?.Play(animationName, false) ?? 0f;
-        delay = clip + 2f * Time.DeltaTime;
+        delay = clip + 2f * Time.UnscaledDeltaTime;
         return delay;
     }
 

@@ -237,9 +237,14 @@ public partial class LoadingNode
             case SocketIOMsgType.UserGet when isCurrent(LoadingStep.StepUserGetByServer):
                 LogUtils.Warning("UserGetRequest_RequestSuccEvent");
                 var reply = request.message?.body as UserGetResp;
-                Dictionary<string, object?>? data = parseTree(
-                    StringConvert.GZipDecompressString(reply?.Data?.Json)
-                );
+                if (!tryUnpackTree(reply?.Data?.Json, out Dictionary<string, object?>? data))
+                {
+                    // A save that does not read would start the game from nothing, and the next upload would
+                    // put that over the player's data on the server.
+                    LogUtils.Error("UserGet: the player's data does not unpack");
+                    popupRetryWindow();
+                    break;
+                }
                 SettingManager.Instance?.ReloadGameData(data);
                 parkPackSaves();
                 completeIf(LoadingStep.StepUserGetByServer);

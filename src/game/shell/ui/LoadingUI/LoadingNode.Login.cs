@@ -150,9 +150,8 @@ public partial class LoadingNode
         Dictionary<string, object?>? fields = Foundation.Convert.JsonParse.DeserializeObject<
             Dictionary<string, object?>
         >(model.AccountJson);
-        Dictionary<string, object?>? user = Foundation.Convert.JsonParse.DeserializeObject<
-            Dictionary<string, object?>
-        >(Foundation.Convert.StringConvert.GZipDecompressString(model.UserJson));
+        // A save that does not unpack shows as an empty one; the player still gets to choose.
+        tryUnpackTree(model.UserJson, out Dictionary<string, object?>? user);
         Dictionary<string, object?>? player = Foundation.Convert.DictionaryConvert.dictionaryValue(
             Foundation.Convert.DictionaryConvert.dictionaryValue(user, "data", null),
             "player",

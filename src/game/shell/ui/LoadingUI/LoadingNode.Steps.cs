@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 using Zenthra.Account;
@@ -229,6 +230,26 @@ public partial class LoadingNode
             if (handler.loadedFromLocalCopy)
                 handler.SaveCacheData();
         }
+    }
+
+    /// <summary>
+    /// The tree of a packed JSON text: true with null for no text, false for a text that does not unpack (bad
+    /// Base64, a gzip stream cut short or garbled) or whose JSON is not a tree.
+    /// </summary>
+    internal static bool tryUnpackTree(string? packed, out Dictionary<string, object?>? tree)
+    {
+        tree = null;
+        if (string.IsNullOrEmpty(packed))
+            return true;
+        try
+        {
+            tree = parseTree(Foundation.Convert.StringConvert.GZipDecompressString(packed));
+        }
+        catch (Exception error) when (error is FormatException or System.IO.InvalidDataException)
+        {
+            return false;
+        }
+        return tree != null;
     }
 
     private static Dictionary<string, object?>? parseTree(string? json) =>

@@ -163,9 +163,18 @@ public sealed class OfflineData : ConfigRowData<OfflineConfig>
     {
         if (status != OfflineStatus.Unlocked)
             return false;
+        // A cycle anchored by a clock that ran ahead (the device's, before the server's was known) would
+        // otherwise wait out the difference with nothing accruing: the trusted time takes over the anchor.
+        bool moved = false;
+        if (now < startTime)
+        {
+            startTime = now;
+            claimTime = Math.Min(claimTime, now);
+            moved = true;
+        }
         if (startTime >= claimTime + config.maxTime)
-            return false;
-        bool accrued = false;
+            return moved;
+        bool accrued = moved;
         if (now >= startTime + config.interval)
         {
             if (needOfflineRewardAction == null)

@@ -32,7 +32,7 @@ public sealed class RaceData : UnitSimpleData<RaceConfig>
     /// <summary>All the period's score, the value on the ranking.</summary>
     public int totalScore;
 
-    /// <summary>Rank in the last ranking or score reply; 0 when none.</summary>
+    /// <summary>Rank in the last ranking, score or settlement reply; 0 when none.</summary>
     public int rankNo;
 
     public int period;
