@@ -125,6 +125,41 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void APlayerFoundBySearchIsNoSuggestionToDismiss()
+    {
+        using var stage = new FriendStage();
+        var window = new FriendWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(10);
+        FriendNode page = window.viewNode;
+        var socket = stage.world.socket;
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            socket.take(SocketIOMsgType.FriendGetRecommendUser),
+            new FriendGetRecommendUserResp { Players = { new PlayerModel { OrderId = 7 } } }
+        );
+        FriendApplyAddCellNode Row() =>
+            Assert.IsType<FriendApplyAddCellNode>(page.addList.GetChildAt(0));
+        Assert.Equal(
+            ("recommend", 1),
+            (page.addStatus.SelectedPage, Row().isRecommend.SelectedIndex)
+        );
+
+        page.searchNode.inputLabel.Text = "100000009";
+        page.inputBtnEvent();
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            socket.take(SocketIOMsgType.FriendGetUser),
+            new FriendGetUserResp { Player = new PlayerModel { OrderId = 100_000_009 } }
+        );
+
+        Assert.Equal(
+            ("search", 100_000_009, 0),
+            (page.addStatus.SelectedPage, Row().model?.OrderId, Row().isRecommend.SelectedIndex)
+        );
+    }
+
+    [Fact]
     public void RecommendationsLeaveOutThePlayersAlreadyAskedButKeepFriends()
     {
         var players = new List<PlayerModel>

@@ -258,10 +258,11 @@ public partial class FriendNode
             onGetUserFail(request);
             return;
         }
+        // The state goes first: the row reads it as it is drawn, and a found player is no suggestion to dismiss.
         list = new List<PlayerModel> { found };
+        addStatus.SelectedPage = "search";
         addList.NumItems = 0;
         addList.NumItems = 1;
-        addStatus.SelectedPage = "search";
     }
 
     private void onGetUserFail(WebSocketRequest request) =>
