@@ -3,6 +3,7 @@ using System.Linq;
 using Xunit;
 using Zenthra.Data.Open;
 using Zenthra.Foundation.Convert;
+using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Systems.Cards;
@@ -33,6 +34,21 @@ public sealed class CardSeasonTests : IClassFixture<Zenthra.Game.Tests.Foundatio
             B = 0.001f,
         };
         table.PoolRate[19] = new CardPoolRateConfig { Quality = 3 };
+        table.CardSet[1].Count.Add(new CardSetCountConfig { Quality = 1, Count = 3 });
+        table.CardSet[3] = new CardSetConfig
+        {
+            Quality = 3,
+            Count =
+            {
+                new CardSetCountConfig { Quality = 3, Count = 2 },
+                new CardSetCountConfig
+                {
+                    Type = "rate",
+                    Rate = { [1] = 1f },
+                    Count = 4,
+                },
+            },
+        };
         table.reload();
 
         Assert.Equal(new[] { 7, 19, 31 }, table.poolRateByQuality[3]);
@@ -45,6 +61,17 @@ public sealed class CardSeasonTests : IClassFixture<Zenthra.Game.Tests.Foundatio
         Assert.Equal("ui://CardTheme1UI/Card22", table.Card[22].url);
         Assert.Equal("ui://CardTheme1UI/CardBg2", theme.Group[2].bg);
         Assert.Equal("ui://IconRotateUI/5星卡包_icon", table.CardSet[5].url);
+        // A pack's description counts all its cards and names what its first rules promise.
+        Assert.Equal(LocalizedUtils.Format("包含{0}张1星卡牌", 5), table.CardSet[1].localizedDesc);
+        Assert.Equal(
+            LocalizedUtils.Format("包含{0}张卡牌，必有{1}张{2}星卡", 6, 2, 3),
+            table.CardSet[3].localizedDesc
+        );
+        Assert.Equal(
+            LocalizedUtils.Format("包含{0}张卡牌，必有{1}张{2}星卡和{3}星卡", 2, 1, 1, 5),
+            table.CardSet[5].localizedDesc
+        );
+        Assert.Equal(LocalizedUtils.Format("{0}星卡包", 3), table.CardSet[3].localizedName);
         Assert.Single(table.Config[1].groupRewards[2].rewardList);
     }
 

@@ -149,6 +149,15 @@ public sealed class DailyActWindowTests : System.IDisposable
         Zenthra.UI.EducationUI.ChapterNode page = stage.Node.uiNode.chapterNode;
         Assert.Equal(1, page.hasDailyAct.SelectedIndex);
 
+        forceClose(activity);
+        Assert.Equal(0, page.hasDailyAct.SelectedIndex);
+
+        activity.roll(OpenId.ThreeDay, 7);
+        Assert.Equal(1, page.hasDailyAct.SelectedIndex);
+    }
+
+    private static void forceClose(ActivityWorld activity)
+    {
         OpenData window = activity.data.openDataRoot.getData(OpenId.ThreeDay)!;
         var reply = new Zenthra.Net.Channel.SocketMsgRespObject();
         window.reloadDataBySocketMsgResp(
@@ -159,9 +168,32 @@ public sealed class DailyActWindowTests : System.IDisposable
         );
         foreach (System.Action action in reply.actions)
             action();
+    }
+
+    // A game started while the server held the activity shut builds its home page without the entrance; when the
+    // server opens it again the entrance comes in bound, with its name, its bar and the roll after a run.
+    [Fact]
+    public void AnEntranceFirstShownByTheScheduleIsBound()
+    {
+        var activity = DailyActFlowTests.Open();
+        forceClose(activity);
+        using var stage = new MainScreenStage(activity.world);
+        Zenthra.UI.EducationUI.ChapterNode page = stage.Node.uiNode.chapterNode;
         Assert.Equal(0, page.hasDailyAct.SelectedIndex);
 
         activity.roll(OpenId.ThreeDay, 7);
         Assert.Equal(1, page.hasDailyAct.SelectedIndex);
+        var entrance = page.dailyActNode;
+        Assert.Same(stage.Node, entrance.mainNode);
+        Assert.Equal(
+            activity.data.dailyActDataRoot!.currData.config.localizedName,
+            entrance.titleLabel.Text
+        );
+
+        activity.data.dailyActDataRoot.currData.addExp(30);
+        var roll = new DailyActAnimationWindow(false);
+        PopupManager.Instance.showWindow(roll);
+        stage.Run(120);
+        Assert.True(roll.IsDisposed); // the bar arrived and let the clear layer go
     }
 }

@@ -1,5 +1,6 @@
 using Xunit;
 using Zenthra.Data;
+using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
@@ -15,6 +16,23 @@ namespace Zenthra.Game.Tests.Systems.Duel;
 [Collection(EngineCollection.Name)]
 public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEngine>
 {
+    // The duel screen of period 5, its result already seen, after the given duels.
+    private static DuelChapterWindow Open(MainScreenStage stage, int battles)
+    {
+        Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll(); // the ads button
+        Zenthra.UI.CommonUI.CommonUIBinder.BindAll();
+        DuelRankDataRoot root = DuelRankDataHandler.Instance.dataRoot!;
+        root.setNextData(DuelWorld.Board(5));
+        root.setCurrPopupInfo();
+        DuelChapterDataRoot chapter = DuelChapterDataHandler.Instance.dataRoot!;
+        for (int i = 0; i < battles; i++)
+            chapter.addBattleCount();
+        var window = new DuelChapterWindow(stage.data.duelChapterObj!);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        return window;
+    }
+
     [Fact]
     public void AClaimedChestsGoldAndGemsFlyToTheDuelScreensOwnCounters()
     {
@@ -23,18 +41,7 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
         Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
         world.login();
         using var stage = new MainScreenStage(world);
-        Zenthra.UI.ButtonUI.ButtonUIBinder.BindAll(); // the ads button
-        Zenthra.UI.CommonUI.CommonUIBinder.BindAll();
-        DuelRankDataRoot root = DuelRankDataHandler.Instance.dataRoot!;
-        root.setNextData(DuelWorld.Board(5));
-        root.setCurrPopupInfo(); // this period's result was seen
-        DuelChapterDataRoot chapter = DuelChapterDataHandler.Instance.dataRoot!;
-        for (int i = 0; i < 3; i++)
-            chapter.addBattleCount();
-
-        var window = new DuelChapterWindow(stage.data.duelChapterObj!);
-        PopupManager.Instance.showWindow(window);
-        stage.Run(60);
+        DuelChapterWindow window = Open(stage, 3);
         stage.Tap(window.viewNode.duelChestBtn);
         stage.Run(60);
 
@@ -47,5 +54,26 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
             window.viewNode.gemBtn,
             stage.Node.getResourceTargetNode(SimpleRewardType.Resource, Resource.Gem)
         );
+    }
+
+    [Fact]
+    public void TheChestsCaptionAndItsPreviewEachKeepTheirOwnText()
+    {
+        shared.engine.MakeCurrent();
+        using var socket = new ScriptedSocket();
+        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
+        world.login();
+        using var stage = new MainScreenStage(world);
+        DuelChapterWindow window = Open(stage, 2);
+        DuelChapterChestBtn chest = window.viewNode.duelChestBtn;
+        string caption = LocalizedUtils.Format(DuelChapterWindow.NextChestFormat, "1");
+        string preview = LocalizedUtils.Format("挑战{0}次获得", "1");
+
+        Assert.Equal((caption, preview), (chest.Title, chest.titleLabel.Text));
+        window.reloadView(); // as a board reply redraws it
+        Assert.Equal((caption, preview), (chest.Title, chest.titleLabel.Text));
+
+        DuelChapterDataHandler.Instance.dataRoot!.addBattleCount(); // the third duel earns it
+        Assert.Equal(("", "claim"), (chest.Title, chest.page.SelectedPage));
     }
 }

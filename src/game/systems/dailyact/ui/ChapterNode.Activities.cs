@@ -44,10 +44,13 @@ public partial class ChapterNode
 
     private void dailyActScheduleChanged(OpenData open)
     {
-        if (activitiesNode is { } node)
-            hasDailyAct.SelectedIndex = node.mainData.dailyActDataRoot is { isUnlock: true }
-                ? 1
-                : 0;
+        if (activitiesNode is not { } node)
+            return;
+        bool shown = node.mainData.dailyActDataRoot is { isUnlock: true };
+        hasDailyAct.SelectedIndex = shown ? 1 : 0;
+        // A page built while the server held the activity shut never bound its entrance: it does so now.
+        if (shown && dailyActNode.mainNode == null)
+            dailyActNode.reload(node);
     }
 
     private void unbindActivities()

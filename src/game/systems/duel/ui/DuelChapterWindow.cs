@@ -147,7 +147,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
             bool ready = chest.hasRemainStackCount;
             viewNode.duelChestBtn.page.SelectedPage = ready ? "claim" : "normal";
             viewNode.duelChestBtn.redPointStatus.SelectedPage = ready ? "redPoint" : "none";
-            viewNode.duelChestBtn.titleLabel.Text = ready
+            viewNode.duelChestBtn.Title = ready
                 ? ""
                 : LocalizedUtils.Format(
                     NextChestFormat,
