@@ -160,6 +160,48 @@ public sealed class FriendScreenTests
     }
 
     [Fact]
+    public void ADismissedSuggestionLeavesNoGapAndComesBackWithTheNextFriendList()
+    {
+        using var stage = new FriendStage();
+        var window = new FriendWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(10);
+        FriendNode page = window.viewNode;
+        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
+            stage.data,
+            stage.world.socket.take(SocketIOMsgType.FriendGetRecommendUser),
+            new FriendGetRecommendUserResp
+            {
+                Players =
+                {
+                    new PlayerModel { OrderId = 7 },
+                    new PlayerModel { OrderId = 8 },
+                },
+            }
+        );
+        FriendApplyAddCellNode Row(int i) =>
+            Assert.IsType<FriendApplyAddCellNode>(page.addList.GetChildAt(i));
+        page.tab.SelectedPage = "add";
+        stage.Run(2);
+        page.addList.EnsureLayout();
+        float top = Row(0).Y;
+
+        stage.Tap(Row(0).dismissBtn);
+        page.addList.EnsureLayout();
+        Assert.Equal((top, "recommend"), (Row(1).Y, page.addStatus.SelectedPage));
+
+        stage.Tap(Row(1).dismissBtn);
+        Assert.Equal("none", page.addStatus.SelectedPage);
+
+        stage.data.updateFriendModel(new FriendAllModel(), true);
+        page.addList.EnsureLayout();
+        Assert.Equal(
+            ("recommend", true, top),
+            (page.addStatus.SelectedPage, Row(0).Visible && Row(1).Visible, Row(0).Y)
+        );
+    }
+
+    [Fact]
     public void RecommendationsLeaveOutThePlayersAlreadyAskedButKeepFriends()
     {
         var players = new List<PlayerModel>

@@ -109,11 +109,28 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         return root;
     }
 
-    private static MainScreenStage Stage(double gems = 0, StoreConfigRoot? shop = null)
+    private static MainScreenStage Stage(
+        double gems = 0,
+        StoreConfigRoot? shop = null,
+        bool twoDayWindow = false
+    )
     {
         var world = new GameWorld(
             files =>
             {
+                if (twoDayWindow)
+                    files.bytes(
+                        "open.bytes",
+                        new OpenConfigRoot
+                        {
+                            Config =
+                            {
+                                [1] = new OpenConfig(),
+                                [3] = new OpenConfig(),
+                                [Zenthra.Data.Open.OpenId.TwoDay] = new OpenConfig(),
+                            },
+                        }
+                    );
                 files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
                 var resources = new ResourceConfigRoot();
                 foreach (int id in new[] { Resource.Gold, Resource.Gem, Resource.Key1 })
@@ -386,6 +403,41 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
 
         chest.Dispose();
         Assert.Null(chest.redDotObject);
+    }
+
+    // The chest card's countdown follows the two-day window: drawn at the first tick of each second and at once for
+    // a window that took new values, and left as it stands through the rest of the second's ticks.
+    [Fact]
+    public void AChestCardsCountdownIsDrawnOnceASecondAndAtOnceForNewWindowValues()
+    {
+        shared.engine.MakeCurrent();
+        StoreConfigRoot table = Shop();
+        table.Config[ChestItem].ShowType = 3;
+        using MainScreenStage stage = Stage(shop: table, twoDayWindow: true);
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        StoreItemNode3 chest = Card<StoreItemNode3>(shop, 2, 1, ChestItem);
+        Zenthra.Data.Open.OpenData window = stage.Node.mainData.openDataRoot.getData(
+            Zenthra.Data.Open.OpenId.TwoDay
+        )!;
+        int now = (int)Zenthra.Data.Open.OpenData.serverNow();
+        (window.isOpen, window.endTime) = (true, now + 5 * 3600 + 7 * 60 + 30);
+
+        window.updateByNtpTime(now);
+        Assert.Equal("5小时7分钟後刷新保底裝備", chest.timeLabel.Text);
+        chest.timeLabel.Text = "";
+        window.updateByNtpTime(now);
+        Assert.Equal("", chest.timeLabel.Text);
+        window.updateByNtpTime(now + 1);
+        Assert.Equal("5小时7分钟後刷新保底裝備", chest.timeLabel.Text);
+
+        // New values from the server in the same second show at its next tick.
+        window.reloadData(
+            Rows.Tree($"{{\"id\":7,\"isOpen\":true,\"bt\":{now},\"et\":{now + 2 * 3600 + 90}}}"),
+            window.config
+        );
+        window.updateByNtpTime(now + 1);
+        Assert.Equal("2小时1分钟後刷新保底裝備", chest.timeLabel.Text);
     }
 
     [Fact]

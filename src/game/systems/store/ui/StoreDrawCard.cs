@@ -52,7 +52,8 @@ public sealed class StoreDrawCard
         _setVisible = setVisible;
         _window = window ?? (data => data.openDataRoot.getData(OpenId.TwoDay));
         _timeFormat = timeFormat;
-        _open = new(onOpenDataChange, onUpdateAction);
+        // The countdown shows only the window's end and the second, and nothing else writes its label.
+        _open = new(onOpenDataChange, onUpdateAction, bySecond: true);
     }
 
     /// <summary>Run when new window data arrives, before the view reloads; the race card re-decides its presence.</summary>
