@@ -18,6 +18,7 @@ public sealed partial class RedDotUtils
 
     private UnlockSystemData? _endlessUnlock;
     private UnlockSystemData? _trialUnlock;
+    private UnlockSystemData? _duelUnlock;
 
     private void startCard()
     {
@@ -85,10 +86,14 @@ public sealed partial class RedDotUtils
         data.changeChapterAdsCountAction += trialAdsChanged;
         _endlessUnlock = unlocks?.endlessChapterUnlockData;
         _trialUnlock = unlocks?.trialUnlockData;
+        // The duel's card lights when it opens, its tickets waiting, not at the next ticket or ad change.
+        _duelUnlock = unlocks?.duelChapterUnlockData;
         if (_endlessUnlock != null)
             _endlessUnlock.unlockSystemAction += trialUnlocked;
         if (_trialUnlock != null)
             _trialUnlock.unlockSystemAction += trialUnlocked;
+        if (_duelUnlock != null)
+            _duelUnlock.unlockSystemAction += trialUnlocked;
     }
 
     private void stopTrial()
@@ -99,8 +104,11 @@ public sealed partial class RedDotUtils
             _endlessUnlock.unlockSystemAction -= trialUnlocked;
         if (_trialUnlock != null)
             _trialUnlock.unlockSystemAction -= trialUnlocked;
+        if (_duelUnlock != null)
+            _duelUnlock.unlockSystemAction -= trialUnlocked;
         _endlessUnlock = null;
         _trialUnlock = null;
+        _duelUnlock = null;
     }
 
     private static UnlockSystemDataRoot? unlocks => UnlockSystemDataHandler.Instance.dataRoot;

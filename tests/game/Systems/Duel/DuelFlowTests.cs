@@ -209,6 +209,56 @@ public sealed class DuelFlowTests
     }
 
     [Fact]
+    public void ARewardStillToComeOutlastsAnUnplacedPeriodAndIsMailedOnTheNextLogin()
+    {
+        using DuelWorld world = Placed(no: 4);
+        world.data.duelRankGet();
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(6) });
+        world.tickJobs();
+        world.reply(Reward, new DuelRankGetRewardResp(), status: -1);
+        world.restart(); // closed before period 5's reward came, and away for all of period 6
+
+        world.data.duelRankGet(); // as the login asks
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(8) });
+        Assert.Equal(
+            (5, DuelPeriodStatus.NeedGetReward, 8),
+            (world.root.prev!.period, world.root.prev.status, world.root.curr!.period)
+        );
+        world.tickJobs();
+        Assert.Equal(
+            5,
+            world
+                .socket.body<DuelRankGetRewardReq>(
+                    world.socket.sent.Find(r => r.msgType == Reward)!
+                )
+                .Data.Period
+        );
+        world.reply(
+            Reward,
+            new DuelRankGetRewardResp
+            {
+                Data = new DuelRankGetRewardModel
+                {
+                    Period = 5,
+                    No = 4,
+                    Rewards = { ["gold"] = 200 },
+                },
+            }
+        );
+        world.data.mailDuelRankReward(); // as the main screen does when it arrives
+        Assert.Equal(200, world.rewardMail()!.rewards["gold"]);
+
+        // Once it is handed over, the next unplaced period takes its place as usual.
+        world.reply(Ack, new DuelRankGetRewardAckResp { Period = 5 });
+        world.data.duelRankGet();
+        world.reply(Get, new DuelRankGetResp { Data = DuelWorld.Board(9) });
+        Assert.Equal(
+            (8, DuelPeriodStatus.AckComplete),
+            (world.root.prev!.period, world.root.prev.status)
+        );
+    }
+
+    [Fact]
     public void ALateReplyOfAnEarlierPeriodNeitherRollsBackNorCountsAsThisPeriodsUpload()
     {
         using DuelWorld world = Placed();

@@ -212,4 +212,43 @@ public sealed class InnWindowTests
             Close(activity, stage);
         }
     }
+
+    // A new period starts while the inn is open: a draw under way finishes on the old prizes and then shows the new
+    // period's, and the window stays until the schedule's next tick after it; a waiting window closes at once.
+    [Fact]
+    public void ANewPeriodClosesAWaitingWindowButADrawUnderWayFinishesFirst()
+    {
+        var (activity, stage, window) = Open(InnTests.Table(Free(1, 2, 3), Free(1, 2, 3)));
+        try
+        {
+            stage.Tap(window.viewNode.mainBtn);
+            stage.Run(10);
+            activity.roll(OpenId.Inn, 3, isOpen: false);
+            OpenData open = activity.data.openDataRoot.getData(OpenId.Inn)!;
+            open.updateByNtpTime(100);
+            open.updateByNtpTime(101);
+            stage.Run(60 * 4);
+            var reward = Assert.IsType<RewardWindow>(PopupManager.Instance.getTopWindow());
+            reward.CloseBtnEvent();
+            stage.Run(60);
+            Assert.False(window.isDrawing);
+            Assert.Equal(3, window.unClaimedCellNodes.Count); // the new period's prizes, none taken
+            Assert.False(window.IsDisposed);
+            open.updateByNtpTime(102);
+            stage.Run(60);
+            Assert.True(window.IsDisposed);
+
+            var again = new InnWindow(false);
+            activity.roll(OpenId.Inn, 3);
+            PopupManager.Instance.showWindow(again);
+            stage.Run(60);
+            activity.roll(OpenId.Inn, 4);
+            stage.Run(60);
+            Assert.True(again.IsDisposed);
+        }
+        finally
+        {
+            Close(activity, stage);
+        }
+    }
 }

@@ -85,6 +85,37 @@ public sealed class RaceWindowTests
         Assert.Equal((50.0, 100.0), (bar.Value, bar.Max));
     }
 
+    // The race's button is its column's last, so it mostly waits folded behind the column's arrow, off the screen:
+    // a gain's tokens then fly into the arrow. Opened beside the column, they fly into the bar's score icon.
+    [Fact]
+    public void AGainsTokensFlyIntoTheFoldArrowWhileTheButtonIsFoldedAway()
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        Zenthra.UI.EducationUI.EducationSideBtnListNode column = stage.Node.uiNode.rightSideList;
+        var btn = System.Linq.Enumerable.Single(
+            System.Linq.Enumerable.OfType<Zenthra.UI.EducationUI.RaceSideBtn>(column.btnList)
+        );
+        foreach (Zenthra.MainScreen.ISideBtn other in column.btnList)
+            if (other is UIObject shown)
+                shown.Visible = true; // the boards, the inn, the cards ... all open
+        column.relayout();
+        Assert.False(btn.OnStage);
+
+        static SkiaSharp.SKPoint centre(UIObject o) =>
+            o.LocalToRoot(new SkiaSharp.SKPoint(o.Width / 2f, o.Height / 2f));
+        SkiaSharp.SKPoint arrow = centre(column.foldBtn);
+        Assert.Equal(arrow, btn.tokenTarget());
+        Assert.True(arrow.Y > 500f); // under the column's buttons, not the corner of the screen
+
+        stage.Tap(column.foldBtn);
+        Assert.True(btn.OnStage);
+        Assert.Equal(centre(btn.sideProgressBar.progressBar.expLoader), btn.tokenTarget());
+    }
+
     // After a restart the ranking is not yet fetched (it is never saved): the own row keeps the rank the period
     // last had, not the first place and its tier, while the claim pays what the server settled.
     [Fact]

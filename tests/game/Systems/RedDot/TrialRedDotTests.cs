@@ -54,4 +54,37 @@ public sealed class TrialRedDotTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.True(coin.isNew);
         Assert.False(dots.getObj(RedDotKey.EndlessChapter).isNew); // the tower is still locked
     }
+
+    [Fact]
+    public void TheDuelLightsAsSoonAsItOpens()
+    {
+        shared.engine.MakeCurrent();
+        var unlocks = new UnlockSystemConfigRoot();
+        unlocks.Config[19] = new UnlockSystemConfig
+        {
+            System = "duelRank",
+            Type = "chapter",
+            Count = 5,
+            Enable = true,
+        };
+        GameWorld world = ModesWorld.Start(
+            (
+                "statistic",
+                nameof(StatisticDataHandler),
+                new StatisticConfig { CoinChapterAdsCount = 1 }
+            ),
+            ("energy", nameof(EnergyDataHandler), Energies()),
+            ("unlockSystem", nameof(UnlockSystemDataHandler), unlocks)
+        );
+        world.login();
+        using var stage = new MainScreenStage(world); // owns the world
+        RedDotUtils dots = stage.Node.redDotUtils;
+        RedDotObject duel = dots.getObj(RedDotKey.DuelChapter);
+        dots.update(0);
+        Assert.False(duel.isNew); // still locked
+
+        stage.Node.mainData.unlockSystem(stage.Node.mainData.unlockSystemDataRoot.getData(19));
+        dots.update(0);
+        Assert.True(duel.isNew); // its tickets wait
+    }
 }

@@ -98,11 +98,16 @@ public abstract class LeagueDataRoot<TConfig, TPeriod> : UnitSimpleData<TConfig>
 
     public void reset() => resetAction?.Invoke();
 
+    private static bool awaitsReward(TPeriod? period) =>
+        period is { status: DuelPeriodStatus.NeedGetReward or DuelPeriodStatus.NeedClaimReward };
+
     protected void tierChanged() => tierChangeAction?.Invoke();
 
     /// <summary>
     /// Rolls to another period: the current one becomes the previous one and is settled, and a fresh period takes
-    /// the times, boss, tier and group given.
+    /// the times, boss, tier and group given. A previous period whose reward is still to come stays, when the one
+    /// rolled out was never placed and so has nothing to claim: a player away for a period keeps the reward of
+    /// the one before it.
     /// </summary>
     protected void rollTo(int period, int beginTime, int endTime, int bossId, int tier, int groupId)
     {
@@ -110,7 +115,8 @@ public abstract class LeagueDataRoot<TConfig, TPeriod> : UnitSimpleData<TConfig>
         if (former != null)
         {
             former.setSettlement();
-            prev = former;
+            if (!(former.status == DuelPeriodStatus.AckComplete && awaitsReward(prev)))
+                prev = former;
         }
         var next = new TPeriod();
         next.reloadByConfig(config);
@@ -121,7 +127,7 @@ public abstract class LeagueDataRoot<TConfig, TPeriod> : UnitSimpleData<TConfig>
         tierChanged();
         LogUtils.Log(
             former != null
-                ? $"setNextData.period:curr.{next.period}, prev.{former.period}"
+                ? $"setNextData.period:curr.{next.period}, prev.{prev!.period}"
                 : $"setNextData.period:curr.{next.period}"
         );
         reset();

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using SkiaSharp;
 using Zenthra.Data;
 using Zenthra.Data.Open;
@@ -143,16 +144,35 @@ public partial class RaceSideBtn : ISideBtn, ISideAniBtn, IRedDotNode
         if (count < 1 || Engine.UI.UIRoot.Instance is not { } root)
             return;
         var start = new SKPoint(root.Width / 2f, root.Height * 0.3f);
-        var exp = bar.expLoader;
-        SKPoint target = exp.LocalToRoot(new SKPoint(exp.Width / 2f, exp.Height / 2f));
         node.runOtherObjCollectAnimationDetail(
             start,
-            target,
+            tokenTarget(),
             data.scoreRewardKey,
             0.6f / count,
             count,
             150f
         );
+    }
+
+    /// <summary>
+    /// Where a gain's tokens land, in the root's coordinates: the score icon of the bar, or, while the button is
+    /// folded away behind its column's arrow and so nowhere on the screen, that arrow.
+    /// </summary>
+    public SKPoint tokenTarget()
+    {
+        Engine.UI.UIObject to = bar.expLoader;
+        if (!OnStage && educationNode?.uiNode is { } ui)
+        {
+            foreach (EducationSideBtnListNode column in new[] { ui.rightSideList, ui.leftSideList })
+            {
+                if (column.foldBtn.Visible && column.foldedBtns.Contains(this))
+                {
+                    to = column.foldBtn;
+                    break;
+                }
+            }
+        }
+        return to.LocalToRoot(new SKPoint(to.Width / 2f, to.Height / 2f));
     }
 
     public void onRaceAnimStopAction()
