@@ -203,6 +203,49 @@ public sealed class SkillManagerTests
         Assert.Single(LogSkill.log, l => l == "start:late");
     }
 
+    // A book given and taken back within one update pass: its skill was only queued, and must not start later.
+    [Theory]
+    [InlineData("bySkill", true)]
+    [InlineData("byPrefix", true)]
+    [InlineData("bySkill", false)]
+    [InlineData("byPrefix", false)]
+    public void AQueuedSkillTakenBackBeforeTheMidPassNeverStarts(string how, bool insideThePass)
+    {
+        SkillManager m = manager();
+        LogSkill late = new();
+        late.initialize(null);
+        late.tag = "Book7_0_0";
+        LogSkill keep = new();
+        keep.initialize(null);
+        keep.tag = "other";
+        void takeBack()
+        {
+            if (how == "bySkill")
+                m.removeSkill(late, true, false);
+            else
+                m.removeSkillByPrefix("Book7_0", false);
+        }
+        LogSkill first = add<LogSkill>(m, "first");
+        first.onUpdate = _ =>
+        {
+            m.addSkill(late);
+            m.addSkill(keep);
+            if (insideThePass)
+                takeBack();
+        };
+        m.update(0.1f);
+        first.onUpdate = null;
+        if (!insideThePass)
+            takeBack();
+        m.midUpdate(0.1f);
+        m.update(0.1f);
+        Assert.False(late.started);
+        Assert.DoesNotContain("start:Book7_0_0", LogSkill.log);
+        Assert.DoesNotContain("stop:Book7_0_0", LogSkill.log);
+        Assert.Equal(SkillState.Stay, keep.state);
+        Assert.Equal(2, m.numberOfRunningSkills);
+    }
+
     [Fact]
     public void ARemovalAskedInsideTheUpdatePassIsSweptLater()
     {

@@ -200,6 +200,14 @@ public sealed class SkillManager
                 markForRemoval(skill);
             return;
         }
+        // Still waiting for the mid pass, it is dropped there unstarted.
+        if (skill.state == SkillState.ToAdd)
+        {
+            markForRemoval(skill);
+            return;
+        }
+        if (skill.state == SkillState.ToRemove && skill.runner == null)
+            return;
         if (skill.state is not (SkillState.Stay or SkillState.UpdateRemove or SkillState.ToRemove))
             return;
         skill.state = SkillState.Remove;
@@ -366,8 +374,14 @@ public sealed class SkillManager
     {
         if (_updateLocked || _toAdds == null || _toAdds.Count == 0)
             return;
+        // A queued skill that was taken back before its turn never starts.
         foreach (Skill s in _toAdds.ToArray)
-            addSkill(s);
+        {
+            if (s.state == SkillState.ToAdd)
+                addSkill(s);
+            else if (s.state == SkillState.ToRemove)
+                s.state = SkillState.Remove;
+        }
         _toAdds.Clear();
     }
 
@@ -387,26 +401,55 @@ public sealed class SkillManager
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
             {
-                if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
-                    continue;
-                if (honourCanRemove && !s.canRemove)
-                    continue;
-                bool selected;
-                if (only != null)
-                    selected = s == only;
-                else if (tags != null)
-                    selected = (s.tag != null && tags.Contains(s.tag)) == inTags;
-                else if (prefix)
-                    selected =
-                        s.tag != null
-                        && tag != null
-                        && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
-                else
-                    selected = StringConvert.equals(s.tag, tag) == equal;
-                if (selected)
+                if (selectedForRemoval(s, only, tag, prefix, equal, tags, inTags, honourCanRemove))
+                    markForRemoval(s);
+            }
+        // Skills asked for earlier in this update pass and still waiting to start are taken back with the rest.
+        if (_toAdds != null)
+            foreach (Skill s in _toAdds.list)
+            {
+                if (
+                    s.state == SkillState.ToAdd
+                    && selectedForRemoval(
+                        s,
+                        only,
+                        tag,
+                        prefix,
+                        equal,
+                        tags,
+                        inTags,
+                        honourCanRemove
+                    )
+                )
                     markForRemoval(s);
             }
         cleanRemoveTodoThings(dispose);
+    }
+
+    private static bool selectedForRemoval(
+        Skill s,
+        Skill? only,
+        string? tag,
+        bool prefix,
+        bool equal,
+        IReadOnlySet<string>? tags,
+        bool inTags,
+        bool honourCanRemove
+    )
+    {
+        if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
+            return false;
+        if (honourCanRemove && !s.canRemove)
+            return false;
+        if (only != null)
+            return s == only;
+        if (tags != null)
+            return (s.tag != null && tags.Contains(s.tag)) == inTags;
+        if (prefix)
+            return s.tag != null
+                && tag != null
+                && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
+        return StringConvert.equals(s.tag, tag) == equal;
     }
 
     public void removeSkillBySkill(Skill skill) =>
