@@ -13,6 +13,7 @@ using Zenthra.Engine.Skeletons;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Scene.Nodes;
 using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Foes;
@@ -712,5 +713,84 @@ public class FoeLifeTests
         foe.setFacing(1f);
         warning.resetDirection();
         Assert.True(strip.isFaceRight);
+    }
+
+    [Fact]
+    public void AnArchersArrowLeavesTheBowAlongItsAimAndIsGoneInATenthOfASecond()
+    {
+        var arrows = new BulletConfig
+        {
+            Id = 20,
+            ClassName = "FoeFallBullet",
+            Sa = "arrow",
+            Scale = 1,
+            Speed = 12,
+            Interval = 0.4f,
+            ShootTimes = 1,
+            BulletGroupCount = 1,
+            BulletCount = 1,
+            AttackRate = 1,
+        };
+        var bullets = new BulletConfigRoot();
+        bullets.Config[20] = arrows;
+        const string archer = """
+            { "basic": { "property": 2 },
+              "move": { "range": 6, "speed": 2 },
+              "attack": { "atkName": ["atk1"], "bulletId": 20, "bulletDistance": [0] },
+              "dull": { "dullTime": 3 } }
+            """;
+        // The bow aims 45 degrees up from the archer's front; the arrow is loosed 0.3 s into the draw.
+        string rig = Rig.Replace(
+                "{ \"name\": \"yun\", \"parent\": \"root\", \"y\": 300 }",
+                "{ \"name\": \"yun\", \"parent\": \"root\", \"y\": 300 }, { \"name\": \"bowall\", \"parent\": \"root\", \"rotation\": 45 }"
+            )
+            .Replace(
+                "{ \"time\": 0.42, \"name\": \"event.atk.trigger\" }",
+                "{ \"time\": 0.3, \"name\": \"event.ammo.trigger\" }, { \"time\": 0.42, \"name\": \"event.atk.trigger\" }"
+            )
+            .Replace("\"events\": { ", "\"events\": { \"event.ammo.trigger\": {}, ");
+        const string arrow = """
+            { "bones": [ { "name": "root" } ], "slots": [], "attachments": {}, "events": {},
+              "clips": { "ammo1": { "duration": 0.2 } } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(rig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse("arrow", Encoding.UTF8.GetBytes(arrow), 0.01f));
+        FoeFixtures.link();
+        FoeTableLinks.current = new FoeTableLinks(FoeTableLinks.current.properties, bullets);
+        var row = new FoeConfig();
+        row.initialize("106", FoeFixtures.tree(archer));
+        var (host, foe) = spawn(engine, row);
+        CCNode layer = host.battleScene!.effectNode;
+        INode? loosed = null;
+        System.Numerics.Vector2 from = default;
+        System.Numerics.Vector2 farthest = default;
+        float flight = 0f;
+        for (int i = 0; i < 360; i++)
+        {
+            tick(host, Tick);
+            if (loosed == null)
+            {
+                loosed = layer
+                    .childrenArray.OfType<Zenthra.Scene.Skeletons.SkeletonAnimation>()
+                    .FirstOrDefault();
+                if (loosed != null)
+                    from = farthest = loosed.xy;
+                continue;
+            }
+            if (loosed.parent != layer)
+                break;
+            flight += Tick;
+            farthest = loosed.xy;
+        }
+        Assert.NotNull(loosed);
+        Assert.False(foe.isFaceRight);
+        // Facing left, the bow's aim is up and to the left; the arrow flies that way at ten units a tenth of a second
+        // and is taken away when its flight ends.
+        System.Numerics.Vector2 way = farthest - from;
+        Assert.True(way.X < 0f && way.Y > 0f, "up and to the left, along the bow");
+        Assert.Equal(-way.X, way.Y, 2);
+        Assert.InRange(way.Length() / flight, 95f, 105f);
+        Assert.InRange(flight, 0.05f, 0.1f);
     }
 }

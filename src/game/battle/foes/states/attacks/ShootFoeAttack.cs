@@ -18,6 +18,9 @@ public class ShootFoeAttack : FoeAttack
     /// <summary>How much sooner an ordinary foe's swing ends once it has loosed.</summary>
     private const float SwingCut = 0.5f;
 
+    /// <summary>How far the loosed shot flies off along the bow, in world units, as it fades in a tenth of a second.</summary>
+    private const float MuzzleFlight = 10f;
+
     private float _shootDelay;
     private float _currentShootDelay;
     public int currentShootTime;
@@ -166,7 +169,7 @@ public class ShootFoeAttack : FoeAttack
         }
     }
 
-    // The flash at the bow: turned to the bow, it slides 10 pixels along it as it fades.
+    // The shot leaving the bow: turned to the bow, it flies off along it out of sight as it fades.
     private void showMuzzle()
     {
         Foe foe = enemy!;
@@ -198,7 +201,8 @@ public class ShootFoeAttack : FoeAttack
         effect.rotation = rotation;
         effect.xy = foe.enemyNode.getShootPos(layer);
         float radian = (rotation - 90f) * (System.MathF.PI / 180f);
-        Vector2 slide = new Vector2(System.MathF.Cos(radian), System.MathF.Sin(radian)) * 0.1f;
+        Vector2 slide =
+            new Vector2(System.MathF.Cos(radian), System.MathF.Sin(radian)) * MuzzleFlight;
         INodeAction.fadeOut(effect, 0.1f);
         INodeAction
             .moveTo(effect, effect.xy + slide, 0.1f)
