@@ -1,6 +1,8 @@
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Rules;
+using Zenthra.Battle.Rules.Display;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.UI.EducationUI;
@@ -29,5 +31,39 @@ public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreE
         head.stop();
         Assert.Equal(shown, taken.IsDisposed);
         Assert.Equal(!shown, ReferenceEquals(taken, node.popUnitTextNode()));
+    }
+
+    // The hero's dodge text plays faster and a bag's name slower; the hit number that takes the node after them
+    // plays its motion at its own speed.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.5f)]
+    public void AHitNumberOnANodeAFasterTextLeftPlaysAtItsOwnSpeed(float earlier)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var unit = new HealthUnit { group = UnitGroup.Foe };
+        var text = new DamageTextObject
+        {
+            unit = unit,
+            countText = "!",
+            timeScale = earlier,
+        };
+        text.start();
+        UnitTextNode taken = text.textNode!;
+        text.stop();
+        var number = new UnitHurtSkill
+        {
+            healthObject = new UnitHurtParameters(-1)
+            {
+                targetUnit = unit,
+                realChange = -10,
+                realAttack = -10,
+            },
+        };
+        number.startWithUnit(unit);
+        Assert.Same(taken, number.textNode);
+        Assert.Equal(1f, taken.ani.TimeScale);
+        number.stop(false);
     }
 }
