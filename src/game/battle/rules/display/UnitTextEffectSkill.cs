@@ -32,12 +32,7 @@ public class UnitTextEffectSkill : UnitEffectSkill, IListHandler
         {
             textNode.page.SelectedPage = "normal";
             textNode.iconPage.SelectedPage = "normal";
-            // The pool's texts come back as the last text left them: a dodge's or a bag's name sped its motion up or
-            // slowed it down, and a number plays its own at the normal speed.
-            textNode.ani.TimeScale = 1f;
-            textNode.ani2.TimeScale = 1f;
-            textNode.ani3.TimeScale = 1f;
-            textNode.showAni.TimeScale = 1f;
+            textNode.startWhole();
             layer.AddChild(textNode);
             textNode.SetScale(1f, 1f);
             textNode.SetPivot(0.5f, 0.5f, true);
@@ -54,6 +49,7 @@ public class UnitTextEffectSkill : UnitEffectSkill, IListHandler
             healthUnit.changeHeadUIEvent.Remove(this);
         if (textNode != null)
         {
+            textNode.stopMotions();
             textNode.RemoveFromParent();
             EducationNode.Instance?.pushUnitTextNode(textNode);
             textNode = null;
