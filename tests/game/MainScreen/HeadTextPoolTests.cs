@@ -1,6 +1,8 @@
 using Xunit;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Battle.Rules;
+using Zenthra.Battle.Rules.Display;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.UI.EducationUI;
@@ -29,5 +31,82 @@ public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreE
         head.stop();
         Assert.Equal(shown, taken.IsDisposed);
         Assert.Equal(!shown, ReferenceEquals(taken, node.popUnitTextNode()));
+    }
+
+    // The hero's dodge text plays faster and a bag's name slower; the hit number that takes the node after them
+    // plays its motion at its own speed.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(0.5f)]
+    public void AHitNumberOnANodeAFasterTextLeftPlaysAtItsOwnSpeed(float earlier)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var unit = new HealthUnit { group = UnitGroup.Foe };
+        var text = new DamageTextObject
+        {
+            unit = unit,
+            countText = "!",
+            timeScale = earlier,
+        };
+        text.start();
+        UnitTextNode taken = text.textNode!;
+        text.stop();
+        var number = new UnitHurtSkill
+        {
+            healthObject = new UnitHurtParameters(-1)
+            {
+                targetUnit = unit,
+                realChange = -10,
+                realAttack = -10,
+            },
+        };
+        number.startWithUnit(unit);
+        Assert.Same(taken, number.textNode);
+        Assert.Equal(1f, taken.ani.TimeScale);
+        number.stop(false);
+    }
+
+    // A number's motion ends faded out and off to one side, and may still be running when the number goes (the
+    // motion runs on real time, the number on the battle's). The next number or head text on that text starts whole.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHitNumberStartsWholeOnATextTheLastNumberFadedOut(bool finished)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var unit = new HealthUnit { group = UnitGroup.Foe };
+        UnitHurtSkill number(bool crit)
+        {
+            var ps = new UnitHurtParameters(-1)
+            {
+                targetUnit = unit,
+                realChange = -10,
+                realAttack = -10,
+            };
+            if (crit)
+                ps.addHurtType(UnitHurtType.Critical);
+            var skill = new UnitHurtSkill { healthObject = ps };
+            skill.startWithUnit(unit);
+            return skill;
+        }
+        UnitHurtSkill first = number(crit: true);
+        UnitTextNode taken = first.textNode!;
+        if (finished)
+            taken.ani2.Stop(setToComplete: true);
+        first.stop(false);
+        UnitHurtSkill next = number(crit: false);
+        Assert.Same(taken, next.textNode);
+        Assert.Equal(1f, taken.Alpha);
+        Assert.False(taken.ani2.Playing);
+        taken.ani.Stop(setToComplete: true);
+        next.stop(false);
+        // A head text that takes the faded text shows too.
+        var head = new UnitTextObject();
+        head.startWithUnit(unit);
+        Assert.Same(taken, head.textNode);
+        Assert.Equal(1f, taken.Alpha);
+        head.stop();
     }
 }

@@ -66,7 +66,10 @@ public partial class HealthUnit
     // book that heals after the hero's fall leaves it fallen.
     private bool fallen => _healthIns is { dead: true };
 
-    /// <summary>Heals by an amount; the cure effect shows even when nothing is healed.</summary>
+    /// <summary>
+    /// Heals by an amount; the cure effect shows even when nothing is healed. The number shows what the heal gives
+    /// back: a heal larger than the health missing shows only the missing part, and one at full health shows none.
+    /// </summary>
     public override void cure(double count)
     {
         if (fallen)
@@ -74,7 +77,9 @@ public partial class HealthUnit
         healthUnit.addCureEffectAnime();
         if (Mathd.isZero(count))
             return;
-        showHealNumber(count);
+        double restored = Math.Min(count, maxHealth - currentHealth);
+        if (!Mathd.isZero(restored))
+            showHealNumber(restored);
         _healthIns?.changeHealthByCure(count);
         base.cure(count);
     }

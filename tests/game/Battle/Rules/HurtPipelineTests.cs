@@ -119,6 +119,26 @@ public sealed class HurtPipelineTests
         Assert.Equal(after, unit.currentHealth);
     }
 
+    [Theory]
+    [InlineData(50, 30, "+30", 80)]
+    [InlineData(90, 30, "+10", 100)] // only the missing part shows
+    [InlineData(100, 30, null, 100)] // at full health: the glow, but no number
+    public void AHealShowsTheHealthItGivesBack(
+        double health,
+        double count,
+        string? text,
+        double after
+    )
+    {
+        var unit = new TestHealthUnit(maxHealth: 100);
+        unit.prepareText();
+        unit.healthIns!.changeHealth(health - 100);
+        unit.cure(count);
+        Assert.Equal(after, unit.currentHealth);
+        var shown = unit.damageTextObject!.objs.ConvertAll(static o => (string?)o.countText);
+        Assert.Equal(text == null ? new List<string?>() : new List<string?> { text }, shown);
+    }
+
     [Fact]
     public void AnElementHitWithoutAnyRateIsNotMade()
     {

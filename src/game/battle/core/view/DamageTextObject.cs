@@ -46,6 +46,7 @@ public class DamageTextObject : UnitObject
         deleteLaterCount = 1;
         if (textNode == null || main == null)
             return;
+        textNode.startWhole();
         textNode.page.SelectedIndex = textType;
         textNode.iconPage.SelectedIndex = iconType;
         main.battleNode.frontHeroUINode.AddChild(textNode);

@@ -30,4 +30,27 @@ public partial class UnitTextNode
             string.Format(CultureInfo.InvariantCulture, EquipmentIconFormat, equipmentId)
         );
     }
+
+    /// <summary>
+    /// The pool's texts come back as the last text left them: faded out at the end of its motion, perhaps still in
+    /// a motion (motions run on real time, a text's life on the battle's), or sped up or slowed down. A text taken
+    /// from the pool starts whole, still, and at the normal speed.
+    /// </summary>
+    public void startWhole()
+    {
+        stopMotions();
+        ani.TimeScale = 1f;
+        ani2.TimeScale = 1f;
+        ani3.TimeScale = 1f;
+        showAni.TimeScale = 1f;
+        Alpha = 1f;
+    }
+
+    public void stopMotions()
+    {
+        ani.Stop();
+        ani2.Stop();
+        ani3.Stop();
+        showAni.Stop();
+    }
 }

@@ -67,6 +67,7 @@ public class UnitTextObject
         _written = false;
         if (textNode != null)
         {
+            textNode.startWhole();
             EducationNode.Instance!.battleNode.frontHeroUINode.AddChild(textNode);
             textNode.SetPivot(0.5f, 0.5f, true);
             textNode.page.SelectedPage = HealPage;

@@ -32,6 +32,7 @@ public class UnitTextEffectSkill : UnitEffectSkill, IListHandler
         {
             textNode.page.SelectedPage = "normal";
             textNode.iconPage.SelectedPage = "normal";
+            textNode.startWhole();
             layer.AddChild(textNode);
             textNode.SetScale(1f, 1f);
             textNode.SetPivot(0.5f, 0.5f, true);
@@ -48,6 +49,7 @@ public class UnitTextEffectSkill : UnitEffectSkill, IListHandler
             healthUnit.changeHeadUIEvent.Remove(this);
         if (textNode != null)
         {
+            textNode.stopMotions();
             textNode.RemoveFromParent();
             EducationNode.Instance?.pushUnitTextNode(textNode);
             textNode = null;
