@@ -267,9 +267,14 @@ public partial class BattleObject
         data["period"] = period;
         data["totalDamage"] = totalDamage;
         saveReviveRecord(data);
-        data["battleStatus"] = battleStatus;
+        // A continued run still on its start screen stands where its record left it: saved as it is then, it would
+        // come back a second time to play its cleared stage and its start offers again.
+        bool waitsToResume = needContinueByRecord && battleStatus < BattleStatus.Start;
+        data["battleStatus"] = waitsToResume ? recordBattleStatus : battleStatus;
         data["checkOption"] = checkOption;
-        data["battleStartCheckStatus"] = battleStartCheckStatus;
+        data["battleStartCheckStatus"] = waitsToResume
+            ? recordBattleStartCheckStatus
+            : battleStartCheckStatus;
         if (rewardObject is { totalReward: { } total, remainReward: { } remain })
         {
             data["totalReward"] = rewardTableToCache(total);

@@ -90,6 +90,10 @@ public partial class BattleObject
     public void triggerRevive(bool result, int type, float hpRate)
     {
         giveBackFallPause();
+        // Only a fall still waiting for its answer takes one: an offer answered after its run ended (the player
+        // left, or the ad came back late) would otherwise restart a torn-down battle or end it a second time.
+        if (battleStatus != BattleStatus.Fail && battleStatus != BattleStatus.Revive)
+            return;
         if (!result)
         {
             requestStop(BattleResultType.Fail);

@@ -215,6 +215,30 @@ public sealed class BattleFlowTests : System.IDisposable
         Assert.Equal(0, node.pauseCount);
     }
 
+    // The revive offer can still answer after its run was ended and torn down (the player left from the pause
+    // window, or the ad came back late): it revives nothing, and the next run starts as usual.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReviveAnsweredAfterTheRunWasTornDownChangesNothing(bool answer)
+    {
+        dieInFirstWave(revives: 1);
+        frames(1);
+        System.Action<bool> late = node.reviveAnswer!;
+        battle.stopBattleDirty(BattleResultType.Force);
+        frames(1);
+        Assert.Equal(BattleStatus.StopAnime, battle.battleStatus);
+        node.resultsClosed!();
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+
+        late(answer);
+        frames(2);
+        Assert.Equal(BattleStatus.None, battle.battleStatus);
+        Assert.Equal(0, battle.currentReviveCount);
+        Assert.Equal(0, node.pauseCount);
+        Assert.Equal(1, node.resultsShown);
+    }
+
     [Fact]
     public void ADeclinedReviveLosesTheBattle()
     {

@@ -72,6 +72,29 @@ public sealed class BattleRecordTests : System.IDisposable
         Assert.Single(resumed.battle.stageInses);
     }
 
+    // Taken up again, the run waits on its start screen; closed there a second time, anything saved meanwhile (a
+    // book given back, a hit) must not turn it into a run that plays its cleared stage and start offers once more.
+    [Fact]
+    public void ARunClosedAgainOnItsStartScreenStillResumesInBook()
+    {
+        TestRecord record = playFirstStageIntoBook(new Run());
+
+        var waiting = new Run();
+        var root = new TestChapterRoot(BattleMode.Chapter, new ChapterInfo());
+        waiting.battle.startBattle(root, new TestChapterData(config, BattleMode.Chapter), record);
+        Assert.Equal(BattleStatus.Prepare, waiting.battle.battleStatus);
+        waiting.battle.saveRecord(record.cacheData);
+        Assert.Equal(BattleStatus.Book, record.cacheData["battleStatus"]);
+        Assert.Equal(BattleStartCheckStatus.Over, record.cacheData["battleStartCheckStatus"]);
+
+        var resumed = new Run();
+        resumed.battle.battleBookEvent += resumed.battle.battleCheckBegin;
+        resumed.start(config, record);
+        Assert.Equal(BattleStatus.ChangeStage, resumed.battle.battleStatus);
+        Assert.Equal(2, resumed.battle.currentStageIndex);
+        Assert.Single(resumed.node.services.stages);
+    }
+
     [Fact]
     public void ARunSavedMidStagePlaysThatStageAgainFromItsStart()
     {
