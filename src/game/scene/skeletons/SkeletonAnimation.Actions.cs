@@ -19,9 +19,11 @@ public partial class SkeletonAnimation
         return !_removeOver && !IsDestroyed;
     }
 
+    // A request waits out its clips on the clock they play on: a battle node's on the game's time, so a pause
+    // holds it and speed-up hurries it; a window's on real time.
     private Sequence tagged(float delay, bool show)
     {
-        Sequence seq = SkeletonAnimationAction.createSequence(this, true).SetId(animateTag);
+        Sequence seq = SkeletonAnimationAction.createSequence(this, unscaledTime).SetId(animateTag);
         if (delay != 0f)
             seq.AppendInterval(delay);
         if (show)
@@ -92,7 +94,7 @@ public partial class SkeletonAnimation
     /// <summary>Plays the names one after another, then leaves the parent.</summary>
     public void runRemoveActionBySeriesAnimationAsINode(string[] list)
     {
-        Sequence seq = SkeletonAnimationAction.createSequence(this, true);
+        Sequence seq = SkeletonAnimationAction.createSequence(this, unscaledTime);
         foreach (string name in list)
         {
             seq.AppendCallback(() => play(name, false));

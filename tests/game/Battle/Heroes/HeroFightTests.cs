@@ -592,6 +592,27 @@ public sealed class HeroFightTests
         Assert.Equal(afterLanding, host.battle.battleStatus);
     }
 
+    // The leap plays on the game's clock: a pause in mid-air holds it there, and it lands once play goes on.
+    [Fact]
+    public void AStageLeapWaitsInTheAirWhileTheBattleIsPaused()
+    {
+        var (host, hero) = battle();
+        host.battle.battleStatus = BattleStatus.Check;
+        host.battle.addCheckOption(BattleCheckOption.ChangeStage);
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroJumpStage));
+        tick(host, 0.2f);
+
+        host.battle.pauseEngine();
+        tick(host, 2f);
+        Assert.False(hero.visible);
+        Assert.Equal(BattleStatus.Check, host.battle.battleStatus);
+
+        host.battle.resumeEngine();
+        tick(host, 0.8f);
+        Assert.True(hero.visible);
+        Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
+    }
+
     // The battle scene outlives the run: a run ended with the hero in the air must not leave every later run's
     // bullets hidden, nor the leap playing on over an empty field.
     [Fact]

@@ -124,38 +124,52 @@ public sealed class FriendScreenTests
         second.Dispose();
     }
 
-    [Fact]
-    public void APlayerFoundBySearchIsNoSuggestionToDismiss()
+    // The friends screen on its add tab, once the server has suggested these players.
+    private static FriendNode SuggestingPage(FriendStage stage, params int[] suggested)
     {
-        using var stage = new FriendStage();
         var window = new FriendWindow();
         PopupManager.Instance.showWindow(window);
         stage.Run(10);
         FriendNode page = window.viewNode;
-        var socket = stage.world.socket;
+        var reply = new FriendGetRecommendUserResp();
+        foreach (int id in suggested)
+            reply.Players.Add(new PlayerModel { OrderId = id });
         Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
             stage.data,
-            socket.take(SocketIOMsgType.FriendGetRecommendUser),
-            new FriendGetRecommendUserResp { Players = { new PlayerModel { OrderId = 7 } } }
+            stage.world.socket.take(SocketIOMsgType.FriendGetRecommendUser),
+            reply
         );
-        FriendApplyAddCellNode Row() =>
-            Assert.IsType<FriendApplyAddCellNode>(page.addList.GetChildAt(0));
+        page.tab.SelectedPage = "add";
+        stage.Run(2);
+        page.addList.EnsureLayout();
+        return page;
+    }
+
+    private static FriendApplyAddCellNode Row(FriendNode page, int i) =>
+        Assert.IsType<FriendApplyAddCellNode>(page.addList.GetChildAt(i));
+
+    [Fact]
+    public void APlayerFoundBySearchIsNoSuggestionToDismiss()
+    {
+        using var stage = new FriendStage();
+        FriendNode page = SuggestingPage(stage, 7);
         Assert.Equal(
             ("recommend", 1),
-            (page.addStatus.SelectedPage, Row().isRecommend.SelectedIndex)
+            (page.addStatus.SelectedPage, Row(page, 0).isRecommend.SelectedIndex)
         );
 
         page.searchNode.inputLabel.Text = "100000009";
         page.inputBtnEvent();
         Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
             stage.data,
-            socket.take(SocketIOMsgType.FriendGetUser),
+            stage.world.socket.take(SocketIOMsgType.FriendGetUser),
             new FriendGetUserResp { Player = new PlayerModel { OrderId = 100_000_009 } }
         );
 
+        FriendApplyAddCellNode found = Row(page, 0);
         Assert.Equal(
             ("search", 100_000_009, 0),
-            (page.addStatus.SelectedPage, Row().model?.OrderId, Row().isRecommend.SelectedIndex)
+            (page.addStatus.SelectedPage, found.model?.OrderId, found.isRecommend.SelectedIndex)
         );
     }
 
@@ -163,41 +177,25 @@ public sealed class FriendScreenTests
     public void ADismissedSuggestionLeavesNoGapAndComesBackWithTheNextFriendList()
     {
         using var stage = new FriendStage();
-        var window = new FriendWindow();
-        PopupManager.Instance.showWindow(window);
-        stage.Run(10);
-        FriendNode page = window.viewNode;
-        Zenthra.Game.Tests.Systems.Duel.ScriptedSocket.answer(
-            stage.data,
-            stage.world.socket.take(SocketIOMsgType.FriendGetRecommendUser),
-            new FriendGetRecommendUserResp
-            {
-                Players =
-                {
-                    new PlayerModel { OrderId = 7 },
-                    new PlayerModel { OrderId = 8 },
-                },
-            }
-        );
-        FriendApplyAddCellNode Row(int i) =>
-            Assert.IsType<FriendApplyAddCellNode>(page.addList.GetChildAt(i));
-        page.tab.SelectedPage = "add";
-        stage.Run(2);
-        page.addList.EnsureLayout();
-        float top = Row(0).Y;
+        FriendNode page = SuggestingPage(stage, 7, 8);
+        float top = Row(page, 0).Y;
 
-        stage.Tap(Row(0).dismissBtn);
+        stage.Tap(Row(page, 0).dismissBtn);
         page.addList.EnsureLayout();
-        Assert.Equal((top, "recommend"), (Row(1).Y, page.addStatus.SelectedPage));
+        Assert.Equal((top, "recommend"), (Row(page, 1).Y, page.addStatus.SelectedPage));
 
-        stage.Tap(Row(1).dismissBtn);
+        stage.Tap(Row(page, 1).dismissBtn);
         Assert.Equal("none", page.addStatus.SelectedPage);
 
         stage.data.updateFriendModel(new FriendAllModel(), true);
         page.addList.EnsureLayout();
         Assert.Equal(
             ("recommend", true, top),
-            (page.addStatus.SelectedPage, Row(0).Visible && Row(1).Visible, Row(0).Y)
+            (
+                page.addStatus.SelectedPage,
+                Row(page, 0).Visible && Row(page, 1).Visible,
+                Row(page, 0).Y
+            )
         );
     }
 
