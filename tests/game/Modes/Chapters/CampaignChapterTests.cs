@@ -3,6 +3,7 @@ using System.Linq;
 using Xunit;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
+using Zenthra.Battle.Foes.States.Opening;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Modes.Chapters;
 
@@ -22,7 +23,7 @@ public sealed class CampaignChapterTests
     [InlineData(4, 3, 4001, 402, 403)]
     [InlineData(6, 5, 6001, 602, 601)]
     [InlineData(7, 6, 7001, 402, 701)]
-    [InlineData(8, 2, 8001, 302, 801)]
+    [InlineData(8, 2, 8001, 302, 802)]
     [InlineData(9, 3, 9001, 402, 901)]
     // From the tenth on the stages sit clear of the vaults' floors (10001, 20001, ...).
     [InlineData(11, 5, 11101, 602, 1101)]
@@ -91,6 +92,21 @@ public sealed class CampaignChapterTests
         Assert.Equal([boss], FoesOf(chapter.csConfigs[11].stageConfig!));
         Assert.All(chapter.csConfigs.Take(11), stage => Assert.False(stage.stageConfig!.hasBoss));
         Assert.Equal(firstFoe, PlayOut(chapter.csConfigs[0])[0]);
+    }
+
+    // The row that stands idle after its entrance never fights in a chapter: it would glide up to the hero in its
+    // hold pose and have its swings cut short.
+    [Fact]
+    public void NoChapterFightsWithTheFoeThatStandsIdleAfterItsEntrance()
+    {
+        ChapterConfigRoot campaign = ChapterTables.Campaign();
+        var fought = new List<int>();
+        for (int id = 1; id <= campaign.maxChapter; id++)
+            foreach (ChapterStageConfig stage in campaign.getConfig(id)?.csConfigs ?? [])
+                if (stage.stageConfig != null)
+                    fought.AddRange(FoesOf(stage.stageConfig));
+        Assert.NotEmpty(fought);
+        Assert.DoesNotContain(FoePrepare.IdleFoeId, fought);
     }
 
     // Steps a stage, felling every foe as it comes, until the stage is over; the foes in the order they came.

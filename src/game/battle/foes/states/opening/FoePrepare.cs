@@ -9,7 +9,7 @@ namespace Zenthra.Battle.Foes.States.Opening;
 public class FoePrepare : FoeBaseState
 {
     /// <summary>The foe row that stands idle after its entrance and never reports it complete.</summary>
-    private const int IdleFoeId = 801;
+    internal const int IdleFoeId = 801;
 
     private const float FadeInTime = 1f / 6f;
 
