@@ -122,20 +122,33 @@ public sealed class PreferencesStore
         dirty = true;
     }
 
-    // The file's bytes as the values stand, numbered. A running battle saves its record every second, so the bytes
-    // are written into one kept buffer and lent out in a pooled array, which the write gives back.
-    private readonly record struct Snapshot(long Number, byte[] Bytes, int Length);
+    // The values as they stand, numbered. A running battle saves its record every second, and each kill saves its
+    // tasks: the frame only copies the pairs (the texts themselves never change) into a pooled array, and the write
+    // turns them into the file's bytes, in one kept buffer, off the frame.
+    private readonly record struct Snapshot(
+        long Number,
+        KeyValuePair<string, string>[] Pairs,
+        int Count
+    );
 
     private readonly ArrayBufferWriter<byte> scratch = new();
     private Utf8JsonWriter? json;
 
     private Snapshot TakeSnapshot()
     {
-        lock (scratch)
-            return Fill();
+        KeyValuePair<string, string>[] pairs = ArrayPool<KeyValuePair<string, string>>.Shared.Rent(
+            values.Count
+        );
+        int count = 0;
+        foreach (KeyValuePair<string, string> pair in values)
+            pairs[count++] = pair;
+        dirty = false;
+        WriteCount++;
+        return new Snapshot(++snapshots, pairs, count);
     }
 
-    private Snapshot Fill()
+    // The file's bytes of a snapshot, in the kept buffer; called by one write at a time.
+    private ReadOnlySpan<byte> Encode(Snapshot snapshot)
     {
         scratch.ResetWrittenCount();
         if (json == null)
@@ -143,15 +156,11 @@ public sealed class PreferencesStore
         else
             json.Reset(scratch);
         json.WriteStartObject();
-        foreach (KeyValuePair<string, string> pair in values)
-            json.WriteString(pair.Key, pair.Value);
+        for (int i = 0; i < snapshot.Count; i++)
+            json.WriteString(snapshot.Pairs[i].Key, snapshot.Pairs[i].Value);
         json.WriteEndObject();
         json.Flush();
-        byte[] bytes = ArrayPool<byte>.Shared.Rent(scratch.WrittenCount);
-        scratch.WrittenSpan.CopyTo(bytes);
-        dirty = false;
-        WriteCount++;
-        return new Snapshot(++snapshots, bytes, scratch.WrittenCount);
+        return scratch.WrittenSpan;
     }
 
     // Writes one snapshot unless a newer one is on the disk already or waits behind it; one write at a time. On a
@@ -165,7 +174,8 @@ public sealed class PreferencesStore
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(snapshot.Bytes);
+            // Cleared, so that the pool holds no old texts alive.
+            ArrayPool<KeyValuePair<string, string>>.Shared.Return(snapshot.Pairs, clearArray: true);
         }
     }
 
@@ -190,7 +200,7 @@ public sealed class PreferencesStore
                     )
                 )
                 {
-                    stream.Write(snapshot.Bytes, 0, snapshot.Length);
+                    stream.Write(Encode(snapshot));
                     stream.Flush(flushToDisk: true);
                 }
                 File.Move(temp, Path, overwrite: true);

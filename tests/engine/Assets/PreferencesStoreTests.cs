@@ -62,6 +62,35 @@ public sealed class PreferencesStoreTests : IDisposable
         );
     }
 
+    // The file is made off the frame, from the values as they stood at the tick that asked for it: what changes
+    // after the tick, before the write has run, waits for the next one.
+    [Fact]
+    public void ATimedWriteHoldsTheValuesOfItsTick()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        store.SetString("a", "1");
+        store.SetString("b", "kept");
+        store.Save();
+        engine.RunUpdate();
+        store.SetString("a", "2");
+        store.DeleteKey("b");
+        store.SetString("c", "later");
+
+        var reread = new PreferencesStore(path);
+        Assert.Equal(
+            ("1", "kept", null),
+            (reread.GetString("a"), reread.GetString("b"), reread.GetString("c"))
+        );
+        store.Flush();
+        reread = new PreferencesStore(path);
+        Assert.Equal(
+            ("2", null, "later"),
+            (reread.GetString("a"), reread.GetString("b"), reread.GetString("c"))
+        );
+    }
+
     [Fact]
     public void AWriteGoesBesideThenRenamesSoALeftOverPartialFileIsHarmless()
     {

@@ -222,8 +222,13 @@ public partial class BattleObject
         else if (isOver)
             battleStatus = BattleStatus.ChangeStage;
         else
-            battleStatus = hasNoneOption ? BattleStatus.ChangeStage : BattleStatus.Check;
+            battleStatus = resumesIntoStage ? BattleStatus.ChangeStage : BattleStatus.Check;
     }
+
+    // Nothing left of a check: the saved stage starts again. A plain stage change keeps its option until the next
+    // check, so a run saved while that stage was played still holds it, and a check would greet it as cleared.
+    private bool resumesIntoStage =>
+        hasNoneOption || (canQuickStart && recordBattleStatus != BattleStatus.Check);
 
     /// <summary>Called when the check banner ends while stages remain: the encounters the options ask for.</summary>
     public void checkEventTrigger()

@@ -48,7 +48,7 @@ public partial class ChapterConfigRoot : SimpleChapterConfigRoot<ChapterConfig>
     public Dictionary<string, ChapterStageRuleListConfig> stageRule { get; private set; } = new();
     public List<ChapterStageTimeConfig> stageTime { get; private set; } = new();
 
-    /// <summary>Kept as read; nothing in the game consults it.</summary>
+    /// <summary>By main chapter id, the least reach from which a long stage pulls its waves in.</summary>
     public Dictionary<int, float> waveDistance { get; private set; } = new();
 
     /// <summary>The stage table the rows' stages are looked up in; the loaded one unless set before parsing.</summary>

@@ -180,6 +180,23 @@ public sealed class RuleSkillTests : System.IDisposable
             BattleObjectStatStageTimeSkill.computeStageTime(table, fortune, blocked)
         );
 
+    // The main chapters' least reach is theirs alone: a coin or endless chapter of the same number keeps its own.
+    [Theory]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Chapter, 3, 9f)]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Chapter, 4, 0f)]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Coin, 3, 0f)]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Endless, 3, 0f)]
+    [InlineData(Zenthra.Data.Modes.BattleMode.Duel, 3, 0f)]
+    public void OnlyAMainChapterTakesTheMainTablesLeastReach(int mode, int chapter, float least)
+    {
+        var main = new ChapterConfigRoot();
+        main.waveDistance[3] = 9f;
+        Assert.Equal(
+            least,
+            BattleObjectStatStageTimeSkill.mainChapterReachFloor(mode, chapter, main)
+        );
+    }
+
     [Fact]
     public void AttackButtonSwitchesAutoAttackOff()
     {

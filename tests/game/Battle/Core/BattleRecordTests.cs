@@ -190,6 +190,28 @@ public sealed class BattleRecordTests : System.IDisposable
         Assert.Single(run.node.services.stages);
     }
 
+    // A stage reached by a plain stage change keeps that option until the next check, so a run saved while it is
+    // played, or under its banner, holds it: it resumes under the stage's own banner, not the one of a cleared stage.
+    [Theory]
+    [InlineData(BattleStatus.WaveStay)]
+    [InlineData(BattleStatus.ChangeStage)]
+    public void ARunSavedAfterAPlainStageChangeResumesUnderTheStagesBanner(int status)
+    {
+        var record = new TestRecord();
+        record.cacheData["currentStageIndex"] = 2;
+        record.cacheData["battleStatus"] = status;
+        record.cacheData["checkOption"] = BattleCheckOption.ChangeStage;
+        record.cacheData["battleStartCheckStatus"] = BattleStartCheckStatus.Over;
+        var run = new Run();
+        run.start(config, record);
+        Assert.Equal(BattleStatus.ChangeStage, run.battle.battleStatus);
+        Assert.Equal(1, run.node.overlay.quickBanners);
+        Assert.NotEqual("通过关卡", run.node.overlay.stageInfoLabel);
+        run.node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, run.battle.battleStatus);
+        Assert.Equal(0, run.node.overlay.startBanners);
+    }
+
     [Fact]
     public void AFinishedRunClosesItsRecordAndLetsGoOfIt()
     {

@@ -97,17 +97,34 @@ public class BattleObjectStatStageTimeSkill : BattleObjectBaseSkill
             foreach (float distance in first.distance)
                 m = MathF.Min(m, distance);
             float reach = firstFoesReach(first) + thirdGroupReach(first) + heroWidth();
-            if (
-                bObject.chapterData is ChapterData
-                && ChapterDataHandler.Instance.configRoot is { } root
-                && root.waveDistance.TryGetValue(bObject.chapterConfig?.id ?? 0, out float least)
-                && least > 0f
-            )
+            float least = mainChapterReachFloor(
+                bObject.battleMode,
+                bObject.chapterConfig?.id ?? 0,
+                ChapterDataHandler.Instance.configRoot
+            );
+            if (least > 0f)
                 reach = MathF.Max(reach, least);
             changeDis = MathF.Max(0f, m - reach * 0.5f);
         }
         delay = intervalAt(waveId);
     }
+
+    /// <summary>
+    /// The least reach the main chapters' table sets for a chapter, 0 for none. Only a main-chapter run has one: the
+    /// coin, endless, duel and test chapters count their ids from 1 as well, and would find the main chapter of the
+    /// same number.
+    /// </summary>
+    public static float mainChapterReachFloor(
+        int battleMode,
+        int chapterId,
+        ChapterConfigRoot? mainTable
+    ) =>
+        battleMode == Zenthra.Data.Modes.BattleMode.Chapter
+        && mainTable != null
+        && mainTable.waveDistance.TryGetValue(chapterId, out float least)
+        && least > 0f
+            ? least
+            : 0f;
 
     private float heroWidth() => bObject?.hero?.size.X ?? 0f;
 
