@@ -401,29 +401,20 @@ public sealed class SkillManager
         using (SkillWalk walked = walk(true))
             foreach (Skill s in walked.skills)
             {
-                if (selectedForRemoval(s, only, tag, prefix, equal, tags, inTags, honourCanRemove))
+                if (selected(s))
                     markForRemoval(s);
             }
         // Skills asked for earlier in this update pass and still waiting to start are taken back with the rest.
         if (_toAdds != null)
             foreach (Skill s in _toAdds.list)
             {
-                if (
-                    s.state == SkillState.ToAdd
-                    && selectedForRemoval(
-                        s,
-                        only,
-                        tag,
-                        prefix,
-                        equal,
-                        tags,
-                        inTags,
-                        honourCanRemove
-                    )
-                )
+                if (s.state == SkillState.ToAdd && selected(s))
                     markForRemoval(s);
             }
         cleanRemoveTodoThings(dispose);
+
+        bool selected(Skill s) =>
+            selectedForRemoval(s, only, tag, prefix, equal, tags, inTags, honourCanRemove);
     }
 
     private static bool selectedForRemoval(
