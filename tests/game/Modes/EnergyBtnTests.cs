@@ -1,11 +1,14 @@
 using System.Linq;
 using Xunit;
+using Zenthra.Account;
 using Zenthra.Data.Catalogue;
 using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Game.Tests.Systems;
+using Zenthra.Modes;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
 using Zenthra.UI.EducationUI;
@@ -65,5 +68,43 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         Assert.Equal((Resource.Gem, counted), (gems.resourceType, energy.energyId));
         window.HideImmediately();
         Assert.Empty(stage.Root.Children.OfType<EnergyBtn>());
+    }
+
+    [Fact]
+    public void ASpendRollsTheCountDownUnderTheClocksTicksWithoutThePulse()
+    {
+        shared.engine.MakeCurrent();
+        var energies = new EnergyConfigRoot();
+        energies.Config[1] = EnergyCounterTests.Kind(1, 30, 300);
+        var activity = new ActivityWorld(
+            [],
+            ("energy", nameof(EnergyDataHandler), energies),
+            ("statistic", nameof(StatisticDataHandler), new StatisticConfig())
+        );
+        using var stage = new MainScreenStage(activity.world);
+        var counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
+        stage.Root.AddChild(counter);
+        counter.reload(stage.Node, 1, true);
+        EnergyBasicData energy = stage.Node.mainData.energyBasicData(1)!;
+        const int Now = 1_000_000;
+
+        stage.Node.mainData.costEnergy(1, 5);
+        Assert.False(counter.ani.Playing);
+        // The wait for the next step starts, and the clock reports it on every tick.
+        energy.updateByNtpTime(Now);
+        int stepAt = energy.refreshTargetTime;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            energy.updateByNtpTime(stepAt - 299 + frame / 30);
+            stage.Run(1);
+        }
+        Assert.NotEqual("25/30", counter.countLabel.Text);
+        stage.Run(30);
+        Assert.Equal("25/30", counter.countLabel.Text);
+
+        // A step grown back shows at once.
+        energy.updateByNtpTime(stepAt);
+        Assert.Equal("26/30", counter.countLabel.Text);
+        counter.Dispose();
     }
 }

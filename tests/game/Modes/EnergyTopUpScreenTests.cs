@@ -28,6 +28,15 @@ public sealed class EnergyTopUpScreenTests(StoreEngine shared) : IClassFixture<S
             CostGemCount = 30,
         };
         energies.Config[1] = kind;
+        // The tower's passes: one a unit for 10 gems, two units a day.
+        EnergyConfig passes = EnergyCounterTests.Kind(5, 3, 0, refreshType: "period", openId: 1);
+        passes.Add = new EnergyAddConfig
+        {
+            EnergyByGem = 1,
+            GemCount = 2,
+            CostGemCount = 10,
+        };
+        energies.Config[5] = passes;
         var activity = new ActivityWorld(
             [],
             ("energy", nameof(EnergyDataHandler), energies),
@@ -57,6 +66,33 @@ public sealed class EnergyTopUpScreenTests(StoreEngine shared) : IClassFixture<S
         stage.Tap(gemCell.adsBtn);
         Assert.Equal(0, data.resourceShowCount(Resource.Gem));
         Assert.Equal(25, data.energyBasicData(1)!.currentCount);
+        PopupManager.Instance.hideAllWindow(null);
+    }
+
+    [Fact]
+    public void TheDaysTurnOverAnOpenWindowOffersTheUnitsAgain()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        EducationData data = stage.Node.mainData;
+        var window = new EnergyAddWindow(Energy.EndlessEnergy);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        var gemCell = (EnergyAddCellNode)window.viewNode.list.GetChildAt(1)!;
+        SkiaSharp.SKColor plain = gemCell.adsCountLabel.Color;
+
+        stage.Tap(gemCell.rightBtn);
+        stage.Tap(gemCell.adsBtn);
+        Assert.Equal((0, 80), (gemCell.buyCount, (int)data.resourceShowCount(Resource.Gem)));
+        Assert.NotEqual(plain, gemCell.adsCountLabel.Color);
+
+        data.energyAddData(Energy.EndlessEnergy)!.updateByDay();
+        Assert.Equal(1, gemCell.buyCount);
+        Assert.Equal("10", gemCell.adsBtn.Title);
+        Assert.Equal(plain, gemCell.adsCountLabel.Color);
+        stage.Tap(gemCell.adsBtn);
+        Assert.Equal(70, (int)data.resourceShowCount(Resource.Gem));
+        Assert.Equal(6, data.energyBasicData(Energy.EndlessEnergy)!.currentCount);
         PopupManager.Instance.hideAllWindow(null);
     }
 }

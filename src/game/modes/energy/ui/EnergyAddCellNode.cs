@@ -17,6 +17,7 @@ public partial class EnergyAddCellNode
     private static readonly SKColor SoldOut = new(255, 0, 0, 255);
 
     private EnergyAddObject? _energyAddObject;
+    private SKColor _countColor;
 
     public EducationNode? mainNode { get; private set; }
     public int buyCount { get; private set; }
@@ -39,6 +40,7 @@ public partial class EnergyAddCellNode
     protected override void OnConstruct()
     {
         base.OnConstruct();
+        _countColor = adsCountLabel.Color;
         adsBtn.OnClick.Add(onClickAction);
         leftBtn.OnClick.Add(onClickLeftBtn);
         rightBtn.OnClick.Add(onClickRightBtn);
@@ -83,8 +85,7 @@ public partial class EnergyAddCellNode
         adsBtn.Enabled = left > 0;
         adsLabel.Text = LocalizedUtils.StringForKey(isGem ? "可购买次数：" : "可用免费次数：");
         adsCountLabel.Text = left.ToString(CultureInfo.InvariantCulture);
-        if (left <= 0)
-            adsCountLabel.Color = SoldOut;
+        adsCountLabel.Color = left <= 0 ? SoldOut : _countColor;
         if (isGem)
         {
             type.SelectedPage = "gem";
@@ -182,7 +183,17 @@ public partial class EnergyAddCellNode
         mainNode.showNotice(EnergyAddWindow.gainText(energyType, energyCnt * units));
     }
 
-    private void EnergyAddData_ChangeCountEvent(int addType) => reloadView();
+    // The day's turn over an open window gives the units back: a row counted down to none offers one again.
+    private void EnergyAddData_ChangeCountEvent(int addType)
+    {
+        if (isBuyCount && buyCount < 1 && remaining > 0)
+        {
+            buyCount = 1;
+            buyCountLabel.Text = buyCount.ToString(CultureInfo.InvariantCulture);
+            reloadLeftRightBtn();
+        }
+        reloadView();
+    }
 
     private void purchasePrivilegeCardAction(PrivilegeCardData card) => reloadView();
 

@@ -31,6 +31,9 @@ public partial class EnergyBtn
     public int originCnt { get; private set; }
     public int cnt { get; private set; }
 
+    // The limit the running roll writes after the count.
+    private int _rollLimit;
+
     /// <summary>A tap opens the top-up window; only the top bar asks for it, after its reload.</summary>
     public bool canBuyEnergy { get; set; }
     public bool isClickToShowTime { get; private set; }
@@ -100,7 +103,8 @@ public partial class EnergyBtn
             return;
         int from = originCnt;
         int to = cnt;
-        string limit = energyData.finalLimit.ToString(CultureInfo.InvariantCulture);
+        _rollLimit = energyData.finalLimit;
+        string limit = _rollLimit.ToString(CultureInfo.InvariantCulture);
         UITweens.Kill(countLabel);
         UITweens
             .To(from, to, CountSeconds)
@@ -111,7 +115,8 @@ public partial class EnergyBtn
                     + "/"
                     + limit
             );
-        if (Visible && to >= from)
+        // The pulse greets energy that came in; a spend only rolls the count down.
+        if (Visible && to >= from && change >= 0)
             ani.Play();
     }
 
@@ -120,8 +125,19 @@ public partial class EnergyBtn
     {
         if (energyData == null)
             return;
+        int count = energyData.currentShowCount;
+        // Neither the clock nor a limit takes energy away: a lower count is a spend whose own report is still on its
+        // way (a tick can run inside the spend), and that report rolls the label down.
+        if (count < cnt)
+            return;
+        // The clock ticks many times a second while energy grows back: a roll to the count that stands goes on
+        // under them, and only a new count or limit cuts it short.
+        bool rolling =
+            count == cnt && _rollLimit == energyData.finalLimit && UITweens.IsTweening(countLabel);
         originCnt = cnt;
-        cnt = energyData.currentShowCount;
+        cnt = count;
+        if (rolling)
+            return;
         UITweens.Kill(countLabel);
         countLabel.Text = energyData.process;
     }
