@@ -30,6 +30,25 @@ internal static class FoeFixtures
         } }
         """;
 
+    /// <summary>Bullet row 20: a foe's shot that falls on the hero, one of it at a time unless told otherwise.</summary>
+    public static Zenthra.Battle.Heroes.BulletConfig fallingShot(
+        int shootTimes = 1,
+        int count = 1,
+        float space = 0
+    ) =>
+        new()
+        {
+            Id = 20,
+            ClassName = "FoeFallBullet",
+            Speed = 12,
+            Interval = 0.4f,
+            ShootTimes = shootTimes,
+            BulletGroupCount = 1,
+            BulletCount = count,
+            BulletSpace = space,
+            AttackRate = 1,
+        };
+
     public static FoePropertyConfigRoot properties()
     {
         var categories = FoeCategoryConfigRoot.Parser.ParseJson(Categories);

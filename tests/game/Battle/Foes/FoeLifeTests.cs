@@ -527,18 +527,7 @@ public class FoeLifeTests
     public void AThrowerStopsFarOffAndCallsDownItsVolleysOnTheHero()
     {
         // Two volleys a throw, 0.4 s apart, of three stones 2 apart around the hero.
-        var stones = new BulletConfig
-        {
-            Id = 20,
-            ClassName = "FoeFallBullet",
-            Speed = 12,
-            Interval = 0.4f,
-            ShootTimes = 2,
-            BulletGroupCount = 1,
-            BulletCount = 3,
-            BulletSpace = 2,
-            AttackRate = 1,
-        };
+        BulletConfig stones = FoeFixtures.fallingShot(shootTimes: 2, count: 3, space: 2);
         var bullets = new BulletConfigRoot();
         bullets.Config[20] = stones;
         const string thrower = """
@@ -718,19 +707,9 @@ public class FoeLifeTests
     [Fact]
     public void AnArchersArrowLeavesTheBowAlongItsAimAndIsGoneInATenthOfASecond()
     {
-        var arrows = new BulletConfig
-        {
-            Id = 20,
-            ClassName = "FoeFallBullet",
-            Sa = "arrow",
-            Scale = 1,
-            Speed = 12,
-            Interval = 0.4f,
-            ShootTimes = 1,
-            BulletGroupCount = 1,
-            BulletCount = 1,
-            AttackRate = 1,
-        };
+        BulletConfig arrows = FoeFixtures.fallingShot();
+        arrows.Sa = "arrow";
+        arrows.Scale = 1;
         var bullets = new BulletConfigRoot();
         bullets.Config[20] = arrows;
         const string archer = """

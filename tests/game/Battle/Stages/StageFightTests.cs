@@ -79,17 +79,7 @@ public class StageFightTests
         var bodies = FoePropertyConfigRoot.Parser.ParseJson(Bodies);
         bodies.reload(FoeCategoryConfigRoot.Parser.ParseJson(Categories), null);
         var bullets = new BulletConfigRoot();
-        bullets.Config[20] = new BulletConfig
-        {
-            Id = 20,
-            ClassName = "FoeFallBullet",
-            Speed = 12,
-            Interval = 0.4f,
-            ShootTimes = 1,
-            BulletGroupCount = 1,
-            BulletCount = 1,
-            AttackRate = 1,
-        };
+        bullets.Config[20] = FoeFixtures.fallingShot();
         FoeTableLinks.current = new FoeTableLinks(bodies, bullets);
         var foes = new FoeConfigRoot();
         foes.initialize(FoeFixtures.tree(Foes));

@@ -413,34 +413,23 @@ public sealed class SkillManager
             }
         cleanRemoveTodoThings(dispose);
 
-        bool selected(Skill s) =>
-            selectedForRemoval(s, only, tag, prefix, equal, tags, inTags, honourCanRemove);
-    }
-
-    private static bool selectedForRemoval(
-        Skill s,
-        Skill? only,
-        string? tag,
-        bool prefix,
-        bool equal,
-        IReadOnlySet<string>? tags,
-        bool inTags,
-        bool honourCanRemove
-    )
-    {
-        if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
-            return false;
-        if (honourCanRemove && !s.canRemove)
-            return false;
-        if (only != null)
-            return s == only;
-        if (tags != null)
-            return (s.tag != null && tags.Contains(s.tag)) == inTags;
-        if (prefix)
-            return s.tag != null
-                && tag != null
-                && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
-        return StringConvert.equals(s.tag, tag) == equal;
+        // Which skills this removal takes: the one named, those of a tag, a prefix or a set of tags, or all but a tag.
+        bool selected(Skill s)
+        {
+            if (s.state is not (SkillState.None or SkillState.ToAdd or SkillState.Stay))
+                return false;
+            if (honourCanRemove && !s.canRemove)
+                return false;
+            if (only != null)
+                return s == only;
+            if (tags != null)
+                return (s.tag != null && tags.Contains(s.tag)) == inTags;
+            if (prefix)
+                return s.tag != null
+                    && tag != null
+                    && s.tag.StartsWith(tag, System.StringComparison.Ordinal);
+            return StringConvert.equals(s.tag, tag) == equal;
+        }
     }
 
     public void removeSkillBySkill(Skill skill) =>
