@@ -78,6 +78,8 @@ public partial class SimpleRewardConfig
                 int hero = 0;
                 if (rest.Length > 0 && !tryNumber(rest, out hero))
                     return false;
+                if (hero > int.MaxValue - Resource.HeroChip)
+                    return false;
                 rewardId = Resource.HeroChip + hero;
                 return true;
             case IdForm.EquipmentParameter:
@@ -132,8 +134,9 @@ public partial class SimpleRewardConfig
         return SimpleRewardType.None;
     }
 
+    // Digits only: a sign or a space in a key makes it no key at all, so "heroChip-199" is never gold.
     private static bool tryNumber(string text, out int value) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
 
     private static bool tryEquipmentParameter(string text, out int id, out int quality)
     {

@@ -33,6 +33,13 @@ public sealed class SimpleRewardConfigTests
     [InlineData("npcStory8", SimpleRewardType.NPCStory, 8, 1, 0, 0)]
     [InlineData("chest", SimpleRewardType.None, 0, 1, 0, 0)] // no number: no chest of id 0
     [InlineData("chestX2", SimpleRewardType.None, 0, 1, 0, 0)]
+    // A number is digits alone: a sign or a space names nothing, and no hero number runs past the ids.
+    [InlineData("heroChip-199", SimpleRewardType.None, 0, 1, 0, 0)] // not gold
+    [InlineData("heroChip2147483600", SimpleRewardType.None, 0, 1, 0, 0)]
+    [InlineData("chest-3", SimpleRewardType.None, 0, 1, 0, 0)]
+    [InlineData("chest 3", SimpleRewardType.None, 0, 1, 0, 0)]
+    [InlineData("cardSet+7_2", SimpleRewardType.None, 0, 1, 0, 0)]
+    [InlineData("equipment10101-3", SimpleRewardType.None, 0, 1, 0, 0)]
     public void KeysNameTheirItem(string key, int type, int id, int quality, int index, int skillId)
     {
         var reward = new SimpleRewardConfig(key, null);
