@@ -335,7 +335,7 @@ public sealed class BeginnerPackDataRoot : UnitSimpleData<BeginnerPackConfigRoot
 
 /// <summary>The beginner pack table, beginnerPack.bytes, and the player's packs, also carried in the cloud pack.</summary>
 public sealed class BeginnerPackDataHandler
-    : SimpleProtoBufDataHandler<
+    : SimpleProtoBufDataHandlerByBuf<
         BeginnerPackConfigRoot,
         BeginnerPackDataRoot,
         BeginnerPackDataHandler

@@ -133,6 +133,65 @@ public sealed class ChapterRootObjectTests
         }
     }
 
+    // A run taken up again drops what its chests still held, as saved with the run: the chest rates are not drawn
+    // again, so closing the game mid-run neither rerolls the chests nor walks the rate bag on.
+    [Fact]
+    public void ARunTakenUpAgainKeepsItsChestSharesWithoutRollingAgain()
+    {
+        const string table = """
+            {"mode": 1, "config": {"1": {"chestRewardRule": {"rewardId": 1}}},
+             "chestReward": {"rate": {"gold": {"rate": [1, 2, 3]}}, "reward": {"1": {"reward": {"gold": 300}}},
+                             "perCount": {"gold": 100}}}
+            """;
+        var world = CoinWorld(table);
+        using (world)
+        {
+            var data = new EducationData(new TestServices());
+            data.preload();
+            List<float> bag() => CoinChapterDataHandler.Instance.dataRoot!.chestRateIds["gold"];
+            BattleObjectChestRewardSkill Begin(Zenthra.Game.Tests.Battle.Core.TestRecord? record)
+            {
+                var battle = new Zenthra.Battle.Core.BattleObject
+                {
+                    mainNode = new Zenthra.Game.Tests.Battle.Core.TestNode { mainData = data },
+                    chapterRootObject = data.coinChapterObj,
+                    chapterData = data.coinChapterObj!.dataRoot.getChapterData(1),
+                    takenUpRecord = record,
+                };
+                var skill = new BattleObjectChestRewardSkill { bObject = battle };
+                skill.startWithUnit(null);
+                return skill;
+            }
+
+            var first = Begin(null);
+            Assert.Equal(2, bag().Count);
+            var share = new Zenthra.Rewards.SimpleRewardListConfig();
+            share.initializeByParameters(ChapterTables.Tree("{\"gold\": 200}"));
+            first.rewards.Add(share);
+            var record = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+            first.saveRecordEvent(record.cacheData);
+            // The record goes through its saved text, as after a restart.
+            var saved = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+            foreach (
+                var (key, value) in ChapterTables.Tree(
+                    Zenthra.Foundation.Convert.JsonParse.SerializeObject(record.cacheData)
+                )
+            )
+                saved.cacheData[key] = value;
+
+            var resumed = Begin(saved);
+
+            Assert.Equal(2, bag().Count);
+            Assert.Equal(
+                [("gold", 200d)],
+                resumed.rewards.Single().rewardList.Select(r => (r.rewardKey, r.count))
+            );
+            // A run saved before its shares were kept rolls as a fresh one does.
+            Begin(new Zenthra.Game.Tests.Battle.Core.TestRecord());
+            Assert.Single(bag());
+        }
+    }
+
     // A coin chapter's adventure rules are the coin table's, whatever the main table holds under the same id.
     [Fact]
     public void ARunDrawsItsAdventureRuleFromTheTableOfItsOwnMode()

@@ -73,6 +73,45 @@ public sealed class BpScreenTests : System.IDisposable
         );
     }
 
+    [Fact]
+    public void TheDayTasksTitleCountsDownTheDayWhicheverGroupComesLast()
+    {
+        // The table's groups: the day's tasks, then the repeating ones, then one of no known kind.
+        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationData data = stage.data;
+        OpenData day = data.openDataRoot.getData(OpenId.Day)!;
+        (day.isOpen, day.endTime) = (true, (int)OpenData.serverNow() + 5 * 3600);
+        data.unlockBpSystem(null);
+
+        var window = new BpWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        try
+        {
+            BpMissionNode page = window.viewNode.missionNode;
+            List<BpMissionTitleNode> titles = page
+                .missionList.Children.OfType<BpMissionTitleNode>()
+                .ToList();
+            Assert.Equal(3, titles.Count);
+            BpMissionTitleNode dayTitle = titles[0];
+            Assert.Equal("day", dayTitle.type.SelectedPage);
+            Assert.Same(dayTitle, page.titleNode);
+            string left = Zenthra.Net.Format.DateTimeFormatter.Default2Unit.GetFormatString(
+                day.remainTime
+            );
+            Assert.NotEmpty(left);
+            Assert.Equal(left, dayTitle.timeLabel.Text);
+            Assert.All(titles.Skip(1), title => Assert.Equal("", title.timeLabel.Text));
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

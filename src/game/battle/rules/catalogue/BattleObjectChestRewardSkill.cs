@@ -36,10 +36,30 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
         base.stop(dispose);
     }
 
+    /// <summary>Where a saved run keeps the shares its chests have still to drop.</summary>
+    public const string RecordKey = "chestRewards";
+
     public void initChestReward()
     {
         if (bObject == null)
             return;
+        // A run taken up again keeps the shares it had left: rolling again would draw the chapter's chest rates once
+        // more for every time the game was closed mid-run, and give a replayed stage's chest a share of a new roll on
+        // top of the one it already dropped.
+        if (
+            bObject.takenUpRecord?.cacheData is { } saved
+            && DictionaryConvert.listValue(saved, RecordKey, null) is { } kept
+        )
+        {
+            rewards = new List<SimpleRewardListConfig>(kept.Count);
+            foreach (object? entry in kept)
+            {
+                var share = new SimpleRewardListConfig();
+                share.initializeByParameters(entry as Dictionary<string, object?>);
+                rewards.Add(share);
+            }
+            return;
+        }
         (SimpleRewardListConfig? list, Dictionary<string, int>? parcelSizes) = chestTable(
             mainData,
             bObject.chapterRootObject,
@@ -109,6 +129,14 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
             shares.Add(share);
         }
         return shares;
+    }
+
+    public override void saveRecordEvent(Dictionary<string, object?> cacheData)
+    {
+        var shares = new List<object?>(rewards.Count);
+        foreach (SimpleRewardListConfig share in rewards)
+            shares.Add(new Dictionary<string, object?>(share.toCacheData()));
+        cacheData[RecordKey] = shares;
     }
 
     public override void enemyDeadEvent(Foe foe, string state)

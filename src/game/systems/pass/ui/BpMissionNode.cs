@@ -121,6 +121,7 @@ public partial class BpMissionNode
             return;
         objs.Clear();
         objs.AddRange(buildRows(bpData.taskList, taskDatas));
+        titleNode = null;
         missionList.NumItems = 0;
         missionList.NumItems = objs.Count;
         openDataUpdateEvent(dayTimeData);
@@ -147,7 +148,11 @@ public partial class BpMissionNode
                 cell.reload(mainNode, row.taskData, window, this);
                 break;
             case BpMissionTitleNode title:
-                titleNode = title;
+                // Only the day's title has room for the day's time left; the other titles must not take it.
+                if (row.titleType == BpTask.Day)
+                    titleNode = title;
+                else
+                    title.timeLabel.Text = "";
                 title.title.Text = row.titleText ?? "";
                 if (row.titleType is BpTask.Day or BpTask.Repeat)
                     title.type.SelectedPage = row.titleType;
