@@ -279,6 +279,30 @@ public sealed class BookWindowTests
         Assert.Null(PopupManager.Instance.getTopWindow());
     }
 
+    [Fact]
+    public void AGainedBookRefusesToCloseButGoesWhenTheScreenIsCleared()
+    {
+        using ShellFixture f = Home();
+        var answers = new List<bool>();
+        var window = new GetBookWindow(
+            [new GetBookData(Offer(53, 1), false, false)],
+            true,
+            answers.Add
+        );
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(30);
+        window.CloseBtnEvent();
+        f.uiFrames(30);
+        Assert.True(window.IsShowing);
+        Assert.Equal(1f, window.Alpha);
+        // The game starting over clears every window; this one must not stay over the next screen.
+        PopupManager.Instance.hideAllWindow(null);
+        f.uiFrames(30);
+        Assert.False(window.IsShowing);
+        Assert.Null(PopupManager.Instance.getTopWindow());
+        Assert.Empty(answers);
+    }
+
     // The fight waits for each of these answers: the back key must not close one unanswered.
     [Theory]
     [InlineData("offer")]

@@ -202,18 +202,24 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
     // leave it on the screen, faded and deaf to touches. The book is taken with the get button.
     public override bool CanAppQuit => false;
 
-    /// <summary>The window cannot go before it has finished; while a hero animation runs it stays up.</summary>
+    /// <summary>A close asked for before the book was taken is refused: the get button is the way out.</summary>
+    public override void CloseBtnEvent()
+    {
+        if (_status is GetBookStatus.Over or GetBookStatus.WaitingAnime)
+            base.CloseBtnEvent();
+    }
+
+    /// <summary>
+    /// While a hero animation runs the window stays up. Otherwise it goes: a window that has not finished is only
+    /// hidden when the whole screen is cleared (the game starting over, a new scene), and staying then would leave
+    /// it over the next screen, tied to a battle that is gone.
+    /// </summary>
     public override void HideImmediately()
     {
-        switch (_status)
-        {
-            case GetBookStatus.WaitingAnime:
-                status = GetBookStatus.Anime;
-                break;
-            case GetBookStatus.Over:
-                base.HideImmediately();
-                break;
-        }
+        if (_status == GetBookStatus.WaitingAnime)
+            status = GetBookStatus.Anime;
+        else
+            base.HideImmediately();
     }
 
     public void changeStateEvent(State? state)
