@@ -68,6 +68,38 @@ public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(EducationNode.UnitTextStock, node.unitTextsStocked);
     }
 
+    // A hit's number starts in the layer under the units' widgets with its text on all three labels, its kind's
+    // page and its kind's motion, from a spot near the foe's head.
+    [Theory]
+    [InlineData(false, "normal")]
+    [InlineData(true, "critical")]
+    public void AHitNumberStartsWithItsTextPageAndMotion(bool crit, string page)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var unit = new HealthUnit { group = UnitGroup.Foe };
+        var ps = new UnitHurtParameters(-1)
+        {
+            targetUnit = unit,
+            realChange = -1234,
+            realAttack = -1234,
+        };
+        if (crit)
+            ps.addHurtType(UnitHurtType.Critical);
+        var number = new UnitHurtSkill { healthObject = ps };
+        number.startWithUnit(unit);
+        UnitTextNode text = number.textNode!;
+        Assert.Same(stage.Node.downLayer, text.Parent);
+        Assert.Equal(ps.realChangeString, text.label1.Text);
+        Assert.Equal(ps.realChangeString, text.label2.Text);
+        Assert.Equal(ps.realChangeString, text.label3.Text);
+        Assert.Equal(page, text.page.SelectedPage);
+        Assert.Equal(crit, text.ani2.Playing);
+        Assert.Equal(!crit, text.ani.Playing);
+        Assert.True(text.Visible);
+        number.stop(false);
+    }
+
     // The hero's dodge text plays faster and a bag's name slower; the hit number that takes the node after them
     // plays its motion at its own speed.
     [Theory]
