@@ -112,7 +112,8 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
     private static MainScreenStage Stage(
         double gems = 0,
         StoreConfigRoot? shop = null,
-        bool twoDayWindow = false
+        bool twoDayWindow = false,
+        ChestConfigRoot? chests = null
     )
     {
         var world = new GameWorld(
@@ -161,7 +162,7 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
                     Enable = true,
                 };
                 files.bytes("unlockSystem.bytes", unlocks);
-                files.bytes("chest.bytes", Chests());
+                files.bytes("chest.bytes", chests ?? Chests());
                 files.bytes("store.bytes", shop ?? Shop());
             },
             "statistic",
@@ -403,6 +404,57 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
 
         chest.Dispose();
         Assert.Null(chest.redDotObject);
+    }
+
+    // The treasure chest's summary counts its legendary and its named guarantees; a guarantee it has no pool for
+    // is left out instead of reading "within 0 draws" of nothing.
+    [Theory]
+    [InlineData(true, false, "30次内必得传说或绝世门派宝物")]
+    [InlineData(true, true, "30次内必得传说或绝世门派宝物\n20次内必得稀有门派宝物")]
+    [InlineData(false, true, "20次内必得稀有门派宝物")]
+    public void TheTreasureChestSumsUpOnlyTheGuaranteesItHas(
+        bool legendary,
+        bool named,
+        string summary
+    )
+    {
+        shared.engine.MakeCurrent();
+        const int treasure = 5;
+        ChestConfigRoot chests = Chests();
+        var pools = new ChestConfig { Category = 1, Count = 1 };
+        ChestPoolConfig pool(int id, int quality, int baodi, string desc = "")
+        {
+            var p = new ChestPoolConfig
+            {
+                Rate = 0.1f * id,
+                Type = ChestPoolType.Relic,
+                Count = 1,
+                Desc = desc,
+            };
+            p.Quality.Add(quality);
+            if (baodi > 0)
+                p.Baodi.Add(baodi);
+            return p;
+        }
+        pools.Pool[1] = pool(1, 1, 0);
+        if (named)
+            pools.Pool[2] = pool(2, 2, 20, "稀有门派宝物");
+        if (legendary)
+            pools.Pool[3] = pool(3, 3, 30, "传说门派宝物");
+        chests.Config[treasure] = pools;
+        StoreConfigRoot table = Shop();
+        StoreItemConfig item = table.Config[ChestItem];
+        item.ShowType = 3;
+        foreach (StoreItemCostConfig price in item.Cost.Values)
+        {
+            price.Reward.Clear();
+            price.Reward["chest" + treasure] = 1;
+        }
+        using MainScreenStage stage = Stage(shop: table, chests: chests);
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        StoreItemNode3 chest = Card<StoreItemNode3>(shop, 2, 1, ChestItem);
+        Assert.Equal(summary.Replace("\n", System.Environment.NewLine), chest.descLabel2.Text);
     }
 
     // The chest card's countdown follows the two-day window: drawn at the first tick of each second and at once for

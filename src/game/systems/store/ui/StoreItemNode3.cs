@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
 using Zenthra.Systems.Equipment;
@@ -71,10 +72,11 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
     }
 
     // The treasure chest counts its legendary and its named guarantees apart; a later pool overrides an earlier.
+    // A guarantee the chest has no pool for is left out, not shown as "within 0 draws" of nothing.
     private static string summary(ChestData chest)
     {
-        int legendary = 0,
-            named = 0;
+        int? legendary = null,
+            named = null;
         string desc = "";
         foreach (ChestPoolData pool in chest.poolList)
         {
@@ -89,9 +91,12 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
                 desc = pool.config.desc;
             }
         }
-        return LocalizedUtils.Format(SummaryFormat, legendary)
-            + Environment.NewLine
-            + LocalizedUtils.Format(NamedFormat, named, LocalizedUtils.Format(desc));
+        var lines = new List<string>(2);
+        if (legendary is int l)
+            lines.Add(LocalizedUtils.Format(SummaryFormat, l));
+        if (named is int n)
+            lines.Add(LocalizedUtils.Format(NamedFormat, n, LocalizedUtils.Format(desc)));
+        return string.Join(Environment.NewLine, lines);
     }
 
     public void updateRedDot(RedDotObject o) { }
