@@ -70,10 +70,9 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         Assert.Empty(stage.Root.Children.OfType<EnergyBtn>());
     }
 
-    [Fact]
-    public void ASpendRollsTheCountDownUnderTheClocksTicksWithoutThePulse()
+    // A counter of a kind of 30 that grows back one every 300 s, on the main screen.
+    private static MainScreenStage Counted(out EnergyBtn counter, out EnergyBasicData energy)
     {
-        shared.engine.MakeCurrent();
         var energies = new EnergyConfigRoot();
         energies.Config[1] = EnergyCounterTests.Kind(1, 30, 300);
         var activity = new ActivityWorld(
@@ -81,11 +80,19 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
             ("energy", nameof(EnergyDataHandler), energies),
             ("statistic", nameof(StatisticDataHandler), new StatisticConfig())
         );
-        using var stage = new MainScreenStage(activity.world);
-        var counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
+        var stage = new MainScreenStage(activity.world);
+        counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
         stage.Root.AddChild(counter);
         counter.reload(stage.Node, 1, true);
-        EnergyBasicData energy = stage.Node.mainData.energyBasicData(1)!;
+        energy = stage.Node.mainData.energyBasicData(1)!;
+        return stage;
+    }
+
+    [Fact]
+    public void ASpendRollsTheCountDownUnderTheClocksTicksWithoutThePulse()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Counted(out EnergyBtn counter, out EnergyBasicData energy);
         const int Now = 1_000_000;
 
         stage.Node.mainData.costEnergy(1, 5);
@@ -114,18 +121,7 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
     public void TheClocksTicksKeepTheCountShownBetweenSteps()
     {
         shared.engine.MakeCurrent();
-        var energies = new EnergyConfigRoot();
-        energies.Config[1] = EnergyCounterTests.Kind(1, 30, 300);
-        var activity = new ActivityWorld(
-            [],
-            ("energy", nameof(EnergyDataHandler), energies),
-            ("statistic", nameof(StatisticDataHandler), new StatisticConfig())
-        );
-        using var stage = new MainScreenStage(activity.world);
-        var counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
-        stage.Root.AddChild(counter);
-        counter.reload(stage.Node, 1, true);
-        EnergyBasicData energy = stage.Node.mainData.energyBasicData(1)!;
+        using MainScreenStage stage = Counted(out EnergyBtn counter, out EnergyBasicData energy);
         const int Now = 1_000_000;
         stage.Node.mainData.costEnergy(1, 5);
         stage.Run(40); // the roll down is over
