@@ -33,6 +33,41 @@ public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreE
         Assert.Equal(!shown, ReferenceEquals(taken, node.popUnitTextNode()));
     }
 
+    // Between runs the main screen builds floating numbers ahead, a few a frame, up to its stock and no further, so
+    // that the first bursts of a session's first run do not build them on the frame their hits land. A hit takes one
+    // of them and gives it back.
+    [Fact]
+    public void TheMainScreenStocksNumbersBetweenRunsAndAHitTakesOne()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationNode node = stage.Node;
+        Assert.Equal(0, node.unitTextsStocked);
+        int frames = EducationNode.UnitTextStock / EducationNode.UnitTextStockPerFrame;
+        for (int i = 0; i < frames / 2; i++)
+            node.stockUnitTexts();
+        Assert.Equal(frames / 2 * EducationNode.UnitTextStockPerFrame, node.unitTextsStocked);
+        for (int i = 0; i < frames; i++)
+            node.stockUnitTexts();
+        Assert.Equal(EducationNode.UnitTextStock, node.unitTextsStocked);
+
+        var unit = new HealthUnit { group = UnitGroup.Foe };
+        var number = new UnitHurtSkill
+        {
+            healthObject = new UnitHurtParameters(-1)
+            {
+                targetUnit = unit,
+                realChange = -10,
+                realAttack = -10,
+            },
+        };
+        number.startWithUnit(unit);
+        Assert.NotNull(number.textNode);
+        Assert.Equal(EducationNode.UnitTextStock - 1, node.unitTextsStocked);
+        number.stop(false);
+        Assert.Equal(EducationNode.UnitTextStock, node.unitTextsStocked);
+    }
+
     // The hero's dodge text plays faster and a bag's name slower; the hit number that takes the node after them
     // plays its motion at its own speed.
     [Theory]

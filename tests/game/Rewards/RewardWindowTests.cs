@@ -113,6 +113,30 @@ public sealed class RewardWindowTests
         Assert.Equal(1, done);
     }
 
+    // The back key leaves a chest as the last tap does: the next chest comes, and after the last the opener goes on
+    // (a reward window waits underneath for that, and would otherwise stay there for good).
+    [Fact]
+    public void TheBackKeyLeavesAChestAsTheLastTapDoes()
+    {
+        using ShellFixture f = Home();
+        int done = 0;
+        var list = new List<RewardResultSingleData> { ChestResult(11001), ChestResult(14001) };
+        var first = new ChestRewardWindow(list, () => done++);
+        PopupManager.Instance.showWindow(first);
+        f.uiFrames(30);
+        for (int chest = 0; chest < 2; chest++)
+        {
+            Assert.Equal(0, done);
+            f.engine.KeyDown(Zenthra.Engine.Input.Key.Escape);
+            f.uiFrames(1);
+            f.engine.KeyUp(Zenthra.Engine.Input.Key.Escape);
+            f.uiFrames(60);
+        }
+        Assert.Equal(1, done);
+        Assert.Empty(Windows(f.root));
+        Assert.Null(PopupManager.Instance.getTopWindow());
+    }
+
     [Fact]
     public void TheContinueButtonComesOnlyOnceTheWindowIsIn()
     {

@@ -85,6 +85,9 @@ public class HeroIns : HealthUnitIns
     {
         base.reloadDataByConfig(parameters);
         afterReload();
+        // The gear that adds a share of the starting health starts before the hero takes down what its whole
+        // loadout gives it; until then the starting health is the hero's own.
+        originMaxHealth = maxHealth;
     }
 
     // The row's health becomes the base of the maximum once, when the instance loads (a load from data runs

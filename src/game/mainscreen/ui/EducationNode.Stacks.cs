@@ -63,6 +63,41 @@ public partial class EducationNode
     public void pushUnitTextNode(UnitTextNode node) =>
         pushGObject(node, GObjectStack.UnitTextNodeId);
 
+    /// <summary>
+    /// Floating numbers kept built while no run is on. A crowded fight (thirty foes, a hundred and fifty bullets and
+    /// fifteen books) has some 660 of them up at once, and a number built from its layout on the frame its hit lands
+    /// costs a third of a millisecond: built then, the first bursts of a session's first run took frames of 5 to 50 ms.
+    /// </summary>
+    public const int UnitTextStock = 704;
+
+    /// <summary>Numbers built ahead in one frame of the main screen.</summary>
+    public const int UnitTextStockPerFrame = 2;
+
+    /// <summary>Numbers waiting in the pool.</summary>
+    public int unitTextsStocked =>
+        _gObjectStacks[GObjectStack.UnitTextNodeId]
+            .CountOf(GObjectStack.Urls[GObjectStack.UnitTextNodeId]);
+
+    // Between runs the main screen builds numbers ahead, a few a frame, until the pool holds the stock; a run takes
+    // them from the pool and gives them back. A pool that already holds more is left as it is.
+    internal void stockUnitTexts()
+    {
+        if (battleRunning)
+            return;
+        for (int i = 0; i < UnitTextStockPerFrame && unitTextsStocked < UnitTextStock; i++)
+        {
+            UIObject? built = UIPackage.CreateObjectFromUrl(
+                GObjectStack.Urls[GObjectStack.UnitTextNodeId]
+            );
+            if (built is not UnitTextNode number)
+            {
+                built?.Dispose();
+                return;
+            }
+            pushUnitTextNode(number);
+        }
+    }
+
     public UnitItemNode? popUnitItemNode() => popGObject<UnitItemNode>(GObjectStack.UnitItemNodeId);
 
     /// <summary>A flight may have scaled the icon; it comes back at its own size.</summary>

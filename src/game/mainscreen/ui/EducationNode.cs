@@ -279,6 +279,7 @@ public partial class EducationNode
         {
             case StatusRunning:
                 updateBattle(dt);
+                stockUnitTexts();
                 break;
             case StatusFirstFrame:
                 status = StatusRunning;

@@ -288,7 +288,9 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         button.Grayed = !on;
     }
 
-    /// <summary>Leaving asks first: the run then ends with nothing gained.</summary>
+    /// <summary>
+    /// Leaving asks first; the run then ends as a loss where it stands, and its results pay what a loss there pays.
+    /// </summary>
     public void exitBtnEvent() =>
         PopupManager.Instance.showWindow(
             new SimpleAlertWindow(

@@ -46,6 +46,7 @@ public sealed class ChestRewardWindow : PopupWindow<ChestRewardMainNode>
     private SkeletonRenderer? sa;
     private ChestRewardStatus _status;
     private int running;
+    private bool handedOn;
 
     /// <summary>The real time of the last frame; tests step it by hand.</summary>
     internal static Func<float> unscaledDeltaTime { get; set; } =
@@ -239,15 +240,6 @@ public sealed class ChestRewardWindow : PopupWindow<ChestRewardMainNode>
         if (status == ChestRewardStatus.Over && canClose)
         {
             Touchable = false;
-            chestDataList.RemoveAt(0);
-            if (chestDataList.Count == 0)
-            {
-                Action? done = callback;
-                callback = null;
-                done?.Invoke();
-            }
-            else
-                PopupManager.Instance.showWindow(new ChestRewardWindow(chestDataList, callback));
             CloseBtnEvent();
             return;
         }
@@ -258,8 +250,31 @@ public sealed class ChestRewardWindow : PopupWindow<ChestRewardMainNode>
             status = ChestRewardStatus.Open;
     }
 
+    // The next chest's window, or after the last the opener's callback; once, however the window is left.
+    private void handOn()
+    {
+        if (handedOn)
+            return;
+        handedOn = true;
+        if (chestDataList.Count > 0)
+            chestDataList.RemoveAt(0);
+        if (chestDataList.Count == 0)
+        {
+            Action? done = callback;
+            callback = null;
+            done?.Invoke();
+        }
+        else
+            PopupManager.Instance.showWindow(new ChestRewardWindow(chestDataList, callback));
+    }
+
+    /// <summary>
+    /// Leaves this chest, by the last tap or by the back key: either way what follows comes, so the window
+    /// that opened the chests is never left waiting underneath.
+    /// </summary>
     public override void CloseBtnEvent()
     {
+        handOn();
         NotificationCenter.Default.Post(GuideNotification.CloseRewardWindowNotification);
         checkResourceAni(viewNode.rewardList, false, null, null);
         base.CloseBtnEvent();

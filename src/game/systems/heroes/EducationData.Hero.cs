@@ -150,6 +150,34 @@ public sealed partial class EducationData
         addHeroSummaryGear(ps);
         ps["chapterId"] = chapterObj?.currentChapter ?? 0;
         uploadPlayerInfo(ps);
+        forgetTakenOffGear(ps);
+    }
+
+    /// <summary>The summary's gear lists, sent only while the hero wears something of that kind.</summary>
+    public static readonly string[] SummaryGearKeys = { "equipment", "rune" };
+
+    // The gear lists the server's card may still hold. An update only adds to the card, so a list left out
+    // because the hero took everything off would go on showing the old pieces to everyone else: the server is
+    // told to forget it. Unknown at start, so the first summary without a list clears it once.
+    private readonly HashSet<string> _summaryGearOnServer = new(SummaryGearKeys);
+
+    private void forgetTakenOffGear(Dictionary<string, object?> ps)
+    {
+        List<object?>? gone = null;
+        foreach (string key in SummaryGearKeys)
+        {
+            if (ps.ContainsKey(key))
+                _summaryGearOnServer.Add(key);
+            else if (_summaryGearOnServer.Remove(key))
+                (gone ??= new List<object?>()).Add(key);
+        }
+        if (gone != null)
+            addSocketMsg(
+                new Dictionary<string, object?> { ["keys"] = gone },
+                EduModule.Player,
+                Operate.Delete,
+                null
+            );
     }
 
     private partial void startHero()
@@ -158,6 +186,7 @@ public sealed partial class EducationData
         currentUploadHeroPropertyDelay = 0;
         uploadHeroPropertyDelay = UploadHeroPropertyInterval;
         curProperty = new Dictionary<string, double>();
+        _summaryGearOnServer.UnionWith(SummaryGearKeys);
     }
 
     private partial void updateHero(float dt)

@@ -112,6 +112,42 @@ public sealed class BpScreenTests : System.IDisposable
         }
     }
 
+    [Fact]
+    public void ANewDayWhileTheTaskPageIsOpenTakesTheClaimAllAwayWithTheDaysTasks()
+    {
+        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationData data = stage.data;
+        data.unlockBpSystem(null); // the unlock's own login completes the day's login task
+        BpTaskData login = data.bpDataRoot!.currData!.tasks[1];
+        Assert.Equal(1, login.status);
+
+        var window = new BpWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        try
+        {
+            BpMissionNode page = window.viewNode.missionNode;
+            Assert.True(page.claimBtn.Visible);
+            OpenData day = data.openDataRoot.getData(OpenId.Day)!;
+            var reply = new Zenthra.Net.Channel.SocketMsgRespObject();
+            day.reloadDataBySocketMsgResp(
+                reply,
+                Rows.Tree($"{{\"p\":{day.period + 1},\"isOpen\":true,\"bt\":1,\"et\":2000000000}}")
+            );
+            foreach (System.Action action in reply.actions)
+                action();
+            Assert.Equal(0, login.status);
+            Assert.False(page.claimBtn.Visible);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -57,6 +57,48 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
     }
 
     [Fact]
+    public void ACardThatRanOutWithDaysDueOffersTheirClaimBeforeItsPurchase()
+    {
+        shared.engine.MakeCurrent();
+        var world = new GameWorld(
+            files => files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table()),
+            "privilegeCard"
+        );
+        world.login();
+        using var stage = new MainScreenStage(world);
+        PrivilegeCardUIBinder.BindAll();
+        if (UIPackage.GetByName("PrivilegeCardUI") == null)
+            UIPackage.AddPackage("PrivilegeCardUI");
+        var row = (PrivilegeCardCellNode2)
+            UIPackage.CreateObject("PrivilegeCardUI", "PrivilegeCardCellNode2")!;
+        stage.Root.AddChild(row);
+        PrivilegeCardDataRoot cards = stage.data.privilegeCardDataRoot!;
+        PrivilegeCardData card = cards.getData(PrivilegeCardId.MonthCard)!;
+        stage.data.paidPrivilegeCard(card); // the day of the purchase is due at once
+        row.reload(stage.Node, card, null);
+        try
+        {
+            cards.updateByNtpTime(card.targetTime + 1);
+            Assert.True(card.canClaim);
+            Assert.Equal(PrivilegeCardStatus.inActivated, row.isBuy.SelectedIndex);
+            // the claim and the purchase share their place on the row: one of them at a time
+            Assert.True(row.claimBtn.EffectiveVisible);
+            Assert.False(row.buyBtn.EffectiveVisible);
+
+            row.claim();
+            Assert.False(card.canClaim);
+            Assert.False(row.claimBtn.EffectiveVisible);
+            Assert.True(row.buyBtn.EffectiveVisible);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+            row.Dispose();
+        }
+    }
+
+    [Fact]
     public void ANewDayWhileTheWindowIsOpenBringsTheClaimAllButtonBack()
     {
         shared.engine.MakeCurrent();

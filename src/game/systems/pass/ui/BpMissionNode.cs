@@ -44,7 +44,10 @@ public partial class BpMissionNode
         window = owner;
         dayTimeData = OpenDataHandler.Instance.dataRoot?.getData(DayOpenId);
         if (dayTimeData != null)
+        {
             dayTimeData.updateEvent += openDataUpdateEvent;
+            dayTimeData.changeOpenAction += dayChanged;
+        }
         node.mainData.bpTaskCompleteEvent += reloadClaimAllTaskButton;
         node.mainData.bpTaskClaimEvent += reloadClaimAllTaskButton;
         reloadView(false);
@@ -53,7 +56,10 @@ public partial class BpMissionNode
     private void unbind()
     {
         if (dayTimeData != null)
+        {
             dayTimeData.updateEvent -= openDataUpdateEvent;
+            dayTimeData.changeOpenAction -= dayChanged;
+        }
         if (mainNode != null)
         {
             mainNode.mainData.bpTaskCompleteEvent -= reloadClaimAllTaskButton;
@@ -166,6 +172,14 @@ public partial class BpMissionNode
             titleNode.timeLabel.Text = LocalizedUtils.StringForKey(
                 DateTimeFormatter.Default2Unit.GetFormatString(day.remainTime)
             );
+    }
+
+    // The game state starts the day's tasks afresh before the page hears the new day: the rows sort again and the
+    // claim-all goes out when nothing is left to take.
+    private void dayChanged(OpenData day)
+    {
+        if (day.periodChange)
+            reloadView(false);
     }
 
     private void reloadClaimAllTaskButton(BpTaskData task) => reloadClaimAllTaskButton();

@@ -187,6 +187,9 @@ public partial class PrivilegeCardCellNode2 : IRedDotNode
         claimedLabel.Visible = !card.canClaim;
         type.SelectedPage = page;
         isBuy.SelectedIndex = card.status;
+        // A card that ran out with bought days still due offers their claim where its buy button stands: the buy
+        // button comes back once they are taken.
+        buyBtn.Visible = card.isActive || !card.canClaim;
         buyRewardNode.reload(card);
         remainTimeLable.Text = "";
     }
