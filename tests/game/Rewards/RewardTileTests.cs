@@ -330,6 +330,28 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         }
     }
 
+    // One piece shows no amount; two of the same piece say so.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void APieceShowsItsAmountOnlyWhenThereIsMoreThanOne(double count, bool shown)
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            ("equipment", nameof(EquipmentDataHandler), EquipmentTable.Build())
+        );
+        using var stage = new MainScreenStage(activity.world);
+        RewardUIBinder.BindAll();
+        var tile = RewardItemNode.CreateInstance();
+        tile.reload(null, new SimpleRewardConfig("equipment010013", null) { count = count });
+        bool visible = tile.node.titleLabel.Visible && tile.node.hideLabel.SelectedPage == "show";
+        Assert.Equal(
+            ("equipment", shown, count.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            (tile.type.SelectedPage, visible, tile.node.titleLabel.Text)
+        );
+    }
+
     [Fact]
     public void APooledItemTileDrawsEachRewardOnItsOwnAndNeverKeepsTheLastPicture()
     {

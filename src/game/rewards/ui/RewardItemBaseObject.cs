@@ -217,9 +217,11 @@ public sealed class RewardItemBaseObject
                 select(quality, shown.rewardQuality - 1);
                 if (shown.rewardType == SimpleRewardType.Equipment)
                 {
+                    // The amount of a known piece is there to see once there are two or more of it; the label
+                    // below hides it for a single piece.
                     setTitle(ObjectConvert.toMPLString(count));
                     if (titleLabel != null)
-                        titleLabel.Visible = false;
+                        titleLabel.Visible = piece != null;
                     if (piece != null)
                     {
                         select(category, piece.category - 1);

@@ -154,7 +154,7 @@ public sealed partial class EducationData
     }
 
     /// <summary>The summary's gear lists, sent only while the hero wears something of that kind.</summary>
-    public static readonly string[] SummaryGearKeys = { "equipment", "rune" };
+    private static readonly string[] SummaryGearKeys = { "equipment", "rune" };
 
     // The gear lists the server's card may still hold. An update only adds to the card, so a list left out
     // because the hero took everything off would go on showing the old pieces to everyone else: the server is

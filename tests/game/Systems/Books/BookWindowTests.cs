@@ -150,6 +150,11 @@ public sealed class BookWindowTests
             (string label, string desc) shown = level == 2 ? ("LV.3", "三级") : ("LV.1", "一级");
             Assert.Equal(shown, (cell.levelLabel.Text, cell.descLabel.Text));
             Assert.Equal(shown, (plain.levelLabel.Text, plain.descLabel.Text));
+            // The window that hands the pick over tells of the same level.
+            var gained = new GetBookWindow([new GetBookData(offer, false, false)], true);
+            PopupManager.Instance.showWindow(gained);
+            Assert.Equal(shown.desc, gained.viewNode.descLabel.Text);
+            Assert.Equal(shown.desc, gained.viewNode.adsBtn.descLabel.Text);
         }
         cell.Dispose();
         plain.Dispose();

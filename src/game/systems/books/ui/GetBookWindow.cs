@@ -106,8 +106,11 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
         {
             viewNode.iconNode.Url = config.iconUrl;
             viewNode.nameLabel.Text = config.localizedName;
-            viewNode.descLabel.Text = config.localizedDesc;
-            viewNode.adsBtn.descLabel.Text = config.localizedDesc;
+            // What the take brings: a book the hero holds already goes up a level, so its first level's text would
+            // tell of another effect than the card that was picked.
+            string desc = bookData.bookObj?.localizedDesc ?? config.localizedDesc;
+            viewNode.descLabel.Text = desc;
+            viewNode.adsBtn.descLabel.Text = desc;
         }
         else if (bookData?.adType is { } page)
         {
