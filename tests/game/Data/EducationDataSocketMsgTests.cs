@@ -12,7 +12,7 @@ namespace Zenthra.Game.Tests.Data;
 [Collection(EngineCollection.Name)]
 public sealed class EducationDataSocketMsgTests
 {
-    private static (GameWorld world, TestServices services, EducationData data) Start()
+    internal static (GameWorld world, TestServices services, EducationData data) Start()
     {
         var world = new GameWorld();
         world.login();
@@ -22,7 +22,7 @@ public sealed class EducationDataSocketMsgTests
         return (world, services, data);
     }
 
-    private static SocketMsgModel Answer(SocketMsgQuery query, int status, string content) =>
+    internal static SocketMsgModel Answer(SocketMsgQuery query, int status, string content) =>
         new()
         {
             MsgId = query.MsgId,

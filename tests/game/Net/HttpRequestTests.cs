@@ -50,13 +50,29 @@ public class HttpRequestTests
         net.Server.Http = (_, _) =>
         {
             posts++;
-            return (200, new HeartResp { Baseinfo = new BaseResp { Status = -99 } }.ToByteArray());
+            return (
+                200,
+                new HeartResp
+                {
+                    Baseinfo = new BaseResp { Status = -99, Message = "维护中" },
+                }.ToByteArray()
+            );
         };
         heart.request();
         Assert.True(net.PumpUntil(() => failed.Count == 2));
         Assert.Equal(1, posts);
         Assert.Equal(HttpErrorNo.Finish, heart.responseParam.errno);
         Assert.Equal(-99, heart.responseParam.status);
+
+        // A send that gets no reply must not hand its failure the refusal of the send before: a notice read
+        // from it would show a maintenance that is over in place of the offer to try again.
+        net.Server.Http = (_, _) => (500, Array.Empty<byte>());
+        heart.request();
+        Assert.True(net.PumpUntil(() => failed.Count == 3));
+        Assert.Equal(HttpErrorNo.StatusError, heart.responseParam.errno);
+        Assert.Null(heart.responseParam.baseInfo);
+        Assert.Null(Assert.IsType<HeartResp>(heart.responseParam.body).Baseinfo);
+        Assert.Equal("", heart.responseParam.message);
         heart.Dispose();
     }
 

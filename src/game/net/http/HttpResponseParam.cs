@@ -38,10 +38,19 @@ public class HttpResponseParam
         parser = empty.Descriptor.Parser;
     }
 
+    /// <summary>
+    /// Forgets the last reply, so that a send which gets none is not read as the one before: the body goes back to an
+    /// empty message of its kind, without an envelope.
+    /// </summary>
     public virtual void reset()
     {
         errno = HttpErrorNo.None;
         status = 0;
+        message = "";
+        token = "";
+        baseInfo = null;
+        if (parser != null)
+            body = parser.ParseFrom(System.Array.Empty<byte>());
     }
 
     /// <summary>Whether the computed token matches the reply's; an empty computed token never does.</summary>
