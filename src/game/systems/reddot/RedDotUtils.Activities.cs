@@ -14,6 +14,7 @@ public sealed partial class RedDotUtils
 
     private OfflineData? _offline;
     private readonly List<EnergyBasicData> _quickEnergies = new();
+    private EnergyBasicData? _mainEnergy;
 
     private void startForgeAct()
     {
@@ -54,14 +55,21 @@ public sealed partial class RedDotUtils
             _offline.claimEvent += markOffline;
             _offline.unlockQuickEvent += markOffline;
         }
-        // The main energy pays the quick reward too: spent in a run or refilled, it turns the dot.
-        foreach (int id in new[] { Energy.QuickEnergy, Energy.QuickAdsEnergy, Energy.NormalEnergy })
+        foreach (int id in new[] { Energy.QuickEnergy, Energy.QuickAdsEnergy })
         {
             if (data.energyBasicData(id) is not { } energy)
                 continue;
             energy.onChangeCountEvent += quickEnergyChanged;
             energy.onChangeCountByTimeEvent += markOffline;
             _quickEnergies.Add(energy);
+        }
+        // The main energy pays the quick reward too: spent in a run, topped up or regained with time, it turns the
+        // dot. Only a point gained counts, not each tick of the wait.
+        _mainEnergy = data.energyBasicData(Energy.NormalEnergy);
+        if (_mainEnergy != null)
+        {
+            _mainEnergy.onChangeCountEvent += quickEnergyChanged;
+            _mainEnergy.onRefreshOverEvent += mainEnergyRegained;
         }
     }
 
@@ -80,6 +88,12 @@ public sealed partial class RedDotUtils
             energy.onChangeCountByTimeEvent -= markOffline;
         }
         _quickEnergies.Clear();
+        if (_mainEnergy != null)
+        {
+            _mainEnergy.onChangeCountEvent -= quickEnergyChanged;
+            _mainEnergy.onRefreshOverEvent -= mainEnergyRegained;
+        }
+        _mainEnergy = null;
     }
 
     // A quick reward waits once it is unlocked, the energy covers it, and a quick use is left or the card pays.
@@ -98,4 +112,10 @@ public sealed partial class RedDotUtils
     private void markOffline() => setDirty(RedDotKey.Offline);
 
     private void quickEnergyChanged(int count) => markOffline();
+
+    private void mainEnergyRegained(EnergyData? kind, int gain, string channel)
+    {
+        if (gain > 0)
+            markOffline();
+    }
 }

@@ -18,7 +18,7 @@ public sealed class OfflineRedDotTests(StoreEngine shared) : IClassFixture<Store
     {
         shared.engine.MakeCurrent();
         var energies = new EnergyConfigRoot();
-        energies.Config[1] = EnergyCounterTests.Kind(1, 10, 3600); // an hour a point
+        energies.Config[1] = EnergyCounterTests.Kind(1, 10, 3600, 1); // a point an hour
         energies.Config[2] = EnergyCounterTests.Kind(2, 3, 0);
         energies.Config[3] = EnergyCounterTests.Kind(3, 3, 0);
         var activity = new ActivityWorld(
@@ -38,7 +38,18 @@ public sealed class OfflineRedDotTests(StoreEngine shared) : IClassFixture<Store
         data.costEnergy(Energy.NormalEnergy, 6); // a run leaves 4, short of the 5 it costs
         dots.update(0);
         Assert.False(quick.isNew);
-        data.addEnergy(Energy.NormalEnergy, 1);
+        EnergyDataRoot counters = EnergyDataHandler.Instance.dataRoot!;
+        int now = Zenthra.Net.Clock.NTPManager.currentTime;
+        counters.updateByNtpTime(now); // a tick of the wait gains nothing
+        dots.update(0);
+        Assert.False(quick.isNew);
+        counters.updateByNtpTime(now + 3600); // an hour later the fifth point is back
+        dots.update(0);
+        Assert.True(quick.isNew);
+        data.costEnergy(Energy.NormalEnergy, 1);
+        dots.update(0);
+        Assert.False(quick.isNew);
+        data.addEnergy(Energy.NormalEnergy, 1); // a top-up
         dots.update(0);
         Assert.True(quick.isNew);
     }
