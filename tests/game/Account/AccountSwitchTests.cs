@@ -113,6 +113,47 @@ public sealed class AccountSwitchTests
         close(world, shell, node);
     }
 
+    // A channel that signs in later, when the test says so.
+    private sealed class PendingChannel : Zenthra.Account.Platform.IAccountChannel
+    {
+        public int signIns;
+
+        public void signIn(
+            System.Action<string, string, string, string> succeeded,
+            System.Action failed
+        ) => signIns++;
+    }
+
+    [Fact]
+    public void ASignInButtonThatStartsNothingLeavesTheGuestButtonWorking()
+    {
+        var (world, shell, node, account) = loading();
+        account.thirdPartyAction = ThirdPartyAction.None;
+        // This build has no outside channel: the tap starts nothing, and the guest login still answers.
+        node.fbBtnEvent();
+        node.appleBtnEvent();
+        Assert.False(node.isLogin);
+        node.guestBtnEvent();
+        Assert.True(node.isLogin);
+
+        // With a channel, a double tap starts one sign-in and the buttons wait for it.
+        node.isLogin = false;
+        var channel = new PendingChannel();
+        Zenthra.Account.Platform.AccountManager.setChannel(LoadingNode.FacebookChannel, channel);
+        try
+        {
+            node.fbBtnEvent();
+            node.fbBtnEvent();
+            Assert.Equal((1, true), (channel.signIns, node.isLogin));
+        }
+        finally
+        {
+            Zenthra.Account.Platform.AccountManager.setChannel(LoadingNode.FacebookChannel, null);
+            account.thirdPartyAction = ThirdPartyAction.None;
+        }
+        close(world, shell, node);
+    }
+
     [Fact]
     public void ClosingTheChoiceLetsTheButtonsWorkAgain()
     {

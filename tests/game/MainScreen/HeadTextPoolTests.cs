@@ -12,6 +12,22 @@ namespace Zenthra.Game.Tests.MainScreen;
 [Collection(EngineCollection.Name)]
 public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreEngine>
 {
+    // A foe's hit number of that change, plain or critical, started on the foe.
+    private static UnitHurtSkill Started(HealthUnit unit, bool crit, double change = -10)
+    {
+        var ps = new UnitHurtParameters(-1)
+        {
+            targetUnit = unit,
+            realChange = change,
+            realAttack = change,
+        };
+        if (crit)
+            ps.addHurtType(UnitHurtType.Critical);
+        var skill = new UnitHurtSkill { healthObject = ps };
+        skill.startWithUnit(unit);
+        return skill;
+    }
+
     // A unit's head text takes a floating-number node for its whole life. One that never showed a text (cleared
     // or not) gives it back for the numbers; one that showed a text drops it, as it always did.
     [Theory]
@@ -51,21 +67,35 @@ public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreE
             node.stockUnitTexts();
         Assert.Equal(EducationNode.UnitTextStock, node.unitTextsStocked);
 
-        var unit = new HealthUnit { group = UnitGroup.Foe };
-        var number = new UnitHurtSkill
-        {
-            healthObject = new UnitHurtParameters(-1)
-            {
-                targetUnit = unit,
-                realChange = -10,
-                realAttack = -10,
-            },
-        };
-        number.startWithUnit(unit);
+        UnitHurtSkill number = Started(new HealthUnit { group = UnitGroup.Foe }, crit: false);
         Assert.NotNull(number.textNode);
         Assert.Equal(EducationNode.UnitTextStock - 1, node.unitTextsStocked);
         number.stop(false);
         Assert.Equal(EducationNode.UnitTextStock, node.unitTextsStocked);
+    }
+
+    // A hit's number starts in the layer under the units' widgets with its text on all three labels, its kind's
+    // page and its kind's motion, from a spot near the foe's head.
+    [Theory]
+    [InlineData(false, "normal")]
+    [InlineData(true, "critical")]
+    public void AHitNumberStartsWithItsTextPageAndMotion(bool crit, string page)
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var unit = new HealthUnit { group = UnitGroup.Foe };
+        UnitHurtSkill number = Started(unit, crit, -1234);
+        UnitHurtParameters ps = number.healthObject!;
+        UnitTextNode text = number.textNode!;
+        Assert.Same(stage.Node.downLayer, text.Parent);
+        Assert.Equal(ps.realChangeString, text.label1.Text);
+        Assert.Equal(ps.realChangeString, text.label2.Text);
+        Assert.Equal(ps.realChangeString, text.label3.Text);
+        Assert.Equal(page, text.page.SelectedPage);
+        Assert.Equal(crit, text.ani2.Playing);
+        Assert.Equal(!crit, text.ani.Playing);
+        Assert.True(text.Visible);
+        number.stop(false);
     }
 
     // The hero's dodge text plays faster and a bag's name slower; the hit number that takes the node after them
@@ -112,20 +142,7 @@ public sealed class HeadTextPoolTests(StoreEngine shared) : IClassFixture<StoreE
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
         var unit = new HealthUnit { group = UnitGroup.Foe };
-        UnitHurtSkill number(bool crit)
-        {
-            var ps = new UnitHurtParameters(-1)
-            {
-                targetUnit = unit,
-                realChange = -10,
-                realAttack = -10,
-            };
-            if (crit)
-                ps.addHurtType(UnitHurtType.Critical);
-            var skill = new UnitHurtSkill { healthObject = ps };
-            skill.startWithUnit(unit);
-            return skill;
-        }
+        UnitHurtSkill number(bool crit) => Started(unit, crit);
         UnitHurtSkill first = number(crit: true);
         UnitTextNode taken = first.textNode!;
         if (finished)

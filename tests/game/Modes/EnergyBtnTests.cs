@@ -70,10 +70,9 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         Assert.Empty(stage.Root.Children.OfType<EnergyBtn>());
     }
 
-    [Fact]
-    public void ASpendRollsTheCountDownUnderTheClocksTicksWithoutThePulse()
+    // A counter of a kind of 30 that grows back one every 300 s, on the main screen.
+    private static MainScreenStage Counted(out EnergyBtn counter, out EnergyBasicData energy)
     {
-        shared.engine.MakeCurrent();
         var energies = new EnergyConfigRoot();
         energies.Config[1] = EnergyCounterTests.Kind(1, 30, 300);
         var activity = new ActivityWorld(
@@ -81,11 +80,19 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
             ("energy", nameof(EnergyDataHandler), energies),
             ("statistic", nameof(StatisticDataHandler), new StatisticConfig())
         );
-        using var stage = new MainScreenStage(activity.world);
-        var counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
+        var stage = new MainScreenStage(activity.world);
+        counter = (EnergyBtn)UIPackage.CreateObject("EducationUI", "EnergyBtn")!;
         stage.Root.AddChild(counter);
         counter.reload(stage.Node, 1, true);
-        EnergyBasicData energy = stage.Node.mainData.energyBasicData(1)!;
+        energy = stage.Node.mainData.energyBasicData(1)!;
+        return stage;
+    }
+
+    [Fact]
+    public void ASpendRollsTheCountDownUnderTheClocksTicksWithoutThePulse()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Counted(out EnergyBtn counter, out EnergyBasicData energy);
         const int Now = 1_000_000;
 
         stage.Node.mainData.costEnergy(1, 5);
@@ -105,6 +112,38 @@ public sealed class EnergyBtnTests(StoreEngine shared) : IClassFixture<StoreEngi
         // A step grown back shows at once.
         energy.updateByNtpTime(stepAt);
         Assert.Equal("26/30", counter.countLabel.Text);
+        counter.Dispose();
+    }
+
+    // Between two steps the clock's ticks bring the count the label shows; a label written over meanwhile, a new limit
+    // and a step grown back show at the tick that brings them.
+    [Fact]
+    public void TheClocksTicksKeepTheCountShownBetweenSteps()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Counted(out EnergyBtn counter, out EnergyBasicData energy);
+        const int Now = 1_000_000;
+        stage.Node.mainData.costEnergy(1, 5);
+        stage.Run(40); // the roll down is over
+        energy.updateByNtpTime(Now);
+        int stepAt = energy.refreshTargetTime;
+
+        for (int second = 299; second > 250; second -= 7)
+        {
+            energy.updateByNtpTime(stepAt - second);
+            energy.updateByNtpTime(stepAt - second);
+            Assert.Equal("25/30", counter.countLabel.Text);
+        }
+        counter.countLabel.Text = "";
+        energy.updateByNtpTime(stepAt - 200);
+        Assert.Equal("25/30", counter.countLabel.Text);
+        energy.addLimit(2);
+        energy.updateByNtpTime(stepAt - 199);
+        Assert.Equal("25/32", counter.countLabel.Text);
+        energy.updateByNtpTime(stepAt - 1);
+        Assert.Equal("25/32", counter.countLabel.Text);
+        energy.updateByNtpTime(stepAt);
+        Assert.Equal("26/32", counter.countLabel.Text);
         counter.Dispose();
     }
 }

@@ -15,9 +15,19 @@ public static partial class ObjectConvert
         if (a < cut)
             return toLong(a, 0).ToString(CultureInfo.InvariantCulture);
         int t = (int)Math.Log10(a);
+        // The logarithm of an amount a hair below a power of ten can round up to that power: 999999.999999999
+        // would take the M and show as 0.99M.
+        if (t > 0 && a < Math.Pow(10, t))
+            t--;
         int e = 3 * (t / 3);
-        string unit = UnitFor(e);
         string s = (a / Math.Pow(10, e)).ToString("G15", CultureInfo.InvariantCulture);
+        // Fifteen digits of 999.999... read 1000, which is the next unit's 1.
+        if (s == "1000")
+        {
+            e += 3;
+            s = "1";
+        }
+        string unit = UnitFor(e);
         int dot = s.IndexOf('.');
         if (dot >= 0)
         {

@@ -66,7 +66,7 @@ public partial class EducationNode
     /// <summary>
     /// Floating numbers kept built while no run is on. A crowded fight (thirty foes, a hundred and fifty bullets and
     /// fifteen books) has some 660 of them up at once, and a number built from its layout on the frame its hit lands
-    /// costs a third of a millisecond: built then, the first bursts of a session's first run took frames of 5 to 50 ms.
+    /// costs about a third of a millisecond, so a burst of hits in a session's first run built dozens in one frame.
     /// </summary>
     public const int UnitTextStock = 704;
 

@@ -60,10 +60,10 @@ public sealed partial class EducationData
     /// <summary>A hit or a rune revive: the hero is saved once at the end of the frame.</summary>
     public void recordHeroParameters() => addRecordCacheData();
 
-    /// <summary>Writes the hero's part and the record module at once, and queues the pack.</summary>
+    /// <summary>Writes the record module at once, and queues the pack.</summary>
     private partial void recordHero()
     {
-        recordDataRoot?.recordHero();
+        // The module's tree is built anew from each record as it is written, the hero's part with it as it stands.
         RecordDataHandler.Instance.SaveCacheData();
         savePack();
     }

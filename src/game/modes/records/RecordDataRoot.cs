@@ -113,12 +113,6 @@ public sealed class RecordDataRoot : UnitSimpleData<RecordConfigRoot>
         }
     }
 
-    public void recordHero()
-    {
-        foreach (RecordData record in datas.Values)
-            record.recordHero();
-    }
-
     public void recordRevive()
     {
         foreach (RecordData record in datas.Values)

@@ -54,7 +54,8 @@ public sealed partial class RedDotUtils
             _offline.claimEvent += markOffline;
             _offline.unlockQuickEvent += markOffline;
         }
-        foreach (int id in new[] { Energy.QuickEnergy, Energy.QuickAdsEnergy })
+        // The main energy pays the quick reward too: spent in a run or refilled, it turns the dot.
+        foreach (int id in new[] { Energy.QuickEnergy, Energy.QuickAdsEnergy, Energy.NormalEnergy })
         {
             if (data.energyBasicData(id) is not { } energy)
                 continue;

@@ -36,6 +36,9 @@ public sealed class StoreTableRule : ContentRule
         "key12",
     };
 
+    // Packs of this type are the ones offered after a lost battle.
+    private const int LostBattlePackType = 3;
+
     private static string Id(int n) => n.ToString(CultureInfo.InvariantCulture);
 
     public override void Check(ContentSet content, CheckReport report)
@@ -97,6 +100,21 @@ public sealed class StoreTableRule : ContentRule
                     );
             if (showType == 6 && (row.GetNumber("packType") ?? 0) < 1)
                 fault(row, $"{where} is a pack card without a pack type");
+            // The lost battle's offer counts down to the month's turn, so its packs must come back then.
+            if (
+                (row.GetNumber("packType") ?? 0) == LostBattlePackType
+                && cost is { Kind: JsonKind.Object }
+            )
+                foreach (var price in cost.Members)
+                    if (
+                        price.Value.GetString("costType") == "iap"
+                        && price.Value["limit"]?.GetString("type") is var limit
+                        && limit != "month"
+                    )
+                        fault(
+                            price.Value,
+                            $"{where}.cost.{price.Name} is offered after a lost battle, whose offer counts down to the month's turn, but its limit is \"{limit ?? "none"}\""
+                        );
             if (cost is not { Kind: JsonKind.Object })
                 continue;
             foreach (var price in cost.Members)

@@ -83,6 +83,9 @@ public class ObjectConvertTests
     [InlineData(10500, "10.5K")]
     [InlineData(105000, "105K")]
     [InlineData(999999, "999K")]
+    // A hair below a million is still cut to 999K; a text of fifteen nines reads as the next unit.
+    [InlineData(999999.999999999, "999K")]
+    [InlineData(999999.9999999999, "1.00M")]
     [InlineData(1e6, "1.00M")]
     [InlineData(2.5e9, "2.50B")]
     [InlineData(1e24, "1.00Y")]

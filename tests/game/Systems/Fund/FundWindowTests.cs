@@ -61,4 +61,36 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
             stage.Run(30);
         }
     }
+
+    [Fact]
+    public void AStagesPayButtonShowsItsMoneyPriceWithNoCurrencyIcon()
+    {
+        shared.engine.MakeCurrent();
+        var world = new GameWorld(
+            files => files.bytes("fund.bytes", FundStateTests.Table()),
+            "fund"
+        );
+        world.login();
+        using var stage = new MainScreenStage(world);
+        stage.data.fundDataRoot!.getData(FundType.NormalChapter)!.unlock();
+
+        var window = new FundPaymentWindow(null, "$4.99", FundType.NormalChapter, 1);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        try
+        {
+            var pay = window.viewNode.payButton;
+            Assert.Equal("$4.99", pay.iapCountLabel.Text);
+            Assert.True(pay.iapCountLabel.EffectiveVisible);
+            // a stage is bought for money: no gem or gold coin beside its price
+            Assert.DoesNotContain(pay.Children, child =>
+                child is Zenthra.Engine.UI.UIImage && child.EffectiveVisible
+            );
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
 }

@@ -82,7 +82,9 @@ public sealed class BpScreenTests : System.IDisposable
         using var stage = new MainScreenStage(world);
         EducationData data = stage.data;
         OpenData day = data.openDataRoot.getData(OpenId.Day)!;
-        (day.isOpen, day.endTime) = (true, (int)OpenData.serverNow() + 5 * 3600);
+        // Half a minute past the whole minute, so the seconds a loaded machine spends between the
+        // label and the check below cannot change the minutes the two show.
+        (day.isOpen, day.endTime) = (true, (int)OpenData.serverNow() + 5 * 3600 + 30 * 60 + 30);
         data.unlockBpSystem(null);
 
         var window = new BpWindow();

@@ -79,7 +79,10 @@ public class UnitHurtSkill : UnitTextEffectSkill
     public override void startWithUnit(Unit? unit)
     {
         base.startWithUnit(unit);
-        updateTextNode();
+        // A number that went into its layer was written and placed there; one with no layer still takes its text,
+        // page and motion.
+        if (textNode?.Parent == null)
+            updateTextNode();
         playTextAni();
         if (sa == null)
             return;

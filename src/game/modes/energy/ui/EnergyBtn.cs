@@ -138,9 +138,27 @@ public partial class EnergyBtn
         cnt = count;
         if (rolling)
             return;
+        // Between two steps every tick brings the count and limit the label was last given here: while it still holds
+        // that text and no roll runs over it, it is left as it is.
+        int limit = energyData.finalLimit;
+        if (
+            count == _shownCount
+            && limit == _shownLimit
+            && ReferenceEquals(countLabel.Text, _shownProcess)
+            && !UITweens.IsTweening(countLabel)
+        )
+            return;
         UITweens.Kill(countLabel);
         countLabel.Text = energyData.process;
+        _shownProcess = countLabel.Text;
+        _shownCount = count;
+        _shownLimit = limit;
     }
+
+    // The text the clock's ticks last wrote on the count label, and the count and limit it was made of.
+    private string? _shownProcess;
+    private int _shownCount = -1;
+    private int _shownLimit = -1;
 
     public void updateTimeLabel()
     {

@@ -73,19 +73,36 @@ public partial class LoadingNode
         data.loginFinishAction -= LoginFinishEvent;
     }
 
-    public void fbBtnEvent() => startSignIn(() => account?.queryAccount(FacebookChannel));
+    public void fbBtnEvent() => startSignIn(() => queryStarted(FacebookChannel));
 
-    public void appleBtnEvent() => startSignIn(() => account?.queryAccount(AppleChannel));
+    public void appleBtnEvent() => startSignIn(() => queryStarted(AppleChannel));
 
-    public void guestBtnEvent() => startSignIn(() => account?.loginStart());
+    public void guestBtnEvent() =>
+        startSignIn(() =>
+        {
+            account?.loginStart();
+            return account != null;
+        });
 
-    // One sign-in at a time: a second tap while one runs is ignored.
-    private void startSignIn(System.Action start)
+    // One sign-in at a time: a second tap while one runs is ignored. A tap that starts nothing leaves the buttons
+    // working, or the guest button would never answer again.
+    private void startSignIn(System.Func<bool> start)
     {
         if (isLogin)
             return;
         isLogin = true;
-        start();
+        if (!start())
+            isLogin = false;
+    }
+
+    // Whether the channel's sign-in is under way: a channel this build does not have, or one already busy, starts
+    // nothing, and a sign-in that failed at once has ended already.
+    private static bool queryStarted(string channel)
+    {
+        if (account is not { } data)
+            return false;
+        data.queryAccount(channel);
+        return data.thirdPartyAction == ThirdPartyAction.Query;
     }
 
     public void Account_QuerySuccEvent(AccountQueryReq request, AccountQueryResp reply)
