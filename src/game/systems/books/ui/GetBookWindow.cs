@@ -198,8 +198,8 @@ public sealed class GetBookWindow : BattleWindow<GetBookMainNode>, IAutoSelect
 
     public void playAdsResult(bool result) { }
 
-    // It cannot go before it has finished, so the back key must not start closing it: a close it then refuses would
-    // leave it on the screen, faded and deaf to touches. The book is taken with the get button.
+    // It cannot go before it has finished, so the back key asks whether to quit instead of trying to close it. The
+    // book is taken with the get button.
     public override bool CanAppQuit => false;
 
     /// <summary>A close asked for before the book was taken is refused: the get button is the way out.</summary>
