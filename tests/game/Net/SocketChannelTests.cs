@@ -197,6 +197,41 @@ public class SocketChannelTests
         Assert.Equal(WebSocketStatus.Reconnect, channel.baseStatus);
     }
 
+    // A server that went away is tried again after 1 s, then after 2, 4, 8 and 16 s, and every 16 s from then on.
+    [Fact]
+    public void ALostServerIsTriedAgainWithGrowingWaits()
+    {
+        using NetFixture net = new();
+        SocketIOManager channel = SocketIOManager.Instance!;
+        channel.start();
+        Assert.True(net.PumpUntil(() => channel.established));
+
+        HttpConfig.BaseLogicUrl = "ftp://127.0.0.1:1/api/v1/";
+        net.Server.DropAll();
+        List<double> waits = new();
+        double? waitingSince = null;
+        Assert.True(
+            net.PumpUntil(
+                () =>
+                {
+                    bool waiting = channel.baseStatus == WebSocketStatus.Reconnect;
+                    if (waiting && waitingSince == null)
+                        waitingSince = Zenthra.Engine.Time.UnscaledNow;
+                    else if (!waiting && waitingSince is double since)
+                    {
+                        waits.Add(Zenthra.Engine.Time.UnscaledNow - since);
+                        waitingSince = null;
+                    }
+                    return waits.Count == 6;
+                },
+                30
+            )
+        );
+        double[] expected = { 1, 2, 4, 8, 16, 16 };
+        for (int i = 0; i < expected.Length; i++)
+            Assert.InRange(waits[i], expected[i] - 0.05, expected[i] + 0.05);
+    }
+
     // The user token comes from the login reply; one no header can carry must not throw out of every connect.
     [Fact]
     public void AUserTokenNoHeaderCanCarryStillLetsTheSocketOpen()
