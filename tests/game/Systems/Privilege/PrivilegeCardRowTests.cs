@@ -38,16 +38,8 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
         );
         world.login();
         using var stage = new MainScreenStage(world);
-        PrivilegeCardUIBinder.BindAll();
-        if (UIPackage.GetByName("PrivilegeCardUI") == null)
-            UIPackage.AddPackage("PrivilegeCardUI");
-        var row = (PrivilegeCardCellNode2)
-            UIPackage.CreateObject("PrivilegeCardUI", "PrivilegeCardCellNode2")!;
-        stage.Root.AddChild(row);
+        (PrivilegeCardCellNode2 row, PrivilegeCardData card) = PaidCardRow(stage, id);
         PrivilegeCardDataRoot cards = stage.data.privilegeCardDataRoot!;
-        PrivilegeCardData card = cards.getData(id)!;
-        stage.data.paidPrivilegeCard(card);
-        row.reload(stage.Node, card, null);
         Assert.Equal(PrivilegeCardStatus.activated, row.isBuy.SelectedIndex);
 
         cards.updateByNtpTime(card.targetTime + 1);
@@ -66,16 +58,12 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
         );
         world.login();
         using var stage = new MainScreenStage(world);
-        PrivilegeCardUIBinder.BindAll();
-        if (UIPackage.GetByName("PrivilegeCardUI") == null)
-            UIPackage.AddPackage("PrivilegeCardUI");
-        var row = (PrivilegeCardCellNode2)
-            UIPackage.CreateObject("PrivilegeCardUI", "PrivilegeCardCellNode2")!;
-        stage.Root.AddChild(row);
+        // the day of the purchase is due at once
+        (PrivilegeCardCellNode2 row, PrivilegeCardData card) = PaidCardRow(
+            stage,
+            PrivilegeCardId.MonthCard
+        );
         PrivilegeCardDataRoot cards = stage.data.privilegeCardDataRoot!;
-        PrivilegeCardData card = cards.getData(PrivilegeCardId.MonthCard)!;
-        stage.data.paidPrivilegeCard(card); // the day of the purchase is due at once
-        row.reload(stage.Node, card, null);
         try
         {
             cards.updateByNtpTime(card.targetTime + 1);
@@ -130,5 +118,23 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
             PopupManager.Instance.hideAllWindow(null);
             stage.Run(30);
         }
+    }
+
+    /// <summary>A row of the card's own layout on the stage, showing the card just bought.</summary>
+    private static (PrivilegeCardCellNode2 row, PrivilegeCardData card) PaidCardRow(
+        MainScreenStage stage,
+        int id
+    )
+    {
+        PrivilegeCardUIBinder.BindAll();
+        if (UIPackage.GetByName("PrivilegeCardUI") == null)
+            UIPackage.AddPackage("PrivilegeCardUI");
+        var row = (PrivilegeCardCellNode2)
+            UIPackage.CreateObject("PrivilegeCardUI", "PrivilegeCardCellNode2")!;
+        stage.Root.AddChild(row);
+        PrivilegeCardData card = stage.data.privilegeCardDataRoot!.getData(id)!;
+        stage.data.paidPrivilegeCard(card);
+        row.reload(stage.Node, card, null);
+        return (row, card);
     }
 }
