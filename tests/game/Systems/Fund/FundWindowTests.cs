@@ -17,13 +17,7 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
     [Fact]
     public void SwitchingFundsShowsAStageTheOtherFundHasATabFor()
     {
-        shared.engine.MakeCurrent();
-        var world = new GameWorld(
-            files => files.bytes("fund.bytes", FundStateTests.Table()),
-            "fund"
-        );
-        world.login();
-        using var stage = new MainScreenStage(world);
+        using MainScreenStage stage = FundsStage();
         FundDataRoot funds = stage.data.fundDataRoot!;
         FundData normal = funds.getData(FundType.NormalChapter)!;
         FundData endless = funds.getData(FundType.EndlessChapter)!;
@@ -65,13 +59,7 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
     [Fact]
     public void AStagesPayButtonShowsItsMoneyPriceWithNoCurrencyIcon()
     {
-        shared.engine.MakeCurrent();
-        var world = new GameWorld(
-            files => files.bytes("fund.bytes", FundStateTests.Table()),
-            "fund"
-        );
-        world.login();
-        using var stage = new MainScreenStage(world);
+        using MainScreenStage stage = FundsStage();
         stage.data.fundDataRoot!.getData(FundType.NormalChapter)!.unlock();
 
         var window = new FundPaymentWindow(null, "$4.99", FundType.NormalChapter, 1);
@@ -92,5 +80,17 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
             PopupManager.Instance.hideAllWindow(null);
             stage.Run(30);
         }
+    }
+
+    /// <summary>The main screen over a world holding the fund table alone, logged in.</summary>
+    private MainScreenStage FundsStage()
+    {
+        shared.engine.MakeCurrent();
+        var world = new GameWorld(
+            files => files.bytes("fund.bytes", FundStateTests.Table()),
+            "fund"
+        );
+        world.login();
+        return new MainScreenStage(world);
     }
 }

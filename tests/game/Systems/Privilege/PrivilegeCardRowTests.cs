@@ -51,13 +51,7 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
     [Fact]
     public void ACardThatRanOutWithDaysDueOffersTheirClaimBeforeItsPurchase()
     {
-        shared.engine.MakeCurrent();
-        var world = new GameWorld(
-            files => files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table()),
-            "privilegeCard"
-        );
-        world.login();
-        using var stage = new MainScreenStage(world);
+        using MainScreenStage stage = CardsStage();
         // the day of the purchase is due at once
         (PrivilegeCardCellNode2 row, PrivilegeCardData card) = PaidCardRow(
             stage,
@@ -89,13 +83,7 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
     [Fact]
     public void ANewDayWhileTheWindowIsOpenBringsTheClaimAllButtonBack()
     {
-        shared.engine.MakeCurrent();
-        var world = new GameWorld(
-            files => files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table()),
-            "privilegeCard"
-        );
-        world.login();
-        using var stage = new MainScreenStage(world);
+        using MainScreenStage stage = CardsStage();
         OpenData day = stage.data.openDataRoot.getData(OpenId.Day)!;
         PrivilegeCardData gift = stage.data.privilegeCardDataRoot!.getData(
             PrivilegeCardId.DailyReward
@@ -118,6 +106,18 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
             PopupManager.Instance.hideAllWindow(null);
             stage.Run(30);
         }
+    }
+
+    /// <summary>The main screen over a world holding the cards' table alone, logged in.</summary>
+    private MainScreenStage CardsStage()
+    {
+        shared.engine.MakeCurrent();
+        var world = new GameWorld(
+            files => files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table()),
+            "privilegeCard"
+        );
+        world.login();
+        return new MainScreenStage(world);
     }
 
     /// <summary>A row of the card's own layout on the stage, showing the card just bought.</summary>
