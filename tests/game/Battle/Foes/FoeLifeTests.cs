@@ -515,7 +515,13 @@ public class FoeLifeTests
             set { }
         }
 
-        public void fadeOut(float duration, System.Action onFaded) { }
+        public int fades;
+
+        public void fadeOut(float duration, System.Action onFaded)
+        {
+            fades++;
+            onFaded();
+        }
 
         public override IBossHealthBar? bossHealthNode => this;
     }
@@ -544,6 +550,43 @@ public class FoeLifeTests
         Assert.Equal("900/900", overlay.title);
         foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = change });
         Assert.Equal(title, overlay.title);
+    }
+
+    // Back to back: the next boss comes while the first is still falling, and the bar is its own when the first goes.
+    [Fact]
+    public void ABossFallingWhileTheNextStandsLeavesItTheBar()
+    {
+        const string chief = """
+            { "basic": { "property": 2 }, "move": { "range": 0.9, "speed": 1.5 },
+              "attack": { "atkName": ["atk1"] } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = hero(host);
+        var overlay = new BossBarOverlay();
+        host.battle.mainNode = new TestNode { overlay = overlay };
+        Foe boss() =>
+            (Foe)
+                host.unitMgr.createFoe(
+                    new FoeIns { config = FoeFixtures.row(chief, 2), scale = -1f }
+                )!;
+        void kill(Foe foe) =>
+            foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
+        Foe first = boss();
+        tick(host, 3f);
+        kill(first);
+        Foe second = boss();
+        overlay.enemyTypePages.Clear();
+        tick(host, 4f);
+        Assert.DoesNotContain(first, host.unitMgr.enemies);
+        Assert.Equal(0, overlay.fades);
+        Assert.Empty(overlay.enemyTypePages);
+        kill(second);
+        tick(host, 4f);
+        Assert.Equal(1, overlay.fades);
+        Assert.Equal(["foe"], overlay.enemyTypePages);
     }
 
     [Fact]
