@@ -487,6 +487,57 @@ public sealed class HeroFightTests
         }
     }
 
+    // A strike clip that ends with the figure thrown forward: the hold loop stands it back on the pet's node.
+    private const string LungingPetRig = """
+        { "bones": [ { "name": "root" }, { "name": "all", "parent": "root" } ], "slots": [], "attachments": {},
+          "events": {}, "clips": { "hold": { "duration": 1 },
+            "atk": { "duration": 0.3, "bones": { "all": { "translate": [
+              { "time": 0, "x": 0, "y": 0 }, { "time": 0.3, "x": 60, "y": 20 } ] } } } } }
+        """;
+
+    // Going from the strike's last pose to the hold loop, the pet's node moves so that its figure stays put.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void APetFlyingHomeStartsFromWhereItsStrikeLeftItsFigure(float facing)
+    {
+        var (host, hero) = battle();
+        Zenthra.Engine.EngineRuntime.Current.Skeletons.Add(
+            SkeletonLoader.Parse("pet2", Encoding.UTF8.GetBytes(LungingPetRig), 0.01f)
+        );
+        var row = new PetConfig
+        {
+            Id = 2,
+            Basic = new PetBasicConfig { Character = 2 },
+            Move = new PetMoveConfig { Speed = 20, Cooldown = 60 },
+        };
+        row.Attack.Add(new PetAttackConfig { EffectType = "damage" });
+        var pet = hero.createPet(new PetIns { config = row, sourceHero = hero })!;
+        tick(host, 0.2f);
+        Assert.True(pet.stateMachine!.TryEnter(State.PetAttack));
+        tick(host, Tick);
+        var run = (Zenthra.Battle.Heroes.Pets.PetAttack)pet.currentState!;
+        pet.scaleX = System.MathF.Abs(pet.scaleX) * facing;
+        pet.sa!.setAnimation("atk", false, 0, 0.3f);
+        System.Numerics.Vector2 figure()
+        {
+            var bone = pet.sa!.getBoneByName("all")!;
+            return pet.xy
+                + new System.Numerics.Vector2(
+                    bone.WorldPosition.X * pet.scaleX,
+                    bone.WorldPosition.Y
+                );
+        }
+        System.Numerics.Vector2 struck = figure();
+        System.Numerics.Vector2 node = pet.xy;
+
+        run.status = Zenthra.Battle.Heroes.Pets.PetAttackStatus.MoveBack;
+        Assert.Equal(struck.X, figure().X, 3);
+        Assert.Equal(struck.Y, figure().Y, 3);
+        Assert.Equal(node.X + 0.6f * facing, pet.xy.X, 3); // the node took over the clip's lunge
+        Assert.Equal(node.Y + 0.2f, pet.xy.Y, 3);
+    }
+
     // Each dash listens to its own swing bullet only: spent bullets go back to their pool and may fly for another pet,
     // whose hits must not cut this pet's dash short.
     [Fact]

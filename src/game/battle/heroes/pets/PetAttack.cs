@@ -123,8 +123,7 @@ public sealed class PetAttack : PetState
                 triggerEffect();
                 break;
             case PetAttackStatus.MoveBack:
-                pet.sa?.setAnimation("hold" + animeSuffix, true);
-                keepBone();
+                keepBone(() => pet.sa?.setAnimation("hold" + animeSuffix, true));
                 break;
             case PetAttackStatus.MoveBackOver:
                 pet.removeLinearVelocity();
@@ -220,14 +219,20 @@ public sealed class PetAttack : PetState
             status = PetAttackStatus.StayOver;
     }
 
-    /// <summary>Switching clips must not make the pet jump: its "all" bone stays where it was.</summary>
-    private void keepBone()
+    /// <summary>
+    /// Switching clips must not make the pet jump: its "all" bone stays where it was. The new clip poses the
+    /// skeleton the moment it is set, so the bone is read before the switch.
+    /// </summary>
+    private void keepBone(Action switchClip)
     {
         Pet p = pet!;
         if (p.sa?.getBoneByName(AllBone) is not { } bone)
+        {
+            switchClip();
             return;
+        }
         Vector2 before = new(bone.WorldPosition.X * p.scaleX, bone.WorldPosition.Y);
-        p.sa.skeleton?.UpdateWorldTransform();
+        switchClip();
         Vector2 after = new(bone.WorldPosition.X * p.scaleX, bone.WorldPosition.Y);
         p.xy += before - after;
     }
