@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
+using System.Linq;
 using SkiaSharp;
 using Zenthra.Engine;
 using Zenthra.Engine.Drawing;
@@ -147,6 +148,10 @@ public sealed class BattleBench : IDisposable
 
     static readonly TimeSpan RequestWait = TimeSpan.FromSeconds(30);
 
+    // A battle's frames whose logic took longer than this are counted one by one: the first battle, which meets the
+    // game's code before the runtime has optimised it, is where a long run's slowest frames come from.
+    const double SlowLogic = 3;
+
     readonly BenchOptions options;
     readonly Action<string> note;
     readonly ScriptRunner runner;
@@ -202,8 +207,10 @@ public sealed class BattleBench : IDisposable
             figures.Resident.Add(Resident());
             figures.BattlePeaks.Add(ProcessMemory.TakePeak());
             peak = Math.Max(peak, figures.BattlePeaks[^1]);
+            List<double> own = figures.Normal.LogicCpu[^options.Frames..];
             note(
-                $"battle {battle}: logic median {Stats.Median(figures.Normal.Logic):F2} ms, whole frame {Stats.Median(figures.Normal.Whole):F2} ms, bare loop {Stats.Median(figures.Bare):F2} ms so far, "
+                $"battle {battle}: its own logic on the CPU clock median {Stats.Median(own):F2} ms, {own.Count(ms => ms > SlowLogic)} of {own.Count} frames over {SlowLogic:0} ms; "
+                    + $"logic median {Stats.Median(figures.Normal.Logic):F2} ms, whole frame {Stats.Median(figures.Normal.Whole):F2} ms, bare loop {Stats.Median(figures.Bare):F2} ms so far, "
                     + $"{figures.Resident[^1] / (1024.0 * 1024.0):F0} MB resident, {figures.BattlePeaks[^1] / (1024.0 * 1024.0):F0} MB at the battle's highest ({MemoryParts()})"
             );
         }

@@ -85,6 +85,7 @@ public static class BenchCommand
         {
             surface = bench.SurfaceName;
             data = bench.DataFolder;
+            Console.WriteLine("bench: " + MachineCode.Describe());
             figures = bench.Run();
             foreach (string line in bench.TopAllocations(25))
                 Console.WriteLine("bench: allocated " + line);

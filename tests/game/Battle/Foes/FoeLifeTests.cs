@@ -579,10 +579,25 @@ public class FoeLifeTests
             )!;
         Assert.True(FoeHealthSkill.bossBarLive(minion));
         Assert.False(FoeHealthSkill.bossBarLive(boss));
-        Assert.Equal(["foe"], node.overlay.enemyTypePages); // no boss was up yet
+        Assert.Equal(["boss"], node.overlay.enemyTypePages); // the boss turns the screen to its bar
         node.overlay.enemyTypePages.Clear();
         host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(Bandit) });
         Assert.Empty(node.overlay.enemyTypePages);
+    }
+
+    // A boss's head bar gives way to the boss bar, so a boss must bring the screen's boss page with it: one that
+    // walks in like any other foe turns to it at once, one with a boss entrance leaves it to its banner.
+    [Theory]
+    [InlineData("{}", "boss")]
+    [InlineData("""{ "prepare": "Foe100Prepare" }""", "foe")]
+    public void ABossThatWalksInShowsItsBarOnTheBossPage(string states, string page)
+    {
+        var (host, _) = spawn(Bandit);
+        var node = new TestNode();
+        host.battle.mainNode = node;
+        FoeConfig boss = FoeFixtures.rowWithStates(states, Bandit, "boss");
+        host.unitMgr.createFoe(new FoeIns { config = boss });
+        Assert.Equal([page], node.overlay.enemyTypePages);
     }
 
     [Fact]
