@@ -131,6 +131,59 @@ public class FoeLifeTests
         Assert.DoesNotContain(foe, host.unitMgr.enemies);
     }
 
+    // A listener that holds the rewards back keeps the fallen foe on the field that long after its fall, then it fades.
+    [Fact]
+    public void AFallenFoeWaitsOutTheRewardDelayBeforeItFades()
+    {
+        var (host, foe) = spawn(Bandit);
+        float now = 0f;
+        float? fallen = null;
+        host.battle.enemyDeadAnimeOverEvent = (_, _, death) =>
+        {
+            death.rewardDelay = 1.5f;
+            fallen = now;
+        };
+        tick(host, 0.5f);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
+        for (; now < 5f && !foe.deleteLater; now += Tick)
+            tick(host, Tick);
+        Assert.NotNull(fallen);
+        Assert.True(fallen > 1f); // after the 1.2 s death clip
+        Assert.InRange(now - fallen!.Value, 1.6f - 2 * Tick, 1.6f + 3 * Tick);
+    }
+
+    // The clock of a self-ending attack runs over all its visits: the first swing leaves 0.2 s of its second on
+    // the clock, and when it runs out the foe is gone, counted as having left rather than as killed.
+    [Fact]
+    public void ASuicideAttacksClockRunsOverEveryVisitAndTheFoeLeavesUnkilled()
+    {
+        string row = Bandit.Replace(
+            "\"warningTime\": 0.5",
+            "\"warningTime\": 0.5, \"suicide\": { \"duration\": 1 }"
+        );
+        var (host, foe) = spawn(row);
+        var ends = new List<string>();
+        host.battle.enemyDeadEvent += (_, kind) => ends.Add(kind);
+        var visits = new List<float>();
+        string last = "";
+        for (int i = 0; i < 900 && !foe.deleteLater; i++)
+        {
+            tick(host, Tick);
+            string state = foe.currentState?.stateType ?? "";
+            if (state == "FoeAttack")
+            {
+                if (last != state)
+                    visits.Add(0f);
+                visits[^1] += Tick;
+            }
+            last = state;
+        }
+        Assert.True(foe.deleteLater);
+        Assert.Equal(["leave"], ends);
+        Assert.Equal(2, visits.Count);
+        Assert.InRange(visits.Sum(), 1f, 1f + 3 * Tick);
+    }
+
     [Fact]
     public void EachFoesBodyKeepsTheHeroItTouchesUntilItsContactEnds()
     {
