@@ -93,7 +93,8 @@ public class FoeHealthSkill : FoeBaseSkill
     public override void stop(bool dispose)
     {
         Foe? foe = enemy;
-        if (showBossHealthBar && bossHealthNode is { } bar)
+        // Back-to-back bosses: the next one stands while this one is still falling, and the bar is now its own.
+        if (showBossHealthBar && bossHealthNode is { } bar && !(foe != null && bossBarLive(foe)))
         {
             BattleObject? battle = foe?.battleObject;
             bar.fadeOut(0.5f, () => battle?.overlay?.setEnemyTypePage("foe"));
