@@ -100,9 +100,18 @@ public sealed class Fixture : Component
         return n;
     }
 
+    // The matrix the world shape was last worked out from, while that shape still stands for the local points: a
+    // fixture that has not moved since (a unit standing, a strike waiting to fall) keeps its world shape and box.
+    private Matrix3x2 worldFrom;
+    private bool worldFresh;
+
     internal void UpdateWorld()
     {
         Matrix3x2 m = Transform.WorldMatrix;
+        if (worldFresh && SameBits(m, worldFrom))
+            return;
+        worldFrom = m;
+        worldFresh = true;
         WorldCount = points.Length;
         Vector2 min = new(float.MaxValue),
             max = new(float.MinValue);
@@ -119,6 +128,17 @@ public sealed class Fixture : Component
         Min = min - new Vector2(WorldRadius);
         Max = max + new Vector2(WorldRadius);
     }
+
+    // Bit for bit: the same bits give the same shape to the last bit, and -0 against 0 still counts as a move.
+    private static bool SameBits(in Matrix3x2 a, in Matrix3x2 b) =>
+        Bits(a.M11) == Bits(b.M11)
+        && Bits(a.M12) == Bits(b.M12)
+        && Bits(a.M21) == Bits(b.M21)
+        && Bits(a.M22) == Bits(b.M22)
+        && Bits(a.M31) == Bits(b.M31)
+        && Bits(a.M32) == Bits(b.M32);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     internal bool IsClosed => Shape == FixtureShape.Polygon;
 
@@ -137,6 +157,7 @@ public sealed class Fixture : Component
         var copy = (Fixture)base.CloneComponent();
         copy.points = (Vector2[])points.Clone();
         copy.World = new Vector2[World.Length];
+        copy.worldFresh = false;
         copy.Listed = false;
         copy.InList = false;
         copy.InOrder = false;
@@ -148,6 +169,7 @@ public sealed class Fixture : Component
 
     private Fixture Set(FixtureShape shape, ReadOnlySpan<Vector2> local, float radius)
     {
+        worldFresh = false;
         Shape = shape;
         Radius = radius;
         if (points.Length != local.Length)

@@ -137,6 +137,10 @@ public sealed class Sequence : Tween
             Entry e = entries[i];
             if (e.Tween is null)
                 continue;
+            // A delay is never below 0, so a step the timeline has not come to yet is passed by without reading its
+            // tween: half of a pulse's steps at any time, which the frame would otherwise fetch only to skip.
+            if (local < e.At)
+                continue;
             double childTime = local - e.At - e.Tween.Delay;
             if (childTime < 0)
                 continue;
@@ -210,7 +214,8 @@ public sealed class Sequence : Tween
     private bool WrittenOverLater(int i, double local)
     {
         int next = entries[i].NextSame;
-        if (next < 0 || !entries[i].Tween!.Plain)
+        // A later step the timeline has not come to writes nothing yet, whatever the steps between are.
+        if (next < 0 || local < entries[next].At || !entries[i].Tween!.Plain)
             return false;
         for (int k = i + 1; k <= next; k++)
         {

@@ -103,6 +103,48 @@ public sealed class OverlapTests
         engine.RunUpdate();
     }
 
+    // A fixture that stands still keeps the shape it had; whatever moves it (its parent, a turn of its own, a new
+    // shape of the same size or another, a copy made of its object) shows at once, in the points and in what it meets.
+    [Fact]
+    public void AStandingFixturesShapeFollowsEveryChangeOfItsPlaceOrPoints()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var holder = new GameObject("holder");
+        var unit = new GameObject("unit") { Layer = 8 };
+        unit.Transform.SetParent(holder.Transform);
+        Fixture box = unit.AddComponent<Fixture>().SetBox(Vector2.One);
+        var (_, farLog) = Box("far", new Vector2(3f, 0f));
+        var points = new Vector2[4];
+        Vector2 Corner()
+        {
+            box.GetWorldPoints(points);
+            return points[2];
+        }
+        engine.RunUpdate();
+        engine.RunUpdate();
+        Assert.Equal(new Vector2(0.5f, 0.5f), Corner());
+        Assert.Empty(farLog.Log);
+
+        holder.Transform.LocalPosition = new Vector2(2f, 0f);
+        engine.RunUpdate();
+        Assert.Equal(new Vector2(2.5f, 0.5f), Corner());
+        Assert.Equal(new[] { "begin unit" }, farLog.Log);
+
+        box.SetBox(Vector2.One, new Vector2(-1f, 0f)); // the same size, somewhere else: nothing else moved
+        engine.RunUpdate();
+        Assert.Equal(new Vector2(1.5f, 0.5f), Corner());
+        Assert.Equal(new[] { "begin unit", "end unit" }, farLog.Log);
+
+        unit.Transform.LocalRotation = 180f; // the box swings round to the other side of its holder
+        engine.RunUpdate();
+        Assert.Equal(new[] { "begin unit", "end unit", "begin unit" }, farLog.Log);
+
+        // A copy beside the original, where the same matrix places it, has a shape of its own from the first.
+        GameObject copy = GameObject.Instantiate(unit, holder.Transform);
+        copy.GetComponent<Fixture>()!.GetWorldPoints(points);
+        Assert.Equal(3f, (points[0].X + points[2].X) * 0.5f, 3);
+    }
+
     [Fact]
     public void BothSidesHearEveryPairEvenWhenAHandlerDeletesFixtures()
     {

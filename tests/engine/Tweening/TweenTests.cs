@@ -588,6 +588,45 @@ public sealed class TweenTests
         }
     }
 
+    // A step starts once the timeline has passed both its place and its own delay, and then follows its ramp: steps
+    // placed apart, together, with a delay longer than the gap to the next, and at the very start.
+    [Fact]
+    public void ANestedStepStartsAtItsPlacePlusItsDelay()
+    {
+        using var engine = NewEngine();
+        (double At, float Delay)[] steps =
+        [
+            (0, 0f),
+            (0, 0.1f),
+            (0.25, 0f),
+            (0.25, 0.3f),
+            (0.5, 0f),
+        ];
+        var values = new float[steps.Length];
+        Sequence sequence = Tweens.Sequence();
+        for (int i = 0; i < steps.Length; i++)
+        {
+            int k = i;
+            sequence.Insert(
+                steps[i].At,
+                Tweens
+                    .To(() => values[k], v => values[k] = v, 1f, 0.25f)
+                    .SetEase(Ease.Linear)
+                    .SetDelay(steps[i].Delay)
+            );
+        }
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            engine.RunUpdate();
+            double time = frame * (double)(1f / 60f);
+            for (int k = 0; k < steps.Length; k++)
+            {
+                double expected = Math.Clamp((time - steps[k].At - steps[k].Delay) / 0.25, 0, 1);
+                Assert.Equal(expected, values[k], 2);
+            }
+        }
+    }
+
     // A finished sequence takes its tweens with it: they no longer answer for their target, walk with the live
     // ones or keep their pool waiting, and each ends once. Before, they stayed listed until their target was
     // killed, and a kill of that target ran their on-kill long after they had played out.

@@ -65,6 +65,39 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     }
 
     [Fact]
+    public void ClosedTheIconLandsOnTheTabAtItsSize()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        var window = new UnlockSystemWindow(
+            new UnlockSystemConfig
+            {
+                Id = 8,
+                System = "trial",
+                Enable = true,
+            }
+        );
+        Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        SkiaSharp.SKRect tab = stage.Node.uiNode.tabBtn1.GlobalBounds;
+        Zenthra.Engine.UI.UILoader icon = window.viewNode.unlockIcon;
+        SkiaSharp.SKRect start = icon.GlobalBounds;
+
+        window.CloseBtnEvent();
+        stage.Run(27); // the back step and nearly all of the flight
+        SkiaSharp.SKRect landing = icon.GlobalBounds;
+        float left = distance(landing, tab) / distance(start, tab);
+        Assert.True(left < 0.15f, $"the icon is still {left:P0} of the way from the tab");
+        Assert.InRange(landing.Width, tab.Width - 20f, tab.Width + 20f);
+        window.HideImmediately();
+    }
+
+    private static float distance(SkiaSharp.SKRect a, SkiaSharp.SKRect b) =>
+        System.MathF.Sqrt(
+            (a.MidX - b.MidX) * (a.MidX - b.MidX) + (a.MidY - b.MidY) * (a.MidY - b.MidY)
+        );
+
+    [Fact]
     public void TheLightBurstsOnceAsTheIconReachesItsSize()
     {
         shared.engine.MakeCurrent();

@@ -251,6 +251,10 @@ public partial class BattleObject : EducationObject
             reloadNextStage();
         _stopBattleDirty = false;
         _resultType = BattleResultType.None;
+        // The reward wait is a third of a second only after a fall of this run; kept from an earlier run, it would
+        // slow every wave of every later one.
+        _currentDelay = 0f;
+        _delay = 0f;
         battleStatus = BattleStatus.Prepare;
     }
 

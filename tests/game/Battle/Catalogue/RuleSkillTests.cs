@@ -141,6 +141,45 @@ public sealed class RuleSkillTests : System.IDisposable
         return Assert.Single(counts);
     }
 
+    // What a run keeps of its chests: the shares not dropped yet, and the drops still in the air. Once a drop lands it
+    // is granted and the record is saved with it gone, so a game closed at any moment drops each share once.
+    [Fact]
+    public void AChestsDropsStayWithTheRunUntilTheyLand()
+    {
+        var node = new Zenthra.Game.Tests.Battle.Core.TestNode();
+        var battle = new BattleObject
+        {
+            mainNode = node,
+            recordData = new Zenthra.Game.Tests.Battle.Core.TestRecord(),
+        };
+        var skill = new BattleObjectChestRewardSkill { bObject = battle };
+        skill.startWithUnit(null);
+        var later = new SimpleRewardListConfig();
+        later.add(reward("gem", 5));
+        skill.rewards.Add(later);
+        skill.createBossRewardNode(new Zenthra.Battle.Foes.Foe(), reward("gold", 60), 0f);
+        List<string> saved()
+        {
+            var record = new Dictionary<string, object?>();
+            skill.saveRecordEvent(record);
+            var keys = new List<string>();
+            foreach (
+                object? share in (List<object?>)record[BattleObjectChestRewardSkill.RecordKey]!
+            )
+                keys.AddRange(((Dictionary<string, object?>)share!).Keys);
+            return keys;
+        }
+
+        Assert.Equal(["gem", "gold"], saved());
+        for (int i = 0; i < 600 && skill.chestRewardNodes.Count > 0; i++)
+            skill.update(1f / 60f);
+        Assert.Empty(skill.chestRewardNodes);
+        Assert.Equal(["gem"], saved());
+        Assert.Equal(60d, Assert.Single(battle.extraReward!).count);
+        Assert.Contains("recordHeroParameters", node.services.calls);
+        skill.stop(true);
+    }
+
     [Fact]
     public void NoChestFoeMeansNoShares() =>
         Assert.Empty(

@@ -274,6 +274,25 @@ public sealed class BattleFlowTests : System.IDisposable
     }
 
     [Fact]
+    public void ARunAfterALostOneMovesOnFromEachWaveInItsFirstFrame()
+    {
+        dieInFirstWave();
+        frames(21);
+        node.resultsClosed!();
+
+        startBattle();
+        heroPrepared();
+        node.overlay.endBanner();
+        currentStage.over = true;
+        frames(2);
+        Assert.Equal(BattleStatus.ChangeStage, battle.battleStatus);
+        node.overlay.endBanner();
+        currentStage.over = true;
+        frames(2);
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+    }
+
+    [Fact]
     public void TheLaterOfTwoEndRequestsWinsAndALateOneIsIgnored()
     {
         startBattle();

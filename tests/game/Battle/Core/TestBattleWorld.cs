@@ -193,7 +193,7 @@ internal sealed class TestServices : IBattleServices
 
     public void recordRevive() => calls.Add("recordRevive");
 
-    public void recordHeroParameters() { }
+    public void recordHeroParameters() => calls.Add("recordHeroParameters");
 
     public void recordStop(IBattleRecord record) => calls.Add("recordStop");
 

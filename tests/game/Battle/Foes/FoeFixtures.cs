@@ -58,13 +58,13 @@ internal static class FoeFixtures
     }
 
     /// <summary>A row whose body (character 1) belongs to a category of the given state map.</summary>
-    public static FoeConfig rowWithStates(string states, string json)
+    public static FoeConfig rowWithStates(string states, string json, string job = "mobs")
     {
         var categories = FoeCategoryConfigRoot.Parser.ParseJson(
             "{ \"config\": { \"5\": { \"state\": " + states + " } } }"
         );
         var bodies = FoePropertyConfigRoot.Parser.ParseJson(
-            """{ "config": { "1": { "category": 5, "character": 1, "size": [1.2, 3], "health": 150, "attack": 30 } } }"""
+            $$"""{ "config": { "1": { "category": 5, "character": 1, "size": [1.2, 3], "health": 150, "attack": 30, "job": "{{job}}" } } }"""
         );
         bodies.reload(categories, null);
         FoeTableLinks.current = new FoeTableLinks(bodies, null);

@@ -131,6 +131,59 @@ public class FoeLifeTests
         Assert.DoesNotContain(foe, host.unitMgr.enemies);
     }
 
+    // A listener that holds the rewards back keeps the fallen foe on the field that long after its fall, then it fades.
+    [Fact]
+    public void AFallenFoeWaitsOutTheRewardDelayBeforeItFades()
+    {
+        var (host, foe) = spawn(Bandit);
+        float now = 0f;
+        float? fallen = null;
+        host.battle.enemyDeadAnimeOverEvent = (_, _, death) =>
+        {
+            death.rewardDelay = 1.5f;
+            fallen = now;
+        };
+        tick(host, 0.5f);
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
+        for (; now < 5f && !foe.deleteLater; now += Tick)
+            tick(host, Tick);
+        Assert.NotNull(fallen);
+        Assert.True(fallen > 1f); // after the 1.2 s death clip
+        Assert.InRange(now - fallen!.Value, 1.6f - 2 * Tick, 1.6f + 3 * Tick);
+    }
+
+    // The clock of a self-ending attack runs over all its visits: the first swing leaves 0.2 s of its second on
+    // the clock, and when it runs out the foe is gone, counted as having left rather than as killed.
+    [Fact]
+    public void ASuicideAttacksClockRunsOverEveryVisitAndTheFoeLeavesUnkilled()
+    {
+        string row = Bandit.Replace(
+            "\"warningTime\": 0.5",
+            "\"warningTime\": 0.5, \"suicide\": { \"duration\": 1 }"
+        );
+        var (host, foe) = spawn(row);
+        var ends = new List<string>();
+        host.battle.enemyDeadEvent += (_, kind) => ends.Add(kind);
+        var visits = new List<float>();
+        string last = "";
+        for (int i = 0; i < 900 && !foe.deleteLater; i++)
+        {
+            tick(host, Tick);
+            string state = foe.currentState?.stateType ?? "";
+            if (state == "FoeAttack")
+            {
+                if (last != state)
+                    visits.Add(0f);
+                visits[^1] += Tick;
+            }
+            last = state;
+        }
+        Assert.True(foe.deleteLater);
+        Assert.Equal(["leave"], ends);
+        Assert.Equal(2, visits.Count);
+        Assert.InRange(visits.Sum(), 1f, 1f + 3 * Tick);
+    }
+
     [Fact]
     public void EachFoesBodyKeepsTheHeroItTouchesUntilItsContactEnds()
     {
@@ -462,7 +515,13 @@ public class FoeLifeTests
             set { }
         }
 
-        public void fadeOut(float duration, System.Action onFaded) { }
+        public int fades;
+
+        public void fadeOut(float duration, System.Action onFaded)
+        {
+            fades++;
+            onFaded();
+        }
 
         public override IBossHealthBar? bossHealthNode => this;
     }
@@ -491,6 +550,43 @@ public class FoeLifeTests
         Assert.Equal("900/900", overlay.title);
         foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = change });
         Assert.Equal(title, overlay.title);
+    }
+
+    // Back to back: the next boss comes while the first is still falling, and the bar is its own when the first goes.
+    [Fact]
+    public void ABossFallingWhileTheNextStandsLeavesItTheBar()
+    {
+        const string chief = """
+            { "basic": { "property": 2 }, "move": { "range": 0.9, "speed": 1.5 },
+              "attack": { "atkName": ["atk1"] } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = hero(host);
+        var overlay = new BossBarOverlay();
+        host.battle.mainNode = new TestNode { overlay = overlay };
+        Foe boss() =>
+            (Foe)
+                host.unitMgr.createFoe(
+                    new FoeIns { config = FoeFixtures.row(chief, 2), scale = -1f }
+                )!;
+        void kill(Foe foe) =>
+            foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
+        Foe first = boss();
+        tick(host, 3f);
+        kill(first);
+        Foe second = boss();
+        overlay.enemyTypePages.Clear();
+        tick(host, 4f);
+        Assert.DoesNotContain(first, host.unitMgr.enemies);
+        Assert.Equal(0, overlay.fades);
+        Assert.Empty(overlay.enemyTypePages);
+        kill(second);
+        tick(host, 4f);
+        Assert.Equal(1, overlay.fades);
+        Assert.Equal(["foe"], overlay.enemyTypePages);
     }
 
     [Fact]
@@ -579,10 +675,25 @@ public class FoeLifeTests
             )!;
         Assert.True(FoeHealthSkill.bossBarLive(minion));
         Assert.False(FoeHealthSkill.bossBarLive(boss));
-        Assert.Equal(["foe"], node.overlay.enemyTypePages); // no boss was up yet
+        Assert.Equal(["boss"], node.overlay.enemyTypePages); // the boss turns the screen to its bar
         node.overlay.enemyTypePages.Clear();
         host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(Bandit) });
         Assert.Empty(node.overlay.enemyTypePages);
+    }
+
+    // A boss's head bar gives way to the boss bar, so a boss must bring the screen's boss page with it: one that
+    // walks in like any other foe turns to it at once, one with a boss entrance leaves it to its banner.
+    [Theory]
+    [InlineData("{}", "boss")]
+    [InlineData("""{ "prepare": "Foe100Prepare" }""", "foe")]
+    public void ABossThatWalksInShowsItsBarOnTheBossPage(string states, string page)
+    {
+        var (host, _) = spawn(Bandit);
+        var node = new TestNode();
+        host.battle.mainNode = node;
+        FoeConfig boss = FoeFixtures.rowWithStates(states, Bandit, "boss");
+        host.unitMgr.createFoe(new FoeIns { config = boss });
+        Assert.Equal([page], node.overlay.enemyTypePages);
     }
 
     [Fact]

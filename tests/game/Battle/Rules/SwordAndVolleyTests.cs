@@ -1,10 +1,15 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Xunit;
+using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Rules;
 using Zenthra.Battle.Rules.Swords;
 using Zenthra.Battle.Rules.Volleys;
+using Zenthra.Game.Tests.Battle.Heroes;
+using Zenthra.Game.Tests.Battle.Units;
 
 namespace Zenthra.Game.Tests.Battle.Rules;
 
@@ -124,5 +129,66 @@ public sealed class SwordAndVolleyTests
         Assert.Equal("FgggggFgggggFgggggFgggggg", seen);
         front[0].pushAction!(front[0]); // one front bullet leaves the battle
         Assert.Equal("F", layer(skill, front));
+    }
+
+    // A hero on a screen 20 wide with foes at the given offsets; every bullet it makes is listed by the frame it
+    // was made in (the drops' x, relative to the hero).
+    private static (Hero hero, FightHost host, List<Foe> foes, List<string> frames) field(
+        params float[] offsets
+    )
+    {
+        var (host, hero) = HeroFightTests.battle();
+        host.battle.screenRangeInBattle = 20f;
+        float x = hero.groundCenter.X;
+        var foes = new List<Foe>();
+        foreach (float offset in offsets)
+            foes.Add(HeroFightTests.foeAt(host, x + offset));
+        var frames = new List<string>();
+        hero.beforeCreateBulletOverAction += (ins, _) => frames[^1] += " " + (ins.pos.X - x);
+        return (hero, host, foes, frames);
+    }
+
+    private static void play(FightHost host, List<string> frames, float seconds)
+    {
+        for (float t = 0f; t < seconds; t += 1f / 60f)
+        {
+            frames.Add("");
+            Zenthra.Engine.EngineRuntime.Current.Step(1f / 60f);
+            host.unitMgr.update(1f / 60f);
+            host.unitMgr.fixedUpdate(1f / 60f);
+            host.unitMgr.midUpdate(1f / 60f);
+            host.unitMgr.lateUpdate(1f / 60f);
+        }
+        frames.RemoveAll(static f => f.Length == 0);
+    }
+
+    [Theory]
+    [InlineData(-1, " -8 5 2| -8 5")]
+    [InlineData(1, " -8 2| -8 2| -8")] // the foe the hero fights is left to it while there are others
+    public void AVolleyFallsOnTheFarthestFoesFirstUntilItsCountIsSpent(int heroTarget, string drops)
+    {
+        var (hero, host, foes, frames) = field(2f, 5f, -8f);
+        if (heroTarget >= 0)
+            hero.targetUnit = foes[heroTarget];
+        hero.addTJQBAction!(
+            new TJQBParameters(new BulletConfig { Id = 7 })
+            {
+                count = 5,
+                interval = 0.5f,
+                targetType = TJQBParameters.FarthestInScreen,
+            }
+        );
+        play(host, frames, 2f);
+        Assert.Equal(drops, string.Join("|", frames));
+    }
+
+    [Fact]
+    public void WaitingSwordsGoOldestFirstAtTheFarthestFoesEachFoeByOne()
+    {
+        var (hero, host, _, frames) = field(2f, -5f);
+        hero.addDFObjectAction!(new BulletConfig { Id = 110 }, 5, new CheckBulletIns { count = 5 });
+        play(host, frames, 0.7f);
+        // A launch every 0.2 s: two foes take two swords, and the fifth goes at the third launch.
+        Assert.Equal(new[] { " -5 2", " -5 2", " -5" }, frames);
     }
 }

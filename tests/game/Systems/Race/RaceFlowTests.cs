@@ -95,6 +95,25 @@ public sealed class RaceFlowTests
         );
     }
 
+    // The race keeps its spent completions in its own save at once; the run's record is saved with their score in the
+    // same frame, so a run taken up again after the game was closed still carries it.
+    [Fact]
+    public void AScoringKillSavesTheRunWithItsScore()
+    {
+        using var w = Racing();
+        var node = new TestNode { mainData = w.data };
+        var battle = new BattleObject { mainNode = node, recordData = new TestRecord() };
+        battle.startRace();
+        var skill = new BattleObjectRaceSkill { bObject = battle };
+        skill.startWithUnit(null);
+        w.data.statKillEnemy("jian", false, 3);
+        Assert.DoesNotContain("recordHeroParameters", node.services.calls);
+        w.data.statKillEnemy("jian", false, 3); // the second kill completes the task
+        Assert.Equal(40, battle.currRaceTaskScore);
+        Assert.Contains("recordHeroParameters", node.services.calls);
+        skill.stop(true);
+    }
+
     [Fact]
     public void TheRunsScoreTokenStandsAmongItsRewards()
     {

@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Foes.States.Opening;
 using Zenthra.Data.Modes;
 using Zenthra.Foundation.Convert;
 
@@ -60,15 +61,22 @@ public class FoeHealthSkill : FoeBaseSkill
         _onHealth = onChangeHealth;
         Enemy_ChangeAvatarMainFoeEvent();
         BattleObject? battle = foe.battleObject;
-        if (!bossBarLive(foe))
-            battle?.overlay?.setEnemyTypePage("foe");
         _showHealth = battle?.battleMode != BattleMode.Duel;
         showBossHealthBar = foe.foeConfig?.isBoss == true && _showHealth;
+        // The boss bar stands in for the head bar, so the screen must show it: a boss entrance turns to it once its
+        // banner has gone, but a boss that walks in like any other foe has no banner and would show no health at all.
+        if (showBossHealthBar && !entersWithBanner(foe))
+            battle?.overlay?.setEnemyTypePage("boss");
+        else if (!bossBarLive(foe))
+            battle?.overlay?.setEnemyTypePage("foe");
         if (!showBossHealthBar)
             return;
         reloadHealth();
         reloadHealthUI();
     }
+
+    private static bool entersWithBanner(Foe foe) =>
+        foe.ins != null && foe.stateMachine?.GetState(foe.ins.prepareStateType) is FoeBossPrepare;
 
     // A minion spawning beside a living boss leaves the boss page alone.
     internal static bool bossBarLive(Foe self)
@@ -85,7 +93,8 @@ public class FoeHealthSkill : FoeBaseSkill
     public override void stop(bool dispose)
     {
         Foe? foe = enemy;
-        if (showBossHealthBar && bossHealthNode is { } bar)
+        // Back-to-back bosses: the next one stands while this one is still falling, and the bar is now its own.
+        if (showBossHealthBar && bossHealthNode is { } bar && !(foe != null && bossBarLive(foe)))
         {
             BattleObject? battle = foe?.battleObject;
             bar.fadeOut(0.5f, () => battle?.overlay?.setEnemyTypePage("foe"));

@@ -131,11 +131,24 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
         return shares;
     }
 
+    /// <summary>
+    /// The shares still to drop, and what the drops in the air carry as one more: a run taken up again before they
+    /// land drops them again, as they were never granted.
+    /// </summary>
     public override void saveRecordEvent(Dictionary<string, object?> cacheData)
     {
-        var shares = new List<object?>(rewards.Count);
+        var shares = new List<object?>(rewards.Count + 1);
         foreach (SimpleRewardListConfig share in rewards)
             shares.Add(new Dictionary<string, object?>(share.toCacheData()));
+        var flying = new SimpleRewardListConfig();
+        foreach (SimpleRewardConfig drop in dropsInFlight())
+        {
+            SimpleRewardConfig kept = drop.copy();
+            kept.count = drop.count;
+            flying.add(kept);
+        }
+        if (flying.count > 0)
+            shares.Add(new Dictionary<string, object?>(flying.toCacheData()));
         cacheData[RecordKey] = shares;
     }
 

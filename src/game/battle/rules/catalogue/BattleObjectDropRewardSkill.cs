@@ -104,7 +104,11 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
     /// <summary>What a drop of this rule calls when it reaches the hero.</summary>
     protected abstract System.Action<SimpleRewardConfig> arrived { get; }
 
-    /// <summary>A drop reached the hero: it is granted, and what it really gave joins the battle's rewards.</summary>
+    /// <summary>
+    /// A drop reached the hero: it is granted, and what it really gave joins the battle's rewards. The run's record
+    /// is saved with it in the same frame, so a game closed now takes the run up again with the drop among its
+    /// rewards and no longer among what its foes still carry.
+    /// </summary>
     protected void grantDrop(SimpleRewardConfig reward)
     {
         var list = new SimpleRewardListConfig();
@@ -112,6 +116,15 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
         if (mainData is { } data)
             list = data.addSimpleRewardList(list, RewardChannel.ChannelBattle).reward.rewardActual;
         bObject?.addExtraReward(list);
+        bObject?.recordHeroParameters();
+    }
+
+    /// <summary>The rewards of the drops still on their way to the hero: not granted yet.</summary>
+    protected IEnumerable<SimpleRewardConfig> dropsInFlight()
+    {
+        foreach (BossRewardNode node in dropNodes)
+            if (node.callback != null && node.con != null)
+                yield return node.con;
     }
 
     /// <summary>What a list would give, rolled but not granted: ranges drawn; a chest drops whole and opens when it is picked up.</summary>

@@ -76,9 +76,16 @@ public class BattleObjectRaceSkill : BattleObjectBaseSkill
         );
     }
 
-    /// <summary>A statistic of the run reaches the period's tasks; completions score into the run.</summary>
-    public void statRaceTask(TaskParameters ps) =>
-        mainData?.statRaceTask(ps, score => bObject?.raiseRaceGetScoreInBattle(score, true));
+    /// <summary>
+    /// A statistic of the run reaches the period's tasks; completions score into the run. The race saves the spent
+    /// completions at once, so the run's record is saved with their score in the same frame: a game closed now takes
+    /// the run up again with the score, not without it.
+    /// </summary>
+    public void statRaceTask(TaskParameters ps) => mainData?.statRaceTask(ps, score =>
+        {
+            bObject?.raiseRaceGetScoreInBattle(score, true);
+            bObject?.recordHeroParameters();
+        });
 
     /// <summary>The run is over, passed or not: its score goes to the period and stands among the run's rewards.</summary>
     public void battleCompleteRace()

@@ -199,6 +199,8 @@ public sealed class UnlockSystemWindow : PopupWindow<UnlockSystemMainNode>
     private float fly(UIObject to)
     {
         UILoader icon = viewNode.unlockIcon;
+        // The icon is laid out centred on the panel; let go of that, or each resize on the way would put it back.
+        icon.SetAnchor(UIAnchor.None);
         SKPoint end = viewNode.GlobalToLocal(to.LocalToGlobal(0, 0));
         var start = new Vector2(icon.X, icon.Y);
         Vector2 delta = new Vector2(end.X, end.Y) - start;
