@@ -70,6 +70,23 @@ public sealed class EnergyTopUpScreenTests(StoreEngine shared) : IClassFixture<S
     }
 
     [Fact]
+    public void ATableNowAllowingFewerThanUsedTodayShowsNoneLeftNotANegativeCount()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        EducationData data = stage.Node.mainData;
+        data.energyAddData(1)!.addCount(7, EnergyAddType.Gem); // bought under an earlier table of seven a day
+        var window = new EnergyAddWindow(1);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        var gemCell = (EnergyAddCellNode)window.viewNode.list.GetChildAt(1)!;
+
+        Assert.Equal("0", gemCell.adsCountLabel.Text);
+        Assert.False(gemCell.adsBtn.Enabled);
+        PopupManager.Instance.hideAllWindow(null);
+    }
+
+    [Fact]
     public void TheDaysTurnOverAnOpenWindowOffersTheUnitsAgain()
     {
         shared.engine.MakeCurrent();

@@ -85,7 +85,9 @@ public partial class EducationBattleUINode : IBattleOverlay, IHeroOverlay
         if (stage is not { } s)
             return;
         s.page.SelectedPage = "start";
-        s.startBtn.Visible = true;
+        // The button is the intro's, shown only while the intro waits for it: a run that comes back to its start
+        // after a revive has no intro to take it down again, and would fight on under it.
+        s.startBtn.Visible = false;
         s.startBtn.Touchable = true;
         // The prepare step faded the label out; the start page shows it whole again.
         UITweens.Kill(s.prepareLabel);

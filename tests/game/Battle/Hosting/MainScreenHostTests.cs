@@ -70,6 +70,27 @@ public sealed class MainScreenHostTests(StoreEngine shared) : IClassFixture<Stor
         Assert.False(node.battleRunning);
     }
 
+    // The battle's start shows the start page; a run that returns to its start after a revive, with no intro to
+    // take the start button down again, must not fight on under it.
+    [Fact]
+    public void TheFightsStartLeavesTheIntrosStartButtonDown()
+    {
+        shared.engine.MakeCurrent();
+        using var stage = new MainScreenStage();
+        EducationBattleUINode ui = stage.Node.battleUINode;
+        EducationBattleNode battleNode = stage.Node.battleNode;
+        ui.setIntroButtons(() => { }, () => { });
+        Assert.True(battleNode.startBtn.Visible);
+        ui.fadePrepareLabel(0f, 0f);
+        ui.setIntroButtons(null, null);
+
+        ((IBattleOverlay)ui).showStartButton();
+        Assert.Equal("start", battleNode.page.SelectedPage);
+        Assert.False(battleNode.startBtn.Visible);
+        // The next run's prepare page shows its label whole.
+        Assert.Equal(1f, battleNode.prepareLabel.Alpha);
+    }
+
     [Fact]
     public void TheHerosBarAndFloatingTextsLiveOnTheOverlayAndGoWhenDone()
     {

@@ -84,7 +84,8 @@ public partial class EnergyAddCellNode
         int left = remaining;
         adsBtn.Enabled = left > 0;
         adsLabel.Text = LocalizedUtils.StringForKey(isGem ? "可购买次数：" : "可用免费次数：");
-        adsCountLabel.Text = left.ToString(CultureInfo.InvariantCulture);
+        // A table that now allows fewer than were used today leaves none, not a debt.
+        adsCountLabel.Text = Math.Max(0, left).ToString(CultureInfo.InvariantCulture);
         adsCountLabel.Color = left <= 0 ? SoldOut : _countColor;
         if (isGem)
         {
