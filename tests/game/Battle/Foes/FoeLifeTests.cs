@@ -517,10 +517,16 @@ public class FoeLifeTests
 
         public int fades;
 
+        // Held fades end only when the test says so, as a real one half a second later.
+        public List<System.Action>? heldFades;
+
         public void fadeOut(float duration, System.Action onFaded)
         {
             fades++;
-            onFaded();
+            if (heldFades != null)
+                heldFades.Add(onFaded);
+            else
+                onFaded();
         }
 
         public override IBossHealthBar? bossHealthNode => this;
@@ -584,6 +590,25 @@ public class FoeLifeTests
         tick(host, 4f);
         Assert.Equal(1, overlay.fades);
         Assert.Equal(["foe"], overlay.enemyTypePages);
+    }
+
+    // The next boss comes while the fallen one's bar is still fading: the end of that fade leaves the page to it.
+    [Fact]
+    public void ABossArrivingWhileTheLastOnesBarFadesKeepsTheBossPage()
+    {
+        var (host, overlay) = bossFight();
+        overlay.heldFades = new List<System.Action>();
+        Foe first = chief(host);
+        tick(host, 3f);
+        hitByHero(host, first, -10000);
+        tick(host, 4f);
+        Assert.DoesNotContain(first, host.unitMgr.enemies);
+        System.Action faded = Assert.Single(overlay.heldFades);
+        chief(host);
+        tick(host, 3f);
+        overlay.enemyTypePages.Clear();
+        faded();
+        Assert.Empty(overlay.enemyTypePages);
     }
 
     [Fact]

@@ -79,10 +79,11 @@ public class FoeHealthSkill : FoeBaseSkill
         foe.ins != null && foe.stateMachine?.GetState(foe.ins.prepareStateType) is FoeBossPrepare;
 
     // A minion spawning beside a living boss leaves the boss page alone.
-    internal static bool bossBarLive(Foe self)
+    internal static bool bossBarLive(Foe self) => bossStands(self.unitMgr, self, self.battleObject);
+
+    private static bool bossStands(UnitManager? manager, Foe? self, BattleObject? battle)
     {
-        UnitManager? manager = self.unitMgr;
-        if (manager == null || self.battleObject?.battleMode == BattleMode.Duel)
+        if (manager == null || battle?.battleMode == BattleMode.Duel)
             return false;
         foreach (Unit unit in manager.activeEnemies)
             if (unit != self && unit is Foe { active: true, foeConfig.isBoss: true })
@@ -97,7 +98,13 @@ public class FoeHealthSkill : FoeBaseSkill
         if (showBossHealthBar && bossHealthNode is { } bar && !(foe != null && bossBarLive(foe)))
         {
             BattleObject? battle = foe?.battleObject;
-            bar.fadeOut(0.5f, () => battle?.overlay?.setEnemyTypePage("foe"));
+            UnitManager? manager = foe?.unitMgr;
+            // A boss that walked in while the bar faded has the page by now: it stays on its bar.
+            bar.fadeOut(0.5f, () =>
+            {
+                if (!bossStands(manager, foe, battle))
+                    battle?.overlay?.setEnemyTypePage("foe");
+            });
         }
         if (foe != null)
         {
