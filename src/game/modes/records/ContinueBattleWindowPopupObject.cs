@@ -72,11 +72,13 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
     }
 
     // A duel run only counts in the period it was fought in, never while the server settles that period, and
-    // never when no period is running at all.
+    // never when no period is running at all. A period whose end has passed counts nothing either, even before
+    // the server has named the next one, as after a restart the week after.
     private static bool isCurrentDuelRun(EducationData data, RecordData record) =>
         data.duelRankDataRoot?.curr is { } curr
         && curr.period == DictionaryConvert.intValue(record.cacheData, "period", 0)
-        && !curr.inSvrSettlement;
+        && !curr.inSvrSettlement
+        && curr.svrSettlementTime > 0;
 
     public override (bool shown, bool leave) triggerEffect()
     {

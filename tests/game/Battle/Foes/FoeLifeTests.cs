@@ -526,6 +526,31 @@ public class FoeLifeTests
         public override IBossHealthBar? bossHealthNode => this;
     }
 
+    private const string Chief = """
+        { "basic": { "property": 2 }, "move": { "range": 0.9, "speed": 1.5 },
+          "attack": { "atkName": ["atk1"] } }
+        """;
+
+    // A battle whose overlay has only the boss bar; the chiefs it sends in come from the right.
+    private static (FightHost host, BossBarOverlay overlay) bossFight()
+    {
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = hero(host);
+        var overlay = new BossBarOverlay();
+        host.battle.mainNode = new TestNode { overlay = overlay };
+        return (host, overlay);
+    }
+
+    private static Foe chief(FightHost host) =>
+        (Foe)
+            host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(Chief, 2), scale = -1f })!;
+
+    private static void hitByHero(FightHost host, Foe foe, double change) =>
+        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = change });
+
     // Health in whole points rounded up: a boss still standing on a sliver of health never reads 0.
     [Theory]
     [InlineData(-899.6, "1/900")]
@@ -533,22 +558,11 @@ public class FoeLifeTests
     [InlineData(-10000, "0/900")]
     public void TheBossBarCountsAStandingBossesLastSliverAsAPoint(double change, string title)
     {
-        const string chief = """
-            { "basic": { "property": 2 }, "move": { "range": 0.9, "speed": 1.5 },
-              "attack": { "atkName": ["atk1"] } }
-            """;
-        EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
-        var host = new FightHost(engine);
-        host.battle.screenRangeInBattle = 10f;
-        host.battle.hero = hero(host);
-        var overlay = new BossBarOverlay();
-        host.battle.mainNode = new TestNode { overlay = overlay };
-        var foe = (Foe)
-            host.unitMgr.createFoe(new FoeIns { config = FoeFixtures.row(chief, 2), scale = -1f })!;
+        var (host, overlay) = bossFight();
+        Foe foe = chief(host);
         tick(host, 3f);
         Assert.Equal("900/900", overlay.title);
-        foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = change });
+        hitByHero(host, foe, change);
         Assert.Equal(title, overlay.title);
     }
 
@@ -556,34 +570,17 @@ public class FoeLifeTests
     [Fact]
     public void ABossFallingWhileTheNextStandsLeavesItTheBar()
     {
-        const string chief = """
-            { "basic": { "property": 2 }, "move": { "range": 0.9, "speed": 1.5 },
-              "attack": { "atkName": ["atk1"] } }
-            """;
-        EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
-        var host = new FightHost(engine);
-        host.battle.screenRangeInBattle = 10f;
-        host.battle.hero = hero(host);
-        var overlay = new BossBarOverlay();
-        host.battle.mainNode = new TestNode { overlay = overlay };
-        Foe boss() =>
-            (Foe)
-                host.unitMgr.createFoe(
-                    new FoeIns { config = FoeFixtures.row(chief, 2), scale = -1f }
-                )!;
-        void kill(Foe foe) =>
-            foe.hurt(new UnitHurtParameters(-1) { sourceUnit = host.battle.hero, change = -10000 });
-        Foe first = boss();
+        var (host, overlay) = bossFight();
+        Foe first = chief(host);
         tick(host, 3f);
-        kill(first);
-        Foe second = boss();
+        hitByHero(host, first, -10000);
+        Foe second = chief(host);
         overlay.enemyTypePages.Clear();
         tick(host, 4f);
         Assert.DoesNotContain(first, host.unitMgr.enemies);
         Assert.Equal(0, overlay.fades);
         Assert.Empty(overlay.enemyTypePages);
-        kill(second);
+        hitByHero(host, second, -10000);
         tick(host, 4f);
         Assert.Equal(1, overlay.fades);
         Assert.Equal(["foe"], overlay.enemyTypePages);

@@ -342,6 +342,7 @@ public sealed class DuelFlowTests
     [InlineData(5, 5_000, true)]
     [InlineData(4, 5_000, false)] // fought in the period before
     [InlineData(5, 605_800 - 60, false)] // the server is settling the period
+    [InlineData(5, 605_800 + 60, false)] // the period is over, though the next one is not known yet
     public void ACutDuelRunIsKeptOverARestartAndOfferedOnlyInItsOwnPeriod(
         int fought,
         int now,
