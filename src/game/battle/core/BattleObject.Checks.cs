@@ -216,14 +216,38 @@ public partial class BattleObject
         if (!needContinueByRecord)
             battleStatus = BattleStatus.StartAnime;
         else if (resumesIntoBook)
+        {
+            showClearedStageLabels(currentStageIndex);
             battleStatus = BattleStatus.Book;
+        }
         else if (resumesIntoFinalCheck)
+        {
+            showClearedStageLabels(currentStageIndex);
             battleStatus = BattleStatus.Check;
+        }
         else if (isOver)
             battleStatus = BattleStatus.ChangeStage;
+        else if (resumesIntoStage)
+            battleStatus = BattleStatus.ChangeStage;
         else
-            battleStatus = resumesIntoStage ? BattleStatus.ChangeStage : BattleStatus.Check;
+        {
+            // The check had already loaded the next stage: the bar still shows the one just cleared.
+            showClearedStageLabels(
+                hasCheckOption(BattleCheckOption.ChangeStage)
+                    ? currentStageIndex - 1
+                    : currentStageIndex
+            );
+            battleStatus = BattleStatus.Check;
+        }
     }
+
+    // A run taken up between stages sees no stage change before its check: the stage bar shows the stage it had
+    // cleared, as it did when the run was left.
+    private void showClearedStageLabels(int cleared) =>
+        overlay?.setStageLabels(
+            cleared.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            (cleared + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 
     // Nothing left of a check: the saved stage starts again. A plain stage change keeps its option until the next
     // check, so a run saved while that stage was played still holds it, and a check would greet it as cleared.

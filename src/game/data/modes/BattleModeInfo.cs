@@ -26,6 +26,9 @@ public sealed class CoinChapterInfo : BattleModeInfo
 public sealed class EndlessChapterInfo : BattleModeInfo
 {
     public override int id => BattleMode.Endless;
+
+    // The timed modes play their own music, and the pause window's music switch plays it again.
+    public override string bgmName => Zenthra.Foundation.Defines.CommonDefine.EndlessBGM;
 }
 
 /// <summary>The arena; its runs are never resumed.</summary>
@@ -39,4 +42,7 @@ public sealed class PvpChapterInfo : BattleModeInfo
 public sealed class DuelChapterInfo : BattleModeInfo
 {
     public override int id => BattleMode.Duel;
+
+    // The timed modes play their own music, and the pause window's music switch plays it again.
+    public override string bgmName => Zenthra.Foundation.Defines.CommonDefine.EndlessBGM;
 }

@@ -55,6 +55,40 @@ public sealed class BattleFlowTests : System.IDisposable
 
     private TestStage currentStage => node.services.stages[^1];
 
+    // The pause window's music switch stops the music and plays the mode's own again: a timed run must get back
+    // the music it started with, not the chapters' one.
+    [Theory]
+    [InlineData(BattleMode.Chapter, "BattleBGM")]
+    [InlineData(BattleMode.Coin, "BattleBGM")]
+    [InlineData(BattleMode.Endless, "EndlessBGM")]
+    [InlineData(BattleMode.Duel, "EndlessBGM")]
+    public void TheModesMusicIsTheOneItsRunStartsWith(int mode, string music)
+    {
+        engine.Audio.ClipSource = name => new Zenthra.Engine.Audio.SoundClip(
+            name,
+            new short[64],
+            1,
+            engine.Audio.SampleRate
+        );
+        BattleModeInfo info = mode switch
+        {
+            BattleMode.Endless => new EndlessChapterInfo(),
+            BattleMode.Duel => new DuelChapterInfo(),
+            BattleMode.Coin => new CoinChapterInfo(),
+            _ => new ChapterInfo(),
+        };
+        battle.startBattle(
+            new TestChapterRoot(mode, info),
+            new TestChapterData(config, mode),
+            null
+        );
+        Assert.Equal(music, engine.Audio.CurrentMusic);
+
+        engine.Audio.StopMusic();
+        Zenthra.Foundation.Sound.SoundManager.replayMusicAfterSetting(info.bgmName);
+        Assert.Equal(music, engine.Audio.CurrentMusic);
+    }
+
     [Fact]
     public void TwoStageChapterIsWonThroughEveryBetweenStageStep()
     {

@@ -213,6 +213,32 @@ public sealed class BattleRecordTests : System.IDisposable
         Assert.Single(run.node.services.stages);
     }
 
+    // Taken up between stages, the run sees no stage change before its check: the stage bar must still name the
+    // stage it had cleared, not stand empty until the next stage.
+    [Theory]
+    [InlineData(BattleStatus.Book, BattleCheckOption.None, 1, "1", "2")]
+    [InlineData(BattleStatus.Check, BattleCheckOption.ChangeStage, 2, "1", "2")]
+    [InlineData(BattleStatus.Check, BattleCheckOption.None, 3, "3", "4")]
+    public void ARunResumedBetweenStagesShowsTheClearedStageOnItsBar(
+        int status,
+        int option,
+        int savedStage,
+        string current,
+        string next
+    )
+    {
+        var record = new TestRecord();
+        record.cacheData["currentStageIndex"] = savedStage;
+        record.cacheData["battleStatus"] = status;
+        record.cacheData["checkOption"] = option;
+        record.cacheData["battleStartCheckStatus"] = BattleStartCheckStatus.Over;
+        var run = new Run();
+        run.start(config, record);
+        run.frames(1);
+        Assert.Equal(status, run.battle.battleStatus);
+        Assert.Equal((current, next), run.node.overlay.stageLabels);
+    }
+
     // A stage reached by a plain stage change keeps that option until the next check, so a run saved while it is
     // played, or under its banner, holds it: it resumes under the stage's own banner, not the one of a cleared stage.
     [Theory]

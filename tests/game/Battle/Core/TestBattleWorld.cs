@@ -38,7 +38,9 @@ internal class TestOverlay : IBattleOverlay
 
     public void setStageProgress(float value) => stageProgress = value;
 
-    public void setStageLabels(string current, string next) { }
+    public (string current, string next)? stageLabels;
+
+    public void setStageLabels(string current, string next) => stageLabels = (current, next);
 
     public void setTimeOutLabel(string? text) => timeOutLabel = text;
 
