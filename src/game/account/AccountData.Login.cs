@@ -180,7 +180,7 @@ public sealed partial class AccountData
         }
     }
 
-    private void onRequestFail(WebSocketRequest request)
+    internal void onRequestFail(WebSocketRequest request)
     {
         if (onChannelReply(request, false) || request.msgType != SocketIOMsgType.AccountLogin)
             return;
@@ -188,6 +188,13 @@ public sealed partial class AccountData
         string message = request.message?.baseInfo?.Message ?? "";
         EngineLog.Warning("login failed: " + request.status + " " + message);
         raiseLoginFinish(false, false, false);
+        // The server's reason, when it gave one, is what the player needs to know before signing in again.
+        if (message.Length > 0)
+            Zenthra.Shell.Global.Current?.showNoticeInformationNodeByString(
+                Zenthra.Foundation.Locale.LocalizedUtils.Format(message),
+                System.Numerics.Vector2.Zero,
+                false
+            );
     }
 
     internal void onLoginReply(AccountLoginReq request, AccountLoginModel model)

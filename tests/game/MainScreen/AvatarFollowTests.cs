@@ -32,6 +32,7 @@ public sealed class AvatarFollowTests
 
         player.setAvatarId(player.currAvatar!.id);
         Assert.Equal(builtIn, portrait.avatarNode.iconLoader.Url);
+        Assert.False(portrait.defaultHolder.Visible); // not over the avatar picked instead
 
         stage.Node.OnDestroy();
         Assert.Null(portrait.educationNode);

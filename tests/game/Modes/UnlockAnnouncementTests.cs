@@ -69,14 +69,7 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
     {
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
-        var window = new UnlockSystemWindow(
-            new UnlockSystemConfig
-            {
-                Id = 8,
-                System = "trial",
-                Enable = true,
-            }
-        );
+        var window = TrialAnnouncement();
         Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
         stage.Run(60);
         SkiaSharp.SKRect tab = stage.Node.uiNode.tabBtn1.GlobalBounds;
@@ -92,6 +85,16 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
         window.HideImmediately();
     }
 
+    private static UnlockSystemWindow TrialAnnouncement() =>
+        new(
+            new UnlockSystemConfig
+            {
+                Id = 8,
+                System = "trial",
+                Enable = true,
+            }
+        );
+
     private static float distance(SkiaSharp.SKRect a, SkiaSharp.SKRect b) =>
         System.MathF.Sqrt(
             (a.MidX - b.MidX) * (a.MidX - b.MidX) + (a.MidY - b.MidY) * (a.MidY - b.MidY)
@@ -103,14 +106,7 @@ public sealed class UnlockAnnouncementTests(StoreEngine shared) : IClassFixture<
         shared.engine.MakeCurrent();
         using var stage = new MainScreenStage();
         MainScreenStage.AddSkeleton(UnlockSystemWindow.Effect);
-        var window = new UnlockSystemWindow(
-            new UnlockSystemConfig
-            {
-                Id = 8,
-                System = "trial",
-                Enable = true,
-            }
-        );
+        var window = TrialAnnouncement();
         Zenthra.Shell.Popup.PopupManager.Instance.showWindow(window);
         Assert.NotNull(window.sa);
         Assert.Null(window.sa!.State!.GetCurrent(0));

@@ -35,14 +35,17 @@ public sealed partial class EducationData
         );
         if (tokens.count == 0)
             return;
-        if (addMailByReward(tokens, 0, -1, false) is not { } mail)
-            return;
-        mail.name = LocalizedUtils.StringForKey(PrizeFixTitle);
-        mail.desc =
+        addMailByReward(
+            tokens,
+            0,
+            -1,
+            false,
+            LocalizedUtils.StringForKey(PrizeFixTitle),
             LocalizedUtils.StringForKey(PrizeFixText)
-            + "\n"
-            + LocalizedUtils.StringForKey(PrizeFixThanks)
-            + CommonConfig.SupportEmail;
+                + "\n"
+                + LocalizedUtils.StringForKey(PrizeFixThanks)
+                + CommonConfig.SupportEmail
+        );
     }
 
     public static SimpleRewardListConfig chapterPrizeCompensation(

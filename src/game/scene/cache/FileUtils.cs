@@ -176,7 +176,7 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
     /// <summary>
     /// The bundle file that holds an asset: the downloaded copy when hot update is on and the copy is there, else the
     /// shipped one. A bundle name that would leave its folder is refused (none). An asset the relation does not place is
-    /// looked for under its own path in lower case.
+    /// looked for under its own path in lower case, unless that path would leave its folder.
     /// </summary>
     public string? GetBundleAssetPath(string relativePath)
     {
@@ -188,7 +188,15 @@ public sealed partial class FileUtils : SingletonData<FileUtils>
             || assetRef.BundleId < 0
             || assetRef.BundleId >= bundles.Length
         )
+        {
+            // The relation's own path is then the load path: it comes with the relation, so it too must stay inside.
+            if (!SafePath.isPlainRelative(relativePath))
+            {
+                LogUtils.Error("asset path leaves its folder, refused: " + relativePath);
+                return null;
+            }
             return relativePath.ToLowerInvariant();
+        }
         string bundleName = bundles[assetRef.BundleId].Name ?? "";
         if (!SafePath.isPlainRelative(bundleName))
         {

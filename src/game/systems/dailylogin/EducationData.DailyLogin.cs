@@ -131,12 +131,18 @@ public sealed partial class EducationData
         RewardChannel channel
     )
     {
-        if (addMailByReward(rwd, order, effectDay, forever) is { } mail)
-        {
-            mail.name = LocalizedUtils.Format(nameKey);
-            mail.desc = LocalizedUtils.Format(descKey);
+        if (
+            addMailByReward(
+                rwd,
+                order,
+                effectDay,
+                forever,
+                LocalizedUtils.Format(nameKey),
+                LocalizedUtils.Format(descKey)
+            )
+            is not null
+        )
             return;
-        }
         LogUtils.Warning("no reward mailbox: rewards granted at once");
         addSimpleRewardList(rwd, channel, false);
     }

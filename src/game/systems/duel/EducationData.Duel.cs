@@ -141,17 +141,15 @@ public sealed partial class EducationData
                 won[pair.Key] = pair.Value;
             var list = new SimpleRewardListConfig();
             list.initializeByParameters(won);
-            if (addMailByReward(list, 0, -1, false) is { } mail)
-            {
+            string name = LocalizedUtils.StringForKey(DuelRewardMailName);
+            string desc = LocalizedUtils.Format(
+                DuelRewardMailDesc,
+                prev.season,
+                prev.index,
+                prev.no
+            );
+            if (addMailByReward(list, 0, -1, false, name, desc) is { } mail)
                 mail.removeByClaim = false;
-                mail.name = LocalizedUtils.StringForKey(DuelRewardMailName);
-                mail.desc = LocalizedUtils.Format(
-                    DuelRewardMailDesc,
-                    prev.season,
-                    prev.index,
-                    prev.no
-                );
-            }
         }
         duelRankGetRewardAck(prev);
     }

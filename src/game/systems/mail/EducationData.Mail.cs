@@ -253,12 +253,17 @@ public sealed partial class EducationData
     /// <summary>The mail key and displayed name of an offer; both stay null for an offer the game does not have.</summary>
     private partial void readOptOfferMail(int optId, ref string? key, ref string? name);
 
-    /// <summary>Files a whole reward list as one reward mail; the caller names it. Validity -1 keeps the fortnight.</summary>
+    /// <summary>
+    /// Files a whole reward list as one reward mail under the title and text given. Validity -1 keeps the
+    /// fortnight. The mail is named before it is announced, so an open mailbox lists it with its title.
+    /// </summary>
     public MailInstance? addMailByReward(
         SimpleRewardListConfig rewards,
         int order,
         int effectDay,
-        bool forever
+        bool forever,
+        string? name = null,
+        string? desc = null
     )
     {
         if (rewardMailData is not { } mailbox)
@@ -269,6 +274,8 @@ public sealed partial class EducationData
         mail.forever = forever;
         if (effectDay != -1)
             mail.setEffectDay(effectDay);
+        mail.name = name;
+        mail.desc = desc;
         addMailEvent?.Invoke(mail);
         saveMail();
         return mail;

@@ -95,6 +95,13 @@ public sealed class FileUtilsTests
 
         Assert.Null(files.GetFullPath("x.png"));
         Assert.Null(files.LoadBundleFromFile("x.png"));
+
+        // Nor is the relation's own path of an asset that no bundle holds, which would be opened as it stands.
+        files.SetBundleRelation(
+            new BundleRelation { Reses = [new ResInfo("y.png", 1, bundleName)] }
+        );
+        Assert.Null(files.GetFullPath("y.png"));
+        Assert.Null(files.LoadBundleFromFile("y.png"));
     }
 
     [Fact]

@@ -245,8 +245,14 @@ public sealed class DuelFlowTests
                 },
             }
         );
+        (string?, string?) announced = default;
+        world.data.addMailEvent += m => announced = (m.name, m.desc);
         world.data.mailDuelRankReward(); // as the main screen does when it arrives
-        Assert.Equal(200, world.rewardMail()!.rewards["gold"]);
+        MailInstance mail = world.rewardMail()!;
+        Assert.Equal(200, mail.rewards["gold"]);
+        // An open mailbox lists the mail as it is announced: it is named by then.
+        Assert.Equal((mail.name, mail.desc), announced);
+        Assert.Contains("第4名", mail.desc);
 
         // Once it is handed over, the next unplaced period takes its place as usual.
         world.reply(Ack, new DuelRankGetRewardAckResp { Period = 5 });

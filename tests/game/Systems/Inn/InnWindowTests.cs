@@ -213,6 +213,35 @@ public sealed class InnWindowTests
         }
     }
 
+    // A paid step granted while the window waits (a purchase finished late): its hops hold the button and the
+    // close like a pressed draw, so a tap meanwhile takes no second step over them.
+    [Fact]
+    public void AClaimGrantedWhileTheWindowWaitsPlaysAsADrawOfItsOwn()
+    {
+        var (activity, stage, window) = Open(InnTests.Table(Free(1, 2, 3), Free(1, 2, 3)));
+        try
+        {
+            InnData period = stage.data.innDataRoot!.currData!;
+            Assert.True(stage.data.claimInnReward(true));
+            Assert.True(window.isDrawing);
+            stage.Run(10);
+            stage.Tap(window.viewNode.mainBtn);
+            window.CloseBtnEvent();
+            stage.Run(1);
+            Assert.Same(window, PopupManager.Instance.getTopWindow());
+            Assert.Equal(1, period.extractList.Count(step => step.claimed));
+            stage.Run(60 * 4);
+            ((RewardWindow)PopupManager.Instance.getTopWindow()!).CloseBtnEvent();
+            stage.Run(60);
+            Assert.False(window.isDrawing);
+            Assert.Equal(2, window.unClaimedCellNodes.Count);
+        }
+        finally
+        {
+            Close(activity, stage);
+        }
+    }
+
     // A new period starts while the inn is open: a draw under way finishes on the old prizes and then shows the new
     // period's, and the window stays until the schedule's next tick after it; a waiting window closes at once.
     [Fact]

@@ -18,6 +18,8 @@ public partial class AvatarContentNode
     {
         base.OnConstruct();
         avatarNode.loadBeginAction += loadBeginAction;
+        // A change of avatar starts afresh: a built-in one hides what a failed picture left up.
+        avatarNode.avatarChangeAction += shown;
         if (loader is { } l)
         {
             l.loadSuccAction += loadSuccAction;
@@ -78,6 +80,7 @@ public partial class AvatarContentNode
     public void onDestroy()
     {
         avatarNode.loadBeginAction -= loadBeginAction;
+        avatarNode.avatarChangeAction -= shown;
         if (loader is { } l)
         {
             l.loadSuccAction -= loadSuccAction;

@@ -12,6 +12,9 @@ public partial class AvatarNode
 {
     public event Action? loadBeginAction;
 
+    /// <summary>The followed player changed avatar; raised before the new one is shown.</summary>
+    public event Action? avatarChangeAction;
+
     public EducationNode? educationNode { get; private set; }
 
     public EducationData? educationData => educationNode?.mainData;
@@ -33,6 +36,7 @@ public partial class AvatarNode
     {
         if (player is not { } p)
             return;
+        avatarChangeAction?.Invoke();
         if (p.avatarUrl.Length == 0)
             reloadAvatar(p.currAvatar);
         else

@@ -204,6 +204,10 @@ public sealed class InnWindow : PopupWindow<InnMainNode>, IRedDotNode
     /// <summary>A step was taken: hop over the prizes left and land on the one drawn.</summary>
     public void onClaimInnReward(int rewardId, RewardResultDataRoot result)
     {
+        // A purchase may be granted while the window waits: its draw holds the button and the close as a
+        // pressed one does, so a second draw cannot start a second run of hops over this one.
+        if (!_isDrawing)
+            startDrawing();
         _takenInnRewardId = rewardId;
         _rewardResult = result;
         if (_unClaimedCellNodes.Count >= 2)
