@@ -99,10 +99,11 @@ public class FoeHealthSkill : FoeBaseSkill
         {
             BattleObject? battle = foe?.battleObject;
             UnitManager? manager = foe?.unitMgr;
-            // A boss that walked in while the bar faded has the page by now: it stays on its bar.
+            // A boss that walked in while the bar faded has the page by now: it stays on its bar. The fallen one
+            // counts no more by then, and may itself be back from the pool as that boss.
             bar.fadeOut(0.5f, () =>
             {
-                if (!bossStands(manager, foe, battle))
+                if (!bossStands(manager, null, battle))
                     battle?.overlay?.setEnemyTypePage("foe");
             });
         }
