@@ -35,8 +35,7 @@ public sealed class LoginFailureTests
     public void ARefusedLoginShowsTheServersReasonAndOneWithoutAReasonShowsNothing()
     {
         using var stage = new MainScreenStage(SignedInWorld.create());
-        if (Zenthra.Engine.UI.UIPackage.GetByName("CommonUI") == null)
-            Zenthra.Engine.UI.UIPackage.AddPackage("CommonUI");
+        MainScreenStage.LoadCommonUI();
         AccountData account = AccountDataHandler.Instance.dataRoot!;
         if (Global.Instance.noticeInfoNode is { } notice)
             notice.infoNode.titleLabel.Text = "";

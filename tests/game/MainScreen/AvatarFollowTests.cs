@@ -14,8 +14,7 @@ public sealed class AvatarFollowTests
     public void AFollowingPortraitChangesOnceAPictureFailsBehindItsPlaceholderAndTheScreensEndStopsIt()
     {
         using var stage = new MainScreenStage(SignedInWorld.create());
-        if (Zenthra.Engine.UI.UIPackage.GetByName("CommonUI") == null)
-            Zenthra.Engine.UI.UIPackage.AddPackage("CommonUI");
+        MainScreenStage.LoadCommonUI();
         PlayerData player = PlayerDataHandler.Instance.dataRoot!;
         var portrait = AvatarContentNode.CreateInstance();
         int loads = 0;

@@ -73,6 +73,21 @@ internal class MainScreenStage : IDisposable
         }
     }
 
+    /// <summary>The main screen over a world holding one table alone, its module <paramref name="module"/>, logged in.</summary>
+    public static MainScreenStage OverOneTable(string module, Google.Protobuf.IMessage table)
+    {
+        var world = new GameWorld(files => files.bytes(module + ".bytes", table), module);
+        world.login();
+        return new MainScreenStage(world);
+    }
+
+    /// <summary>Loads the common package once, for the toasts and portraits drawn from it.</summary>
+    public static void LoadCommonUI()
+    {
+        if (UIPackage.GetByName("CommonUI") == null)
+            UIPackage.AddPackage("CommonUI");
+    }
+
     /// <summary>Registers a skeleton animation read from the repository's sources, as the windows play them.</summary>
     public static void AddSkeleton(string name)
     {

@@ -86,11 +86,6 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
     private MainScreenStage FundsStage()
     {
         shared.engine.MakeCurrent();
-        var world = new GameWorld(
-            files => files.bytes("fund.bytes", FundStateTests.Table()),
-            "fund"
-        );
-        world.login();
-        return new MainScreenStage(world);
+        return MainScreenStage.OverOneTable("fund", FundStateTests.Table());
     }
 }

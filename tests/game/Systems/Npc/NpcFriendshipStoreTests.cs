@@ -45,8 +45,7 @@ public sealed class NpcFriendshipStoreTests
         var gold = (NPCFriendshipStoreItemNode)window.viewNode.list.GetChildAt(3)!;
         Assert.Equal(Resource.Gold, NPCFriendshipStoreItemNode.costResource(gold.itemData!));
         Zenthra.UI.CommonUI.CommonUIBinder.BindAll(); // the toast's own package
-        if (Zenthra.Engine.UI.UIPackage.GetByName("CommonUI") == null)
-            Zenthra.Engine.UI.UIPackage.AddPackage("CommonUI");
+        MainScreenStage.LoadCommonUI();
         activity.data.addResource(Resource.Gem, 5000, null, false); // gems are no help here
         double gems = activity.count(Resource.Gem);
         gold.onClickBtn();

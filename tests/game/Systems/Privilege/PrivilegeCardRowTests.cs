@@ -112,12 +112,7 @@ public sealed class PrivilegeCardRowTests(StoreEngine shared) : IClassFixture<St
     private MainScreenStage CardsStage()
     {
         shared.engine.MakeCurrent();
-        var world = new GameWorld(
-            files => files.bytes("privilegeCard.bytes", PrivilegeCardTests.Table()),
-            "privilegeCard"
-        );
-        world.login();
-        return new MainScreenStage(world);
+        return MainScreenStage.OverOneTable("privilegeCard", PrivilegeCardTests.Table());
     }
 
     /// <summary>A row of the card's own layout on the stage, showing the card just bought.</summary>
