@@ -96,9 +96,6 @@ public class WarningNode : CCNode
         WarningPulse.start(strip);
     }
 
-    private static readonly float[] IconTurnAngles = [14f, -8f, 3f, -2f, 1f, 0f];
-    private static readonly float[] IconBlinkAlphas = [0.5f, 1f, 0.5f, 1f];
-
     /// <summary>The icon's wobble in the last moments before the hit.</summary>
     public void playWarningIconAni()
     {
@@ -107,13 +104,7 @@ public class WarningNode : CCNode
         WarningSprite icon = warningIcon;
         INodeAction.stopAllActions(icon);
         icon.visible = true;
-        Sequence turn = INodeAction.createPooledSequence(icon);
-        foreach (float angle in IconTurnAngles)
-            turn.Append(INodeAction.pooledRotateTo(icon, angle, 1f / 12f).SetEase(Ease.OutSine));
-        Sequence blink = INodeAction.createPooledSequence(icon);
-        foreach (float alpha in IconBlinkAlphas)
-            blink.Append(INodeAction.pooledFadeTo(icon, alpha, 0.125f).SetEase(Ease.OutSine));
-        INodeAction.createPooledSequence(warningSprite).Append(turn).Join(blink);
+        WarningWobble.start(icon, warningSprite);
     }
 
     public void stopWarning()

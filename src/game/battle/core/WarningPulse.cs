@@ -1,116 +1,97 @@
-using System.Collections.Generic;
-using Zenthra.Engine;
 using Zenthra.Engine.Tweening;
-using Zenthra.Scene.Actions;
 using Zenthra.Scene.Nodes;
 
 namespace Zenthra.Battle.Core;
 
 /// <summary>
-/// The warning strips' pulse: up to full height and alpha and back, for ever, on the battle's clock. Strips that start it
-/// before the same tween update from the same height and alpha go through the same values frame for frame, so they
-/// share one timeline: it works each value out once and writes it to every strip still on it, in the order they
-/// joined. Each strip keeps a tween of its own aimed at it (it writes nothing), so stopping the strip's actions, or
-/// releasing it, takes it off the timeline; the timeline ends with its last strip. A volley that drops a dozen
-/// strikes at once pulses its dozen warnings for the price of one.
+/// The warning strip's pulse: up to full height and alpha and back, for ever, on the battle's clock. A volley that
+/// drops a dozen strikes at once pulses its dozen strips on one timeline.
 /// </summary>
-public sealed class WarningPulse
+public sealed class WarningPulse : SharedNodeTimeline
 {
     public const float Low = 0.75f;
     public const float LowAlpha = 0.5f;
     public const float Seconds = 0.75f;
 
-    // The timeline strips may still join: made since the last update began, and not yet started. An engine runs on
-    // one thread, and each thread has its own.
+    // The timeline strips may still join. An engine runs on one thread, and each thread has its own.
     [System.ThreadStatic]
     private static WarningPulse? open;
 
-    private static readonly System.Func<object, float> HeightOf = static p =>
-        ((WarningPulse)p).scaleY;
-    private static readonly System.Action<object, float> WriteHeight = static (p, v) =>
-        ((WarningPulse)p).writeHeight(v);
-    private static readonly System.Func<object, float> AlphaOf = static p =>
-        ((WarningPulse)p).alpha;
-    private static readonly System.Action<object, float> WriteAlpha = static (p, v) =>
-        ((WarningPulse)p).writeAlpha(v);
+    private WarningPulse(INode first)
+        : base(first) =>
+        make(pulse =>
+            pulse
+                .Append(step(0, 1f, Seconds, Ease.OutSine))
+                .Join(step(1, 1f, Seconds, Ease.OutSine))
+                .Append(step(0, Low, Seconds, Ease.OutSine))
+                .Join(step(1, LowAlpha, Seconds, Ease.OutSine))
+                .SetLoops(-1)
+        );
 
-    private readonly TweenManager manager;
-    private readonly long joinable;
-    private readonly List<INode> strips = new();
-    private readonly Sequence timeline;
-    private float scaleY;
-    private float alpha;
-
-    private WarningPulse(TweenManager manager, INode first)
-    {
-        this.manager = manager;
-        joinable = manager.UpdatesBegun;
-        scaleY = first.scaleY;
-        alpha = first.alpha;
-        // Not pooled: the strips leaving hold this handle until the last one kills it.
-        timeline = Tweens
-            .Sequence()
-            .SetTarget(this)
-            .Append(step(HeightOf, WriteHeight, 1f))
-            .Join(step(AlphaOf, WriteAlpha, 1f))
-            .Append(step(HeightOf, WriteHeight, Low))
-            .Join(step(AlphaOf, WriteAlpha, LowAlpha))
-            .SetLoops(-1);
-    }
-
-    private ValueTween<float> step(
-        System.Func<object, float> get,
-        System.Action<object, float> set,
-        float end
-    ) =>
-        Tweens.To(this, get, set, end, Seconds).SetEase(Ease.OutSine).SetUnscaled().SetTarget(this);
-
-    /// <summary>Strips pulsing on this timeline now.</summary>
-    public int Count => strips.Count;
-
-    /// <summary>Starts the strip's pulse from its height and alpha of now, on the open timeline when it can join.</summary>
+    /// <summary>Starts the strip's pulse from its height and alpha of now.</summary>
     public static WarningPulse start(INode strip)
     {
-        TweenManager manager = EngineRuntime.Current.Tweens;
         WarningPulse? pulse = open;
-        if (
-            pulse == null
-            || !ReferenceEquals(pulse.manager, manager)
-            || pulse.joinable != manager.UpdatesBegun
-            || pulse.strips.Count == 0
-            || !same(pulse.scaleY, strip.scaleY)
-            || !same(pulse.alpha, strip.alpha)
-        )
-            open = pulse = new WarningPulse(manager, strip);
-        pulse.strips.Add(strip);
-        INodeAction.createPooledSequence(strip).SetLoops(-1).OnKill(() => pulse.leave(strip));
+        if (pulse == null || !pulse.takes(strip))
+            open = pulse = new WarningPulse(strip);
+        pulse.join(strip, strip);
         return pulse;
     }
 
-    private void leave(INode strip)
+    protected override float read(INode node, int channel) =>
+        channel == 0 ? node.scaleY : node.alpha;
+
+    protected override void write(INode node, int channel, float value)
     {
-        strips.Remove(strip);
-        if (strips.Count > 0)
-            return;
-        timeline.Kill();
-        if (open == this)
-            open = null;
+        if (channel == 0)
+            node.scaleY = value;
+        else
+            node.alpha = value;
+    }
+}
+
+/// <summary>
+/// The warning icon's wobble before the hit: turns that die down and two blinks, half a second on the battle's clock.
+/// The wobble belongs to the strip as well as the icon: stopping the actions of either stops it.
+/// </summary>
+public sealed class WarningWobble : SharedNodeTimeline
+{
+    private static readonly float[] TurnAngles = [14f, -8f, 3f, -2f, 1f, 0f];
+    private static readonly float[] BlinkAlphas = [0.5f, 1f, 0.5f, 1f];
+
+    [System.ThreadStatic]
+    private static WarningWobble? open;
+
+    private WarningWobble(INode first)
+        : base(first)
+    {
+        Sequence turn = part();
+        foreach (float angle in TurnAngles)
+            turn.Append(step(0, angle, 1f / 12f, Ease.OutSine));
+        Sequence blink = part();
+        foreach (float alpha in BlinkAlphas)
+            blink.Append(step(1, alpha, 0.125f, Ease.OutSine));
+        make(wobble => wobble.Append(turn).Join(blink).OnComplete(end));
     }
 
-    private void writeHeight(float value)
+    /// <summary>Starts the icon's wobble from its turn and alpha of now.</summary>
+    public static WarningWobble start(INode icon, INode strip)
     {
-        scaleY = value;
-        for (int i = 0; i < strips.Count; i++)
-            strips[i].scaleY = value;
+        WarningWobble? wobble = open;
+        if (wobble == null || !wobble.takes(icon))
+            open = wobble = new WarningWobble(icon);
+        wobble.join(icon, icon, strip);
+        return wobble;
     }
 
-    private void writeAlpha(float value)
-    {
-        alpha = value;
-        for (int i = 0; i < strips.Count; i++)
-            strips[i].alpha = value;
-    }
+    protected override float read(INode node, int channel) =>
+        channel == 0 ? node.rotation : node.alpha;
 
-    private static bool same(float a, float b) =>
-        System.BitConverter.SingleToInt32Bits(a) == System.BitConverter.SingleToInt32Bits(b);
+    protected override void write(INode node, int channel, float value)
+    {
+        if (channel == 0)
+            node.rotation = value;
+        else
+            node.alpha = value;
+    }
 }
