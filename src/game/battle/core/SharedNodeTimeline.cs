@@ -12,7 +12,8 @@ namespace Zenthra.Battle.Core;
 /// tween update, from the same values, go through the same values frame for frame, so the timeline works each value
 /// out once and writes it to every node still on it, in the order they joined. Each node that the animation was
 /// aimed at keeps a tween of its own (it writes nothing), so stopping that node's actions, or releasing it, takes
-/// its node off the timeline, as it would have stopped the node's own animation; the timeline ends with its last node.
+/// its node off the timeline before the next value is written, as it would have stopped the node's own animation;
+/// the timeline ends with its last node. Timelines are kept for reuse, with their lists.
 /// </summary>
 public abstract class SharedNodeTimeline
 {
@@ -30,40 +31,59 @@ public abstract class SharedNodeTimeline
         static (t, v) => ((SharedNodeTimeline)t).put(1, v),
     ];
 
-    private readonly TweenManager manager;
-    private readonly long joinable;
-    private readonly List<INode> nodes = new();
-    private readonly List<(INode node, Tween mark)> marks = new();
-    private readonly float[] values = new float[Channels];
-    private bool over;
+    // A node on the timeline and the tweens that stand for its animation on the nodes it was aimed at, each with the
+    // life it had when made: pooled, a tween that died may come back as another's.
+    private readonly record struct Member(
+        INode node,
+        Tween mark,
+        long markLife,
+        Tween? alsoMark,
+        long alsoMarkLife
+    );
 
-    protected SharedNodeTimeline(INode first)
-    {
-        manager = EngineRuntime.Current.Tweens;
-        joinable = manager.UpdatesBegun;
-        for (int k = 0; k < Channels; k++)
-            values[k] = read(first, k);
-    }
+    private readonly List<Member> members = new();
+    private readonly float[] values = new float[Channels];
+    private readonly Action ended;
+    private readonly Action timelineDied;
+    private TweenManager? manager;
+    private long joinable;
+    private bool over = true;
 
     // Pooled, as its steps are: the handle is dropped as the timeline dies, before it can go back to the pool.
     private Sequence? timeline;
 
+    protected SharedNodeTimeline()
+    {
+        ended = end;
+        timelineDied = died;
+    }
+
     /// <summary>Nodes on this timeline now.</summary>
-    public int Count => nodes.Count;
+    public int Count => members.Count;
 
     protected abstract float read(INode node, int channel);
 
     protected abstract void write(INode node, int channel, float value);
 
-    /// <summary>Makes the timeline, from the steps that <paramref name="build"/> puts on it.</summary>
-    protected void make(Func<Sequence, Sequence> build)
+    /// <summary>Puts the animation's steps on the timeline.</summary>
+    protected abstract void build(Sequence timeline);
+
+    /// <summary>The timeline is over and nothing holds it: it may be taken again.</summary>
+    protected abstract void release();
+
+    /// <summary>Starts the timeline from the first node's values of now.</summary>
+    protected void begin(INode first, bool endsByItself)
     {
-        timeline = build(Tweens.PooledSequence().SetTarget(this));
-        timeline.OnKill(() =>
-        {
-            over = true;
-            timeline = null;
-        });
+        manager = EngineRuntime.Current.Tweens;
+        joinable = manager.UpdatesBegun;
+        over = false;
+        for (int k = 0; k < Channels; k++)
+            values[k] = read(first, k);
+        timeline = Tweens.PooledSequence().SetTarget(this);
+        build(timeline);
+        if (endsByItself)
+            timeline.OnComplete(ended);
+        timeline.OnKill(timelineDied);
     }
 
     /// <summary>A step of one value, on the animation's own clock.</summary>
@@ -82,7 +102,7 @@ public abstract class SharedNodeTimeline
     {
         if (
             over
-            || nodes.Count == 0
+            || members.Count == 0
             || !ReferenceEquals(manager, EngineRuntime.Current.Tweens)
             || joinable != manager.UpdatesBegun
         )
@@ -98,64 +118,62 @@ public abstract class SharedNodeTimeline
         return true;
     }
 
-    /// <summary>Puts the node on the timeline; stopping the actions of any of <paramref name="aimedAt"/> takes it off.</summary>
+    /// <summary>Puts the node on the timeline; stopping the actions of either node it is aimed at takes it off.</summary>
     protected void join(INode node, INode aimedAt, INode? alsoAimedAt = null)
     {
-        nodes.Add(node);
-        mark(node, aimedAt);
-        if (alsoAimedAt != null)
-            mark(node, alsoAimedAt);
-    }
-
-    // A pooled tween is held here only while it lives: its kill takes it off the list before it can go back to the
-    // pool.
-    private void mark(INode node, INode aimedAt)
-    {
         Sequence mark = INodeAction.createPooledSequence(aimedAt).SetLoops(-1);
-        marks.Add((node, mark));
-        mark.OnKill(() => leave(node));
+        Sequence? alsoMark =
+            alsoAimedAt == null ? null : INodeAction.createPooledSequence(alsoAimedAt).SetLoops(-1);
+        members.Add(new Member(node, mark, mark.Incarnation, alsoMark, alsoMark?.Incarnation ?? 0));
     }
 
-    /// <summary>The timeline has played out: its nodes' own tweens end with it.</summary>
-    protected void end()
-    {
-        over = true;
-        while (marks.Count > 0)
-        {
-            Tween mark = marks[^1].mark;
-            marks.RemoveAt(marks.Count - 1);
-            mark.Kill();
-        }
-        nodes.Clear();
-    }
+    private static bool lives(Tween? mark, long life) =>
+        mark == null || (mark.IsActive && mark.Incarnation == life);
 
-    // A node's tweens stop as one, as its own animation did: the first of them to stop takes the node off, and the
-    // rest of them with it.
-    private void leave(INode node)
+    // Its tweens stop as one, as its own animation did: the rest of them go with the first that stopped.
+    private static void stop(Member m)
     {
-        for (int i = nodes.Count - 1; i >= 0; i--)
-        {
-            if (ReferenceEquals(nodes[i], node))
-                nodes.RemoveAt(i);
-        }
-        for (int i = marks.Count - 1; i >= 0; i = Math.Min(i - 1, marks.Count - 1))
-        {
-            if (!ReferenceEquals(marks[i].node, node))
-                continue;
-            Tween mark = marks[i].mark;
-            marks.RemoveAt(i);
-            mark.Kill();
-        }
-        if (nodes.Count > 0 || over)
-            return;
-        over = true;
-        timeline?.Kill();
+        if (lives(m.mark, m.markLife))
+            m.mark.Kill();
+        if (m.alsoMark != null && lives(m.alsoMark, m.alsoMarkLife))
+            m.alsoMark.Kill();
     }
 
     private void put(int channel, float value)
     {
         values[channel] = value;
-        for (int i = 0; i < nodes.Count; i++)
-            write(nodes[i], channel, value);
+        int kept = 0;
+        for (int i = 0; i < members.Count; i++)
+        {
+            Member m = members[i];
+            if (!lives(m.mark, m.markLife) || !lives(m.alsoMark, m.alsoMarkLife))
+            {
+                stop(m);
+                continue;
+            }
+            members[kept++] = m;
+            write(m.node, channel, value);
+        }
+        members.RemoveRange(kept, members.Count - kept);
+        if (kept == 0)
+            timeline?.Kill();
+    }
+
+    // Played out: its nodes' own tweens end with it.
+    private void end()
+    {
+        foreach (Member m in members)
+            stop(m);
+        members.Clear();
+    }
+
+    private void died()
+    {
+        timeline = null;
+        over = true;
+        foreach (Member m in members)
+            stop(m);
+        members.Clear();
+        release();
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Zenthra.Engine.Tweening;
 using Zenthra.Scene.Nodes;
 
@@ -13,29 +14,43 @@ public sealed class WarningPulse : SharedNodeTimeline
     public const float LowAlpha = 0.5f;
     public const float Seconds = 0.75f;
 
-    // The timeline strips may still join. An engine runs on one thread, and each thread has its own.
+    // The timeline strips may still join, and those kept for reuse. An engine runs on one thread, and each thread
+    // has its own.
     [System.ThreadStatic]
     private static WarningPulse? open;
 
-    private WarningPulse(INode first)
-        : base(first) =>
-        make(pulse =>
-            pulse
-                .Append(step(0, 1f, Seconds, Ease.OutSine))
-                .Join(step(1, 1f, Seconds, Ease.OutSine))
-                .Append(step(0, Low, Seconds, Ease.OutSine))
-                .Join(step(1, LowAlpha, Seconds, Ease.OutSine))
-                .SetLoops(-1)
-        );
+    [System.ThreadStatic]
+    private static Stack<WarningPulse>? spare;
+
+    private WarningPulse() { }
 
     /// <summary>Starts the strip's pulse from its height and alpha of now.</summary>
     public static WarningPulse start(INode strip)
     {
         WarningPulse? pulse = open;
         if (pulse == null || !pulse.takes(strip))
-            open = pulse = new WarningPulse(strip);
+        {
+            pulse = spare is { Count: > 0 } ? spare.Pop() : new WarningPulse();
+            pulse.begin(strip, endsByItself: false);
+            open = pulse;
+        }
         pulse.join(strip, strip);
         return pulse;
+    }
+
+    protected override void build(Sequence timeline) =>
+        timeline
+            .Append(step(0, 1f, Seconds, Ease.OutSine))
+            .Join(step(1, 1f, Seconds, Ease.OutSine))
+            .Append(step(0, Low, Seconds, Ease.OutSine))
+            .Join(step(1, LowAlpha, Seconds, Ease.OutSine))
+            .SetLoops(-1);
+
+    protected override void release()
+    {
+        if (open == this)
+            open = null;
+        (spare ??= new Stack<WarningPulse>()).Push(this);
     }
 
     protected override float read(INode node, int channel) =>
@@ -62,8 +77,26 @@ public sealed class WarningWobble : SharedNodeTimeline
     [System.ThreadStatic]
     private static WarningWobble? open;
 
-    private WarningWobble(INode first)
-        : base(first)
+    [System.ThreadStatic]
+    private static Stack<WarningWobble>? spare;
+
+    private WarningWobble() { }
+
+    /// <summary>Starts the icon's wobble from its turn and alpha of now.</summary>
+    public static WarningWobble start(INode icon, INode strip)
+    {
+        WarningWobble? wobble = open;
+        if (wobble == null || !wobble.takes(icon))
+        {
+            wobble = spare is { Count: > 0 } ? spare.Pop() : new WarningWobble();
+            wobble.begin(icon, endsByItself: true);
+            open = wobble;
+        }
+        wobble.join(icon, icon, strip);
+        return wobble;
+    }
+
+    protected override void build(Sequence timeline)
     {
         Sequence turn = part();
         foreach (float angle in TurnAngles)
@@ -71,17 +104,14 @@ public sealed class WarningWobble : SharedNodeTimeline
         Sequence blink = part();
         foreach (float alpha in BlinkAlphas)
             blink.Append(step(1, alpha, 0.125f, Ease.OutSine));
-        make(wobble => wobble.Append(turn).Join(blink).OnComplete(end));
+        timeline.Append(turn).Join(blink);
     }
 
-    /// <summary>Starts the icon's wobble from its turn and alpha of now.</summary>
-    public static WarningWobble start(INode icon, INode strip)
+    protected override void release()
     {
-        WarningWobble? wobble = open;
-        if (wobble == null || !wobble.takes(icon))
-            open = wobble = new WarningWobble(icon);
-        wobble.join(icon, icon, strip);
-        return wobble;
+        if (open == this)
+            open = null;
+        (spare ??= new Stack<WarningWobble>()).Push(this);
     }
 
     protected override float read(INode node, int channel) =>
