@@ -15,20 +15,21 @@ namespace Zenthra.Battle.Core;
 /// its node off the timeline before the next value is written, as it would have stopped the node's own animation;
 /// the timeline ends with its last node. Timelines are kept for reuse, with their lists.
 /// </summary>
-public abstract class SharedNodeTimeline
+public abstract class SharedNodeTimeline<TSelf>
+    where TSelf : SharedNodeTimeline<TSelf>
 {
     private const int Channels = 2;
 
     private static readonly Func<object, float>[] Readers =
     [
-        static t => ((SharedNodeTimeline)t).values[0],
-        static t => ((SharedNodeTimeline)t).values[1],
+        static t => ((TSelf)t).values[0],
+        static t => ((TSelf)t).values[1],
     ];
 
     private static readonly Action<object, float>[] Writers =
     [
-        static (t, v) => ((SharedNodeTimeline)t).put(0, v),
-        static (t, v) => ((SharedNodeTimeline)t).put(1, v),
+        static (t, v) => ((TSelf)t).put(0, v),
+        static (t, v) => ((TSelf)t).put(1, v),
     ];
 
     // A node on the timeline and the tweens that stand for its animation on the nodes it was aimed at, each with the
@@ -68,11 +69,30 @@ public abstract class SharedNodeTimeline
     /// <summary>Puts the animation's steps on the timeline.</summary>
     protected abstract void build(Sequence timeline);
 
-    /// <summary>The timeline is over and nothing holds it: it may be taken again.</summary>
-    protected abstract void release();
+    // The timeline nodes may still join, and those kept for reuse. An engine runs on one thread, and each thread has
+    // its own.
+    [ThreadStatic]
+    private static TSelf? open;
 
-    /// <summary>Starts the timeline from the first node's values of now.</summary>
-    protected void begin(INode first, bool endsByItself)
+    [ThreadStatic]
+    private static Stack<TSelf>? spare;
+
+    /// <summary>
+    /// The open timeline when the node can join it, else a new one started from the node's values of now, made by
+    /// <paramref name="make"/> when none is kept for reuse.
+    /// </summary>
+    protected static TSelf timelineFor(INode node, Func<TSelf> make, bool endsByItself)
+    {
+        TSelf? shared = open;
+        if (shared != null && shared.takes(node))
+            return shared;
+        shared = spare is { Count: > 0 } ? spare.Pop() : make();
+        shared.begin(node, endsByItself);
+        open = shared;
+        return shared;
+    }
+
+    private void begin(INode first, bool endsByItself)
     {
         manager = EngineRuntime.Current.Tweens;
         joinable = manager.UpdatesBegun;
@@ -97,8 +117,8 @@ public abstract class SharedNodeTimeline
     /// <summary>A sequence within the timeline.</summary>
     protected Sequence part() => Tweens.PooledSequence().SetTarget(this);
 
-    /// <summary>Whether the node, starting the animation now, goes through what this timeline's nodes do.</summary>
-    protected bool takes(INode node)
+    // Whether the node, starting the animation now, goes through what this timeline's nodes do.
+    private bool takes(INode node)
     {
         if (
             over
@@ -174,6 +194,8 @@ public abstract class SharedNodeTimeline
         foreach (Member m in members)
             stop(m);
         members.Clear();
-        release();
+        if (open == this)
+            open = null;
+        (spare ??= new Stack<TSelf>()).Push((TSelf)this);
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Generic;
 using Zenthra.Engine.Tweening;
 using Zenthra.Scene.Nodes;
 
@@ -8,32 +7,22 @@ namespace Zenthra.Battle.Core;
 /// The warning strip's pulse: up to full height and alpha and back, for ever, on the battle's clock. A volley that
 /// drops a dozen strikes at once pulses its dozen strips on one timeline.
 /// </summary>
-public sealed class WarningPulse : SharedNodeTimeline
+public sealed class WarningPulse : SharedNodeTimeline<WarningPulse>
 {
     public const float Low = 0.75f;
     public const float LowAlpha = 0.5f;
     public const float Seconds = 0.75f;
-
-    // The timeline strips may still join, and those kept for reuse. An engine runs on one thread, and each thread
-    // has its own.
-    [System.ThreadStatic]
-    private static WarningPulse? open;
-
-    [System.ThreadStatic]
-    private static Stack<WarningPulse>? spare;
 
     private WarningPulse() { }
 
     /// <summary>Starts the strip's pulse from its height and alpha of now.</summary>
     public static WarningPulse start(INode strip)
     {
-        WarningPulse? pulse = open;
-        if (pulse == null || !pulse.takes(strip))
-        {
-            pulse = spare is { Count: > 0 } ? spare.Pop() : new WarningPulse();
-            pulse.begin(strip, endsByItself: false);
-            open = pulse;
-        }
+        WarningPulse pulse = timelineFor(
+            strip,
+            static () => new WarningPulse(),
+            endsByItself: false
+        );
         pulse.join(strip, strip);
         return pulse;
     }
@@ -45,13 +34,6 @@ public sealed class WarningPulse : SharedNodeTimeline
             .Append(step(0, Low, Seconds, Ease.OutSine))
             .Join(step(1, LowAlpha, Seconds, Ease.OutSine))
             .SetLoops(-1);
-
-    protected override void release()
-    {
-        if (open == this)
-            open = null;
-        (spare ??= new Stack<WarningPulse>()).Push(this);
-    }
 
     protected override float read(INode node, int channel) =>
         channel == 0 ? node.scaleY : node.alpha;
@@ -69,29 +51,21 @@ public sealed class WarningPulse : SharedNodeTimeline
 /// The warning icon's wobble before the hit: turns that die down and two blinks, half a second on the battle's clock.
 /// The wobble belongs to the strip as well as the icon: stopping the actions of either stops it.
 /// </summary>
-public sealed class WarningWobble : SharedNodeTimeline
+public sealed class WarningWobble : SharedNodeTimeline<WarningWobble>
 {
     private static readonly float[] TurnAngles = [14f, -8f, 3f, -2f, 1f, 0f];
     private static readonly float[] BlinkAlphas = [0.5f, 1f, 0.5f, 1f];
-
-    [System.ThreadStatic]
-    private static WarningWobble? open;
-
-    [System.ThreadStatic]
-    private static Stack<WarningWobble>? spare;
 
     private WarningWobble() { }
 
     /// <summary>Starts the icon's wobble from its turn and alpha of now.</summary>
     public static WarningWobble start(INode icon, INode strip)
     {
-        WarningWobble? wobble = open;
-        if (wobble == null || !wobble.takes(icon))
-        {
-            wobble = spare is { Count: > 0 } ? spare.Pop() : new WarningWobble();
-            wobble.begin(icon, endsByItself: true);
-            open = wobble;
-        }
+        WarningWobble wobble = timelineFor(
+            icon,
+            static () => new WarningWobble(),
+            endsByItself: true
+        );
         wobble.join(icon, icon, strip);
         return wobble;
     }
@@ -105,13 +79,6 @@ public sealed class WarningWobble : SharedNodeTimeline
         foreach (float alpha in BlinkAlphas)
             blink.Append(step(1, alpha, 0.125f, Ease.OutSine));
         timeline.Append(turn).Join(blink);
-    }
-
-    protected override void release()
-    {
-        if (open == this)
-            open = null;
-        (spare ??= new Stack<WarningWobble>()).Push(this);
     }
 
     protected override float read(INode node, int channel) =>

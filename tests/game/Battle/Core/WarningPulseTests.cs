@@ -20,7 +20,7 @@ public sealed class WarningPulseTests
         public readonly CCNode strip = CCNode.node<CCNode>("strip");
         public readonly CCNode twinIcon = CCNode.node<CCNode>("twin icon");
         public readonly CCNode twinStrip = CCNode.node<CCNode>("twin strip");
-        public SharedNodeTimeline? shared;
+        public object? shared;
         private readonly bool wobble;
 
         public Pair(bool wobble, float first = float.NaN)
@@ -154,20 +154,21 @@ public sealed class WarningPulseTests
         }
         Assert.NotSame(together[0].shared, later.shared);
         Assert.NotSame(together[0].shared, restarted.shared);
-        SharedNodeTimeline first = together[0].shared!;
+        object first = together[0].shared!;
+        int count() => first is WarningPulse pulse ? pulse.Count : ((WarningWobble)first).Count;
         if (wobble)
         {
             // Played out, and every warning off it.
-            Assert.Equal(0, first.Count);
+            Assert.Equal(0, count());
             return;
         }
         // The pulse is the strip's alone: stopping another node's actions leaves it going.
-        Assert.Equal(3, first.Count);
+        Assert.Equal(3, count());
         together[0].stop();
         together[2].stop();
         stripStopped.stop();
         engine.Step(1.0 / 60.0);
-        Assert.Equal(0, first.Count);
+        Assert.Equal(0, count());
         Assert.False(Tweens.IsTweening(first));
     }
 }
