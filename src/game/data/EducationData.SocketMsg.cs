@@ -20,6 +20,10 @@ public sealed partial class EducationData
 
     private readonly List<SocketMsgQuery> _batch = new();
 
+    // Messages this state sent first. While one is still queued its answer has not been applied, so an answer
+    // the server gives as "handled already" is the first this state gets: the first one was lost on the way.
+    private HashSet<string> _firstSentHere = new();
+
     /// <summary>Callback per message id; kept in memory only.</summary>
     public Dictionary<string, Action<SocketMsgRespObject>> socketMsgCallbacks
     {
@@ -96,6 +100,7 @@ public sealed partial class EducationData
     {
         startSocketMsgSend();
         socketMsgCallbacks = new Dictionary<string, Action<SocketMsgRespObject>>();
+        _firstSentHere = new HashSet<string>();
     }
 
     private void startSocketMsgSend()
@@ -142,6 +147,8 @@ public sealed partial class EducationData
                     Md5 = instance.md5 ?? "",
                 }
             );
+            if (instance.status == SocketMsgInstanceStatus.None && instance.msgId != null)
+                _firstSentHere.Add(instance.msgId);
             instance.send();
             saveSocketMsg();
         }
@@ -314,10 +321,11 @@ public sealed partial class EducationData
                     EngineLog.Error(
                         string.Format("webSocketRequestSuccEvent.已经处理过:{0}", model.MsgId)
                     );
-                    // The caller still waits in this process: the first answer was lost on the way (a
-                    // dropped socket), so the server's stored answer is applied now, once. Without a
-                    // waiting caller it was applied before, or belongs to an earlier run.
-                    if (instance.msgId != null && socketMsgCallbacks.ContainsKey(instance.msgId))
+                    // Sent first by this state and still queued: the first answer was lost on the way (a
+                    // dropped socket, a server stopped before it replied), so the server's stored answer is
+                    // applied now, once, with or without a caller waiting; a schedule refresh has none. A
+                    // message an earlier run sent belongs to that run and applies nothing.
+                    if (instance.msgId != null && _firstSentHere.Contains(instance.msgId))
                         answer(instance, model);
                     break;
             }
@@ -336,6 +344,8 @@ public sealed partial class EducationData
                 socketMsgCallbacks.Remove(instance.msgId);
         }
         instance.complete();
+        if (instance.msgId != null)
+            _firstSentHere.Remove(instance.msgId);
         socketMsgData.removeInstanceData(instance);
         saveSocketMsg();
     }

@@ -143,6 +143,38 @@ public sealed class EducationDataSocketMsgTests
         }
     }
 
+    // The server stopped after it handled a schedule refresh and before it replied: sent again, the refresh is
+    // answered as handled, and its window still takes the answer, or it would wait for its new day until a restart.
+    [Fact]
+    public void ALostAnswerWithNoCallerIsAppliedButOneOfAnEarlierRunIsNot()
+    {
+        var (world, services, data) = Start();
+        using (world)
+        {
+            data.refreshOpen(3, null);
+            data.update(0);
+            data.webSocketRequestErrorEvent();
+            data.update(0);
+            SocketMsgQuery resent = services.logicBatches[1][0];
+            data.applyLogicAnswers([Answer(resent, 2, "{\"open\":{\"3\":{\"p\":4}}}")]);
+            Assert.Equal(4, data.openDataRoot.getData(3)!.period);
+            Assert.Equal(0, data.socketMsgData.instanceCount);
+
+            data.refreshOpen(3, null);
+            data.update(0);
+            data.stop();
+            world.restart();
+            world.login();
+            var again = new EducationData(services);
+            again.preload();
+            again.update(0);
+            SocketMsgQuery earlier = services.logicBatches[^1][0];
+            again.applyLogicAnswers([Answer(earlier, 2, "{\"open\":{\"3\":{\"p\":9}}}")]);
+            Assert.Equal(4, again.openDataRoot.getData(3)!.period);
+            Assert.Equal(0, again.socketMsgData.instanceCount);
+        }
+    }
+
     [Fact]
     public void AnUnreadableAnswerCountsAsAFailedOneAndTheQueueGoesOn()
     {

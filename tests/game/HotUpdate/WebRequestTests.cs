@@ -149,6 +149,41 @@ public sealed class WebRequestTests : IDisposable
         Assert.Equal(WebTransferResult.DataProcessingError, transfer.result);
     }
 
+    private sealed class FaultyReceiver(bool failAtResponse) : DownloadReceiver(4096)
+    {
+        public override void ReceiveResponse(int status, long contentLength)
+        {
+            if (failAtResponse)
+                throw new InvalidOperationException("the receiver broke at the reply");
+        }
+
+        public override bool ReceiveData(byte[] data, int dataLength) => true;
+
+        public override void CompleteContent()
+        {
+            if (!failAtResponse)
+                throw new InvalidOperationException("the receiver broke at the end");
+        }
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void AnUnexpectedFaultStillEndsTheTransferAsAFailure(bool failAtResponse, bool local)
+    {
+        string url = local ? save(file) : host.Address + "res/a.bytes";
+        using WebTransfer transfer = new WebTransfer(
+            url,
+            "GET",
+            new FaultyReceiver(failAtResponse)
+        ).Send();
+        runToEnd(waitFor(transfer));
+        Assert.NotEqual(WebTransferResult.Success, transfer.result);
+        Assert.Contains("the receiver broke", transfer.error);
+    }
+
     private static IEnumerator waitFor(WebTransfer transfer)
     {
         while (!transfer.isDone)

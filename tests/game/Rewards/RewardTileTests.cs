@@ -242,6 +242,45 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Equal(1, window.viewNode.doubleButton.isNoAds.SelectedIndex);
     }
 
+    // With the no-ads card the doubling is granted on the tap itself; that tap is the button's, so the window stays
+    // to show the sums, and only the next tap on it leaves.
+    [Fact]
+    public void TheNoAdsDoublingTapShowsTheSumsAndTheNextTapLeaves()
+    {
+        shared.engine.MakeCurrent();
+        var activity = new ActivityWorld(
+            [],
+            (
+                "privilegeCard",
+                nameof(Zenthra.Systems.PrivilegeCard.PrivilegeCardDataHandler),
+                Systems.Privilege.PrivilegeCardTests.Table()
+            )
+        );
+        using var stage = new MainScreenStage(activity.world);
+        stage.data.paidPrivilegeCardByProduct(301);
+        var gold = new SimpleRewardListConfig
+        {
+            new SimpleRewardConfig("gold", null) { count = 5 },
+        };
+        double held = stage.data.resourceCount(Zenthra.Rewards.Resource.Gold);
+        RewardResultData result = stage
+            .data.addSimpleRewardList(gold, RewardChannel.ChannelBattle)
+            .reward;
+        var window = new RewardWindow(result, null, null, true, true, "reward", "double");
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+
+        stage.Tap(window.viewNode.doubleButton);
+        stage.Run(5);
+        Assert.Equal(held + 10, stage.data.resourceCount(Zenthra.Rewards.Resource.Gold));
+        Assert.True(window.IsShowing && window.Touchable);
+        Assert.Equal("10", Tile(window, 0).node.titleLabel.Text);
+
+        stage.Tap(window.viewNode);
+        stage.Run(60);
+        Assert.False(window.IsShowing);
+    }
+
     [Theory]
     [InlineData("gold", null)]
     [InlineData("cardSet1", "卡包已通过邮件发送")]

@@ -33,6 +33,8 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
 
     public bool loadedFromLocalCopy { get; private set; }
 
+    public string? rejectedPackText { get; private set; }
+
     public virtual HandleDataType handleDataType => HandleDataType.Clr;
 
     public virtual EncryptType encryptType =>
@@ -63,6 +65,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     {
         _userData = new Dictionary<string, object?>();
         loadedFromLocalCopy = false;
+        rejectedPackText = null;
         if (_tableName != null)
         {
             if (handleDataType is HandleDataType.Svr or HandleDataType.PackToSvr)
@@ -111,8 +114,9 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
         );
         SaveDamage.note();
         bool held = handleDataType is HandleDataType.Svr or HandleDataType.PackToSvr;
-        if (held && packUserData != null && packUserData.ContainsKey(table))
+        if (held && packUserData != null && packUserData.TryGetValue(table, out object? packed))
         {
+            rejectedPackText = ObjectConvert.toString(packed, null);
             _userData = new Dictionary<string, object?>();
             loadHeldByServer(table, serverUserData, null);
             try
@@ -166,8 +170,16 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
                 return;
             }
             EngineLog.Error(
-                "The pack entry of " + table + " does not decode; taking the server's copy"
+                "The pack entry of "
+                    + table
+                    + " does not decode; kept as "
+                    + table
+                    + UnreadableSuffix
+                    + ", taking the server's copy"
             );
+            rejectedPackText = packText;
+            if (!string.IsNullOrEmpty(packText))
+                store.setValue(table + UnreadableSuffix, packText, null);
             SaveDamage.note();
         }
         if (DictionaryConvert.dictionaryValue(serverUserData, table, null) is { } fromServer)

@@ -33,6 +33,13 @@ public interface IDataHandler
     /// </summary>
     bool loadedFromLocalCopy => false;
 
+    /// <summary>
+    /// The pack's text of this table when the last load could not use it (it did not decode, or held a value the
+    /// module could not load) and took the server's copy instead; null when the pack's text served or there was none.
+    /// The text is kept aside by the handler and must not go up with the next upload.
+    /// </summary>
+    string? rejectedPackText => null;
+
     IEduModuleData? startByEducationData(EducationData data);
     void updateByEducationData(float dt);
     void stopByEducationData(EducationData data);

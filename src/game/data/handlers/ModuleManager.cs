@@ -180,6 +180,8 @@ public sealed class ModuleManager : ConfigHandler<ModuleManager>
             EngineLog.Info("ReloadGameData.item:" + pair.Key);
             pair.Value.ReloadUserData(serverUserData, packUserData);
         }
+        if (pack != null)
+            dropRejectedTexts(pack);
         string? seen = UserDefaults.StringFromUserDefaults(UserDefaults.AppVersionKey);
         if (string.IsNullOrEmpty(seen) || seen != appVersion)
             UserDefaults.SetStringToUserDefaults(appVersion, UserDefaults.AppVersionKey);
@@ -205,6 +207,22 @@ public sealed class ModuleManager : ConfigHandler<ModuleManager>
         pack.timestamp = 0;
         pack.tmpDatas.Clear();
         pack.datas.Clear();
+    }
+
+    // A pack text its module could not read would go up with the next upload: the server refuses a whole upload
+    // for one table it cannot read, and one that it can read but the game cannot load would come back at every
+    // login. The module has taken the server's copy and kept the text aside, so the pack lets it go.
+    private void dropRejectedTexts(PackData pack)
+    {
+        foreach (IDataHandler handler in _moduleDatas.Values)
+        {
+            if (handler.rejectedPackText is not { } text || handler.tableName is not { } table)
+                continue;
+            if (pack.datas.TryGetValue(table, out string? waiting) && waiting == text)
+                pack.datas.Remove(table);
+            if (pack.tmpDatas.TryGetValue(table, out waiting) && waiting == text)
+                pack.tmpDatas.Remove(table);
+        }
     }
 
     public void ReloadCloudData(Dictionary<string, object?>? cloudUserData)

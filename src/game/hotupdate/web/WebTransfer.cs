@@ -147,11 +147,18 @@ public sealed class WebTransfer : IDisposable
             error = e.InnerException?.Message ?? e.Message;
             outcome = WebTransferResult.DataProcessingError;
         }
+        catch (Exception e)
+        {
+            // Anything else (a built-in file the process may not read, a receiver's own fault) still ends the
+            // transfer: a caller polls isDone and would otherwise wait for ever.
+            error = e.Message;
+            outcome = WebTransferResult.ConnectionError;
+        }
         try
         {
             receiver?.CompleteContent();
         }
-        catch (Exception e) when (e is IOException or ObjectDisposedException)
+        catch (Exception e)
         {
             error ??= e.Message;
             if (outcome == WebTransferResult.Success)

@@ -164,9 +164,11 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
             CloseBtnEvent();
     }
 
-    // The day's no-ads offer may show in place of the ad.
-    private void adsBtnEvent()
+    // The day's no-ads offer may show in place of the ad. The tap stays with the button: with the no-ads card the
+    // doubling is done before the tap would reach the panel, which would then take it for a dismissal.
+    private void adsBtnEvent(UIEventContext context)
     {
+        context.StopPropagation();
         if (
             utils != null
             && adScene != null

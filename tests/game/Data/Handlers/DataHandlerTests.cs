@@ -56,6 +56,46 @@ public sealed class DataHandlerTests
         Assert.Equal(4, NotesDataHandler.Instance.dataRoot!.n);
     }
 
+    // A pack text its module cannot use must not go up: the server refuses an upload for one table it cannot
+    // read, so nothing of the player would reach it again, and one it stores would come back at every login.
+    [Theory]
+    [InlineData(null)] // does not decode
+    [InlineData("{\"n\":\"seven\"}")] // decodes, but does not load
+    public void APackTextThatCannotBeUsedIsKeptAsideAndLeavesThePack(string? packJson)
+    {
+        using var world = new GameWorld();
+        world.login();
+        string bad = packJson == null ? "garbage!" : world.store.getEncryptValue(packJson, "");
+        world.store.setValue(
+            "pack",
+            JsonParse.SerializeObject(
+                new Dictionary<string, object?>
+                {
+                    ["datas"] = new Dictionary<string, object?>
+                    {
+                        ["notes"] = bad,
+                        ["other"] = "x",
+                    },
+                    ["timestamp"] = 200.0,
+                }
+            ),
+            ""
+        );
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = 100.0,
+                ["notes"] = new Dictionary<string, object?> { ["n"] = 4 },
+            }
+        );
+        Assert.Equal(4, NotesDataHandler.Instance.dataRoot!.n);
+        var pack = Zenthra.Data.Pack.PackDataHandler.Instance.dataRoot!;
+        Assert.Equal(new[] { "other" }, pack.datas.Keys);
+        Assert.NotNull(
+            world.store.getValue("notes" + DataHandler<NotesDataHandler>.UnreadableSuffix, null)
+        );
+    }
+
     // A cloud table is also kept on the device. A server that holds nothing of it (it lost its store) gets the
     // device's copy back; a server that holds it still wins, as ever.
     [Fact]

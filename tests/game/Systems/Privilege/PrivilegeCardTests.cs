@@ -346,6 +346,30 @@ public sealed class PrivilegeCardTests : System.IDisposable
         }
     }
 
+    // Its last day claimed in the morning, the card runs out at noon and is bought again in the afternoon: that day
+    // was paid, the new days begin with the next one.
+    [Fact]
+    public void ACardBoughtAgainOnTheDayItRanOutPaysThatDayOnce()
+    {
+        var (world, data) = Begin();
+        using (world)
+        {
+            PrivilegeCardData month = card(4);
+            data.paidPrivilegeCard(month); // days 10 to 40
+            day.period = 40;
+            now = Start + 30 * 86_400 - 60;
+            Assert.Equal(31, month.claimCount);
+            Assert.NotNull(data.claimPrivilegeCard(month));
+            now += 120;
+            Assert.True(root.updateByNtpTime((int)now));
+            data.paidPrivilegeCard(month);
+            Assert.Equal((true, 70, 0), (month.isActive, month.finishPeriodId, month.claimCount));
+            Assert.Null(data.claimPrivilegeCard(month));
+            day.period = 41;
+            Assert.Equal(1, month.claimCount);
+        }
+    }
+
     // A card bought from the store, with no card window open to listen, still pays its purchase reward.
     [Fact]
     public void APurchaseRewardIsPaidWithNobodyListening()

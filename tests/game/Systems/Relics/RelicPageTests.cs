@@ -182,4 +182,20 @@ public sealed class RelicPageTests(StoreEngine shared)
         );
         node.Dispose();
     }
+
+    // The badge names a grade as the shop's guarantees do: "20次内必得稀有门派宝物", "...传说或绝世门派宝物".
+    [Theory]
+    [InlineData(1, "普通")]
+    [InlineData(2, "稀有")]
+    [InlineData(3, "传说")]
+    [InlineData(4, "绝世")]
+    public void TheQualityBadgeNamesTheGradeTheShopPromises(int quality, string name)
+    {
+        using var stage = new Stage();
+        var badge = (RelicQualityNode)UIPackage.CreateObject("EducationUI", "RelicQualityNode")!;
+        stage.Root.AddChild(badge);
+        badge.quality.SelectedIndex = quality;
+        Assert.Equal(LocalizedUtils.StringForKey(name), badge.titleLabel.Text);
+        badge.Dispose();
+    }
 }

@@ -211,6 +211,7 @@ public sealed class RuneWindowTests(StoreEngine shared)
         stage.data.equipRune(1, 4, 1);
         stage.data.equipRune(2, 4, 1);
         stage.Node.uiNode.heroEquipNode.reloadData();
+        int held = RuneUIHeld();
         var window = new RuneInfoWindow(new RuneIns(stage.rune(1), 2), Vector2.Zero, -1, null);
         PopupManager.Instance.showWindow(window);
         stage.Step(30);
@@ -231,7 +232,20 @@ public sealed class RuneWindowTests(StoreEngine shared)
             (stage.data.runeDataRoot.suits[1].id, stage.data.runeDataRoot.suits[2].id)
         );
         Assert.Equal(2, stage.data.runeDataRoot.suits[2].quality);
+        // Both windows gave their hold on the package back when they went.
+        stage.Step(60);
+        Assert.Null(Find<RuneReplaceWindow>(stage.Root));
+        Assert.Equal(held, RuneUIHeld());
     }
+
+    private static int RuneUIHeld() =>
+        Zenthra
+            .Scene.Cache.CacheManager.GetCache(
+                Zenthra.Scene.Cache.CacheManager.UIPackagePool,
+                RuneInfoWindow.Package
+            )
+            ?.RetainCount
+        ?? 0;
 
     [Fact]
     public void TheHeroPageShowsWornRunesInTheirSlotsAndRebuildsOnAChange()

@@ -180,11 +180,15 @@ public sealed class PrivilegeCardData
             targetTime = now;
         if (type == PrivilegeCardType.ByOpen)
         {
+            // The last period a purchase before paid out: its days end at its last period, and its claims at the
+            // period last claimed.
+            int paidUpTo = purchaseCount > 1 ? Math.Min(periodId, finishPeriodId) : int.MinValue;
             targetTime += config.purchaseAccDay * SecondsPerDay;
             finishPeriodId = Math.Max(finishPeriodId, currentPeriod) + config.purchaseAccDay;
             if (!active)
             {
-                periodId = currentPeriod - 1;
+                // Today's claim is due at once, unless the days of a card that ran out today already paid it.
+                periodId = Math.Max(currentPeriod - 1, paidUpTo);
                 periodSet = true;
             }
         }

@@ -62,6 +62,12 @@ public sealed class RuneReplaceWindow : PopupWindow<RuneReplaceMainNode>
         viewNode.showAni.Play();
     }
 
+    public override void Dispose()
+    {
+        _uiSource.RemovePackage();
+        base.Dispose();
+    }
+
     // The slot buttons stand over the hero page's own, so the window comes up where it is, without the opening tween.
     protected override void DoShowAnimation() => OnShown();
 
