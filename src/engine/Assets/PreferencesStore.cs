@@ -27,6 +27,7 @@ public sealed class PreferencesStore
     private long newestQueued;
     private long written;
     private volatile bool writeFailed;
+    private bool failing;
     private bool dirty;
     private bool savePending;
     private double lastTick = double.NegativeInfinity;
@@ -80,10 +81,11 @@ public sealed class PreferencesStore
     public void Flush()
     {
         savePending = false;
+        // A timed write still under way may yet fail: what it leaves unwritten is known only once it has ended.
+        lastWrite.Wait();
         TakeFailure();
         if (dirty)
             WriteFile(TakeSnapshot());
-        lastWrite.Wait();
         TakeFailure();
     }
 
@@ -113,13 +115,15 @@ public sealed class PreferencesStore
 
     private string FullPath => System.IO.Path.GetFullPath(Path);
 
-    // A failed write leaves the store to be written again at the next chance.
+    // A failed write is tried again at the next timed write, not only once something changes again: a game left
+    // standing on a screen saves nothing new, and a kill would take what the failed write held.
     private void TakeFailure()
     {
         if (!writeFailed)
             return;
         writeFailed = false;
         dirty = true;
+        savePending = true;
     }
 
     // The values as they stand, numbered. A running battle saves its record every second, and each kill saves its
@@ -205,11 +209,15 @@ public sealed class PreferencesStore
                 }
                 File.Move(temp, Path, overwrite: true);
                 written = snapshot.Number;
+                failing = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 writeFailed = true;
-                EngineLog.Error($"Preferences could not be saved to {Path}: {e.Message}");
+                // Tried again four times a second while the disk refuses: the first failure of a run is told.
+                if (!failing)
+                    EngineLog.Error($"Preferences could not be saved to {Path}: {e.Message}");
+                failing = true;
             }
         }
     }

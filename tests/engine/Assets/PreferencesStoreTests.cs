@@ -106,6 +106,29 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal("2", new PreferencesStore(path).GetString("a"));
     }
 
+    [Fact]
+    public void AWriteTheDiskRefusedIsMadeAgainWithoutAFurtherChange()
+    {
+        EngineLog.Sink = (_, _) => { };
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        store.SetString("a", "1");
+        store.Flush();
+        // For a moment the file beside the store cannot be made (a scanner holding it, a full disk).
+        Directory.CreateDirectory(path + ".tmp");
+        store.SetString("a", "2");
+        store.Save();
+        engine.RunUpdate();
+        Assert.Equal("1", new PreferencesStore(path).GetString("a")); // opening waits for the failed write
+        Directory.Delete(path + ".tmp");
+
+        // Nothing changes any more, as on a screen left standing: half a second later the value is on the disk.
+        for (int i = 0; i < 30; i++)
+            engine.RunUpdate();
+        Assert.Equal("2", new PreferencesStore(path).GetString("a"));
+    }
+
     [Theory]
     [InlineData("not json")]
     [InlineData("{ \"a\": \"1\", \"b\": \"tru")]

@@ -216,8 +216,8 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Equal(2, window.viewNode.rewardList.NumChildren);
     }
 
-    [Fact]
-    public void ANoAdsCardBoughtWhileTheWindowIsOpenMarksItsDoublingButton()
+    // A main screen whose player can buy the privilege cards, the no-ads card among them.
+    private MainScreenStage WithPrivilegeCards()
     {
         shared.engine.MakeCurrent();
         var activity = new ActivityWorld(
@@ -228,7 +228,13 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
                 Systems.Privilege.PrivilegeCardTests.Table()
             )
         );
-        using var stage = new MainScreenStage(activity.world);
+        return new MainScreenStage(activity.world);
+    }
+
+    [Fact]
+    public void ANoAdsCardBoughtWhileTheWindowIsOpenMarksItsDoublingButton()
+    {
+        using MainScreenStage stage = WithPrivilegeCards();
         var result = new RewardResultData();
         var gold = new RewardResultSingleData();
         gold.rewardShow.add(new SimpleRewardConfig("gold", null) { count = 5 });
@@ -247,16 +253,7 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
     [Fact]
     public void TheNoAdsDoublingTapShowsTheSumsAndTheNextTapLeaves()
     {
-        shared.engine.MakeCurrent();
-        var activity = new ActivityWorld(
-            [],
-            (
-                "privilegeCard",
-                nameof(Zenthra.Systems.PrivilegeCard.PrivilegeCardDataHandler),
-                Systems.Privilege.PrivilegeCardTests.Table()
-            )
-        );
-        using var stage = new MainScreenStage(activity.world);
+        using MainScreenStage stage = WithPrivilegeCards();
         stage.data.paidPrivilegeCardByProduct(301);
         var gold = new SimpleRewardListConfig
         {

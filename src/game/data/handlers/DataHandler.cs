@@ -129,6 +129,27 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
                 EngineLog.Error("tableName " + table + " of the server does not load either");
             }
         }
+        // Before a fresh start, the copy of a cloud table kept on this device serves (unless it was the one
+        // that failed); the next upload then gives it back to the server.
+        if (
+            handleDataType == HandleDataType.PackToSvr
+            && !loadedFromLocalCopy
+            && GetUserDataByDeserialize(table, originEncryptType, out _) is { Count: > 0 } own
+        )
+        {
+            _userData = own;
+            try
+            {
+                OnLoadUserData();
+                loadedFromLocalCopy = true;
+                return;
+            }
+            catch (Exception again) when (isUnloadable(again))
+            {
+                EngineLog.Error("tableName " + table + " kept on this device does not load either");
+            }
+        }
+        loadedFromLocalCopy = false;
         _userData = new Dictionary<string, object?>();
         OnLoadUserData();
         if (!held)

@@ -126,6 +126,36 @@ public sealed class DataHandlerTests
         Assert.False(notes.loadedFromLocalCopy);
     }
 
+    // A server copy that does not load used to start the module afresh, and the first upload then replaced the
+    // player's progress everywhere; the copy kept on this device serves first and goes back up.
+    [Fact]
+    public void ACloudTableWhoseServerCopyDoesNotLoadComesBackFromTheDevicesCopy()
+    {
+        using var world = new GameWorld();
+        world.login();
+        NotesDataHandler notes = NotesDataHandler.Instance;
+        var before = notes.packAction;
+        notes.packAction = (_, _) => { };
+        notes.dataRoot!.n = 6;
+        notes.SaveCacheData();
+        notes.packAction = before;
+        world.restart();
+
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["packTimestamp"] = 50.0,
+                ["notes"] = new Dictionary<string, object?> { ["n"] = "seven" },
+            }
+        );
+        Assert.Equal(6, notes.dataRoot!.n);
+        Assert.True(notes.loadedFromLocalCopy);
+        Assert.Contains(
+            "seven",
+            world.store.getValue("notes" + DataHandler<NotesDataHandler>.UnreadableSuffix, null)
+        );
+    }
+
     [Theory]
     // local pack time, server pack time, the table comes from the pack, the pack is emptied
     [InlineData(200.0, 100.0, true, false)]

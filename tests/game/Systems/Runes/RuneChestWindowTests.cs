@@ -175,6 +175,54 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         Assert.Equal(1, window.game!.collected.count);
     }
 
+    [Fact]
+    public void TheMultipleDrawFallsToTheHighestAffordableRateAndItsButtonCyclesTheRates()
+    {
+        using var stage = new RuneStage(RuneTables.WithChest());
+        stage.data.addResource(Resource.Key11, 12, null, false);
+        stage.data.runeDataRoot.chestData.changeRate(5);
+        RuneChestWindow window = Open(stage);
+        RuneChestStartBtn multiple = window.viewNode.drawMultipleBtn;
+        // Twelve keys pay for two rounds of five, not five: the stored rate falls to 2, the highest there is.
+        Assert.Equal(
+            (2, 1, "x2", "12/10", 1),
+            (
+                multiple.rate,
+                multiple.isMax.SelectedIndex,
+                multiple.rateBtn.rateLabel.Text,
+                multiple.btn.countLabel.Text,
+                multiple.btn.isEnough.SelectedIndex
+            )
+        );
+        Assert.Equal(2, stage.data.runeDataRoot.chestData.currentRate);
+        Assert.Equal(
+            Zenthra.Foundation.Locale.LocalizedUtils.Format(RuneChestStartBtn.TitleFormat, 10),
+            multiple.btn.Title
+        );
+        Assert.False(window.viewNode.drawBtn.rateBtn.Visible);
+
+        // The next rate, 5, is out of reach: the button wraps to the first.
+        stage.Tap(multiple.rateBtn);
+        Assert.Equal(
+            (1, 0, "12/5"),
+            (multiple.rate, multiple.isMax.SelectedIndex, multiple.btn.countLabel.Text)
+        );
+        stage.Tap(multiple.rateBtn);
+        Assert.Equal(2, multiple.rate);
+
+        stage.Tap(multiple.btn);
+        Assert.Equal((2, 10), (stage.data.resourceCount(Resource.Key11), window.rate));
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
+        stage.Tap(window.viewNode.confirmBtn);
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.StayPrepare);
+        stage.Step(2);
+        // A tap on the chest lands the highlight at once, on an avatar still to strike.
+        stage.Tap(window.viewNode);
+        Assert.Equal(RuneChestWindowStatus.Stay, window.status);
+        Assert.Equal(0, window.selectJumpTimes);
+        Assert.Contains(window.lineUp.current, window.lineUp.unselectCellNodes);
+    }
+
     // Shows the window, lets its rewards come in (or skips to them), and drags the list up by a long way.
     private static void ShowAndDrag(
         RuneStage stage,

@@ -6,12 +6,10 @@ namespace Zenthra.Systems.Cards.Popups;
 /// <summary>A new season announces itself once, and closing the announcement opens the season.</summary>
 public sealed class CardSeasonOpenWindowPopupObject : PopupObject
 {
-    // Among the unlock announcements, straight after the card system's own.
-    public const float AfterCardUnlock = 26.5f;
-
     public override PopupNodeOption option => PopupNodeOption.UnlockSystem;
 
-    public override float subOption => AfterCardUnlock;
+    // Among the unlock announcements, straight after the card system's own.
+    public override float subOption => PopupNodeSubOption.CardSeasonOpenWindow;
 
     public override (bool shown, bool leave) triggerEffect()
     {

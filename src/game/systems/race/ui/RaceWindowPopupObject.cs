@@ -8,7 +8,7 @@ public sealed class RaceWindowPopupObject : PopupObject
 {
     public override PopupNodeOption option => PopupNodeOption.UnlockSystem;
 
-    public override float subOption => 33.5f;
+    public override float subOption => PopupNodeSubOption.RaceWindow;
 
     public override (bool shown, bool leave) triggerEffect()
     {

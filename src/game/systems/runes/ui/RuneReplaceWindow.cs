@@ -64,7 +64,9 @@ public sealed class RuneReplaceWindow : PopupWindow<RuneReplaceMainNode>
 
     public override void Dispose()
     {
-        _uiSource.RemovePackage();
+        // Given back once, and only when the window took its hold.
+        if (!IsDisposed && _uiSource.loaded)
+            _uiSource.RemovePackage();
         base.Dispose();
     }
 
