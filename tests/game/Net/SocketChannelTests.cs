@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Linq;
 using Google.Protobuf;
 using Xunit;
+using Zenthra.Account;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Stubs;
@@ -62,6 +63,69 @@ public class SocketChannelTests
         Assert.True(failed[0].isUnknown);
         Assert.Null(failed[0].message);
         Assert.Single(net.Server.Received);
+    }
+
+    // A reply after its request timed out, or the same reply twice, must not complete anything again; a reply
+    // without a request id is the server's own message, and a plain frame of the offline type is no reply at all.
+    [Fact]
+    public void LateAndRepeatedRepliesChangeNothingAndUnaddressedOnesArePushes()
+    {
+        using NetFixture net = new();
+        SocketIOManager channel = SocketIOManager.Instance!;
+        List<WebSocketRequest> done = new();
+        List<WebSocketMessage> pushes = new();
+        channel.requestSuccEvent += done.Add;
+        channel.requestFailEvent += done.Add;
+        channel.receiveMessageEvent += pushes.Add;
+        channel.start();
+        Assert.True(net.PumpUntil(() => channel.established));
+
+        GetResVersionHttpRequest.Request();
+        Assert.True(net.PumpUntil(() => done.Count == 1));
+        net.Server.AutoReply = false;
+        GetResVersionHttpRequest.Request();
+        Assert.True(net.PumpUntil(() => done.Count == 2, 20));
+        Assert.Equal(new[] { 0, WebSocketError.timeout }, done.Select(r => r.status));
+        int logged = net.Logs.Count(l => l.Contains("Can't find original request"));
+
+        foreach (WebSocketRequest answered in done)
+        {
+            BaseResp envelope = new() { RequestId = answered.requestId };
+            net.Server.SendRaw(
+                SocketFrame.Encode(
+                    SocketIOMsgType.GetResVersion,
+                    new GetResVersionResp { Baseinfo = envelope }.ToByteArray()
+                )
+            );
+        }
+        AccountOfflineResp offline = new() { Baseinfo = new BaseResp(), DeviceId = "other" };
+        net.Server.SendRaw(
+            SocketFrame.Encode(SocketIOMsgType.AccountOffline, offline.ToByteArray())
+        );
+        net.Server.SendRaw(
+            SocketFrame.Encode(
+                SocketIOMsgType.Push,
+                SocketFrame.Encode(SocketIOMsgType.AccountOffline, offline.ToByteArray())
+            )
+        );
+        net.Server.SendRaw(
+            SocketFrame.Encode(
+                SocketIOMsgType.GetResVersion,
+                new GetResVersionResp { Baseinfo = new BaseResp() }.ToByteArray()
+            )
+        );
+
+        Assert.True(net.PumpUntil(() => pushes.Count == 2));
+        net.Pump(10);
+        Assert.Equal(2, done.Count);
+        Assert.Equal(
+            new[] { SocketIOMsgType.AccountOffline, SocketIOMsgType.GetResVersion },
+            pushes.Select(p => p.msgType)
+        );
+        Assert.Equal("other", Assert.IsType<AccountOfflineResp>(pushes[0].body).DeviceId);
+        Assert.Equal(logged, net.Logs.Count(l => l.Contains("Can't find original request")));
+        Assert.Contains(net.Logs, l => l.Contains("msgType:17 not supported"));
+        Assert.Equal(0, channel.requestCount);
     }
 
     [Fact]

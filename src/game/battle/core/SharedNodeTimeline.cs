@@ -141,10 +141,18 @@ public abstract class SharedNodeTimeline<TSelf>
     /// <summary>Puts the node on the timeline; stopping the actions of either node it is aimed at takes it off.</summary>
     protected void join(INode node, INode aimedAt, INode? alsoAimedAt = null)
     {
-        Sequence mark = INodeAction.createPooledSequence(aimedAt).SetLoops(-1);
-        Sequence? alsoMark =
-            alsoAimedAt == null ? null : INodeAction.createPooledSequence(alsoAimedAt).SetLoops(-1);
+        Tween mark = markOf(aimedAt);
+        Tween? alsoMark = alsoAimedAt == null ? null : markOf(alsoAimedAt);
         members.Add(new Member(node, mark, mark.Incarnation, alsoMark, alsoMark?.Incarnation ?? 0));
+    }
+
+    // An empty tween that stands for the node's animation: it lasts until stopped and, paused, costs the manager's
+    // frame no more than a look.
+    private static Tween markOf(INode aimedAt)
+    {
+        Sequence mark = INodeAction.createPooledSequence(aimedAt).SetLoops(-1);
+        mark.Pause();
+        return mark;
     }
 
     private static bool lives(Tween? mark, long life) =>
