@@ -191,6 +191,12 @@ public abstract class Tween
     public int CompletedLoops =>
         Duration <= 0f ? (IsComplete ? Math.Max(Loops, 1) : 0) : (int)(elapsed / Duration);
 
+    /// <summary>
+    /// Tells one life of a pooled tween from the next: it changes each time the tween is listed. A tween held past its
+    /// call is the same one while this and <see cref="IsActive"/> hold.
+    /// </summary>
+    public long Incarnation => listing;
+
     /// <summary>Seconds played, delay excluded.</summary>
     public double Elapsed => elapsed;
 

@@ -104,8 +104,15 @@ public sealed class TweenManager
         spareLists.Push(list);
     }
 
+    /// <summary>
+    /// Updates begun so far. Every tween made while this holds one value takes its first step in the same update, with
+    /// the same delta.
+    /// </summary>
+    public long UpdatesBegun { get; private set; }
+
     internal void Update(float scaledDelta, float unscaledDelta)
     {
+        UpdatesBegun++;
         if (incoming.Count > 0)
         {
             active.AddRange(incoming);

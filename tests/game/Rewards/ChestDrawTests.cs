@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using Xunit;
 using Zenthra.Foundation.Convert;
@@ -224,6 +225,42 @@ public sealed class ChestDrawTests
         );
         Assert.Equal(0, world.chest(1).totalCount);
         Assert.False(world.data.checkCanAddSimpleReward(Chest(1, 1)));
+    }
+
+    [Fact]
+    public void ASavedDrawCountThatIsNoNumberCountsAsNoneAndTheRestLoads()
+    {
+        var config = new ChestConfig { Id = 1, Pool = { [1] = Gold(1, 10, 5) } };
+        var saved = new Dictionary<string, object?>
+        {
+            ["id"] = 1,
+            ["tc"] = 7,
+            ["p"] = new Dictionary<string, object?>
+            {
+                ["1"] = new Dictionary<string, object?> { ["id"] = 1, ["bc"] = 4 },
+            },
+            ["drawCounts"] = new Dictionary<string, object?>
+            {
+                ["101"] = 3L,
+                ["102"] = "many",
+                ["103"] = new List<object?> { 1 },
+                ["104"] = 1e12,
+            },
+        };
+        var chest = new ChestData();
+        chest.initialize();
+        chest.reloadByData(saved, config);
+        Assert.Equal(
+            (7, 4, 3, 0, 0, 0),
+            (
+                chest.totalCount,
+                chest.poolList.Single().baodiCount,
+                chest.drawCounts[101],
+                chest.drawCounts[102],
+                chest.drawCounts[103],
+                chest.drawCounts[104]
+            )
+        );
     }
 
     [Fact]

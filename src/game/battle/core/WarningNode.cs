@@ -14,7 +14,6 @@ public class WarningNode : CCNode
     private const string EffectLayer = "UnitEffect";
     private const int WarningZOrder = 1000;
     private const float IconHeight = 4.51f;
-    private const float PulseSeconds = 0.75f;
 
     public IUnitHost? mainNode { get; set; }
 
@@ -37,8 +36,8 @@ public class WarningNode : CCNode
             warningSprite.anchorPoint = new Vector2(0.5f, 0f);
             float stripWidth = warningSprite.width;
             warningSprite.scaleX = stripWidth > 0f ? width / stripWidth : 1f;
-            warningSprite.scaleY = 0.75f;
-            warningSprite.alpha = 0.5f;
+            warningSprite.scaleY = WarningPulse.Low;
+            warningSprite.alpha = WarningPulse.LowAlpha;
             warningSprite.rotation = 0f;
         }
         warningIcon = makeSprite(IconFrame);
@@ -94,18 +93,8 @@ public class WarningNode : CCNode
         WarningSprite strip = warningSprite;
         INodeAction.stopAllActions(strip);
         strip.visible = true;
-        // No handle to these tweens is kept: they are pooled, as are the wobble's, which come every few seconds.
-        INodeAction
-            .createPooledSequence(strip)
-            .Append(INodeAction.pooledScaleYTo(strip, 1f, PulseSeconds).SetEase(Ease.OutSine))
-            .Join(INodeAction.pooledFadeTo(strip, 1f, PulseSeconds).SetEase(Ease.OutSine))
-            .Append(INodeAction.pooledScaleYTo(strip, 0.75f, PulseSeconds).SetEase(Ease.OutSine))
-            .Join(INodeAction.pooledFadeTo(strip, 0.5f, PulseSeconds).SetEase(Ease.OutSine))
-            .SetLoops(-1);
+        WarningPulse.start(strip);
     }
-
-    private static readonly float[] IconTurnAngles = [14f, -8f, 3f, -2f, 1f, 0f];
-    private static readonly float[] IconBlinkAlphas = [0.5f, 1f, 0.5f, 1f];
 
     /// <summary>The icon's wobble in the last moments before the hit.</summary>
     public void playWarningIconAni()
@@ -115,13 +104,7 @@ public class WarningNode : CCNode
         WarningSprite icon = warningIcon;
         INodeAction.stopAllActions(icon);
         icon.visible = true;
-        Sequence turn = INodeAction.createPooledSequence(icon);
-        foreach (float angle in IconTurnAngles)
-            turn.Append(INodeAction.pooledRotateTo(icon, angle, 1f / 12f).SetEase(Ease.OutSine));
-        Sequence blink = INodeAction.createPooledSequence(icon);
-        foreach (float alpha in IconBlinkAlphas)
-            blink.Append(INodeAction.pooledFadeTo(icon, alpha, 0.125f).SetEase(Ease.OutSine));
-        INodeAction.createPooledSequence(warningSprite).Append(turn).Join(blink);
+        WarningWobble.start(icon, warningSprite);
     }
 
     public void stopWarning()

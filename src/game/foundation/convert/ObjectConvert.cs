@@ -40,14 +40,25 @@ public static partial class ObjectConvert
             null => defaultValue,
             double d => d,
             float f => f,
-            string s => double.Parse(
-                s,
-                NumberStyles.Float | NumberStyles.AllowThousands,
-                Invariant
-            ),
+            string s => ParseReal(s),
             char => throw new InvalidCastException("A character is not a number."),
             _ => System.Convert.ToDouble(CheckScalar(value), Invariant),
         };
+    }
+
+    // A text is a number written in digits: the words of not-a-number and of the infinities are none, and a number
+    // past the double's range does not fit it. Either would otherwise come through as a value no sum survives.
+    private static double ParseReal(string s)
+    {
+        double d = double.Parse(s, NumberStyles.Float | NumberStyles.AllowThousands, Invariant);
+        if (double.IsFinite(d))
+            return d;
+        foreach (char c in s)
+        {
+            if (char.IsAsciiDigit(c))
+                throw new OverflowException($"\"{s}\" is outside the range of a double.");
+        }
+        throw new FormatException($"\"{s}\" is not a number.");
     }
 
     /// <summary>Through the double: the text 0.1 gives the float nearest to the double 0.1.</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Zenthra.Data.Records;
 using Zenthra.Foundation.Convert;
@@ -66,7 +67,21 @@ public sealed class ChestData : UnitSimpleData<ChestConfig>
         totalCount = DictionaryConvert.intValue(parameters, "tc", 0);
         if (DictionaryConvert.dictionaryValue(parameters, "drawCounts", null) is { } draws)
             foreach (var entry in draws)
-                drawCounts[ObjectConvert.toInt(entry.Key, 0)] = ObjectConvert.toInt(entry.Value, 0);
+                drawCounts[ObjectConvert.toInt(entry.Key, 0)] = drawCountOf(entry.Value);
+    }
+
+    // A paid-draw count that does not read as a number counts as none, so the rest of the chest's history (its
+    // pity above all) still loads.
+    private static int drawCountOf(object? value)
+    {
+        try
+        {
+            return ObjectConvert.toInt(value, 0);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            return 0;
+        }
     }
 
     protected override void updateValue()

@@ -253,6 +253,54 @@ public class BattleViewTests
         Assert.Equal((0f, 3f), (low.y, high.y));
     }
 
+    // The room outlives its runs: one left in the middle of a stage jump used to keep waiting for its old layers'
+    // moves, so no later jump dropped the background again.
+    [Fact]
+    public void ARunLeftMidJumpLeavesTheNextRunsJumpsWhole()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+        CCNode scene = CCNode.node<CCNode>("scene");
+        RoomNode room = CCNode.node<RoomNode>("RoomNode");
+        scene.addChild(room);
+        var rows = new RoomNodeObject { id = 1 };
+        rows.bgNodes.Add(new RoomBgNodeObject { bgId = 1 });
+        rows.bgNodes.Add(new RoomBgNodeObject { bgId = 1 });
+
+        void run(int frames)
+        {
+            for (int i = 0; i < frames; i++)
+            {
+                runtime.RunUpdate();
+                room.updateBg(1f / 60f);
+            }
+        }
+
+        room.startBg();
+        room.objs[1] = rows;
+        room.reloadBg(1);
+        room.onJumpAnimationStart(null!);
+        run(5);
+        Assert.Equal(RoomBgNodeAnimationStatus.Downward, room.aniStatus);
+        room.removeBg();
+        room.stopBg();
+
+        room.startBg();
+        room.objs[1] = rows;
+        room.reloadBg(1);
+        room.totalHeight = 5f;
+        room.onJumpAnimationStart(null!);
+        float lowest = 0f;
+        for (int i = 0; i < 120 && room.aniStatus != RoomBgNodeAnimationStatus.None; i++)
+        {
+            run(1);
+            lowest = System.MathF.Min(lowest, room.bgNodes[0].y);
+        }
+        Assert.Equal(RoomBgNodeAnimationStatus.None, room.aniStatus);
+        Assert.Equal(-5.8f, lowest, 2);
+        Assert.All(room.bgNodes, layer => Assert.Equal(0f, layer.y));
+    }
+
     // The room outlives its runs; each run used to leave the last run's layers hanging under it, emptied but never
     // given back, each still listing the pictures it had released.
     [Fact]

@@ -36,6 +36,21 @@ public class ObjectConvertTests
         );
     }
 
+    // Read from a table or a reply, the words of not-a-number and the infinities are no number, and a number past
+    // the range of a double does not fit one: neither turns into a value that spoils every sum it meets.
+    [Theory]
+    [InlineData("NaN", typeof(FormatException))]
+    [InlineData(" Infinity", typeof(FormatException))]
+    [InlineData("-Infinity", typeof(FormatException))]
+    [InlineData("∞", typeof(FormatException))]
+    [InlineData("1e400", typeof(OverflowException))]
+    [InlineData("-1,000e999", typeof(OverflowException))]
+    public void TextsThatAreNoFiniteNumberAreRefused(string text, Type error)
+    {
+        Assert.Throws(error, () => ObjectConvert.toDouble(text, 0));
+        Assert.Throws(error, () => ObjectConvert.toFloat(text, 0));
+    }
+
     [Fact]
     public void TextsParseInvariantly()
     {

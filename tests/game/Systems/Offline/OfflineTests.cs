@@ -163,6 +163,22 @@ public sealed class OfflineTests : System.IDisposable
         Assert.Equal(1, idle(activity).actualReward.rewardList.Single().count);
     }
 
+    [Fact]
+    public void AClockSetAheadAndBackAgainPaysOneCycleAtMost()
+    {
+        using ActivityWorld activity = Open();
+        int trusted = now;
+        now += 8 * Hour; // the cycle fills on a clock set ahead
+        tick(activity, now);
+        now = trusted;
+        tick(activity, now);
+        Assert.Equal(trusted, idle(activity).startTime);
+        now += 8 * Hour; // the real hours pass: the cycle is full already
+        double gold = activity.count(Resource.Gold);
+        Assert.NotNull(activity.data.claimOfflineReward());
+        Assert.Equal(gold + 12, activity.count(Resource.Gold));
+    }
+
     [Theory]
     [InlineData(0, 8 * Hour)]
     [InlineData(Hour, 0)]

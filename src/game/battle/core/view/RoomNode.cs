@@ -50,6 +50,11 @@ public class RoomNode : UnitContactNode, IRoomView
         startBgYs = new List<float>();
         objs = new Dictionary<int, RoomNodeObject>();
         statusHolder = new StatusObject();
+        // A run left in the middle of a stage jump took its layers' moves with it; the next run's first jump must
+        // drop its own layers instead of waiting for moves that will never finish.
+        _aniStatus = RoomBgNodeAnimationStatus.None;
+        downwardCompleteCount = 0;
+        upwardCompleteCount = 0;
         cameraHandler ??= onCameraUpdate;
         resetHandler ??= resetCameraAction;
         EngineRuntime.Current.LateUpdated += cameraHandler;

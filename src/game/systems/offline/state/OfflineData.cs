@@ -165,11 +165,13 @@ public sealed class OfflineData : ConfigRowData<OfflineConfig>
             return false;
         // A cycle anchored by a clock that ran ahead (the device's, before the server's was known) would
         // otherwise wait out the difference with nothing accruing: the trusted time takes over the anchor.
+        // The whole cycle moves back with it, so the steps it already counted still count toward the cap
+        // and a clock set ahead and back again never opens a second cycle's worth.
         bool moved = false;
         if (now < startTime)
         {
+            claimTime -= startTime - now;
             startTime = now;
-            claimTime = Math.Min(claimTime, now);
             moved = true;
         }
         if (startTime >= claimTime + config.maxTime)
