@@ -118,6 +118,9 @@ public sealed class RewardFlightTests(StoreEngine shared) : IClassFixture<StoreE
         int done = 0;
 
         Assert.NotEmpty(EducationNode.getRewardIcon(piece));
+        // A piece heads for the home tab, which shows whether or not the equipment tab is open yet.
+        Assert.Same(node.uiNode.tabBtn3, node.getResourceTargetNode(6, piece.rewardId));
+        Assert.Same(node.uiNode.tabBtn3, node.getResourceTargetGObj(6, piece.rewardId));
         node.runResourceCollectAnimation(
             node.uiNode.chapterNode.startBtn,
             piece,

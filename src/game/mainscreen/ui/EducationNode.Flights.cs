@@ -80,7 +80,7 @@ public partial class EducationNode
         };
     }
 
-    /// <summary>The counter a gain lands on: the gem or gold counter, the overlay's gold during a run, the equipment tab.</summary>
+    /// <summary>The counter a gain lands on: the gem or gold counter, the overlay's gold during a run, the home tab for a piece.</summary>
     public UIObject? getResourceTargetGObj(int rewardType, int rewardId) =>
         overTopWindow(rewardType, rewardId, defaultTargetGObj(rewardType, rewardId));
 
@@ -96,7 +96,8 @@ public partial class EducationNode
     private UIObject? defaultTargetGObj(int rewardType, int rewardId) =>
         rewardType switch
         {
-            RewardTypeEquipment => uiNode.tabBtn4,
+            // The home tab: always shown, where a piece's first arrival would find the equipment tab still hidden.
+            RewardTypeEquipment => uiNode.tabBtn3,
             RewardTypeEnergy => uiNode.topNode.energyBtn.node.iconNode,
             RewardTypeResource when rewardId == Resource.Gem => topResourceNode2,
             RewardTypeResource when rewardId == Resource.Gold && battleRunning => battleUINode
