@@ -81,8 +81,11 @@ public sealed class PreferencesStore
     public void Flush()
     {
         savePending = false;
-        // A timed write still under way may yet fail: what it leaves unwritten is known only once it has ended.
+        TakeFailure();
+        if (dirty)
+            WriteFile(TakeSnapshot());
         lastWrite.Wait();
+        // A timed write that was under way may have failed meanwhile, holding values this flush found taken.
         TakeFailure();
         if (dirty)
             WriteFile(TakeSnapshot());

@@ -9,4 +9,7 @@ public interface IUISource
 
     /// <summary>Loads and then calls back; may call back before returning.</summary>
     void Load(Action completed);
+
+    /// <summary>Gives back what <see cref="Load"/> took; the window calls it once, when it is disposed.</summary>
+    void Release() { }
 }

@@ -4,7 +4,8 @@ namespace Zenthra.Engine.UI;
 
 /// <summary>
 /// A window on the root: loads its sources and sets itself up once on the first show, then plays its show
-/// animation, all inside the show call. A modal window has the modal layer under it.
+/// animation, all inside the show call. A modal window has the modal layer under it. Disposing the window releases
+/// its sources.
 /// </summary>
 public class UIWindow : UIComponent
 {
@@ -98,4 +99,12 @@ public class UIWindow : UIComponent
 
     /// <summary>The window has left the root.</summary>
     protected virtual void OnHide() { }
+
+    // A disposed window gives its sources back, whichever way it went.
+    protected override void DisposeContent()
+    {
+        foreach (IUISource source in sources)
+            source.Release();
+        base.DisposeContent();
+    }
 }

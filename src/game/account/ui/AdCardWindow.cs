@@ -84,6 +84,9 @@ public sealed class AdCardWindow : UIWindow
         done(watched);
     }
 
+    // Once off the root the card is done with; disposing it gives its package back.
+    public override void HideImmediately() => (Parent as UIRoot)?.HideWindowImmediately(this, true);
+
     // Taken off the root from outside (a scene change): the ad did not finish.
     protected override void OnHide() => end(false);
 }

@@ -6,12 +6,14 @@ using Zenthra.Scene.Cache;
 namespace Zenthra.Shell.UI;
 
 /// <summary>
-/// The UI packages a window needs before it is set up. Each load counts one reference of every package in the
-/// package cache; <see cref="RemovePackage"/> gives them back.
+/// The UI packages a window needs before it is set up. A load counts one reference of every package in the
+/// package cache; <see cref="RemovePackage"/> gives them back, once, and only those a load took. The window gives
+/// them back itself when it is disposed.
 /// </summary>
 public sealed class BaseUISource : IUISource
 {
     private bool _loaded;
+    private bool _held;
     private readonly bool _synced;
     private readonly string[] _packages;
     private Action? _callback;
@@ -37,6 +39,7 @@ public sealed class BaseUISource : IUISource
         _callback = callback;
         _loaded = false;
         _packageLoadedCount = 0;
+        _held = true;
         if (_synced)
         {
             // A package the cache cannot load is the cache's concern: the source reports loaded anyway.
@@ -52,6 +55,9 @@ public sealed class BaseUISource : IUISource
 
     private void packageLoaded()
     {
+        // Packages that arrive after the window gave them back set nothing up.
+        if (!_held)
+            return;
         _packageLoadedCount++;
         if (_packageLoadedCount != _packages.Length)
             return;
@@ -63,7 +69,14 @@ public sealed class BaseUISource : IUISource
 
     public void RemovePackage()
     {
+        if (!_held)
+            return;
+        _held = false;
+        _loaded = false;
+        _callback = null;
         foreach (string name in _packages)
             CacheManager.RemovePackage(name);
     }
+
+    void IUISource.Release() => RemovePackage();
 }
