@@ -96,20 +96,27 @@ public sealed class DataHandlerTests
         );
     }
 
+    // Logs in, saves the notes table with n on the device without putting it in the pack, and restarts.
+    private static NotesDataHandler savedOnTheDeviceOnly(GameWorld world, int n)
+    {
+        world.login();
+        NotesDataHandler notes = NotesDataHandler.Instance;
+        var before = notes.packAction;
+        notes.packAction = (_, _) => { };
+        notes.dataRoot!.n = n;
+        notes.SaveCacheData();
+        notes.packAction = before;
+        world.restart();
+        return notes;
+    }
+
     // A cloud table is also kept on the device. A server that holds nothing of it (it lost its store) gets the
     // device's copy back; a server that holds it still wins, as ever.
     [Fact]
     public void ACloudTableTheServerLostComesBackFromTheDevicesCopy()
     {
         using var world = new GameWorld();
-        world.login();
-        NotesDataHandler notes = NotesDataHandler.Instance;
-        var before = notes.packAction;
-        notes.packAction = (_, _) => { };
-        notes.dataRoot!.n = 6;
-        notes.SaveCacheData();
-        notes.packAction = before;
-        world.restart();
+        NotesDataHandler notes = savedOnTheDeviceOnly(world, 6);
 
         world.login(new Dictionary<string, object?> { ["packTimestamp"] = 0.0 });
         Assert.Equal(6, notes.dataRoot!.n);
@@ -132,14 +139,7 @@ public sealed class DataHandlerTests
     public void ACloudTableWhoseServerCopyDoesNotLoadComesBackFromTheDevicesCopy()
     {
         using var world = new GameWorld();
-        world.login();
-        NotesDataHandler notes = NotesDataHandler.Instance;
-        var before = notes.packAction;
-        notes.packAction = (_, _) => { };
-        notes.dataRoot!.n = 6;
-        notes.SaveCacheData();
-        notes.packAction = before;
-        world.restart();
+        NotesDataHandler notes = savedOnTheDeviceOnly(world, 6);
 
         world.login(
             new Dictionary<string, object?>
