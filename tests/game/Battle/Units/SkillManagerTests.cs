@@ -169,6 +169,37 @@ public sealed class SkillManagerTests
         Assert.Equal(hooked ? 3 : 0, skill.hooks);
     }
 
+    private class HookedSkill : UnitBaseSkill
+    {
+        public int hooks;
+
+        public override void enableUpdate(float dt) => hooks++;
+    }
+
+    // Its hook comes from the kind above it.
+    private sealed class InheritedHookSkill : HookedSkill { }
+
+    private sealed class HooklessSkill : UnitBaseSkill { }
+
+    [Fact]
+    public void ABaseSkillsHookRunsEachPassWhereverItsKindGetsItAndAHooklessOneStillAges()
+    {
+        SkillManager m = manager();
+        var own = new HookedSkill();
+        var inherited = new InheritedHookSkill();
+        var none = new HooklessSkill();
+        foreach (UnitBaseSkill s in new UnitBaseSkill[] { own, inherited, none })
+        {
+            s.initialize(null);
+            m.addSkill(s);
+        }
+        for (int i = 0; i < 4; i++)
+            m.update(0.25f);
+        Assert.Equal((4, 4), (own.hooks, inherited.hooks));
+        Assert.Equal(1f, none.elapsed);
+        Assert.Equal(3, m.numberOfRunningSkills);
+    }
+
     [Fact]
     public void SkillsRunInOrderWithEqualOrdersInArrival()
     {

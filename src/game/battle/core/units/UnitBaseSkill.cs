@@ -15,6 +15,12 @@ public class UnitBaseSkill : SkillInterval
     protected StatusObject? _statusObject;
     private AnimationState? _subscribed;
 
+    // Whether this kind has a per-frame hook of its own: about half the kinds have none, and the update of every
+    // unit's skills each frame passes the empty one by.
+    private readonly bool _hooked;
+
+    public UnitBaseSkill() => _hooked = SkillPasses.HasHook(this);
+
     public virtual bool needStatusObject => false;
 
     public virtual bool needAnimationEvent => false;
@@ -99,9 +105,9 @@ public class UnitBaseSkill : SkillInterval
         base.update(dt);
         if (_normalOver)
             return;
-        if (needStatusObject)
-            _statusObject?.update(dt);
-        if (canEnableUpdate)
+        // Only a kind that needs a status object is given one, when it is set up.
+        _statusObject?.update(dt);
+        if (_hooked && canEnableUpdate)
             enableUpdate(dt);
     }
 }
