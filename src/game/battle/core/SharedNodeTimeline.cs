@@ -62,9 +62,21 @@ public abstract class SharedNodeTimeline<TSelf>
     /// <summary>Nodes on this timeline now.</summary>
     public int Count => members.Count;
 
-    protected abstract float read(INode node, int channel);
+    // Channel 0 is the animation's own value (a height, a turn); channel 1 is the node's alpha.
+    private float read(INode node, int channel) => channel == 0 ? readMotion(node) : node.alpha;
 
-    protected abstract void write(INode node, int channel, float value);
+    private void write(INode node, int channel, float value)
+    {
+        if (channel == 0)
+            writeMotion(node, value);
+        else
+            node.alpha = value;
+    }
+
+    /// <summary>The animation's own value of the node, beside its alpha.</summary>
+    protected abstract float readMotion(INode node);
+
+    protected abstract void writeMotion(INode node, float value);
 
     /// <summary>Puts the animation's steps on the timeline.</summary>
     protected abstract void build(Sequence timeline);

@@ -35,16 +35,9 @@ public sealed class WarningPulse : SharedNodeTimeline<WarningPulse>
             .Join(step(1, LowAlpha, Seconds, Ease.OutSine))
             .SetLoops(-1);
 
-    protected override float read(INode node, int channel) =>
-        channel == 0 ? node.scaleY : node.alpha;
+    protected override float readMotion(INode node) => node.scaleY;
 
-    protected override void write(INode node, int channel, float value)
-    {
-        if (channel == 0)
-            node.scaleY = value;
-        else
-            node.alpha = value;
-    }
+    protected override void writeMotion(INode node, float value) => node.scaleY = value;
 }
 
 /// <summary>
@@ -81,14 +74,7 @@ public sealed class WarningWobble : SharedNodeTimeline<WarningWobble>
         timeline.Append(turn).Join(blink);
     }
 
-    protected override float read(INode node, int channel) =>
-        channel == 0 ? node.rotation : node.alpha;
+    protected override float readMotion(INode node) => node.rotation;
 
-    protected override void write(INode node, int channel, float value)
-    {
-        if (channel == 0)
-            node.rotation = value;
-        else
-            node.alpha = value;
-    }
+    protected override void writeMotion(INode node, float value) => node.rotation = value;
 }
