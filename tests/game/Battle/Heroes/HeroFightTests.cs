@@ -252,10 +252,11 @@ public sealed class HeroFightTests
     }
 
     [Fact]
-    public void TheHeroStandsOnItsFeetInABoxOfItsWornSkinsSize()
+    public void TheHeroStandsInItsLayerOnItsFeetInABoxOfItsWornSkinsSize()
     {
         // The hero row says 0.9 x 2.1; the worn skin's own size row wins.
-        var (_, hero) = battle(skinSize: new UnitOtherConfig { Width = 1.2f, Height = 2.4f });
+        var (host, hero) = battle(skinSize: new UnitOtherConfig { Width = 1.2f, Height = 2.4f });
+        Assert.Same(host.battleScene!.heroNode, hero.node!.parent);
         var size = new System.Numerics.Vector2(1.2f, 2.4f);
         Assert.Equal(size, hero.size);
         Assert.Equal(size, hero.node!.size);
