@@ -665,6 +665,29 @@ public sealed class HeroFightTests
         Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
     }
 
+    // Auto-play holds nothing while the hero is in the air: its hold used to take the hero out of the leap, so a
+    // press swung and lunged the hidden hero and it landed away from where the leap came down.
+    [Fact]
+    public void AutoPlayLeavesALeapingHeroInItsLeap()
+    {
+        var (host, hero) = battle();
+        host.battle.battleStatus = BattleStatus.Check;
+        host.battle.addCheckOption(BattleCheckOption.ChangeStage);
+        host.battle.autoAttacking = true;
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroJumpStage));
+        tick(host, 0.4f);
+        Assert.Equal(State.HeroJumpStage, hero.currentState!.stateType);
+
+        hero.triggerAttackState(1f, false);
+        tick(host, 0.1f);
+        Assert.Equal(State.HeroJumpStage, hero.currentState!.stateType);
+
+        tick(host, 0.5f);
+        Assert.True(hero.visible);
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+        Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
+    }
+
     // The battle scene outlives the run: a run ended with the hero in the air must not leave every later run's
     // bullets hidden, nor the leap playing on over an empty field.
     [Fact]
