@@ -519,7 +519,7 @@ public partial class EducationNode : IEducationNode
     public void showBookWindow(Action closed) =>
         PopupManager.Instance.showWindow(new Zenthra.UI.BookUI.BookWindow(_ => closed()));
 
-    // Encounters on the battlefield: no NPCs are tabled yet, so none are met.
+    // Encounters on the battlefield: the friends met between stages or on the road, and their windows.
 
     /// <summary>An encounter's NPC among the foes, on the ground layer and in real time; black while still locked.</summary>
     public IEncounterFigure? createEncounterFigure(string key, bool black)

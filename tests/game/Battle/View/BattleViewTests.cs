@@ -253,6 +253,46 @@ public class BattleViewTests
         Assert.Equal((0f, 3f), (low.y, high.y));
     }
 
+    // The drop belongs to the leap, which waits in the air while the battle is paused or hurries with speed-up:
+    // the scenery used to slide down under the pause window on its own.
+    [Fact]
+    public void AStageJumpsDropWaitsOutAPauseAndKeepsPaceWithTheBattleClock()
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        RoomNode room = CCNode.node<RoomNode>("RoomNode");
+        RoomBgNode layer = CCNode.node<RoomBgNode>("RoomBgNode");
+        room.bgNodes.Add(layer);
+        room.startBgYs.Add(0f);
+        room.totalHeight = 5f;
+
+        int frames(int most)
+        {
+            int n = 0;
+            for (; n < most && room.aniStatus != RoomBgNodeAnimationStatus.None; n++)
+            {
+                runtime.RunUpdate();
+                room.updateBg(Time.DeltaTime);
+            }
+            return n;
+        }
+
+        room.onJumpAnimationStart(null!);
+        runtime.RunUpdate();
+        float before = layer.y;
+        Time.TimeScale = 0f;
+        frames(60);
+        Assert.Equal(before, layer.y);
+        Assert.Equal(RoomBgNodeAnimationStatus.Downward, room.aniStatus);
+
+        Time.TimeScale = 1.5f;
+        int taken = frames(120);
+        Time.TimeScale = 1f;
+        Assert.Equal(RoomBgNodeAnimationStatus.None, room.aniStatus);
+        Assert.Equal(0f, layer.y);
+        // Two thirds of a second of drop and rebound at one and a half times the speed.
+        Assert.InRange(taken, 25, 30);
+    }
+
     // The room outlives its runs: one left in the middle of a stage jump used to keep waiting for its old layers'
     // moves, so no later jump dropped the background again.
     [Fact]

@@ -215,12 +215,15 @@ public class RoomNode : UnitContactNode, IRoomView
             if (_aniStatus == value)
                 return;
             _aniStatus = value;
+            // The drop and rebound are the leap's own: they run on the battle's clock, so a pause holds them
+            // with the hero in the air and speed-up hurries them with it.
             if (value == RoomBgNodeAnimationStatus.Downward)
             {
                 foreach (RoomBgNode layer in bgNodes)
                 {
                     INodeAction
                         .moveYTo(layer, layer.y - (totalHeight + JumpDrop), DownwardDuration)
+                        .SetUnscaled(false)
                         .SetEase(Ease.OutQuart)
                         .OnComplete(() => downwardCompleteCount++);
                 }
@@ -233,6 +236,7 @@ public class RoomNode : UnitContactNode, IRoomView
                     float startY = i < startBgYs.Count ? startBgYs[i] : layer.y;
                     INodeAction
                         .moveYTo(layer, layer.y + JumpDrop, UpwardDuration)
+                        .SetUnscaled(false)
                         .OnComplete(() =>
                         {
                             layer.y = startY;
