@@ -131,6 +131,36 @@ public class FoeLifeTests
         Assert.DoesNotContain(foe, host.unitMgr.enemies);
     }
 
+    // A shock wave shows its hit effect at most once a cooldown, which the foe's every frame counts down; a source
+    // given a new cooldown counts down the new one alone.
+    [Fact]
+    public void AShockWaveShowsItsHitEffectOnceACooldown()
+    {
+        var (host, foe) = spawn(Bandit);
+        bool effect()
+        {
+            var hit = new UnitHurtParameters(-1) { sourceUnit = host.battle.hero };
+            hit.addHurtSource(UnitHurtSource.ShockWave);
+            foe.triggerHurtEffect(hit);
+            return hit.triggerEffect;
+        }
+        Assert.True(effect());
+        Assert.False(effect());
+        tick(host, 0.45f);
+        Assert.False(effect());
+        tick(host, 0.1f);
+        Assert.True(effect());
+
+        foe.addDelayObject(UnitHurtSource.ShockWave, 2f);
+        foe.addDelayObject(UnitHurtSource.AQ, 0.1f);
+        Assert.True(effect());
+        tick(host, 1f);
+        Assert.False(effect());
+        tick(host, 1.05f);
+        Assert.True(effect());
+        Assert.Equal(2, foe.hurtDelayObjs.Count);
+    }
+
     // A listener that holds the rewards back keeps the fallen foe on the field that long after its fall, then it fades.
     [Fact]
     public void AFallenFoeWaitsOutTheRewardDelayBeforeItFades()
