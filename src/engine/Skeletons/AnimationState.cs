@@ -181,6 +181,51 @@ public sealed class AnimationState
     }
 
     /// <summary>
+    /// Poses the skeleton in full, bones worked out, as <see cref="Apply"/> and
+    /// <see cref="Skeleton.UpdateWorldTransform"/> would. With one play and no rotation fixed on a bone, the bones
+    /// take a pose kept for the same clip, time and weight when another skeleton of the data was posed so lately.
+    /// </summary>
+    internal void Pose(Skeleton skeleton)
+    {
+        TrackEntry? only = skeleton.fixedRotations == 0 ? SolePlay() : null;
+        if (only is null)
+        {
+            ApplyAll(skeleton);
+            skeleton.WorkOutWorld();
+            return;
+        }
+        skeleton.DropPutOff();
+        Clip clip = only.Clip;
+        float time = only.ClipTime;
+        float alpha = only.Alpha;
+        PoseCache poses = skeleton.Data.Poses;
+        if (!poses.TryCopy(skeleton, clip, time, alpha))
+        {
+            skeleton.BonesToSetupPose();
+            clip.ApplyBones(skeleton, time, alpha);
+            skeleton.WorkOutWorld();
+            poses.Keep(skeleton, clip, time, alpha);
+        }
+        clip.ApplySlots(skeleton, time, alpha);
+    }
+
+    // The one play that poses the skeleton, or null when there are none, several, or one fading in over another.
+    private TrackEntry? SolePlay()
+    {
+        TrackEntry? only = null;
+        for (int i = 0; i < tracks.Count; i++)
+        {
+            TrackEntry? e = tracks[i];
+            if (e is null)
+                continue;
+            if (only is not null || (e.MixingFrom is not null && e.MixDuration > 0f))
+                return null;
+            only = e;
+        }
+        return only;
+    }
+
+    /// <summary>
     /// Poses the slots as <see cref="Apply"/> would and puts the bones' pose off, with the clips, times and weights
     /// it needs, until a bone is read or written.
     /// </summary>

@@ -119,6 +119,8 @@ public sealed class Bone
         set
         {
             skeleton.Settle();
+            if (rotationOverride.HasValue != value.HasValue)
+                skeleton.fixedRotations += value.HasValue ? 1 : -1;
             rotationOverride = value;
         }
     }

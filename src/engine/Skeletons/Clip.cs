@@ -24,24 +24,21 @@ public sealed class Clip(string name, float duration, Timeline[] timelines, Skel
 
     // A bone timeline touches only its bone and a slot timeline only its slot, so the two sets may be applied apart,
     // each in its own order, to the same end.
+    private readonly Timeline[] boneTimelines = Array.FindAll(timelines, t => t.PosesBone);
+    private readonly Timeline[] slotTimelines = Array.FindAll(timelines, t => !t.PosesBone);
+
     internal void ApplyBones(Skeleton skeleton, float time, float alpha)
     {
-        Timeline[] t = Timelines;
+        Timeline[] t = boneTimelines;
         for (int i = 0; i < t.Length; i++)
-        {
-            if (t[i].PosesBone)
-                t[i].Apply(skeleton, time, alpha);
-        }
+            t[i].Apply(skeleton, time, alpha);
     }
 
     internal void ApplySlots(Skeleton skeleton, float time, float alpha)
     {
-        Timeline[] t = Timelines;
+        Timeline[] t = slotTimelines;
         for (int i = 0; i < t.Length; i++)
-        {
-            if (!t[i].PosesBone)
-                t[i].Apply(skeleton, time, alpha);
-        }
+            t[i].Apply(skeleton, time, alpha);
     }
 
     internal static float Wrap(float time, float duration, bool loop) =>

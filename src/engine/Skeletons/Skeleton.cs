@@ -14,6 +14,9 @@ public sealed class Skeleton
 {
     private PutOffPose? putOff;
 
+    // Bones whose rotation an override holds; while there is one, the bones' pose is not the clip's alone.
+    internal int fixedRotations;
+
     public Skeleton(SkeletonData data)
     {
         Data = data;

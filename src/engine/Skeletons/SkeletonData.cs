@@ -36,6 +36,9 @@ public sealed class SkeletonData
 
     public IReadOnlyDictionary<string, Clip> Clips => clips;
 
+    /// <summary>Bone poses worked out lately for this data's skeletons, for others at the same clip time to take.</summary>
+    internal PoseCache Poses { get; } = new();
+
     public Dictionary<string, EventData> Events { get; } = new(StringComparer.Ordinal);
 
     public BoneData? FindBone(string name) => bonesByName.GetValueOrDefault(name);

@@ -74,8 +74,7 @@ public class SkeletonRenderer : Renderer
     {
         if (State is null || Skeleton is null)
             return;
-        State.ApplyAll(Skeleton);
-        Skeleton.WorkOutWorld();
+        State.Pose(Skeleton);
     }
 
     /// <summary>Bones and slots back to the setup pose.</summary>

@@ -432,4 +432,114 @@ public sealed class SkeletonTests
             Assert.Equal(heard[0], heard[1]);
         }
     }
+
+    // Shown skeletons of one data that play the same clip at the same time take one another's bones. Four of them
+    // and four hidden twins, each on data of its own, so that they never take another's bones, go
+    // through plays together and apart, speeds, pauses, weights, a second track, a fixed rotation, bone writes,
+    // hiding and the reset a pool gives back; bones, slots and what event handlers read stay the same, to the bit.
+    [Fact]
+    public void SkeletonsPlayingAlikeShareTheirBonesAndAnswerAsIfPosedApart()
+    {
+        var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        using (engine)
+        {
+            SkeletonData shared = SkeletonFixture.Data();
+            const int count = 4;
+            var actors = new SkeletonRenderer[count];
+            var twins = new SkeletonRenderer[count];
+            var heard = new List<string>[count, 2];
+            for (int k = 0; k < count; k++)
+            {
+                actors[k] = new GameObject("actor").AddComponent<SkeletonRenderer>();
+                actors[k].Initialize(shared);
+                twins[k] = new GameObject("twin").AddComponent<SkeletonRenderer>();
+                twins[k].Initialize(SkeletonFixture.Data());
+                twins[k].Visible = false;
+                for (int side = 0; side < 2; side++)
+                {
+                    SkeletonRenderer sa = side == 0 ? actors[k] : twins[k];
+                    var log = heard[k, side] = new List<string>();
+                    sa.State!.Event += (_, ev) =>
+                        log.Add($"{ev.Name} {sa.GetBoneWorldPosition("arm")}");
+                    sa.State!.Complete += e => log.Add($"complete {e.Name}");
+                }
+            }
+            string[] clips = ["attack", "idle"];
+            var random = new Random(5);
+            for (int frame = 0; frame < 4000; frame++)
+            {
+                int action = random.Next(24);
+                string clip = clips[random.Next(2)];
+                bool loop = random.Next(3) != 0;
+                float value = random.Next(-90, 91);
+                // Most changes reach every actor at once, so that they keep playing alike; some reach one.
+                int one = random.Next(count);
+                for (int k = 0; k < count; k++)
+                {
+                    if (action >= 8 && k != one)
+                        continue;
+                    foreach (SkeletonRenderer sa in new[] { actors[k], twins[k] })
+                    {
+                        switch (action % 8)
+                        {
+                            case 0:
+                                sa.Play(clip, loop);
+                                break;
+                            case 1:
+                                sa.TimeScale = value > 30f ? 0f : 1f + value * 0.01f;
+                                break;
+                            case 2:
+                                if (sa.State!.GetCurrent(0) is { } e)
+                                    e.Alpha = value > 0f ? 1f : 0.5f;
+                                break;
+                            case 3:
+                                if (value > 45f)
+                                    sa.State!.SetAnimation(1, clip, loop, 0.2f)!.Alpha = 0.5f;
+                                else
+                                    sa.State!.ClearTrack(1);
+                                break;
+                            case 4:
+                                sa.SetBoneRotation("arm", value > 0f ? null : value);
+                                break;
+                            case 5:
+                                sa.Skeleton!.FindBone("root")!.X = value * 0.01f;
+                                break;
+                            case 6:
+                                if (sa == actors[k])
+                                    sa.Visible = value > -30f;
+                                break;
+                            case 7:
+                                sa.State!.ClearTracks();
+                                sa.SetToSetupPose();
+                                break;
+                        }
+                    }
+                }
+                engine.RunUpdate();
+                for (int k = 0; k < count; k++)
+                {
+                    Skeleton a = actors[k].Skeleton!;
+                    Skeleton b = twins[k].Skeleton!;
+                    for (int i = 0; i < a.Bones.Length; i++)
+                    {
+                        Assert.Equal(a.Bones[i].World, b.Bones[i].World);
+                        Assert.Equal(a.Bones[i].WorldRotation, b.Bones[i].WorldRotation);
+                        Assert.Equal(a.Bones[i].WorldScale, b.Bones[i].WorldScale);
+                        Assert.Equal(
+                            (a.Bones[i].X, a.Bones[i].Y, a.Bones[i].Rotation, a.Bones[i].ScaleX),
+                            (b.Bones[i].X, b.Bones[i].Y, b.Bones[i].Rotation, b.Bones[i].ScaleX)
+                        );
+                    }
+                    Assert.Equal(a.Slots[0].Attachment?.Name, b.Slots[0].Attachment?.Name);
+                    Assert.Equal(a.Slots[0].Color, b.Slots[0].Color);
+                }
+            }
+            for (int k = 0; k < count; k++)
+            {
+                Assert.NotEmpty(heard[k, 0]);
+                Assert.Equal(heard[k, 0], heard[k, 1]);
+            }
+            Assert.True(shared.Poses.Taken > 1000, $"{shared.Poses.Taken} poses taken");
+        }
+    }
 }

@@ -112,6 +112,9 @@ public partial class Hero : HealthUnit
 
     public override string unitType => "Hero";
 
+    /// <summary>The hero's figure lives in the battle scene's hero layer, between the foes and the bullets.</summary>
+    public override INode? parentNode => battleScene?.heroNode;
+
     public override int contactUnitGroup => UnitGroup.Foe;
 
     public override bool critByNormal => true;

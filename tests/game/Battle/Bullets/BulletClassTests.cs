@@ -8,7 +8,8 @@ namespace Zenthra.Game.Tests.Battle.Bullets;
 public sealed class BulletClassTests
 {
     // Every class the table may name, made by name as the unit manager does, run for three seconds with a one-second
-    // row and no look: timed kinds end on their own, shots without a path wait for a hit, the floor or the screen.
+    // row and no look: timed kinds end on their own, shots without a path wait for a hit, the floor or the screen, and
+    // falling strikes without a path to fall along end where they strike.
     [Theory]
     [InlineData("LineBullet", false)]
     [InlineData("CrossBullet", false)]
@@ -26,14 +27,14 @@ public sealed class BulletClassTests
     [InlineData("AQBullet1", true)]
     [InlineData("JQBullet", true)]
     [InlineData("ZJBullet", true)]
-    [InlineData("FallBullet", false)]
-    [InlineData("FallBullet2", false)]
-    [InlineData("FallBullet3", false)]
+    [InlineData("FallBullet", true)]
+    [InlineData("FallBullet2", true)]
+    [InlineData("FallBullet3", true)]
     [InlineData("FallBullet4", true)]
     [InlineData("FallBullet5", true)]
-    [InlineData("FoeFallBullet", false)]
-    [InlineData("FoeFallBullet2", false)]
-    [InlineData("FoeFallBullet3", false)]
+    [InlineData("FoeFallBullet", true)]
+    [InlineData("FoeFallBullet2", true)]
+    [InlineData("FoeFallBullet3", true)]
     [InlineData("FoeFallBullet4", true)]
     [InlineData("FoeFallBullet5", true)]
     public void EveryClassIsMadeByNameAndKeepsItsOwnEnd(string className, bool ends)

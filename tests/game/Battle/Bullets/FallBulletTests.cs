@@ -10,6 +10,9 @@ namespace Zenthra.Game.Tests.Battle.Bullets;
 [Collection(SceneEngine.Name)]
 public sealed class FallBulletTests
 {
+    // The straight drop the foes' volleys give their strikes.
+    private static LocusData Drop => new() { speed = 10f, radian = -MathF.PI / 2f };
+
     [Fact]
     public void AFallWaitsWarnsWobblesAndDropsOnTime()
     {
@@ -17,7 +20,11 @@ public sealed class FallBulletTests
         var f = new BulletFixture();
         var row = BulletFixture.row(nameof(FallBullet));
         row.WarningTime = 2f;
-        FallBullet fall = f.fire<FallBullet>(row, foe: true, adjust: ins => ins.waitDelay = 0.5f);
+        FallBullet fall = f.fire<FallBullet>(row, foe: true, adjust: ins =>
+        {
+            ins.waitDelay = 0.5f;
+            ins.locus = Drop;
+        });
         Assert.Equal(FallBulletStatus.Wait, fall.status);
         BulletFixture.run(fall, 0.45f);
         Assert.Equal(FallBulletStatus.Wait, fall.status);
@@ -39,7 +46,8 @@ public sealed class FallBulletTests
         var f = new BulletFixture();
         var fall = f.fire<ImpactCountingFall>(
             BulletFixture.row(nameof(ImpactCountingFall)),
-            foe: true
+            foe: true,
+            adjust: ins => ins.locus = Drop
         );
         BulletFixture.run(fall, 3f);
         Assert.Equal(FallBulletStatus.Attack, fall.status);
@@ -61,6 +69,25 @@ public sealed class FallBulletTests
         Assert.Equal(0.5f, fall.delay);
     }
 
+    // The hero's volleys drop their strikes on a foe's feet, with no fall to make: one that finds its foe gone is
+    // over once it strikes, where a falling one goes on down its path.
+    [Theory]
+    [InlineData(nameof(FallBullet), false)]
+    [InlineData(nameof(FallBullet2), false)]
+    [InlineData(nameof(FallBullet), true)]
+    public void AStrikeLaunchedWhereItLandsEndsAsItStrikes(string className, bool path)
+    {
+        var f = new BulletFixture();
+        var row = BulletFixture.row(className);
+        row.WarningTime = 0.8f;
+        FallBullet fall = f.fire<FallBullet>(row, adjust: ins => ins.locus = path ? Drop : null);
+        BulletFixture.run(fall, 0.75f);
+        Assert.Equal(FallBulletStatus.Anime, fall.status);
+        BulletFixture.run(fall, 0.2f);
+        Assert.Equal(path, !fall.deleteLater);
+        Assert.Equal(path ? FallBulletStatus.Attack : FallBulletStatus.Over, fall.status);
+    }
+
     // The tables draw these strikes with an icon: with no clip to open their hurt window, each opens it as it
     // strikes (the ground burst and the strike that falls with its move) instead of touching nothing for good.
     [Theory]
@@ -78,7 +105,7 @@ public sealed class FallBulletTests
         var row = BulletFixture.row(className);
         row.WarningTime = 0.8f;
         FallBullet fall = f.fire<FallBullet>(row, foe: className.StartsWith("Foe"), adjust: ins =>
-            ins.locus = new LocusData { speed = 10f, radian = -MathF.PI / 2f }
+            ins.locus = Drop
         );
         Assert.Equal(shutBefore, fall.currentLayer == UnitLayer.ControlBody);
         BulletFixture.run(fall, 1f);

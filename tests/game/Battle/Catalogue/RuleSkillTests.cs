@@ -180,6 +180,68 @@ public sealed class RuleSkillTests : System.IDisposable
         skill.stop(true);
     }
 
+    // A boss's drops are granted as they land and the run is saved with them. A run taken up again plays the boss's
+    // stage from its start, and the boss that falls once more drops only what was still in the air when the game
+    // closed: rolled afresh, every close after the fall would pay the boss again.
+    [Fact]
+    public void ABossFallingAgainInAResumedStageDropsOnlyWhatWasStillInTheAir()
+    {
+        BattleObjectBossRewardSkill started(Zenthra.Game.Tests.Battle.Core.TestRecord? takenUp)
+        {
+            var battle = new BattleObject
+            {
+                mainNode = new Zenthra.Game.Tests.Battle.Core.TestNode(),
+                recordData = new Zenthra.Game.Tests.Battle.Core.TestRecord(),
+                takenUpRecord = takenUp,
+                currentStageIndex = 3,
+                rewardObject = new Zenthra.Battle.Core.Rewards.BattleObjectRewardObject(() =>
+                    new() { ["boss"] = new() { ["gold"] = 100 } }
+                ),
+            };
+            var skill = new BattleObjectBossRewardSkill { bObject = battle };
+            skill.startWithUnit(null);
+            return skill;
+        }
+        Zenthra.Battle.Foes.Foe boss = Zenthra.Game.Tests.Battle.Foes.FoeFixtures.bare(true);
+        List<double> fall(BattleObjectBossRewardSkill skill)
+        {
+            skill.enemyDeadEvent(boss, "death");
+            skill.enemyDeadAnimeOverEvent(boss, "death", new Zenthra.Battle.Foes.FoeDeathObject());
+            return skill.bossRewardNodes.ConvertAll(node => node.con!.count);
+        }
+        Zenthra.Game.Tests.Battle.Core.TestRecord saved(BattleObjectBossRewardSkill skill)
+        {
+            var record = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+            skill.saveRecordEvent(record.cacheData);
+            return record;
+        }
+
+        void land(BattleObjectBossRewardSkill skill)
+        {
+            for (int i = 0; i < 600 && skill.bossRewardNodes.Count > 0; i++)
+                skill.update(1f / 60f);
+        }
+
+        BattleObjectBossRewardSkill first = started(null);
+        Assert.Equal([100d], fall(first));
+        var inTheAir = saved(first);
+        land(first);
+        Assert.Equal(100d, Assert.Single(first.bObject!.extraReward!).count);
+        Assert.Empty(fall(started(saved(first))));
+
+        BattleObjectBossRewardSkill resumed = started(inTheAir);
+        // Saved again before the boss fell again, the run still owes what was in the air.
+        Assert.Equal([100d], fall(started(saved(resumed))));
+        Assert.Equal([100d], fall(resumed));
+        land(resumed);
+        Assert.Empty(fall(started(saved(resumed))));
+        // A boss of a later stage drops as ever.
+        resumed.bObject!.currentStageIndex = 4;
+        Assert.Equal([100d], fall(resumed));
+        first.stop(true);
+        resumed.stop(true);
+    }
+
     [Fact]
     public void NoChestFoeMeansNoShares() =>
         Assert.Empty(

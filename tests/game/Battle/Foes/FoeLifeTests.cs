@@ -485,7 +485,7 @@ public class FoeLifeTests
 
         public virtual IBossHealthBar? bossHealthNode => null;
 
-        public void appearBossBanner(System.Action onStay) => onStay();
+        public virtual void appearBossBanner(System.Action onStay) => onStay();
 
         public void disappearBossBanner(System.Action? onHidden) { }
 
@@ -496,6 +496,53 @@ public class FoeLifeTests
             add { }
             remove { }
         }
+    }
+
+    // An overlay whose boss banner holds until the test lets it, as the real one does on the screen's clock.
+    private sealed class BannerOverlay : FoeOverlayStub
+    {
+        public System.Action? held;
+
+        public override void appearBossBanner(System.Action onStay) => held = onStay;
+    }
+
+    // A boss that falls (or whose run ends) while its banner still shows is not brought on by the banner afterwards:
+    // no boss arrives, and the fallen one stays unseen in its fall.
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    public void ABossBannerBringsOnOnlyABossStillMakingItsEntrance(
+        bool fallsFirst,
+        bool shown,
+        int arrivals
+    )
+    {
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = hero(host);
+        var overlay = new BannerOverlay();
+        host.battle.mainNode = new TestNode { overlay = overlay };
+        int arrived = 0;
+        host.battle.appearBossAction = () => arrived++;
+        FoeConfig row = FoeFixtures.rowWithStates(
+            """{ "prepare": "Foe100Prepare" }""",
+            Bandit,
+            "boss"
+        );
+        var boss = (Foe)host.unitMgr.createFoe(new FoeIns { config = row, scale = -1f })!;
+        tick(host, 0.5f);
+        Assert.False(boss.visible);
+        if (fallsFirst)
+        {
+            boss.ins!.triggerLeave();
+            boss.enterDeathState(true);
+            tick(host, Tick);
+        }
+        overlay.held!();
+        Assert.Equal((shown, arrivals), (boss.visible, arrived));
+        Assert.Equal(fallsFirst ? "FoeDeath" : "Foe100Prepare", boss.currentState!.stateType);
     }
 
     // An overlay that hands out rage counters.

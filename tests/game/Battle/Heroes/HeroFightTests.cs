@@ -252,10 +252,11 @@ public sealed class HeroFightTests
     }
 
     [Fact]
-    public void TheHeroStandsOnItsFeetInABoxOfItsWornSkinsSize()
+    public void TheHeroStandsInItsLayerOnItsFeetInABoxOfItsWornSkinsSize()
     {
         // The hero row says 0.9 x 2.1; the worn skin's own size row wins.
-        var (_, hero) = battle(skinSize: new UnitOtherConfig { Width = 1.2f, Height = 2.4f });
+        var (host, hero) = battle(skinSize: new UnitOtherConfig { Width = 1.2f, Height = 2.4f });
+        Assert.Same(host.battleScene!.heroNode, hero.node!.parent);
         var size = new System.Numerics.Vector2(1.2f, 2.4f);
         Assert.Equal(size, hero.size);
         Assert.Equal(size, hero.node!.size);
@@ -661,6 +662,29 @@ public sealed class HeroFightTests
         host.battle.resumeEngine();
         tick(host, 0.8f);
         Assert.True(hero.visible);
+        Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
+    }
+
+    // Auto-play holds nothing while the hero is in the air: its hold used to take the hero out of the leap, so a
+    // press swung and lunged the hidden hero and it landed away from where the leap came down.
+    [Fact]
+    public void AutoPlayLeavesALeapingHeroInItsLeap()
+    {
+        var (host, hero) = battle();
+        host.battle.battleStatus = BattleStatus.Check;
+        host.battle.addCheckOption(BattleCheckOption.ChangeStage);
+        host.battle.autoAttacking = true;
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroJumpStage));
+        tick(host, 0.4f);
+        Assert.Equal(State.HeroJumpStage, hero.currentState!.stateType);
+
+        hero.triggerAttackState(1f, false);
+        tick(host, 0.1f);
+        Assert.Equal(State.HeroJumpStage, hero.currentState!.stateType);
+
+        tick(host, 0.5f);
+        Assert.True(hero.visible);
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
         Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
     }
 

@@ -77,6 +77,10 @@ public sealed class HeroAISkill : HeroBaseSkill
         BattleObject? battle = battleObject;
         if (hero == null || battle == null || !battle.autoAttacking || !battle.canAttack)
             return;
+        // A hero leaping to the next stage is left to land: the leap lets a hold through, and out of that hold a
+        // press would swing the hidden hero in the air and move it off where the leap comes down.
+        if (hero.currentState?.stateType == State.HeroJumpStage)
+            return;
         currentDelay += dt;
         if (currentDelay < AIParameters.DefaultAutoAttackDelay)
             return;

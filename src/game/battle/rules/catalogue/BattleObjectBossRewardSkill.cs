@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Data;
@@ -14,10 +15,23 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
     /// <summary>Seconds the boss body waits beyond its last drop.</summary>
     public const float BodyDelay = 1.5f;
 
+    /// <summary>Where a saved run keeps the bosses of its stage that have dropped, and what their drops still carried.</summary>
+    public const string RecordKey = "bossRewards";
+
     public ChapterBossRewardRuleConfig? rule;
     public SimpleRewardListConfigByProtobuf? reward;
     public SimpleSequenceData? seq;
     public int bossCount;
+
+    /// <summary>The stage whose bosses have dropped in this run, and how many of them have.</summary>
+    public int droppedStage;
+    public int droppedCount;
+
+    // Taken up from a saved run: the bosses of the stage played again that had dropped before the game closed, and
+    // what their drops still carried in the air then.
+    private int _keptStage;
+    private int _keptCount;
+    private SimpleRewardListConfig? _keptFlying;
 
     protected override float stayDelay => 1f;
 
@@ -45,6 +59,46 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
         if (bObject != null)
             bObject.enemyDeadAnimeOverEvent += enemyDeadAnimeOverEvent;
         bossCount = countFoes(static c => c.isBoss);
+        takeUpDrops();
+    }
+
+    // A run taken up again plays its stage from the start, and its boss falls once more: what the boss had dropped
+    // was granted as it landed, so it drops only what was still in the air when the game closed. Rolling again would
+    // pay the boss twice for every time the game was closed after its fall.
+    private void takeUpDrops()
+    {
+        droppedStage = droppedCount = 0;
+        _keptStage = _keptCount = 0;
+        _keptFlying = null;
+        if (
+            bObject?.takenUpRecord?.cacheData is not { } saved
+            || DictionaryConvert.dictionaryValue(saved, RecordKey, null) is not { } kept
+        )
+            return;
+        droppedStage = _keptStage = DictionaryConvert.intValue(kept, "stage", 0);
+        droppedCount = _keptCount = DictionaryConvert.intValue(kept, "count", 0);
+        if (DictionaryConvert.dictionaryValue(kept, "flying", null) is { } flying)
+        {
+            _keptFlying = new SimpleRewardListConfig();
+            _keptFlying.initializeByParameters(flying);
+        }
+    }
+
+    public override void saveRecordEvent(Dictionary<string, object?> cacheData)
+    {
+        var kept = new Dictionary<string, object?>
+        {
+            ["stage"] = droppedStage,
+            ["count"] = droppedCount,
+        };
+        SimpleRewardListConfig flying = flyingDrops();
+        // A boss taken up again that has not fallen again yet still owes them.
+        if (_keptFlying != null)
+            foreach (SimpleRewardConfig drop in _keptFlying)
+                flying.add(drop);
+        if (flying.count > 0)
+            kept["flying"] = new Dictionary<string, object?>(flying.toCacheData());
+        cacheData[RecordKey] = kept;
     }
 
     public override void stop(bool dispose)
@@ -64,6 +118,21 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
     {
         if (state != "death" || foe.foeConfig?.isBoss != true)
             return;
+        int stage = bObject?.currentStageIndex ?? 0;
+        if (_keptCount > 0 && stage == _keptStage)
+        {
+            _keptCount--;
+            SimpleRewardListConfig? flying = _keptFlying;
+            _keptFlying = null;
+            finishDrops(flying != null ? dropAll(foe, previewDrops(flying), 0) : 0, death);
+            return;
+        }
+        if (stage != droppedStage)
+        {
+            droppedStage = stage;
+            droppedCount = 0;
+        }
+        droppedCount++;
         int dropped = 0;
         if (rule != null)
         {
@@ -96,6 +165,12 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
             SimpleRewardListConfig list = bObject.rewardObject.getReward("boss", 1.0 / bossCount);
             dropped = dropAll(foe, previewDrops(list), 0);
         }
+        finishDrops(dropped, death);
+    }
+
+    // The body stays until its drops are out; a death that dropped nothing lets the battle go on at once.
+    private void finishDrops(int dropped, FoeDeathObject death)
+    {
         if (dropped > 0)
         {
             death.rewardDelay = dropped * DropInterval + BodyDelay;

@@ -140,13 +140,7 @@ public class BattleObjectChestRewardSkill : BattleObjectDropRewardSkill
         var shares = new List<object?>(rewards.Count + 1);
         foreach (SimpleRewardListConfig share in rewards)
             shares.Add(new Dictionary<string, object?>(share.toCacheData()));
-        var flying = new SimpleRewardListConfig();
-        foreach (SimpleRewardConfig drop in dropsInFlight())
-        {
-            SimpleRewardConfig kept = drop.copy();
-            kept.count = drop.count;
-            flying.add(kept);
-        }
+        SimpleRewardListConfig flying = flyingDrops();
         if (flying.count > 0)
             shares.Add(new Dictionary<string, object?>(flying.toCacheData()));
         cacheData[RecordKey] = shares;

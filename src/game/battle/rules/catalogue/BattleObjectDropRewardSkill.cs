@@ -119,12 +119,19 @@ public abstract class BattleObjectDropRewardSkill : BattleObjectBaseSkill
         bObject?.recordHeroParameters();
     }
 
-    /// <summary>The rewards of the drops still on their way to the hero: not granted yet.</summary>
-    protected IEnumerable<SimpleRewardConfig> dropsInFlight()
+    /// <summary>What the drops still on their way to the hero carry, as one list: none of it is granted yet.</summary>
+    protected SimpleRewardListConfig flyingDrops()
     {
+        var flying = new SimpleRewardListConfig();
         foreach (BossRewardNode node in dropNodes)
-            if (node.callback != null && node.con != null)
-                yield return node.con;
+        {
+            if (node.callback == null || node.con is not { } drop)
+                continue;
+            SimpleRewardConfig kept = drop.copy();
+            kept.count = drop.count;
+            flying.add(kept);
+        }
+        return flying;
     }
 
     /// <summary>What a list would give, rolled but not granted: ranges drawn; a chest drops whole and opens when it is picked up.</summary>

@@ -139,7 +139,16 @@ public class FallBullet : WarningBullet
         };
     }
 
-    public virtual void updateAttack(float dt) { }
+    /// <summary>
+    /// A strike falls along its path until the floor, a hit or the path ends it. One launched where it lands, as
+    /// the hero's volleys drop theirs on a foe's feet, has no fall to make: it is over once its strike begins, or a
+    /// drop that found its foe gone would stand on the field for the rest of the battle.
+    /// </summary>
+    public virtual void updateAttack(float dt)
+    {
+        if (ins.locus == null)
+            status = FallBulletStatus.Over;
+    }
 
     /// <summary>Warns over the whole volley: its bullets' spread plus one bullet and a margin.</summary>
     public virtual void runPrepareAction()
