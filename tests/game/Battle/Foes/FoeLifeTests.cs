@@ -517,13 +517,8 @@ public class FoeLifeTests
         int arrivals
     )
     {
-        EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(Rig), 0.01f));
-        var host = new FightHost(engine);
-        host.battle.screenRangeInBattle = 10f;
-        host.battle.hero = hero(host);
         var overlay = new BannerOverlay();
-        host.battle.mainNode = new TestNode { overlay = overlay };
+        FightHost host = fightOn(overlay, "enemy1");
         int arrived = 0;
         host.battle.appearBossAction = () => arrived++;
         FoeConfig row = FoeFixtures.rowWithStates(
@@ -617,14 +612,20 @@ public class FoeLifeTests
     // A battle whose overlay has only the boss bar; the chiefs it sends in come from the right.
     private static (FightHost host, BossBarOverlay overlay) bossFight()
     {
+        var overlay = new BossBarOverlay();
+        return (fightOn(overlay, "enemy2"), overlay);
+    }
+
+    // A battle shown on the given overlay, whose foes of the rig's name wear the test rig.
+    private static FightHost fightOn(FoeOverlayStub overlay, string rig)
+    {
         EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse(rig, Encoding.UTF8.GetBytes(Rig), 0.01f));
         var host = new FightHost(engine);
         host.battle.screenRangeInBattle = 10f;
         host.battle.hero = hero(host);
-        var overlay = new BossBarOverlay();
         host.battle.mainNode = new TestNode { overlay = overlay };
-        return (host, overlay);
+        return host;
     }
 
     private static Foe chief(FightHost host) =>
