@@ -152,6 +152,50 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         Assert.Equal(152, paidBefore + paidAfter);
     }
 
+    // Closed while a carrier's gold is still flying to the counter, the game never pays it: the run taken up again
+    // owes that carrier still, and does not count its gold among what it got.
+    [Fact]
+    public void GoldStillInTheAirWhenTheGameClosesIsPaidInTheStagePlayedAgain()
+    {
+        shared.engine.MakeCurrent();
+        static MainScreenStage withGold() =>
+            new(
+                new ActivityWorld(
+                    [],
+                    (
+                        "object",
+                        nameof(Zenthra.Data.Catalogue.ObjectDataHandler),
+                        GoldCatalogue.Build()
+                    )
+                ).world
+            );
+        var saved = new System.Collections.Generic.Dictionary<string, object?>();
+        using (MainScreenStage closed = withGold())
+        {
+            double before = closed.data.resourceCount(Resource.Gold);
+            (BookFixture first, _) = carrierBattle(closed, 900);
+            for (int i = 0; i < 10; i++)
+                first.host.battle.foeDeath(new Foe(), true);
+            first.host.battle.saveRecord(saved);
+            Assert.Equal(before, closed.data.resourceCount(Resource.Gold));
+        }
+        var got = new SimpleRewardListConfig();
+        got.initializeByParameters(
+            saved.TryGetValue("extraReward", out object? extra)
+                ? extra as System.Collections.Generic.Dictionary<string, object?>
+                : null
+        );
+        Assert.Equal(0, got.Sum(r => r.count));
+
+        using MainScreenStage screen = withGold();
+        double start = screen.data.resourceCount(Resource.Gold);
+        (BookFixture again, _) = carrierBattle(screen, 900, saved);
+        for (int i = 0; i < 10; i++)
+            again.host.battle.foeDeath(new Foe(), true);
+        screen.Step(120);
+        Assert.Equal(start + 152, screen.data.resourceCount(Resource.Gold));
+    }
+
     [Fact]
     public void WithoutGoldInThePassRewardNoFoeCarriesAny_TheAttackStillHolds()
     {
