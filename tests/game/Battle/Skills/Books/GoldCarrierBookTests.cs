@@ -182,10 +182,16 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         using MainScreenStage screen = withGold();
         double start = screen.data.resourceCount(Resource.Gold);
         (BookFixture again, _) = carrierBattle(screen, 900, saved);
+        var node = new TestNode();
+        again.host.battle.mainNode = node;
+        again.host.battle.recordData = new TestRecord();
         for (int i = 0; i < 10; i++)
             again.host.battle.foeDeath(new Foe(), true);
+        Assert.DoesNotContain("recordHeroParameters", node.services.calls);
         screen.Step(120);
         Assert.Equal(start + 152, screen.data.resourceCount(Resource.Gold));
+        // Saved as it lands, the run no longer owes the gold a game closed right after has paid.
+        Assert.Contains("recordHeroParameters", node.services.calls);
     }
 
     [Fact]

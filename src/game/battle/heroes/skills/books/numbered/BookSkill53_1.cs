@@ -209,8 +209,11 @@ public class BookSkill53_1 : BookSkill
         _inAir.Add(gold);
         flyToCounter(foe, reward, () =>
         {
-            _inAir.Remove(gold);
             pay(data, reward);
+            // The run's record is saved with the gold in the same frame, so a game closed now has its carrier
+            // paid, not owed a second time.
+            if (_inAir.Remove(gold))
+                _hooked?.recordHeroParameters();
         });
     }
 
