@@ -231,6 +231,13 @@ public sealed class AnimationState
     /// </summary>
     internal void ApplyPuttingBonesOff(Skeleton skeleton, PutOffPose pose)
     {
+        if (SolePlay() is { } only)
+        {
+            float time = only.ClipTime;
+            only.Clip.ApplySlots(skeleton, time, only.Alpha);
+            skeleton.PutOff(only.Clip, time, only.Alpha);
+            return;
+        }
         skeleton.DropPutOff();
         List<PutOffPose.Step> steps = pose.Steps;
         steps.Clear();

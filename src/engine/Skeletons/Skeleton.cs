@@ -15,7 +15,8 @@ public sealed class Skeleton
 {
     private PutOffPose? putOff;
 
-    // A pose of other skeletons' the bones are to stand in, and what it was worked out from.
+    // A pose of other skeletons' the bones are to stand in, if any, and the one clip, time and weight the bones'
+    // pose comes from, while they have not been given it.
     private PoseCache.Entry? taken;
     private int takenVersion;
     private Clip? takenClip;
@@ -133,13 +134,25 @@ public sealed class Skeleton
     internal void PutOff(PutOffPose pose)
     {
         putOff = pose;
+        takenClip = null;
         taken = null;
+    }
+
+    /// <summary>Puts the bones' pose off until a bone is next read or written, when it comes from one clip alone.</summary>
+    internal void PutOff(Clip clip, float time, float alpha)
+    {
+        putOff = null;
+        taken = null;
+        takenClip = clip;
+        takenTime = time;
+        takenAlpha = alpha;
     }
 
     /// <summary>The bones are about to be posed in full: a pose put off or taken is no longer needed.</summary>
     internal void DropPutOff()
     {
         putOff = null;
+        takenClip = null;
         taken = null;
     }
 
@@ -162,8 +175,8 @@ public sealed class Skeleton
     {
         if (putOff is { } pose)
             Pose(pose);
-        else if (taken is { } shared)
-            BringIn(shared);
+        else if (takenClip is not null)
+            BringIn();
     }
 
     /// <summary>A slot's bone to skeleton space, read from a pose taken when the bones have not been given it yet.</summary>
@@ -172,17 +185,20 @@ public sealed class Skeleton
             ? shared.Bones[slot.Data.Bone.Index].World
             : slot.Bone.World;
 
-    private void BringIn(PoseCache.Entry shared)
+    private void BringIn()
     {
+        PoseCache.Entry? shared = taken;
+        Clip clip = takenClip!;
         taken = null;
-        if (shared.Version == takenVersion)
+        takenClip = null;
+        if (shared is not null && shared.Version == takenVersion)
         {
             shared.CopyTo(this);
             return;
         }
-        // Written over by a later pose: the bones are worked out again, to what the pose taken held.
+        // Put off, or taken and written over by a later pose since: the bones are worked out from the clip.
         BonesToSetupPose();
-        takenClip!.ApplyBones(this, takenTime, takenAlpha);
+        clip.ApplyBones(this, takenTime, takenAlpha);
         WorkOutWorld();
     }
 
