@@ -90,6 +90,24 @@ public sealed class EnergyCounterTests
     }
 
     [Fact]
+    public void AClockPutBackWaitsOneIntervalAtMostAndGivesNothing()
+    {
+        EnergyBasicData counter = Load(Kind(1, 30, 300)).basic;
+        counter.expendCount(10);
+        counter.updateByNtpTime(S);
+        // A day back: the step comes one interval from the new now, not a day and an interval later.
+        Assert.True(counter.updateByNtpTime(S - 86_400));
+        Assert.Equal(
+            (20, S - 86_400 + 300, 300),
+            (counter.currentCount, counter.refreshTargetTime, counter.refreshRemainTime)
+        );
+        Assert.False(counter.updateByNtpTime(S - 86_400 + 100));
+        Assert.Equal(200, counter.refreshRemainTime);
+        Assert.True(counter.updateByNtpTime(S - 86_400 + 300));
+        Assert.Equal(21, counter.currentCount);
+    }
+
+    [Fact]
     public void WithNoIntervalEveryTickAddsOneStep()
     {
         EnergyBasicData counter = Load(Kind(1, 3, 0)).basic;

@@ -151,7 +151,8 @@ public partial class Foe
 
     public override void startSkill()
     {
-        hurtDelayObjs = new Dictionary<int, UnitDelayObject>();
+        _hurtDelays = new Dictionary<int, UnitDelayObject>();
+        _hurtDelayTicks.Clear();
         addDelayObject(UnitHurtSource.ShockWave, 0.5f);
         triggerHurtMixSkill();
         base.startSkill();
@@ -168,13 +169,18 @@ public partial class Foe
     {
         var timer = new UnitDelayObject { delay = delay };
         timer.start();
-        hurtDelayObjs[source] = timer;
+        // A source given a new cooldown keeps its place among the others, as in the table.
+        if (_hurtDelays.TryGetValue(source, out UnitDelayObject? old))
+            _hurtDelayTicks[_hurtDelayTicks.IndexOf(old)] = timer;
+        else
+            _hurtDelayTicks.Add(timer);
+        _hurtDelays[source] = timer;
     }
 
     public void updateSkill(float dt)
     {
-        foreach (UnitDelayObject delay in hurtDelayObjs.Values)
-            delay.update(dt);
+        for (int i = 0; i < _hurtDelayTicks.Count; i++)
+            _hurtDelayTicks[i].update(dt);
     }
 
     public void triggerHealthSkill() =>

@@ -40,7 +40,13 @@ public partial class Foe : HealthUnit
     public event Action? changeAvatarMainFoeEvent;
     public bool isRelevanceAvatar;
     public List<Foe> relevanceFoes = new();
-    public Dictionary<int, UnitDelayObject> hurtDelayObjs = new();
+    private Dictionary<int, UnitDelayObject> _hurtDelays = new();
+
+    // The same cooldowns in the order they were first given, ticked every frame without walking the table.
+    private readonly List<UnitDelayObject> _hurtDelayTicks = new();
+
+    /// <summary>The hit cooldowns by hurt source; <see cref="addDelayObject"/> gives a source a new one.</summary>
+    public IReadOnlyDictionary<int, UnitDelayObject> hurtDelayObjs => _hurtDelays;
     public FoeNode? enemyNode;
     public FoeIns? ins;
     public int atkMax = 1;

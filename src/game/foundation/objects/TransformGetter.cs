@@ -19,7 +19,12 @@ public static class TransformGetter
     /// <summary>Degrees from -180 to 180: 190 reads back as -170.</summary>
     public static float getRotation(Transform tf)
     {
-        float r = tf.LocalRotation % 360f;
+        float raw = tf.LocalRotation;
+        // Nearly every turn is already in the range (most are 0), and the remainder of a value under a whole turn
+        // is the value itself, bit for bit, so the division is left out for them. Every node write reads this.
+        if (raw > -180f && raw <= 180f)
+            return raw;
+        float r = raw % 360f;
         return r > 180f ? r - 360f
             : r <= -180f ? r + 360f
             : r;

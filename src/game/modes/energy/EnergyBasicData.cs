@@ -163,6 +163,13 @@ public sealed class EnergyBasicData : UnitSimpleData<EnergyBasicConfig>
                 refreshCountOver(0);
                 return true;
             }
+            // A clock put back leaves the wait ending more than one interval away: it ends one interval from
+            // now, so the player does not wait out again the time the clock lost.
+            if ((long)refreshTargetTime - now > refreshTime)
+            {
+                refreshTargetTime = now + refreshTime;
+                started = true;
+            }
         }
         else
         {

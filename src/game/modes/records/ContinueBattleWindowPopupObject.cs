@@ -77,8 +77,7 @@ public sealed class ContinueBattleWindowPopupObject : PopupObject
     private static bool isCurrentDuelRun(EducationData data, RecordData record) =>
         data.duelRankDataRoot?.curr is { } curr
         && curr.period == DictionaryConvert.intValue(record.cacheData, "period", 0)
-        && !curr.inSvrSettlement
-        && curr.svrSettlementTime > 0;
+        && !curr.isClosed;
 
     public override (bool shown, bool leave) triggerEffect()
     {

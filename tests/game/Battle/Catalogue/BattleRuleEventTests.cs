@@ -231,6 +231,60 @@ public sealed class BattleRuleEventTests : System.IDisposable
         Assert.Single(seen);
     }
 
+    // Closed mid-stage, the run is taken up again at the stage's start and its foes fall once more: the kills reported
+    // before the close, foes and bosses apart, are passed by, and every kill beyond them counts as ever.
+    [Fact]
+    public void AStagePlayedAgainAfterTheGameClosedReportsEachOfItsKillsOnce()
+    {
+        var data = new Zenthra.Data.EducationData();
+        var bosses = new List<int>();
+        data.statAction += ps => bosses.Add(ps.taskEvalPs!.rewardType);
+        int nextId = 0;
+        (BattleObjectKillStatSkill skill, Zenthra.Battle.Heroes.Hero hero) started(
+            TestRecord? takenUp
+        )
+        {
+            var hero = new Zenthra.Battle.Heroes.Hero();
+            var battle = new BattleObject
+            {
+                mainNode = new TestNode { mainData = data },
+                hero = hero,
+                takenUpRecord = takenUp,
+                currentStageIndex = 2,
+            };
+            var skill = new BattleObjectKillStatSkill { bObject = battle };
+            skill.startWithUnit(null);
+            return (skill, hero);
+        }
+        void kill(Zenthra.Battle.Heroes.Hero hero, bool boss)
+        {
+            Zenthra.Battle.Foes.Foe foe = Zenthra.Game.Tests.Battle.Foes.FoeFixtures.bare(boss);
+            foe.id = ++nextId;
+            hero.hurtFinalStopEvent?.Invoke(new UnitHurtParameters(0) { targetUnit = foe });
+        }
+
+        var (first, firstHero) = started(null);
+        kill(firstHero, false);
+        kill(firstHero, false);
+        kill(firstHero, true);
+        var saved = new TestRecord();
+        first.saveRecordEvent(saved.cacheData);
+        Assert.Equal([0, 0, 1], bosses);
+
+        bosses.Clear();
+        var (again, hero) = started(saved);
+        kill(hero, true);
+        kill(hero, false);
+        kill(hero, false);
+        kill(hero, false);
+        Assert.Equal([0], bosses);
+        again.bObject!.currentStageIndex = 3;
+        kill(hero, false);
+        Assert.Equal([0, 0], bosses);
+        first.stop(true);
+        again.stop(true);
+    }
+
     [Fact]
     public void AFoeKilledOnceCountsOnceWhateverHitsFollow()
     {

@@ -131,6 +131,36 @@ public class FoeLifeTests
         Assert.DoesNotContain(foe, host.unitMgr.enemies);
     }
 
+    // A shock wave shows its hit effect at most once a cooldown, which the foe's every frame counts down; a source
+    // given a new cooldown counts down the new one alone.
+    [Fact]
+    public void AShockWaveShowsItsHitEffectOnceACooldown()
+    {
+        var (host, foe) = spawn(Bandit);
+        bool effect()
+        {
+            var hit = new UnitHurtParameters(-1) { sourceUnit = host.battle.hero };
+            hit.addHurtSource(UnitHurtSource.ShockWave);
+            foe.triggerHurtEffect(hit);
+            return hit.triggerEffect;
+        }
+        Assert.True(effect());
+        Assert.False(effect());
+        tick(host, 0.45f);
+        Assert.False(effect());
+        tick(host, 0.1f);
+        Assert.True(effect());
+
+        foe.addDelayObject(UnitHurtSource.ShockWave, 2f);
+        foe.addDelayObject(UnitHurtSource.AQ, 0.1f);
+        Assert.True(effect());
+        tick(host, 1f);
+        Assert.False(effect());
+        tick(host, 1.05f);
+        Assert.True(effect());
+        Assert.Equal(2, foe.hurtDelayObjs.Count);
+    }
+
     // A listener that holds the rewards back keeps the fallen foe on the field that long after its fall, then it fades.
     [Fact]
     public void AFallenFoeWaitsOutTheRewardDelayBeforeItFades()
@@ -455,7 +485,7 @@ public class FoeLifeTests
 
         public virtual IBossHealthBar? bossHealthNode => null;
 
-        public void appearBossBanner(System.Action onStay) => onStay();
+        public virtual void appearBossBanner(System.Action onStay) => onStay();
 
         public void disappearBossBanner(System.Action? onHidden) { }
 
@@ -466,6 +496,48 @@ public class FoeLifeTests
             add { }
             remove { }
         }
+    }
+
+    // An overlay whose boss banner holds until the test lets it, as the real one does on the screen's clock.
+    private sealed class BannerOverlay : FoeOverlayStub
+    {
+        public System.Action? held;
+
+        public override void appearBossBanner(System.Action onStay) => held = onStay;
+    }
+
+    // A boss that falls (or whose run ends) while its banner still shows is not brought on by the banner afterwards:
+    // no boss arrives, and the fallen one stays unseen in its fall.
+    [Theory]
+    [InlineData(false, true, 1)]
+    [InlineData(true, false, 0)]
+    public void ABossBannerBringsOnOnlyABossStillMakingItsEntrance(
+        bool fallsFirst,
+        bool shown,
+        int arrivals
+    )
+    {
+        var overlay = new BannerOverlay();
+        FightHost host = fightOn(overlay, "enemy1");
+        int arrived = 0;
+        host.battle.appearBossAction = () => arrived++;
+        FoeConfig row = FoeFixtures.rowWithStates(
+            """{ "prepare": "Foe100Prepare" }""",
+            Bandit,
+            "boss"
+        );
+        var boss = (Foe)host.unitMgr.createFoe(new FoeIns { config = row, scale = -1f })!;
+        tick(host, 0.5f);
+        Assert.False(boss.visible);
+        if (fallsFirst)
+        {
+            boss.ins!.triggerLeave();
+            boss.enterDeathState(true);
+            tick(host, Tick);
+        }
+        overlay.held!();
+        Assert.Equal((shown, arrivals), (boss.visible, arrived));
+        Assert.Equal(fallsFirst ? "FoeDeath" : "Foe100Prepare", boss.currentState!.stateType);
     }
 
     // An overlay that hands out rage counters.
@@ -540,14 +612,20 @@ public class FoeLifeTests
     // A battle whose overlay has only the boss bar; the chiefs it sends in come from the right.
     private static (FightHost host, BossBarOverlay overlay) bossFight()
     {
+        var overlay = new BossBarOverlay();
+        return (fightOn(overlay, "enemy2"), overlay);
+    }
+
+    // A battle shown on the given overlay, whose foes of the rig's name wear the test rig.
+    private static FightHost fightOn(FoeOverlayStub overlay, string rig)
+    {
         EngineRuntime engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("enemy2", Encoding.UTF8.GetBytes(Rig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse(rig, Encoding.UTF8.GetBytes(Rig), 0.01f));
         var host = new FightHost(engine);
         host.battle.screenRangeInBattle = 10f;
         host.battle.hero = hero(host);
-        var overlay = new BossBarOverlay();
         host.battle.mainNode = new TestNode { overlay = overlay };
-        return (host, overlay);
+        return host;
     }
 
     private static Foe chief(FightHost host) =>

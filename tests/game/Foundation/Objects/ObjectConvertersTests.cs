@@ -64,6 +64,43 @@ public class ObjectConvertersTests
         Assert.Equal(-170, GameObjectGetter.getRotation(go), 3);
         GameObjectSetter.setScale(go, 2);
         Assert.Equal(new Vector3(2, 2, 0), GameObjectGetter.getScale(go));
+        // Bit for bit what the remainder and the fold give, in the range and out of it: signed zeros, both ends,
+        // a value one step inside an end, whole and odd turns, the infinities and NaN.
+        float[] turns =
+        [
+            0f,
+            -0f,
+            180f,
+            -180f,
+            BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(-180f) - 1),
+            BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(180f) + 1),
+            1e-30f,
+            -1e-30f,
+            90.25f,
+            -179.99f,
+            359.99f,
+            -360f,
+            540f,
+            -725.5f,
+            1e9f,
+            float.PositiveInfinity,
+            float.NegativeInfinity,
+            float.NaN,
+        ];
+        GameObject turned = new("turned");
+        foreach (float turn in turns)
+        {
+            turned.Transform.LocalRotation = turn;
+            float r = turn % 360f;
+            float folded =
+                r > 180f ? r - 360f
+                : r <= -180f ? r + 360f
+                : r;
+            Assert.Equal(
+                BitConverter.SingleToInt32Bits(folded),
+                BitConverter.SingleToInt32Bits(TransformGetter.getRotation(turned.Transform))
+            );
+        }
         GameObjectSetter.setPosition(go, 3, 4);
         Assert.Equal(new Vector3(0, 0, 0), GameObjectConvert.convertToNodeSpace(go, 3, 4));
     }

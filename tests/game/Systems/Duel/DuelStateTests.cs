@@ -44,23 +44,28 @@ public sealed class DuelStateTests
     }
 
     [Theory]
-    [InlineData(-721, false, false)]
-    [InlineData(-720, true, false)]
-    [InlineData(-601, true, false)]
-    [InlineData(-600, false, true)]
-    [InlineData(-1, false, true)]
-    [InlineData(0, false, false)]
+    [InlineData(-721, false, false, false)]
+    [InlineData(-720, true, false, false)]
+    [InlineData(-601, true, false, false)]
+    [InlineData(-600, false, true, true)]
+    [InlineData(-1, false, true, true)]
+    [InlineData(0, false, false, true)] // over, the next period not known yet: still closed to duels
+    [InlineData(3600, false, false, true)]
     public void TheLastTwelveMinutesWarnAndTheLastTenAreTheSettlement(
         int fromEnd,
         bool warned,
-        bool settling
+        bool settling,
+        bool closed
     )
     {
         DuelPeriodData data = Period(3);
         DuelPeriodData.serverNow = () => 2000 + fromEnd;
         try
         {
-            Assert.Equal((warned, settling), (data.willInSvrSettlement, data.inSvrSettlement));
+            Assert.Equal(
+                (warned, settling, closed),
+                (data.willInSvrSettlement, data.inSvrSettlement, data.isClosed)
+            );
         }
         finally
         {

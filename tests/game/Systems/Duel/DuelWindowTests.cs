@@ -76,4 +76,45 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
         DuelChapterDataHandler.Instance.dataRoot!.addBattleCount(); // the third duel earns it
         Assert.Equal(("", "claim"), (chest.Title, chest.page.SelectedPage));
     }
+
+    [Fact]
+    public void TheStartStaysLockedFromTheSettlementUntilTheNextPeriodArrives()
+    {
+        shared.engine.MakeCurrent();
+        using var socket = new ScriptedSocket();
+        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
+        world.login();
+        using var stage = new MainScreenStage(world);
+        DuelChapterWindow window = Open(stage, 0);
+        DuelChapterStartBtn start = window.viewNode.startBtn;
+        int end = DuelWorld.Board(5).EndTime;
+        int now = 0;
+        DuelPeriodData.serverNow = () => now;
+        try
+        {
+            (string, string) at(int time)
+            {
+                now = time;
+                window.updateAction(time);
+                return (start.status.SelectedPage, start.Title);
+            }
+            var open = ("normal", LocalizedUtils.StringForKey(DuelChapterWindow.StartText));
+            var locked = (
+                "forceClose",
+                LocalizedUtils.StringForKey(DuelChapterWindow.SettlingText)
+            );
+
+            Assert.Equal(open, at(end - 601));
+            Assert.Equal(locked, at(end - 600));
+            // Over, and the next period not known yet: a duel now would count for no period.
+            Assert.Equal(locked, at(end));
+            Assert.Equal(locked, at(end + 3600));
+            DuelRankDataHandler.Instance.dataRoot!.setNextData(DuelWorld.Board(6, begin: end));
+            Assert.Equal(open, at(end + 3601));
+        }
+        finally
+        {
+            DuelPeriodData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+        }
+    }
 }

@@ -43,6 +43,12 @@ public sealed class DuelPeriodData : LeaguePeriodData<DuelRankConfigRoot>
     /// <summary>Seconds to the period's end; negative once it is over.</summary>
     public int svrSettlementTime => endTime - serverNow();
 
+    /// <summary>
+    /// No duel fought now can count: the server is settling the period, or the period is over and the next one is
+    /// not known yet.
+    /// </summary>
+    public bool isClosed => inSvrSettlement || svrSettlementTime <= 0;
+
     public override void initialize()
     {
         base.initialize();

@@ -189,7 +189,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
                 cost,
                 watched,
                 limit,
-                dataRoot?.curr?.inSvrSettlement ?? false
+                dataRoot?.curr?.isClosed ?? false
             )
         )
             return;
@@ -231,7 +231,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
 
     private void reloadStartBtn()
     {
-        bool settling = dataRoot?.curr?.inSvrSettlement ?? false;
+        bool settling = dataRoot?.curr?.isClosed ?? false;
         viewNode.startBtn.status.SelectedPage = settling ? "forceClose" : "normal";
         viewNode.startBtn.Title = LocalizedUtils.StringForKey(settling ? SettlingText : StartText);
     }
@@ -240,7 +240,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
     {
         if (dataRoot?.curr is not { } curr || main == null)
             return;
-        if (curr.inSvrSettlement)
+        if (curr.isClosed)
         {
             main.showNotice(LocalizedUtils.StringForKey(SettlingNotice));
             return;
@@ -322,7 +322,10 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
     public void showRankAction() =>
         PopupManager.Instance.showWindow(new DuelRankWindow(reloadView, player));
 
-    /// <summary>Each server-time report: the two countdowns, and the lock of the last ten minutes as it begins and ends.</summary>
+    /// <summary>
+    /// Each server-time report: the two countdowns, and the lock that begins ten minutes before the period's end and
+    /// holds until the next period arrives, for a duel fought after the end would count nowhere.
+    /// </summary>
     public void updateAction(int now)
     {
         if (dataRoot?.curr is not { } curr)
@@ -341,7 +344,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
             DateTimeFormatter.Default2Unit.GetFormatString(
                 System.Math.Max(0, curr.svrSettlementTime)
             );
-        bool settling = curr.inSvrSettlement;
+        bool settling = curr.isClosed;
         if (settling && viewNode.startBtn.status.SelectedPage != "forceClose")
         {
             viewNode.startBtn.status.SelectedPage = "forceClose";

@@ -22,10 +22,18 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
     // A chapter of 3 stages whose pass reward holds 900 gold; a stage of 10 foes.
     private static (BookFixture f, BookSkill53_1 book) carrierBattle(
         MainScreenStage screen,
-        double passGold
+        double passGold,
+        System.Collections.Generic.Dictionary<string, object?>? takenUp = null
     )
     {
         var f = new BookFixture(EngineRuntime.Current) { host = { mainData = screen.data } };
+        if (takenUp != null)
+        {
+            var record = new TestRecord();
+            foreach (var (key, value) in takenUp)
+                record.cacheData[key] = value;
+            f.host.battle.takenUpRecord = record;
+        }
         f.host.battle.start(); // stage changes raise their events
         f.host.battle.battleStatus = BattleStatus.WaveStay;
         var pass = new SimpleRewardListConfigByProtobuf();
@@ -90,6 +98,28 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         Assert.Equal(before + 152, data.resourceCount(Resource.Gold));
         screen.Step(120);
         Assert.Equal(before + 152, data.resourceCount(Resource.Gold));
+    }
+
+    // Closed mid-stage, the run is taken up again at the stage's start with the carriers it had drawn: the gold of
+    // those that fell before was paid then, and the foes falling in their places carry none.
+    [Fact]
+    public void AStagePlayedAgainAfterTheGameClosedPaysItsCarriersOnce()
+    {
+        shared.engine.MakeCurrent();
+        using var screen = new MainScreenStage(new ActivityWorld([]).world);
+        (BookFixture first, BookSkill53_1 book) = carrierBattle(screen, 900);
+        for (int i = 0; i < 6; i++)
+            first.host.battle.foeDeath(new Foe(), true);
+        double paidBefore = first.host.battle.extraReward?.Sum(r => r.count) ?? 0;
+        var saved = new System.Collections.Generic.Dictionary<string, object?>();
+        first.host.battle.saveRecord(saved);
+        first.hero.removeSkillBySkill(book);
+
+        (BookFixture again, _) = carrierBattle(screen, 900, saved);
+        for (int i = 0; i < 10; i++)
+            again.host.battle.foeDeath(new Foe(), true);
+        double paidAfter = again.host.battle.extraReward?.Sum(r => r.count) ?? 0;
+        Assert.Equal(152, paidBefore + paidAfter);
     }
 
     [Fact]

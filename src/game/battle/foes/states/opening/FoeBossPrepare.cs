@@ -18,6 +18,9 @@ public abstract class FoeBossPrepare : FoeBaseState
     public FoePrepareConfig? config;
     protected int _status;
 
+    // Counts entrances and exits, so a banner that finishes after its entrance was left acts on nothing.
+    private int _visit;
+
     public override string sourceStateType => Prepare;
     public override string _nextStateType => enemyIns.moveStateType;
     public override bool needAnimationEvent => true;
@@ -65,9 +68,17 @@ public abstract class FoeBossPrepare : FoeBaseState
         foe.visible = false;
         IFoeOverlay? overlay = foeOverlay;
         if (overlay == null)
+        {
             onBannerStay();
-        else
-            overlay.appearBossBanner(onBannerStay);
+            return;
+        }
+        // The banner keeps the screen's time: by the time it has held, the boss may have fallen or the run ended.
+        int visit = ++_visit;
+        overlay.appearBossBanner(() =>
+        {
+            if (visit == _visit)
+                onBannerStay();
+        });
     }
 
     /// <summary>Takes the banner away; the battle shows the boss page once it has gone, except in a duel.</summary>
@@ -127,6 +138,7 @@ public abstract class FoeBossPrepare : FoeBaseState
 
     public override void WillExit(State? next, bool dispose)
     {
+        _visit++;
         releaseHolds();
         _status = 0;
         base.WillExit(next, dispose);

@@ -21,18 +21,34 @@ public class BookSkill53_1 : BookSkill
 {
     public const int CarrierShare = 3;
 
+    /// <summary>Where a saved run keeps, by the book's tag, the stage's carriers still unpaid.</summary>
+    public const string RecordKey = "goldCarriers";
+
+    /// <summary>The gold each foe of the stage carries, by the order of their falls; a paid carrier's is 0.</summary>
     public List<int> counts = new();
+
+    /// <summary>The stage the carriers were drawn for, and how many of its foes have fallen since it began.</summary>
+    public int countsStage;
+    public int fallen;
+
     private BattleObject? _hooked;
+
+    // Taken up from a saved run: the carriers of the stage played again, with those paid before already at 0.
+    private int _keptStage;
+    private List<int>? _keptCounts;
 
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         counts = new List<int>();
+        countsStage = fallen = 0;
         _hooked = battleObject;
         if (_hooked != null)
         {
             _hooked.battleChangeStageEvent += battleChangeStageEvent;
             _hooked.enemyDeadEvent += enemyDeadEvent;
+            _hooked.saveRecordEvent += saveRecordEvent;
+            takeUpCarriers(_hooked);
         }
         setHeroProperty("attackRate", rate);
     }
@@ -43,10 +59,42 @@ public class BookSkill53_1 : BookSkill
         {
             _hooked.battleChangeStageEvent -= battleChangeStageEvent;
             _hooked.enemyDeadEvent -= enemyDeadEvent;
+            _hooked.saveRecordEvent -= saveRecordEvent;
         }
         _hooked = null;
+        _keptCounts = null;
         setHeroProperty("attackRate", 0);
         base.stop(dispose);
+    }
+
+    // A run taken up again plays its stage from the start, with the carriers it had drawn: those that fell before the
+    // game closed were paid then, so the foes falling in their places carry nothing. Drawing again would pay the
+    // stage's gold once more for every time the game was closed mid-stage.
+    private void takeUpCarriers(BattleObject battle)
+    {
+        _keptCounts = null;
+        if (
+            battle.takenUpRecord?.cacheData is not { } saved
+            || DictionaryConvert.dictionaryValue(saved, RecordKey, null) is not { } byTag
+            || DictionaryConvert.dictionaryValue(byTag, tag ?? "", null) is not { } kept
+        )
+            return;
+        _keptStage = DictionaryConvert.intValue(kept, "stage", 0);
+        _keptCounts = DictionaryConvert.intListValue(kept, "counts");
+    }
+
+    public void saveRecordEvent(Dictionary<string, object?> cacheData)
+    {
+        if (DictionaryConvert.dictionaryValue(cacheData, RecordKey, null) is not { } byTag)
+        {
+            byTag = new Dictionary<string, object?>();
+            cacheData[RecordKey] = byTag;
+        }
+        byTag[tag ?? ""] = new Dictionary<string, object?>
+        {
+            ["stage"] = countsStage,
+            ["counts"] = counts.ConvertAll(static c => (object?)c),
+        };
     }
 
     // The player's data the gold is paid into.
@@ -57,6 +105,15 @@ public class BookSkill53_1 : BookSkill
         if (hero == null || battleObject?.chapterConfig is not { passReward: { } pass } chapter)
             return;
         counts.Clear();
+        countsStage = battleObject.currentStageIndex;
+        fallen = 0;
+        if (_keptCounts is { } kept && _keptStage == countsStage)
+        {
+            _keptCounts = null;
+            counts.AddRange(kept);
+            return;
+        }
+        _keptCounts = null;
         int battleCount = playerData?.statisticData?.battleCount ?? battleObject.battleCount;
         double gold = lastGold(pass, battleCount) / Math.Max(chapter.max, 1);
         if (gold <= 0 || battleObject.stageIns is not { } stage)
@@ -91,10 +148,11 @@ public class BookSkill53_1 : BookSkill
 
     private void enemyDeadEvent(Foe foe, string state)
     {
-        if (hero == null || state != "death" || counts.Count == 0)
+        if (hero == null || state != "death" || fallen >= counts.Count)
             return;
-        int carried = counts[0];
-        counts.RemoveAt(0);
+        int carried = counts[fallen];
+        counts[fallen] = 0;
+        fallen++;
         if (carried <= 0)
             return;
         var reward = new SimpleRewardConfig
