@@ -255,6 +255,36 @@ public sealed class CardGameStateTests : IDisposable
     }
 
     [Fact]
+    public void ASeasonThatEndedWhileTheGameWasClosedPaysWhatItOwedAtTheNextLogin()
+    {
+        // The whole season collected, then the game closed before any of its popups came.
+        foreach (int id in new[] { 11, 12, 21, 22, 23 })
+            data.addSimpleRewardList(Rewards("card" + id, 1), RewardChannel.ChannelCard);
+        double gold = data.resourceCount(Resource.Gold);
+        data.lateUpdateCacheData();
+
+        world.restart();
+        world.login();
+        data = Start();
+        var told = new List<(int groups, bool prize)>();
+        data.cardSeasonEndRewardAction += (_, groups, _, prize) =>
+            told.Add((groups.Count, prize != null));
+        Roll(2);
+        // Both groups and the season's prize.
+        Assert.Equal((2, true), Assert.Single(told));
+        Assert.Equal(gold + 30, data.resourceCount(Resource.Gold));
+        data.lateUpdateCacheData();
+
+        // Paid once: a further restart finds the new season empty and what was paid kept, and pays nothing again.
+        world.restart();
+        world.login();
+        data = Start();
+        Roll(2);
+        Assert.Equal((2, 0), (root.currId, root.currData!.cardCounts.Count));
+        Assert.Equal(gold + 30, data.resourceCount(Resource.Gold));
+    }
+
+    [Fact]
     public void APurchaseIsConfirmedAfterItsStartAndEachStartHasOneOutcome()
     {
         var outcomes = new List<string>();

@@ -23,7 +23,8 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
     private static (BookFixture f, BookSkill53_1 book) carrierBattle(
         MainScreenStage screen,
         double passGold,
-        System.Collections.Generic.Dictionary<string, object?>? takenUp = null
+        System.Collections.Generic.Dictionary<string, object?>? takenUp = null,
+        bool enterStage = true
     )
     {
         var f = new BookFixture(EngineRuntime.Current) { host = { mainData = screen.data } };
@@ -55,6 +56,8 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
             l.Rate1.Add(0.5f);
         });
         BookSkill53_1 book = f.start<BookSkill53_1>(row);
+        if (!enterStage)
+            return (f, book);
         f.host.battle.battleStatus = BattleStatus.ChangeStage;
         f.host.battle.battleStatus = BattleStatus.WaveStay;
         return (f, book);
@@ -116,6 +119,33 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         first.hero.removeSkillBySkill(book);
 
         (BookFixture again, _) = carrierBattle(screen, 900, saved);
+        for (int i = 0; i < 10; i++)
+            again.host.battle.foeDeath(new Foe(), true);
+        double paidAfter = again.host.battle.extraReward?.Sum(r => r.count) ?? 0;
+        Assert.Equal(152, paidBefore + paidAfter);
+    }
+
+    // Taken up again, the run waits on its start screen, where a book given back or a hit saves its record before
+    // the stage has begun: closed there once more, it still owes only the carriers that had not fallen.
+    [Fact]
+    public void ARunClosedAgainOnItsStartScreenStillKeepsTheCarriersItHadDrawn()
+    {
+        shared.engine.MakeCurrent();
+        using var screen = new MainScreenStage(new ActivityWorld([]).world);
+        (BookFixture first, BookSkill53_1 book) = carrierBattle(screen, 900);
+        for (int i = 0; i < 6; i++)
+            first.host.battle.foeDeath(new Foe(), true);
+        double paidBefore = first.host.battle.extraReward?.Sum(r => r.count) ?? 0;
+        var saved = new System.Collections.Generic.Dictionary<string, object?>();
+        first.host.battle.saveRecord(saved);
+        first.hero.removeSkillBySkill(book);
+
+        (BookFixture waiting, BookSkill53_1 waitingBook) = carrierBattle(screen, 900, saved, false);
+        var savedAgain = new System.Collections.Generic.Dictionary<string, object?>();
+        waiting.host.battle.saveRecord(savedAgain);
+        waiting.hero.removeSkillBySkill(waitingBook);
+
+        (BookFixture again, _) = carrierBattle(screen, 900, savedAgain);
         for (int i = 0; i < 10; i++)
             again.host.battle.foeDeath(new Foe(), true);
         double paidAfter = again.host.battle.extraReward?.Sum(r => r.count) ?? 0;

@@ -90,10 +90,12 @@ public class BookSkill53_1 : BookSkill
             byTag = new Dictionary<string, object?>();
             cacheData[RecordKey] = byTag;
         }
+        // Taken up and not back in its stage yet (still on the start screen), the run owes the carriers it had drawn.
+        bool waiting = _keptCounts != null;
         byTag[tag ?? ""] = new Dictionary<string, object?>
         {
-            ["stage"] = countsStage,
-            ["counts"] = counts.ConvertAll(static c => (object?)c),
+            ["stage"] = waiting ? _keptStage : countsStage,
+            ["counts"] = (_keptCounts ?? counts).ConvertAll(static c => (object?)c),
         };
     }
 
