@@ -58,27 +58,36 @@ public class ProbeUnit : Unit
     public override string unitType => kind;
     public override bool supportStack => pooled;
 
+    /// <summary>Hears each hook as it is recorded, in the order the units' hooks run.</summary>
+    public System.Action<string>? heard;
+
+    private void record(string call)
+    {
+        calls.Add(call);
+        heard?.Invoke(call);
+    }
+
     public override void enableUpdate(float dt)
     {
-        calls.Add("update");
+        record("update");
         base.enableUpdate(dt);
     }
 
     public override void enableFixUpdate(float dt)
     {
-        calls.Add("fixed");
+        record("fixed");
         base.enableFixUpdate(dt);
     }
 
     public override void midUpdate(float dt)
     {
-        calls.Add("mid");
+        record("mid");
         base.midUpdate(dt);
     }
 
     public override void lateUpdate(float dt)
     {
-        calls.Add("late");
+        record("late");
         base.lateUpdate(dt);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using Xunit;
 using Zenthra.Battle.Core.Units;
@@ -54,6 +55,63 @@ public sealed class UnitManagerTests
         host.unitMgr.timeScale = 0.5f;
         host.unitMgr.fixedUpdate(0.02f);
         Assert.Equal(0.02f, unit.xy.X, 6);
+    }
+
+    // Every pass goes over the groups in order, each group over the members it had when its turn came: a unit that
+    // joins a later group meanwhile is reached in the same pass, one that joins the group being walked in the next.
+    [Fact]
+    public void EachPassWalksTheGroupsInOrderOverWhatEachHeldWhenItsTurnCame()
+    {
+        using EngineRuntime engine = UnitFixture.engine();
+        TestHost host = new();
+        var order = new List<string>();
+        ProbeUnit foe = UnitFixture.probe(host, UnitGroup.Foe);
+        ProbeUnit hero = UnitFixture.probe(host, UnitGroup.Hero);
+        ProbeUnit? joinedLater = null;
+        ProbeUnit? joinedSame = null;
+        hero.heard = call =>
+        {
+            order.Add("hero " + call);
+            if (call == "update" && joinedLater == null)
+            {
+                joinedLater = UnitFixture.probe(host, UnitGroup.Foe);
+                joinedLater.heard = c => order.Add("later " + c);
+            }
+        };
+        foe.heard = call =>
+        {
+            order.Add("foe " + call);
+            if (call == "fixed" && joinedSame == null)
+            {
+                joinedSame = UnitFixture.probe(host, UnitGroup.Foe);
+                joinedSame.heard = c => order.Add("same " + c);
+            }
+        };
+
+        host.unitMgr.update(0.1f);
+        host.unitMgr.fixedUpdate(0.1f);
+        host.unitMgr.midUpdate(0.1f);
+        host.unitMgr.lateUpdate(0.1f);
+
+        Assert.Equal(
+            [
+                "hero update",
+                "foe update",
+                "later update",
+                "hero fixed",
+                "foe fixed",
+                "later fixed",
+                "hero mid",
+                "foe mid",
+                "later mid",
+                "same mid",
+                "hero late",
+                "foe late",
+                "later late",
+                "same late",
+            ],
+            order
+        );
     }
 
     [Fact]

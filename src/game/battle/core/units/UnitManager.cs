@@ -340,13 +340,13 @@ public sealed class UnitManager
     public void update(float dt)
     {
         if (enable)
-            everyUnit(dt * timeScale, static (u, t) => u.update(t));
+            everyUnit<UpdatePass>(dt * timeScale);
     }
 
     public void midUpdate(float dt)
     {
         if (enable)
-            everyUnit(dt * timeScale, static (u, t) => u.midUpdate(t));
+            everyUnit<MidPass>(dt * timeScale);
     }
 
     /// <summary>The late pass of every unit, then the units marked this frame are pooled or destroyed.</summary>
@@ -354,7 +354,7 @@ public sealed class UnitManager
     {
         if (!enable)
             return;
-        everyUnit(dt * timeScale, static (u, t) => u.lateUpdate(t));
+        everyUnit<LatePass>(dt * timeScale);
         for (int g = 0; g < UnitGroup.Max; g++)
         {
             Unit[] units = _units[g].ToArray;
@@ -378,18 +378,47 @@ public sealed class UnitManager
     public void fixedUpdate(float dt)
     {
         if (enable)
-            everyUnit(dt, static (u, t) => u.fixedUpdate(t));
+            everyUnit<FixedPass>(dt);
     }
 
+    // Each pass is a type of its own, so that the walk is compiled once for each and calls the unit's hook directly
+    // rather than through a delegate, some seven hundred times a frame.
+
     /// <summary>One pass over every group in order, each over its snapshot, so a unit may add or mark others meanwhile.</summary>
-    private void everyUnit(float dt, Action<Unit, float> pass)
+    private void everyUnit<TPass>(float dt)
+        where TPass : struct, IUnitPass
     {
         for (int g = 0; g < UnitGroup.Max; g++)
         {
             Unit[] units = _units[g].ToArray;
             for (int i = 0; i < units.Length; i++)
-                pass(units[i], dt);
+                TPass.run(units[i], dt);
         }
+    }
+
+    private interface IUnitPass
+    {
+        static abstract void run(Unit unit, float dt);
+    }
+
+    private readonly struct UpdatePass : IUnitPass
+    {
+        public static void run(Unit unit, float dt) => unit.update(dt);
+    }
+
+    private readonly struct MidPass : IUnitPass
+    {
+        public static void run(Unit unit, float dt) => unit.midUpdate(dt);
+    }
+
+    private readonly struct FixedPass : IUnitPass
+    {
+        public static void run(Unit unit, float dt) => unit.fixedUpdate(dt);
+    }
+
+    private readonly struct LatePass : IUnitPass
+    {
+        public static void run(Unit unit, float dt) => unit.lateUpdate(dt);
     }
 
     // Bulk operations.

@@ -20,7 +20,11 @@ public class BookSkillByTipsBag : BookSkill
     protected int _createStatus;
     public TipsBagConfig? tipsBagConfig;
 
-    private float createDelay => interval * (1f + (hero?.tipsBagIntervalRate ?? 0f));
+    private float createDelay => delayFor(interval, hero?.tipsBagIntervalRate ?? 0f);
+
+    /// <summary>The wait between bags: the level's interval, shortened by the hero's (negative) interval bonus.</summary>
+    public static float delayFor(float interval, float intervalRate) =>
+        interval * (1f + intervalRate);
 
     public int createStatus
     {
