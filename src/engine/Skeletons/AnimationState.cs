@@ -181,11 +181,11 @@ public sealed class AnimationState
     }
 
     /// <summary>
-    /// Poses the skeleton in full, bones worked out, as <see cref="Apply"/> and
-    /// <see cref="Skeleton.UpdateWorldTransform"/> would. With one play and no rotation fixed on a bone, the bones
-    /// take a pose kept for the same clip, time and weight when another skeleton of the data was posed so lately.
+    /// Poses the skeleton in full, as <see cref="Apply"/> and <see cref="Skeleton.UpdateWorldTransform"/> would. With
+    /// one play and no rotation fixed on a bone, the bones take a pose kept for the same clip, time and weight when
+    /// another skeleton of the data was posed so lately, and otherwise keep theirs for others to take.
     /// </summary>
-    internal void Pose(Skeleton skeleton)
+    internal void Pose(Skeleton skeleton, long frame)
     {
         TrackEntry? only = skeleton.fixedRotations == 0 ? SolePlay() : null;
         if (only is null)
@@ -194,17 +194,17 @@ public sealed class AnimationState
             skeleton.WorkOutWorld();
             return;
         }
-        skeleton.DropPutOff();
         Clip clip = only.Clip;
         float time = only.ClipTime;
         float alpha = only.Alpha;
         PoseCache poses = skeleton.Data.Poses;
-        if (!poses.TryCopy(skeleton, clip, time, alpha))
+        if (!poses.TryTake(skeleton, clip, time, alpha))
         {
+            skeleton.DropPutOff();
             skeleton.BonesToSetupPose();
             clip.ApplyBones(skeleton, time, alpha);
             skeleton.WorkOutWorld();
-            poses.Keep(skeleton, clip, time, alpha);
+            poses.Keep(skeleton, clip, time, alpha, frame);
         }
         clip.ApplySlots(skeleton, time, alpha);
     }
@@ -231,6 +231,13 @@ public sealed class AnimationState
     /// </summary>
     internal void ApplyPuttingBonesOff(Skeleton skeleton, PutOffPose pose)
     {
+        if (SolePlay() is { } only)
+        {
+            float time = only.ClipTime;
+            only.Clip.ApplySlots(skeleton, time, only.Alpha);
+            skeleton.PutOff(only.Clip, time, only.Alpha);
+            return;
+        }
         skeleton.DropPutOff();
         List<PutOffPose.Step> steps = pose.Steps;
         steps.Clear();

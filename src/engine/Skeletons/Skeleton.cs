@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Numerics;
 
 namespace Zenthra.Engine.Skeletons;
 
@@ -13,6 +14,14 @@ namespace Zenthra.Engine.Skeletons;
 public sealed class Skeleton
 {
     private PutOffPose? putOff;
+
+    // A pose of other skeletons' the bones are to stand in, if any, and the one clip, time and weight the bones'
+    // pose comes from, while they have not been given it.
+    private PoseCache.Entry? taken;
+    private int takenVersion;
+    private Clip? takenClip;
+    private float takenTime;
+    private float takenAlpha;
 
     // Bones whose rotation an override holds; while there is one, the bones' pose is not the clip's alone.
     internal int fixedRotations;
@@ -122,16 +131,75 @@ public sealed class Skeleton
     }
 
     /// <summary>Puts the bones' pose off until a bone is next read or written; a pose put off before is dropped.</summary>
-    internal void PutOff(PutOffPose pose) => putOff = pose;
+    internal void PutOff(PutOffPose pose)
+    {
+        putOff = pose;
+        takenClip = null;
+        taken = null;
+    }
 
-    /// <summary>The bones are about to be posed in full: a pose put off is no longer needed.</summary>
-    internal void DropPutOff() => putOff = null;
+    /// <summary>Puts the bones' pose off until a bone is next read or written, when it comes from one clip alone.</summary>
+    internal void PutOff(Clip clip, float time, float alpha)
+    {
+        putOff = null;
+        taken = null;
+        takenClip = clip;
+        takenTime = time;
+        takenAlpha = alpha;
+    }
 
-    /// <summary>Works out a pose that was put off, if there is one.</summary>
+    /// <summary>The bones are about to be posed in full: a pose put off or taken is no longer needed.</summary>
+    internal void DropPutOff()
+    {
+        putOff = null;
+        takenClip = null;
+        taken = null;
+    }
+
+    /// <summary>
+    /// The bones are to stand in a pose another skeleton of the data was worked out to, for this clip, time and
+    /// weight; they are given it when one is next read or written.
+    /// </summary>
+    internal void Take(PoseCache.Entry pose, Clip clip, float time, float alpha)
+    {
+        putOff = null;
+        taken = pose;
+        takenVersion = pose.Version;
+        takenClip = clip;
+        takenTime = time;
+        takenAlpha = alpha;
+    }
+
+    /// <summary>Works out a pose that was put off, or copies one taken, if there is one.</summary>
     internal void Settle()
     {
         if (putOff is { } pose)
             Pose(pose);
+        else if (takenClip is not null)
+            BringIn();
+    }
+
+    /// <summary>A slot's bone to skeleton space, read from a pose taken when the bones have not been given it yet.</summary>
+    internal Matrix3x2 WorldOf(Slot slot) =>
+        taken is { } shared && shared.Version == takenVersion
+            ? shared.Bones[slot.Data.Bone.Index].World
+            : slot.Bone.World;
+
+    private void BringIn()
+    {
+        PoseCache.Entry? shared = taken;
+        Clip clip = takenClip!;
+        taken = null;
+        takenClip = null;
+        if (shared is not null && shared.Version == takenVersion)
+        {
+            shared.CopyTo(this);
+            return;
+        }
+        // Put off, or taken and written over by a later pose since: the bones are worked out from the clip.
+        BonesToSetupPose();
+        clip.ApplyBones(this, takenTime, takenAlpha);
+        WorkOutWorld();
     }
 
     private void Pose(PutOffPose pose)

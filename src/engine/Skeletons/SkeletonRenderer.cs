@@ -74,7 +74,7 @@ public class SkeletonRenderer : Renderer
     {
         if (State is null || Skeleton is null)
             return;
-        State.Pose(Skeleton);
+        State.Pose(Skeleton, attached ? GameObject.Runtime.Clock.FrameCount : 0);
     }
 
     /// <summary>Bones and slots back to the setup pose.</summary>
@@ -219,7 +219,7 @@ public class SkeletonRenderer : Renderer
                 continue;
             if (a.Kind == AttachmentKind.Mesh)
             {
-                DrawMesh(canvas, context, sprite, a, slot.Bone.World * skeletonToSpace, c);
+                DrawMesh(canvas, context, sprite, a, skeleton.WorldOf(slot) * skeletonToSpace, c);
                 continue;
             }
             float sw = sprite.Width;
@@ -230,7 +230,7 @@ public class SkeletonRenderer : Renderer
             Matrix3x2 toWindow =
                 pixelsToImage
                 * a.Placement
-                * slot.Bone.World
+                * skeleton.WorldOf(slot)
                 * skeletonToSpace
                 * context.SpaceToWindow;
             SKMatrix m = DrawContext.ToSkia(toWindow);

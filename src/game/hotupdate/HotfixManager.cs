@@ -57,7 +57,18 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
 
     public void RegisterState(Type type) => machine.RegisterState(type);
 
-    public void EnterState(Type type, params object[]? args) => machine.EnterState(type, args);
+    /// <summary>Enters a state; a file of the update that cannot be written or deleted on the way ends the run with the failure event.</summary>
+    public void EnterState(Type type, params object[]? args)
+    {
+        try
+        {
+            machine.EnterState(type, args);
+        }
+        catch (Exception e) when (IsFileFailure(e))
+        {
+            FailOnFiles(e);
+        }
+    }
 
     public void Tick(float timeScale) => machine.Tick(timeScale);
 
@@ -130,6 +141,16 @@ public sealed class HotfixManager : SingletonData<HotfixManager>
     }
 
     public void Fail() => hotFixFailEvent?.Invoke();
+
+    /// <summary>A full or locked disk, a folder that cannot be made: the run cannot go on, and the player is offered a retry.</summary>
+    internal static bool IsFileFailure(Exception e) =>
+        e is IOException or UnauthorizedAccessException;
+
+    internal void FailOnFiles(Exception e)
+    {
+        LogUtils.Error("hot update: the update's files cannot be written: " + e.Message);
+        Fail();
+    }
 
     public void Finish() => hotFixFinishEvent?.Invoke();
 

@@ -433,10 +433,11 @@ public sealed class SkeletonTests
         }
     }
 
-    // Shown skeletons of one data that play the same clip at the same time take one another's bones. Four of them
-    // and four hidden twins, each on data of its own, so that they never take another's bones, go
-    // through plays together and apart, speeds, pauses, weights, a second track, a fixed rotation, bone writes,
-    // hiding and the reset a pool gives back; bones, slots and what event handlers read stay the same, to the bit.
+    // Shown skeletons of one data that play the same clip at the same time take one another's pose. Four of them
+    // and four hidden twins, each on data of its own, so that they never take another's pose, go through plays
+    // together and apart, speeds, pauses, weights, a second track, a fixed rotation, bone writes, hiding, standing
+    // still while the others' poses write over the one taken, and the reset a pool gives back; what the drawing
+    // reads, then bones, slots and what event handlers read stay the same, to the bit.
     [Fact]
     public void SkeletonsPlayingAlikeShareTheirBonesAndAnswerAsIfPosedApart()
     {
@@ -509,8 +510,15 @@ public sealed class SkeletonTests
                                     sa.Visible = value > -30f;
                                 break;
                             case 7:
-                                sa.State!.ClearTracks();
-                                sa.SetToSetupPose();
+                                if (value > 60f)
+                                {
+                                    sa.State!.ClearTracks();
+                                    sa.SetToSetupPose();
+                                }
+                                else
+                                {
+                                    sa.GameObject.SetActive(value > -30f);
+                                }
                                 break;
                         }
                     }
@@ -520,6 +528,7 @@ public sealed class SkeletonTests
                 {
                     Skeleton a = actors[k].Skeleton!;
                     Skeleton b = twins[k].Skeleton!;
+                    Assert.Equal(b.Slots[0].Bone.World, a.WorldOf(a.Slots[0]));
                     for (int i = 0; i < a.Bones.Length; i++)
                     {
                         Assert.Equal(a.Bones[i].World, b.Bones[i].World);
@@ -539,7 +548,7 @@ public sealed class SkeletonTests
                 Assert.NotEmpty(heard[k, 0]);
                 Assert.Equal(heard[k, 0], heard[k, 1]);
             }
-            Assert.True(shared.Poses.Taken > 1000, $"{shared.Poses.Taken} poses taken");
+            Assert.True(shared.Poses.Taken > 500, $"{shared.Poses.Taken} poses taken");
         }
     }
 }

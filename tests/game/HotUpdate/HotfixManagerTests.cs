@@ -258,6 +258,21 @@ public sealed class HotfixManagerTests : IDisposable
         Assert.Empty(AssetBundleManager.Instance.GetBundleDepends("../escape.bytes"));
     }
 
+    // A folder of the update that cannot be made (here a file stands in its place, as a full or locked disk would
+    // refuse it) ends the run with the failure event, so the loading screen offers its retry instead of waiting.
+    [Theory]
+    [InlineData("Download", true)]
+    [InlineData("HURes", false)]
+    public void AFolderThatCannotBeWrittenRaisesTheFailureEvent(string folder, bool inPlayFiles)
+    {
+        if (!inPlayFiles)
+            serve(2, element("a.bytes", a, 2), element("sub/b.bytes", b, 2));
+        Directory.CreateDirectory(AppPaths.persistentDataPath);
+        File.WriteAllBytes(Path.Combine(AppPaths.persistentDataPath, folder), c);
+        run();
+        Assert.Equal((1, 0), (fails, finishes));
+    }
+
     [Fact]
     public void ACorruptBuiltInManifestRaisesTheFailureEvent()
     {

@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.IO;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Render;
@@ -13,7 +14,43 @@ public abstract class HotfixState : StateBase
     protected static HotfixManager manager => HotfixManager.Instance;
 
     protected static void run(IEnumerator routine) =>
-        CoroutineUtils.Instance.StartCoroutine(routine);
+        CoroutineUtils.Instance.StartCoroutine(guarded(routine));
+
+    // Runs the routine and the routines it waits on as the routine host would; a file that cannot be written or
+    // deleted in any of them ends the run with the failure event rather than leaving the loading screen waiting.
+    private static IEnumerator guarded(IEnumerator routine)
+    {
+        Stack<IEnumerator> running = new();
+        running.Push(routine);
+        while (running.Count > 0)
+        {
+            IEnumerator top = running.Peek();
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch (Exception e) when (HotfixManager.IsFileFailure(e))
+            {
+                running.Pop();
+                foreach (IEnumerator waiting in running)
+                    (waiting as IDisposable)?.Dispose();
+                manager.FailOnFiles(e);
+                yield break;
+            }
+            if (!more)
+            {
+                running.Pop();
+                continue;
+            }
+            if (top.Current is IEnumerator nested)
+            {
+                running.Push(nested);
+                continue;
+            }
+            yield return top.Current;
+        }
+    }
 
     protected static IEnumerator wait(WebTransfer transfer)
     {

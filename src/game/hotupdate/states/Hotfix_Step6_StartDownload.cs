@@ -45,9 +45,18 @@ public sealed class Hotfix_Step6_StartDownload : HotfixState
 
         public bool failed => req != null && req.result != WebTransferResult.Success;
 
+        // Closing the file writes out what it still buffers, which a full disk refuses: the transfer is let go even
+        // then, and a file left short fails its MD5 check.
         public void Release()
         {
-            file?.Dispose();
+            try
+            {
+                file?.Dispose();
+            }
+            catch (Exception e) when (HotfixManager.IsFileFailure(e))
+            {
+                LogUtils.Warning("Failed to download file: " + info.Name + ". " + e.Message);
+            }
             file = null;
             req?.Dispose();
         }

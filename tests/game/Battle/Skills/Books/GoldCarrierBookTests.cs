@@ -104,9 +104,15 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
     }
 
     // Closed mid-stage, the run is taken up again at the stage's start with the carriers it had drawn: the gold of
-    // those that fell before was paid then, and the foes falling in their places carry none.
-    [Fact]
-    public void AStagePlayedAgainAfterTheGameClosedPaysItsCarriersOnce()
+    // those that fell before was paid then, and the foes falling in their places carry none. Taken up, the run may
+    // wait on its start screen, where a book given back or a hit saves its record before the stage has begun: closed
+    // there once more, it still owes only the carriers that had not fallen.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStagePlayedAgainAfterTheGameClosedPaysItsCarriersOnce(
+        bool closedAgainOnItsStartScreen
+    )
     {
         shared.engine.MakeCurrent();
         using var screen = new MainScreenStage(new ActivityWorld([]).world);
@@ -117,6 +123,19 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         var saved = new System.Collections.Generic.Dictionary<string, object?>();
         first.host.battle.saveRecord(saved);
         first.hero.removeSkillBySkill(book);
+
+        if (closedAgainOnItsStartScreen)
+        {
+            (BookFixture waiting, BookSkill53_1 waitingBook) = carrierBattle(
+                screen,
+                900,
+                saved,
+                false
+            );
+            saved = new System.Collections.Generic.Dictionary<string, object?>();
+            waiting.host.battle.saveRecord(saved);
+            waiting.hero.removeSkillBySkill(waitingBook);
+        }
 
         (BookFixture again, _) = carrierBattle(screen, 900, saved);
         for (int i = 0; i < 10; i++)
@@ -125,31 +144,54 @@ public sealed class GoldCarrierBookTests(StoreEngine shared) : IClassFixture<Sto
         Assert.Equal(152, paidBefore + paidAfter);
     }
 
-    // Taken up again, the run waits on its start screen, where a book given back or a hit saves its record before
-    // the stage has begun: closed there once more, it still owes only the carriers that had not fallen.
+    // Closed while a carrier's gold is still flying to the counter, the game never pays it: the run taken up again
+    // owes that carrier still, and does not count its gold among what it got.
     [Fact]
-    public void ARunClosedAgainOnItsStartScreenStillKeepsTheCarriersItHadDrawn()
+    public void GoldStillInTheAirWhenTheGameClosesIsPaidInTheStagePlayedAgain()
     {
         shared.engine.MakeCurrent();
-        using var screen = new MainScreenStage(new ActivityWorld([]).world);
-        (BookFixture first, BookSkill53_1 book) = carrierBattle(screen, 900);
-        for (int i = 0; i < 6; i++)
-            first.host.battle.foeDeath(new Foe(), true);
-        double paidBefore = first.host.battle.extraReward?.Sum(r => r.count) ?? 0;
+        static MainScreenStage withGold() =>
+            new(
+                new ActivityWorld(
+                    [],
+                    (
+                        "object",
+                        nameof(Zenthra.Data.Catalogue.ObjectDataHandler),
+                        GoldCatalogue.Build()
+                    )
+                ).world
+            );
         var saved = new System.Collections.Generic.Dictionary<string, object?>();
-        first.host.battle.saveRecord(saved);
-        first.hero.removeSkillBySkill(book);
+        using (MainScreenStage closed = withGold())
+        {
+            double before = closed.data.resourceCount(Resource.Gold);
+            (BookFixture first, _) = carrierBattle(closed, 900);
+            for (int i = 0; i < 10; i++)
+                first.host.battle.foeDeath(new Foe(), true);
+            first.host.battle.saveRecord(saved);
+            Assert.Equal(before, closed.data.resourceCount(Resource.Gold));
+        }
+        var got = new SimpleRewardListConfig();
+        got.initializeByParameters(
+            saved.TryGetValue("extraReward", out object? extra)
+                ? extra as System.Collections.Generic.Dictionary<string, object?>
+                : null
+        );
+        Assert.Equal(0, got.Sum(r => r.count));
 
-        (BookFixture waiting, BookSkill53_1 waitingBook) = carrierBattle(screen, 900, saved, false);
-        var savedAgain = new System.Collections.Generic.Dictionary<string, object?>();
-        waiting.host.battle.saveRecord(savedAgain);
-        waiting.hero.removeSkillBySkill(waitingBook);
-
-        (BookFixture again, _) = carrierBattle(screen, 900, savedAgain);
+        using MainScreenStage screen = withGold();
+        double start = screen.data.resourceCount(Resource.Gold);
+        (BookFixture again, _) = carrierBattle(screen, 900, saved);
+        var node = new TestNode();
+        again.host.battle.mainNode = node;
+        again.host.battle.recordData = new TestRecord();
         for (int i = 0; i < 10; i++)
             again.host.battle.foeDeath(new Foe(), true);
-        double paidAfter = again.host.battle.extraReward?.Sum(r => r.count) ?? 0;
-        Assert.Equal(152, paidBefore + paidAfter);
+        Assert.DoesNotContain("recordHeroParameters", node.services.calls);
+        screen.Step(120);
+        Assert.Equal(start + 152, screen.data.resourceCount(Resource.Gold));
+        // Saved as it lands, the run no longer owes the gold a game closed right after has paid.
+        Assert.Contains("recordHeroParameters", node.services.calls);
     }
 
     [Fact]

@@ -37,11 +37,17 @@ public class BookSkill53_1 : BookSkill
     private int _keptStage;
     private List<int>? _keptCounts;
 
+    // Gold on its way to the counter: counted among the run's rewards, not the player's until it lands.
+    private sealed record InAir(int stage, int index, SimpleRewardConfig reward);
+
+    private readonly List<InAir> _inAir = new();
+
     public override void startWithUnit(Unit? owner)
     {
         base.startWithUnit(owner);
         counts = new List<int>();
         countsStage = fallen = 0;
+        _inAir.Clear();
         _hooked = battleObject;
         if (_hooked != null)
         {
@@ -92,11 +98,42 @@ public class BookSkill53_1 : BookSkill
         }
         // Taken up and not back in its stage yet (still on the start screen), the run owes the carriers it had drawn.
         bool waiting = _keptCounts != null;
+        List<int> owed = new(_keptCounts ?? counts);
+        // Gold still in the air is lost with the game if it closes now: its carrier is kept unpaid, for the foe that
+        // falls in its place to carry again, and the run does not count it among what it got.
+        double flying = 0;
+        if (!waiting)
+            foreach (InAir gold in _inAir)
+                if (gold.stage == countsStage && gold.index < owed.Count)
+                {
+                    owed[gold.index] = (int)gold.reward.count;
+                    flying += gold.reward.count;
+                }
         byTag[tag ?? ""] = new Dictionary<string, object?>
         {
             ["stage"] = waiting ? _keptStage : countsStage,
-            ["counts"] = (_keptCounts ?? counts).ConvertAll(static c => (object?)c),
+            ["counts"] = owed.ConvertAll(static c => (object?)c),
         };
+        if (flying > 0)
+            notGotYet(cacheData, flying);
+    }
+
+    // Takes gold still flying out of the run's rewards as the record keeps them.
+    private static void notGotYet(Dictionary<string, object?> cacheData, double gold)
+    {
+        if (
+            DictionaryConvert.dictionaryValue(cacheData, "extraReward", null) is not { } got
+            || Resource.Keys.GetValueOrDefault(Resource.Gold) is not { } key
+            || !got.TryGetValue(key, out object? held)
+            || held is not double amount
+        )
+            return;
+        var left = new Dictionary<string, object?>(got);
+        if (amount > gold)
+            left[key] = amount - gold;
+        else
+            left.Remove(key);
+        cacheData["extraReward"] = left;
     }
 
     // The player's data the gold is paid into.
@@ -152,8 +189,9 @@ public class BookSkill53_1 : BookSkill
     {
         if (hero == null || state != "death" || fallen >= counts.Count)
             return;
-        int carried = counts[fallen];
-        counts[fallen] = 0;
+        int index = fallen;
+        int carried = counts[index];
+        counts[index] = 0;
         fallen++;
         if (carried <= 0)
             return;
@@ -167,7 +205,16 @@ public class BookSkill53_1 : BookSkill
         battleObject?.addExtraRewardOne(reward);
         // Paid by whoever held the book when the foe fell, even if the book or the battle is over by the landing.
         EducationData? data = playerData;
-        flyToCounter(foe, reward, () => pay(data, reward));
+        var gold = new InAir(countsStage, index, reward);
+        _inAir.Add(gold);
+        flyToCounter(foe, reward, () =>
+        {
+            pay(data, reward);
+            // The run's record is saved with the gold in the same frame, so a game closed now has its carrier
+            // paid, not owed a second time.
+            if (_inAir.Remove(gold))
+                _hooked?.recordHeroParameters();
+        });
     }
 
     private static void pay(EducationData? data, SimpleRewardConfig reward)
