@@ -6,6 +6,7 @@ using Zenthra.Game.Tests.Foundation.Store;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Rewards;
 using Zenthra.Shell.Popup;
+using Zenthra.Shell.Windows;
 using Zenthra.Systems.Duel;
 using Zenthra.UI.RewardUI;
 using Zenthra.UI.TrialUI;
@@ -111,6 +112,43 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
             Assert.Equal(locked, at(end + 3600));
             DuelRankDataHandler.Instance.dataRoot!.setNextData(DuelWorld.Board(6, begin: end));
             Assert.Equal(open, at(end + 3601));
+        }
+        finally
+        {
+            DuelPeriodData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
+        }
+    }
+
+    // The late warning answered, or an ad ended, once the lock has begun starts nothing and spends nothing.
+    [Fact]
+    public void AWarningAnsweredOrAnAdEndedAfterTheLockBeganStartsNoDuel()
+    {
+        shared.engine.MakeCurrent();
+        using var socket = new ScriptedSocket();
+        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
+        world.login();
+        using var stage = new MainScreenStage(world);
+        DuelChapterWindow window = Open(stage, 0);
+        EducationData data = stage.data;
+        int energyId = data.duelChapterObj!.energyId;
+        (int tickets, int ads) spent() =>
+            (
+                data.energyBasicData(energyId)!.currentCount,
+                data.statisticData.getChapterAdsCount(Zenthra.Data.Modes.BattleMode.Duel)
+            );
+        var before = spent();
+        int end = DuelWorld.Board(5).EndTime;
+        int now = end - 700;
+        DuelPeriodData.serverNow = () => now;
+        try
+        {
+            window.startBtnAction();
+            var alert = Assert.IsType<SimpleAlertWindow>(PopupManager.Instance.getTopWindow());
+            now = end - 590;
+            alert.OkEvent();
+            Assert.Equal(before, spent());
+            window.playAdsResult(true);
+            Assert.Equal(before, spent());
         }
         finally
         {

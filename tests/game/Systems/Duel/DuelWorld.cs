@@ -60,6 +60,10 @@ internal sealed class DuelWorld : IDisposable
                 files.bytes("mail.bytes", MailWorld.Table());
                 files.json("foe.json", Foes());
                 files.bytes("statistic.bytes", new StatisticConfig { CoinChapterAdsCount = 1 });
+                var tickets = new EnergyConfigRoot();
+                tickets.Config[Energy.DuelEnergy] =
+                    Zenthra.Game.Tests.Modes.EnergyCounterTests.Kind(Energy.DuelEnergy, 5, 0);
+                files.bytes("energy.bytes", tickets);
                 files.bytes(
                     "record.bytes",
                     new Zenthra.Modes.RecordConfigRoot
@@ -76,7 +80,8 @@ internal sealed class DuelWorld : IDisposable
             "duelRank",
             "mail",
             "record",
-            "statistic"
+            "statistic",
+            "energy"
         );
 
     private readonly Func<EducationServices> services;

@@ -238,25 +238,34 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
 
     public void startBtnAction()
     {
-        if (dataRoot?.curr is not { } curr || main == null)
+        if (dataRoot?.curr is not { } curr || main == null || refusesClosed())
             return;
-        if (curr.isClosed)
-        {
-            main.showNotice(LocalizedUtils.StringForKey(SettlingNotice));
-            return;
-        }
         if (curr.willInSvrSettlement)
         {
             PopupManager.Instance.showWindow(
                 new SimpleAlertWindow(
                     LocalizedUtils.StringForKey("提示"),
                     LocalizedUtils.StringForKey(LateWarning),
-                    enterByTickets
+                    () =>
+                    {
+                        if (!refusesClosed())
+                            enterByTickets();
+                    }
                 )
             );
             return;
         }
         enterByTickets();
+    }
+
+    // The late warning can be answered, and an ad can end, after the lock has begun: the duel then stays unstarted,
+    // no ticket is spent and the ad is not counted, and the player is told why.
+    private bool refusesClosed()
+    {
+        if (dataRoot?.curr is not { isClosed: true })
+            return false;
+        main?.showNotice(LocalizedUtils.StringForKey(SettlingNotice));
+        return true;
     }
 
     private void enterByTickets() =>
@@ -290,7 +299,7 @@ public sealed class DuelChapterWindow : PopupWindow<DuelChapterMainNode>, IRedDo
 
     public void playAdsResult(bool result)
     {
-        if (!result || main == null)
+        if (!result || main == null || refusesClosed())
             return;
         main.mainData.addStatisticDuelChapterAdsCount();
         enterChapter(viewNode.adsBtn, rootObject, currentChapterData, false);
