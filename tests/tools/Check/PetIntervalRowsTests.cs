@@ -1,8 +1,8 @@
 using System.Collections.Generic;
-using System.IO;
 using Xunit;
 using Zenthra.Battle.Heroes;
 using Zenthra.Tools.Content;
+using static Zenthra.Tools.Tests.Check.ContentRows;
 
 namespace Zenthra.Tools.Tests.Check;
 
@@ -14,30 +14,10 @@ public class PetIntervalRowsTests
 {
     const string Property = "petAtkDelayRate";
 
-    static JsonValue Table(string name) =>
-        SourceJson.Load(
-            Path.Combine(RepoPaths.ContentSources, "tables", name + ".json"),
-            name + ".json"
-        );
-
-    static IEnumerable<JsonMember> Members(JsonValue? map) =>
-        map is { Kind: JsonKind.Object } ? map.Members : [];
-
-    static IEnumerable<JsonValue> Items(JsonValue? list) =>
-        list is { Kind: JsonKind.Array } ? list.Items : [];
-
     /// <summary>The rows that write the pets' interval, each named for the message with its bonus.</summary>
     static List<(string row, double bonus)> IntervalRows()
     {
-        var rows = new List<(string, double)>();
-        foreach (JsonMember book in Members(Table("book")["config"]))
-        foreach (JsonValue level in Items(book.Value["level"]))
-            if (level.GetString("className") == "BookSkill43_1")
-                foreach (JsonValue rate in Items(level["rate"]))
-                {
-                    rows.Add(($"book {book.Name}", rate.AsDouble()));
-                    break;
-                }
+        List<(string row, double bonus)> rows = BookRates(c => c == "BookSkill43_1");
         foreach (JsonMember skill in Members(Table("rune")["skill"]))
         {
             JsonValue row = skill.Value;
@@ -55,17 +35,7 @@ public class PetIntervalRowsTests
     [Fact]
     public void EveryPetSpeedRowShortensThePetsAttackInterval()
     {
-        JsonValue? propertyRow = null;
-        foreach (JsonMember row in Members(Table("battleProperty")["config"]))
-            if (row.Value.GetString("key") == Property)
-                propertyRow = row.Value;
-        Assert.NotNull(propertyRow);
-        var config = new BattlePropertyConfig
-        {
-            Key = Property,
-            BaseValue = propertyRow.GetNumber("baseValue") ?? 0,
-            Calculate = (int)(propertyRow.GetNumber("calculate") ?? 0),
-        };
+        BattlePropertyConfig config = PropertyConfig(Property);
 
         List<(string row, double bonus)> rows = IntervalRows();
         Assert.Equal(3, rows.Count);

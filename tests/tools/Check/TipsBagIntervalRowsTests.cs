@@ -1,9 +1,9 @@
 using System.Collections.Generic;
-using System.IO;
 using Xunit;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Tools.Content;
+using static Zenthra.Tools.Tests.Check.ContentRows;
 
 namespace Zenthra.Tools.Tests.Check;
 
@@ -16,52 +16,18 @@ public class TipsBagIntervalRowsTests
     const string Property = "tipsBagIntervalRate";
     const float Interval = 12f;
 
-    static JsonValue Table(string name) =>
-        SourceJson.Load(
-            Path.Combine(RepoPaths.ContentSources, "tables", name + ".json"),
-            name + ".json"
-        );
-
-    static IEnumerable<JsonMember> Members(JsonValue? map) =>
-        map is { Kind: JsonKind.Object } ? map.Members : [];
-
-    static IEnumerable<JsonValue> Items(JsonValue? list) =>
-        list is { Kind: JsonKind.Array } ? list.Items : [];
-
     static List<(string row, double bonus)> IntervalRows()
     {
-        var rows = new List<(string, double)>();
-        foreach (JsonMember book in Members(Table("book")["config"]))
-        foreach (JsonValue level in Items(book.Value["level"]))
-            if (level.GetString("className") is "BookSkillByTipsBagIntervalRate" or "BookSkill44_1")
-                foreach (JsonValue rate in Items(level["rate"]))
-                {
-                    rows.Add(($"book {book.Name}", rate.AsDouble()));
-                    break;
-                }
+        List<(string row, double bonus)> rows = BookRates(c =>
+            c is "BookSkillByTipsBagIntervalRate" or "BookSkill44_1"
+        );
         foreach (JsonMember skill in Members(Table("rune")["skill"]))
             if (skill.Value.GetString("className") == "RuneSkillByTipsBagIntervalRate")
                 rows.Add(($"rune skill {skill.Name}", skill.Value.GetNumber("rate") ?? 0));
         return rows;
     }
 
-    static BattlePropertyObject HeroProperty()
-    {
-        JsonValue? propertyRow = null;
-        foreach (JsonMember row in Members(Table("battleProperty")["config"]))
-            if (row.Value.GetString("key") == Property)
-                propertyRow = row.Value;
-        Assert.NotNull(propertyRow);
-        return new BattlePropertyObject(
-            Property,
-            new BattlePropertyConfig
-            {
-                Key = Property,
-                BaseValue = propertyRow.GetNumber("baseValue") ?? 0,
-                Calculate = (int)(propertyRow.GetNumber("calculate") ?? 0),
-            }
-        );
-    }
+    static BattlePropertyObject HeroProperty() => new(Property, PropertyConfig(Property));
 
     static float Delay(BattlePropertyObject rate) =>
         BookSkillByTipsBag.delayFor(Interval, (float)rate.result);
