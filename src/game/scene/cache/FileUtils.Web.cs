@@ -131,8 +131,20 @@ public sealed partial class FileUtils
             callback?.Invoke(false);
             yield break;
         }
-        string partial = GetPath(_persistentDataPath, fileName + ".download");
-        string target = GetPath(_persistentDataPath, fileName);
+        string partial,
+            target;
+        try
+        {
+            partial = GetPath(_persistentDataPath, fileName + ".download");
+            target = GetPath(_persistentDataPath, fileName);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Its folder cannot be made: the caller is answered all the same, with the failure.
+            LogUtils.Warning("download failed: " + url + ": " + e.Message);
+            callback?.Invoke(false);
+            yield break;
+        }
         Task<bool> download = downloadTo(url, partial, target);
         while (!download.IsCompleted)
             yield return null;

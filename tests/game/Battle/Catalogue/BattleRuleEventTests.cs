@@ -240,6 +240,7 @@ public sealed class BattleRuleEventTests : System.IDisposable
         var bosses = new List<int>();
         data.statAction += ps => bosses.Add(ps.taskEvalPs!.rewardType);
         int nextId = 0;
+        var node = new TestNode { mainData = data };
         (BattleObjectKillStatSkill skill, Zenthra.Battle.Heroes.Hero hero) started(
             TestRecord? takenUp
         )
@@ -247,9 +248,10 @@ public sealed class BattleRuleEventTests : System.IDisposable
             var hero = new Zenthra.Battle.Heroes.Hero();
             var battle = new BattleObject
             {
-                mainNode = new TestNode { mainData = data },
+                mainNode = node,
                 hero = hero,
                 takenUpRecord = takenUp,
+                recordData = new TestRecord(),
                 currentStageIndex = 2,
             };
             var skill = new BattleObjectKillStatSkill { bObject = battle };
@@ -265,6 +267,8 @@ public sealed class BattleRuleEventTests : System.IDisposable
 
         var (first, firstHero) = started(null);
         kill(firstHero, false);
+        // Saved with the kill it reports, the record cannot lag behind the tasks when the game closes.
+        Assert.Contains("recordHeroParameters", node.services.calls);
         kill(firstHero, false);
         kill(firstHero, true);
         // A survival foe of the stage before, killed in this one, does not come back with it.

@@ -166,10 +166,25 @@ public sealed class WebImageTests
     [InlineData("https://files.example/a.png?cut", "Down/a.png", false)]
     [InlineData("https://files.example/a.png?v=1", "../a.png", false)]
     [InlineData("file:///etc/hostname?v=1", "Down/a.png", false)]
-    public void ADownloadReportsSuccessOnlyWithTheFileInPlace(string url, string name, bool ok)
+    [InlineData("https://files.example/a.png?v=1", "Down/a.png", false, true)]
+    public void ADownloadReportsSuccessOnlyWithTheFileInPlace(
+        string url,
+        string name,
+        bool ok,
+        bool folderTaken = false
+    )
     {
         using var world = new CacheWorld();
         FileUtils files = world.writeRelation();
+        // A folder that cannot be made (a file stands in its place) is a failure reported like any other.
+        if (folderTaken)
+        {
+            System.IO.Directory.CreateDirectory(files.persistentDataPath);
+            System.IO.File.WriteAllBytes(
+                System.IO.Path.Combine(files.persistentDataPath, "Down"),
+                [1]
+            );
+        }
         FileUtils.http = new HttpClient(new Host());
         var got = new List<bool>();
         try

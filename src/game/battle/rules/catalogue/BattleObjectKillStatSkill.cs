@@ -89,6 +89,9 @@ public class BattleObjectKillStatSkill : BattleObjectBaseSkill
             Hero.WeaponSlot
         );
         mainData?.statKillEnemy(weapon?.config.Type, isBoss, bObject?.actualChapterId ?? 0);
+        // The run's record is saved with the tasks in the same frame, so a game closed now does not report this kill
+        // a second time in the stage played again.
+        bObject?.recordHeroParameters();
     }
 
     /// <summary>True the first time a hit finds this foe dead; a follow-up hit on the body counts nothing.</summary>
