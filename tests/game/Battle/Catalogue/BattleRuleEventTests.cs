@@ -271,9 +271,24 @@ public sealed class BattleRuleEventTests : System.IDisposable
         Assert.Contains("recordHeroParameters", node.services.calls);
         kill(firstHero, false);
         kill(firstHero, true);
+        // A survival foe of the stage before, killed in this one, does not come back with it.
+        var earlier = new Zenthra.Battle.Foes.Stages.StageIns(
+            null,
+            new Zenthra.Battle.Foes.Stages.StageConfig(),
+            new Zenthra.Game.Tests.Battle.Foes.TestStageRun()
+        );
+        first.bObject!.stageIns = new Zenthra.Battle.Foes.Stages.StageIns(
+            null,
+            new Zenthra.Battle.Foes.Stages.StageConfig(),
+            new Zenthra.Game.Tests.Battle.Foes.TestStageRun()
+        );
+        Zenthra.Battle.Foes.Foe leftover = Zenthra.Game.Tests.Battle.Foes.FoeFixtures.bare(false);
+        leftover.id = ++nextId;
+        leftover.foeIns!.stageIns = earlier;
+        firstHero.hurtFinalStopEvent?.Invoke(new UnitHurtParameters(0) { targetUnit = leftover });
         var saved = new TestRecord();
         first.saveRecordEvent(saved.cacheData);
-        Assert.Equal([0, 0, 1], bosses);
+        Assert.Equal([0, 0, 1, 0], bosses);
 
         bosses.Clear();
         var (again, hero) = started(saved);

@@ -80,8 +80,9 @@ public class BattleObjectKillStatSkill : BattleObjectBaseSkill
     {
         if (ps.targetUnit is not { } target || !countKill(target))
             return;
-        bool isBoss = (target as Zenthra.Battle.Foes.Foe)?.foeConfig?.isBoss ?? false;
-        if (!reportsKill(isBoss))
+        var foe = target as Zenthra.Battle.Foes.Foe;
+        bool isBoss = foe?.foeConfig?.isBoss ?? false;
+        if (!reportsKill(isBoss, foe?.foeIns?.stageIns))
             return;
         // A kill with bare fists still counts for the tasks that count every kill; it matches no weapon's filter.
         IWornEquipment? weapon = bObject?.services?.loadoutEquipments?.GetValueOrDefault(
@@ -98,8 +99,12 @@ public class BattleObjectKillStatSkill : BattleObjectBaseSkill
         target.group == UnitGroup.Foe && !target.active && _killed.Add(target.id);
 
     // Counts a kill in its stage; false for one of the stage played again that was reported before the game closed.
-    private bool reportsKill(bool isBoss)
+    // A foe left over from an earlier stage (survival stages come by the clock) is reported but not counted: a stage
+    // played again brings back only its own foes.
+    private bool reportsKill(bool isBoss, IStageIns? foeStage)
     {
+        if (foeStage != null && bObject?.stageIns is { } current && foeStage != current)
+            return true;
         int stage = bObject?.currentStageIndex ?? 0;
         if (stage != killsStage)
         {
