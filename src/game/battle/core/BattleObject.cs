@@ -210,6 +210,12 @@ public partial class BattleObject : EducationObject
     /// </summary>
     public IBattleRecord? takenUpRecord { get; set; }
 
+    /// <summary>What a skill kept under this key in the saved run this battle takes up; null without one.</summary>
+    public Dictionary<string, object?>? takenUpEntry(string key) =>
+        takenUpRecord?.cacheData is { } saved
+            ? Zenthra.Foundation.Convert.DictionaryConvert.dictionaryValue(saved, key, null)
+            : null;
+
     /// <summary>Starts one battle, fresh or continuing a saved run.</summary>
     public virtual void startBattle(
         IBattleChapterRoot chapterRootObject,

@@ -34,15 +34,36 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
         return window;
     }
 
+    // A logged-in main screen with the duel screen open after the given duels; disposing it closes both.
+    private Screen OpenScreen(int battles)
+    {
+        shared.engine.MakeCurrent();
+        var socket = new ScriptedSocket();
+        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
+        world.login();
+        var stage = new MainScreenStage(world);
+        return new Screen(socket, stage, Open(stage, battles));
+    }
+
+    private sealed record Screen(
+        ScriptedSocket socket,
+        MainScreenStage stage,
+        DuelChapterWindow window
+    ) : System.IDisposable
+    {
+        public void Dispose()
+        {
+            stage.Dispose();
+            socket.Dispose();
+        }
+    }
+
     [Fact]
     public void AClaimedChestsGoldAndGemsFlyToTheDuelScreensOwnCounters()
     {
-        shared.engine.MakeCurrent();
-        using var socket = new ScriptedSocket();
-        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
-        world.login();
-        using var stage = new MainScreenStage(world);
-        DuelChapterWindow window = Open(stage, 3);
+        using Screen screen = OpenScreen(3);
+        MainScreenStage stage = screen.stage;
+        DuelChapterWindow window = screen.window;
         stage.Tap(window.viewNode.duelChestBtn);
         stage.Run(60);
 
@@ -60,12 +81,9 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
     [Fact]
     public void TheChestsCaptionAndItsPreviewEachKeepTheirOwnText()
     {
-        shared.engine.MakeCurrent();
-        using var socket = new ScriptedSocket();
-        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
-        world.login();
-        using var stage = new MainScreenStage(world);
-        DuelChapterWindow window = Open(stage, 2);
+        using Screen screen = OpenScreen(2);
+        MainScreenStage stage = screen.stage;
+        DuelChapterWindow window = screen.window;
         DuelChapterChestBtn chest = window.viewNode.duelChestBtn;
         string caption = LocalizedUtils.Format(DuelChapterWindow.NextChestFormat, "1");
         string preview = LocalizedUtils.Format("挑战{0}次获得", "1");
@@ -81,12 +99,9 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
     [Fact]
     public void TheStartStaysLockedFromTheSettlementUntilTheNextPeriodArrives()
     {
-        shared.engine.MakeCurrent();
-        using var socket = new ScriptedSocket();
-        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
-        world.login();
-        using var stage = new MainScreenStage(world);
-        DuelChapterWindow window = Open(stage, 0);
+        using Screen screen = OpenScreen(0);
+        MainScreenStage stage = screen.stage;
+        DuelChapterWindow window = screen.window;
         DuelChapterStartBtn start = window.viewNode.startBtn;
         int end = DuelWorld.Board(5).EndTime;
         int now = 0;
@@ -123,12 +138,9 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
     [Fact]
     public void AWarningAnsweredOrAnAdEndedAfterTheLockBeganStartsNoDuel()
     {
-        shared.engine.MakeCurrent();
-        using var socket = new ScriptedSocket();
-        Zenthra.Game.Tests.Data.GameWorld world = DuelWorld.Tables();
-        world.login();
-        using var stage = new MainScreenStage(world);
-        DuelChapterWindow window = Open(stage, 0);
+        using Screen screen = OpenScreen(0);
+        MainScreenStage stage = screen.stage;
+        DuelChapterWindow window = screen.window;
         EducationData data = stage.data;
         int energyId = data.duelChapterObj!.energyId;
         (int tickets, int ads) spent() =>

@@ -70,10 +70,7 @@ public class BattleObjectBossRewardSkill : BattleObjectDropRewardSkill
         droppedStage = droppedCount = 0;
         _keptStage = _keptCount = 0;
         _keptFlying = null;
-        if (
-            bObject?.takenUpRecord?.cacheData is not { } saved
-            || DictionaryConvert.dictionaryValue(saved, RecordKey, null) is not { } kept
-        )
+        if (bObject?.takenUpEntry(RecordKey) is not { } kept)
             return;
         droppedStage = _keptStage = DictionaryConvert.intValue(kept, "stage", 0);
         droppedCount = _keptCount = DictionaryConvert.intValue(kept, "count", 0);

@@ -58,10 +58,7 @@ public class BattleObjectKillStatSkill : BattleObjectBaseSkill
     {
         killsStage = foeKills = bossKills = 0;
         _keptStage = _keptFoes = _keptBosses = 0;
-        if (
-            bObject?.takenUpRecord?.cacheData is not { } saved
-            || DictionaryConvert.dictionaryValue(saved, RecordKey, null) is not { } kept
-        )
+        if (bObject?.takenUpEntry(RecordKey) is not { } kept)
             return;
         killsStage = _keptStage = DictionaryConvert.intValue(kept, "stage", 0);
         foeKills = _keptFoes = DictionaryConvert.intValue(kept, "foes", 0);

@@ -80,8 +80,7 @@ public class BookSkill53_1 : BookSkill
     {
         _keptCounts = null;
         if (
-            battle.takenUpRecord?.cacheData is not { } saved
-            || DictionaryConvert.dictionaryValue(saved, RecordKey, null) is not { } byTag
+            battle.takenUpEntry(RecordKey) is not { } byTag
             || DictionaryConvert.dictionaryValue(byTag, tag ?? "", null) is not { } kept
         )
             return;
