@@ -85,6 +85,16 @@ public sealed class RunRecordTests : IDisposable
         return record;
     }
 
+    // The game closed and opened again, and the saved run continued.
+    private BattleObject closeAndContinue(EducationData data)
+    {
+        data.stop();
+        world.restart();
+        world.login();
+        start();
+        return playInto(new ChapterInfo(), root.runningRecord!);
+    }
+
     private static HeroIns hero()
     {
         var data = new HeroData();
@@ -300,12 +310,7 @@ public sealed class RunRecordTests : IDisposable
         Assert.True(BattleObject.removeBookCount(based, battle.bookCounts, battle.bookSectObjs));
         data.recordParameters();
         data.lateUpdate(0);
-        data.stop();
-
-        world.restart();
-        world.login();
-        start();
-        BattleObject resumed = playInto(new ChapterInfo(), root.runningRecord!);
+        BattleObject resumed = closeAndContinue(data);
         Assert.Equal(1, resumed.bookSectObjs["fire"].baseCount);
         Assert.False(resumed.bookSectObjs["fire"].blocksNonBase);
         Assert.False(resumed.bookCounts[3].ContainsKey(601));
@@ -355,12 +360,7 @@ public sealed class RunRecordTests : IDisposable
             data.recordParameters();
             data.lateUpdate(0);
         }
-        data.stop();
-
-        world.restart();
-        world.login();
-        start();
-        BattleObject resumed = playInto(new ChapterInfo(), root.runningRecord!);
+        BattleObject resumed = closeAndContinue(data);
         ((Zenthra.Game.Tests.Battle.Core.TestServices)resumed.services!).booksOverride = books;
         int next = resumed.qsIndexs.GetValueOrDefault(BookSlot.Normal);
         Assert.Equal(qualityAfter, resumed.qsBySlot[BookSlot.Normal][next]);
