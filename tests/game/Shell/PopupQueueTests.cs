@@ -154,4 +154,18 @@ public class PopupQueueTests
         f.global.updateTimers();
         Assert.Single(kind.updates);
     }
+
+    // The restart that follows an hour away may come in the middle of a run that stands frozen: a fallen hero's revive
+    // offer or a lesson holds the battle still, and hiding the windows does not let go of those holds. The restart
+    // still starts over, and the screens after it do not start frozen.
+    [Fact]
+    public void ARestartFromAFrozenBattleStillStartsOver()
+    {
+        using var f = home();
+        f.engine.Clock.TimeScale = 0f;
+        PopupManager.Instance.reloadLoadingScene();
+        f.frames(30);
+        Assert.Equal(SceneName.Loading, f.engine.Scenes.Active.Index);
+        Assert.Equal(1f, f.engine.Clock.TimeScale);
+    }
 }

@@ -132,12 +132,15 @@ public sealed partial class PopupManager
 
     /// <summary>
     /// The app's restart. The queue is emptied before the windows go: hiding the last window hands the screen
-    /// back to the queue, which must find nothing to show during the restart.
+    /// back to the queue, which must find nothing to show during the restart. A run may stand frozen (a fallen
+    /// hero's revive offer or a lesson holds it, and those holds are no windows); the game's clock runs again, or
+    /// the scene change, which waits on it, would never come, and the next screens would start frozen.
     /// </summary>
     public void reloadLoadingScene()
     {
         clearOption();
         hideAllWindow(null);
+        Zenthra.Engine.Time.TimeScale = 1f;
         Global.Instance.LoadNewScene(SceneName.Loading);
     }
 }

@@ -137,4 +137,35 @@ public sealed class RaceWindowTests
         Assert.Equal(0, window.viewNode.selfNode.reward.count); // rank 12 is in no tier of the table
         window.CloseBtnEvent();
     }
+
+    // A run's replay and level rewards wait in the popup queue for the home page. When a second run ends before the
+    // queue got to them (an offer after a lost run that has nothing to offer stops the queue until a window closes),
+    // one replay and one reward window come, not the first run's rewards shown a second time.
+    [Fact]
+    public void ARunEndingWhileTheLastRunsRaceEntriesWaitAddsNoSecondPair()
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        PopupManager popups = PopupManager.Instance;
+        popups.clearOption();
+        stage.data.battleCompleteRace(150); // level 1 reached and paid
+        stage.data.battleCompleteRace(10); // nothing new, the replay still to see
+        Assert.Equal(2, popups.popupCount);
+
+        var shown = new System.Collections.Generic.List<string>();
+        while (popups.checkPopupWindow())
+        {
+            stage.Run(5);
+            for (int i = stage.Root.NumChildren - 1; i >= 0; i--)
+                if (stage.Root.GetChildAt(i) is UIWindow window)
+                {
+                    shown.Add(window.GetType().Name);
+                    window.HideImmediately();
+                }
+        }
+        Assert.Equal(["RaceAnimationWindow", "RewardWindow"], shown);
+    }
 }

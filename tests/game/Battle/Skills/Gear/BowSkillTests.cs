@@ -10,6 +10,8 @@ using Zenthra.Engine.Skeletons;
 using Zenthra.Game.Tests.Battle.Foes;
 using Zenthra.Game.Tests.Battle.Heroes;
 using Zenthra.Game.Tests.Battle.Units;
+using Zenthra.Scene.Nodes;
+using Zenthra.Scene.Skeletons;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.Heroes;
 using Zenthra.Systems.Skins;
@@ -59,7 +61,8 @@ public sealed class BowSkillTests
 
     private static (FightHost host, Hero hero, List<int> arrows) archer(
         float foeX,
-        bool backShot = false
+        bool backShot = false,
+        EquipmentConfig? piece = null
     )
     {
         var engine = UnitFixture.engine();
@@ -112,7 +115,7 @@ public sealed class BowSkillTests
             EquipmentSkillConfig skill = GearFixture.row(id, className);
             skill.BulletId = 1;
             skill.reload(bullets);
-            GearFixture.equip<EquipmentSkill>(hero, skill);
+            GearFixture.equip<EquipmentSkill>(hero, skill, piece);
         }
         var arrows = new List<int>();
         hero.beforeCreateBulletAction += (_, kind) => arrows.Add(kind);
@@ -186,5 +189,43 @@ public sealed class BowSkillTests
         hero.triggerAttackState(-1f, false);
         tick(host, 0.5f);
         Assert.Equal(3, arrows.Count); // within two seconds: a plain back step
+    }
+
+    // The great bow's arrows land with the golden spark of its own sheet; the spark plays its hit once and goes,
+    // arrow after arrow, instead of staying on the field where the arrow struck.
+    [Fact]
+    public void TheGreatBowsArrowsStrikeWithTheGoldenSparkThatThenLeaves()
+    {
+        var (host, hero, arrows) = archer(
+            5f,
+            piece: new EquipmentConfig
+            {
+                Id = 1400,
+                Category = 1,
+                Type = "gj",
+                IsSuper = true,
+            }
+        );
+        Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton(
+            EquipmentSkillByShoot.SuperImpactSa
+        );
+        host.unitMgr.start();
+        INode layer = host.battleScene!.bulletNode;
+        int sparks() =>
+            System.Linq.Enumerable.Count(layer.childrenArray, n =>
+                n is SkeletonAnimation sa && sa.hasAnimation("impact1")
+            );
+        int most = 0;
+        hero.holdStartAction!();
+        for (int i = 0; i < 180; i++)
+        {
+            tick(host, Tick);
+            most = System.Math.Max(most, sparks());
+        }
+        Assert.True(arrows.Count >= 2);
+        Assert.True(most >= 1); // a hit shows the spark
+        hero.holdStopAction!();
+        tick(host, 1f);
+        Assert.Equal(0, sparks());
     }
 }

@@ -91,13 +91,17 @@ internal static class GearFixture
         };
 
     /// <summary>Starts one equipment skill the way a worn piece does, under its usual tag.</summary>
-    public static T equip<T>(Hero hero, EquipmentSkillConfig row)
+    public static T equip<T>(Hero hero, EquipmentSkillConfig row, EquipmentConfig? piece = null)
         where T : SkillInterval
     {
         var ps = new Dictionary<string, object?>
         {
             ["skillConfig"] = row,
-            ["equipmentIns"] = new WornPiece(new EquipmentConfig { Id = 1, Category = 1 }, 1, row),
+            ["equipmentIns"] = new WornPiece(
+                piece ?? new EquipmentConfig { Id = 1, Category = 1 },
+                1,
+                row
+            ),
         };
         return (T)
             hero.triggerSkillInterval(row.className, "EquipmentSkill" + row.Id, false, ps, false)!;
