@@ -155,9 +155,9 @@ public class PopupQueueTests
         Assert.Single(kind.updates);
     }
 
-    // The restart that follows an hour away, a sign-in elsewhere or the end of maintenance may come while a run
-    // stands frozen: a fallen hero's revive offer or a lesson holds the battle still, and hiding the windows does not
-    // let go of those holds. The restart still starts over, and the screens after it do not start frozen.
+    // The restart that follows an hour away may come in the middle of a run that stands frozen: a fallen hero's revive
+    // offer or a lesson holds the battle still, and hiding the windows does not let go of those holds. The restart
+    // still starts over, and the screens after it do not start frozen.
     [Fact]
     public void ARestartFromAFrozenBattleStillStartsOver()
     {
