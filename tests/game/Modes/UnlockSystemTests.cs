@@ -52,6 +52,24 @@ public sealed class UnlockSystemTests
         return data;
     }
 
+    // A rune chest, a relic chest or a card pack the player cannot use yet says which chapter opens its system:
+    // the fourth for the runes, the fifth for the relics and the cards. The game's own table opens each there.
+    [Theory]
+    [InlineData(14, 4)]
+    [InlineData(18, 5)]
+    [InlineData(26, 5)]
+    public void TheRunesRelicsAndCardsOpenWithTheChapterTheirNoticesName(int id, int chapter)
+    {
+        var table = Google.Protobuf.JsonParser.Default.Parse<UnlockSystemConfigRoot>(
+            Zenthra.Game.Tests.Modes.Chapters.ChapterTables.Plain("unlockSystem.json")
+        );
+        UnlockSystemConfig row = table.Config[id];
+        row.reload();
+        UnlockSystemData data = Load(row);
+        Assert.False(data.unlockByChapter(chapter - 1, chapter, 0, false));
+        Assert.True(data.unlockByChapter(chapter, chapter + 1, 0, false));
+    }
+
     [Theory]
     [InlineData(0, 4, 10, false)]
     [InlineData(0, 5, 9, false)]

@@ -63,6 +63,9 @@ public partial class BattleObject
 
     private static Random random => RandomSync.randomSharedInstance;
 
+    // Picks drawn from their slot's sequence whose offers are still in front of the player.
+    private readonly List<BookOfferDraw> openDraws = new();
+
     /// <summary>Builds the run's offer rule and its three pools; with refreshQualitySlot also the slot sequences.</summary>
     public void initBook(bool refreshQualitySlot, int forture, List<string>? genreTypes)
     {
@@ -93,6 +96,7 @@ public partial class BattleObject
     /// </summary>
     private void initRunBook()
     {
+        openDraws.Clear();
         if (books != null && takenUpRecord?.recordBookData is { } saved)
             buildBookPools(books.ruleByRecord(saved), false);
         else
@@ -149,6 +153,7 @@ public partial class BattleObject
         initBookCount(xtjInput, xtjWeights, null, bookCountsByXtj, bookSectObjsByXtj);
         if (refreshQualitySlot)
         {
+            openDraws.Clear();
             qsIndexs = new();
             qsBySlot = new();
             BookSelectFortuneConfig? fortune = rule.bookSelectFortuneCon;
@@ -341,8 +346,14 @@ public partial class BattleObject
     {
         var offers = new List<BookObject>();
         int remain = cnt;
+        BookOfferDraw? draw = null;
         if (quality == -1)
         {
+            draw = new BookOfferDraw
+            {
+                slot = type,
+                index = qsIndexs.TryGetValue(type, out int read) ? read : null,
+            };
             int k = qsIndexs.GetValueOrDefault(type);
             if (qsBySlot.TryGetValue(type, out List<int>? sequence) && k < sequence.Count)
             {
@@ -353,8 +364,9 @@ public partial class BattleObject
             {
                 quality = 1;
             }
+            draw.quality = quality;
             if (type != BookSlot.BZ)
-                remain -= offerPinned(quality, offers);
+                remain -= offerPinned(quality, offers, draw);
         }
         if (type != BookSlot.XTJ)
         {
@@ -404,12 +416,20 @@ public partial class BattleObject
         }
         if (offers.Count == 0 && fallbackOffer() is { } fallback)
             offers.Add(fallback);
+        if (draw != null)
+        {
+            foreach (BookObject offered in offers)
+                offered.draw = draw;
+            openDraws.Add(draw);
+        }
         return offers;
     }
 
     // Pinned books of this quality's next non-bz pick; returns how many offers they took.
-    private int offerPinned(int quality, List<BookObject> offers)
+    private int offerPinned(int quality, List<BookObject> offers, BookOfferDraw draw)
     {
+        draw.countsPick = true;
+        draw.picks = qualityCountsNoBZ.TryGetValue(quality, out int counted) ? counted : null;
         int ordinal = qualityCountsNoBZ.GetValueOrDefault(quality);
         qualityCountsNoBZ[quality] = ordinal + 1;
         if (
@@ -417,6 +437,7 @@ public partial class BattleObject
             || !byOrdinal.TryGetValue(ordinal, out var byId)
         )
             return 0;
+        draw.pinned = byId;
         int taken = 0;
         foreach (KeyValuePair<int, int> entry in byId)
         {
@@ -694,6 +715,7 @@ public partial class BattleObject
     /// <summary>Takes a book the hero has just taken out of the pool it came from.</summary>
     public void removeBookCountByTrigger(BookObject obj)
     {
+        answerBookOffers([obj]);
         BookConfig config = obj.bookConfig;
         switch (obj.sourcePriority)
         {
@@ -798,6 +820,73 @@ public partial class BattleObject
                         || removeBookCount(config, p1bookCounts, p1bookSectObjs);
             }
         loadBookRefreshByRecord();
+    }
+
+    /// <summary>The pick of these offers is answered, a book taken or the choice let go: it is spent from now on.</summary>
+    public void answerBookOffers(IEnumerable<BookObject> offers)
+    {
+        foreach (BookObject offered in offers)
+            if (offered.draw != null)
+                openDraws.Remove(offered.draw);
+    }
+
+    /// <summary>
+    /// Runs a save of the book offer state as it stood before the picks still in front of the player were drawn:
+    /// a run closed on an open offer comes back to that pick, its quality and its pinned books, not the next one.
+    /// </summary>
+    public void saveBooksBeforeOpenDraws(Action save)
+    {
+        if (openDraws.Count == 0)
+        {
+            save();
+            return;
+        }
+        var indexes = new Dictionary<string, int>(qsIndexs);
+        var picks = new Dictionary<int, int>(qualityCountsNoBZ);
+        var pinsBack = new List<(Dictionary<int, Dictionary<int, int>> byOrdinal, int ordinal)>();
+        for (int i = openDraws.Count - 1; i >= 0; i--)
+        {
+            BookOfferDraw draw = openDraws[i];
+            setOrRemove(qsIndexs, draw.slot, draw.index);
+            if (!draw.countsPick)
+                continue;
+            setOrRemove(qualityCountsNoBZ, draw.quality, draw.picks);
+            int ordinal = draw.picks ?? 0;
+            if (
+                draw.pinned != null
+                && bookCountsByFixNoBZ.TryGetValue(draw.quality, out var byOrdinal)
+                && byOrdinal.TryAdd(ordinal, draw.pinned)
+            )
+                pinsBack.Add((byOrdinal, ordinal));
+        }
+        try
+        {
+            save();
+        }
+        finally
+        {
+            refill(qsIndexs, indexes);
+            refill(qualityCountsNoBZ, picks);
+            foreach ((Dictionary<int, Dictionary<int, int>> byOrdinal, int ordinal) in pinsBack)
+                byOrdinal.Remove(ordinal);
+        }
+    }
+
+    private static void setOrRemove<TKey>(Dictionary<TKey, int> map, TKey key, int? value)
+        where TKey : notnull
+    {
+        if (value is { } set)
+            map[key] = set;
+        else
+            map.Remove(key);
+    }
+
+    private static void refill<TKey>(Dictionary<TKey, int> map, Dictionary<TKey, int> from)
+        where TKey : notnull
+    {
+        map.Clear();
+        foreach (KeyValuePair<TKey, int> entry in from)
+            map[entry.Key] = entry.Value;
     }
 
     /// <summary>With a record, its book part is written again from the rebuilt pools.</summary>

@@ -77,6 +77,8 @@ public partial class BattleObject
 
     private void runBattleChangeStageAction()
     {
+        // The battle only moves on once every book offer of the stage was answered.
+        openDraws.Clear();
         battleChangeStageEarlyEvent?.Invoke();
         battleChangeStageEvent?.Invoke();
     }

@@ -107,7 +107,11 @@ public sealed class RecordData : UnitSimpleData<IBattleChapterConfig>, IBattleRe
         if (battleObject != null)
             battleObject.saveRecord(cacheData);
         recordHero();
-        recordBook();
+        // An offer still in front of the player is saved undrawn, to be drawn again when the run is taken up.
+        if (battleObject != null)
+            battleObject.saveBooksBeforeOpenDraws(recordBook);
+        else
+            recordBook();
         return base.toCacheData();
     }
 }

@@ -5,6 +5,7 @@ using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
+using Zenthra.Battle.Heroes.Skills;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Game.Tests.Battle.Foes;
 using Zenthra.Game.Tests.Battle.Units;
@@ -30,7 +31,8 @@ public sealed class HeroFightTests
             "hurt": { "duration": 0.3 },
             "dead": { "duration": 1 },
             "atk1": { "duration": 0.5, "events": [ { "time": 0.2, "name": "event.atk.trigger" } ] },
-            "jump1": { "duration": 0.7 }
+            "jump1": { "duration": 0.7 },
+            "girlshow": { "duration": 1 }
           }
         }
         """;
@@ -701,6 +703,33 @@ public sealed class HeroFightTests
         Assert.True(hero.visible);
         Assert.Equal(State.HeroHold, hero.currentState!.stateType);
         Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
+    }
+
+    // A book asks for its transformation show and hides the hero until the show plays. A swing asked for in the
+    // same frame, by auto-play or by a press, used to take the show's place, and the hero stayed hidden for the rest
+    // of the run.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASwingInTheFrameOfABooksShowLeavesTheShowToPlayAndTheHeroSeen(bool byAutoPlay)
+    {
+        var (host, hero) = battle();
+        hero.setDirection(1f);
+        foeAt(host, 2f);
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroChange));
+        hero.visible = false;
+        if (byAutoPlay)
+        {
+            host.battle.autoAttacking = true;
+            hero.skillManager.getAllSkills(true).OfType<HeroAISkill>().Single().currentDelay =
+                AIParameters.DefaultAutoAttackDelay;
+        }
+        else
+            hero.triggerAttackState(1f, false);
+
+        tick(host, Tick);
+        Assert.Equal(State.HeroChange, hero.currentState!.stateType);
+        Assert.True(hero.visible);
     }
 
     // The battle scene outlives the run: a run ended with the hero in the air must not leave every later run's

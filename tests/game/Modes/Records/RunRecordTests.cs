@@ -85,6 +85,16 @@ public sealed class RunRecordTests : IDisposable
         return record;
     }
 
+    // The game closed and opened again, and the saved run continued.
+    private BattleObject closeAndContinue(EducationData data)
+    {
+        data.stop();
+        world.restart();
+        world.login();
+        start();
+        return playInto(new ChapterInfo(), root.runningRecord!);
+    }
+
     private static HeroIns hero()
     {
         var data = new HeroData();
@@ -300,15 +310,69 @@ public sealed class RunRecordTests : IDisposable
         Assert.True(BattleObject.removeBookCount(based, battle.bookCounts, battle.bookSectObjs));
         data.recordParameters();
         data.lateUpdate(0);
-        data.stop();
-
-        world.restart();
-        world.login();
-        start();
-        BattleObject resumed = playInto(new ChapterInfo(), root.runningRecord!);
+        BattleObject resumed = closeAndContinue(data);
         Assert.Equal(1, resumed.bookSectObjs["fire"].baseCount);
         Assert.False(resumed.bookSectObjs["fire"].blocksNonBase);
         Assert.False(resumed.bookCounts[3].ContainsKey(601));
+    }
+
+    // The level-up window draws its offers in the frame that notes the run for saving. Closed with the offers in
+    // front of them, the player comes back to that same pick: its quality and its pinned book, not the next ones.
+    // Once a book of it was taken the pick is spent, and the run comes back to the next quality.
+    [Theory]
+    [InlineData(false, 2, true)]
+    [InlineData(true, 3, false)]
+    public void ARunClosedOnABookOfferComesBackToThePickInFrontOfThePlayer(
+        bool taken,
+        int qualityAfter,
+        bool pinnedAfter
+    )
+    {
+        EducationData data = start();
+        BattleObject battle = playInto(new ChapterInfo(), null);
+        var books = new TestBooks();
+        BookConfig pinned = books.add(701, 2, "sword");
+        BookConfig plain = books.add(702, 2, "sword");
+        BookConfig better = books.add(703, 3, "sword");
+        ((Zenthra.Game.Tests.Battle.Core.TestServices)battle.services!).booksOverride = books;
+        battle.qsBySlot[BookSlot.Normal] = [2, 3];
+        battle.bookCountsByFixNoBZ[2] = new() { [0] = new() { [pinned.Id] = 1 } };
+        battle.bookCounts[2] = new() { [plain.Id] = 1 };
+        battle.bookCounts[3] = new() { [better.Id] = 1 };
+        battle.bookSectObjs["sword"] = new BattleBookSectObject("sword", [plain, better], 1f);
+        recordInto(data, battle);
+
+        // The level's wait ends: the run is noted, and the window draws its offers in the same frame.
+        data.recordParameters();
+        List<BookObject> shown = battle.getSelectBookConfigs(
+            BookSlot.Normal,
+            3,
+            -1,
+            false,
+            false,
+            null
+        );
+        Assert.Equal([pinned.Id, plain.Id], shown.ConvertAll(b => b.bookConfig.Id));
+        data.lateUpdate(0);
+        if (taken)
+        {
+            battle.removeBookCountByTrigger(shown[0]);
+            data.recordParameters();
+            data.lateUpdate(0);
+        }
+        BattleObject resumed = closeAndContinue(data);
+        ((Zenthra.Game.Tests.Battle.Core.TestServices)resumed.services!).booksOverride = books;
+        int next = resumed.qsIndexs.GetValueOrDefault(BookSlot.Normal);
+        Assert.Equal(qualityAfter, resumed.qsBySlot[BookSlot.Normal][next]);
+        List<BookObject> again = resumed.getSelectBookConfigs(
+            BookSlot.Normal,
+            3,
+            -1,
+            false,
+            false,
+            null
+        );
+        Assert.Equal(pinnedAfter, again.Exists(b => b.bookConfig.Id == pinned.Id));
     }
 
     [Fact]

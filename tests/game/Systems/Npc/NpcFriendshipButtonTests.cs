@@ -1,5 +1,7 @@
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
+using Zenthra.Foundation.Locale;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.MainScreen;
 using Zenthra.Rewards;
@@ -7,6 +9,7 @@ using Zenthra.Shell.Popup;
 using Zenthra.Systems.NpcFriendship;
 using Zenthra.Systems.NpcFriendship.UI;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.NPCFriendshipUI;
 
 namespace Zenthra.Game.Tests.Systems.Npc;
 
@@ -70,6 +73,40 @@ public sealed class NpcFriendshipButtonTests
         Assert.True(first.canClaimChest);
         Assert.True(window.viewNode.freeGiftBtn.Visible);
         window.CloseBtnEvent();
+        stage.Run(30);
+    }
+
+    // The day's chest holds keepsakes: opened during the visit, they show in their cell and can be given at once.
+    [Fact]
+    public void KeepsakesFromTheChestOpenedDuringAVisitCanBeGivenAtOnce()
+    {
+        NPCFriendshipConfigRoot table = NpcFriendshipTests.Table();
+        NPCFriendshipChestRewardConfig chest = table.ChestReward[1];
+        chest.Reward[3].Reward.Clear(); // the first draw of the set
+        chest.Reward[3].Reward[Resource.keyOf(18)!] = 4;
+        table.reload();
+        ActivityWorld activity = new(
+            [],
+            ("npcFriendship", nameof(NPCFriendshipDataHandler), table)
+        );
+        activity.unlock(29);
+        using var stage = new MainScreenStage(activity.world);
+        NPCFriendshipData first = stage.data.npcFriendshipDataRoot!.getData(1)!;
+        var window = new NPCFriendshipNPCWindow(first, null);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        Assert.Null(window.currentSelectedNode); // nothing held yet
+
+        stage.Tap(window.viewNode.freeGiftBtn);
+        NPCFriendshipItemNode wine = window.giftCells.Single(c => c.itemCon!.resourceId == 18);
+        Assert.Equal(1, wine.isEnough.SelectedIndex);
+        Assert.Same(wine, window.currentSelectedNode);
+        Assert.Equal(1, window.viewNode.isGiftSelected.SelectedIndex);
+        Assert.Equal(
+            LocalizedUtils.StringForKey("选择礼物赠送，提高好感等级"),
+            window.viewNode.sendGiftLabel.Text
+        );
+        PopupManager.Instance.hideAllWindow(null);
         stage.Run(30);
     }
 }

@@ -14,6 +14,9 @@ public sealed class BookObject
     public int sourcePriority;
     public BattleObject? battleObject;
 
+    /// <summary>The draw from the slot's sequence that offered this book; none for offers of a given quality.</summary>
+    public BookOfferDraw? draw;
+
     /// <summary>The level a take would reach, from 1: the next level of the hero's copy, else the first.</summary>
     public int nextLevel => bookIns == null ? 1 : bookIns.getNextLevel().level + 1;
 

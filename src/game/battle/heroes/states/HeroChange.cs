@@ -27,6 +27,14 @@ public sealed class HeroChange : HeroTimedState
 
     public override string stateType => State.HeroChange;
 
+    /// <summary>
+    /// A show asked for but not yet begun keeps its place against a swing, a back-step or a hold asked in the same
+    /// frame: the book hid the hero for the show, and only the show shows it again. Once it plays, its own rule
+    /// lets them cut it short. A fall or a stage leap still comes first.
+    /// </summary>
+    public override bool IsValidNextStateWhenNext(State? next) =>
+        next?.stateType is State.HeroDeath or State.HeroJumpStage;
+
     public override void Init(StateMachine owner)
     {
         base.Init(owner);

@@ -174,6 +174,7 @@ public sealed class BZSelectBookWindow : BookRefreshWindow<BZSelectBookMainNode>
     public void cancelBtnEvent()
     {
         stopAutoMode();
+        battle?.answerBookOffers(offers);
         _callback?.Invoke(false, currentHealth);
         CloseBtnEvent();
     }

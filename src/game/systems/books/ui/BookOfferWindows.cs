@@ -214,6 +214,7 @@ public abstract class BookPickWindow<T> : BookRefreshWindow<T>, IAutoSelect, IBo
         if (hasItemSelected)
             return;
         hasItemSelected = true;
+        battle?.answerBookOffers(offers);
         CloseBtnEvent();
         _callback?.Invoke(false);
     }

@@ -124,7 +124,13 @@ public static class BookWindowKit
         var ids = new HashSet<int>();
         foreach (BookObject book in shown)
             ids.Add(book.bookConfig.Id);
-        return battle.refreshBook(data, slot, shown[0].bookConfig.Quality, count, ids).offers;
+        List<BookObject> fresh = battle
+            .refreshBook(data, slot, shown[0].bookConfig.Quality, count, ids)
+            .offers;
+        // The new batch stands for the same pick.
+        foreach (BookObject book in fresh)
+            book.draw = shown[0].draw;
+        return fresh;
     }
 
     /// <summary>

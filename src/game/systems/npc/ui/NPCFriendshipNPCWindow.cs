@@ -34,6 +34,7 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
 
     private readonly BaseUISource _uiSource = new(Package, NPCFriendshipWindow.BgPackage);
     private readonly Queue<NPCFriendshipRewardCellNode> _queueToPlayAni = new();
+    private EducationData? _resources;
 
     public NPCFriendshipNPCWindow(NPCFriendshipData npcData, Action? closeEvent)
     {
@@ -63,6 +64,10 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
         npcData.upgradeLevelAction += upgradeLevelAcion;
         // A new day may hand this friend a chest while the visit is open.
         npcData.canClaimChestChangedAction += reloadFreeGiftBtn;
+        // The day's chest and the level rewards may hold gifts: they can be given at once.
+        _resources = data;
+        if (_resources != null)
+            _resources.changeResourceEvent += onResourceChangeAction;
         viewNode = mainNode!.adapterNode.mainNode;
         NPCFriendshipConfig config = npcData.config;
         viewNode.giftList.ItemRenderer = giftItemRenderer;
@@ -327,6 +332,18 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
         );
     }
 
+    /// <summary>Gifts won or spent while visiting: their cells show what is held, and an empty choice moves on.</summary>
+    public void onResourceChangeAction(int resourceId)
+    {
+        if (!npcData.config.exchangeItems.ContainsKey(resourceId))
+            return;
+        foreach (NPCFriendshipItemNode cell in giftCells)
+            if (cell.itemCon?.resourceId == resourceId)
+                cell.reloadView();
+        selectDefaultGift();
+        reloadSendGiftBtn();
+    }
+
     public void npcLoaderAction() =>
         viewNode.npcTalkLabel.Text = npcData.dialogueDataRoot.getDialogueText(
             NPCFriendshipDialogue.Normal
@@ -345,6 +362,9 @@ public sealed class NPCFriendshipNPCWindow : PopupWindow<NPCFriendshipNPCMainNod
     {
         npcData.upgradeLevelAction -= upgradeLevelAcion;
         npcData.canClaimChestChangedAction -= reloadFreeGiftBtn;
+        if (_resources != null)
+            _resources.changeResourceEvent -= onResourceChangeAction;
+        _resources = null;
         _queueToPlayAni.Clear();
         _uiSource.RemovePackage();
         base.Dispose();
