@@ -35,6 +35,7 @@ public static class ContentRules
         new ChestTableRule(),
         new HeroSkinReferencesRule(),
         new HeroSkinRowsRule(),
+        new EffectClipsRule(),
         new GearSkillClassRule(),
         new BookSkillClassesRule(),
         new BookTableRule(),

@@ -66,11 +66,12 @@ public sealed class HeroFightTests
     internal static (FightHost host, Hero hero) battle(
         bool pooledViews = false,
         UnitOtherConfig? skinSize = null,
-        SkinOtherConfigRoot? extras = null
+        SkinOtherConfigRoot? extras = null,
+        string heroRig = HeroRig
     )
     {
         var engine = UnitFixture.engine();
-        engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(HeroRig), 0.01f));
+        engine.Skeletons.Add(SkeletonLoader.Parse("hero", Encoding.UTF8.GetBytes(heroRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeRig), 0.01f));
         engine.Skeletons.Add(SkeletonLoader.Parse("pet1", Encoding.UTF8.GetBytes(PetRig), 0.01f));
         engine.Skeletons.Add(
@@ -646,6 +647,20 @@ public sealed class HeroFightTests
         Assert.Equal(afterLanding, host.battle.battleStatus);
     }
 
+    // A look without the leap's clip lands at once and moves the stage on, instead of hiding the hero for good.
+    [Fact]
+    public void ALookWithoutTheLeapLandsAtOnce()
+    {
+        var (host, hero) = battle(heroRig: HeroRig.Replace("\"jump1\"", "\"jump9\""));
+        host.battle.battleStatus = BattleStatus.Check;
+        host.battle.addCheckOption(BattleCheckOption.ChangeStage);
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroJumpStage));
+        tick(host, 0.2f);
+        Assert.True(hero.visible);
+        Assert.True(host.battleScene!.bulletNode.visible);
+        Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
+    }
+
     // The leap plays on the game's clock: a pause in mid-air holds it there, and it lands once play goes on.
     [Fact]
     public void AStageLeapWaitsInTheAirWhileTheBattleIsPaused()
@@ -688,6 +703,26 @@ public sealed class HeroFightTests
         Assert.True(hero.visible);
         Assert.Equal(State.HeroHold, hero.currentState!.stateType);
         Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
+    }
+
+    // A revive asks for the wake-up, which brings the hero's health bar back. Auto-play idling in that same frame,
+    // with no foe about, used to take the wake-up's place, and the bar stayed hidden for the rest of the run.
+    [Fact]
+    public void AutoPlayIdlingInTheFrameOfARevivesWakeUpLeavesTheHealthBarShown()
+    {
+        var (host, hero) = battle();
+        host.battle.autoAttacking = true;
+        hero.triggerDeath();
+        tick(host, 1.5f);
+        Assert.Equal(BattleStatus.Fail, host.battle.battleStatus);
+        Assert.True(hero.hideUI);
+
+        hero.skillManager.getAllSkills(true).OfType<HeroAISkill>().Single().currentDelay =
+            AIParameters.DefaultAutoAttackDelay;
+        host.battle.triggerRevive(true);
+        tick(host, 2 * Tick);
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+        Assert.False(hero.hideUI);
     }
 
     // A book asks for its transformation show and hides the hero until the show plays. A swing asked for in the

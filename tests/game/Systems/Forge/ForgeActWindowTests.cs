@@ -153,6 +153,25 @@ public sealed class ForgeActWindowTests
         }
     }
 
+    // A level reached in a run queues the forge popup, which waits for the home tab. A restart before its turn
+    // (back after an hour away) empties the queue, so the restarted game's login must queue it again.
+    [Fact]
+    public void APopupLostToARestartIsQueuedAgainAtTheNextLogin()
+    {
+        var (activity, stage) = Open(0);
+        using (stage)
+        {
+            PopupManager.Instance.clearOption();
+            stage.Node.popupForgeActWindow();
+            Assert.True(PopupManager.Instance.checkPopupObj<ForgeActWindowPopupObject>());
+            PopupManager.Instance.clearOption();
+            activity.restart();
+            stage.Node.popupForgeActWindow();
+            Assert.True(PopupManager.Instance.checkPopupObj<ForgeActWindowPopupObject>());
+            PopupManager.Instance.clearOption();
+        }
+    }
+
     [Fact]
     public void ClosingShrinksTheWindowIntoTheForgeSideButton()
     {

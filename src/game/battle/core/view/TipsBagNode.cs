@@ -14,6 +14,12 @@ namespace Zenthra.Battle.Core.View;
 public sealed class TipsBagNode : FieldDropNode
 {
     public const string SkeletonName = "eft_skill_8";
+
+    /// <summary>Each bag drops in with its own clip and then sways in another, both numbered by its row's look.</summary>
+    public const string AppearClip = "appear";
+
+    public const string HoldClip = "hold";
+
     public const float ArrivedDistance = 0.5f;
 
     /// <summary>A bag farther than this from the hero is brought back to 9 to 11 units on its own side.</summary>
@@ -73,16 +79,16 @@ public sealed class TipsBagNode : FieldDropNode
             switch (value)
             {
                 case TipsBagStatus.Prepare:
-                    delay = sa?.setAnimation(animeName("appear"), false) ?? 0f;
+                    delay = sa?.setAnimation(animeName(AppearClip), false) ?? 0f;
                     break;
                 case TipsBagStatus.Stay:
-                    sa?.setAnimation(animeName("hold"), true);
+                    sa?.setAnimation(animeName(HoldClip), true);
                     holdAnime = true;
                     delay = parameters?.config.effectTime ?? 0f;
                     break;
                 case TipsBagStatus.Move:
                     if (!holdAnime)
-                        sa?.setAnimation(animeName("hold"), true);
+                        sa?.setAnimation(animeName(HoldClip), true);
                     holdAnime = true;
                     break;
                 case TipsBagStatus.Over:

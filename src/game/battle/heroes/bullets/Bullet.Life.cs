@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Rules;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Heroes.Bullets;
@@ -174,7 +175,7 @@ public partial class Bullet
             effect.enableSort = false;
             effect.layer = layer;
             effect.xy = point;
-            effect.runRemoveActionByAnimationAsINode(ani, null);
+            EffectAnimes.playOnce(effect, ani);
         });
     }
 }

@@ -85,7 +85,12 @@ public sealed class HeroJumpStage : HeroBaseState
         copyAttachments(hero.sa, copy);
         if (copy.AnimationState != null)
             copy.AnimationState.Event += onJumpEvent;
-        copy.runRemoveActionByAnimationAsINode(JumpAnime, land);
+        // A look without the leap lands at once: waiting for its end would hold the stage for good.
+        if (copy.runRemoveActionByAnimationAsINode(JumpAnime, land) <= 0f)
+        {
+            endLeap();
+            land();
+        }
     }
 
     private static void copyAttachments(SkeletonAnimation from, SkeletonAnimation to)

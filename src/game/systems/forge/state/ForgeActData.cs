@@ -60,6 +60,9 @@ public sealed class ForgeActData : UnitSimpleData<ForgeActConfig>
         base.initialize();
         status = new Dictionary<int, int>();
         taskDatas = new Dictionary<int, ForgeActTaskData>();
+        // The period's data outlives a restart of the game, but the popup queue does not: a popup waiting when
+        // the game restarted is gone, and the new login must be free to queue its own.
+        hasPopupObj = false;
     }
 
     protected override void reloadDataByConfig()

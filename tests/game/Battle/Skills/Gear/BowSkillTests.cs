@@ -6,6 +6,7 @@ using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
+using Zenthra.Engine;
 using Zenthra.Engine.Skeletons;
 using Zenthra.Game.Tests.Battle.Foes;
 using Zenthra.Game.Tests.Battle.Heroes;
@@ -196,6 +197,29 @@ public sealed class BowSkillTests
     [Fact]
     public void TheGreatBowsArrowsStrikeWithTheGoldenSparkThatThenLeaves()
     {
+        var (arrows, most, left) = greatBowVolley(sheet: null);
+        Assert.True(arrows >= 2);
+        Assert.True(most >= 1); // a hit shows the spark
+        Assert.Equal(0, left);
+    }
+
+    // A spark sheet that lacks the arrow's clip shows nothing, and nothing of it is left on the field.
+    [Fact]
+    public void ASparkWithoutItsClipLeavesAtOnce()
+    {
+        const string onlyTheFirstHit = """
+            { "bones": [ { "name": "root" } ], "slots": [], "attachments": {}, "events": {},
+              "clips": { "impact1": { "duration": 0.3 } } }
+            """;
+        var (arrows, most, _) = greatBowVolley(onlyTheFirstHit);
+        Assert.True(arrows >= 2);
+        Assert.Equal(0, most);
+    }
+
+    // Holds the great bow for three seconds against a foe in range: the arrows let go, the most sparks seen on the
+    // field at once, and the sparks left a second after the hold. Null takes the game's own spark sheet.
+    private static (int arrows, int most, int left) greatBowVolley(string? sheet)
+    {
         var (host, hero, arrows) = archer(
             5f,
             piece: new EquipmentConfig
@@ -206,9 +230,18 @@ public sealed class BowSkillTests
                 IsSuper = true,
             }
         );
-        Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton(
-            EquipmentSkillByShoot.SuperImpactSa
-        );
+        if (sheet == null)
+            Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton(
+                EquipmentSkillByShoot.SuperImpactSa
+            );
+        else
+            EngineRuntime.Current.Skeletons.Add(
+                SkeletonLoader.Parse(
+                    EquipmentSkillByShoot.SuperImpactSa,
+                    Encoding.UTF8.GetBytes(sheet),
+                    0.01f
+                )
+            );
         host.unitMgr.start();
         INode layer = host.battleScene!.bulletNode;
         int sparks() =>
@@ -222,10 +255,8 @@ public sealed class BowSkillTests
             tick(host, Tick);
             most = System.Math.Max(most, sparks());
         }
-        Assert.True(arrows.Count >= 2);
-        Assert.True(most >= 1); // a hit shows the spark
         hero.holdStopAction!();
         tick(host, 1f);
-        Assert.Equal(0, sparks());
+        return (arrows.Count, most, sparks());
     }
 }

@@ -1,4 +1,5 @@
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Rules;
 using Zenthra.Foundation.Convert;
 using Zenthra.Scene.Actions;
 using Zenthra.Scene.Skeletons;
@@ -12,6 +13,12 @@ public class FoePrepare : FoeBaseState
     internal const int IdleFoeId = 801;
 
     private const float FadeInTime = 1f / 6f;
+
+    /// <summary>The dust of the entrance, a wider cloud under a fat foe.</summary>
+    public const string DustSheet = "eft_skill_37";
+
+    public const string DustClip = "skill1";
+    public const string FatDustClip = "skill2";
 
     public State? previousState;
     private float _currentDelay;
@@ -68,15 +75,15 @@ public class FoePrepare : FoeBaseState
         Foe foe = enemy!;
         if (FoeLayers.effectLayer(foe) is { } layer)
         {
-            string burst = foe.foeConfig?.isFat == true ? "skill2" : "skill1";
-            SkeletonAnimation_Init.getSkeletonAnimationByAsync("eft_skill_37", 1f, sa =>
+            string burst = foe.foeConfig?.isFat == true ? FatDustClip : DustClip;
+            SkeletonAnimation_Init.getSkeletonAnimationByAsync(DustSheet, 1f, sa =>
             {
                 if (sa == null)
                     return;
                 layer.addChild(sa, "UnitMiddleEffect", 0, null);
                 sa.enableSort = false;
                 sa.xy = foe.footCenter;
-                sa.runRemoveActionByAnimationAsINode(burst, null);
+                EffectAnimes.playOnce(sa, burst);
             });
         }
         baseStatus = FoePrepareStatus.PrepareOver;

@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Heroes.Bullets.Loci;
+using Zenthra.Battle.Rules;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Heroes.Bullets.Falling;
@@ -242,7 +243,7 @@ public class FallBullet : WarningBullet
         ground.addChild(effect, layer, 0);
         effect.enableSort = false;
         effect.xy = new System.Numerics.Vector2(x, GroundY);
-        effect.runRemoveActionByAnimationAsINode(GroundAni, null);
+        EffectAnimes.playOnce(effect, GroundAni);
     }
 
     private void followHero(float dt)

@@ -17,6 +17,9 @@ public class TipsBagEffectSkill : TipsBagSkill
 {
     public const string FlashSheet = "eft_skill_10";
 
+    /// <summary>The flash of a bag is this and its row's look number.</summary>
+    public const string FlashClip = "skill";
+
     private int _effectStatus;
 
     public int effectStatus
@@ -72,6 +75,6 @@ public class TipsBagEffectSkill : TipsBagSkill
         if (sa == null)
             return;
         sa.visible = true;
-        EffectAnimes.playOnce(sa, "skill" + (config?.animeIndex ?? 0));
+        EffectAnimes.playOnce(sa, FlashClip + (config?.animeIndex ?? 0));
     }
 }
