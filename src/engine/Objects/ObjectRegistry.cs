@@ -85,15 +85,23 @@ internal sealed class ObjectRegistry
             c.started = true;
             Invoke(c, Hook.Start);
         }
+        // Those still waiting keep their order. Most of them wait frame after frame, under objects kept inactive, so
+        // nothing is written back up to the first one that started or was destroyed.
+        int total = pendingStart.Count;
         int kept = 0;
-        for (int i = 0; i < pendingStart.Count; i++)
+        while (kept < total && StillWaiting(pendingStart[kept]))
+            kept++;
+        for (int i = kept + 1; i < total; i++)
         {
             Component c = pendingStart[i];
-            if (!c.started && !c.IsDestroyed)
+            if (StillWaiting(c))
                 pendingStart[kept++] = c;
         }
-        pendingStart.RemoveRange(kept, pendingStart.Count - kept);
+        if (kept < total)
+            pendingStart.RemoveRange(kept, total - kept);
     }
+
+    private static bool StillWaiting(Component c) => !c.started && !c.IsDestroyed;
 
     /// <summary>Calls one per-frame hook on every started, active and enabled component, in creation order.</summary>
     internal void Walk(Hook hook)

@@ -92,6 +92,50 @@ public sealed class LifeCycleTests
         protected internal override void Update() => GameObject.Destroy(Target);
     }
 
+    // Components that cannot start yet wait across frames and start in the order they were made once they can; one
+    // destroyed while waiting never starts, and one made by a start hook starts in the next round.
+    [Fact]
+    public void ComponentsWaitingToStartKeepTheirOrderAcrossFrames()
+    {
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        var started = new List<string>();
+        var objects = new GameObject[6];
+        for (int i = 0; i < objects.Length; i++)
+        {
+            objects[i] = new GameObject("o" + i);
+            var s = objects[i].AddComponent<Starter>();
+            s.Log = started;
+            s.MakesAnother = i == 2;
+        }
+        foreach (int i in new[] { 1, 3, 4 })
+            objects[i].SetActive(false);
+        engine.RunUpdate();
+        Assert.Equal(new[] { "o0", "o2", "o5" }, started);
+        objects[3].SetActive(true);
+        GameObject.Destroy(objects[4]);
+        engine.RunUpdate();
+        Assert.Equal(new[] { "o0", "o2", "o5", "o3", "made by o2" }, started);
+        engine.RunUpdate();
+        Assert.Equal(5, started.Count);
+        objects[4].SetActive(true);
+        objects[1].SetActive(true);
+        engine.RunUpdate();
+        Assert.Equal(new[] { "o0", "o2", "o5", "o3", "made by o2", "o1" }, started);
+    }
+
+    private sealed class Starter : Component
+    {
+        public List<string> Log = new();
+        public bool MakesAnother;
+
+        protected internal override void Start()
+        {
+            Log.Add(GameObject.Name);
+            if (MakesAnother)
+                new GameObject("made by " + GameObject.Name).AddComponent<Starter>().Log = Log;
+        }
+    }
+
     [Fact]
     public void AnExceptionInOneHookIsLoggedAndTheFrameGoesOn()
     {
