@@ -767,8 +767,7 @@ public partial class BattleObject
         string type,
         int quality,
         int cnt,
-        IReadOnlySet<int>? ignoreBookIds,
-        BookOfferDraw? pick = null
+        IReadOnlySet<int>? ignoreBookIds
     )
     {
         if (selectBookSlotIndex == 1)
@@ -790,7 +789,6 @@ public partial class BattleObject
                     entry.Value[at] = quality;
                 quality = lifted;
                 changed = true;
-                liftPick(pick, lifted);
             }
             break;
         }
@@ -848,20 +846,6 @@ public partial class BattleObject
         foreach (BookObject offered in offers)
             if (offered.draw != null)
                 openDraws.Remove(offered.draw);
-    }
-
-    // The refresh paid for a better quality of a pick still open: a run saved before it is answered comes back to
-    // the pick at that quality. The slot has read past the place already, so only such a save reads it again.
-    private void liftPick(BookOfferDraw? pick, int quality)
-    {
-        int at = pick?.index ?? 0;
-        if (
-            pick != null
-            && openDraws.Contains(pick)
-            && qsBySlot.TryGetValue(pick.slot, out List<int>? sequence)
-            && at < sequence.Count
-        )
-            sequence[at] = quality;
     }
 
     /// <summary>

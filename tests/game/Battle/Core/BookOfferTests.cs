@@ -80,14 +80,11 @@ internal sealed class TestBooks : IBattleBooks
 
     public IBookRefreshData? getBookRefreshData(int id) => refreshes.Find(r => r.id == id);
 
-    /// <summary>The quality a refresh lifts an offer to; -1 lifts none.</summary>
-    public int lift = -1;
-
     public int getBookRefreshChangeQuality(
         IBookRefreshData refresh,
         List<int> sequence,
         List<int> candidates
-    ) => lift;
+    ) => -1;
 
     public void addBookRefreshCount(IBookRefreshData refresh) { }
 }

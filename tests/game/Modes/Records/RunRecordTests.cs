@@ -409,64 +409,8 @@ public sealed class RunRecordTests : IDisposable
         battle.removeBookCountByTrigger(companion);
         data.recordParameters();
         data.lateUpdate(0);
-        data.stop();
-
-        world.restart();
-        world.login();
-        start();
-        BattleObject resumed = playInto(new ChapterInfo(), root.runningRecord!);
+        BattleObject resumed = closeAndContinue(data);
         Assert.Equal(1, resumed.qsIndexs.GetValueOrDefault(BookSlot.XTJ));
-    }
-
-    // A refresh that lifted the open pick to a better quality was paid for, by an ad or a card: the run closed on
-    // its offers comes back to the pick at that quality, not at the one the refresh had taken out of the sequence.
-    [Fact]
-    public void ARunClosedOnAnOfferARefreshLiftedComesBackToThePickAtTheLiftedQuality()
-    {
-        EducationData data = start();
-        BattleObject battle = playInto(new ChapterInfo(), null);
-        var books = new TestBooks { lift = 3 };
-        books.add(702, 2, "sword");
-        BookConfig better = books.add(703, 3, "sword");
-        ((Zenthra.Game.Tests.Battle.Core.TestServices)battle.services!).booksOverride = books;
-        battle.qsBySlot[BookSlot.Normal] = [2, 3];
-        battle.bookCounts[2] = new() { [702] = 1 };
-        battle.bookCounts[3] = new() { [better.Id] = 1 };
-        battle.bookSectObjs["sword"] = new BattleBookSectObject(
-            "sword",
-            [books.table[702], better],
-            1f
-        );
-        recordInto(data, battle);
-
-        List<BookObject> shown = battle.getSelectBookConfigs(
-            BookSlot.Normal,
-            1,
-            -1,
-            false,
-            false,
-            null
-        );
-        (List<BookObject> lifted, bool changed) = battle.refreshBook(
-            new TestRefresh(1, 1),
-            BookSlot.Normal,
-            2,
-            1,
-            new HashSet<int> { 702 },
-            shown[0].draw
-        );
-        Assert.True(changed);
-        Assert.Equal([better.Id], lifted.ConvertAll(b => b.bookConfig.Id));
-        data.recordParameters();
-        data.lateUpdate(0);
-        data.stop();
-
-        world.restart();
-        world.login();
-        start();
-        BattleObject resumed = playInto(new ChapterInfo(), root.runningRecord!);
-        Assert.Equal(0, resumed.qsIndexs.GetValueOrDefault(BookSlot.Normal));
-        Assert.Equal(3, resumed.qsBySlot[BookSlot.Normal][0]);
     }
 
     [Fact]

@@ -125,7 +125,7 @@ public static class BookWindowKit
         foreach (BookObject book in shown)
             ids.Add(book.bookConfig.Id);
         List<BookObject> fresh = battle
-            .refreshBook(data, slot, shown[0].bookConfig.Quality, count, ids, shown[0].draw)
+            .refreshBook(data, slot, shown[0].bookConfig.Quality, count, ids)
             .offers;
         // The new batch stands for the same pick.
         foreach (BookObject book in fresh)
