@@ -22,10 +22,15 @@ public class HeroSkinTimingTests
         { "config": {}, "melee": { "1": { "moveGap": 0.4, "range": 2.6 } } }
         """;
 
-    // One swing of 0.6 s whose hit lands 0.26 s in.
+    // One swing of 0.6 s whose hit lands 0.26 s in, and a hand that holds a sword or a bow.
     const string Skeleton = """
         {
           "bones": [{ "name": "root" }],
+          "slots": [{ "name": "jian1", "bone": "root", "attachment": "jian1" }],
+          "attachments": { "jian1": {
+            "jian1": { "type": "region", "width": 10, "height": 10 },
+            "gong1": { "type": "region", "width": 10, "height": 10 }
+          } },
           "events": { "event.atk.trigger": {} },
           "clips": {
             "atk1": { "duration": 0.6, "events": [{ "time": 0.26, "name": "event.atk.trigger" }] }
@@ -33,7 +38,7 @@ public class HeroSkinTimingTests
         }
         """;
 
-    static List<string> Faults(double windUp, double recovery)
+    static List<string> Faults(double windUp, double recovery, string hand = "\"jian1\": \"jian1\"")
     {
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
@@ -43,7 +48,8 @@ public class HeroSkinTimingTests
             $$"""
             { "config": { "1": {
               "basic": { "name": "a", "sa": "swordsman" },
-              "attack": { "aniMax": 1, "aniDelay": {{windUp}}, "overDelay": {{recovery}}, "melee": 1 }
+              "attack": { "aniMax": 1, "aniDelay": {{windUp}}, "overDelay": {{recovery}}, "melee": 1 },
+              "maleSpine": { "spine": { "hand": { "slot": { {{hand}} } } } }
             } } }
             """
         );
@@ -65,5 +71,23 @@ public class HeroSkinTimingTests
             Assert.Empty(faults);
         else
             Assert.Contains(faults, f => f.Contains(fault));
+    }
+
+    // A look that names a slot or an attachment its rig lacks leaves the hand holding what it held before.
+    [Theory]
+    [InlineData("\"jian1\": \"gong1\"", null)]
+    [InlineData("\"jian1\": \"\"", null)] // an empty hand
+    [InlineData("\"jian1\": \"bow\"", "maleSpine.hand puts \"bow\" in the slot \"jian1\"")]
+    [InlineData(
+        "\"weapon\": \"gong1\"",
+        "maleSpine.hand names the slot \"weapon\", which swordsman lacks"
+    )]
+    public void ALooksSlotsAndAttachmentsAreItsRigs(string hand, string? fault)
+    {
+        List<string> faults = Faults(0.26, 0.25, hand);
+        if (fault == null)
+            Assert.Empty(faults);
+        else
+            ContentFolder.AssertFaults(faults, fault);
     }
 }

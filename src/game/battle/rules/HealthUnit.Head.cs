@@ -16,8 +16,20 @@ public partial class HealthUnit
     /// <summary>Height of the lowest head layer: floating texts start a little into the head.</summary>
     private const float BaseHeadHeight = -40f;
 
-    private const string EffectSheet = "eft_skill_17";
-    private const string LoopEffectSheet = "eft_skill_18";
+    /// <summary>The one-shot flashes over a unit, and the glows that stay while their cause lasts.</summary>
+    public const string EffectSheet = "eft_skill_17";
+
+    public const string LoopEffectSheet = "eft_skill_18";
+
+    public const string CureClip = "skill1";
+    public const string DodgeClip = "skill2";
+    public const string CritClip = "skill3";
+    public const string AttackClip = "skill4";
+    public const string CritDmgClip = "skill5";
+    public const string DodgeLoopClip = "skill1";
+    public const string CritLoopClip = "skill2";
+    public const string AttackLoopClip = "skill3";
+    public const string CritDmgLoopClip = "skill4";
 
     public Dictionary<int, List<UIObject>> headObjs => _headObjs;
     public OrderedDictionary<int, float> headHeights => _headHeights;
@@ -193,39 +205,40 @@ public partial class HealthUnit
     public void removeEffectAnime(string saKey, string saAnime, bool loop) =>
         removeEffectAnimeAction?.Invoke(new HealthUnitEffectObject(saKey, saAnime, loop));
 
-    public void addCureEffectAnime() => healthUnit.addEffectAnime(EffectSheet, "skill1", false);
+    public void addCureEffectAnime() => healthUnit.addEffectAnime(EffectSheet, CureClip, false);
 
-    public void addDodgeEffectAnime() => healthUnit.addEffectAnime(EffectSheet, "skill2", false);
+    public void addDodgeEffectAnime() => healthUnit.addEffectAnime(EffectSheet, DodgeClip, false);
 
-    public void addCritEffectAnime() => healthUnit.addEffectAnime(EffectSheet, "skill3", false);
+    public void addCritEffectAnime() => healthUnit.addEffectAnime(EffectSheet, CritClip, false);
 
-    public void addAttackEffectAnime() => healthUnit.addEffectAnime(EffectSheet, "skill4", false);
+    public void addAttackEffectAnime() => healthUnit.addEffectAnime(EffectSheet, AttackClip, false);
 
-    public void addCritDmgEffectAnime() => healthUnit.addEffectAnime(EffectSheet, "skill5", false);
+    public void addCritDmgEffectAnime() =>
+        healthUnit.addEffectAnime(EffectSheet, CritDmgClip, false);
 
     public void addDodgeLoopEffectAnime() =>
-        healthUnit.addEffectAnime(LoopEffectSheet, "skill1", true);
+        healthUnit.addEffectAnime(LoopEffectSheet, DodgeLoopClip, true);
 
     public void addCritLoopEffectAnime() =>
-        healthUnit.addEffectAnime(LoopEffectSheet, "skill2", true);
+        healthUnit.addEffectAnime(LoopEffectSheet, CritLoopClip, true);
 
     public void addAttackLoopEffectAnime() =>
-        healthUnit.addEffectAnime(LoopEffectSheet, "skill3", true);
+        healthUnit.addEffectAnime(LoopEffectSheet, AttackLoopClip, true);
 
     public void addCritDmgLoopEffectAnime() =>
-        healthUnit.addEffectAnime(LoopEffectSheet, "skill4", true);
+        healthUnit.addEffectAnime(LoopEffectSheet, CritDmgLoopClip, true);
 
     public void removeDodgeLoopEffectAnime() =>
-        healthUnit.removeEffectAnime(LoopEffectSheet, "skill1", true);
+        healthUnit.removeEffectAnime(LoopEffectSheet, DodgeLoopClip, true);
 
     public void removeCritLoopEffectAnime() =>
-        healthUnit.removeEffectAnime(LoopEffectSheet, "skill2", true);
+        healthUnit.removeEffectAnime(LoopEffectSheet, CritLoopClip, true);
 
     public void removeAttackLoopEffectAnime() =>
-        healthUnit.removeEffectAnime(LoopEffectSheet, "skill3", true);
+        healthUnit.removeEffectAnime(LoopEffectSheet, AttackLoopClip, true);
 
     public void removeCritDmgLoopEffectAnime() =>
-        healthUnit.removeEffectAnime(LoopEffectSheet, "skill4", true);
+        healthUnit.removeEffectAnime(LoopEffectSheet, CritDmgLoopClip, true);
 
     public void addHurtImpactAnime(string key)
     {

@@ -1,8 +1,20 @@
 using System.Collections.Generic;
 using Zenthra.Battle.Core.View;
+using Zenthra.Battle.Foes.Skills;
+using Zenthra.Battle.Foes.States.Opening;
+using Zenthra.Battle.Heroes.Bullets;
+using Zenthra.Battle.Heroes.Bullets.Areas;
+using Zenthra.Battle.Heroes.Charge;
+using Zenthra.Battle.Heroes.Skills;
 using Zenthra.Battle.Heroes.Skills.Books;
 using Zenthra.Battle.Heroes.Skills.Gear.Equipment;
 using Zenthra.Battle.Heroes.Skills.Gear.TipsBag;
+using Zenthra.Battle.Heroes.States;
+using Zenthra.Battle.Rules;
+using Zenthra.Battle.Rules.Display;
+using Zenthra.Battle.Rules.Effects;
+using Zenthra.Battle.Rules.Status;
+using Zenthra.Battle.Rules.Swords;
 using Zenthra.Systems.ForgeAct.UI;
 using Zenthra.Tools.Content;
 using Zenthra.UI.BookUI;
@@ -24,8 +36,6 @@ public sealed class EffectClipsRule : ContentRule
     [
         (EducationNode.PickedEffect, EducationNode.PickedClip),
         (EducationNode.AutoSelectEffect, EducationNode.AutoSelectClip),
-        (EquipmentSkillByShoot.SuperImpactSa, EquipmentSkillByShoot.SuperImpactAni),
-        (BookSkill27_1.BurstSheet, BookSkill27_1.BurstClip),
         (LocusAnimationNode.BurstSkeleton, LocusAnimationNode.BurstClip),
         (TalentDisplayNode.Animation, TalentDisplayNode.RevealClip),
         (ForgeActWindow.ClaimEffect, ForgeActWindow.ClaimClip),
@@ -35,7 +45,86 @@ public sealed class EffectClipsRule : ContentRule
         (EndlessChapterWindow.Effect, EndlessChapterWindow.PassedClip),
         (EndlessChapterWindow.Effect, EndlessChapterWindow.FirstClip),
         (EventSelectBookWindow.UnlockEffect, EventSelectBookWindow.UnlockClip),
+        .. Battle(),
     ];
+
+    // The battle's sparks, marks and glows.
+    static IEnumerable<(string, string)> Battle()
+    {
+        yield return (EquipmentSkillByShoot.SuperImpactSa, EquipmentSkillByShoot.SuperImpactAni);
+        yield return (UnitHurtSkill.HitSheet, UnitHurtSkill.LightClip);
+        yield return (UnitHurtSkill.HitSheet, UnitHurtSkill.FinishClip);
+        yield return (UnitHurtSkill.HitSheet, UnitHurtSkill.HeroClip);
+        yield return (UnitHurtSkill.LQSheet, UnitHurtSkill.LightClip);
+        yield return (UnitHurtSkill.JZSheet, UnitHurtSkill.LightClip);
+        yield return (UnitHurtSkill.SuperGJSheet, UnitHurtSkill.LightClip);
+        yield return (UnitElecHurtSkill.SparkSheet, UnitElecHurtSkill.SparkClip);
+        foreach (
+            string clip in new[]
+            {
+                HealthUnit.CureClip,
+                HealthUnit.DodgeClip,
+                HealthUnit.CritClip,
+                HealthUnit.AttackClip,
+                HealthUnit.CritDmgClip,
+            }
+        )
+            yield return (HealthUnit.EffectSheet, clip);
+        foreach (
+            string clip in new[]
+            {
+                HealthUnit.DodgeLoopClip,
+                HealthUnit.CritLoopClip,
+                HealthUnit.AttackLoopClip,
+                HealthUnit.CritDmgLoopClip,
+            }
+        )
+            yield return (HealthUnit.LoopEffectSheet, clip);
+        for (int i = 1; i <= HealthUnitElectricSkill.ClipCount; i++)
+            yield return (HealthUnitElectricSkill.EffectSheet, HealthUnitElectricSkill.clip(i));
+        yield return (HealthUnitDotSkill.EffectSheet, HealthUnitDotSkill.LoopClip);
+        yield return (HealthUnitDotSkill.EffectSheet, HealthUnitDotSkill.TickClip);
+        yield return (HealthUnitFreezeSkill.IceSheet, HealthUnitFreezeSkill.IceClip);
+        yield return (HealthUnitFreezeSkill.ShatterSheet, HealthUnitFreezeSkill.ShatterClip);
+        yield return (HealthUnitStunSkill.StarsSheet, HealthUnitStunSkill.StarsClip);
+        yield return (UnitRepulseSkill.PushSheet, UnitRepulseSkill.PushClip);
+        yield return (HealthUnitJZZSkill.BellSheet, HealthUnitJZZSkill.BellClip);
+        yield return (HeroReviveSkill.EffectSheet, HeroReviveSkill.EffectClip);
+        yield return (HeroChange.EffectSheet, HeroChange.EffectClip);
+        yield return (FoeRageSkill.RageSheet, FoeRageSkill.RageClip);
+        yield return (FoePrepare.DustSheet, FoePrepare.DustClip);
+        yield return (FoePrepare.DustSheet, FoePrepare.FatDustClip);
+        yield return (BookSkill27_1.BurstSheet, BookSkill27_1.BurstClip);
+        yield return (HeroChargeObject.NormalSheet, HeroChargeObject.NormalPrepareClip);
+        yield return (HeroChargeObject.NormalSheet, HeroChargeObject.NormalUpClip);
+        yield return (HeroChargeObject.NormalSheet, HeroChargeObject.NormalDownClip);
+        foreach (string clip in HeroChargeObject.SRGUpClips)
+            yield return (HeroChargeObject.SRGSheet, clip);
+        foreach (string clip in HeroChargeObject.SRGDownClips)
+            yield return (HeroChargeObject.SRGSheet, clip);
+        // What an element looks like goes by its code; a launch without one shows the plain look.
+        foreach (
+            string element in new List<string>(BulletIns.ElementAnimes.Values)
+            {
+                BulletIns.NoElementAnime,
+            }
+        )
+        {
+            yield return (
+                BookSkillByShockwave.EffectSheet,
+                BookSkillByShockwave.ElementClip + element
+            );
+            foreach (
+                string kind in new[]
+                {
+                    BulletDFObject.AppearKind,
+                    BulletDFObject.HoldKind,
+                    BulletDFObject.StrikeKind,
+                }
+            )
+                yield return (BulletDFObject.SwordSheet, BulletDFObject.clipOf(element, kind));
+        }
+    }
 
     public override void Check(ContentSet content, CheckReport report)
     {
@@ -51,9 +140,23 @@ public sealed class EffectClipsRule : ContentRule
                     $"{sheet} has no clip \"{clip}\", which the game plays"
                 );
 
-        // A tips bag drops in and sways by its row's look number, and its pick-up flash goes by the same number.
         if (content.Table("bullet") is not { } bullets)
             return;
+        // A sword ring's hits spark in the clip its row's "ani" numbers.
+        if (bullets.Root["config"] is { Kind: JsonKind.Object } rows)
+            foreach (var row in rows.Members)
+                if (
+                    row.Value.GetString("className") == nameof(JZBullet)
+                    && row.Value.GetString("ani") is { Length: > 0 } ani
+                    && content.Skeletons.TryGetValue(UnitHurtSkill.JZSheet, out var sparks)
+                    && !sparks.Clips.ContainsKey(UnitHurtSkill.ImpactClip + ani)
+                )
+                    report.Fault(
+                        bullets.File,
+                        row.Value.Line,
+                        $"config.{row.Name} strikes with the spark \"{UnitHurtSkill.ImpactClip + ani}\", which {UnitHurtSkill.JZSheet} lacks"
+                    );
+        // A tips bag drops in and sways by its row's look number, and its pick-up flash goes by the same number.
         if (bullets.Root["tipsBag"] is not { Kind: JsonKind.Object } bags)
             return;
         foreach (var row in bags.Members)

@@ -49,6 +49,7 @@ public sealed class HeroSkinRowsRule : ContentRule
                         $"config.{row.Name}.attack.melee names the melee row {step.Text}, which does not exist"
                     );
                 CheckTiming(content, report, skins, row);
+                CheckSlots(content, report, skins, row);
             }
 
         if (content.Table("hero") is not { } heroes)
@@ -100,6 +101,60 @@ public sealed class HeroSkinRowsRule : ContentRule
                 own.Line,
                 $"config.{skinId} is the hero's own skin and has neither a melee nor a bullet row"
             );
+    }
+
+    // A look puts its weapon and clothes into slots of its rig by name; a slot or attachment the rig lacks is left
+    // as it was, so the hero goes on holding the last weapon's look.
+    static void CheckSlots(
+        ContentSet content,
+        CheckReport report,
+        TableSource skins,
+        JsonMember row
+    )
+    {
+        string? sa = row.Value["basic"]?.GetString("sa");
+        if (sa == null || !content.Skeletons.TryGetValue(sa, out var rig))
+            return;
+        var slotNames = new HashSet<string>();
+        foreach (var known in SkeletonSource.Named(rig.Root["slots"]))
+            slotNames.Add(known.GetString("name")!);
+        var looks = new List<(string where, JsonValue? spine)>
+        {
+            ("maleSpine", row.Value["maleSpine"]),
+            ("femaleSpine", row.Value["femaleSpine"]),
+        };
+        if (row.Value["spines"] is { Kind: JsonKind.Object } named)
+            foreach (var look in named.Members)
+                looks.Add(("spines." + look.Name, look.Value));
+        foreach (var (where, spine) in looks)
+        {
+            if (spine?["spine"] is not { Kind: JsonKind.Object } groups)
+                continue;
+            foreach (var group in groups.Members)
+            {
+                if (group.Value["slot"] is not { Kind: JsonKind.Object } slots)
+                    continue;
+                foreach (var slot in slots.Members)
+                {
+                    string attachment = slot.Value.Text;
+                    if (!slotNames.Contains(slot.Name))
+                        report.Fault(
+                            skins.File,
+                            slot.Value.Line,
+                            $"config.{row.Name}.{where}.{group.Name} names the slot \"{slot.Name}\", which {sa} lacks"
+                        );
+                    else if (
+                        attachment.Length > 0
+                        && rig.Root["attachments"]?[slot.Name]?[attachment] == null
+                    )
+                        report.Fault(
+                            skins.File,
+                            slot.Value.Line,
+                            $"config.{row.Name}.{where}.{group.Name} puts \"{attachment}\" in the slot \"{slot.Name}\", which {sa} does not draw there"
+                        );
+                }
+            }
+        }
     }
 
     // The hit lands at the swing's trigger event, and a press after the wind-up cancels the rest of the swing:

@@ -15,6 +15,11 @@ namespace Zenthra.Battle.Foes.Skills;
 /// </summary>
 public class FoeRageSkill : FoeBaseSkill
 {
+    /// <summary>The glow that loops on a raging foe.</summary>
+    public const string RageSheet = "eft_book_4";
+
+    public const string RageClip = "book1";
+
     private const int HeadPriority = 5;
     private static readonly Vector2 CounterOffset = new(0f, 60f);
 
@@ -83,12 +88,12 @@ public class FoeRageSkill : FoeBaseSkill
         }
         if (enemy.parent is CCNode parent && enemyNode != null)
         {
-            sa = SkeletonAnimation_Init.getSkeletonAnimationByAsync("eft_book_4", 1f, null);
+            sa = SkeletonAnimation_Init.getSkeletonAnimationByAsync(RageSheet, 1f, null);
             if (sa != null)
             {
                 parent.addChild(sa);
                 sa.xy = enemyNode.xy;
-                sa.setAnimationForTrack(0, "book1", true, 0f);
+                sa.setAnimationForTrack(0, RageClip, true, 0f);
                 sa.visible = false;
             }
         }

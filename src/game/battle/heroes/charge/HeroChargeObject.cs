@@ -20,6 +20,17 @@ public sealed class HeroChargeObject
     public const string NormalSheet = "eft_skill_9";
     public const string SRGSheet = "eft_skill_29";
 
+    /// <summary>The plain charge glows in one clip, then rises and spreads on the ground in two.</summary>
+    public const string NormalPrepareClip = "charge1";
+
+    public const string NormalUpClip = "charge2up";
+    public const string NormalDownClip = "charge2down";
+
+    /// <summary>The stronger charge climbs through three clips above the hero and three on the ground.</summary>
+    public static readonly string[] SRGUpClips = ["charge1up", "charge2up", "charge3up"];
+
+    public static readonly string[] SRGDownClips = ["charge1down", "charge2down", "charge3down"];
+
     private int _type;
     private int _status;
     private int _chargeLayer;
@@ -132,17 +143,13 @@ public sealed class HeroChargeObject
                     {
                         showEffect(upSa);
                         showEffect(downSa);
-                        upSa?.runSeriesAnimationAsINode(["charge1up", "charge2up", "charge3up"]);
-                        downSa?.runSeriesAnimationAsINode([
-                            "charge1down",
-                            "charge2down",
-                            "charge3down",
-                        ]);
+                        upSa?.runSeriesAnimationAsINode(SRGUpClips);
+                        downSa?.runSeriesAnimationAsINode(SRGDownClips);
                     }
                     else
                     {
                         showEffect(upSa);
-                        upSa?.setAnimation("charge1", true);
+                        upSa?.setAnimation(NormalPrepareClip, true);
                         if (downSa != null)
                             downSa.visible = false;
                     }
@@ -154,8 +161,8 @@ public sealed class HeroChargeObject
                     {
                         showEffect(upSa);
                         showEffect(downSa);
-                        upSa?.setAnimation("charge2up", true);
-                        downSa?.setAnimation("charge2down", true);
+                        upSa?.setAnimation(NormalUpClip, true);
+                        downSa?.setAnimation(NormalDownClip, true);
                     }
                     prepareChargeAction?.Invoke(this);
                     break;

@@ -10,6 +10,7 @@ namespace Zenthra.Battle.Heroes.Skills;
 public sealed class HeroReviveSkill : HeroBaseSkill
 {
     public const string EffectSheet = "eft_book_3";
+    public const string EffectClip = "book1";
     public const float FadeTime = 1f / 3f;
 
     private int _status;
@@ -79,7 +80,7 @@ public sealed class HeroReviveSkill : HeroBaseSkill
         hero.node.parent.addChild(effect, "UnitEffect", 0);
         effect.enableSort = false;
         effect.visible = false;
-        effect.setAnimation("book1", true);
+        effect.setAnimation(EffectClip, true);
         sa = effect;
         follow();
     }

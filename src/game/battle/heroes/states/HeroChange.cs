@@ -10,6 +10,7 @@ namespace Zenthra.Battle.Heroes.States;
 public sealed class HeroChange : HeroTimedState
 {
     public const string EffectSheet = "eft_skill_20";
+    public const string EffectClip = "skill1";
 
     private static readonly HashSet<string> Allowed =
     [
@@ -70,7 +71,7 @@ public sealed class HeroChange : HeroTimedState
             if (effectSa != null)
                 effectSa.visible = true;
             delay = hero?.playAnime("girlshow", false, false) ?? 0f;
-            effectSa?.setAnimation("skill1", false);
+            effectSa?.setAnimation(EffectClip, false);
         }
         else if (value == HeroChangeStatus.Over)
             machine?.TryEnter(State.HeroHold);

@@ -3,9 +3,12 @@ namespace Zenthra.Battle.Rules.Display;
 /// <summary>The spark of an electric hit at the unit's feet, played once.</summary>
 public class UnitElecHurtSkill : UnitEffectSkill
 {
-    public override string effectKey => "eft_skill_32";
+    public const string SparkSheet = "eft_skill_32";
+    public const string SparkClip = "skill1";
 
-    public override string effectAni => "skill1";
+    public override string effectKey => SparkSheet;
+
+    public override string effectAni => SparkClip;
 
     public override bool loop => false;
 

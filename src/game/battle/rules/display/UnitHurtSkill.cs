@@ -19,6 +19,20 @@ public class UnitHurtSkill : UnitTextEffectSkill
 
     public const int JZAnime = 5;
 
+    /// <summary>
+    /// The sparks of a hit: the plain one, the fist burst's, the sword ring's (its clip numbered by the ring's row)
+    /// and the great bow's.
+    /// </summary>
+    public const string HitSheet = "eft_impact_302";
+
+    public const string LQSheet = "eft_impact_303";
+    public const string JZSheet = "eft_impact_321";
+    public const string SuperGJSheet = "eft_impact_320";
+    public const string ImpactClip = "impact";
+    public const string LightClip = "impact1";
+    public const string FinishClip = "impact2";
+    public const string HeroClip = "impact3";
+
     public override void initialize(Dictionary<string, object?>? parameters)
     {
         base.initialize(parameters);
@@ -41,10 +55,10 @@ public class UnitHurtSkill : UnitTextEffectSkill
         get
         {
             if (healthObject is { lq: true })
-                return "eft_impact_303";
+                return LQSheet;
             if (healthObject is { jzSource: true })
-                return "eft_impact_321";
-            return isSuperGJ ? "eft_impact_320" : "eft_impact_302";
+                return JZSheet;
+            return isSuperGJ ? SuperGJSheet : HitSheet;
         }
     }
 
@@ -54,17 +68,17 @@ public class UnitHurtSkill : UnitTextEffectSkill
         get
         {
             if (healthObject is { lq: true })
-                return "impact1";
+                return LightClip;
             if (healthObject is { jzSource: true })
             {
                 string? ani = healthObject.bulletIns?.ani;
-                return string.IsNullOrEmpty(ani) ? "impact1" : "impact" + ani;
+                return string.IsNullOrEmpty(ani) ? LightClip : ImpactClip + ani;
             }
             if (isSuperGJ)
-                return "impact1";
+                return LightClip;
             if (isHero)
-                return "impact3";
-            return healthObject?.targetUnit is { active: true } ? "impact1" : "impact2";
+                return HeroClip;
+            return healthObject?.targetUnit is { active: true } ? LightClip : FinishClip;
         }
     }
 

@@ -12,6 +12,12 @@ namespace Zenthra.Battle.Rules.Effects;
 /// </summary>
 public class HealthUnitDotSkill : HealthUnitMarkedSkill
 {
+    /// <summary>The poison loops on the unit and puffs once at each tick.</summary>
+    public const string EffectSheet = "eft_skill_3";
+
+    public const string LoopClip = "book1";
+    public const string TickClip = "book2";
+
     private float _currentDelay;
     private float _delay;
     private float _currentInterval;
@@ -30,8 +36,8 @@ public class HealthUnitDotSkill : HealthUnitMarkedSkill
         base.startWithUnit(unit);
         _currentDelay = 0f;
         _delay = _eleParameters?.con?.effectTime ?? 0f;
-        sa = EffectAnimes.create("eft_skill_3", 1f, effectLayer, EffectAnimes.UnitEffect);
-        sa?.setAnimation("book1", true, 0, 0f);
+        sa = EffectAnimes.create(EffectSheet, 1f, effectLayer, EffectAnimes.UnitEffect);
+        sa?.setAnimation(LoopClip, true, 0, 0f);
         placeEffect();
         // The timer starts full, so the first tick comes in the first update.
         _interval = _eleParameters?.con?.interval ?? 0f;
@@ -73,7 +79,7 @@ public class HealthUnitDotSkill : HealthUnitMarkedSkill
                 0f
             );
         if (sa != null)
-            EffectAnimes.burst("eft_skill_3", effectLayer, sa.xy, "book2");
+            EffectAnimes.burst(EffectSheet, effectLayer, sa.xy, TickClip);
     }
 
     private void placeEffect()

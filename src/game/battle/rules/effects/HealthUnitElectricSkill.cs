@@ -10,6 +10,13 @@ namespace Zenthra.Battle.Rules.Effects;
 /// <summary>One electric shock: an immediate electric hit and a short effect, after which the skill ends.</summary>
 public class HealthUnitElectricSkill : HealthUnitMarkedSkill
 {
+    /// <summary>The shock shows one of its clips, "skill1" or "skill2", at random.</summary>
+    public const string EffectSheet = "eft_skill_2";
+
+    public const int ClipCount = 2;
+
+    public static string clip(int number) => "skill" + number;
+
     private static readonly Vector2 EffectOffset = new(0f, -0.6f);
 
     private float _currentDelay;
@@ -41,11 +48,11 @@ public class HealthUnitElectricSkill : HealthUnitMarkedSkill
             );
         _currentDelay = 0f;
         _delay = float.MaxValue;
-        sa = EffectAnimes.create("eft_skill_2", 1f, effectLayer, EffectAnimes.UnitEffect);
+        sa = EffectAnimes.create(EffectSheet, 1f, effectLayer, EffectAnimes.UnitEffect);
         if (sa != null)
         {
             placeEffect(Vector2.Zero);
-            string anime = "skill" + (IntConvert.toCCRandomIndex(2) + 1);
+            string anime = clip(IntConvert.toCCRandomIndex(ClipCount) + 1);
             _delay = sa.setAnimation(anime, false, 0, 0f);
         }
         else

@@ -9,6 +9,13 @@ namespace Zenthra.Battle.Rules.Status;
 /// </summary>
 public class HealthUnitFreezeSkill : HealthUnitHoldSkill
 {
+    /// <summary>The ice that closes on the unit, and the shatter when it breaks.</summary>
+    public const string IceSheet = "eft_skill_1";
+
+    public const string IceClip = "skill1";
+    public const string ShatterSheet = "eft_impact_313";
+    public const string ShatterClip = "impact1";
+
     private const string FactorKey = "freeze";
 
     /// <summary>Ignore time until the first freeze names its own.</summary>
@@ -31,7 +38,7 @@ public class HealthUnitFreezeSkill : HealthUnitHoldSkill
         {
             sa.visible = true;
             sa.timeScale = 1f;
-            sa.setAnimation("skill1", false, 0, 0f);
+            sa.setAnimation(IceClip, false, 0, 0f);
         }
         if (u != null)
         {
@@ -53,7 +60,7 @@ public class HealthUnitFreezeSkill : HealthUnitHoldSkill
         if (sa != null)
         {
             sa.visible = false;
-            EffectAnimes.burst("eft_impact_313", effectLayer, sa.xy, "impact1");
+            EffectAnimes.burst(ShatterSheet, effectLayer, sa.xy, ShatterClip);
         }
         ElementParameters? ps = freezeParameters;
         if (ps?.sourceUnit == null || ps.targetUnit == null)
@@ -71,7 +78,7 @@ public class HealthUnitFreezeSkill : HealthUnitHoldSkill
     public override void startWithUnit(Unit? unit)
     {
         base.startWithUnit(unit);
-        sa = EffectAnimes.create("eft_skill_1", 1f, effectLayer, EffectAnimes.UnitEffect);
+        sa = EffectAnimes.create(IceSheet, 1f, effectLayer, EffectAnimes.UnitEffect);
         if (sa != null)
             sa.visible = false;
         placeEffect();

@@ -8,6 +8,11 @@ namespace Zenthra.Battle.Rules.Status;
 /// <summary>Stops the unit for a time under a stun effect over its head; waits on the unit for the next stun.</summary>
 public class HealthUnitStunSkill : HealthUnitHoldSkill
 {
+    /// <summary>The stars that circle a stunned unit's head.</summary>
+    public const string StarsSheet = "eft_skill_7";
+
+    public const string StarsClip = "skill1";
+
     /// <summary>Key of the stun's factor in the unit's time-scale and speed factors.</summary>
     private const string FactorKey = "stun";
 
@@ -40,8 +45,8 @@ public class HealthUnitStunSkill : HealthUnitHoldSkill
     public override void startWithUnit(Unit? unit)
     {
         base.startWithUnit(unit);
-        sa = EffectAnimes.create("eft_skill_7", 1f, effectLayer, EffectAnimes.UnitEffect);
-        sa?.setAnimation("skill1", true, 0, 0f);
+        sa = EffectAnimes.create(StarsSheet, 1f, effectLayer, EffectAnimes.UnitEffect);
+        sa?.setAnimation(StarsClip, true, 0, 0f);
         if (sa != null)
             sa.visible = false;
         placeEffect();

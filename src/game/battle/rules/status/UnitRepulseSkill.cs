@@ -8,6 +8,11 @@ namespace Zenthra.Battle.Rules.Status;
 /// <summary>Slides the unit sideways by a distance over a tenth of a second, within a limited field.</summary>
 public class UnitRepulseSkill : UnitBaseSkill
 {
+    /// <summary>The gust behind a foe that is knocked back.</summary>
+    public const string PushSheet = "eft_skill_19";
+
+    public const string PushClip = "skill1";
+
     /// <summary>Seconds a knock-back takes, whatever its distance.</summary>
     private const float RepulseTime = 0.1f;
 
@@ -44,7 +49,7 @@ public class UnitRepulseSkill : UnitBaseSkill
             return;
         var parent = foe.node!.parent;
         SkeletonAnimation? effect = EffectAnimes.create(
-            "eft_skill_19",
+            PushSheet,
             1f,
             parent,
             EffectAnimes.UnitEffect
@@ -55,7 +60,7 @@ public class UnitRepulseSkill : UnitBaseSkill
             effect.xy = foe.sa.transformPoint(System.Numerics.Vector2.Zero, parent);
         effect.scaleX = distance > 0 ? 1f : -1f;
         effect.visible = true;
-        EffectAnimes.playOnce(effect, "skill1");
+        EffectAnimes.playOnce(effect, PushClip);
     }
 
     public override void startWithUnit(Unit? unit)

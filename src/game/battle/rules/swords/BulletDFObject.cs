@@ -49,7 +49,16 @@ public class BulletDFObject : EducationObject
         this.healthUnit = healthUnit;
     }
 
-    private string anime(string kind) => "skill" + elementAnime + kind;
+    /// <summary>A sword of an element appears, hovers and strikes in clips named by its element code.</summary>
+    public const string SwordSheet = "eft_skill_5";
+
+    public const string AppearKind = "appear";
+    public const string HoldKind = "hold";
+    public const string StrikeKind = "atk";
+
+    public static string clipOf(string element, string kind) => "skill" + element + kind;
+
+    private string anime(string kind) => clipOf(elementAnime, kind);
 
     private string boneName => "jian" + index;
 
@@ -70,7 +79,7 @@ public class BulletDFObject : EducationObject
             switch (value)
             {
                 case BulletDFObjectStatus.Prepare:
-                    sa?.setAnimation(anime("hold"), true, 0, 0f);
+                    sa?.setAnimation(anime(HoldKind), true, 0, 0f);
                     break;
                 case BulletDFObjectStatus.Follow:
                     follow();
@@ -79,7 +88,7 @@ public class BulletDFObject : EducationObject
                     if (sa != null)
                     {
                         INodeAction.stopAllActions(sa);
-                        _delay = sa.setAnimation(anime("atk"), false, 0, 0f);
+                        _delay = sa.setAnimation(anime(StrikeKind), false, 0, 0f);
                     }
                     break;
                 case BulletDFObjectStatus.Over:
@@ -94,7 +103,7 @@ public class BulletDFObject : EducationObject
         if (sa != null)
         {
             sa.visible = true;
-            sa.runSeriesAnimationAsINode(new[] { anime("appear"), anime("hold") });
+            sa.runSeriesAnimationAsINode(new[] { anime(AppearKind), anime(HoldKind) });
             if (sa.parent != null && healthUnit.sa != null)
                 sa.xy = healthUnit.sa.getBonePosition(sa.parent, boneName);
         }
@@ -117,7 +126,7 @@ public class BulletDFObject : EducationObject
         string layer = BackBoneIndexes.Contains(index)
             ? EffectAnimes.UnitMiddleEffect
             : EffectAnimes.UnitEffect;
-        sa = EffectAnimes.create("eft_skill_5", 1f, battleScene?.effectNode, layer);
+        sa = EffectAnimes.create(SwordSheet, 1f, battleScene?.effectNode, layer);
         if (sa != null)
             sa.visible = false;
         status = BulletDFObjectStatus.Prepare;

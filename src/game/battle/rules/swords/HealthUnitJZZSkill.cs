@@ -11,6 +11,11 @@ namespace Zenthra.Battle.Rules.Swords;
 /// </summary>
 public class HealthUnitJZZSkill : HealthUnitBaseSkill
 {
+    /// <summary>The bell over the unit, looping while it stands.</summary>
+    public const string BellSheet = "eft_book_3";
+
+    public const string BellClip = "book1";
+
     /// <summary>Seconds of the bell's fade in, and again of its fade out.</summary>
     private const float FadeTime = 1f / 3f;
 
@@ -71,12 +76,12 @@ public class HealthUnitJZZSkill : HealthUnitBaseSkill
         base.startWithUnit(unit);
         if (unit != null && unit.nodeExist)
         {
-            sa = EffectAnimes.create("eft_book_3", 1f, unit.node!.parent, EffectAnimes.UnitEffect);
+            sa = EffectAnimes.create(BellSheet, 1f, unit.node!.parent, EffectAnimes.UnitEffect);
             if (sa != null)
             {
                 sa.xy = unit.node!.xy;
                 sa.visible = false;
-                sa.setAnimation("book1", true, 0, 0f);
+                sa.setAnimation(BellClip, true, 0, 0f);
             }
             unit.node!.onPositionChangedAdd(onPositionChanged);
         }

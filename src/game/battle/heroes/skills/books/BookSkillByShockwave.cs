@@ -10,7 +10,11 @@ public class BookSkillByShockwave : BookSkill
 {
     public const string EffectSheet = "eft_book_1";
 
-    public static string getElementAnime(BulletIns bullet) => "book" + bullet.getElementAnime();
+    /// <summary>The burst's clip is this and the launch's element code.</summary>
+    public const string ElementClip = "book";
+
+    public static string getElementAnime(BulletIns bullet) =>
+        ElementClip + bullet.getElementAnime();
 
     /// <summary>The burst at the shooting point, facing the hero's way.</summary>
     public void playElementAnime(BulletIns bullet, float scale)
