@@ -827,6 +827,24 @@ public partial class BattleObject
         loadBookRefreshByRecord();
     }
 
+    /// <summary>
+    /// The companion's own book beside a health encounter's offer, of that offer's quality. It belongs to the same
+    /// pick: taking it spends the pick as taking the offer would.
+    /// </summary>
+    public BookObject? xtjCompanionOffer(BookObject first)
+    {
+        int quality = first.bookConfig.Quality;
+        int id = quality is >= 1 and <= 4 ? 1010 + quality : BookConfigRoot.XtjBookIds[0];
+        return books?.getBookConfig(id) is { } companion
+            ? new BookObject
+            {
+                bookConfig = companion,
+                battleObject = this,
+                draw = first.draw,
+            }
+            : null;
+    }
+
     /// <summary>The pick of these offers is answered, a book taken or the choice let go: it is spent from now on.</summary>
     public void answerBookOffers(IEnumerable<BookObject> offers)
     {

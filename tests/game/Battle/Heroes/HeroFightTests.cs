@@ -752,6 +752,21 @@ public sealed class HeroFightTests
         Assert.True(hero.visible);
     }
 
+    // A fall in that same frame still comes before the show, which then never plays: the hero the book hid must be
+    // seen falling, and after a revive, not go on unseen for the rest of the run.
+    [Fact]
+    public void AFallInTheFrameOfABooksShowShowsTheHeroAgain()
+    {
+        var (host, hero) = battle();
+        Assert.True(hero.stateMachine!.TryEnter(State.HeroChange));
+        hero.visible = false;
+        hero.triggerDeath();
+
+        tick(host, Tick);
+        Assert.Equal(State.HeroDeath, hero.currentState!.stateType);
+        Assert.True(hero.visible);
+    }
+
     // The battle scene outlives the run: a run ended with the hero in the air must not leave every later run's
     // bullets hidden, nor the leap playing on over an empty field.
     [Fact]

@@ -383,6 +383,44 @@ public sealed class RunRecordTests : IDisposable
         Assert.Equal(pinnedAfter, again.Exists(b => b.bookConfig.Id == pinned.Id));
     }
 
+    // The health encounter shows the companion's own book beside its offer. Taking it answers the pick as taking
+    // the offer would: a run closed after it comes back to the encounter's next quality, not to the same one again.
+    [Fact]
+    public void TheCompanionsBookTakenSpendsTheEncountersPick()
+    {
+        EducationData data = start();
+        BattleObject battle = playInto(new ChapterInfo(), null);
+        var books = new TestBooks();
+        BookConfig health = books.add(801, 2, BookType.Health);
+        books.add(BookConfigRoot.XtjBookIds[1], 2, BookType.Health);
+        ((Zenthra.Game.Tests.Battle.Core.TestServices)battle.services!).booksOverride = books;
+        battle.qsBySlot[BookSlot.XTJ] = [2, 3];
+        battle.bookCountsByXtj[2] = new() { [health.Id] = 1 };
+        battle.bookSectObjsByXtj[BookType.Health] = new BattleBookSectObject(
+            BookType.Health,
+            [health],
+            1f
+        );
+        recordInto(data, battle);
+
+        List<BookObject> shown = battle.getSelectBookConfigs(
+            BookSlot.XTJ,
+            1,
+            -1,
+            false,
+            false,
+            null
+        );
+        Assert.Equal([health.Id], shown.ConvertAll(b => b.bookConfig.Id));
+        BookObject companion = battle.xtjCompanionOffer(shown[0])!;
+        Assert.Equal(BookConfigRoot.XtjBookIds[1], companion.bookConfig.Id);
+        battle.removeBookCountByTrigger(companion);
+        data.recordParameters();
+        data.lateUpdate(0);
+        BattleObject resumed = closeAndContinue(data);
+        Assert.Equal(1, resumed.qsIndexs.GetValueOrDefault(BookSlot.XTJ));
+    }
+
     [Fact]
     public void EmptyBookContainersAndZeroCountsStayOutOfTheSavedBookPart()
     {

@@ -24,6 +24,10 @@ public sealed class HeroDeath : HeroTimedState
         base.DidEnter(previous);
         if (hero == null)
             return;
+        // A fall that comes before a transformation show asked for in the same frame is all the show gets, and the
+        // book hid the hero for it: the hero is seen falling. A leap shows the hero again itself when it lands.
+        if (previous?.stateType != State.HeroJumpStage)
+            hero.visible = true;
         hero.enterDeathAction?.Invoke();
         hero.hideUIByState = true;
         hero.clearTextAnime();

@@ -84,13 +84,8 @@ public sealed class EventSelectBookWindow : BookPickWindow<EventSelectBookMainNo
         viewNode.type.SelectedPage = isXtj ? "xtj" : "gz";
         viewNode.titleNode.type.SelectedPage = viewNode.type.SelectedPage;
         viewNode.titleNode.npcLoader.Url = isXtj ? "ui://BookUI/npc_xtj" : "ui://BookUI/npc_gz";
-        if (isXtj && books.Count > 0)
-        {
-            int quality = books[0].bookConfig.Quality;
-            int id = quality is >= 1 and <= 4 ? 1010 + quality : BookConfigRoot.XtjBookIds[0];
-            if (battle?.services?.books?.getBookConfig(id) is { } companion)
-                shown.Add(new BookObject { bookConfig = companion, battleObject = battle });
-        }
+        if (isXtj && books.Count > 0 && battle?.xtjCompanionOffer(books[0]) is { } companion)
+            shown.Add(companion);
         base.showOffers(shown);
     }
 
