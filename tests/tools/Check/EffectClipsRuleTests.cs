@@ -63,4 +63,18 @@ public class EffectClipsRuleTests
             $"{EducationNode.PickedEffect} has no clip \"{EducationNode.PickedClip}\""
         );
     }
+
+    // The talent card turns face up at its clip's event; a clip without it leaves the card face down.
+    [Fact]
+    public void AClipWithoutTheEventTheGameWaitsForIsNamed()
+    {
+        List<string> faults = Faults(
+            "",
+            (TalentDisplayNode.Animation, Sheet(TalentDisplayNode.RevealClip))
+        );
+        ContentFolder.AssertFaults(
+            faults,
+            $"{TalentDisplayNode.Animation}'s clip \"{TalentDisplayNode.RevealClip}\" never fires \"{TalentDisplayNode.FaceUpEvent}\""
+        );
+    }
 }

@@ -15,11 +15,14 @@ using Zenthra.Battle.Rules.Display;
 using Zenthra.Battle.Rules.Effects;
 using Zenthra.Battle.Rules.Status;
 using Zenthra.Battle.Rules.Swords;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.ForgeAct.UI;
+using Zenthra.Systems.Runes.UI;
 using Zenthra.Tools.Content;
 using Zenthra.UI.BookUI;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.NPCFriendshipUI;
 using Zenthra.UI.TrialUI;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -46,6 +49,52 @@ public sealed class EffectClipsRule : ContentRule
         (EndlessChapterWindow.Effect, EndlessChapterWindow.FirstClip),
         (EventSelectBookWindow.UnlockEffect, EventSelectBookWindow.UnlockClip),
         .. Battle(),
+    ];
+
+    /// <summary>Sheets, a clip the game plays and the event of that clip it waits for.</summary>
+    public static IReadOnlyList<(string Sheet, string Clip, string Event)> Awaited { get; } =
+    [
+        (TalentDisplayNode.Animation, TalentDisplayNode.RevealClip, TalentDisplayNode.FaceUpEvent),
+        (
+            RuneChestRewardAnimObject.FlightEffect,
+            RuneChestRewardAnimObject.FlightClip,
+            RuneChestRewardAnimObject.ShowEvent
+        ),
+        (
+            NPCFriendshipRewardCellNode.StoryEffect,
+            NPCFriendshipRewardCellNode.StoryClip,
+            NPCFriendshipRewardCellNode.StoryEvent
+        ),
+        (
+            NPCFriendshipCellNode.CardEffect,
+            NPCFriendshipCellNode.CardClip,
+            NPCFriendshipCellNode.AppearEvent
+        ),
+        (
+            NPCFriendshipCellNode.CardEffect,
+            NPCFriendshipCellNode.CardClip,
+            NPCFriendshipCellNode.DisappearEvent
+        ),
+        (
+            EquipmentMergeFinishWindow.EquipmentAnimation,
+            EquipmentMergeFinishWindow.TwoPiecesClip,
+            EquipmentMergeFinishWindow.AppearEvent
+        ),
+        (
+            EquipmentMergeFinishWindow.EquipmentAnimation,
+            EquipmentMergeFinishWindow.ThreePiecesClip,
+            EquipmentMergeFinishWindow.AppearEvent
+        ),
+        (
+            EquipmentMergeFinishWindow.RuneAnimation,
+            EquipmentMergeFinishWindow.TwoPiecesClip,
+            EquipmentMergeFinishWindow.AppearEvent
+        ),
+        (
+            EventSelectBookWindow.UnlockEffect,
+            EventSelectBookWindow.UnlockClip,
+            SelectBookCellNode.AppearEvent
+        ),
     ];
 
     // The battle's sparks, marks and glows.
@@ -138,6 +187,18 @@ public sealed class EffectClipsRule : ContentRule
                     skeleton.File,
                     skeleton.Root.Line,
                     $"{sheet} has no clip \"{clip}\", which the game plays"
+                );
+
+        foreach (var (sheet, clip, fired) in Awaited)
+            if (
+                content.Skeletons.TryGetValue(sheet, out var skeleton)
+                && skeleton.Clips.TryGetValue(clip, out var events)
+                && !events.Contains(fired)
+            )
+                report.Fault(
+                    skeleton.File,
+                    skeleton.Root.Line,
+                    $"{sheet}'s clip \"{clip}\" never fires \"{fired}\", which the game waits for"
                 );
 
         if (content.Table("bullet") is not { } bullets)
