@@ -97,6 +97,45 @@ public sealed class EffectClipsRule : ContentRule
         ),
     ];
 
+    // Every look the hero can wear leaps between stages, charges, shoots a bow and stands on the hero page in clips
+    // of its own rig; a leap that never ends would hold the stage, a bow clip that never fires would shoot nothing.
+    static void CheckLooks(ContentSet content, CheckReport report)
+    {
+        if (content.Table("skin") is not { } skins || skins.Root["config"] is not { } rows)
+            return;
+        foreach (var row in rows.Members)
+        {
+            if (
+                row.Value["basic"]?.GetString("sa") is not { Length: > 0 } sa
+                || !content.Skeletons.TryGetValue(sa, out var rig)
+            )
+                continue;
+            foreach (
+                string clip in new[]
+                {
+                    HeroJumpStage.JumpAnime,
+                    HeroChargeObject.ChargeLoop,
+                    HeroAnimeNode.IdleClip,
+                }
+            )
+                if (!rig.Clips.ContainsKey(clip))
+                    report.Fault(
+                        skins.File,
+                        row.Value.Line,
+                        $"config.{row.Name} wears {sa}, which has no clip \"{clip}\""
+                    );
+            if (
+                !rig.Clips.TryGetValue(EquipmentSkillByShoot.ShootAnime, out var shot)
+                || !shot.Contains(EquipmentSkillByShoot.TriggerEvent)
+            )
+                report.Fault(
+                    skins.File,
+                    row.Value.Line,
+                    $"config.{row.Name} wears {sa}, whose \"{EquipmentSkillByShoot.ShootAnime}\" never fires \"{EquipmentSkillByShoot.TriggerEvent}\""
+                );
+        }
+    }
+
     // The battle's sparks, marks and glows.
     static IEnumerable<(string, string)> Battle()
     {
@@ -201,6 +240,7 @@ public sealed class EffectClipsRule : ContentRule
                     $"{sheet}'s clip \"{clip}\" never fires \"{fired}\", which the game waits for"
                 );
 
+        CheckLooks(content, report);
         if (content.Table("bullet") is not { } bullets)
             return;
         // A sword ring's hits spark in the clip its row's "ani" numbers.
