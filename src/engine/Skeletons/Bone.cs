@@ -5,8 +5,9 @@ namespace Zenthra.Engine.Skeletons;
 
 /// <summary>
 /// A bone of a live skeleton: its current local pose and the skeleton-space transform worked out from it. Every read
-/// and write first brings in a pose the skeleton put off (see <see cref="Skeleton"/>), so a bone always answers as if
-/// its skeleton had been posed in full at each update.
+/// and write first brings in a pose the skeleton put off (see <see cref="Skeleton"/>), but for the world matrix, which
+/// is read from another skeleton's pose this one took, so a bone always answers as if its skeleton had been posed in
+/// full at each update.
 /// </summary>
 public sealed class Bone
 {
@@ -126,14 +127,7 @@ public sealed class Bone
     }
 
     /// <summary>Bone space to skeleton space.</summary>
-    public Matrix3x2 World
-    {
-        get
-        {
-            skeleton.Settle();
-            return world;
-        }
-    }
+    public Matrix3x2 World => skeleton.WorldOf(this);
 
     /// <summary>Position in skeleton space.</summary>
     public Vector2 WorldPosition => World.Translation;

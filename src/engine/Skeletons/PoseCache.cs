@@ -8,10 +8,10 @@ namespace Zenthra.Engine.Skeletons;
 /// setup pose at every pose, so with one play on the skeleton and no rotation fixed on a bone, what they end up at
 /// follows from the clip, its time and its weight alone: skeletons that play the same clip at the same time, bit for
 /// bit (the falling strikes of one volley, foes that came in together), take the pose worked out for the first of
-/// them. A skeleton that takes one keeps a reference to it, which its drawing reads, and copies it into its bones
-/// only when one is read or written; should the pose kept have been written over by then, it works its bones out
-/// from the clip, time and weight again. Slots are not shared: their colour and attachment carry over from the
-/// updates before.
+/// them. A skeleton that takes one keeps a reference to it, which its drawing and its bones' world matrices read, and
+/// copies it into its bones only when anything else of one is read or written; should the pose kept have been written
+/// over by then, it works its bones out from the clip, time and weight again. Slots are not shared: their colour and
+/// attachment carry over from the updates before.
 /// </summary>
 internal sealed class PoseCache
 {

@@ -185,6 +185,16 @@ public sealed class Skeleton
             ? shared.Bones[slot.Data.Bone.Index].World
             : slot.Bone.World;
 
+    // A foe's bar reads its head bone at every frame: read from the pose taken, that leaves the copy of the whole pose
+    // into the bones to the first read of anything else, or a write.
+    internal Matrix3x2 WorldOf(Bone bone)
+    {
+        if (taken is { } shared && shared.Version == takenVersion)
+            return shared.Bones[bone.Data.Index].World;
+        Settle();
+        return bone.world;
+    }
+
     private void BringIn()
     {
         PoseCache.Entry? shared = taken;

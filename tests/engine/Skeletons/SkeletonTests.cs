@@ -437,7 +437,8 @@ public sealed class SkeletonTests
     // and four hidden twins, each on data of its own, so that they never take another's pose, go through plays
     // together and apart, speeds, pauses, weights, a second track, a fixed rotation, bone writes, hiding, standing
     // still while the others' poses write over the one taken, and the reset a pool gives back; what the drawing
-    // reads, then bones, slots and what event handlers read stay the same, to the bit.
+    // reads, then bones (in some frames their world matrices alone), slots and what event handlers read stay the
+    // same, to the bit.
     [Fact]
     public void SkeletonsPlayingAlikeShareTheirBonesAndAnswerAsIfPosedApart()
     {
@@ -524,6 +525,9 @@ public sealed class SkeletonTests
                     }
                 }
                 engine.RunUpdate();
+                // Some frames read no more than the bones' world matrices, as a foe's bar does, which leaves the pose
+                // taken, not yet copied, into the frames after.
+                bool worldOnly = frame % 3 == 0;
                 for (int k = 0; k < count; k++)
                 {
                     Skeleton a = actors[k].Skeleton!;
@@ -532,6 +536,8 @@ public sealed class SkeletonTests
                     for (int i = 0; i < a.Bones.Length; i++)
                     {
                         Assert.Equal(a.Bones[i].World, b.Bones[i].World);
+                        if (worldOnly)
+                            continue;
                         Assert.Equal(a.Bones[i].WorldRotation, b.Bones[i].WorldRotation);
                         Assert.Equal(a.Bones[i].WorldScale, b.Bones[i].WorldScale);
                         Assert.Equal(

@@ -786,7 +786,12 @@ public partial class BattleObject
             {
                 int at = entry.Value.IndexOf(lifted);
                 if (at >= 0)
+                {
                     entry.Value[at] = quality;
+                    openDraws
+                        .FindLast(d => d.slot == type && d.quality == quality)
+                        ?.lifts.Add((entry.Value, at, lifted));
+                }
                 quality = lifted;
                 changed = true;
             }
@@ -844,10 +849,17 @@ public partial class BattleObject
         var indexes = new Dictionary<string, int>(qsIndexs);
         var picks = new Dictionary<int, int>(qualityCountsNoBZ);
         var pinsBack = new List<(Dictionary<int, Dictionary<int, int>> byOrdinal, int ordinal)>();
+        var liftsBack = new List<(List<int> sequence, int at, int quality)>();
         for (int i = openDraws.Count - 1; i >= 0; i--)
         {
             BookOfferDraw draw = openDraws[i];
             setOrRemove(qsIndexs, draw.slot, draw.index);
+            foreach ((List<int> sequence, int at, int quality) in draw.lifts)
+                if (at < sequence.Count)
+                {
+                    liftsBack.Add((sequence, at, sequence[at]));
+                    sequence[at] = quality;
+                }
             if (!draw.countsPick)
                 continue;
             setOrRemove(qualityCountsNoBZ, draw.quality, draw.picks);
@@ -869,6 +881,8 @@ public partial class BattleObject
             refill(qualityCountsNoBZ, picks);
             foreach ((Dictionary<int, Dictionary<int, int>> byOrdinal, int ordinal) in pinsBack)
                 byOrdinal.Remove(ordinal);
+            for (int i = liftsBack.Count - 1; i >= 0; i--)
+                liftsBack[i].sequence[liftsBack[i].at] = liftsBack[i].quality;
         }
     }
 

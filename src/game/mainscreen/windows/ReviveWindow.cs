@@ -99,8 +99,11 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
     protected override void OnShown()
     {
         base.OnShown();
-        viewNode.countLabel.Text = ObjectConvert.toMPString(totalGem, ShortNumberCut);
+        showGems();
     }
+
+    private void showGems() =>
+        viewNode.countLabel.Text = ObjectConvert.toMPString(totalGem, ShortNumberCut);
 
     /// <summary>The countdown runs in real time: the battle underneath is paused.</summary>
     public void updateTime(object? param)
@@ -185,7 +188,10 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
     /// <summary>The no-ads card is offered only to a player without the privilege.</summary>
     public void reloadAdsCardBtn() => viewNode.adsCardBtn.Visible = !isNoAds;
 
-    /// <summary>The card offer opens over the countdown, which waits for it; a card bought there skips the next ad.</summary>
+    /// <summary>
+    /// The card offer opens over the countdown, which waits for it; a card bought there skips the next ad, and the
+    /// gems it brings show in the total.
+    /// </summary>
     public void onClickAdsCardBtn()
     {
         _timePaused = true;
@@ -195,6 +201,7 @@ public sealed class ReviveWindow : BattleWindow<ReviveMainNode>
                 viewNode.adsBtn.isNoAds.SelectedIndex = isNoAds ? 1 : 0;
                 _timePaused = false;
                 reloadAdsCardBtn();
+                showGems();
             })
         );
     }

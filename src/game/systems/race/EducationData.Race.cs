@@ -361,7 +361,11 @@ public sealed partial class EducationData
         if (rewards is not { count: > 0 })
             return;
         RewardResultDataRoot result = addSimpleRewardList(rewards, RewardChannel.ChannelRace);
-        root.addReward(result.reward, false);
+        // The race's one reward popup shows what it holds and takes it: levels claimed by a run before it was
+        // shown join the levels this run claimed, so every level paid is shown once. The held list is its own, so
+        // joining never changes a grant result handed out before.
+        root.reward ??= new RewardResultData();
+        root.addReward(result.reward, true);
         onRaceClaimRewardEvent?.Invoke(result);
     }
 

@@ -80,11 +80,14 @@ internal sealed class TestBooks : IBattleBooks
 
     public IBookRefreshData? getBookRefreshData(int id) => refreshes.Find(r => r.id == id);
 
+    /// <summary>The quality a refresh lifts its pick to; -1 for none.</summary>
+    public int lift = -1;
+
     public int getBookRefreshChangeQuality(
         IBookRefreshData refresh,
         List<int> sequence,
         List<int> candidates
-    ) => -1;
+    ) => lift;
 
     public void addBookRefreshCount(IBookRefreshData refresh) { }
 }

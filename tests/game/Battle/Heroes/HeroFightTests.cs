@@ -705,6 +705,26 @@ public sealed class HeroFightTests
         Assert.Equal(BattleStatus.ChangeStage, host.battle.battleStatus);
     }
 
+    // A revive asks for the wake-up, which brings the hero's health bar back. Auto-play idling in that same frame,
+    // with no foe about, used to take the wake-up's place, and the bar stayed hidden for the rest of the run.
+    [Fact]
+    public void AutoPlayIdlingInTheFrameOfARevivesWakeUpLeavesTheHealthBarShown()
+    {
+        var (host, hero) = battle();
+        host.battle.autoAttacking = true;
+        hero.triggerDeath();
+        tick(host, 1.5f);
+        Assert.Equal(BattleStatus.Fail, host.battle.battleStatus);
+        Assert.True(hero.hideUI);
+
+        hero.skillManager.getAllSkills(true).OfType<HeroAISkill>().Single().currentDelay =
+            AIParameters.DefaultAutoAttackDelay;
+        host.battle.triggerRevive(true);
+        tick(host, 2 * Tick);
+        Assert.Equal(State.HeroHold, hero.currentState!.stateType);
+        Assert.False(hero.hideUI);
+    }
+
     // A book asks for its transformation show and hides the hero until the show plays. A swing asked for in the
     // same frame, by auto-play or by a press, used to take the show's place, and the hero stayed hidden for the rest
     // of the run.

@@ -318,12 +318,14 @@ public sealed class RunRecordTests : IDisposable
 
     // The level-up window draws its offers in the frame that notes the run for saving. Closed with the offers in
     // front of them, the player comes back to that same pick: its quality and its pinned book, not the next ones.
-    // Once a book of it was taken the pick is spent, and the run comes back to the next quality.
+    // Once a book of it was taken the pick is spent, and the run comes back to the next quality. A refresh that lifted
+    // the open pick to a better quality gives that quality back to the place it came from.
     [Theory]
-    [InlineData(false, 2, true)]
-    [InlineData(true, 3, false)]
+    [InlineData("open", 2, true)]
+    [InlineData("taken", 3, false)]
+    [InlineData("lifted", 2, true)]
     public void ARunClosedOnABookOfferComesBackToThePickInFrontOfThePlayer(
-        bool taken,
+        string answer,
         int qualityAfter,
         bool pinnedAfter
     )
@@ -354,14 +356,20 @@ public sealed class RunRecordTests : IDisposable
         );
         Assert.Equal([pinned.Id, plain.Id], shown.ConvertAll(b => b.bookConfig.Id));
         data.lateUpdate(0);
-        if (taken)
-        {
+        if (answer == "taken")
             battle.removeBookCountByTrigger(shown[0]);
-            data.recordParameters();
-            data.lateUpdate(0);
+        if (answer == "lifted")
+        {
+            books.lift = 3;
+            var offered = new HashSet<int> { pinned.Id, plain.Id };
+            battle.refreshBook(new TestRefresh(1, 0), BookSlot.Normal, 2, 3, offered);
+            Assert.Equal([2, 2], battle.qsBySlot[BookSlot.Normal]);
         }
+        data.recordParameters();
+        data.lateUpdate(0);
         BattleObject resumed = closeAndContinue(data);
         ((Zenthra.Game.Tests.Battle.Core.TestServices)resumed.services!).booksOverride = books;
+        Assert.Equal([2, 3], resumed.qsBySlot[BookSlot.Normal]);
         int next = resumed.qsIndexs.GetValueOrDefault(BookSlot.Normal);
         Assert.Equal(qualityAfter, resumed.qsBySlot[BookSlot.Normal][next]);
         List<BookObject> again = resumed.getSelectBookConfigs(

@@ -140,9 +140,15 @@ public sealed class RaceWindowTests
 
     // A run's replay and level rewards wait in the popup queue for the home page. When a second run ends before the
     // queue got to them (an offer after a lost run that has nothing to offer stops the queue until a window closes),
-    // one replay and one reward window come, not the first run's rewards shown a second time.
-    [Fact]
-    public void ARunEndingWhileTheLastRunsRaceEntriesWaitAddsNoSecondPair()
+    // one replay and one reward window come, and that window shows every level both runs paid (one gold for the
+    // first level, two for the second), not the first run's rewards a second time nor only the last run's.
+    [Theory]
+    [InlineData(10, 1)] // nothing new, the replay still to see
+    [InlineData(100, 3)] // the second level too
+    public void ARunEndingWhileTheLastRunsRaceEntriesWaitAddsNoSecondPair(
+        int secondScore,
+        int goldShown
+    )
     {
         var w = new BoardWorld();
         w.window(1, true);
@@ -152,10 +158,11 @@ public sealed class RaceWindowTests
         PopupManager popups = PopupManager.Instance;
         popups.clearOption();
         stage.data.battleCompleteRace(150); // level 1 reached and paid
-        stage.data.battleCompleteRace(10); // nothing new, the replay still to see
+        stage.data.battleCompleteRace(secondScore);
         Assert.Equal(2, popups.popupCount);
 
         var shown = new System.Collections.Generic.List<string>();
+        double gold = 0;
         while (popups.checkPopupWindow())
         {
             stage.Run(5);
@@ -163,9 +170,13 @@ public sealed class RaceWindowTests
                 if (stage.Root.GetChildAt(i) is UIWindow window)
                 {
                     shown.Add(window.GetType().Name);
+                    if (window is Zenthra.Rewards.RewardWindow rewards)
+                        foreach (var row in rewards.displayed)
+                            gold += row.count;
                     window.HideImmediately();
                 }
         }
         Assert.Equal(["RaceAnimationWindow", "RewardWindow"], shown);
+        Assert.Equal(goldShown, gold);
     }
 }

@@ -24,4 +24,9 @@ public sealed class BookOfferDraw
 
     /// <summary>The books pinned to this pick, which the draw took out of the pins.</summary>
     public Dictionary<int, int>? pinned;
+
+    /// <summary>
+    /// Places of a sequence whose better quality a refresh lifted this pick to, and the quality each held before.
+    /// </summary>
+    public readonly List<(List<int> sequence, int at, int quality)> lifts = new();
 }

@@ -116,10 +116,16 @@ public sealed class HeroAISkill : HeroBaseSkill
         && target.assailable
         && (ahead ? hero!.isFrontTarget(target) : hero!.isBackToTarget(target));
 
+    /// <summary>
+    /// Idling never overrides a switch already asked for this frame: a revived hero's wake-up, taken over by a hold,
+    /// left its health bar hidden for the rest of the run.
+    /// </summary>
     private void hold()
     {
-        if (hero?.currentState?.stateType != State.HeroHold)
-            hero?.stateMachine?.TryEnter(State.HeroHold);
+        if (hero?.stateMachine is not { } machine || machine.nextState != null)
+            return;
+        if (hero.currentState?.stateType != State.HeroHold)
+            machine.TryEnter(State.HeroHold);
     }
 
     private void decide()

@@ -29,7 +29,7 @@ public sealed class RaceDataRoot : SimpleProtobufDataRoot<RaceConfig, RaceData, 
     /// <summary>The previous period, kept until its settlement is done or the next period starts.</summary>
     public RaceData prevData { get; private set; } = new();
 
-    /// <summary>The last level-reward claim, for the race reward popup; never saved.</summary>
+    /// <summary>The level rewards claimed and not yet shown by the race reward popup; never saved.</summary>
     public RewardResultData? reward;
 
     /// <summary>The player's current main chapter when the period began.</summary>

@@ -5,7 +5,7 @@ using Zenthra.UI.RewardUI;
 
 namespace Zenthra.Systems.Race.UI;
 
-/// <summary>The level rewards a battle's race score claimed, when there are any.</summary>
+/// <summary>The level rewards the race's battles claimed since it last showed, when there are any.</summary>
 public sealed class RaceRewardWindowPopupObject : PopupObject
 {
     public override PopupNodeOption option => PopupNodeOption.RaceRewardWindow;
@@ -13,10 +13,11 @@ public sealed class RaceRewardWindowPopupObject : PopupObject
     public override (bool shown, bool leave) triggerEffect()
     {
         if (
-            EducationNode.Instance?.mainData.raceDataRoot?.reward
-            is not { rewardActual.count: > 0 } reward
+            EducationNode.Instance?.mainData.raceDataRoot is not { } root
+            || root.reward is not { rewardActual.count: > 0 } reward
         )
             return (false, true);
+        root.reward = null;
         PopupManager.Instance.showWindow(new RewardWindow(reward, null, null, true));
         return (true, true);
     }
