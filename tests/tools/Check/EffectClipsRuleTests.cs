@@ -11,7 +11,8 @@ public class EffectClipsRuleTests
 {
     const string Registry = """
         { "config": [
-          { "class": "BulletDataHandler", "module": "bullet", "configPath": "bullet", "root": "BulletConfigRoot" }
+          { "class": "BulletDataHandler", "module": "bullet", "configPath": "bullet", "root": "BulletConfigRoot" },
+          { "class": "SkinDataHandler", "module": "skin", "configPath": "skin", "tableName": "skin", "root": "SkinConfigRoot" }
         ] }
         """;
 
@@ -20,10 +21,18 @@ public class EffectClipsRuleTests
         + string.Join(", ", System.Linq.Enumerable.Select(clips, c => $"\"{c}\": {{}}"))
         + " } }";
 
-    static List<string> Faults(string bags, params (string name, string text)[] sheets)
+    static List<string> Faults(string bags, params (string name, string text)[] sheets) =>
+        Faults(bags, "", sheets);
+
+    static List<string> Faults(
+        string bags,
+        string looks,
+        params (string name, string text)[] sheets
+    )
     {
         using var folder = new ContentFolder();
         folder.Write("tables/module.json", Registry);
+        folder.Write("tables/skin.json", "{ \"config\": { " + looks + " } }");
         folder.Write("tables/bullet.json", "{ \"tipsBag\": { " + bags + " } }");
         foreach (var (name, text) in sheets)
             folder.Write($"skeletons/{name}.json", text);
@@ -61,6 +70,42 @@ public class EffectClipsRuleTests
         ContentFolder.AssertFaults(
             faults,
             $"{EducationNode.PickedEffect} has no clip \"{EducationNode.PickedClip}\""
+        );
+    }
+
+    // The talent card turns face up at its clip's event; a clip without it leaves the card face down.
+    [Fact]
+    public void AClipWithoutTheEventTheGameWaitsForIsNamed()
+    {
+        List<string> faults = Faults(
+            "",
+            (TalentDisplayNode.Animation, Sheet(TalentDisplayNode.RevealClip))
+        );
+        ContentFolder.AssertFaults(
+            faults,
+            $"{TalentDisplayNode.Animation}'s clip \"{TalentDisplayNode.RevealClip}\" never fires \"{TalentDisplayNode.FaceUpEvent}\""
+        );
+    }
+
+    // A look without the leap would hold the stage for good, and one whose bow clip never fires would shoot nothing.
+    [Fact]
+    public void EveryLookHasTheClipsTheBattleAndTheHeroPagePlay()
+    {
+        List<string> faults = Faults(
+            "",
+            "\"1\": { \"basic\": { \"sa\": \"archer\" }, \"attack\": {} }",
+            (
+                "archer",
+                """
+                { "bones": [{ "name": "root" }], "events": { "event.atk.trigger": {} },
+                  "clips": { "charge2": {}, "holdshow": {}, "atk8": {} } }
+                """
+            )
+        );
+        ContentFolder.AssertFaults(
+            faults,
+            "config.1 wears archer, which has no clip \"jump1\"",
+            "config.1 wears archer, whose \"atk8\" never fires \"event.atk.trigger\""
         );
     }
 }

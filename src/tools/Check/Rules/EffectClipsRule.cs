@@ -15,11 +15,14 @@ using Zenthra.Battle.Rules.Display;
 using Zenthra.Battle.Rules.Effects;
 using Zenthra.Battle.Rules.Status;
 using Zenthra.Battle.Rules.Swords;
+using Zenthra.Systems.Equipment.UI;
 using Zenthra.Systems.ForgeAct.UI;
+using Zenthra.Systems.Runes.UI;
 using Zenthra.Tools.Content;
 using Zenthra.UI.BookUI;
 using Zenthra.UI.CommonUI;
 using Zenthra.UI.EducationUI;
+using Zenthra.UI.NPCFriendshipUI;
 using Zenthra.UI.TrialUI;
 
 namespace Zenthra.Tools.Check.Rules;
@@ -47,6 +50,91 @@ public sealed class EffectClipsRule : ContentRule
         (EventSelectBookWindow.UnlockEffect, EventSelectBookWindow.UnlockClip),
         .. Battle(),
     ];
+
+    /// <summary>Sheets, a clip the game plays and the event of that clip it waits for.</summary>
+    public static IReadOnlyList<(string Sheet, string Clip, string Event)> Awaited { get; } =
+    [
+        (TalentDisplayNode.Animation, TalentDisplayNode.RevealClip, TalentDisplayNode.FaceUpEvent),
+        (
+            RuneChestRewardAnimObject.FlightEffect,
+            RuneChestRewardAnimObject.FlightClip,
+            RuneChestRewardAnimObject.ShowEvent
+        ),
+        (
+            NPCFriendshipRewardCellNode.StoryEffect,
+            NPCFriendshipRewardCellNode.StoryClip,
+            NPCFriendshipRewardCellNode.StoryEvent
+        ),
+        (
+            NPCFriendshipCellNode.CardEffect,
+            NPCFriendshipCellNode.CardClip,
+            NPCFriendshipCellNode.AppearEvent
+        ),
+        (
+            NPCFriendshipCellNode.CardEffect,
+            NPCFriendshipCellNode.CardClip,
+            NPCFriendshipCellNode.DisappearEvent
+        ),
+        (
+            EquipmentMergeFinishWindow.EquipmentAnimation,
+            EquipmentMergeFinishWindow.TwoPiecesClip,
+            EquipmentMergeFinishWindow.AppearEvent
+        ),
+        (
+            EquipmentMergeFinishWindow.EquipmentAnimation,
+            EquipmentMergeFinishWindow.ThreePiecesClip,
+            EquipmentMergeFinishWindow.AppearEvent
+        ),
+        (
+            EquipmentMergeFinishWindow.RuneAnimation,
+            EquipmentMergeFinishWindow.TwoPiecesClip,
+            EquipmentMergeFinishWindow.AppearEvent
+        ),
+        (
+            EventSelectBookWindow.UnlockEffect,
+            EventSelectBookWindow.UnlockClip,
+            SelectBookCellNode.AppearEvent
+        ),
+    ];
+
+    // Every look the hero can wear leaps between stages, charges, shoots a bow and stands on the hero page in clips
+    // of its own rig; a leap that never ends would hold the stage, a bow clip that never fires would shoot nothing.
+    static void CheckLooks(ContentSet content, CheckReport report)
+    {
+        if (content.Table("skin") is not { } skins || skins.Root["config"] is not { } rows)
+            return;
+        foreach (var row in rows.Members)
+        {
+            if (
+                row.Value["basic"]?.GetString("sa") is not { Length: > 0 } sa
+                || !content.Skeletons.TryGetValue(sa, out var rig)
+            )
+                continue;
+            foreach (
+                string clip in new[]
+                {
+                    HeroJumpStage.JumpAnime,
+                    HeroChargeObject.ChargeLoop,
+                    HeroAnimeNode.IdleClip,
+                }
+            )
+                if (!rig.Clips.ContainsKey(clip))
+                    report.Fault(
+                        skins.File,
+                        row.Value.Line,
+                        $"config.{row.Name} wears {sa}, which has no clip \"{clip}\""
+                    );
+            if (
+                !rig.Clips.TryGetValue(EquipmentSkillByShoot.ShootAnime, out var shot)
+                || !shot.Contains(EquipmentSkillByShoot.TriggerEvent)
+            )
+                report.Fault(
+                    skins.File,
+                    row.Value.Line,
+                    $"config.{row.Name} wears {sa}, whose \"{EquipmentSkillByShoot.ShootAnime}\" never fires \"{EquipmentSkillByShoot.TriggerEvent}\""
+                );
+        }
+    }
 
     // The battle's sparks, marks and glows.
     static IEnumerable<(string, string)> Battle()
@@ -140,6 +228,19 @@ public sealed class EffectClipsRule : ContentRule
                     $"{sheet} has no clip \"{clip}\", which the game plays"
                 );
 
+        foreach (var (sheet, clip, fired) in Awaited)
+            if (
+                content.Skeletons.TryGetValue(sheet, out var skeleton)
+                && skeleton.Clips.TryGetValue(clip, out var events)
+                && !events.Contains(fired)
+            )
+                report.Fault(
+                    skeleton.File,
+                    skeleton.Root.Line,
+                    $"{sheet}'s clip \"{clip}\" never fires \"{fired}\", which the game waits for"
+                );
+
+        CheckLooks(content, report);
         if (content.Table("bullet") is not { } bullets)
             return;
         // A sword ring's hits spark in the clip its row's "ani" numbers.

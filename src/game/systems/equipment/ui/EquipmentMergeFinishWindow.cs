@@ -32,6 +32,11 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
     public const string RuneAnimation = "eft_ui_9";
     public const string AppearEvent = "event.appear.trigger";
 
+    /// <summary>Two pieces merge in the first clip and three in the second; a rune merge plays the first.</summary>
+    public const string TwoPiecesClip = "ui1";
+
+    public const string ThreePiecesClip = "ui2";
+
     // One frame of the reveal: rows come in four steps apart and slide for fifteen.
     private const float Step = 0.033333335f;
     private const float RowSlide = 200f;
@@ -216,10 +221,10 @@ public sealed class EquipmentMergeFinishWindow : PopupWindow<EquipmentMergeFinis
         // A rune merge plays the one clip and waits in Prepare for the result to appear.
         if (!isEquipment)
         {
-            sa?.Play("ui1", false);
+            sa?.Play(TwoPiecesClip, false);
             return;
         }
-        sa?.Play(equipmentMaterialInses.Count == 2 ? "ui1" : "ui2", false);
+        sa?.Play(equipmentMaterialInses.Count == 2 ? TwoPiecesClip : ThreePiecesClip, false);
         MergeFlight.launch(animEquipNodes, viewNode, equipmentMaterialInses);
         status = EquipmentMergeFinishWindowStatus.MergeAni;
         update(null);

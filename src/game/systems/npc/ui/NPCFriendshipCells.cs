@@ -24,6 +24,7 @@ public partial class NPCFriendshipCellNode : IRedDotNode
     public const string CardEffect = "eft_ui_33";
     public const string DisappearEvent = "event.disappear.trigger";
     public const string AppearEvent = "event.appear.trigger";
+    public const string CardClip = "ui1";
     public const float EffectDelay = 0.2f;
 
     public EducationNode? mainNode { get; private set; }
@@ -138,7 +139,7 @@ public partial class NPCFriendshipCellNode : IRedDotNode
             Tweens
                 .Delay(EffectDelay, () =>
                 {
-                    float length = card.Play("ui1", false);
+                    float length = card.Play(CardClip, false);
                     Tweens
                         .Delay(length, () =>
                         {

@@ -193,6 +193,7 @@ public partial class NPCFriendshipRewardCellNode
     public const string LevelEffect = "eft_ui_24";
     public const string StoryEffect = "eft_ui_25";
     public const string StoryEvent = "event.atk.trigger";
+    public const string StoryClip = "ui1";
     public const float BarTime = 0.65f;
 
     public EducationNode? mainNode { get; private set; }
@@ -310,7 +311,7 @@ public partial class NPCFriendshipRewardCellNode
             this,
             storyBoardLoader,
             StoryEffect,
-            "ui1",
+            StoryClip,
             onCompleteAction,
             storyEffectEvent
         );

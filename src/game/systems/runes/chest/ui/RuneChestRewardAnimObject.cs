@@ -27,6 +27,7 @@ public sealed class RuneChestRewardAnimObject
     public const string FlightEffect = "eft_ui_11";
     public const string RideBone = "LV1";
     public const string ShowEvent = "event.move.start";
+    public const string FlightClip = "ui1";
 
     /// <summary>Where slot 0 lies, from the chest.</summary>
     public const float rewardStartX = -600f;
@@ -86,7 +87,7 @@ public sealed class RuneChestRewardAnimObject
                     break;
                 case RuneChestRewardAnimObjectStatus.Stay:
                     originPos = effectPosition;
-                    delay = renderer?.Play("ui1", false) ?? 0f;
+                    delay = renderer?.Play(FlightClip, false) ?? 0f;
                     break;
                 case RuneChestRewardAnimObjectStatus.MovePrepare:
                     delay = MoveWait;
