@@ -218,10 +218,7 @@ public sealed class EffectClipsRule : ContentRule
     {
         // A sheet that is missing altogether is the skeleton references' to name.
         foreach (var (sheet, clip) in Played)
-            if (
-                content.Skeletons.TryGetValue(sheet, out var skeleton)
-                && !skeleton.Clips.ContainsKey(clip)
-            )
+            if (Lacks(content, sheet, clip, out var skeleton))
                 report.Fault(
                     skeleton.File,
                     skeleton.Root.Line,
@@ -249,8 +246,7 @@ public sealed class EffectClipsRule : ContentRule
                 if (
                     row.Value.GetString("className") == nameof(JZBullet)
                     && row.Value.GetString("ani") is { Length: > 0 } ani
-                    && content.Skeletons.TryGetValue(UnitHurtSkill.JZSheet, out var sparks)
-                    && !sparks.Clips.ContainsKey(UnitHurtSkill.ImpactClip + ani)
+                    && Lacks(content, UnitHurtSkill.JZSheet, UnitHurtSkill.ImpactClip + ani, out _)
                 )
                     report.Fault(
                         bullets.File,
@@ -271,10 +267,7 @@ public sealed class EffectClipsRule : ContentRule
                     (TipsBagEffectSkill.FlashSheet, TipsBagEffectSkill.FlashClip + look),
                 }
             )
-                if (
-                    content.Skeletons.TryGetValue(sheet, out var skeleton)
-                    && !skeleton.Clips.ContainsKey(clip)
-                )
+                if (Lacks(content, sheet, clip, out _))
                     report.Fault(
                         bullets.File,
                         row.Value.Line,
@@ -282,4 +275,12 @@ public sealed class EffectClipsRule : ContentRule
                     );
         }
     }
+
+    /// <summary>True when the content holds the sheet but not the clip; a sheet missing altogether is the skeleton references' to name.</summary>
+    private static bool Lacks(
+        ContentSet content,
+        string sheet,
+        string clip,
+        out SkeletonSource skeleton
+    ) => content.Skeletons.TryGetValue(sheet, out skeleton!) && !skeleton.Clips.ContainsKey(clip);
 }
