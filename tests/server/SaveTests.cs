@@ -133,6 +133,28 @@ public sealed class SaveTests
         Assert.Equal(20, data["packTimestamp"]!.GetValue<double>());
     }
 
+    // A pack time that is not a finite, non-negative number is refused whole: stored, it would make the save one
+    // that no login could read back again.
+    [Theory]
+    [InlineData(double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity)]
+    [InlineData(double.NaN)]
+    [InlineData(-1.0)]
+    public async Task AnUploadWithABadPackTimeIsRefusedAndTheSaveStaysReadable(double timestamp)
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await GuestWithSave(server);
+        string before = (await client.UserData())!;
+
+        int status = await client.Upload(
+            new Dictionary<string, string> { ["player"] = """{"lv":99}""" },
+            timestamp
+        );
+
+        Assert.Equal(ServerStatus.Malformed, status);
+        Assert.Equal(before, await client.UserData());
+    }
+
     [Fact]
     public async Task ASecondUserCanNeitherReadNorOverwriteAnotherSave()
     {

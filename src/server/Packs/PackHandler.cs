@@ -40,7 +40,12 @@ internal sealed partial class PackHandler(ServerServices services) : ISocketHand
         PackUpdateReq update = Wire.Parse(PackUpdateReq.Parser, request.Body);
         PackQuery query = update.Data ?? new PackQuery();
         ServerSettings settings = services.Settings;
-        if (query.Datas.Count > settings.MaxTablesPerPack + 1)
+        // The pack time is handed back at every login; one that is not a time would make the save unreadable.
+        if (
+            query.Datas.Count > settings.MaxTablesPerPack + 1
+            || !double.IsFinite(query.Timestamp)
+            || query.Timestamp < 0
+        )
         {
             throw new RequestFailure(ServerStatus.Malformed);
         }
