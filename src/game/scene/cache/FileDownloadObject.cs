@@ -35,6 +35,13 @@ public sealed class FileDownloadObject
             complete();
             return;
         }
+        // A kind it cannot preload requests nothing; finishing at once keeps its caller from waiting for ever.
+        if (fileType is not (Package or Skel or Json))
+        {
+            LogUtils.Warning("FileDownloadObject: unknown file kind " + fileType);
+            complete();
+            return;
+        }
         remainFileNames = new List<string>(fileNames);
         beginBatch();
     }
@@ -76,9 +83,6 @@ public sealed class FileDownloadObject
                         CacheManager.Instance.cacheTextAssets[name] = asset;
                     endDownloadFile();
                 });
-                break;
-            default:
-                LogUtils.Warning("FileDownloadObject: unknown file kind " + fileType);
                 break;
         }
     }

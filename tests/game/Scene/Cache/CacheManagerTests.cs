@@ -259,13 +259,21 @@ public sealed class CacheManagerTests
         foreach (string name in names)
             Assert.NotNull(UIPackage.GetByName(name));
 
+        // Nothing to preload, or nothing it knows how to: the caller is answered at once, not left waiting.
         int none = 0;
         new FileDownloadObject
         {
             fileType = FileDownloadObject.Json,
             completeAction = () => none++,
         }.start();
-        Assert.Equal(1, none);
+        new FileDownloadObject
+        {
+            fileNames = ["CacheBatch0UI"],
+            fileType = "sound",
+            completeAction = () => none++,
+        }.start();
+        world.frames(3);
+        Assert.Equal(2, none);
     }
 
     [Fact]
