@@ -105,9 +105,11 @@ public partial class BattleObject
     {
         if (battleMode == BattleMode.Pvp)
         {
+            // The stage labels go first: they write the stage number into the banner's label, which must read
+            // the round.
+            MainData_battleChangeStageAction();
             overlay?.setStageInfoLabel(LocalizedUtils.Format("第{0}回合", currentRound));
             overlay?.playStartAction(battleChangeStageOver);
-            MainData_battleChangeStageAction();
             return;
         }
         // The daily activity's gain is made ready for every stage change, even one that shows no banner.

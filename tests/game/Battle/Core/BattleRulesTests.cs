@@ -49,6 +49,8 @@ public sealed class BattleRulesTests : IDisposable
         Assert.Equal(BattleStatus.RoundStartAnime, battle.battleStatus);
         frames(181);
         Assert.Equal(BattleStatus.StartAnime, battle.battleStatus);
+        // The banner names the round, not the arena's one stage.
+        Assert.Equal($"第{battle.currentRound}回合", node.overlay.stageInfoLabel);
         node.overlay.endBanner();
         Assert.Equal(BattleStatus.RoundStay, battle.battleStatus);
         battle.addRoundResult(won);
