@@ -57,22 +57,59 @@ public sealed partial class FileUtils
         string relative = string.Format(CultureInfo.InvariantCulture, AvatarPathFormat, id);
         string? kept = GetPersistentPath(relative);
         if (kept != null)
-        {
-            CoroutineUtils.Instance.StartCoroutine(
-                LoadWebImageAsync(url, "file://" + kept, callback)
-            );
-            return;
-        }
+            loadKeptAvatar(url, kept, relative, callback, fetchAgain: true);
+        else
+            downloadAvatar(url, relative, callback);
+    }
+
+    private void downloadAvatar(string url, string relative, Action<string, SKImage?>? callback) =>
         CoroutineUtils.Instance.StartCoroutine(DownloadWebFileAsync(url, relative, ok =>
             {
                 string? path = ok ? GetPersistentPath(relative) : null;
                 if (path == null)
                     callback?.Invoke(url, null);
                 else
-                    CoroutineUtils.Instance.StartCoroutine(
-                        LoadWebImageAsync(url, "file://" + path, callback)
-                    );
+                    loadKeptAvatar(url, path, relative, callback, fetchAgain: false);
             }));
+
+    /// <summary>
+    /// Reads a kept avatar. One that is not a picture (the host answered with something else, or the file was damaged)
+    /// is not kept: left in place it would stand for that id for ever and the picture would never be fetched again.
+    /// It is dropped and, when it was found from an earlier visit, fetched once more.
+    /// </summary>
+    private void loadKeptAvatar(
+        string url,
+        string path,
+        string relative,
+        Action<string, SKImage?>? callback,
+        bool fetchAgain
+    ) =>
+        CoroutineUtils.Instance.StartCoroutine(
+            LoadWebImageAsync(url, "file://" + path, (key, image) =>
+            {
+                if (image != null)
+                {
+                    callback?.Invoke(key, image);
+                    return;
+                }
+                forgetKept(path);
+                if (fetchAgain)
+                    downloadAvatar(url, relative, callback);
+                else
+                    callback?.Invoke(key, null);
+            })
+        );
+
+    private static void forgetKept(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogUtils.Warning("cannot drop unreadable avatar " + path + ": " + e.Message);
+        }
     }
 
     /// <summary>

@@ -26,6 +26,13 @@ public sealed class WebImageTests
                 asked.Add(request.RequestUri!.ToString());
             if (request.RequestUri!.Query.Contains("fail"))
                 return Task.FromResult(new HttpResponseMessage(HttpStatusCode.InternalServerError));
+            if (request.RequestUri!.Query.Contains("junk"))
+                return Task.FromResult(
+                    new HttpResponseMessage(HttpStatusCode.OK)
+                    {
+                        Content = new StringContent("<html>sign in to continue</html>"),
+                    }
+                );
             if (request.RequestUri!.Query.Contains("cut"))
                 return Task.FromResult(
                     new HttpResponseMessage(HttpStatusCode.OK)
@@ -123,6 +130,47 @@ public sealed class WebImageTests
             frames(world, () => got.Count == 2);
             Assert.All(got, t => Assert.Equal(4, t!.Width));
             Assert.Single(host.asked);
+        }
+        finally
+        {
+            FileUtils.http = new HttpClient();
+        }
+    }
+
+    [Fact]
+    public void AnAvatarThatIsNotAPictureIsNotKeptForItsId()
+    {
+        using var world = new CacheWorld();
+        FileUtils files = world.writeRelation();
+        var host = new Host();
+        FileUtils.http = new HttpClient(host);
+        var got = new List<SKImage?>();
+        string kept(string id) =>
+            System.IO.Path.Combine(files.persistentDataPath, "HeadImage/" + id + ".png");
+        try
+        {
+            // The host answers with a page instead of a picture: nothing shows, and nothing stays for the id.
+            files.LoadWebImageFromUrl("https://avatars.social.example/p?asid=u8&junk", (_, t) =>
+                got.Add(t)
+            );
+            frames(world, () => got.Count == 1);
+            Assert.Null(got[0]);
+            Assert.False(System.IO.File.Exists(kept("u8")));
+            files.LoadWebImageFromUrl("https://avatars.social.example/p?asid=u8&s=96", (_, t) =>
+                got.Add(t)
+            );
+            frames(world, () => got.Count == 2);
+            Assert.Equal(4, got[1]!.Width);
+
+            // A kept file that no longer reads is fetched again, and the picture takes its place.
+            System.IO.File.WriteAllBytes(kept("u9"), [1, 2, 3]);
+            files.LoadWebImageFromUrl("https://avatars.social.example/p?asid=u9&s=96", (_, t) =>
+                got.Add(t)
+            );
+            frames(world, () => got.Count == 3);
+            Assert.Equal(4, got[2]!.Width);
+            Assert.Equal(CacheManagerTests.png4(), System.IO.File.ReadAllBytes(kept("u9")));
+            Assert.Equal(3, host.asked.Count);
         }
         finally
         {
