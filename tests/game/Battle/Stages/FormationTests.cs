@@ -150,6 +150,54 @@ public class FormationTests
         Assert.Equal(0, sent[2]); // the queue is filled again from the nearest
     }
 
+    // Three swordsmen holding in a close formation, each one sent out in turn: the one sent walks past those still
+    // holding ahead of it to the hero, strikes and goes back to its place, and the next is sent.
+    [Fact]
+    public void EveryMemberOfACloseFormationIsSentOutAndStrikesInTurn()
+    {
+        const string swordsmen = """
+            { "config": { "1": { "basic": { "property": 1 }, "move": { "range": 0.5, "speed": 2 },
+              "attack": { "atkName": ["atk1"] }, "keep": { "speed": 2, "keepTime": 1.5 }, "dull": { "dullTime": 0.5 } } } }
+            """;
+        EngineRuntime engine = UnitFixture.engine();
+        engine.Skeletons.Add(
+            SkeletonLoader.Parse("enemy1", Encoding.UTF8.GetBytes(FoeStateSmokeTests.Rig), 0.01f)
+        );
+        var host = new FightHost(engine);
+        host.battle.screenRangeInBattle = 10f;
+        host.battle.hero = FoeLifeTests.hero(host);
+        FoeTableLinks.current = new FoeTableLinks(FoeFixtures.properties(), new BulletConfigRoot());
+        var table = new FoeConfigRoot();
+        table.initialize(FoeFixtures.tree(swordsmen));
+        StageConfig row = FoeFixtures.linkedStage(
+            table,
+            """{ "config": { "1": { "enemy": [{ "enemy": [1, 1, 1] }], "interval": [1] } } }""",
+            """{ "config": { "10": { "group": [1], "type": "closeRelation", "distance": [3, 4, 5] } } }""",
+            "7",
+            """{ "wave": [10] }"""
+        );
+        var stage = new StageIns(host.battle, row, new TestStageRun());
+        stage.getActualDistance(0);
+        var strikes = new Dictionary<Foe, int>();
+        var striking = new HashSet<Foe>();
+        const float tick = 1f / 60f;
+        for (int i = 0; i < 60 * 30; i++)
+        {
+            foreach (FoeIns ins in stage.update(tick, null))
+                strikes[(Foe)host.unitMgr.createFoe(ins)!] = 0;
+            FoeLifeTests.tick(host, tick);
+            foreach (Foe foe in strikes.Keys)
+            {
+                if (foe.isAttack && striking.Add(foe))
+                    strikes[foe]++;
+                else if (!foe.isAttack)
+                    striking.Remove(foe);
+            }
+        }
+        Assert.Equal(3, strikes.Count);
+        Assert.All(strikes.Values, n => Assert.True(n >= 2, string.Join(",", strikes.Values)));
+    }
+
     private sealed class Near : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => System.Math.Abs(a - b) < 1e-4f;

@@ -1,6 +1,7 @@
 using System;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Foes.Skills;
+using Zenthra.Battle.Rules;
 using Zenthra.Engine.Skeletons;
 
 namespace Zenthra.Battle.Foes.States;
@@ -108,6 +109,17 @@ public abstract partial class FoeBaseState
     {
         float rate = speed / configSpeed;
         return float.IsNaN(rate) ? 1f : Math.Min(rate, cap);
+    }
+
+    /// <summary>
+    /// The unit a walk heads for. A member of a close formation sent out to strike goes for the hero: the members
+    /// still holding their places ahead of it never walk on, so queueing behind one would keep it (and, waiting for
+    /// it, the whole formation) standing for good.
+    /// </summary>
+    protected HealthUnit? walkTarget()
+    {
+        HealthUnit? target = enemy?.getMoveTarget();
+        return target is Foe && enemyIns.isCloseRelation ? hero : target;
     }
 
     protected bool isState(State? state, string name) => state != null && state.stateType == name;

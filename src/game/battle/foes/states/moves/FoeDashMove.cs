@@ -95,7 +95,7 @@ public class FoeDashMove : FoeBaseState
     public virtual void runPrepareAction()
     {
         _delay = 1f;
-        target = enemy!.getMoveTarget();
+        target = walkTarget();
     }
 
     public virtual void runStayAction()
@@ -153,7 +153,7 @@ public class FoeDashMove : FoeBaseState
             if (_currentTime >= TargetRefresh)
             {
                 _currentTime = 0f;
-                target = enemy!.getMoveTarget();
+                target = walkTarget();
             }
         }
         if (_status == FoeDashMoveStatus.Dash)

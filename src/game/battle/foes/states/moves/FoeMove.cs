@@ -54,7 +54,7 @@ public class FoeMove : FoeBaseState
         set => _target.set(value);
     }
 
-    protected void getMoveTarget() => target = enemy!.getMoveTarget();
+    protected void getMoveTarget() => target = walkTarget();
 
     protected bool targetIsHero => target != null && target == hero;
 
