@@ -1,3 +1,4 @@
+using System;
 using System.Net.Http;
 using System.Net.Http.Headers;
 using System.Threading.Tasks;
@@ -166,6 +167,37 @@ public sealed class HttpTests
         Assert.Equal("notice", (await read()).Status);
         server.Running.AnnounceNotice("公告", "");
         Assert.Equal(("available", ""), ((await read()).Status, (await read()).Notice));
+    }
+
+    [Fact]
+    public async Task TheHeartbeatCarriesAMaintenanceUntilItsEnd()
+    {
+        await using TestServer server = await TestServer.Start();
+        using var http = new HttpClient();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        async Task<HeartModel> beat() =>
+            (
+                await Post(
+                    http,
+                    server,
+                    "heart/beat",
+                    new HeartReq { Baseinfo = client.Envelope() },
+                    HeartResp.Parser,
+                    client.Token
+                )
+            ).Data;
+
+        Assert.Equal("", (await beat()).Status);
+        DateTimeOffset ends = server.Clock.Now.AddMinutes(10);
+        server.Running.AnnounceMaintenance(ends);
+        HeartModel during = await beat();
+        Assert.Equal(
+            ("maintain", 0, (int)ends.ToUnixTimeSeconds()),
+            (during.Status, during.Begintime, during.Endtime)
+        );
+        server.Clock.Advance(TimeSpan.FromMinutes(11));
+        Assert.Equal("", (await beat()).Status);
     }
 
     [Fact]

@@ -133,6 +133,38 @@ public sealed class SaveTests
         Assert.Equal(20, data["packTimestamp"]!.GetValue<double>());
     }
 
+    // The room a player's save may take counts what the tables will hold after the upload: a table sent again
+    // replaces itself rather than counting twice.
+    [Fact]
+    public async Task TheRoomOfASaveCountsATableSentAgainOnce()
+    {
+        string row = "{\"n\":\"" + new string('a', 50) + "\"}";
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                MaxStoredCharsPerUser = 100,
+            }
+        );
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+
+        Assert.Equal(
+            0,
+            await client.Upload(new Dictionary<string, string> { ["player"] = row }, 1)
+        );
+        Assert.Equal(
+            0,
+            await client.Upload(new Dictionary<string, string> { ["player"] = row }, 2)
+        );
+        Assert.Equal(
+            ServerStatus.Refused,
+            await client.Upload(new Dictionary<string, string> { ["statistic"] = row }, 3)
+        );
+        JsonObject data = await Stored(client);
+        Assert.Equal(2, data["packTimestamp"]!.GetValue<double>());
+        Assert.Null(data["statistic"]);
+    }
+
     // A pack time that is not a finite, non-negative number is refused whole: stored, it would make the save one
     // that no login could read back again.
     [Theory]

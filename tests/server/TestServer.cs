@@ -15,10 +15,18 @@ internal sealed class TestServer : IAsyncDisposable
         MixingText = new string('m', 80) + new string('x', 80),
     };
 
-    private TestServer(string dataDir, ManualClock clock, RunningServer running)
+    private readonly ServerSettings settings;
+
+    private TestServer(
+        string dataDir,
+        ManualClock clock,
+        ServerSettings settings,
+        RunningServer running
+    )
     {
         DataDir = dataDir;
         Clock = clock;
+        this.settings = settings;
         Running = running;
     }
 
@@ -26,20 +34,24 @@ internal sealed class TestServer : IAsyncDisposable
     public ManualClock Clock { get; }
     public RunningServer Running { get; private set; }
 
-    public static async Task<TestServer> Start(string? dataDir = null)
+    public static async Task<TestServer> Start(
+        string? dataDir = null,
+        ServerSettings? settings = null
+    )
     {
+        settings ??= Settings;
         dataDir ??= Path.Combine(
             Path.GetTempPath(),
             "zenthra-server-" + Guid.NewGuid().ToString("N")
         );
         var clock = new ManualClock(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero));
-        return new TestServer(dataDir, clock, await Launch(dataDir, clock));
+        return new TestServer(dataDir, clock, settings, await Launch(dataDir, clock, settings));
     }
 
     public async Task Restart()
     {
         await Running.DisposeAsync();
-        Running = await Launch(DataDir, Clock);
+        Running = await Launch(DataDir, Clock, settings);
     }
 
     /// <summary>Starts again on an empty store, as after the database was lost.</summary>
@@ -47,7 +59,7 @@ internal sealed class TestServer : IAsyncDisposable
     {
         await Running.DisposeAsync();
         Directory.Delete(DataDir, recursive: true);
-        Running = await Launch(DataDir, Clock);
+        Running = await Launch(DataDir, Clock, settings);
     }
 
     public Task<TestClient> Connect(string token = "") => TestClient.Connect(this, token);
@@ -58,6 +70,9 @@ internal sealed class TestServer : IAsyncDisposable
         Directory.Delete(DataDir, recursive: true);
     }
 
-    private static Task<RunningServer> Launch(string dataDir, ManualClock clock) =>
-        ServerHost.StartAsync(dataDir, 0, clock, Settings, IPAddress.Loopback);
+    private static Task<RunningServer> Launch(
+        string dataDir,
+        ManualClock clock,
+        ServerSettings settings
+    ) => ServerHost.StartAsync(dataDir, 0, clock, settings, IPAddress.Loopback);
 }

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using Zenthra.Engine;
 using Zenthra.Engine.UI;
@@ -19,6 +20,10 @@ public sealed partial class Global
 
     private static readonly Vector2 NoticeDefaultPos = new(0.5f, 0.417f);
     private static readonly Vector2 EquipDefaultPos = new(0.5f, 0.4f);
+
+    // The height each toast box has in its layout, taken before the first text sizes it.
+    private static readonly ConditionalWeakTable<UIComponent, StrongBox<float>> toastLayoutHeights =
+        new();
 
     private readonly List<NoticeStruct> _showNoticeStructs = new();
     private readonly StringBuilder _joined = new();
@@ -144,7 +149,11 @@ public sealed partial class Global
         // On a layer the draw order does not know, the toast would go under the stage and never be seen.
         keepOverlayLayersInFront();
         node.GraphicsLayer = NoticeGraphicsLayer;
-        info.SetSize(info.Width, Math.Max(info.Height, label.Height + 60f));
+        // The box fits this text: never lower than its layout, nor left as tall as a longer toast made it.
+        float layoutHeight = toastLayoutHeights
+            .GetValue(info, i => new StrongBox<float>(i.Height))
+            .Value;
+        info.SetSize(info.Width, Math.Max(layoutHeight, label.Height + 60f));
         node.SetSize(info.Width, info.Height);
         show.Play(() => node.Visible = false);
     }

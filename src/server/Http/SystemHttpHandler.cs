@@ -99,11 +99,16 @@ internal sealed class SystemHttpHandler(ServerServices services)
         HttpCall.Answer(context, services, HeartReq.Parser, (request, ok) =>
         {
             HttpCall.BearerUser(context, services, request.Baseinfo);
-            return new HeartResp
+            var beat = new HeartModel { Version = services.Settings.LatestVersion };
+            // A player already in the game hears of a maintenance from the next beat: it is in force now, and
+            // its end is the countdown of the window that follows.
+            long ends = services.MaintenanceEnds;
+            if (services.Now < ends)
             {
-                Baseinfo = ok,
-                Data = new HeartModel { Version = services.Settings.LatestVersion },
-            };
+                beat.Status = NoticeMaintain;
+                beat.Endtime = (int)ends;
+            }
+            return new HeartResp { Baseinfo = ok, Data = beat };
         });
 
     public Task AccountBlock(HttpContext context) =>

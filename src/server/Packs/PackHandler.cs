@@ -69,7 +69,10 @@ internal sealed partial class PackHandler(ServerServices services) : ISocketHand
             tables[name] = json;
             added += json.Length;
         }
-        if (services.Packs.StoredSize(userId) + added > settings.MaxStoredCharsPerUser)
+        if (
+            services.Packs.StoredSizeBesides(userId, tables) + added
+            > settings.MaxStoredCharsPerUser
+        )
         {
             throw new RequestFailure(ServerStatus.Refused);
         }

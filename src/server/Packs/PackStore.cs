@@ -68,16 +68,28 @@ internal sealed class PackStore(ServerDatabase database)
             return new Pack(timestamp, tables);
         });
 
-    /// <summary>The total stored size of a player's tables, in characters.</summary>
-    public long StoredSize(string userId) =>
+    /// <summary>
+    /// The stored size of a player's tables, in characters, leaving out the named ones: an upload replaces those,
+    /// so what they hold now does not count against the room it needs.
+    /// </summary>
+    public long StoredSizeBesides(string userId, IReadOnlyDictionary<string, string> replaced) =>
         database.Run(connection =>
         {
             using var command = ServerDatabase.Command(
                 connection,
                 null,
-                "SELECT COALESCE(SUM(LENGTH(value)), 0) FROM pack_tables WHERE user_id = $u"
+                "SELECT table_name, LENGTH(value) FROM pack_tables WHERE user_id = $u"
             );
             command.Parameters.AddWithValue("$u", userId);
-            return (long)command.ExecuteScalar()!;
+            long size = 0;
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                if (!replaced.ContainsKey(reader.GetString(0)))
+                {
+                    size += reader.GetInt64(1);
+                }
+            }
+            return size;
         });
 }

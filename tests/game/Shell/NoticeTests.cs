@@ -47,6 +47,22 @@ public class NoticeTests
     }
 
     [Fact]
+    public void AToastsBoxFitsItsTextAndShrinksBackAfterALongerOne()
+    {
+        using ShellFixture f = fixture();
+        f.global.playNoticeInformationNode("金币不足", Vector2.Zero);
+        float oneLine = f.global.noticeInfoNode!.infoNode.Height;
+        f.frames(200);
+        string lines = string.Join(System.Environment.NewLine, "金币不足", "体力不足", "钻石不足");
+        f.global.playNoticeInformationNode(lines, Vector2.Zero);
+        Assert.True(f.global.noticeInfoNode.infoNode.Height > oneLine);
+        f.frames(200);
+        f.global.playNoticeInformationNode("体力不足", Vector2.Zero);
+        Assert.Equal(oneLine, f.global.noticeInfoNode.infoNode.Height);
+        Assert.Equal(oneLine, f.global.noticeInfoNode.Height);
+    }
+
+    [Fact]
     public void AToastDrawsOverAScreenFullOfWindowAndOverTheGuide()
     {
         using ShellFixture f = fixture();
