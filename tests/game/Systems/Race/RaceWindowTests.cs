@@ -52,6 +52,51 @@ public sealed class RaceWindowTests
         Assert.Equal(0, panels(stage));
     }
 
+    // A player who has since left the game keeps his place in the ranking but comes without a card: his row shows
+    // that place and his score with an empty portrait and no name, not the player the recycled row showed before
+    // the next ranking arrived.
+    [Fact]
+    public void ARankingRowOfAPlayerWhoLeftShowsHisPlaceNotTheLastRowsPlayer()
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        RaceData data = stage.data.raceDataRoot!.currData;
+        data.rankStatus = RacePeriodStatus.RankUnlocked;
+        static RaceRankUserModel row(int no, string? name) =>
+            new()
+            {
+                No = no,
+                Score = 100 - no,
+                Player = name == null ? null : new Zenthra.Account.PlayerModel { UserName = name },
+            };
+        data.rankModel = new RaceRankModel { Users = { row(1, "A"), row(2, "B") } };
+        var window = new RaceWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+
+        data.rankModel = new RaceRankModel { Users = { row(1, "A"), row(2, null) } };
+        window.reloadRankList(data);
+        stage.Run(2);
+        UIList list = window.viewNode.rankNode.list;
+        var shown = new System.Collections.Generic.List<(string, string, string, int)>();
+        for (int i = 0; i < list.NumChildren; i++)
+            if (list.GetChildAt(i) is RaceRankCellNode cell)
+                shown.Add(
+                    (
+                        cell.rankLabel.Text,
+                        cell.nameLabel.Text,
+                        cell.scoreLabel.Text,
+                        cell.userAvatarNode.isEmpty.SelectedIndex
+                    )
+                );
+        shown.Sort();
+        Assert.Equal([("1", "A", "99", 0), ("2", "", "98", 1)], shown);
+        window.CloseBtnEvent();
+    }
+
     // A tap on the replay before the button's bar began to move ends it for good: the bar shows the gain at once
     // and folds away once, and no replay starts behind it later to raise a second finish.
     [Theory]

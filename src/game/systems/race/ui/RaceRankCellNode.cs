@@ -28,7 +28,11 @@ public partial class RaceRankCellNode
         rewardList.ItemRenderer = renderReward;
     }
 
-    /// <summary>A row of the list: the model's own card unless another is given, and its tier's reward unless a map is.</summary>
+    /// <summary>
+    /// A row of the list: the model's own card unless another is given, and its tier's reward unless a map is. A
+    /// player who has left the game comes without a card: his row keeps its rank, score and tier with an empty
+    /// portrait and no name, rather than what the recycled row last showed of someone else.
+    /// </summary>
     public void reload(
         EducationNode node,
         RaceRankUserModel? model,
@@ -41,12 +45,15 @@ public partial class RaceRankCellNode
         mainNode = node;
         reward = new SimpleRewardListConfig();
         RaceData? data = raceData ?? node.mainData.raceDataRoot?.currData;
-        if (model?.Player is { } player)
+        if (model != null)
         {
-            playerModel = card ?? player;
-            showCard(node, playerModel);
+            playerModel = card ?? model.Player;
+            if (playerModel != null)
+                showCard(node, playerModel);
+            else
+                userAvatarNode.isEmpty.SelectedIndex = 1;
             rankLabel.Text = model.No.ToString(CultureInfo.InvariantCulture);
-            nameLabel.Text = player.UserName;
+            nameLabel.Text = model.Player?.UserName ?? "";
             scoreLabel.Text = ObjectConvert.toMPLString(model.Score);
             scoreLoader.Icon = data == null ? "" : RaceProgressBar.scoreIconOf(data);
             reward = tierReward(node, model.No);

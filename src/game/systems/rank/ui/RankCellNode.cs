@@ -20,17 +20,29 @@ public partial class RankCellNode
         OnClick.Add(onClickAction);
     }
 
+    /// <summary>
+    /// A ranked entry. One whose player has left the game comes without a card: it keeps its place and progress
+    /// with an empty portrait and no name, rather than what the recycled row last showed of someone else.
+    /// </summary>
     public void reloadByRank(EducationNode? node, RankUserModel? entry, int battleMode)
     {
         mainNode = node;
         rankUserModel = entry;
-        if (entry?.Player is not { } card)
+        if (entry == null)
             return;
         localPlayerModel = null;
         noRank.SelectedIndex = 0;
-        RankCards.showAvatar(userAvatarNode.content, card, mainData);
-        userAvatarNode.isEmpty.SelectedIndex = 0;
-        nameLabel.Text = card.UserName;
+        if (entry.Player is { } card)
+        {
+            RankCards.showAvatar(userAvatarNode.content, card, mainData);
+            userAvatarNode.isEmpty.SelectedIndex = 0;
+            nameLabel.Text = card.UserName;
+        }
+        else
+        {
+            userAvatarNode.isEmpty.SelectedIndex = 1;
+            nameLabel.Text = "";
+        }
         rankLabel.Text = RankEntryText.rank(entry.No);
         if (battleMode is RankWindow.ChapterMode or RankWindow.EndlessMode)
             scoreLabel.Text = RankEntryText.score(entry.Count, battleMode);

@@ -1,0 +1,93 @@
+using Xunit;
+using Zenthra.Account;
+using Zenthra.Engine.UI;
+using Zenthra.Game.Tests.Foundation;
+using Zenthra.Game.Tests.MainScreen;
+using Zenthra.Net.Channel;
+using Zenthra.Shell.Popup;
+using Zenthra.Systems.Rank;
+using Zenthra.Systems.Rank.UI;
+using Zenthra.UI.FriendUI;
+using Zenthra.UI.RankUI;
+
+namespace Zenthra.Game.Tests.Systems.Rank;
+
+/// <summary>The boards' window over the home page, with the server's reply played by the test.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class BoardScreenTests
+{
+    private static RankModel Board(string unit, params string?[] names)
+    {
+        var board = new RankModel();
+        for (int i = 0; i < names.Length; i++)
+            board.Users.Add(
+                new RankUserModel
+                {
+                    No = i + 1,
+                    Count = 10 * (names.Length - i),
+                    Player = names[i] is { } name
+                        ? new PlayerModel { UserName = name + unit, OrderId = 100 + i }
+                        : null,
+                }
+            );
+        return board;
+    }
+
+    // A player who has since left the game keeps his place on the board but comes without a card. His row shows
+    // that place and his progress with an empty portrait and no name, and opens nothing: not the player the
+    // recycled row showed on the other board before the tab changed back.
+    [Fact]
+    public void ARowOfAPlayerWhoLeftShowsHisPlaceNotTheOtherBoardsPlayer()
+    {
+        var w = new BoardWorld();
+        w.unlock(w.unlocks.rankUnlockData);
+        w.unlock(w.unlocks.endlessChapterUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        w.sent();
+        var window = new RankWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        WebSocketRequest get = w.sentOne();
+        var reply = new RankGetResp
+        {
+            Data =
+            {
+                [0] = Board(" of chapters", "A", null, "C"),
+                [2] = Board(" of floors", "X", "Y", "Z"),
+            },
+        };
+        var message = new WebSocketMessage();
+        message.initialize(
+            get.msgType,
+            Google.Protobuf.MessageExtensions.ToByteArray(reply),
+            SocketReplyTypes.reply(get.msgType)!
+        );
+        get.message = message;
+        stage.data.webSocketRequestSuccEvent(get);
+        RankNode view = window.viewNode;
+        view.endlessTabBtn.OnClick.Raise(new UIEventContext());
+        view.chapterTabBtn.OnClick.Raise(new UIEventContext());
+        stage.Run(2);
+
+        RankCellNode? row = null;
+        for (int i = 0; i < view.rankPageNode.list.NumChildren; i++)
+            if (view.rankPageNode.list.GetChildAt(i) is RankCellNode { rankUserModel.No: 2 } cell)
+                row = cell;
+        Assert.NotNull(row);
+        Assert.Equal(
+            ("2", "", "20章", 1),
+            (
+                row.rankLabel.Text,
+                row.nameLabel.Text,
+                row.scoreLabel.Text,
+                row.userAvatarNode.isEmpty.SelectedIndex
+            )
+        );
+        row.onClickAction();
+        stage.Run(30);
+        for (int i = 0; i < stage.Root.NumChildren; i++)
+            Assert.IsNotType<FriendInfoWindow>(stage.Root.GetChildAt(i));
+        window.CloseBtnEvent();
+    }
+}
