@@ -107,6 +107,28 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void ARequestStartsOnceEvenWhenAskedTwiceBeforeItRuns()
+    {
+        WebRequestBase[] requests =
+        [
+            new WebDataRequest(host.Address + "res/a.bytes"),
+            new WebPostRequest(host.Address + "res/a.bytes", "a=1"),
+            new WebFileRequest(host.Address + "res/a.bytes", save(null), null),
+        ];
+        foreach (WebRequestBase request in requests)
+        {
+            IEnumerator first = request.DownLoad();
+            Assert.Equal(EWebRequestStates.Loading, request.States);
+            Assert.Throws<InvalidOperationException>(() => request.DownLoad());
+            runToEnd(first);
+            Assert.Equal(EWebRequestStates.Success, request.States);
+            request.Dispose();
+        }
+        Assert.Equal(2, host.Requests.Count(r => r.method == "GET"));
+        Assert.Equal(1, host.Requests.Count(r => r.method == "POST"));
+    }
+
+    [Fact]
     public void ErrorsAndCutsEndInFailure()
     {
         WebDataRequest missing = new(host.Address + "res/none.bytes");

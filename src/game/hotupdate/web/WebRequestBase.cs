@@ -64,12 +64,13 @@ public sealed class WebDataRequest(string url) : WebRequestBase(url)
     {
         if (States != EWebRequestStates.None)
             throw new InvalidOperationException("WebDataRequest is downloading yet : " + URL);
+        // Loading from the call on: a second start refuses even before the first routine has run a step.
+        States = EWebRequestStates.Loading;
         return run();
     }
 
     private IEnumerator run()
     {
-        States = EWebRequestStates.Loading;
         CacheRequest = new WebTransfer(URL) { timeout = Timeout }.Send();
         yield return Wait(CacheRequest);
         if (CacheRequest.result != WebTransferResult.Success)
@@ -97,12 +98,12 @@ public sealed class WebPostRequest(string url, string post) : WebRequestBase(url
             );
         if (States != EWebRequestStates.None)
             throw new InvalidOperationException("WebPostRequest is downloading yet : " + URL);
+        States = EWebRequestStates.Loading;
         return run();
     }
 
     private IEnumerator run()
     {
-        States = EWebRequestStates.Loading;
         CacheRequest = new WebTransfer(URL, "POST")
         {
             timeout = Timeout,
