@@ -271,10 +271,17 @@ public partial class BattleObject
             removeCheckOption(BattleCheckOption.Adventure);
             checkTriggerAdventureAction?.Invoke();
         }
-        if (eventObjects.Count > 0)
-            eventObjects[0].prepare();
-        else
+        if (eventObjects.Count == 0)
+        {
             checkStage();
+            return;
+        }
+        // The adventure's NPC comes on stage by itself; the events then wait their turn, or two windows would open
+        // together and the first to close would move the battle on under the other.
+        foreach (IBattleEventObject obj in eventObjects)
+            if (!obj.checkCanPrepare() && !obj.checkCanOver())
+                return;
+        eventObjects[0].prepare();
     }
 
     /// <summary>Makes one NPC event for each pending event option, in the fixed order of <see cref="EventOptions"/>.</summary>

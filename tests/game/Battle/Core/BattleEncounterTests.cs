@@ -131,6 +131,56 @@ public sealed class BattleEncounterTests : IDisposable
         Assert.Equal(BattleStatus.None, battle.battleStatus);
     }
 
+    // A check that calls for both an NPC event and an adventure meets them one after the other, and moves on to
+    // the next stage once, when the last is over.
+    [Fact]
+    public void AnAdventureAndAnNpcEventOfOneCheckComeOneAfterTheOther()
+    {
+        battle.battleCheckBeginEvent += () =>
+            battle.addCheckOption(BattleCheckOption.GZ | BattleCheckOption.Adventure);
+        // The adventure rule puts its NPC on the field at once, as its rule skill does.
+        battle.checkTriggerAdventureAction += () =>
+        {
+            var adventure = new BattleAdventureObject
+            {
+                mainNode = node,
+                poolData = 1,
+                byCallback = true,
+                stayOverCallback = _ => battle.checkNextEventTrigger(),
+            };
+            adventure.start();
+            adventure.prepare();
+            battle.eventObjects.Add(adventure);
+        };
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(new TestChapterConfig(3), BattleMode.Chapter),
+            null
+        );
+        battle.battleStatus = BattleStatus.Start;
+        node.overlay.endBanner();
+        node.services.stages[^1].over = true;
+        frames(2);
+        node.overlay.endBanner();
+        Assert.Equal(2, battle.eventObjects.Count);
+        Assert.Single(node.figures);
+
+        // The adventure's window closes at once; only then does the gz NPC come on stage.
+        frames(61);
+        Assert.Null(node.eventAnswer);
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+        frames(61);
+        Assert.NotNull(node.eventAnswer);
+        Assert.Equal(BattleStatus.Check, battle.battleStatus);
+
+        node.eventAnswer!(true);
+        frames(40);
+        Assert.Equal(BattleStatus.ChangeStage, battle.battleStatus);
+        node.overlay.endBanner();
+        Assert.Equal(BattleStatus.WaveStay, battle.battleStatus);
+        Assert.Equal(2, entered.FindAll(s => s == BattleStatus.WaveStart).Count);
+    }
+
     private static Hero heroOnField()
     {
         var hero = new Hero();
