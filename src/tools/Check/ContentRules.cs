@@ -59,6 +59,8 @@ public static class ContentRules
         new DuelTableRule(),
         new FriendTableRule(),
         new UnlockSystemTableRule(),
+        new CodeNamesRule(),
+        new TablePicturesRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)

@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Reflection;
 using System.Xml.Linq;
+using Zenthra.Engine.UI;
 using Zenthra.Tools.Content;
 using Zenthra.Tools.Content.Art;
 using Zenthra.Tools.Content.Audio;
@@ -10,6 +11,7 @@ using Zenthra.Tools.Content.Skeletons;
 using Zenthra.Tools.Content.Tables;
 using Zenthra.Tools.Content.Text;
 using Zenthra.Tools.Content.Ui;
+using Zenthra.Tools.Shot;
 
 namespace Zenthra.Tools.Check;
 
@@ -21,6 +23,9 @@ public sealed class ContentSet
     ContentSet(ContentContext context) => Context = context;
 
     public ContentContext Context { get; }
+
+    /// <summary>The game's compiled code, whose written-out names the code rules look up.</summary>
+    public IReadOnlyList<Assembly> Code { get; private set; } = [];
     public ModuleRegistry? Registry { get; private set; }
     public string RegistryFile { get; private set; } = "";
     public List<TableSource> Tables { get; } = [];
@@ -40,8 +45,8 @@ public sealed class ContentSet
         IEnumerable<Assembly> classAssemblies
     )
     {
-        var set = new ContentSet(context);
-        foreach (var assembly in classAssemblies)
+        var set = new ContentSet(context) { Code = [.. classAssemblies] };
+        foreach (var assembly in set.Code)
         foreach (var type in assembly.GetTypes())
             set.classes.Add(type.Name);
         set.LoadTables(catalog);
@@ -120,6 +125,41 @@ public sealed class ContentSet
         if (url.StartsWith("ui://", StringComparison.Ordinal))
             url = url[5..];
         return Layouts.Find(l => l.Url == url);
+    }
+
+    /// <summary>The layout of a component by its id, as a bare address names it.</summary>
+    public LayoutSource? LayoutById(string id) =>
+        Layouts.Find(l => (string?)l.Root.Attribute("id") == id);
+
+    /// <summary>
+    /// Whether a whole address ("ui://Package/Name", or a component's bare id) finds an image, a component, a
+    /// window's frame component or a theme piece.
+    /// </summary>
+    public bool PictureExists(string url)
+    {
+        if (
+            Exists(RefKind.Image, url)
+            || Exists(RefKind.Component, url)
+            || LayoutById(url[5..]) != null
+        )
+            return true;
+        int slash = url.IndexOf('/', 5);
+        if (slash < 0)
+            return false;
+        string package = url[5..slash];
+        string name = url[(slash + 1)..];
+        if (package == UiContent.ThemePackage)
+            return ThemePieces.Make(name) != null;
+        // A window's layout brings the two frame components it is shown in.
+        foreach (var layout in Layouts)
+            if (
+                layout.Package == package
+                && (string?)layout.Root.Attribute("frame") is { Length: > 0 } frame
+                && UIPackage.FrameNames(layout.Component, frame) is var (main, adapter)
+                && (name == main || name == adapter)
+            )
+                return true;
+        return false;
     }
 
     /// <summary>Whether a reference finds its target; see <see cref="RefKind"/> for how targets are written.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Xunit;
 using Zenthra.Tools.Check;
 using Zenthra.Tools.Check.Rules;
@@ -89,7 +90,13 @@ public class ContentCheckTests
             new SchemaCatalog(typeof(ContentFolder).Assembly),
             [typeof(ContentFolder).Assembly]
         );
-        return ContentRules.Run(content, [.. ContentRules.All, new FoeReferencesRule()]).Faults;
+        // The code read here is this test assembly, whose strings name the pictures of other tests' content.
+        return ContentRules
+            .Run(
+                content,
+                [.. ContentRules.All.Where(r => r is not CodeNamesRule), new FoeReferencesRule()]
+            )
+            .Faults;
     }
 
     [Fact]
