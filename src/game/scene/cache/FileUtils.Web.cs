@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Net.Http;
@@ -26,6 +27,11 @@ public sealed partial class FileUtils
         RegexOptions.CultureInvariant
     );
     private static HttpClient? _http;
+
+    // The avatar downloads on their way, by file, with whoever waits for each.
+    private readonly Dictionary<string, List<Action<bool>>> _avatarDownloads = new(
+        StringComparer.Ordinal
+    );
 
     /// <summary>The web requests of pictures and downloads; tests put their own in place.</summary>
     public static HttpClient http
@@ -62,15 +68,34 @@ public sealed partial class FileUtils
             downloadAvatar(url, relative, callback);
     }
 
-    private void downloadAvatar(string url, string relative, Action<string, SKImage?>? callback) =>
+    /// <summary>
+    /// Fetches an avatar to disk, then reads it. A second request for the same id while the first is on its way (one
+    /// face shown twice on a screen) waits for that download: two of them would write the same file, and the one
+    /// that lost would answer every waiting picture with nothing.
+    /// </summary>
+    private void downloadAvatar(string url, string relative, Action<string, SKImage?>? callback)
+    {
+        Action<bool> arrived = ok =>
+        {
+            string? path = ok ? GetPersistentPath(relative) : null;
+            if (path == null)
+                callback?.Invoke(url, null);
+            else
+                loadKeptAvatar(url, path, relative, callback, fetchAgain: false);
+        };
+        if (_avatarDownloads.TryGetValue(relative, out List<Action<bool>>? waiting))
+        {
+            waiting.Add(arrived);
+            return;
+        }
+        _avatarDownloads[relative] = waiting = [arrived];
         CoroutineUtils.Instance.StartCoroutine(DownloadWebFileAsync(url, relative, ok =>
             {
-                string? path = ok ? GetPersistentPath(relative) : null;
-                if (path == null)
-                    callback?.Invoke(url, null);
-                else
-                    loadKeptAvatar(url, path, relative, callback, fetchAgain: false);
+                _avatarDownloads.Remove(relative);
+                foreach (Action<bool> answer in waiting)
+                    answer(ok);
             }));
+    }
 
     /// <summary>
     /// Reads a kept avatar. One that is not a picture (the host answered with something else, or the file was damaged)

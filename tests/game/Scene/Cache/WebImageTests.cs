@@ -178,6 +178,76 @@ public sealed class WebImageTests
         }
     }
 
+    // Answers with a picture whose body comes only once the test opens the gate, so requests overlap.
+    private sealed class GatedHost : HttpMessageHandler
+    {
+        public readonly List<string> asked = new();
+        public readonly TaskCompletionSource open = new();
+
+        protected override Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request,
+            CancellationToken cancel
+        )
+        {
+            lock (asked)
+                asked.Add(request.RequestUri!.ToString());
+            return Task.FromResult(
+                new HttpResponseMessage(HttpStatusCode.OK) { Content = new GatedPicture(open.Task) }
+            );
+        }
+    }
+
+    private sealed class GatedPicture(Task gate) : HttpContent
+    {
+        protected override async Task SerializeToStreamAsync(
+            System.IO.Stream stream,
+            System.Net.TransportContext? context
+        )
+        {
+            await gate;
+            await stream.WriteAsync(CacheManagerTests.png4());
+        }
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = -1;
+            return false;
+        }
+    }
+
+    [Fact]
+    public void TwoRequestsForOneAvatarAtOnceShareItsDownloadAndBothGetThePicture()
+    {
+        using var world = new CacheWorld();
+        FileUtils files = world.writeRelation();
+        var host = new GatedHost();
+        FileUtils.http = new HttpClient(host);
+        var got = new List<SKImage?>();
+        try
+        {
+            files.LoadWebImageFromUrl("https://avatars.social.example/p?asid=u5&s=96", (_, t) =>
+                got.Add(t)
+            );
+            files.LoadWebImageFromUrl("https://avatars.social.example/p?asid=u5&s=200", (_, t) =>
+                got.Add(t)
+            );
+            for (int i = 0; i < 30; i++)
+            {
+                world.frames();
+                Thread.Sleep(1);
+            }
+            host.open.SetResult();
+            frames(world, () => got.Count == 2);
+            Assert.Equal(2, got.Count);
+            Assert.All(got, t => Assert.Equal(4, t!.Width));
+            Assert.Single(host.asked);
+        }
+        finally
+        {
+            FileUtils.http = new HttpClient();
+        }
+    }
+
     // Gives a few bytes, then the connection drops.
     private sealed class CutStream : System.IO.MemoryStream
     {
