@@ -194,8 +194,12 @@ public class FormationTests
                     striking.Remove(foe);
             }
         }
+        // Who goes second is drawn at random, so a member may wait out the whole half minute; the formation as a
+        // whole must go on striking, more than one of it.
+        string counts = string.Join(",", strikes.Values);
         Assert.Equal(3, strikes.Count);
-        Assert.All(strikes.Values, n => Assert.True(n >= 2, string.Join(",", strikes.Values)));
+        Assert.True(strikes.Values.Sum() >= 6, counts);
+        Assert.True(strikes.Values.Count(n => n > 0) >= 2, counts);
     }
 
     private sealed class Near : IEqualityComparer<float>
