@@ -115,6 +115,40 @@ public sealed class SkeletonGraphTests
         Assert.True(graph.IsDisposed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWindowsRequestEndsWhenItsNodeGoesBackToThePool(bool windowClosed)
+    {
+        using EngineRuntime engine = make();
+        var graph = new UIGraph();
+        SkeletonAnimation first = SkeletonAnimation_Init.getSkeletonAnimationGGraph(
+            "rig",
+            graph,
+            1f
+        )!;
+        first.runSeriesAnimation(["ui1", "ui2"]);
+        // The window closes, or shows another skeleton in the graph: the first node is let go either way.
+        SkeletonAnimation? shown = null;
+        if (windowClosed)
+            graph.Dispose();
+        else
+        {
+            first.runRemoveActionByDelay(1f);
+            shown = SkeletonAnimation_Init.getSkeletonAnimationGGraph("rig", graph, 1f);
+        }
+        SkeletonAnimation reused = SkeletonAnimation_Init.getSkeletonAnimation("rig", 1f)!;
+        Assert.Same(first, reused);
+        reused.setAnimation("ui1", true);
+
+        run(engine, 1.5f);
+        // Its next user's clip plays on, and the graph the old request would have closed still shows its new node.
+        Assert.Equal("ui1", reused.AnimationState!.GetCurrent(0)!.Clip.Name);
+        Assert.Equal(windowClosed, graph.IsDisposed);
+        if (shown != null)
+            Assert.Same(graph, shown.graph);
+    }
+
     [Fact]
     public void BonesAimAndMeasureAndAMeshIsDrawnWhereItsBoneIs()
     {

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Scene.UIToolkit;
@@ -12,10 +13,32 @@ public partial class SkeletonAnimation
     private UIGraph shownIn =>
         graph ?? throw new InvalidOperationException($"{this} is not shown in a window");
 
+    // The requests this node runs on its graph. They belong to the graph, not to the node, so they are ended when the
+    // node is released: a node back in its pool must not be played on by the window it has left, nor close that
+    // window's graph, now showing another node, when the old request runs out.
+    private readonly List<Sequence> _graphRequests = new();
+
+    private Sequence onGraph(UIGraph g)
+    {
+        _graphRequests.RemoveAll(s => !s.IsActive);
+        Sequence seq = UIToolkitAction.createSequence(g, true);
+        _graphRequests.Add(seq);
+        return seq;
+    }
+
+    /// <summary>Ends every request this node still runs on a graph.</summary>
+    private void stopGraphRequests()
+    {
+        Sequence[] running = _graphRequests.ToArray();
+        _graphRequests.Clear();
+        foreach (Sequence seq in running)
+            seq.Kill(false);
+    }
+
     private Sequence taggedOnGraph(UIGraph g, float delay, bool show)
     {
         UIToolkitAction.stopActionByTag(g, animateTag, false);
-        Sequence seq = UIToolkitAction.createSequence(g, true).SetId(animateTag);
+        Sequence seq = onGraph(g).SetId(animateTag);
         if (delay != 0f)
             seq.AppendInterval(delay);
         if (show)
@@ -36,17 +59,8 @@ public partial class SkeletonAnimation
     }
 
     // A tween on the graph's real-time sequence, a wait as long again, then the ending.
-    private static void tweenThenWait(
-        UIGraph g,
-        Func<Tween> tween,
-        float duration,
-        Action ending
-    ) =>
-        UIToolkitAction
-            .createSequence(g, true)
-            .Append(tween())
-            .AppendInterval(duration)
-            .OnComplete(ending);
+    private void tweenThenWait(UIGraph g, Func<Tween> tween, float duration, Action ending) =>
+        onGraph(g).Append(tween()).AppendInterval(duration).OnComplete(ending);
 
     public void runSeriesAnimation(string[] list) => runSeriesAnimation(list, 0f, false);
 
@@ -121,7 +135,7 @@ public partial class SkeletonAnimation
     public void runRemoveActionBySeriesAnimation(string[] list)
     {
         UIGraph g = shownIn;
-        Sequence seq = UIToolkitAction.createSequence(g, true);
+        Sequence seq = onGraph(g);
         foreach (string name in list)
         {
             seq.AppendCallback(() => play(name, false));
@@ -146,10 +160,7 @@ public partial class SkeletonAnimation
     public void runRemoveActionByDelay(float duration)
     {
         UIGraph g = shownIn;
-        UIToolkitAction
-            .createSequence(g, true)
-            .AppendInterval(duration)
-            .OnComplete(UIToolkitAction.removeCallBack(g));
+        onGraph(g).AppendInterval(duration).OnComplete(UIToolkitAction.removeCallBack(g));
     }
 
     /// <summary>Fades the skeleton out over d, waits d more, then hides the graph.</summary>

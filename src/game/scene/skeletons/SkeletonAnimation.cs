@@ -78,6 +78,7 @@ public partial class SkeletonAnimation : CCNode
 
     public override void onDestroy()
     {
+        stopGraphRequests();
         graph = null;
         unbindTransform();
         render = null;
@@ -219,6 +220,7 @@ public partial class SkeletonAnimation : CCNode
         }
         skeletonRenderer?.SetToSetupPose();
         INodeAction.stopAllActions(this);
+        stopGraphRequests();
         // Outside the pool the object stays where it is.
         release(destroyUnpooled: false);
     }
