@@ -61,6 +61,7 @@ public static class ContentRules
         new UnlockSystemTableRule(),
         new CodeNamesRule(),
         new TablePicturesRule(),
+        new BuiltPicturesRule(),
     ];
 
     public static CheckReport Run(ContentSet content, IEnumerable<ContentRule> rules)
