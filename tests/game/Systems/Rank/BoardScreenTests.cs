@@ -35,7 +35,7 @@ public sealed class BoardScreenTests
 
     // A player who has since left the game keeps his place on the board but comes without a card. His row shows
     // that place and his progress with an empty portrait and no name, and opens nothing: not the player the
-    // recycled row showed on the other board before the tab changed back.
+    // recycled row showed on the other board before the tab changed back. His podium seat is his too, not vacant.
     [Fact]
     public void ARowOfAPlayerWhoLeftShowsHisPlaceNotTheOtherBoardsPlayer()
     {
@@ -84,6 +84,17 @@ public sealed class BoardScreenTests
                 row.userAvatarNode.isEmpty.SelectedIndex
             )
         );
+        RankLeaderNode seat = view.rankPageNode.rankTwoNode;
+        Assert.Equal(
+            ("taken", 1, "", "20章"),
+            (
+                seat.empty.SelectedPage,
+                seat.userAvatarNode.isEmpty.SelectedIndex,
+                seat.nameLabel.Text,
+                seat.scoreLabel.Text
+            )
+        );
+        seat.onClickAction();
         row.onClickAction();
         stage.Run(30);
         for (int i = 0; i < stage.Root.NumChildren; i++)

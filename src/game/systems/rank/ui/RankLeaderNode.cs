@@ -16,21 +16,33 @@ public partial class RankLeaderNode
         OnClick.Add(onClickAction);
     }
 
+    /// <summary>
+    /// The seat of an entry, or an empty seat without one. A player who has left the game still holds his seat:
+    /// it shows his progress with an empty portrait and no name, as his row in the list does.
+    /// </summary>
     public void reload(EducationNode? node, int battleMode, RankUserModel? entry)
     {
         mainNode = node;
         rankUserModel = entry;
-        if (entry?.Player is not { } card)
+        if (entry == null)
         {
             empty.SelectedIndex = 1;
             userAvatarNode.isEmpty.SelectedIndex = 1;
             return;
         }
         empty.SelectedIndex = 0;
-        userAvatarNode.isEmpty.SelectedIndex = 0;
-        RankCards.showAvatar(userAvatarNode.content, card, node?.mainData);
+        if (entry.Player is { } card)
+        {
+            userAvatarNode.isEmpty.SelectedIndex = 0;
+            RankCards.showAvatar(userAvatarNode.content, card, node?.mainData);
+            nameLabel.Text = card.UserName;
+        }
+        else
+        {
+            userAvatarNode.isEmpty.SelectedIndex = 1;
+            nameLabel.Text = "";
+        }
         rankLabel.Text = RankEntryText.rank(entry.No);
-        nameLabel.Text = card.UserName;
         scoreLabel.Text = RankEntryText.score(entry.Count, battleMode);
     }
 
