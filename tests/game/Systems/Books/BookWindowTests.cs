@@ -303,6 +303,40 @@ public sealed class BookWindowTests
         Assert.Empty(answers);
     }
 
+    // The automatic pick's highlight runs on its own timer: a screen cleared meanwhile (the game starting over) must
+    // not be followed by the pick's next window, nor the gone battle by its answer.
+    [Theory]
+    [InlineData("gained")]
+    [InlineData("bargain")]
+    public void AnAutomaticPickCutShortByAClearedScreenTakesNothing(string kind)
+    {
+        using ShellFixture f = Home();
+        Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton(
+            Zenthra.UI.EducationUI.EducationNode.AutoSelectEffect
+        );
+        int answers = 0;
+        Zenthra.Battle.Rules.Catalogue.IAutoSelect window =
+            kind == "gained"
+                ? new GetBookWindow(
+                    [
+                        new GetBookData(Offer(54, 1), false, false),
+                        new GetBookData(Offer(55, 1), false, false),
+                    ],
+                    true,
+                    _ => answers++
+                )
+                : new BZSelectBookWindow(BattleCheckOption.BZ, (_, _) => answers++);
+        PopupManager.Instance.showWindow((Zenthra.Engine.UI.UIWindow)window);
+        f.uiFrames(60);
+        window.autoSelectByIndex(0);
+        f.uiFrames(1);
+        Assert.Same(window, PopupManager.Instance.getTopWindow());
+        PopupManager.Instance.hideAllWindow(null);
+        f.uiFrames(240);
+        Assert.Null(PopupManager.Instance.getTopWindow());
+        Assert.Equal(0, answers);
+    }
+
     // The fight waits for each of these answers: the back key must not close one unanswered.
     [Theory]
     [InlineData("offer")]

@@ -13,7 +13,8 @@ public partial class EducationNode
 
     /// <summary>
     /// A gold ring closes on the chosen part and pulses once; when it is done the ring goes and the pick is made.
-    /// Without the effect the pick is made at once.
+    /// Without the effect the pick is made at once. A part gone meanwhile (its window cleared away with the whole
+    /// screen) makes no pick: it would open the next window over another screen, for a battle that is over.
     /// </summary>
     public static void createAutoSelectEffect(UIComponent obj, SKPoint xy, Action? callback)
     {
@@ -27,7 +28,8 @@ public partial class EducationNode
             ?? 0f;
         void over()
         {
-            callback?.Invoke();
+            if (!obj.IsDisposed)
+                callback?.Invoke();
             SkeletonGraph.release(graph);
             graph.RemoveFromParent();
             graph.Dispose();
