@@ -150,23 +150,30 @@ public sealed class BpScreenTests : System.IDisposable
         }
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ClaimAllIsLitOnlyWhileAReachedLevelHoldsAReward(bool leaveOneUnclaimed)
+    // The pass unlocked in its season's last hour, when the level shop's offer is up.
+    private static MainScreenStage lastHourStage()
     {
         GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
         world.login();
-        using var stage = new MainScreenStage(world);
-        EducationData data = stage.data;
-        OpenData season = data.openDataRoot.getData(OpenId.Month)!;
-        // The season's last hour: the level shop's offer is up and carries the page's dot.
+        var stage = new MainScreenStage(world);
+        OpenData season = stage.data.openDataRoot.getData(OpenId.Month)!;
         (season.period, season.isOpen, season.endTime) = (
             1,
             true,
             (int)OpenData.serverNow() + 1800
         );
-        data.unlockBpSystem(null);
+        stage.data.unlockBpSystem(null);
+        return stage;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClaimAllIsLitOnlyWhileAReachedLevelHoldsAReward(bool leaveOneUnclaimed)
+    {
+        // The level shop's offer is up and carries the page's dot.
+        using MainScreenStage stage = lastHourStage();
+        EducationData data = stage.data;
         BpData pass = data.bpDataRoot!.currData!;
         data.addBpCount(150);
         data.claimBpReward(pass.rewards[1], BpReward.Free);
@@ -207,17 +214,8 @@ public sealed class BpScreenTests : System.IDisposable
     [Fact]
     public void AnUpgradeAllBoughtAfterTheLevelShopClosedStillMovesTheLevelBar()
     {
-        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
-        world.login();
-        using var stage = new MainScreenStage(world);
+        using MainScreenStage stage = lastHourStage();
         EducationData data = stage.data;
-        OpenData season = data.openDataRoot.getData(OpenId.Month)!;
-        (season.period, season.isOpen, season.endTime) = (
-            1,
-            true,
-            (int)OpenData.serverNow() + 1800
-        );
-        data.unlockBpSystem(null);
         BpData pass = data.bpDataRoot!.currData!;
         data.addBpCount(150);
 
