@@ -15,13 +15,15 @@ public static class CodeLiterals
 {
     /// <summary>
     /// A string written in a method's code: the method it is handed to and the parameter it fills, or no target for
-    /// the string itself, which every string written has once, wherever it goes.
+    /// the string itself, which every string written has once, wherever it goes. The texts handed to one call share
+    /// its place in the caller's code.
     /// </summary>
     public readonly record struct Use(
         string Text,
         MethodBase? Target,
         int Parameter,
-        MethodBase Caller
+        MethodBase Caller,
+        int At = -1
     )
     {
         /// <summary>Where it was written, as a fault shows it: "Namespace.Type.Method".</summary>
@@ -189,7 +191,7 @@ public static class CodeLiterals
                 for (int i = 0; i < parameters.Length; i++)
                     if (first + i >= 0 && stack[first + i] is { } texts)
                         foreach (string text in texts)
-                            uses.Add(new Use(text, target, i, method));
+                            uses.Add(new Use(text, target, i, method, start));
                 push =
                     op == OpCodes.Newobj
                     || target is MethodInfo { ReturnType: var r } && r != typeof(void)

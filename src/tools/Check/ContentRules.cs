@@ -60,6 +60,8 @@ public static class ContentRules
         new FriendTableRule(),
         new UnlockSystemTableRule(),
         new CodeNamesRule(),
+        new CodeLayoutsRule(),
+        new RedDotKeysRule(),
         new TablePicturesRule(),
         new BuiltPicturesRule(),
     ];

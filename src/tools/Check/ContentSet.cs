@@ -146,10 +146,23 @@ public sealed class ContentSet
         int slash = url.IndexOf('/', 5);
         if (slash < 0)
             return false;
-        string package = url[5..slash];
+        if (url[5..slash] == UiContent.ThemePackage)
+            return ThemePieces.Make(url[(slash + 1)..]) != null;
+        return ComponentExists(url);
+    }
+
+    /// <summary>Whether "Package/Name" (or its address) names a component: a layout, or a window's frame component.</summary>
+    public bool ComponentExists(string url)
+    {
+        if (Layout(url) != null)
+            return true;
+        if (url.StartsWith("ui://", StringComparison.Ordinal))
+            url = url[5..];
+        int slash = url.IndexOf('/');
+        if (slash < 0)
+            return false;
+        string package = url[..slash];
         string name = url[(slash + 1)..];
-        if (package == UiContent.ThemePackage)
-            return ThemePieces.Make(name) != null;
         // A window's layout brings the two frame components it is shown in.
         foreach (var layout in Layouts)
             if (

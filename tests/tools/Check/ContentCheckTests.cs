@@ -90,11 +90,17 @@ public class ContentCheckTests
             new SchemaCatalog(typeof(ContentFolder).Assembly),
             [typeof(ContentFolder).Assembly]
         );
-        // The code read here is this test assembly, whose strings name the pictures of other tests' content.
+        // The code read here is this test assembly, whose strings name the pictures, layouts and red dots of other
+        // tests' content.
         return ContentRules
             .Run(
                 content,
-                [.. ContentRules.All.Where(r => r is not CodeNamesRule), new FoeReferencesRule()]
+                [
+                    .. ContentRules.All.Where(r =>
+                        r is not (CodeNamesRule or CodeLayoutsRule or RedDotKeysRule)
+                    ),
+                    new FoeReferencesRule(),
+                ]
             )
             .Faults;
     }
