@@ -62,6 +62,7 @@ public static class ContentRules
         new CodeNamesRule(),
         new CodeLayoutsRule(),
         new RedDotKeysRule(),
+        new GuideTableRule(),
         new TablePicturesRule(),
         new BuiltPicturesRule(),
     ];
