@@ -63,6 +63,7 @@ public static class ContentRules
         new CodeLayoutsRule(),
         new RedDotKeysRule(),
         new GuideTableRule(),
+        new FixedRowsRule(),
         new TablePicturesRule(),
         new BuiltPicturesRule(),
     ];
