@@ -107,7 +107,7 @@ public sealed class ExpNode : FieldDropNode, IHeroBoundDrop
                     status = ExpNodeStatus.Move;
                 break;
             case ExpNodeStatus.Move:
-                if (flyToward(targetXY, ArrivedDistance))
+                if (flyToward(targetXY, ArrivedDistance, dt))
                     status = ExpNodeStatus.Over;
                 break;
         }

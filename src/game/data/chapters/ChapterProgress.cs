@@ -14,6 +14,9 @@ namespace Zenthra.Data.Chapters;
 public abstract class ChapterProgress<TRow> : UnitSimpleData<TRow>, ISimpleChapterData
     where TRow : ISimpleChapterConfig, new()
 {
+    /// <summary>The chapter's picture on the chapter pages, by its id.</summary>
+    public const string IconFormat = "ui://ChapterUI/ChapterIcon{0}";
+
     public int status { get; private set; }
     public int stage { get; private set; }
     public int maxStage { get; private set; }
@@ -46,8 +49,7 @@ public abstract class ChapterProgress<TRow> : UnitSimpleData<TRow>, ISimpleChapt
     public int actualMaxStage => passStatus ? config.max : Math.Min(maxStage, config.max);
     public virtual string progress =>
         LocalizedUtils.Format("章节进度{0}/{1}", actualMaxStage, config.max);
-    public string url =>
-        string.Format(CultureInfo.InvariantCulture, "ui://ChapterUI/ChapterIcon{0}", id);
+    public string url => string.Format(CultureInfo.InvariantCulture, IconFormat, id);
 
     protected override void reloadDataByConfig()
     {

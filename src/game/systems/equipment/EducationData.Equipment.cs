@@ -262,7 +262,11 @@ public sealed partial class EducationData
         foreach (var pair in old.equipmentObjs)
         {
             int id = DictionaryConvert.intValue(pair.Value, "id", 0);
-            if (equipmentDataRoot.getData(id) is { } data)
+            // As when loadout 1 loads: a slot the hero does not have takes no piece.
+            if (
+                EquipmentSlot.GetSlot(pair.Key) != null
+                && equipmentDataRoot.getData(id) is { } data
+            )
                 suit.addEquipment(
                     pair.Key,
                     new EquipmentIns(data, DictionaryConvert.intValue(pair.Value, "quality", 0))

@@ -179,7 +179,8 @@ public sealed class OptTableRule : ContentRule
 /// <summary>
 /// NPCs 1 to 3 start at level 0 with levels 1 to n; gifts are the items 16 to 19; lines are of the three
 /// kinds; the pool outlasts a day's redraw; paid items cost gems or gold; the chest sets cover every chapter
-/// from 0 up; conditions are of a known type; every story reward names a story.
+/// from 0 up, each with an order that draws only its own rewards; conditions are of a known type; every story
+/// reward names a story.
 /// </summary>
 public sealed class NpcFriendshipTableRule : ContentRule
 {
@@ -280,6 +281,32 @@ public sealed class NpcFriendshipTableRule : ContentRule
                 covered = System.Math.Max(covered, stop);
         if (!double.IsPositiveInfinity(covered))
             report.Fault(file, root.Line, "chestReward must cover every chapter from 0 upward");
+        foreach (JsonMember set in root["chestReward"]?.Members ?? [])
+            checkChestOrder(set, file, report);
+    }
+
+    // A set without an order cannot load, and an id that names none of its rewards opens an empty chest.
+    private static void checkChestOrder(JsonMember set, string file, CheckReport report)
+    {
+        if (set.Value["sequence"] is not { Kind: JsonKind.Object } order)
+        {
+            report.Fault(file, set.Line, $"chest set {set.Name} needs a sequence");
+            return;
+        }
+        var ids = ActivityTables
+            .ItemsOf(order["sequence"])
+            .Concat(ActivityTables.ItemsOf(order["random"]))
+            .ToList();
+        if (ids.Count == 0)
+            report.Fault(file, order.Line, $"chest set {set.Name} draws no reward");
+        var rewards = ActivityTables.IntKeys(set.Value["reward"]);
+        foreach (JsonValue id in ids)
+            if (id.Kind != JsonKind.Number || !rewards.Contains((int)id.AsDouble()))
+                report.Fault(
+                    file,
+                    id.Line,
+                    $"chest set {set.Name} draws reward {id}, which it does not hold"
+                );
     }
 }
 

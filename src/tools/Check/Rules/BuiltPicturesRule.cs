@@ -1,7 +1,10 @@
 using System;
 using System.Collections.Generic;
 using Zenthra.Account;
+using Zenthra.Data.Chapters;
+using Zenthra.Modes.Chapters;
 using Zenthra.Systems.Books;
+using Zenthra.Systems.Cards;
 using Zenthra.Systems.DailyAct;
 using Zenthra.Systems.Equipment;
 using Zenthra.Systems.NpcFriendship;
@@ -47,6 +50,14 @@ public sealed class BuiltPicturesRule : ContentRule
         yield return ("dailyAct", "taskConfigs", row =>
             [new DailyActTaskConfig { Id = Int(row, "id") }.icon]
         );
+        yield return ("chapter", "config", row => [Chapter(Int(row, "id"))]);
+        yield return ("cardSeason", "theme", CardTheme);
+        yield return ("cardSeason", "card", row =>
+            [new CardConfig { Id = Int(row, "id"), ThemeId = Int(row, "themeId") }.url]
+        );
+        yield return ("cardSeason", "cardSet", row =>
+            [new CardSetConfig { Quality = Int(row, "quality") }.url]
+        );
         yield return ("rune", "npc", row =>
             [RuneChestAvatarCellNode.NpcIconFormat + Int(row, "avatarId")]
         );
@@ -61,6 +72,41 @@ public sealed class BuiltPicturesRule : ContentRule
             + Math.Max(id, RuneChestAvatarCellNode.FirstPlayerIcon);
     }
 
+    static string Chapter(int id) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            ChapterProgress<ChapterConfig>.IconFormat,
+            id
+        );
+
+    // A card theme's banners and titles, and the backgrounds of each of its groups.
+    static IEnumerable<string> CardTheme(JsonValue row)
+    {
+        var theme = new CardThemeConfig { Id = Int(row, "id") };
+        yield return theme.seasonTitleUrl;
+        yield return theme.bannerUrl;
+        yield return theme.openTitleUrl;
+        yield return theme.openBannerUrl;
+        if (row["group"] is not { Kind: JsonKind.Object } groups)
+            yield break;
+        foreach (var member in groups.Members)
+        {
+            var group = new CardGroupConfig { Id = Int(member.Value, "id") };
+            group.reload(new CardSeasonConfigRoot(), theme);
+            foreach (
+                string url in new[]
+                {
+                    group.rewardBg,
+                    group.setBg,
+                    group.titleBg,
+                    group.bg,
+                    group.nameBg,
+                }
+            )
+                yield return url;
+        }
+    }
+
     public override void Check(ContentSet content, CheckReport report)
     {
         foreach (var (module, rows, pictures) in Built())
@@ -70,7 +116,7 @@ public sealed class BuiltPicturesRule : ContentRule
             IEnumerable<(string, JsonValue)> each =
                 list.Kind == JsonKind.Array ? Numbered(list.Items) : Named(list.Members);
             foreach (var (name, row) in each)
-            foreach (string url in pictures(row))
+            foreach (string url in pictures(Keyed(row, name)))
                 if (!content.PictureExists(url))
                     report.Fault(
                         table.File,
@@ -91,6 +137,15 @@ public sealed class BuiltPicturesRule : ContentRule
         foreach (var member in members)
             yield return (member.Name, member.Value);
     }
+
+    // A row of a keyed table that leaves out its id has the id of its key.
+    static JsonValue Keyed(JsonValue row, string key) =>
+        row.Kind != JsonKind.Object || row["id"] != null || !int.TryParse(key, out int id)
+            ? row
+            : JsonValue.Object(
+                row.Line,
+                [.. row.Members, new JsonMember("id", row.Line, JsonValue.Number(row.Line, id))]
+            );
 
     static int Int(JsonValue row, string column) => (int)(row.GetNumber(column) ?? 0);
 

@@ -111,6 +111,53 @@ public sealed class DropNodeTests : System.IDisposable
         Assert.Equal(1, healed);
     }
 
+    // The battle's clock stands still while the game is paused or a window waits for the player, yet the battle is
+    // still stepped every frame: a drop already on its way stays where it is and hands nothing over until time runs.
+    [Theory]
+    [InlineData("heart")]
+    [InlineData("boss")]
+    [InlineData("bag")]
+    public void ADropOnItsWayStandsStillWhileTheClockIsStopped(string kind)
+    {
+        int arrived = 0;
+        Vector2 hero = new(3f, 0f);
+        FieldDropNode node;
+        System.Action<float> step;
+        switch (kind)
+        {
+            case "heart":
+                var heart = new HeartNode();
+                heart.reload(0, Vector2.Zero, true, () => arrived++);
+                while (heart.status != HeartStatus.Move)
+                    heart.update(Frame, hero);
+                (node, step) = (heart, dt => heart.update(dt, hero));
+                break;
+            case "boss":
+                var boss = new BossRewardNode();
+                boss.reload(0, Vector2.Zero, new SimpleRewardConfig(), _ => arrived++, 0f, 0f);
+                while (boss.status != BossRewardStatus.Move)
+                    boss.update(Frame, hero);
+                (node, step) = (boss, dt => boss.update(dt, hero));
+                break;
+            default:
+                TipsBagNode tips = bag(100f, _ => arrived++);
+                tips.update(Frame, hero.X, hero.Y, 5f, 5f, 2f);
+                Assert.Equal(TipsBagStatus.Move, tips.status);
+                (node, step) = (tips, dt => tips.update(dt, hero.X, hero.Y, 5f, 5f, 2f));
+                break;
+        }
+        Vector2 at = node.xy;
+        for (int i = 0; i < 30; i++)
+            step(0f);
+        Assert.Equal(at, node.xy);
+        Assert.False(node.deleteDirty);
+        Assert.Equal(0, arrived);
+        for (int i = 0; i < 30 && !node.deleteDirty; i++)
+            step(Frame);
+        Assert.True(node.deleteDirty);
+        Assert.Equal(1, arrived);
+    }
+
     private static TipsBagNode bag(float effectTime, System.Action<TipsBagNode>? picked)
     {
         var config = new TipsBagConfig { AnimeIndex = 1, EffectTime = effectTime };

@@ -194,6 +194,42 @@ public sealed class BookWindowTests
         );
     }
 
+    private sealed class MetFriend : Zenthra.UI.BookUI.IBookEventFriend
+    {
+        public bool isUnlock => true;
+        public bool needPlayUnlockAniInBattle => unveilings == 0;
+        public int unveilings;
+
+        public void setUnlockAniPlayedInBattle() => unveilings++;
+    }
+
+    // A friend met for the first time is unveiled once, and only an unveiling seen to its end counts: a screen
+    // cleared midway (the game starting over) leaves it for the next meeting.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFriendIsUnveiledOnceAndOnlyWhenTheUnveilingWasSeen(bool cleared)
+    {
+        using ShellFixture f = Home();
+        Zenthra.Game.Tests.MainScreen.MainScreenStage.AddSkeleton(
+            EventSelectBookWindow.UnlockEffect
+        );
+        var friend = new MetFriend();
+        var window = new EventSelectBookWindow(BattleCheckOption.GZ, null, null)
+        {
+            friendOf = _ => friend,
+        };
+        PopupManager.Instance.showWindow(window);
+        f.uiFrames(40);
+        Assert.Equal(0, window.viewNode.isUnlock.SelectedIndex);
+        if (cleared)
+            PopupManager.Instance.hideAllWindow(null);
+        f.uiFrames(400);
+        Assert.Equal(cleared ? 0 : 1, friend.unveilings);
+        if (!cleared)
+            Assert.Equal(1, window.viewNode.isUnlock.SelectedIndex);
+    }
+
     [Fact]
     public void TheSectWindowKeepsOneTierAndTheSectsInTheOrderChosen()
     {

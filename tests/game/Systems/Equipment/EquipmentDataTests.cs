@@ -120,6 +120,50 @@ public sealed class EquipmentDataTests(Zenthra.Game.Tests.Foundation.Store.Store
         Assert.Equal((Sword, 3), (slot2.id, slot2.quality));
     }
 
+    // A damaged save may name a slot the hero does not have, in either form: such a piece is not worn.
+    [Fact]
+    public void ALoadoutKeepsOnlyThePiecesOfTheSixSlots()
+    {
+        Dictionary<string, object?> worn(int id) => new() { ["id"] = id, ["quality"] = 2 };
+        var saved = Saved((Sword, [(2, 3)]), (CopperRing, [(2, 1)]));
+        saved["suit"] = new Dictionary<string, object?>
+        {
+            ["1"] = new Dictionary<string, object?>
+            {
+                ["id"] = 1,
+                ["equip"] = new Dictionary<string, object?>
+                {
+                    ["1"] = worn(Sword),
+                    ["0"] = worn(Sword),
+                    ["7"] = worn(Sword),
+                    ["-1"] = worn(Sword),
+                    ["2"] = worn(CopperRing),
+                },
+            },
+        };
+        Assert.Equal([1, 2], Load(saved).getSuit(1)!.equipments.Keys.Order());
+
+        var old = new Dictionary<string, object?>
+        {
+            ["data"] = new Dictionary<string, object?>
+            {
+                ["1001"] = new Dictionary<string, object?>
+                {
+                    ["inst"] = new Dictionary<string, object?>
+                    {
+                        ["a"] = new Dictionary<string, object?> { ["qu"] = 3, ["slotId"] = 9 },
+                        ["b"] = new Dictionary<string, object?> { ["qu"] = 3, ["slotId"] = 1 },
+                    },
+                },
+            },
+            ["suit"] = new Dictionary<string, object?>
+            {
+                ["1"] = new Dictionary<string, object?> { ["id"] = 1 },
+            },
+        };
+        Assert.Equal([1], Load(old).getSuit(1)!.equipments.Keys);
+    }
+
     [Theory]
     [InlineData(new[] { 4, 2, 3 }, new[] { 0, 0, 1, 0, 1 }, new[] { 0, 3, 0, 3, 0 })]
     [InlineData(new[] { 9, 0, 0 }, new[] { 0, 0, 3, 0, 0 }, new[] { 0, 9, 0, 0, 0 })] // made pieces merge no further
@@ -276,6 +320,17 @@ public sealed class EquipmentDataTests(Zenthra.Game.Tests.Foundation.Store.Store
         Assert.True(root.upgradeCategoryLevel(4));
         Assert.False(root.upgradeCategoryLevel(4));
         Assert.Equal(120, root.getCategoryLevel(4));
+
+        // A damaged save's levels are held to the same range.
+        var saved = Saved();
+        saved["cl"] = new Dictionary<string, object?>
+        {
+            ["1"] = 0,
+            ["2"] = 500,
+            ["3"] = 7,
+        };
+        EquipmentDataRoot loaded = Load(saved);
+        Assert.Equal([1, 120, 7], new[] { 1, 2, 3 }.Select(loaded.getCategoryLevel));
 
         EquipmentSuitData suit = root.getSuit(1)!;
         Assert.False(suit.removeEquipment(-1));

@@ -183,8 +183,10 @@ public sealed class EquipmentOperationsTests(Zenthra.Game.Tests.Foundation.Store
             ["id"] = JadeRing,
             ["quality"] = 3,
         };
+        old.equipmentObjs[8] = new Dictionary<string, object?> { ["id"] = Sword, ["quality"] = 3 };
         w.data.preload();
         Assert.Equal(3, w.data.equipmentSuitData.getInstance(2)!.quality);
+        Assert.Equal([2], w.data.equipmentSuitData.equipments.Keys); // no slot 8 to wear it in
 
         old.equipmentObjs[2] = new Dictionary<string, object?>
         {

@@ -203,4 +203,45 @@ public sealed class BpScreenTests : System.IDisposable
             stage.Run(30);
         }
     }
+
+    [Fact]
+    public void AnUpgradeAllBoughtAfterTheLevelShopClosedStillMovesTheLevelBar()
+    {
+        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationData data = stage.data;
+        OpenData season = data.openDataRoot.getData(OpenId.Month)!;
+        (season.period, season.isOpen, season.endTime) = (
+            1,
+            true,
+            (int)OpenData.serverNow() + 1800
+        );
+        data.unlockBpSystem(null);
+        BpData pass = data.bpDataRoot!.currData!;
+        data.addBpCount(150);
+
+        var window = new BpWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        try
+        {
+            Assert.Equal("2", window.viewNode.bar.levelLabel.Text);
+            var shop = new BpUpgradeWindow(window.updateLevelAction, "");
+            PopupManager.Instance.showWindow(shop);
+            stage.Run(30);
+            shop.CloseBtnEvent(); // the player leaves while the store still has the purchase
+            stage.Run(30);
+            data.paidBp(102, null);
+            stage.Run(30);
+            Assert.Equal("3", window.viewNode.bar.levelLabel.Text);
+            Assert.Equal((100.0, 100.0), (window.viewNode.bar.Value, window.viewNode.bar.Max));
+            Assert.True(pass.reachMaxLevel);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
 }

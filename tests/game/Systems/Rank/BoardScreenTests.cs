@@ -101,4 +101,57 @@ public sealed class BoardScreenTests
             Assert.IsNotType<FriendInfoWindow>(stage.Root.GetChildAt(i));
         window.CloseBtnEvent();
     }
+
+    // A record holder who has since left the game comes without a card. His record cell shows the record with an
+    // empty portrait and no name, not the holder the recycled cell showed before its chapter was drawn again.
+    [Fact]
+    public void ARecordOfAHolderWhoLeftShowsAnEmptyPortraitNotTheLastCellsHolder()
+    {
+        var w = new BoardWorld();
+        w.unlock(w.unlocks.rankUnlockData);
+        w.data.stop();
+        using var stage = new MainScreenStage(w.world);
+        RankData board = w.boards.getDataByBattleMode(RankWindow.ChapterMode)!;
+        var model = new RankModel();
+        model.ChapterBestDatas[1] = new RankChapterBestModel
+        {
+            ChapterBestDatas =
+            {
+                [RankType.Duration] = new RankUserModel { Count = 50 },
+                [RankType.DurationNoHurt] = new RankUserModel
+                {
+                    Count = 70,
+                    Player = new PlayerModel { UserName = "A", OrderId = 100 },
+                },
+            },
+        };
+        board.setRankModel(model);
+        var window = new ChapterRankRewardWindow(board);
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        var block = Assert.IsType<RankRecordNode>(window.viewNode.chapterList.GetChildAt(0));
+        // Drawn again, the block takes its cells back from its pool in the other order.
+        block.reload(stage.Node, board, window.bestRankItems[0]);
+        stage.Run(2);
+
+        ChapterRankRecordCellNode? left = null;
+        for (int i = 0; i < block.rankRecordList.NumChildren; i++)
+            if (
+                block.rankRecordList.GetChildAt(i) is ChapterRankRecordCellNode
+                {
+                    bestUserItem.bestTypeId: RankType.Duration
+                } cell
+            )
+                left = cell;
+        Assert.NotNull(left);
+        Assert.Equal(
+            (0, 1, ""),
+            (
+                left.isEmpty.SelectedIndex,
+                left.playerAvatar.isEmpty.SelectedIndex,
+                left.playerNameLabel.Text
+            )
+        );
+        window.CloseBtnEvent();
+    }
 }

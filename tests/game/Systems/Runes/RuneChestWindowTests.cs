@@ -132,6 +132,50 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         StepUntil(stage, () => PopupManager.Instance.getTopWindow() == null);
     }
 
+    // The game restarting after a long absence takes every window down at once, a chest game halfway included.
+    [Fact]
+    public void AGameTornDownWithItsWindowKeepsWhatItHadWonAndItsResultIsNotGrantedTwice()
+    {
+        using var stage = new RuneStage(RuneTables.WithChest());
+        stage.data.addResource(Resource.Key11, 2, null, false);
+        RuneChestWindow window = Open(stage);
+        double gold = stage.data.resourceCount(Resource.Gold);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
+        stage.Tap(window.viewNode.confirmBtn);
+        StepUntil(stage, () =>
+            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
+        );
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Step(30);
+        Assert.True(window.IsDisposed);
+        Assert.Equal(
+            (10d, 1),
+            (stage.data.resourceCount(Resource.Gold) - gold, stage.data.runeDataRoot.totalCount)
+        );
+
+        // Torn down once the result is up: the game was settled then, and only then.
+        window = Open(stage);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        for (int strike = 0; strike < 3; strike++)
+        {
+            StepUntil(stage, () =>
+                window.status is RuneChestWindowStatus.Prepare or RuneChestWindowStatus.Finish
+            );
+            if (window.status == RuneChestWindowStatus.Finish)
+                break;
+            stage.Tap(window.viewNode.confirmBtn);
+            stage.Step(3);
+        }
+        StepUntil(stage, () => PopupManager.Instance.getTopWindow() is RuneRewardWindow);
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Step(30);
+        Assert.Equal(
+            (30d, 2),
+            (stage.data.resourceCount(Resource.Gold) - gold, stage.data.runeDataRoot.totalCount)
+        );
+    }
+
     [Fact]
     public void TheDoublingSealCopiesTheChestsWonSoFarAndTheGameGoesOn()
     {

@@ -625,6 +625,30 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
     }
 
     [Fact]
+    public void AChestRuleHoldsAllItsLinesAboveTheFirstPool()
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        StoreChestRateTextCellNode Row(string text)
+        {
+            var row = (StoreChestRateTextCellNode)
+                Zenthra.Engine.UI.UIPackage.CreateObject("StoreUI", "StoreChestRateTextCellNode")!;
+            row.reload(stage.Node, new StoreChestRateObject { name = "保底规则", text = text });
+            return row;
+        }
+        StoreChestRateTextCellNode brief = Row("保底装备2天轮转1次。");
+        float designed = brief.Height; // a short rule keeps the row as laid out
+        brief.Dispose();
+        foreach (string rule in StoreChestRateWindow.RuleTexts.Values)
+        {
+            StoreChestRateTextCellNode row = Row(rule);
+            Assert.True(row.Height >= designed);
+            Assert.True(row.textLabel.Y + row.textLabel.Height <= row.Height, rule);
+            row.Dispose();
+        }
+    }
+
+    [Fact]
     public void TheRaceChestIsOnSaleOnlyWhileTheRaceRunsAndItsThemeHasAPool()
     {
         shared.engine.MakeCurrent();

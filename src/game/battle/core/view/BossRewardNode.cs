@@ -211,7 +211,7 @@ public sealed class BossRewardNode : FieldDropNode, IHeroBoundDrop
                     status = BossRewardStatus.Move;
                 break;
             case BossRewardStatus.Move:
-                if (flyToward(target, ArrivedDistance))
+                if (flyToward(target, ArrivedDistance, dt))
                     status = BossRewardStatus.Over;
                 break;
         }

@@ -61,9 +61,15 @@ public abstract class FieldDropNode : CCNode
             xy = sa.getBonePosition(holder, LocusBone);
     }
 
-    /// <summary>One step toward the target; true once the drop is within the arrival distance.</summary>
-    protected bool flyToward(Vector2 target, float arrivedDistance)
+    /// <summary>
+    /// One step toward the target; true once the drop is within the arrival distance. The step is the same whatever
+    /// the frame's length, but a frame with no time in it (the game paused, or a window waiting for the player, while
+    /// the battle is still stepped) moves nothing and hands nothing over.
+    /// </summary>
+    protected bool flyToward(Vector2 target, float arrivedDistance, float dt)
     {
+        if (!(dt > 0f))
+            return false;
         Vector2 toTarget = target - xy;
         float distance = toTarget.Length();
         if (distance < arrivedDistance)

@@ -89,7 +89,7 @@ public sealed class HeartNode : FieldDropNode, IHeroBoundDrop
                     status = HeartStatus.Move;
                 break;
             case HeartStatus.Move:
-                if (flyToward(target, ArrivedDistance))
+                if (flyToward(target, ArrivedDistance, dt))
                     status = HeartStatus.Over;
                 break;
         }

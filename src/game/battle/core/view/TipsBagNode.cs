@@ -119,7 +119,7 @@ public sealed class TipsBagNode : FieldDropNode
     {
         if (_status == TipsBagStatus.Move)
         {
-            fly(new Vector2(targetX, targetY));
+            fly(new Vector2(targetX, targetY), dt);
             return;
         }
         if (_status != TipsBagStatus.Prepare && _status != TipsBagStatus.Stay)
@@ -149,9 +149,9 @@ public sealed class TipsBagNode : FieldDropNode
         status = next;
     }
 
-    private void fly(Vector2 target)
+    private void fly(Vector2 target, float dt)
     {
-        if (flyToward(target, ArrivedDistance))
+        if (flyToward(target, ArrivedDistance, dt))
             status = TipsBagStatus.Over;
     }
 }

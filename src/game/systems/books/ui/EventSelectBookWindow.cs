@@ -126,6 +126,10 @@ public sealed class EventSelectBookWindow : BookPickWindow<EventSelectBookMainNo
 
     private void unveiled(IBookEventFriend friend)
     {
+        // Cleared away with the whole screen before the end, the window showed no unveiling: the friend keeps it
+        // for the next meeting.
+        if (IsDisposed)
+            return;
         if (_unlockSa?.State is { } state)
             state.Event -= itemAniStateEvent;
         SkeletonGraph.release(viewNode.titleNode.spineNode);

@@ -93,7 +93,8 @@ public sealed class EquipmentSuitData : ConfigRowData<EquipmentSuitConfig>
             // The old form kept the slots with the pieces themselves.
             if (root != null)
                 foreach (var pair in root.slotIds)
-                    equipments[pair.Key] = pair.Value;
+                    if (EquipmentSlot.GetSlot(pair.Key) != null)
+                        equipments[pair.Key] = pair.Value;
             return;
         }
         foreach (var entry in saved)
@@ -106,7 +107,11 @@ public sealed class EquipmentSuitData : ConfigRowData<EquipmentSuitConfig>
                 LogUtils.LogErrorFormat("没有id为{0}的装备", equipmentId);
                 continue;
             }
-            equipments[ObjectConvert.toInt(entry.Key, 0)] = new EquipmentIns(data, quality);
+            int slotId = ObjectConvert.toInt(entry.Key, 0);
+            // Only the six slots exist: a piece saved under another key would add to the hero unseen, and no
+            // slot of the hero page could ever take it off.
+            if (EquipmentSlot.GetSlot(slotId) != null)
+                equipments[slotId] = new EquipmentIns(data, quality);
         }
     }
 

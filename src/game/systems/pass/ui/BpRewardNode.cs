@@ -138,7 +138,13 @@ public partial class BpRewardNode : IRedDotNode
 
     private void onUpdateLevelAction(BpData season) => reloadView();
 
-    private void paidBpUpgradeAllSuccAction(object? purchase) => reloadView();
+    // The level shop may have been closed while its purchase was out: the window's level bar is brought up to
+    // the last level here as well, not only by the shop.
+    private void paidBpUpgradeAllSuccAction(object? purchase)
+    {
+        reloadView();
+        _reloadCallback?.Invoke();
+    }
 
     /// <summary>Draws every row again and glides to the last level reached.</summary>
     public void reloadView()

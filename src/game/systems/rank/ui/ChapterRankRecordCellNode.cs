@@ -83,8 +83,10 @@ public partial class ChapterRankRecordCellNode : IRedDotNode
         double value;
         if (item.rankUserModel is { } holder)
         {
+            // A holder who has left the game comes without a card: his record stands with an empty portrait
+            // and no name, not the holder this cell showed before.
             isEmpty.SelectedIndex = 0;
-            playerAvatar.isEmpty.SelectedIndex = 0;
+            playerAvatar.isEmpty.SelectedIndex = holder.Player == null ? 1 : 0;
             if (holder.Player is { } card)
                 RankCards.showAvatar(playerAvatar.content, card, mainData);
             name = holder.Player?.UserName ?? "";

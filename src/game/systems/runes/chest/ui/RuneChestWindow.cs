@@ -179,6 +179,7 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
 
     public override void Dispose()
     {
+        settleUnfinishedGame();
         UITimers.Remove(_update);
         Tweens.Kill(viewNode);
         Tweens.Kill(this);
@@ -353,14 +354,11 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
 
     private void finish()
     {
-        data.addRuneCount(rate, null);
-        SimpleRewardListConfig won = game?.finalRewards() ?? new SimpleRewardListConfig();
-        if (won.count == 0)
+        if (settle(data) is not { } result)
         {
             status = RuneChestWindowStatus.Enter;
             return;
         }
-        RewardResultDataRoot result = data.addSimpleRewardList(won, RewardChannel.ChannelRuneChest);
         RuneChestAvatarCellNode? cell = currentCellNode;
         if (cell != null)
             cell.flag.Visible = false;
@@ -373,6 +371,34 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
                 false
             )
         );
+    }
+
+    /// <summary>Counts the game and grants its winnings times the multiplier; none when nothing was won.</summary>
+    private RewardResultDataRoot? settle(EducationData state)
+    {
+        state.addRuneCount(rate, null);
+        SimpleRewardListConfig won = game?.finalRewards() ?? new SimpleRewardListConfig();
+        return won.count == 0
+            ? null
+            : state.addSimpleRewardList(won, RewardChannel.ChannelRuneChest);
+    }
+
+    /// <summary>
+    /// A game paid for and torn down with the window (the game restarting after a long absence) keeps what it had
+    /// won, as the exit button would have settled it, only without the result window.
+    /// </summary>
+    private void settleUnfinishedGame()
+    {
+        if (
+            _status
+            is RuneChestWindowStatus.None
+                or RuneChestWindowStatus.Enter
+                or RuneChestWindowStatus.Finish
+        )
+            return;
+        _status = RuneChestWindowStatus.Finish;
+        if (EducationNode.Instance?.mainData is { } state)
+            settle(state);
     }
 
     private void clearRewardRow()

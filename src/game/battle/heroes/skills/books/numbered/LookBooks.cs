@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.View;
 using Zenthra.Engine.Tweening;
@@ -129,9 +130,13 @@ public class BookSkill513_1 : BookSkill
         growBeats(heroNode, swell, rate, () => _scale, v => scale = v);
     }
 
+    // The growth still playing on each hero, so that the next one can start from the size this one is heading for.
+    private static readonly ConditionalWeakTable<HeroNode, Sequence> growing = new();
+
     /// <summary>
     /// Six beats on real time from the node's size b: b × swell, b, b × swell, b + rise, b, b + rise, each written
-    /// through the book's own scale.
+    /// through the book's own scale. A growth still playing on the node ends at once first, so two books taken
+    /// together (or brought back together by a resumed run) both add their rise.
     /// </summary>
     public static void growBeats(
         HeroNode? node,
@@ -143,15 +148,28 @@ public class BookSkill513_1 : BookSkill
     {
         if (node == null)
             return;
+        settleGrowth(node);
         float b = node.baseScale;
         float[] beats = [b * swell, b, b * swell, b + rise, b, b + rise];
         Sequence s = Tweens.Sequence().SetTarget(node).SetUnscaled();
         foreach (float to in beats)
             s.Append(Tweens.To(read, write, to, BeatSeconds));
+        growing.AddOrUpdate(node, s);
+    }
+
+    /// <summary>Ends a growth still playing on the node, leaving the node at the size it was growing to.</summary>
+    public static void settleGrowth(HeroNode? node)
+    {
+        if (node == null || !growing.TryGetValue(node, out Sequence? s))
+            return;
+        growing.Remove(node);
+        s.Complete();
     }
 
     public override void stop(bool dispose)
     {
+        // A book stopped while the hero still grows takes its rise off the size the growth ends at.
+        settleGrowth(heroNode);
         if (heroNode != null && (!dispose || shrinkWhenDisposed))
             heroNode.setBaseScale(heroNode.baseScale - rate);
         removeProperties();
@@ -207,6 +225,7 @@ public class BookSkill55_1 : BookSkillByDodgeSucc
 
     public override void stop(bool dispose)
     {
+        BookSkill513_1.settleGrowth(heroNode);
         heroNode?.setBaseScale(heroNode.baseScale - rate);
         setHeroProperty("dodge", 0);
         healthUnit?.removeDodgeLoopEffectAnime();
