@@ -114,6 +114,46 @@ public sealed class BpScreenTests : System.IDisposable
         }
     }
 
+    // The paid track sits under a shade while the pass is not bought; once it is, its rewards show clear.
+    [Fact]
+    public void ThePaidTrackIsShadedUntilThePassIsBought()
+    {
+        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationData data = stage.data;
+        data.unlockBpSystem(null);
+        BpData pass = data.bpDataRoot!.currData!;
+
+        var window = new BpWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        try
+        {
+            window.viewNode.page.SelectedPage = "reward";
+            stage.Run(2);
+            BpRewardNode page = window.viewNode.rewardNode;
+            List<bool> shaded() =>
+                page
+                    .list.Children.OfType<BpRewardCellNode>()
+                    .Select(c => c.splitLineRight.Visible)
+                    .ToList();
+            Assert.NotEmpty(shaded());
+            Assert.All(shaded(), Assert.True);
+
+            pass.setPaid();
+            page.reloadView();
+            stage.Run(2);
+            Assert.NotEmpty(shaded());
+            Assert.All(shaded(), Assert.False);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
     [Fact]
     public void ANewDayWhileTheTaskPageIsOpenTakesTheClaimAllAwayWithTheDaysTasks()
     {
