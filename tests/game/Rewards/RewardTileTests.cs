@@ -278,6 +278,32 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.False(window.IsShowing);
     }
 
+    // One watched card doubles once: a second answer for the same offer grants nothing and leaves the sums.
+    [Fact]
+    public void ASecondAnswerForTheDoublingCardGrantsNothingMore()
+    {
+        using MainScreenStage stage = WithPrivilegeCards();
+        var gold = new SimpleRewardListConfig
+        {
+            new SimpleRewardConfig("gold", null) { count = 5 },
+        };
+        double held = stage.data.resourceCount(Zenthra.Rewards.Resource.Gold);
+        RewardResultData result = stage
+            .data.addSimpleRewardList(gold, RewardChannel.ChannelBattle)
+            .reward;
+        int succeeded = 0;
+        var window = new RewardWindow(result, null, null, true, true, "reward", "double", () =>
+            succeeded++
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+
+        window.playAdsResult(true);
+        window.playAdsResult(true);
+        Assert.Equal(held + 10, stage.data.resourceCount(Zenthra.Rewards.Resource.Gold));
+        Assert.Equal(("10", 1), (Tile(window, 0).node.titleLabel.Text, succeeded));
+    }
+
     [Theory]
     [InlineData("gold", null)]
     [InlineData("cardSet1", "卡包已通过邮件发送")]

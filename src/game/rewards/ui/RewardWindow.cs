@@ -188,7 +188,9 @@ public sealed class RewardWindow : BattleWindow<RewardMainNode>
     /// <summary>A watched card grants everything once more and the tiles show the sums.</summary>
     public void playAdsResult(bool success)
     {
-        if (!success || data is not { } game)
+        // The offer is good for one card: a second answer for it (a repeated callback, a tap that slipped
+        // through) grants nothing more.
+        if (!success || !hasAds || data is not { } game)
             return;
         SimpleRewardListConfig again = rewardActual ?? reward;
         RewardResultData doubled = game.addSimpleRewardList(
