@@ -371,8 +371,17 @@ public sealed partial class EducationData
             statUserProperty();
             return;
         }
-        lateUpdateRecordCacheData();
-        lateUpdateCacheData();
+        // The shell's own focus handling runs after this one and a quit goes through it: a table that cannot
+        // be written is logged (the rest are written all the same) and must not cost either of them.
+        try
+        {
+            lateUpdateRecordCacheData();
+            lateUpdateCacheData();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Error("EducationData focus loss: not everything was written: " + exception);
+        }
     }
 
     private void startHotUpdate()

@@ -62,6 +62,8 @@ public static class ContentRules
         new CodeNamesRule(),
         new CodeLayoutsRule(),
         new RedDotKeysRule(),
+        new GuideTableRule(),
+        new FixedRowsRule(),
         new TablePicturesRule(),
         new BuiltPicturesRule(),
     ];

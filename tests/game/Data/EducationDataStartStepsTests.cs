@@ -85,6 +85,44 @@ public sealed class EducationDataStartStepsTests
         Assert.Equal(before + 1, notes.saves);
     }
 
+    // A table that cannot be written on a focus loss is logged, and the shell's own focus handling goes on:
+    // the other tables are written, the loss is noted for the next return, and a quit still quits.
+    [Fact]
+    public void ATableThatCannotBeWrittenOnAFocusLossLeavesTheShellsFocusHandlingWhole()
+    {
+        using var world = new GameWorld();
+        world.login();
+        var data = new EducationData(new TestServices());
+        data.preload();
+        try
+        {
+            NotesDataHandler.Instance.dataRoot!.broken = true;
+            DiaryDataHandler.Instance.dataRoot!.n = 9;
+            data.addCacheData("notes");
+            data.addCacheData("diary");
+            bool heardAfter = false;
+            OnApplicationFocusDelegate after = _ => heardAfter = true;
+            Global.OnFocus += after;
+            try
+            {
+                hub().OnApplicationFocus(false);
+            }
+            finally
+            {
+                Global.OnFocus -= after;
+            }
+            Assert.True(heardAfter);
+            Assert.True(hub().focusLost);
+            Assert.Equal(9L, world.storedTable("diary", "")!["n"]);
+        }
+        finally
+        {
+            NotesDataHandler.Instance.dataRoot!.broken = false;
+            hub().OnApplicationFocus(true);
+            data.stop();
+        }
+    }
+
     [Fact]
     public void ABlockedAccountUploadsNothingUntilItIsFreed()
     {

@@ -105,9 +105,10 @@ public sealed class GamePauseWindowTests
     }
 
     [Theory]
-    [InlineData(0.255f, "26%")]
-    [InlineData(0f, "0%")]
-    [InlineData(1.5f, "150%")]
-    public void RatesReadAsWholePercentages(float rate, string text) =>
+    [InlineData(0.255, "26%")]
+    [InlineData(0.284999995, "28%")] // just under 28.5: squeezed to single precision it would read 29%
+    [InlineData(0, "0%")]
+    [InlineData(1.5, "150%")]
+    public void RatesReadAsWholePercentages(double rate, string text) =>
         Assert.Equal(text, GamePauseWindow.rateText(rate));
 }

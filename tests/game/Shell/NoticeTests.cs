@@ -220,11 +220,13 @@ public class NoticeTests
         }
     }
 
-    [Fact]
-    public void ACopyLinkCopiesItsTextWithNoPlayerLoaded()
+    [Theory]
+    [InlineData("copy:QQ123", "QQ123")]
+    [InlineData("copy:QQ copy:123", "QQ 123")] // every prefix goes, not only the first
+    public void ACopyLinkCopiesItsTextWithNoPlayerLoaded(string link, string copied)
     {
-        DescLinks.open("copy:QQ123");
-        Assert.Equal("QQ123", UniClipUtils.clipboard.Text);
+        DescLinks.open(link);
+        Assert.Equal(copied, UniClipUtils.clipboard.Text);
     }
 
     [Fact]

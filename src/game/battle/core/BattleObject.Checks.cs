@@ -242,12 +242,16 @@ public partial class BattleObject
     }
 
     // A run taken up between stages sees no stage change before its check: the stage bar shows the stage it had
-    // cleared, as it did when the run was left.
-    private void showClearedStageLabels(int cleared) =>
+    // cleared, as it did when the run was left, and the foe counter shows none of that stage's foes left, where the
+    // start screen had put the stage's name.
+    private void showClearedStageLabels(int cleared)
+    {
         overlay?.setStageLabels(
             cleared.ToString(System.Globalization.CultureInfo.InvariantCulture),
             (cleared + 1).ToString(System.Globalization.CultureInfo.InvariantCulture)
         );
+        overlay?.reloadWave(0);
+    }
 
     // Nothing left of a check: the saved stage starts again. A plain stage change keeps its option until the next
     // check, so a run saved while that stage was played still holds it, and a check would greet it as cleared.

@@ -119,11 +119,18 @@ public partial class BattleObject
         triggerReviveSuccAction?.Invoke();
     }
 
+    // A fall between stages comes back to the step it interrupted: the wave was already over and its hooks had run,
+    // so going back to the wave would play them again and, with the next stage already loaded, walk past the
+    // check's banner and events. A stage change had already counted and shown the new stage; only its wave is left.
     public void enterBattleByOriginStatus() =>
         battleStatus = originStatus switch
         {
             BattleStatus.Start => BattleStatus.Start,
             BattleStatus.WaveOver => BattleStatus.WaveOver,
+            BattleStatus.GetReward => BattleStatus.GetReward,
+            BattleStatus.Book => BattleStatus.Book,
+            BattleStatus.Check => BattleStatus.Check,
+            BattleStatus.ChangeStage => BattleStatus.WaveStart,
             _ => BattleStatus.WaveStay,
         };
 }

@@ -22,8 +22,13 @@ public partial class Hero
         GuideNotification.GuideRightAttackBtnNotification;
     public const string Guide1StepNotification = GuideNotification.Guide1StepNotification;
 
+    // A turn pressed by the player while a swing is in its wind-up, struck as soon as the swing lets it go.
+    private float _heldTurn;
+
     public void triggerAttackState(float direction, bool auto)
     {
+        if (!auto && holdTurn(direction))
+            return;
         if (battleObject?.inActiveWarningArea(this) == true)
         {
             triggerStateInWarningEffect(direction);
@@ -42,6 +47,28 @@ public partial class Hero
         }
         triggerAttackStateByDirection(direction);
     }
+
+    // The wind-up takes no press. A player mashing both buttons lands the other side's press just then, so were it
+    // dropped every swing would go the first way and carry the hero away from the foes coming from behind. A press
+    // to the side the hero faces is dropped as before, and forgets a turn held before it: the later press stands.
+    private bool holdTurn(float direction)
+    {
+        if (currentState is not States.HeroAttack { inWindUp: true })
+            return false;
+        _heldTurn = this.direction * direction < 0f ? direction : 0f;
+        return true;
+    }
+
+    /// <summary>The wind-up is over: the turn held through it is pressed now, if the battle still takes presses.</summary>
+    public void releaseHeldTurn()
+    {
+        float turn = _heldTurn;
+        _heldTurn = 0f;
+        if (turn != 0f && battleObject?.canAttack == true)
+            triggerAttackState(turn, false);
+    }
+
+    public void dropHeldTurn() => _heldTurn = 0f;
 
     public void triggerStateInWarningEffect(float direction)
     {

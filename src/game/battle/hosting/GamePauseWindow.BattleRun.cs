@@ -15,9 +15,9 @@ public sealed partial class GamePauseWindow
         ref double attack,
         ref double health,
         ref double maxHealth,
-        ref float crit,
-        ref float critDamage,
-        ref float dodge
+        ref double crit,
+        ref double critDamage,
+        ref double dodge
     )
     {
         if (battleHero is not { } hero)
@@ -25,10 +25,8 @@ public sealed partial class GamePauseWindow
         attack = hero.ins?.attack ?? hero.attack;
         health = hero.currentHealth;
         maxHealth = hero.maxHealth;
-        (double rate, double dmgRate) = hero.getCritParameters();
-        crit = (float)rate;
-        critDamage = (float)dmgRate;
-        dodge = (float)hero.dodge;
+        (crit, critDamage) = hero.getCritParameters();
+        dodge = hero.dodge;
     }
 
     partial void readLearnedBooks(List<GamePauseBookIns> books)

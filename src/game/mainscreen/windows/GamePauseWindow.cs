@@ -105,9 +105,9 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         double attack = 0,
             health = 0,
             maxHealth = 0;
-        float crit = 0f,
-            critDamage = 0f,
-            dodge = 0f;
+        double crit = 0,
+            critDamage = 0,
+            dodge = 0;
         readHeroAttributes(
             ref attack,
             ref health,
@@ -128,18 +128,20 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         info.dodgeNode.label.Text = rateText(dodge);
     }
 
-    /// <summary>A rate as a whole percentage: 0.255 reads "26%".</summary>
-    public static string rateText(float rate) =>
-        string.Format(CultureInfo.InvariantCulture, PercentFormat, rate * 100f);
+    /// <summary>
+    /// A rate as a whole percentage: 0.255 reads "26%". Read at the battle's own precision, so a rate just under a
+    /// half point is not pushed over it on the way.
+    /// </summary>
+    public static string rateText(double rate) => LongConvert.rateString(rate, PercentFormat);
 
     // The battle's hero fills these in with its half of the window.
     partial void readHeroAttributes(
         ref double attack,
         ref double health,
         ref double maxHealth,
-        ref float crit,
-        ref float critDamage,
-        ref float dodge
+        ref double crit,
+        ref double critDamage,
+        ref double dodge
     );
 
     public void reloadBookInfoTitle()

@@ -205,6 +205,7 @@ public class CCImage : CCFrameNode
             return;
         if (name.StartsWith(uiPrefix, StringComparison.Ordinal))
         {
+            releasePlainTexture();
             Sprite? source = EngineRuntime.Current.Images.Get(name);
             texture = source?.Image;
             textureRect = source == null ? SKRect.Empty : (SKRect)source.Rect;
@@ -218,7 +219,7 @@ public class CCImage : CCFrameNode
         {
             // A plain picture comes through the counted texture cache; it sizes the node but builds no mesh:
             // only package images are drawn this way.
-            texture = Zenthra.Scene.Cache.CacheManager.AddTexture(name, bundleName);
+            texture = holdPlainTexture(name);
             float w = texture?.Width ?? 0f;
             float h = texture?.Height ?? 0f;
             textureOriginSize = new Vector2(w, h);

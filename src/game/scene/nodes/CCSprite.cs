@@ -154,7 +154,7 @@ public class CCSprite : CCFrameNode
             Zenthra.Scene.Cache.CacheUtils.PackageAddressPrefix,
             StringComparison.Ordinal
         )
-            ? EngineRuntime.Current.Images.Get(name)
+            ? packageFrame(name)
             : plainFrame(name);
         if (source == null)
         {
@@ -203,11 +203,15 @@ public class CCSprite : CCFrameNode
         && shown.PixelsPerUnit == pixelsPerUnit
         && shown.Tiled == source.Tiled;
 
+    private Sprite? packageFrame(string name)
+    {
+        releasePlainTexture();
+        return EngineRuntime.Current.Images.Get(name);
+    }
+
     // A frame that is not a package picture is a texture of the counted cache, from its bundle when one is named.
     private Sprite? plainFrame(string name) =>
-        Zenthra.Scene.Cache.CacheManager.AddTexture(name, bundleName) is { } plain
-            ? new Sprite(name, plain)
-            : null;
+        holdPlainTexture(name) is { } plain ? new Sprite(name, plain) : null;
 
     public override void handleContentSizeChanged()
     {

@@ -23,7 +23,8 @@ public static class DescLinks
     {
         if (link.StartsWith(CopyPrefix, StringComparison.Ordinal))
         {
-            UniClipUtils.CopyCodeToString(link[CopyPrefix.Length..]);
+            // Every prefix in the link is dropped, not only the leading one.
+            UniClipUtils.CopyCodeToString(link.Replace(CopyPrefix, "", StringComparison.Ordinal));
             return;
         }
         if (link.StartsWith(MailPrefix, StringComparison.Ordinal))

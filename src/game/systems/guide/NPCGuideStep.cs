@@ -167,12 +167,14 @@ public class NPCGuideStep : DelayGuideStep
             textStatus = NPCGuideStepStatus.ShowText;
     }
 
+    // A leaving that ends after the step has completed or stopped is no longer this step's: the box and the touch
+    // status belong to whatever came since.
     public void playShowOutAniOver()
     {
-        hideBox();
-        Global.setTouchStatus(GuideNodeLayerTouchStatus.Normal);
         if (_textStatus != NPCGuideStepStatus.ShowOut)
             return;
+        hideBox();
+        Global.setTouchStatus(GuideNodeLayerTouchStatus.Normal);
         if (textOver)
         {
             textStatus = NPCGuideStepStatus.Over;

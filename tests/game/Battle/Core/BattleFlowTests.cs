@@ -228,6 +228,43 @@ public sealed class BattleFlowTests : System.IDisposable
         Assert.Contains("recordRevive", node.services.calls);
     }
 
+    // A fall between stages (poison, a bullet still in flight) and a revive: the battle takes up the step it was in.
+    // The wave's end is not played again, a check still shows its banner before the next stage, and a stage change
+    // goes on into its wave.
+    [Theory]
+    [InlineData("reward", BattleStatus.GetReward)]
+    [InlineData("check", BattleStatus.Check)]
+    [InlineData("stage change", BattleStatus.WaveStart, BattleStatus.WaveStay)]
+    public void AReviveBetweenStagesTakesUpTheStepTheHeroFellIn(string moment, params int[] after)
+    {
+        bool holding = moment == "reward";
+        battle.updateBattleGetRewardEvent += parameters => parameters.result = !holding;
+        if (moment == "check")
+            battle.battleCheckBeginEvent += () => battle.addCheckOption(BattleCheckOption.Buff);
+        startBattle();
+        battle.reviveCount = 1;
+        heroPrepared();
+        node.overlay.endBanner();
+        currentStage.over = true;
+        frames(2);
+        int fellIn = battle.battleStatus;
+        int banners = node.overlay.startBanners;
+        battle.triggerHeroDeath(null);
+        battle.triggerHeroDeathOver();
+        frames(1);
+        Assert.Equal(BattleStatus.Revive, battle.battleStatus);
+        int revived = statuses.Count;
+
+        node.reviveAnswer!(true);
+        Assert.Equal(after, statuses.GetRange(revived, statuses.Count - revived));
+        Assert.Single(statuses, s => s == BattleStatus.WaveOver);
+        if (fellIn == BattleStatus.Check)
+        {
+            Assert.Equal(banners + 1, node.overlay.startBanners);
+            Assert.True(battle.hasCheckOption(BattleCheckOption.Buff));
+        }
+    }
+
     // An end asked for in the frame the hero falls (the last foe down, the clock out, the player's exit) wins over
     // the revive offer; the fall's hold on the battle goes with the run, or the next run would stand frozen.
     [Theory]

@@ -214,7 +214,8 @@ public sealed class BattleRecordTests : System.IDisposable
     }
 
     // Taken up between stages, the run sees no stage change before its check: the stage bar must still name the
-    // stage it had cleared, not stand empty until the next stage.
+    // stage it had cleared, not stand empty until the next stage, and the foe counter must read none left, as in a
+    // run never closed, not the stage name the start screen wrote into the same label.
     [Theory]
     [InlineData(BattleStatus.Book, BattleCheckOption.None, 1, "1", "2")]
     [InlineData(BattleStatus.Check, BattleCheckOption.ChangeStage, 2, "1", "2")]
@@ -237,6 +238,7 @@ public sealed class BattleRecordTests : System.IDisposable
         run.frames(1);
         Assert.Equal(status, run.battle.battleStatus);
         Assert.Equal((current, next), run.node.overlay.stageLabels);
+        Assert.Equal("0", run.node.overlay.waveNodeText);
     }
 
     // A stage reached by a plain stage change keeps that option until the next check, so a run saved while it is

@@ -34,7 +34,11 @@ internal class TestOverlay : IBattleOverlay
 
     public void killFoe(bool statCount) { }
 
-    public void reloadWave(int count) { }
+    /// <summary>What the foe counter's label shows: the stage texts and the foe count share it.</summary>
+    public string? waveNodeText;
+
+    public void reloadWave(int count) =>
+        waveNodeText = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void setStageProgress(float value) => stageProgress = value;
 
@@ -58,7 +62,7 @@ internal class TestOverlay : IBattleOverlay
 
     public void setStageInfoLabel(string text) => stageInfoLabel = text;
 
-    public void setWaveLabel(string text) => waveLabel = text;
+    public void setWaveLabel(string text) => waveLabel = waveNodeText = text;
 
     public void playStartAction(Action onComplete)
     {

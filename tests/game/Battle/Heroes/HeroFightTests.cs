@@ -405,6 +405,36 @@ public sealed class HeroFightTests
         Assert.Equal(start - Hero.moveBackRange, hero.node.x, 2);
     }
 
+    // Both buttons mashed: a press to the other side that lands in the wind-up turns the next swing that way, a later
+    // press to the facing side stands instead of it, and presses to the facing side alone add no swing.
+    [Theory]
+    [InlineData(new[] { -1f }, false, 2)]
+    [InlineData(new[] { -1f, 1f }, true, 1)]
+    [InlineData(new[] { 1f }, true, 1)]
+    public void APressDuringTheWindUpCountsOnlyAsATurnStruckWhenItEnds(
+        float[] presses,
+        bool facesRight,
+        int swings
+    )
+    {
+        var (host, hero) = battle();
+        hero.setDirection(1f);
+        Foe behind = foeAt(host, -0.9f);
+        double before = behind.currentHealth;
+        int attacks = 0;
+        hero.heroAttackEvent += (_, _, _, _) => attacks++;
+
+        hero.triggerAttackState(1f, false);
+        tick(host, 0.1f);
+        foreach (float press in presses)
+            hero.triggerAttackState(press, false);
+        tick(host, 0.2f);
+        Assert.Equal(facesRight, hero.isFaceRight);
+        tick(host, 0.4f);
+        Assert.Equal(swings, attacks);
+        Assert.Equal(facesRight ? before : before - 100, behind.currentHealth);
+    }
+
     [Fact]
     public void AutoPlayAttacksTheRightOfTwoFoesAtEqualDistanceAndOnlyWhileSwitchedOn()
     {

@@ -12,7 +12,6 @@ using Zenthra.Data.Modes;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Modes.Chapters;
-using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Hosting;
 
@@ -36,50 +35,11 @@ public sealed class BattleWorldTests : IDisposable
         return config;
     }
 
-    private void beginRun(TestChapterConfig config)
-    {
-        node.world.wake();
-        node.world.startUnits();
-        var data = new TestChapterData(config, BattleMode.Chapter);
-        Assert.True(
-            node.world.beginRun(new HostedChapterRoot(BattleMode.Chapter, null), data, null)
-        );
-    }
+    private void beginRun(TestChapterConfig config) => node.beginRun(config);
 
-    private Hero spawnHero(BattleObject battle)
-    {
-        var data = new HeroData();
-        data.initialize();
-        data.reloadByConfig(
-            new HeroConfig
-            {
-                Id = 1,
-                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                Crit = new HeroCritConfig(),
-            }
-        );
-        var ins = new HeroIns(data)
-        {
-            finishCreateAction = h =>
-            {
-                battle.hero = h;
-                node.followUnit(h);
-            },
-        };
-        var hero = (Hero)node.unitMgr.createHero(ins)!;
-        Assert.Same(hero, battle.hero);
-        return hero;
-    }
+    private Hero spawnHero(BattleObject battle) => node.spawnHero(battle);
 
-    // The engine runs the units on the scene's phases; the main screen's frame runs the battle.
-    private void frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            engine.RunUpdate();
-            node.world.tick(FrameClock.Step);
-        }
-    }
+    private void frames(int count) => node.frames(engine, count);
 
     [Fact]
     public void WakingBuildsTheSceneRelaysTheUnitPassesAndRegistersTheViewTemplates()

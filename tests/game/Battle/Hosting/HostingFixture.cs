@@ -1,17 +1,23 @@
 using System;
 using System.Collections.Generic;
+using Xunit;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Foes;
 using Zenthra.Battle.Foes.Stages;
+using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Hosting;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.Data.Modes;
+using Zenthra.Engine;
 using Zenthra.Engine.Physics;
 using Zenthra.Foundation.Notifications;
+using Zenthra.Game.Tests.Battle.Core;
 using Zenthra.Game.Tests.Battle.Foes;
 using Zenthra.Rewards;
+using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Hosting;
 
@@ -96,6 +102,51 @@ internal sealed class HostingNode : IEducationNode
     public int resultType = -1;
     public Action? resultsClosed;
     public Unit? followed;
+
+    /// <summary>Wakes the world and begins a chapter run of the config on it.</summary>
+    public void beginRun(TestChapterConfig config)
+    {
+        world.wake();
+        world.startUnits();
+        var data = new TestChapterData(config, BattleMode.Chapter);
+        Assert.True(world.beginRun(new HostedChapterRoot(BattleMode.Chapter, null), data, null));
+    }
+
+    /// <summary>The run's hero, as the game's hero data makes it, followed by the camera.</summary>
+    public Hero spawnHero(BattleObject battle)
+    {
+        var data = new HeroData();
+        data.initialize();
+        data.reloadByConfig(
+            new HeroConfig
+            {
+                Id = 1,
+                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
+                Crit = new HeroCritConfig(),
+            }
+        );
+        var ins = new HeroIns(data)
+        {
+            finishCreateAction = h =>
+            {
+                battle.hero = h;
+                followUnit(h);
+            },
+        };
+        var hero = (Hero)unitMgr.createHero(ins)!;
+        Assert.Same(hero, battle.hero);
+        return hero;
+    }
+
+    // The engine runs the units on the scene's phases; the main screen's frame runs the battle.
+    public void frames(EngineRuntime engine, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            engine.RunUpdate();
+            world.tick(FrameClock.Step);
+        }
+    }
 
     public UnitManager unitMgr => world.unitMgr;
     public EducationData? mainData => null;

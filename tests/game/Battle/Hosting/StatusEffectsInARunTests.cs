@@ -7,10 +7,8 @@ using Zenthra.Battle.Foes;
 using Zenthra.Battle.Heroes;
 using Zenthra.Battle.Hosting;
 using Zenthra.Battle.Rules;
-using Zenthra.Data.Modes;
 using Zenthra.Engine;
 using Zenthra.Game.Tests.Battle.Core;
-using Zenthra.Systems.Heroes;
 
 namespace Zenthra.Game.Tests.Battle.Hosting;
 
@@ -33,43 +31,15 @@ public sealed class StatusEffectsInARunTests : IDisposable
     {
         var config = new TestChapterConfig(1);
         config.rows[0] = new LinkedStageRow(100, HostingTables.stage());
-        node.world.wake();
-        node.world.startUnits();
-        Assert.True(
-            node.world.beginRun(
-                new HostedChapterRoot(BattleMode.Chapter, null),
-                new TestChapterData(config, BattleMode.Chapter),
-                null
-            )
-        );
+        node.beginRun(config);
         BattleObject battle = node.world.battleObject!;
-        var data = new HeroData();
-        data.initialize();
-        data.reloadByConfig(
-            new HeroConfig
-            {
-                Id = 1,
-                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                Crit = new HeroCritConfig(),
-            }
-        );
-        var hero = (Hero)
-            node.unitMgr.createHero(
-                new HeroIns(data) { finishCreateAction = h => battle.hero = h }
-            )!;
+        Hero hero = node.spawnHero(battle);
         battle.battleStatus = BattleStatus.Start;
         frames(300);
         return (hero, node.unitMgr.enemies.Cast<Foe>().First(f => f.active));
     }
 
-    private void frames(int count)
-    {
-        for (int i = 0; i < count; i++)
-        {
-            engine.RunUpdate();
-            node.world.tick(FrameClock.Step);
-        }
-    }
+    private void frames(int count) => node.frames(engine, count);
 
     private static void hit(HealthUnit from, HealthUnit to)
     {

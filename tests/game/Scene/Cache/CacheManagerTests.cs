@@ -303,6 +303,48 @@ public sealed class CacheManagerTests
         );
     }
 
+    // A node holds one reference of its plain picture however often it reloads it (a change of anchor reloads),
+    // gives it back for the next picture it is given, and gives it back when it goes back to its pool.
+    [Fact]
+    public void AnImageOrSpriteNodeHoldsOneReferenceOfItsPlainPictureAndGivesItBack()
+    {
+        using var world = new CacheWorld();
+        foreach (string name in new[] { "backdrop.png", "other.png" })
+        {
+            using (var bitmap = new SKBitmap(200, 100))
+            using (SKData data = bitmap.Encode(SKEncodedImageFormat.Png, 100))
+                world.file(name, data.ToArray());
+            world.loose(name, name);
+        }
+        world.writeRelation();
+        world.engine.Pool.AddBin(CCNode.node<CCImage>("Image").go, 1);
+        world.engine.Pool.AddBin(CCNode.node<CCSprite>("Sprite").go, 1);
+        static int held(string name) =>
+            CacheManager.GetCache(CacheManager.TexturePool, name)?.RetainCount ?? 0;
+
+        CCImage plain = CCImage.image("backdrop.png")!;
+        CCSprite sprite = CCSprite.sprite("backdrop.png")!;
+        plain.anchorPoint = new Vector2(0f, 0f);
+        sprite.anchorPoint = new Vector2(0f, 0f);
+        plain.anchorPoint = new Vector2(1f, 1f);
+        world.frames();
+        Assert.Equal(2, held("backdrop.png"));
+
+        sprite.frameName = "other.png";
+        Assert.Equal((1, 1), (held("backdrop.png"), held("other.png")));
+        plain.frameName = "ui://IconUI/heart";
+        Assert.Equal(0, held("backdrop.png"));
+
+        sprite.remove();
+        plain.remove();
+        world.frames();
+        Assert.Equal(0, held("other.png"));
+        // Taken from the pool again, the node loads its picture afresh and holds it once more.
+        CCSprite again = CCSprite.sprite("other.png")!;
+        Assert.Equal(1, held("other.png"));
+        again.remove();
+    }
+
     internal static byte[] pictures(params string[] names)
     {
         using var memory = new MemoryStream();

@@ -321,6 +321,17 @@ public sealed class EquipmentDataTests(Zenthra.Game.Tests.Foundation.Store.Store
         Assert.False(root.upgradeCategoryLevel(4));
         Assert.Equal(120, root.getCategoryLevel(4));
 
+        // A damaged save's levels are held to the same range.
+        var saved = Saved();
+        saved["cl"] = new Dictionary<string, object?>
+        {
+            ["1"] = 0,
+            ["2"] = 500,
+            ["3"] = 7,
+        };
+        EquipmentDataRoot loaded = Load(saved);
+        Assert.Equal([1, 120, 7], new[] { 1, 2, 3 }.Select(loaded.getCategoryLevel));
+
         EquipmentSuitData suit = root.getSuit(1)!;
         Assert.False(suit.removeEquipment(-1));
         Assert.True(suit.removeEquipment(3));

@@ -1,3 +1,4 @@
+using System.Linq;
 using Xunit;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
@@ -74,6 +75,41 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
             Assert.DoesNotContain(pay.Children, child =>
                 child is Zenthra.Engine.UI.UIImage && child.EffectiveVisible
             );
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
+    // The paid column sits under a shade while its stage is not bought; once it is, its rewards show clear.
+    [Fact]
+    public void ThePaidColumnIsShadedUntilItsStageIsBought()
+    {
+        using MainScreenStage stage = FundsStage();
+        FundData normal = stage.data.fundDataRoot!.getData(FundType.NormalChapter)!;
+        normal.unlock();
+
+        var window = new FundWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(60);
+        try
+        {
+            FundRewardNode page = window.viewNode.rewardNode;
+            System.Collections.Generic.List<bool> shaded() =>
+                page
+                    .list.Children.OfType<FundRewardCellNode>()
+                    .Select(c => c.splitLineRight.Visible)
+                    .ToList();
+            Assert.NotEmpty(shaded());
+            Assert.All(shaded(), Assert.True);
+
+            normal.purchase(window.stageNo);
+            page.reloadView();
+            stage.Run(2);
+            Assert.NotEmpty(shaded());
+            Assert.All(shaded(), Assert.False);
         }
         finally
         {

@@ -123,6 +123,59 @@ public sealed class GuideStepTests
     }
 
     [Fact]
+    public void TheNextStepsLineStaysUpWhenTheStepBeforeCompletedWhileItsBoxWasLeaving()
+    {
+        using var f = new ShellFixture();
+        GuideNodeLayer layer = Overlay(f);
+        var first = new GuideStepConfig
+        {
+            Id = 1,
+            InstanceName = nameof(NPCGuideStep),
+            TextType = NPCTextType.NPC,
+            StepCompleteNotification = "TestStepDone",
+        };
+        first.TextList.Add(Line("一", NPCLocation.leftUp));
+        first.TextList.Add(Line("二", NPCLocation.rightDown));
+        var second = new GuideStepConfig
+        {
+            Id = 2,
+            InstanceName = nameof(NPCGuideStep),
+            TextType = NPCTextType.NPC,
+            NeedGuideEnd = true,
+        };
+        second.TextList.Add(Line("三", NPCLocation.leftUp));
+        GuideData guide = Load(Guide(first, second));
+        NpcDialogNode box = layer.npcDialogNode;
+        try
+        {
+            Start();
+            f.uiFrames(30);
+            TapLayer(); // the box leaves for the other place
+            f.uiFrames(1);
+            NotificationCenter.Default.Post("TestStepDone"); // and the step completes on its way out
+            f.uiFrames(60);
+            var next = (NPCGuideStep)guide.stepList[1];
+            Assert.Same(next, guide.currentStep);
+            Assert.Equal(NPCGuideStepStatus.ShowTextEnd, next.textStatus);
+            Assert.Equal("三", box.npcTextNode.npcLabel.Text);
+            Assert.True(box.Visible && box.isShowIn);
+            Assert.Equal(GuideNodeLayerTouchStatus.Normal, layer.TouchStatus);
+
+            // The box itself: coming back in cuts its leaving short, whose end is then never heard.
+            bool left = false;
+            box.playShowOutAni(() => left = true);
+            box.playShowInAni(null);
+            f.uiFrames(60);
+            Assert.False(left);
+            Assert.True(box.isShowIn);
+        }
+        finally
+        {
+            End(guide);
+        }
+    }
+
+    [Fact]
     public void AGuideEndedMidLineLeavesNoBoxForTheNext()
     {
         using var f = new ShellFixture();

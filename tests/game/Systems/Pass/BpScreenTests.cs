@@ -114,6 +114,46 @@ public sealed class BpScreenTests : System.IDisposable
         }
     }
 
+    // The paid track sits under a shade while the pass is not bought; once it is, its rewards show clear.
+    [Fact]
+    public void ThePaidTrackIsShadedUntilThePassIsBought()
+    {
+        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
+        world.login();
+        using var stage = new MainScreenStage(world);
+        EducationData data = stage.data;
+        data.unlockBpSystem(null);
+        BpData pass = data.bpDataRoot!.currData!;
+
+        var window = new BpWindow();
+        PopupManager.Instance.showWindow(window);
+        stage.Run(30);
+        try
+        {
+            window.viewNode.page.SelectedPage = "reward";
+            stage.Run(2);
+            BpRewardNode page = window.viewNode.rewardNode;
+            List<bool> shaded() =>
+                page
+                    .list.Children.OfType<BpRewardCellNode>()
+                    .Select(c => c.splitLineRight.Visible)
+                    .ToList();
+            Assert.NotEmpty(shaded());
+            Assert.All(shaded(), Assert.True);
+
+            pass.setPaid();
+            page.reloadView();
+            stage.Run(2);
+            Assert.NotEmpty(shaded());
+            Assert.All(shaded(), Assert.False);
+        }
+        finally
+        {
+            PopupManager.Instance.hideAllWindow(null);
+            stage.Run(30);
+        }
+    }
+
     [Fact]
     public void ANewDayWhileTheTaskPageIsOpenTakesTheClaimAllAwayWithTheDaysTasks()
     {
@@ -150,23 +190,30 @@ public sealed class BpScreenTests : System.IDisposable
         }
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ClaimAllIsLitOnlyWhileAReachedLevelHoldsAReward(bool leaveOneUnclaimed)
+    // The pass unlocked in its season's last hour, when the level shop's offer is up.
+    private static MainScreenStage lastHourStage()
     {
         GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
         world.login();
-        using var stage = new MainScreenStage(world);
-        EducationData data = stage.data;
-        OpenData season = data.openDataRoot.getData(OpenId.Month)!;
-        // The season's last hour: the level shop's offer is up and carries the page's dot.
+        var stage = new MainScreenStage(world);
+        OpenData season = stage.data.openDataRoot.getData(OpenId.Month)!;
         (season.period, season.isOpen, season.endTime) = (
             1,
             true,
             (int)OpenData.serverNow() + 1800
         );
-        data.unlockBpSystem(null);
+        stage.data.unlockBpSystem(null);
+        return stage;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClaimAllIsLitOnlyWhileAReachedLevelHoldsAReward(bool leaveOneUnclaimed)
+    {
+        // The level shop's offer is up and carries the page's dot.
+        using MainScreenStage stage = lastHourStage();
+        EducationData data = stage.data;
         BpData pass = data.bpDataRoot!.currData!;
         data.addBpCount(150);
         data.claimBpReward(pass.rewards[1], BpReward.Free);
@@ -207,17 +254,8 @@ public sealed class BpScreenTests : System.IDisposable
     [Fact]
     public void AnUpgradeAllBoughtAfterTheLevelShopClosedStillMovesTheLevelBar()
     {
-        GameWorld world = ModesWorld.Start(("bp", nameof(BpDataHandler), BpStateTests.Table()));
-        world.login();
-        using var stage = new MainScreenStage(world);
+        using MainScreenStage stage = lastHourStage();
         EducationData data = stage.data;
-        OpenData season = data.openDataRoot.getData(OpenId.Month)!;
-        (season.period, season.isOpen, season.endTime) = (
-            1,
-            true,
-            (int)OpenData.serverNow() + 1800
-        );
-        data.unlockBpSystem(null);
         BpData pass = data.bpDataRoot!.currData!;
         data.addBpCount(150);
 

@@ -39,6 +39,9 @@ public sealed class HeroAttack : HeroBaseAttack
         return System.MathF.Max(System.MathF.Min(dt, delay - currentMoveDelay), 0f);
     }
 
+    /// <summary>The wind-up, which takes no new swing, flinch or back-step.</summary>
+    public bool inWindUp => _status is HeroAttackStatus.None or HeroAttackStatus.Anime;
+
     public int status
     {
         get => _status;
@@ -123,6 +126,7 @@ public sealed class HeroAttack : HeroBaseAttack
                 hero.currentAttackDelay -= delay;
                 if (hero.overDelay <= float.Epsilon)
                     status = HeroAttackStatus.NextOver;
+                hero.releaseHeldTurn();
                 break;
             case HeroAttackStatus.NextOver:
                 delay = hero.currentAttackDelay;
@@ -176,6 +180,7 @@ public sealed class HeroAttack : HeroBaseAttack
 
     public override void WillExit(State? next, bool dispose)
     {
+        hero?.dropHeldTurn();
         hero?.chargeObject?.endCharge(false);
         if (sound is { stopWhenExit: true, sound: { } own })
             SoundManager.stopSFX(own);

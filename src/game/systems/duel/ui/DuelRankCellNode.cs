@@ -21,15 +21,22 @@ public partial class DuelRankCellNode
         OnClick.Add(openCard);
     }
 
+    /// <summary>
+    /// A member of the board. One who comes without a card keeps his place and damage with an empty portrait and
+    /// no name, and a tap opens nothing, rather than what the recycled row last showed of someone else.
+    /// </summary>
     public void reload(EducationNode node, DuelRankUserModel? model, PlayerModel? own)
     {
         mainNode = node;
-        if (model?.Player is not { } card)
+        if (model == null)
             return;
-        playerModel = own ?? card;
-        FriendAvatar.show(userAvatarNode, playerModel.getShowObj(node.mainData));
+        playerModel = own ?? model.Player;
+        if (playerModel != null)
+            FriendAvatar.show(userAvatarNode, playerModel.getShowObj(node.mainData));
+        else
+            userAvatarNode.isEmpty.SelectedIndex = 1;
         rankLabel.Text = model.No.ToString(CultureInfo.InvariantCulture);
-        nameLabel.Text = card.UserName;
+        nameLabel.Text = model.Player?.UserName ?? "";
         scoreLabel.Text = ObjectConvert.toMPLString(model.Damage);
     }
 

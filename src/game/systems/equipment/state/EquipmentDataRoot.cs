@@ -77,11 +77,14 @@ public sealed partial class EquipmentDataRoot
     protected override void reloadDataByData(Dictionary<string, object?>? parameters)
     {
         base.reloadDataByData(parameters);
+        // Levels run from 1 to the cap, also when a damaged save says otherwise: a level below 1 would take
+        // from a piece's base value, one past the cap would grow it without end.
         if (DictionaryConvert.dictionaryValue(parameters, "cl", null) is { } levels)
             foreach (var entry in levels)
-                categoryLevel[ObjectConvert.toInt(entry.Key, 0)] = ObjectConvert.toInt(
-                    entry.Value,
-                    1
+                categoryLevel[ObjectConvert.toInt(entry.Key, 0)] = System.Math.Clamp(
+                    ObjectConvert.toInt(entry.Value, 1),
+                    1,
+                    Equipment.MaxLevel
                 );
         loadSuits(parameters);
         if (DictionaryConvert.dictionaryValue(parameters, "ec", null) is { } channels)

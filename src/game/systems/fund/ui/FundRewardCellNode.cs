@@ -68,6 +68,8 @@ public partial class FundRewardCellNode
         levelLabel.Text = fundCellConfig.progress.ToString(CultureInfo.InvariantCulture);
         unlockBar.Visible = fundData.curProgress == fundCellConfig.progress;
         status.SelectedPage = fundData.curProgress >= fundCellConfig.progress ? "unlock" : "lock";
+        // The shade over the paid column says its stage is still locked: once bought its rewards show clear.
+        splitLineRight.Visible = !fundData.isStagePurchased(fundCellConfig.stage);
     }
 
     private void itemRenderer1(int index, UIObject obj)

@@ -2,7 +2,11 @@ using System;
 
 namespace Zenthra.UI.GuideUI;
 
-/// <summary>The speaker's box: it plays its way in or out only when that changes whether it stands shown.</summary>
+/// <summary>
+/// The speaker's box: it plays its way in or out only when that changes whether it stands shown. Coming in cuts a
+/// leaving short and the other way round, so a leaving that belonged to a line before cannot put away the box of the
+/// line now up.
+/// </summary>
 public partial class NpcDialogNode
 {
     private bool _isShowIn;
@@ -17,6 +21,7 @@ public partial class NpcDialogNode
             return;
         }
         _isShowIn = true;
+        showOutAni.Stop();
         showInAni.Play(onComplete);
     }
 
@@ -28,6 +33,7 @@ public partial class NpcDialogNode
             return;
         }
         _isShowIn = false;
+        showInAni.Stop();
         showOutAni.Play(onComplete);
     }
 

@@ -57,6 +57,8 @@ public partial class BpRewardCellNode
     public void reloadView()
     {
         levelLabel.Text = IdText.of(rewardData?.id ?? 0);
+        // The shade over the paid track says it is still locked: once the pass is bought its rewards show clear.
+        splitLineRight.Visible = bpData?.paid != true;
         reloadTrack(BpReward.Free);
         reloadTrack(BpReward.Paid);
     }
