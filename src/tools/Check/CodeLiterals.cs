@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Reflection;
 using System.Reflection.Emit;
 
@@ -54,6 +55,24 @@ public static class CodeLiterals
                 Scan(initializer, uses);
         }
         return uses;
+    }
+
+    /// <summary>
+    /// The types a code rule reads: every type of the content's code, or, when some are given, only those types
+    /// and the ones nested in them (a rule's test reads its own fixture classes).
+    /// </summary>
+    public static IEnumerable<Type> TypesOf(ContentSet content, Type[] only) =>
+        only.Length == 0
+            ? TypesOf(content.Code)
+            : TypesOf(only.Select(t => t.Assembly).Distinct())
+                .Where(t => Array.Exists(only, o => t == o || Within(t, o)));
+
+    static bool Within(Type type, Type outer)
+    {
+        for (var t = type.DeclaringType; t != null; t = t.DeclaringType)
+            if (t == outer)
+                return true;
+        return false;
     }
 
     /// <summary>The types of assemblies, skipping any that cannot be loaded.</summary>

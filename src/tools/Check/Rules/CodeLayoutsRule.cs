@@ -21,24 +21,9 @@ public sealed class CodeLayoutsRule : ContentRule
     /// <summary>Reads every type of the content's code, or only the types given and those nested in them.</summary>
     public CodeLayoutsRule(params Type[] only) => this.only = only;
 
-    IEnumerable<Type> Types(ContentSet content) =>
-        only.Length == 0
-            ? CodeLiterals.TypesOf(content.Code)
-            : CodeLiterals
-                .TypesOf(only.Select(t => t.Assembly).Distinct())
-                .Where(t => Array.Exists(only, o => t == o || Within(t, o)));
-
-    static bool Within(Type type, Type outer)
-    {
-        for (var t = type.DeclaringType; t != null; t = t.DeclaringType)
-            if (t == outer)
-                return true;
-        return false;
-    }
-
     public override void Check(ContentSet content, CheckReport report)
     {
-        var types = Types(content).ToList();
+        var types = CodeLiterals.TypesOf(content, only).ToList();
         var uses = CodeLiterals.Of(types);
         CheckBuilt(content, report, uses);
         CheckLookups(content, report, uses);

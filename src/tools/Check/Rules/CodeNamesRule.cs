@@ -21,21 +21,6 @@ public sealed partial class CodeNamesRule : ContentRule
     /// <summary>Reads every type of the content's code, or only the types given and those nested in them.</summary>
     public CodeNamesRule(params Type[] only) => this.only = only;
 
-    IEnumerable<Type> Types(ContentSet content) =>
-        only.Length == 0
-            ? CodeLiterals.TypesOf(content.Code)
-            : CodeLiterals
-                .TypesOf(only.Select(t => t.Assembly).Distinct())
-                .Where(t => Array.Exists(only, o => t == o || Within(t, o)));
-
-    static bool Within(Type type, Type outer)
-    {
-        for (var t = type.DeclaringType; t != null; t = t.DeclaringType)
-            if (t == outer)
-                return true;
-        return false;
-    }
-
     // The methods that take a text key, or a sound, as their first text.
     static readonly (Type Owner, string[] Methods)[] TextLookups =
     [
@@ -57,7 +42,7 @@ public sealed partial class CodeNamesRule : ContentRule
 
     public override void Check(ContentSet content, CheckReport report)
     {
-        var uses = CodeLiterals.Of(Types(content));
+        var uses = CodeLiterals.Of(CodeLiterals.TypesOf(content, only));
         var named = new HashSet<string>(StringComparer.Ordinal);
         // A piece that code joins to more ("ui://Pkg/Icon" + id) is the start of an address, not one.
         var pieces = new HashSet<string>(StringComparer.Ordinal);

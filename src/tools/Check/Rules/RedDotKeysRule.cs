@@ -29,7 +29,7 @@ public sealed class RedDotKeysRule : ContentRule
 
     public override void Check(ContentSet content, CheckReport report)
     {
-        var types = only.Length == 0 ? CodeLiterals.TypesOf(content.Code) : only.SelectMany(Nested);
+        var types = CodeLiterals.TypesOf(content, only);
         var uses = CodeLiterals
             .Of(types)
             .Where(u => u.Target?.DeclaringType == typeof(RedDotUtils))
@@ -61,11 +61,4 @@ public sealed class RedDotKeysRule : ContentRule
             nameof(RedDotUtils.setDirty) or nameof(RedDotUtils.registerSource) => "raises",
             _ => null,
         };
-
-    static IEnumerable<Type> Nested(Type type) =>
-        type.GetNestedTypes(
-                System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic
-            )
-            .SelectMany(Nested)
-            .Prepend(type);
 }
