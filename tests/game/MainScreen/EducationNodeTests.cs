@@ -105,6 +105,43 @@ public sealed class EducationNodeTests(StoreEngine shared) : IClassFixture<Store
         Assert.Null(EducationNode.Instance);
     }
 
+    // The game state still raises a table it could not write; the screen's own steps of that frame, and its
+    // shut-down, go on to the end all the same, or the gone screen would stay the main one and keep hearing the focus.
+    [Fact]
+    public void ATableThatCannotBeWrittenCostsTheScreenNeitherItsRefreshNorItsShutDown()
+    {
+        shared.engine.MakeCurrent();
+        var world = new Zenthra.Game.Tests.Data.GameWorld();
+        world.login();
+        using var stage = new MainScreenStage(world);
+        Zenthra.Game.Tests.Data.NoteData notes = Zenthra
+            .Game
+            .Tests
+            .Data
+            .NotesDataHandler
+            .Instance
+            .dataRoot!;
+        notes.broken = true;
+        try
+        {
+            // At the end of a frame the screen's refresh slots still run.
+            int runs = 0;
+            stage.Node.addUIObject(9, () => runs++);
+            stage.Node.addUpdateUI(9);
+            stage.data.addCacheData("notes");
+            Assert.Throws<System.InvalidOperationException>(() => stage.Node.lateUpdate(0f));
+            Assert.Equal(1, runs);
+
+            stage.data.addCacheData("notes");
+            Assert.Throws<System.InvalidOperationException>(stage.Node.OnDestroy);
+            Assert.Null(EducationNode.Instance);
+        }
+        finally
+        {
+            notes.broken = false;
+        }
+    }
+
     [Fact]
     public void TheUIRefreshSlotsRunOnceEachTimeTheyAreFlagged()
     {

@@ -216,6 +216,33 @@ public sealed class RewardTileTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Equal(2, window.viewNode.rewardList.NumChildren);
     }
 
+    // The chest art has three variants: a category past them draws the last one, category 0 (read as 1) the first.
+    [Fact]
+    public void AChestWindowDrawsTheArtVariantOfItsCategory()
+    {
+        shared.engine.MakeCurrent();
+        ChestConfigRoot chests = Chests();
+        chests.Category[5] = new ChestCategoryConfig { Id = 5 };
+        chests.Config[2] = new ChestConfig { Category = 5 };
+        chests.Config[3] = new ChestConfig { Category = 0 };
+        var activity = new ActivityWorld([], ("chest", nameof(ChestDataHandler), chests));
+        using var stage = new MainScreenStage(activity.world);
+        ChestRewardWindow.unscaledDeltaTime = () => 1f / 60f;
+        var drawn = new List<(int, string)>();
+        foreach (int id in new[] { 2, 3, 1 })
+        {
+            var entry = new RewardResultSingleData();
+            entry.rewardShow.add(new SimpleRewardConfig("chest" + id, null) { count = 1 });
+            var window = new ChestRewardWindow(new List<RewardResultSingleData> { entry }, null);
+            PopupManager.Instance.showWindow(window);
+            stage.Run(30);
+            drawn.Add((window.chestId, window.mainNode!.adapterNode.bgPage.SelectedPage));
+            window.CloseBtnEvent();
+            stage.Run(60);
+        }
+        Assert.Equal(new[] { (3, "3"), (1, "1"), (1, "1") }, drawn);
+    }
+
     // A main screen whose player can buy the privilege cards, the no-ads card among them.
     private MainScreenStage WithPrivilegeCards()
     {

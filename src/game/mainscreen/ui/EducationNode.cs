@@ -292,9 +292,16 @@ public partial class EducationNode
 
     public void lateUpdate(float dt)
     {
-        mainData.lateUpdate(dt);
-        lateUpdateUI();
-        lateUpdateHeart(dt);
+        // A table the game state could not write is raised after the screen's own steps of the frame.
+        try
+        {
+            mainData.lateUpdate(dt);
+        }
+        finally
+        {
+            lateUpdateUI();
+            lateUpdateHeart(dt);
+        }
     }
 
     private void lateUpdateUI()
@@ -389,16 +396,23 @@ public partial class EducationNode
         stopCardTheme();
         stopCardHooks();
         stopPopupHooks();
-        mainData.stop();
-        stopStack();
-        stopAds();
-        stopNotification();
-        stopReminders();
-        OnAddedToStage.Remove(onAddedToStage);
-        Global.OnFocus -= onFocus;
-        if (Instance == this)
-            Instance = null;
-        LogUtils.Log("EducationNode OnDestroy");
+        // A table the game state could not write is still raised, once the screen has let go of everything.
+        try
+        {
+            mainData.stop();
+        }
+        finally
+        {
+            stopStack();
+            stopAds();
+            stopNotification();
+            stopReminders();
+            OnAddedToStage.Remove(onAddedToStage);
+            Global.OnFocus -= onFocus;
+            if (Instance == this)
+                Instance = null;
+            LogUtils.Log("EducationNode OnDestroy");
+        }
     }
 
     public override void Dispose()
