@@ -75,6 +75,26 @@ public static class CodeLiterals
         return false;
     }
 
+    /// <summary>
+    /// The written texts that the code joins to more (a concatenation, a format, an interpolation), each by
+    /// <see cref="Key"/>: such a text is the start or a piece of a name made at run time, not a whole name.
+    /// </summary>
+    public static HashSet<string> Joined(IEnumerable<Use> uses)
+    {
+        var pieces = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var use in uses)
+            if (
+                use.Target?.DeclaringType == typeof(string)
+                    && use.Target.Name is "Concat" or "Format"
+                || use.Target?.DeclaringType?.Name == "DefaultInterpolatedStringHandler"
+            )
+                pieces.Add(Key(use));
+        return pieces;
+    }
+
+    /// <summary>A text as written in one method, to match its other uses in the same method.</summary>
+    public static string Key(Use use) => use.Where + "\n" + use.Text;
+
     /// <summary>The types of assemblies, skipping any that cannot be loaded.</summary>
     public static IEnumerable<Type> TypesOf(IEnumerable<Assembly> assemblies)
     {

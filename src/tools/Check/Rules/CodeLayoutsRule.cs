@@ -64,14 +64,7 @@ public sealed class CodeLayoutsRule : ContentRule
         foreach (var controller in layout.Root.Descendants("Controller"))
             if ((string?)controller.Attribute("name") is { Length: > 0 } name)
                 pages.UnionWith(LayoutQuery.Pages(layout, name) ?? []);
-        var pieces = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var use in uses)
-            if (
-                use.Target?.DeclaringType == typeof(string)
-                    && use.Target.Name is "Concat" or "Format"
-                || use.Target?.DeclaringType?.Name == "DefaultInterpolatedStringHandler"
-            )
-                pieces.Add(use.Where + "\n" + use.Text);
+        var pieces = CodeLiterals.Joined(uses);
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var use in uses)
         {
@@ -80,7 +73,7 @@ public sealed class CodeLayoutsRule : ContentRule
                 || target.DeclaringType != typeof(UIComponent)
                     && target.DeclaringType != typeof(UIController)
                 || use.Text.Length == 0
-                || pieces.Contains(use.Where + "\n" + use.Text)
+                || pieces.Contains(CodeLiterals.Key(use))
                 || !seen.Add($"{use.Where}\n{target.Name}\n{use.Text}")
             )
                 continue;

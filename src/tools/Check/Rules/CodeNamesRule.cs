@@ -45,21 +45,14 @@ public sealed partial class CodeNamesRule : ContentRule
         var uses = CodeLiterals.Of(CodeLiterals.TypesOf(content, only));
         var named = new HashSet<string>(StringComparer.Ordinal);
         // A piece that code joins to more ("ui://Pkg/Icon" + id) is the start of an address, not one.
-        var pieces = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var use in uses)
-            if (
-                use.Target?.DeclaringType == typeof(string)
-                    && use.Target.Name is "Concat" or "Format"
-                || use.Target?.DeclaringType?.Name == "DefaultInterpolatedStringHandler"
-            )
-                pieces.Add(use.Where + "\n" + use.Text);
+        var pieces = CodeLiterals.Joined(uses);
         foreach (var use in uses)
         {
             if (use.Text.Length == 0 || !named.Add($"{use.Where}\n{use.Target}\n{use.Text}"))
                 continue;
             if (use.Target == null)
             {
-                if (pieces.Contains(use.Where + "\n" + use.Text))
+                if (pieces.Contains(CodeLiterals.Key(use)))
                     continue;
                 foreach (Match address in Address().Matches(use.Text))
                     if (IsWhole(use.Text, address) && !content.PictureExists(address.Value))
