@@ -78,26 +78,38 @@ public sealed class GuideTableRule : ContentRule
                         step.Line,
                         $"step {id} points the hand \"{hand}\", which is no direction"
                     );
-                foreach (var line in step["textList"]?.Items ?? [])
+                // A line's place or mood is a page its layout's controller must have.
+                void LinePage(
+                    JsonValue line,
+                    string field,
+                    LayoutSource? layout,
+                    string controller,
+                    string what
+                )
                 {
                     if (
-                        line.GetString("location") is { Length: > 0 } at
-                        && layer != null
-                        && !LayoutQuery.HasPage(layer, nameof(GuideNodeLayer.npcPage), at)
+                        line.GetString(field) is { Length: > 0 } page
+                        && layout != null
+                        && !LayoutQuery.HasPage(layout, controller, page)
                     )
-                        Fault(
-                            line.Line,
-                            $"step {id} speaks at \"{at}\", which the guide layer has no place for"
-                        );
-                    if (
-                        line.GetString("selectedPage") is { Length: > 0 } mood
-                        && speaker != null
-                        && !LayoutQuery.HasPage(speaker, nameof(NPCTextNode.emotionPage), mood)
-                    )
-                        Fault(
-                            line.Line,
-                            $"step {id} speaks with the mood \"{mood}\", which the speaker lacks"
-                        );
+                        Fault(line.Line, $"step {id} speaks " + string.Format(what, page));
+                }
+                foreach (var line in step["textList"]?.Items ?? [])
+                {
+                    LinePage(
+                        line,
+                        "location",
+                        layer,
+                        nameof(GuideNodeLayer.npcPage),
+                        "at \"{0}\", which the guide layer has no place for"
+                    );
+                    LinePage(
+                        line,
+                        "selectedPage",
+                        speaker,
+                        nameof(NPCTextNode.emotionPage),
+                        "with the mood \"{0}\", which the speaker lacks"
+                    );
                 }
             }
         }

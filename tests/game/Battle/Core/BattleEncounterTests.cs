@@ -89,16 +89,7 @@ public sealed class BattleEncounterTests : IDisposable
     private void checkWithNpc()
     {
         battle.battleCheckBeginEvent += () => battle.addCheckOption(BattleCheckOption.GZ);
-        battle.startBattle(
-            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
-            new TestChapterData(new TestChapterConfig(2), BattleMode.Chapter),
-            null
-        );
-        battle.battleStatus = BattleStatus.Start;
-        node.overlay.endBanner();
-        node.services.stages[^1].over = true;
-        frames(2);
-        node.overlay.endBanner();
+        reachFirstCheck(2);
         Assert.Single(battle.eventObjects);
     }
 
@@ -152,16 +143,7 @@ public sealed class BattleEncounterTests : IDisposable
             adventure.prepare();
             battle.eventObjects.Add(adventure);
         };
-        battle.startBattle(
-            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
-            new TestChapterData(new TestChapterConfig(3), BattleMode.Chapter),
-            null
-        );
-        battle.battleStatus = BattleStatus.Start;
-        node.overlay.endBanner();
-        node.services.stages[^1].over = true;
-        frames(2);
-        node.overlay.endBanner();
+        reachFirstCheck(3);
         Assert.Equal(2, battle.eventObjects.Count);
         Assert.Single(node.figures);
 
@@ -262,5 +244,20 @@ public sealed class BattleEncounterTests : IDisposable
         for (int i = 0; i < 30 * 60 + 2; i++)
             npc.update(Frame);
         Assert.True(npc.status >= BattleObjectCheckStatus.StayOver);
+    }
+
+    // A chapter of the given stages started and played to its first check, past the stage's banner.
+    private void reachFirstCheck(int stages)
+    {
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(new TestChapterConfig(stages), BattleMode.Chapter),
+            null
+        );
+        battle.battleStatus = BattleStatus.Start;
+        node.overlay.endBanner();
+        node.services.stages[^1].over = true;
+        frames(2);
+        node.overlay.endBanner();
     }
 }

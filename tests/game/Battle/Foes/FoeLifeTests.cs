@@ -60,7 +60,11 @@ public class FoeLifeTests
     }
 
     /// <summary>The battle's hero, standing at the origin.</summary>
-    internal static Hero hero(FightHost host)
+    internal static Hero hero(FightHost host) =>
+        (Hero)host.unitMgr.createHero(new HeroIns(heroData()))!;
+
+    // A plain hero of 100 attack and 1,000 health.
+    internal static HeroData heroData()
     {
         var data = new HeroData();
         data.initialize();
@@ -72,7 +76,7 @@ public class FoeLifeTests
                 Crit = new HeroCritConfig(),
             }
         );
-        return (Hero)host.unitMgr.createHero(new HeroIns(data))!;
+        return data;
     }
 
     private static (FightHost host, Foe foe) spawn(string row)

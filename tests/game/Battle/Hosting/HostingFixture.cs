@@ -115,16 +115,7 @@ internal sealed class HostingNode : IEducationNode
     /// <summary>The run's hero, as the game's hero data makes it, followed by the camera.</summary>
     public Hero spawnHero(BattleObject battle)
     {
-        var data = new HeroData();
-        data.initialize();
-        data.reloadByConfig(
-            new HeroConfig
-            {
-                Id = 1,
-                Basic = new HeroBasicConfig { Attack = 100, Health = 1000 },
-                Crit = new HeroCritConfig(),
-            }
-        );
+        HeroData data = Zenthra.Game.Tests.Battle.Foes.FoeLifeTests.heroData();
         var ins = new HeroIns(data)
         {
             finishCreateAction = h =>

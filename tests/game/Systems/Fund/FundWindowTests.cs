@@ -102,14 +102,12 @@ public sealed class FundWindowTests(StoreEngine shared) : IClassFixture<StoreEng
                     .list.Children.OfType<FundRewardCellNode>()
                     .Select(c => c.splitLineRight.Visible)
                     .ToList();
-            Assert.NotEmpty(shaded());
-            Assert.All(shaded(), Assert.True);
-
-            normal.purchase(window.stageNo);
-            page.reloadView();
-            stage.Run(2);
-            Assert.NotEmpty(shaded());
-            Assert.All(shaded(), Assert.False);
+            Zenthra.Game.Tests.Systems.Pass.PaidColumn.ShadeLiftsOnPurchase(
+                stage,
+                shaded,
+                () => normal.purchase(window.stageNo),
+                page.reloadView
+            );
         }
         finally
         {

@@ -138,14 +138,12 @@ public sealed class BpScreenTests : System.IDisposable
                     .list.Children.OfType<BpRewardCellNode>()
                     .Select(c => c.splitLineRight.Visible)
                     .ToList();
-            Assert.NotEmpty(shaded());
-            Assert.All(shaded(), Assert.True);
-
-            pass.setPaid();
-            page.reloadView();
-            stage.Run(2);
-            Assert.NotEmpty(shaded());
-            Assert.All(shaded(), Assert.False);
+            Zenthra.Game.Tests.Systems.Pass.PaidColumn.ShadeLiftsOnPurchase(
+                stage,
+                shaded,
+                () => pass.setPaid(),
+                page.reloadView
+            );
         }
         finally
         {

@@ -30,11 +30,7 @@ public sealed class RaceWindowTests
     [InlineData("period over")]
     public void ThePopoversGoWithTheWindow(string how)
     {
-        var w = new BoardWorld();
-        w.window(1, true);
-        w.unlock(w.unlocks.raceUnlockData);
-        w.data.stop();
-        using var stage = new MainScreenStage(w.world); // the stage disposes the world
+        using var stage = raceStage();
         stage.data.raceDataRoot!.currData.rankStatus = RacePeriodStatus.RankUnlocked;
         var window = new RaceWindow();
         PopupManager.Instance.showWindow(window);
@@ -58,11 +54,7 @@ public sealed class RaceWindowTests
     [Fact]
     public void ARankingRowOfAPlayerWhoLeftShowsHisPlaceNotTheLastRowsPlayer()
     {
-        var w = new BoardWorld();
-        w.window(1, true);
-        w.unlock(w.unlocks.raceUnlockData);
-        w.data.stop();
-        using var stage = new MainScreenStage(w.world);
+        using var stage = raceStage();
         RaceData data = stage.data.raceDataRoot!.currData;
         data.rankStatus = RacePeriodStatus.RankUnlocked;
         static RaceRankUserModel row(int no, string? name) =>
@@ -104,11 +96,7 @@ public sealed class RaceWindowTests
     [InlineData(25)] // out, its replay not yet begun
     public void AReplayStoppedBeforeTheBarMovedNeverRunsLater(int framesBeforeTap)
     {
-        var w = new BoardWorld();
-        w.window(1, true);
-        w.unlock(w.unlocks.raceUnlockData);
-        w.data.stop();
-        using var stage = new MainScreenStage(w.world);
+        using var stage = raceStage();
         RaceData data = stage.data.raceDataRoot!.currData;
         data.addScore(250); // two levels and 50 over, from nothing shown
         var btn = System.Linq.Enumerable.Single(
@@ -135,11 +123,7 @@ public sealed class RaceWindowTests
     [Fact]
     public void AGainsTokensFlyIntoTheFoldArrowWhileTheButtonIsFoldedAway()
     {
-        var w = new BoardWorld();
-        w.window(1, true);
-        w.unlock(w.unlocks.raceUnlockData);
-        w.data.stop();
-        using var stage = new MainScreenStage(w.world);
+        using var stage = raceStage();
         Zenthra.UI.EducationUI.EducationSideBtnListNode column = stage.Node.uiNode.rightSideList;
         var btn = System.Linq.Enumerable.Single(
             System.Linq.Enumerable.OfType<Zenthra.UI.EducationUI.RaceSideBtn>(column.btnList)
@@ -166,11 +150,7 @@ public sealed class RaceWindowTests
     [Fact]
     public void ASettlementWithoutItsRankingShowsTheRankThePeriodLastHad()
     {
-        var w = new BoardWorld();
-        w.window(1, true);
-        w.unlock(w.unlocks.raceUnlockData);
-        w.data.stop();
-        using var stage = new MainScreenStage(w.world);
+        using var stage = raceStage();
         RaceData settled = stage.data.raceDataRoot!.currData;
         settled.rankStatus = RacePeriodStatus.NeedClaimReward;
         settled.rankNo = 12;
@@ -195,11 +175,7 @@ public sealed class RaceWindowTests
         int goldShown
     )
     {
-        var w = new BoardWorld();
-        w.window(1, true);
-        w.unlock(w.unlocks.raceUnlockData);
-        w.data.stop();
-        using var stage = new MainScreenStage(w.world);
+        using var stage = raceStage();
         PopupManager popups = PopupManager.Instance;
         popups.clearOption();
         stage.data.battleCompleteRace(150); // level 1 reached and paid
@@ -223,5 +199,15 @@ public sealed class RaceWindowTests
         }
         Assert.Equal(["RaceAnimationWindow", "RewardWindow"], shown);
         Assert.Equal(goldShown, gold);
+    }
+
+    // A main screen with the race open for period 1; the stage disposes the world.
+    private static MainScreenStage raceStage()
+    {
+        var w = new BoardWorld();
+        w.window(1, true);
+        w.unlock(w.unlocks.raceUnlockData);
+        w.data.stop();
+        return new MainScreenStage(w.world);
     }
 }
