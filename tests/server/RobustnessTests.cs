@@ -274,6 +274,103 @@ public sealed class RobustnessTests
         Assert.All((await client.Logic(last)).Data, answer => Assert.Equal(2, answer.Status));
     }
 
+    [Fact]
+    public async Task GarbageTruncatedHugeAndDeeplyNestedBodiesOfEveryTypeAreAnsweredOnOneConnection()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        await client.Upload(new Dictionary<string, string> { ["player"] = """{"lv":7}""" }, 10);
+        string before = (await client.UserData())!;
+
+        var random = new Random(54);
+        byte[] valid = new UserGetReq { Baseinfo = client.Envelope() }.ToByteArray();
+        byte[] garbage = new byte[512];
+        random.NextBytes(garbage);
+        // Field 1 claims two gigabytes that never come; then the envelope nested ten thousand deep.
+        byte[] hugeLength = [0x0a, 0xff, 0xff, 0xff, 0xff, 0x07, 1, 2, 3];
+        var nested = new System.IO.MemoryStream();
+        for (int i = 0; i < 10_000; i++)
+        {
+            nested.WriteByte(0x0b); // a group that opens and never closes
+        }
+        byte[][] bodies = [garbage, valid[..(valid.Length / 2)], hugeLength, nested.ToArray()];
+        for (int type = 0; type <= 100; type++)
+        {
+            foreach (byte[] body in bodies)
+            {
+                byte[] frame = new byte[4 + body.Length];
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(frame, type);
+                body.CopyTo(frame, 4);
+                (int replyType, byte[] reply) = await client.SendRaw(frame);
+                Assert.Equal(type, replyType);
+                Assert.NotEqual(0, TestClient.Status(reply));
+            }
+        }
+        Assert.Equal(before, await client.UserData());
+    }
+
+    [Fact]
+    public async Task TextThatLooksLikeSqlIsKeptAsTextAndHarmsNothing()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        const string Name = "Wen'); DROP TABLE users; --";
+        SocketMsgResp sent = await client.Logic(
+            client.LogicRequest(
+                ("player", "update", JsonSerializerText(Name)),
+                ("' OR '1'='1", "update\"; DELETE FROM pack_tables; --", "{}")
+            )
+        );
+        Assert.Equal([0, 1], [Code(sent.Data[0]), Code(sent.Data[1])]);
+        await using TestClient other = await server.Connect();
+        Assert.Equal(0, (await other.Login(0, "phone-' OR 1=1 --")).Baseinfo.Status);
+
+        AccountAllUserResp list = await client.Send(
+            Accounts.AccountHandler.AllUser,
+            new AccountAllUserReq { Baseinfo = client.Envelope() },
+            AccountAllUserResp.Parser
+        );
+        Assert.Equal(Name, list.Data.Users[0].UserName);
+        Assert.Equal(0, (await client.Login(1, "phone-a")).Baseinfo.Status);
+        Assert.NotEqual(client.UserId, other.UserId);
+    }
+
+    [Fact]
+    public async Task ManyBusyConnectionsLeaveAnotherPlayerAnswered()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        await player.Login(0, "phone-a");
+        int crowd = TestServer.Settings.MaxConnectionsPerAddress - 1;
+        var busy = new List<Task>();
+        for (int i = 0; i < crowd; i++)
+        {
+            busy.Add(
+                Task.Run(async () =>
+                {
+                    await using TestClient stranger = await server.Connect();
+                    for (int message = 0; message < 10; message++)
+                    {
+                        await stranger.SendRaw(
+                            SocketRouter.Frame(3, new UserGetReq { Baseinfo = stranger.Envelope() })
+                        );
+                    }
+                })
+            );
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            Assert.Equal("{}", await player.UserData());
+        }
+        await Task.WhenAll(busy);
+        Assert.Equal("{}", await player.UserData());
+    }
+
+    private static string JsonSerializerText(string name) =>
+        new JsonObject { ["userName"] = name }.ToJsonString();
+
     private const int FailureCode = 1;
 
     private static long SeenCount(TestServer server, string userId)
