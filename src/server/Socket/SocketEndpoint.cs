@@ -28,7 +28,10 @@ internal sealed class SocketEndpoint(
         // A reconnecting client carries its token; a first connection logs in over the socket itself.
         string token = HttpCall.BearerToken(context.Request.Headers.Authorization.ToString());
         UserRecord? user = services.Accounts.FindByToken(token);
-        var session = new SocketSession(null);
+        var session = new SocketSession(null)
+        {
+            Address = context.Connection.RemoteIpAddress?.ToString() ?? "",
+        };
         if (user is not null)
         {
             services.Sessions.Bind(session, user.UserId);
