@@ -327,18 +327,21 @@ public class HeroIns : HealthUnitIns
             battleParameters[entry.Key] = entry.Value;
     }
 
-    /// <summary>The saved health (full when none was saved), clamped to the maximum, with the locks and flat extra.</summary>
+    /// <summary>
+    /// The saved health (full when none was saved) clamped to the maximum as it stands, then the locks, then the
+    /// flat extra of the maximum; the second reading, after the books, clamps against the final maximum.
+    /// </summary>
     public void reloadHealthByRecord(IRecordHeroData part)
     {
         Dictionary<string, object?> data = part.cacheData;
+        double health = DictionaryConvert.doubleValue(data, "currentHealth", maxHealth);
+        setCurrentHealth(Math.Clamp(health, 0, maxHealth), false);
+        lockHpCount = DictionaryConvert.intValue(data, "lockHpCount", 0);
         healthObj.maxObj.extraMaxResult = DictionaryConvert.doubleValue(
             data,
             "extraMaxResult",
             0.0
         );
-        double health = DictionaryConvert.doubleValue(data, "currentHealth", maxHealth);
-        setCurrentHealth(Math.Clamp(health, 0, maxHealth), false);
-        lockHpCount = DictionaryConvert.intValue(data, "lockHpCount", 0);
     }
 
     /// <summary>A lethal hit while locks remain leaves the hero at exactly one health.</summary>

@@ -4,7 +4,7 @@ using Zenthra.UI.CommonUI;
 
 namespace Zenthra.Shell.Windows;
 
-/// <summary>A one-button confirmation; its action runs at most once.</summary>
+/// <summary>A one-button confirmation, with or without a close button that backs out; its action runs at most once.</summary>
 public sealed class AlertSurePopupWindow : PopupWindow<AlertSurePopupNode>
 {
     public const string SurePage = "sure";
@@ -45,6 +45,8 @@ public sealed class AlertSurePopupWindow : PopupWindow<AlertSurePopupNode>
         ConfirmButton.Text = _btnText;
         ConfirmButton.status.SelectedPage = SurePage;
         ConfirmButton.OnClick.Add(SureEvent);
+        // The window base wires the close button by name; hidden, it cannot be tapped.
+        adapter.closeButton.Visible = _showCloseBtn;
         if (_title != null)
             adapter.background.Text = _title;
         if (_content != null)

@@ -136,17 +136,29 @@ public sealed class GuideOverlayTests
     }
 
     [Fact]
-    public void AnAnchoredTargetGetsTheHoleOfItsBounds()
+    public void AnAnchoredTargetGetsTheHoleAndHandOfItsBox()
     {
         using var f = new ShellFixture();
-        UIGraph plain = Button(f, 100, 100, 200, 80);
-        UIGraph anchored = Button(f, 200, 140, 200, 80);
-        anchored.SetPivot(0.5f, 0.5f, true);
+        UIGraph plain = Button(f, 100, 100, 400, 200);
+        UIGraph anchored = Button(f, 100, 100, 400, 200);
+        anchored.SetPivot(0.5f, 0.5f, true); // the box stays where it stands
+        Assert.Equal(new SKRect(100, 100, 500, 300), anchored.GlobalBounds);
         GuideNodeLayer layer = Layer(f);
-        Assert.Equal(
-            GuideNodeLayer.areaRect(plain, layer.touchGuideNode),
-            GuideNodeLayer.areaRect(anchored, layer.touchGuideNode)
-        );
+        foreach (UIGraph target in new[] { plain, anchored })
+        {
+            Assert.Equal(
+                new SKRect(100, 100, 500, 300),
+                GuideNodeLayer.areaRect(target, layer.touchGuideNode)
+            );
+            Assert.Equal(new SKPoint(300, 200), layer.getTargetXY(target));
+        }
+
+        // A waiting step on such a target lets its tap through the hole.
+        anchored.BringToFront();
+        layer.BringToFront();
+        layer.showBackground();
+        layer.pointToTarget(anchored, anchored, anchored, hadAni: false, weakGuide: false);
+        Assert.Same(anchored, f.root.HitTestAt(480, 280));
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core.Units;
+using Zenthra.Battle.Core.World;
 using Zenthra.Battle.Heroes;
 using Zenthra.Systems.Heroes;
 
@@ -80,5 +81,41 @@ public sealed class HeroInsTests
         Assert.Equal((1.0, 0), (ins.currentHealth, ins.lockHpCount));
         ins.changeCurrentHealth(-50, false);
         Assert.True(ins.dead);
+    }
+
+    private sealed class SavedHero : IRecordHeroData
+    {
+        public int heroId => 1;
+        public bool needLoadByRecord { get; set; } = true;
+        public Dictionary<string, object?> cacheData { get; } = new();
+        public List<Dictionary<string, object?>> bookParams { get; } = new();
+        public List<Dictionary<string, object?>> bookStates { get; } = new();
+        public int lockHpCount { get; set; }
+        public Dictionary<string, float> battleParameters { get; } = new();
+    }
+
+    [Theory]
+    [InlineData(1200.0, 1000.0, 1200.0)] // saved above the bare maximum
+    [InlineData(null, 1000.0, 1300.0)] // no health saved: full, first of the bare maximum
+    [InlineData(400.0, 400.0, 400.0)]
+    public void AResumedHeroTakesItsHealthBeforeItsExtraMaximum(
+        double? saved,
+        double first,
+        double final
+    )
+    {
+        HeroIns ins = Started();
+        var part = new SavedHero();
+        if (saved != null)
+            part.cacheData["currentHealth"] = saved.Value;
+        part.cacheData["lockHpCount"] = 2;
+        part.cacheData["extraMaxResult"] = 300.0;
+
+        // The books come back between the two readings, against the health as it stood before the extra.
+        ins.reloadByRecord(part);
+        Assert.Equal((first, 1300.0, 2), (ins.currentHealth, ins.maxHealth, ins.lockHpCount));
+
+        ins.reloadHealthByRecord(part);
+        Assert.Equal((final, 1300.0, 2), (ins.currentHealth, ins.maxHealth, ins.lockHpCount));
     }
 }

@@ -149,15 +149,12 @@ public partial class GuideNodeLayer
     }
 
     /// <summary>The object's bounds, exactly, in the local space of another object.</summary>
+    /// <remarks>An object's local space starts at its box's top left whatever its pivot: an anchored one needs no
+    /// pivot offset taken off.</remarks>
     public static SKRect areaRect(UIObject obj, UIObject space)
     {
-        SKPoint a = obj.PivotAsAnchor
-            ? new SKPoint(obj.Pivot.X * obj.Width, obj.Pivot.Y * obj.Height)
-            : SKPoint.Empty;
-        SKPoint p1 = obj.LocalToRoot(new SKPoint(0f - a.X, 0f - a.Y));
-        SKPoint p2 = obj.LocalToRoot(new SKPoint(obj.Width - a.X, obj.Height - a.Y));
-        SKPoint q1 = space.RootToLocal(p1);
-        SKPoint q2 = space.RootToLocal(p2);
+        SKPoint q1 = space.RootToLocal(obj.LocalToRoot(SKPoint.Empty));
+        SKPoint q2 = space.RootToLocal(obj.LocalToRoot(new SKPoint(obj.Width, obj.Height)));
         return new SKRect(
             MathF.Min(q1.X, q2.X),
             MathF.Min(q1.Y, q2.Y),
@@ -167,17 +164,10 @@ public partial class GuideNodeLayer
     }
 
     /// <summary>The target's centre in this layer's space: the hand points there whichever way it is turned.</summary>
-    public SKPoint getTargetXY(UIObject targetObj)
-    {
-        float cx = targetObj.Width / 2f;
-        float cy = targetObj.Height / 2f;
-        if (targetObj.PivotAsAnchor)
-        {
-            cx -= targetObj.Pivot.X * targetObj.Width;
-            cy -= targetObj.Pivot.Y * targetObj.Height;
-        }
-        return RootToLocal(targetObj.LocalToRoot(new SKPoint(cx, cy)));
-    }
+    public SKPoint getTargetXY(UIObject targetObj) =>
+        RootToLocal(
+            targetObj.LocalToRoot(new SKPoint(targetObj.Width / 2f, targetObj.Height / 2f))
+        );
 
     public void runGuideGestureAni() => guideGesture.playAni();
 
