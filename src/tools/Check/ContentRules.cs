@@ -14,6 +14,7 @@ public static class ContentRules
         new UnseenFrameRule(),
         new SkeletonIntegrityRule(),
         new TextTranslationRule(),
+        new GlossaryRule(),
         new FoeReferencesRule(),
         new FoeRowsRule(),
         new PetRowsRule(),

@@ -101,7 +101,7 @@ public sealed class MailScreenTests
         List<MailInstance> shown = MailWindow.listOf(world.root, 2);
 
         var skipGems = MailWindow.claimAllMails(world.data, shown, false);
-        Assert.Equal(1, skipGems.count);
+        Assert.Equal(1, skipGems.rewardActualNoMerge.count);
         Assert.Equal(30.0, world.gold);
 
         MailWindow.claimAllMails(world.data, shown, true);
@@ -111,7 +111,10 @@ public sealed class MailScreenTests
             (status[1_000_001].status, status[1_000_002].status, status[1_000_003].status)
         );
         // A second press pays nothing twice.
-        Assert.Equal(0, MailWindow.claimAllMails(world.data, shown, true).count);
+        Assert.Equal(
+            0,
+            MailWindow.claimAllMails(world.data, shown, true).rewardActualNoMerge.count
+        );
         Assert.Equal(30.0, world.gold);
     }
 

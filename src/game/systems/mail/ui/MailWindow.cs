@@ -215,8 +215,9 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
     {
         if (main == null)
             return;
-        SimpleRewardListConfig combined = claimAllMails(main.mainData, mails, containsGemMail);
-        if (combined.count == 0)
+        RewardResultData combined = claimAllMails(main.mainData, mails, containsGemMail);
+        SimpleRewardListConfig got = combined.rewardActualNoMerge;
+        if (got.count == 0)
         {
             // Mails still holding rewards were held back (a locked system, an offer to choose): nothing was
             // claimed, so the box must not say that everything was.
@@ -227,7 +228,9 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             );
             return;
         }
-        main.onClaimReward(combined, null, null, true, null, null);
+        // The claims' results go with the list: the reward window shows them, and its counters bring the top bar up
+        // to date as it closes.
+        main.onClaimReward(got, null, null, true, combined, null);
     }
 
     /// <summary>
@@ -235,13 +238,14 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
     /// locked system, an offer still to choose) is left for the player to open; with <paramref name="containsGemMail"/>
     /// false, so is a mail with gems.
     /// </summary>
-    public static SimpleRewardListConfig claimAllMails(
+    public static RewardResultData claimAllMails(
         EducationData data,
         List<MailInstance> mails,
         bool containsGemMail
     )
     {
-        var combined = new SimpleRewardListConfig();
+        var combined = new RewardResultData();
+        int count = 0;
         foreach (MailInstance mail in new List<MailInstance>(mails))
         {
             if (!claimable(mail) || !containsGemMail && mail.containsGemReward)
@@ -249,9 +253,12 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             if (!data.checkCanAddSimpleReward(mail.rewardList))
                 continue;
             data.unlockMail(mail);
-            if (data.claimMail(mail)?.reward.rewardActual is { } got)
-                combined.addList(got);
-            if (combined.count >= ClaimAllLimit)
+            if (data.claimMail(mail)?.reward is { } got)
+            {
+                combined.singleDatas.AddRange(got.singleDatas);
+                count += got.rewardActualNoMerge.count;
+            }
+            if (count >= ClaimAllLimit)
                 break;
         }
         return combined;
