@@ -143,17 +143,46 @@ public sealed class RaceTests
     }
 
     [Fact]
-    public async Task APlayerWhoNeverScoredIsSettledLastWithARank()
+    public async Task AGuestIsPaidForNoPeriodItDidNotScoreIn()
     {
         await using TestServer server = await TestServer.Start();
         await using TestClient a = await server.Connect();
         await a.Login(0, "phone-a");
-        int period = Window(server).Period;
+        int current = Window(server).Period;
+        Assert.True(current > 2);
+        for (int period = 1; period < current; period++)
+        {
+            // Looking at a finished period, or scoring in it, comes too late to join it.
+            RaceRankGetResp looked = await a.Send(
+                RaceHandler.RaceRankGet,
+                new RaceRankGetReq
+                {
+                    Baseinfo = a.Envelope(),
+                    Data = new RaceRankGetQuery { Period = period, ChapterId = 4 },
+                },
+                RaceRankGetResp.Parser
+            );
+            Assert.Equal((0, 0), (looked.Baseinfo.Status, looked.Data.No));
+            await Score(a, period, 500_000);
+            (int status, RaceRankGetRewardModel? settled) = await Settle(a, period);
+            Assert.Equal((0, 0), (status, settled!.No)); // no rank: the client stops asking
+            Assert.Empty(settled.Rewards);
+        }
+
+        // Joined by a look at the ranking but never scored: no rank either.
+        await a.Send(
+            RaceHandler.RaceRankGet,
+            new RaceRankGetReq
+            {
+                Baseinfo = a.Envelope(),
+                Data = new RaceRankGetQuery { Period = current, ChapterId = 4 },
+            },
+            RaceRankGetResp.Parser
+        );
         server.Clock.Advance(TimeSpan.FromDays(7));
-        (int status, RaceRankGetRewardModel? settled) = await Settle(a, period);
-        Assert.Equal(0, status);
-        Assert.True(settled!.No > 1);
-        Assert.Equal(BandOf(settled.No), new Dictionary<string, double>(settled.Rewards));
+        (int _, RaceRankGetRewardModel? idle) = await Settle(a, current);
+        Assert.Equal(0, idle!.No);
+        Assert.Empty(idle.Rewards);
     }
 
     [Theory]
