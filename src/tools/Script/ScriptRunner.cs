@@ -180,6 +180,12 @@ public sealed partial class ScriptRunner : IDisposable
                         : throw new ScriptFailure($"no key \"{step.Arg(0)}\"")
                 );
                 break;
+            case "press":
+                PressKeys(step);
+                break;
+            case "hold":
+                HoldKey(step);
+                break;
             case "fill":
                 Fill(step);
                 break;
@@ -239,7 +245,7 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give, meet)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, press, hold, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give, meet)"
                 );
         }
     }
