@@ -17,6 +17,9 @@ internal static class ServerStatus
     /// <summary>A request that names another user than the one the connection belongs to.</summary>
     public const int WrongUser = -13;
 
+    /// <summary>Too many failed password logins of the name or from the address of late: wait, then try again.</summary>
+    public const int TooManyTries = -14;
+
     /// <summary>An operation this server does not offer yet.</summary>
     public const int NotAvailable = -20;
 

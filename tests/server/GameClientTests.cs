@@ -9,6 +9,7 @@ using Xunit;
 using Zenthra.Engine;
 using Channel = client::Zenthra.Net.Channel;
 using ClientAccount = client::Zenthra.Account;
+using ClientFoundation = client::Zenthra.Foundation;
 using ClientNet = client::Zenthra.Net;
 using Stubs = client::Zenthra.Net.Stubs;
 
@@ -22,6 +23,8 @@ public sealed class GameClientTests
     public async Task TheGamesOwnRequestsAreAcceptedSignedAndAnswered()
     {
         await using TestServer server = await TestServer.Start();
+        // The game stamps its requests with its own clock, which no clock step has set here: the login must be fresh.
+        server.Clock.Now = DateTimeOffset.UtcNow;
         using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
         engine.MakeCurrent();
         ClientNet.HttpConfig.setServer(server.Running.BaseUrl);
@@ -30,6 +33,9 @@ public sealed class GameClientTests
         ClientNet.NetSecrets.signingSecret = TestServer.Settings.SigningSecret;
         ClientNet.NetReachability.query = () => true;
         ClientNet.ClientIdentity.uniqueId = "device-e2e";
+        string identityDir = System.IO.Path.Combine(server.DataDir, "game");
+        string previousData = ClientFoundation.AppPaths.persistentDataPath;
+        ClientFoundation.AppPaths.persistentDataPath = identityDir;
         Channel.SocketIOManager channel = Channel.SocketIOManager.Instance!;
         var succeeded = new List<Channel.WebSocketRequest>();
         var failed = new List<Channel.WebSocketRequest>();
@@ -51,6 +57,16 @@ public sealed class GameClientTests
                     .Length
             );
             ClientNet.HttpConfig.userId = login.Data.UserId;
+            Assert.NotEqual("", login.Data.InstallKey);
+
+            // The game keeps the install it was given and logs in by id with its proof, as at its next start.
+            ClientFoundation.GuestIdentity.setInstall(login.Data.InstallId, login.Data.InstallKey);
+            Stubs.AccountLoginHttpRequest.RequestLoginByClr();
+            Assert.True(PumpUntil(engine, () => succeeded.Count + failed.Count == 2));
+            Assert.Empty(failed);
+            var again = (ClientAccount.AccountLoginResp)succeeded[1].message!.body!;
+            Assert.Equal(login.Data.UserId, again.Data.UserId);
+            Assert.Equal("", again.Data.InstallKey);
 
             // The signed module-message batch, exactly as the queue sends it.
             var batch = new Channel.WebSocketRequest();
@@ -69,7 +85,7 @@ public sealed class GameClientTests
                 );
             channel.addSocketRequest(batch);
             Stubs.UserGetSocketRequest.Request();
-            Assert.True(PumpUntil(engine, () => succeeded.Count + failed.Count == 3));
+            Assert.True(PumpUntil(engine, () => succeeded.Count + failed.Count == 4));
             Assert.Empty(failed);
             var answer = (ClientNet.SocketMsgResp)
                 succeeded.Find(r => r.msgType == Channel.SocketIOMsgType.Logic)!.message!.body!;
@@ -80,6 +96,7 @@ public sealed class GameClientTests
         }
         finally
         {
+            ClientFoundation.AppPaths.persistentDataPath = previousData;
             Zenthra.Engine.Objects.GameObject.DestroyImmediate(channel.GameObject);
         }
     }

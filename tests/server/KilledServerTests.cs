@@ -23,10 +23,11 @@ public sealed class KilledServerTests
         var random = new Random(61);
         string userId = "";
         long acknowledged = 0;
+        var devices = new Devices();
         for (int kill = 0; kill < 5; kill++)
         {
             using Process child = StartChild(dataDir, out string socketUrl);
-            await using TestClient client = await TestClient.Connect(socketUrl, "");
+            await using TestClient client = await TestClient.Connect(socketUrl, "", devices);
             if (userId.Length == 0)
             {
                 Assert.Equal(0, (await client.Login(0, "phone-k")).Baseinfo.Status);
@@ -71,7 +72,12 @@ public sealed class KilledServerTests
         }
 
         await using TestServer server = await TestServer.Start(dataDir);
-        await using TestClient last = await server.Connect();
+        await using TestClient last = await TestClient.Connect(
+            server.Running.SocketUrl,
+            "",
+            devices,
+            server.Clock
+        );
         last.UserId = userId;
         Assert.Equal(0, (await last.Login(1, "phone-k")).Baseinfo.Status);
         Assert.InRange(StoredRound(await last.UserData()), acknowledged, acknowledged + 1);

@@ -16,7 +16,7 @@ public static class ServerChild
         {
             return 2;
         }
-        var clock = new ManualClock(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero));
+        var clock = new ManualClock(TestClient.ServerStart);
         RunningServer server = ServerHost
             .StartAsync(args[1], 0, clock, TestServer.Settings, IPAddress.Loopback)
             .GetAwaiter()

@@ -21,18 +21,37 @@ namespace Zenthra.Server.Tests;
 /// <summary>Speaks the socket as the game does: frames, envelopes, signatures and packed tables.</summary>
 internal sealed class TestClient : IAsyncDisposable
 {
-    private readonly ClientWebSocket socket;
-    private int counter;
+    // The second the test servers' clocks start at, which a child server process keeps.
+    public static readonly DateTimeOffset ServerStart = new(2026, 6, 10, 12, 0, 0, TimeSpan.Zero);
 
-    private TestClient(ClientWebSocket socket) => this.socket = socket;
+    private readonly ClientWebSocket socket;
+    private readonly TimeProvider clock;
+
+    // Shared by every client: the test clocks stand still, and a game's next start would have moved on.
+    private static int counter;
+
+    private TestClient(ClientWebSocket socket, Devices devices, TimeProvider clock)
+    {
+        this.socket = socket;
+        Devices = devices;
+        this.clock = clock;
+    }
 
     public string UserId { get; set; } = "";
     public string Token { get; private set; } = "";
 
-    public static Task<TestClient> Connect(TestServer server, string token) =>
-        Connect(server.Running.SocketUrl, token);
+    /// <summary>What the devices this client speaks for keep beside their identity: the installs they were given.</summary>
+    public Devices Devices { get; }
 
-    public static async Task<TestClient> Connect(string socketUrl, string token)
+    public static Task<TestClient> Connect(TestServer server, string token) =>
+        Connect(server.Running.SocketUrl, token, server.Devices, server.Clock);
+
+    public static async Task<TestClient> Connect(
+        string socketUrl,
+        string token,
+        Devices devices,
+        TimeProvider? clock = null
+    )
     {
         var socket = new ClientWebSocket();
         if (token.Length > 0)
@@ -40,7 +59,7 @@ internal sealed class TestClient : IAsyncDisposable
             socket.Options.SetRequestHeader("Authorization", "Bearer " + token);
         }
         await socket.ConnectAsync(new Uri(socketUrl), CancellationToken.None);
-        return new TestClient(socket);
+        return new TestClient(socket, devices, clock ?? new ManualClock(ServerStart));
     }
 
     public BaseReq Envelope() =>
@@ -52,9 +71,16 @@ internal sealed class TestClient : IAsyncDisposable
             Version = "1.0.0",
             Userid = UserId,
             BundleId = "zenthra",
+            // As the game makes them: the server's second, then a counter of six digits.
             RequestId =
-                "1781000000"
-                + (++counter).ToString("D6", System.Globalization.CultureInfo.InvariantCulture),
+                clock
+                    .GetUtcNow()
+                    .ToUnixTimeSeconds()
+                    .ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + (Interlocked.Increment(ref counter) % 1_000_000).ToString(
+                    "D6",
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
         };
 
     /// <summary>Sends a raw frame and returns the reply frame's type and body.</summary>
@@ -64,15 +90,26 @@ internal sealed class TestClient : IAsyncDisposable
         return await Receive();
     }
 
+    /// <summary>Sends the first part of a message and leaves it unfinished.</summary>
+    public Task SendPart(byte[] part) =>
+        socket.SendAsync(part, WebSocketMessageType.Binary, false, CancellationToken.None);
+
+    /// <summary>Whether the connection has ended, closed by either side or broken.</summary>
+    public bool Closed => socket.State != WebSocketState.Open;
+
     /// <summary>The next frame the server sends, as its type and body.</summary>
-    public async Task<(int Type, byte[] Body)> Receive()
+    public async Task<(int Type, byte[] Body)> Receive(CancellationToken cancel = default)
     {
         using var reply = new MemoryStream();
         byte[] block = new byte[64 * 1024];
         WebSocketReceiveResult received;
         do
         {
-            received = await socket.ReceiveAsync(block, CancellationToken.None);
+            received = await socket.ReceiveAsync(block, cancel);
+            if (received.MessageType == WebSocketMessageType.Close)
+            {
+                throw new WebSocketException("The server closed the connection.");
+            }
             reply.Write(block, 0, received.Count);
         } while (!received.EndOfMessage);
         byte[] bytes = reply.ToArray();
@@ -89,6 +126,7 @@ internal sealed class TestClient : IAsyncDisposable
 
     public static int Status(byte[] body) => BasicResp.Parser.ParseFrom(body).Baseinfo.Status;
 
+    /// <summary>A signed login as the game sends it, with the proof of the device's install when it holds one.</summary>
     public AccountLoginReq LoginRequest(int loginType, string uniqueId)
     {
         var request = new AccountLoginReq
@@ -96,26 +134,44 @@ internal sealed class TestClient : IAsyncDisposable
             Baseinfo = Envelope(),
             Data = new AccountLoginQuery { Type = loginType, UniqueId = uniqueId },
         };
+        if (Devices.InstallOf(uniqueId) is var (id, key))
+        {
+            request.Data.InstallId = id;
+            request.Data.InstallProof = Zenthra.Protocol.Signing.InstallProof.Compute(
+                key,
+                request.Baseinfo.RequestId,
+                loginType,
+                UserId,
+                id
+            );
+        }
+        Sign(request);
+        return request;
+    }
+
+    public static void Sign(AccountLoginReq request) =>
         request.Baseinfo.Token = RequestToken.Compute(
             AccountHandler.LoginTokenFields(request),
             TestServer.Settings.SigningSecret,
             repeatShortSecret: true
         )!;
-        return request;
-    }
 
-    /// <summary>Registers (type 0) or logs in by id (type 1); on success adopts the id and token.</summary>
-    public async Task<AccountLoginResp> Login(int loginType, string uniqueId)
+    /// <summary>
+    /// Registers (type 0) or logs in by id (type 1); on success adopts the id and token, and the device keeps the
+    /// install the server gave it.
+    /// </summary>
+    public Task<AccountLoginResp> Login(int loginType, string uniqueId) =>
+        Login(LoginRequest(loginType, uniqueId), uniqueId);
+
+    /// <summary>Sends a login made beforehand (a name login, a replay) and adopts what it gives.</summary>
+    public async Task<AccountLoginResp> Login(AccountLoginReq request, string uniqueId)
     {
-        AccountLoginResp reply = await Send(
-            AccountHandler.Login,
-            LoginRequest(loginType, uniqueId),
-            AccountLoginResp.Parser
-        );
+        AccountLoginResp reply = await Send(AccountHandler.Login, request, AccountLoginResp.Parser);
         if (reply.Baseinfo.Status == 0)
         {
             UserId = reply.Data.UserId;
             Token = reply.Data.UserToken;
+            Devices.Keep(uniqueId, reply.Data.InstallId, reply.Data.InstallKey);
         }
         return reply;
     }
@@ -171,7 +227,9 @@ internal sealed class TestClient : IAsyncDisposable
                 {
                     MsgId =
                         "1781000000_"
-                        + (++counter).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        + Interlocked
+                            .Increment(ref counter)
+                            .ToString(System.Globalization.CultureInfo.InvariantCulture),
                     Module = module,
                     Operate = operate,
                     Content = content,
@@ -211,4 +269,26 @@ internal sealed class TestClient : IAsyncDisposable
         }
         socket.Dispose();
     }
+}
+
+/// <summary>The installs that devices were given, by device id, as each device keeps them beside its identity.</summary>
+internal sealed class Devices
+{
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<
+        string,
+        (string Id, string Key)
+    > installs = new();
+
+    public (string Id, string Key)? InstallOf(string uniqueId) =>
+        installs.TryGetValue(uniqueId, out var install) ? install : null;
+
+    public void Keep(string uniqueId, string id, string key)
+    {
+        if (id.Length > 0 && key.Length > 0)
+        {
+            installs[uniqueId] = (id, key);
+        }
+    }
+
+    public void Forget(string uniqueId) => installs.TryRemove(uniqueId, out _);
 }

@@ -31,6 +31,9 @@ internal sealed class TestServer : IAsyncDisposable
     }
 
     public string DataDir { get; }
+
+    /// <summary>What the devices of the test keep beside their identity; it outlives restarts and a lost store.</summary>
+    public Devices Devices { get; } = new();
     public ManualClock Clock { get; }
     public RunningServer Running { get; private set; }
 
@@ -44,7 +47,7 @@ internal sealed class TestServer : IAsyncDisposable
             Path.GetTempPath(),
             "zenthra-server-" + Guid.NewGuid().ToString("N")
         );
-        var clock = new ManualClock(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero));
+        var clock = new ManualClock(TestClient.ServerStart);
         return new TestServer(dataDir, clock, settings, await Launch(dataDir, clock, settings));
     }
 

@@ -97,6 +97,8 @@ public sealed partial class AccountData : UnitSimpleData<AccountConfig>
     /// <summary>Takes the account the server answered a login or registration with.</summary>
     public void adoptLogin(AccountLoginModel model)
     {
+        // The install's key first: a user id kept without the key it needs could not log in again.
+        GuestIdentity.setInstall(model.InstallId, model.InstallKey);
         if (model.UserId.Length > 0)
             userId = model.UserId;
         orderId = model.OrderId;

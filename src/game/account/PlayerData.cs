@@ -34,6 +34,13 @@ public sealed class PlayerData : UnitSimpleData<PlayerConfig>
 
     public IReadOnlyDictionary<int, PlayerAvatarData> avatars => _avatars;
 
+    /// <summary>The name others see: the chosen one, else the public number of the account.</summary>
+    public string shownName =>
+        Zenthra.Account.PlayerModel.shownNameOf(
+            _showName,
+            AccountDataHandler.Instance.dataRoot?.orderId ?? 0
+        );
+
     public PlayerAvatarData? currAvatar => _avatars.GetValueOrDefault(avatarId);
     public PlayerAvatarData? defaultAvatar => _avatars.GetValueOrDefault(DefaultAvatarId);
 

@@ -5,9 +5,10 @@ using System.Text.Json;
 namespace Zenthra.Foundation;
 
 /// <summary>
-/// Who this install is to the server: the device identifier a guest logs in with and the user id it was given. Kept in
-/// a small file of its own beside the preferences, so that a damaged preferences file does not take the player's
-/// identity with it; the server then hands the same player their saved data back.
+/// Who this install is to the server: the device identifier a guest logs in with, the user id it was given, and the
+/// install the server gave it with the key that proves it (a login carries a proof made with the key, never the key).
+/// Kept in a small file of its own beside the preferences, so that a damaged preferences file does not take the
+/// player's identity with it; the server then hands the same player their saved data back.
 /// </summary>
 public static class GuestIdentity
 {
@@ -15,11 +16,15 @@ public static class GuestIdentity
 
     private const string DeviceKey = "device";
     private const string UserKey = "user";
+    private const string InstallKey = "install";
+    private const string InstallSecretKey = "key";
 
     private static readonly object syncRoot = new();
     private static string? loadedFrom;
     private static string? _deviceId;
     private static string? _userId;
+    private static string? _installId;
+    private static string? _installKey;
 
     // A game started again in the same process reads the file again, as a new process would.
     static GuestIdentity() =>
@@ -57,6 +62,35 @@ public static class GuestIdentity
         set => write(value, keepUser: false);
     }
 
+    /// <summary>The install the server gave this device and its key; null before a server gave one.</summary>
+    public static (string Id, string Key)? install
+    {
+        get
+        {
+            lock (syncRoot)
+            {
+                load();
+                return _installId != null && _installKey != null ? (_installId, _installKey) : null;
+            }
+        }
+    }
+
+    /// <summary>Keeps the install the server gave; written before the user id that comes with it.</summary>
+    public static void setInstall(string id, string key)
+    {
+        if (id.Length == 0 || key.Length == 0)
+            return;
+        lock (syncRoot)
+        {
+            load();
+            if (id == _installId && key == _installKey)
+                return;
+            _installId = id;
+            _installKey = key;
+            save();
+        }
+    }
+
     private static string path => Path.Combine(AppPaths.persistentDataPath, FileName);
 
     // Read again whenever the save folder changed (a host, a test, another player folder).
@@ -68,6 +102,8 @@ public static class GuestIdentity
         loadedFrom = at;
         _deviceId = null;
         _userId = null;
+        _installId = null;
+        _installKey = null;
         if (!File.Exists(at))
             return;
         try
@@ -75,6 +111,8 @@ public static class GuestIdentity
             using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(at));
             _deviceId = text(doc.RootElement, DeviceKey);
             _userId = text(doc.RootElement, UserKey);
+            _installId = text(doc.RootElement, InstallKey);
+            _installKey = text(doc.RootElement, InstallSecretKey);
         }
         catch (Exception e)
             when (e
@@ -130,6 +168,11 @@ public static class GuestIdentity
                         writer.WriteString(DeviceKey, _deviceId);
                     if (_userId != null)
                         writer.WriteString(UserKey, _userId);
+                    if (_installId != null && _installKey != null)
+                    {
+                        writer.WriteString(InstallKey, _installId);
+                        writer.WriteString(InstallSecretKey, _installKey);
+                    }
                     writer.WriteEndObject();
                 }
                 stream.Flush(flushToDisk: true);

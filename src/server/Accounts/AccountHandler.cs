@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Linq;
@@ -31,6 +32,9 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
     private const int LoginByUserName = 2;
     private const int RegisterByUserName = 3;
     private const int MinPasswordLength = 6;
+
+    // How far from now the second in a login's request id may be.
+    private const long LoginWindowSeconds = 600;
 
     // The only account values a client may set for itself.
     private static readonly HashSet<string> UpdatableKeys = ["deeplink", "deeplinkNextTime"];
@@ -89,25 +93,30 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         AccountLoginQuery query = login.Data ?? new AccountLoginQuery();
         string uniqueId = services.Bounded(query.UniqueId);
         long now = services.Now;
+        RefuseStale(login, now);
+        var proof = new AccountStore.LoginProof(
+            services.Bounded(query.InstallId),
+            services.Bounded(query.InstallProof),
+            request.RequestId,
+            query.Type,
+            request.Envelope.Userid
+        );
         AccountStore.Session? session = query.Type switch
         {
             Register => uniqueId.Length == 0
                 ? null
-                : services.Accounts.RegisterGuest(uniqueId, DefaultArea, now),
+                : services.Accounts.RegisterGuest(uniqueId, DefaultArea, now, proof),
             LoginByClr => uniqueId.Length == 0
                 ? null
                 : services.Accounts.LoginGuest(
                     services.Bounded(request.Envelope.Userid),
                     uniqueId,
                     now,
-                    DefaultArea
+                    DefaultArea,
+                    proof
                 ),
-            LoginByUserName => services.Accounts.LoginByUserName(
-                services.Bounded(query.UserName),
-                services.Bounded(query.UserPwd),
-                now
-            ),
-            RegisterByUserName => RegisterName(request.Session.UserId, uniqueId, query, now),
+            LoginByUserName => LoginByName(request, query, now, proof),
+            RegisterByUserName => RegisterName(request.Session.UserId, uniqueId, query, now, proof),
             _ => throw new RequestFailure(ServerStatus.NotAvailable),
         };
         if (session is null)
@@ -134,11 +143,82 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         return new AccountLoginResp { Baseinfo = request.Ok(), Data = LoginModel(session) };
     }
 
+    /// <summary>
+    /// Refuses a login that is not fresh: its request id carries the second it was made, which must be within the
+    /// window of now, and a login seen once is never taken again. A captured login frame is worth nothing later.
+    /// </summary>
+    private void RefuseStale(AccountLoginReq login, long now)
+    {
+        string requestId = login.Baseinfo?.RequestId ?? "";
+        if (RequestTime(requestId) is not { } made || Math.Abs(now - made) > LoginWindowSeconds)
+        {
+            throw new RequestFailure(ServerStatus.Refused, "登录失败");
+        }
+        // The proof is bound to the request id; without one the signature is what a replay repeats.
+        AccountLoginQuery query = login.Data ?? new AccountLoginQuery();
+        string seal = query.InstallProof.Length > 0 ? query.InstallProof : login.Baseinfo!.Token;
+        if (
+            !services.Accounts.FirstSightOfLogin(
+                requestId + "\n" + seal,
+                now,
+                2 * LoginWindowSeconds
+            )
+        )
+        {
+            throw new RequestFailure(ServerStatus.Refused, "登录失败");
+        }
+    }
+
+    /// <summary>The second a request id was made in: its digits but the last six (a counter), or none.</summary>
+    private static long? RequestTime(string requestId) =>
+        requestId.Length is > 6 and <= 18
+        && requestId.All(char.IsAsciiDigit)
+        && long.TryParse(
+            requestId.AsSpan(0, requestId.Length - 6),
+            NumberStyles.None,
+            CultureInfo.InvariantCulture,
+            out long seconds
+        )
+            ? seconds
+            : null;
+
+    /// <summary>A password login, unless its name or its address failed too often of late.</summary>
+    private AccountStore.Session? LoginByName(
+        SocketRequest request,
+        AccountLoginQuery query,
+        long now,
+        AccountStore.LoginProof proof
+    )
+    {
+        string name = services.Bounded(query.UserName);
+        string[] keys = ["name:" + name, "address:" + request.Session.Address];
+        if (!services.LoginThrottle.MayTry(keys))
+        {
+            throw new RequestFailure(ServerStatus.TooManyTries, "登录失败");
+        }
+        AccountStore.Session? session = services.Accounts.LoginByUserName(
+            name,
+            services.Bounded(query.UserPwd),
+            now,
+            proof
+        );
+        if (session is null)
+        {
+            services.LoginThrottle.Failed(keys);
+        }
+        else
+        {
+            services.LoginThrottle.Succeeded(keys[0]);
+        }
+        return session;
+    }
+
     private AccountStore.Session? RegisterName(
         string? userId,
         string uniqueId,
         AccountLoginQuery query,
-        long now
+        long now,
+        AccountStore.LoginProof proof
     )
     {
         string name = services.Bounded(query.UserName).Trim();
@@ -153,7 +233,8 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
             name,
             password,
             DefaultArea,
-            now
+            now,
+            proof
         );
     }
 
@@ -198,6 +279,12 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         {
             throw new RequestFailure(ServerStatus.Refused);
         }
+        // Every connection of the account ends with it, not only the one that asked: one opened earlier with its
+        // token would otherwise go on writing for an account that is gone.
+        foreach (SocketSession session in services.Sessions.Of(request.UserId))
+        {
+            services.Sessions.Unbind(session);
+        }
         services.Sessions.Unbind(request.Session);
         return new AccountDeleteResp { Baseinfo = request.Ok(), Data = new AccountDeleteModel() };
     }
@@ -207,7 +294,7 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         AccountAreaChangeReq change = Wire.Parse(AccountAreaChangeReq.Parser, request.Body);
         UserRecord user = CurrentUser(request);
         AccountAreaChangeQuery query = change.Data ?? new AccountAreaChangeQuery();
-        // Only this device's own accounts move between areas.
+        // Only this device's own accounts move between areas: those of the install its login proved.
         if (query.UniqueId != user.UniqueId)
         {
             throw new RequestFailure(ServerStatus.WrongUser);
@@ -216,11 +303,8 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         {
             throw new RequestFailure(ServerStatus.Refused);
         }
-        UserRecord target = services.Accounts.ChangeArea(
-            user.UniqueId,
-            query.TargetArea,
-            services.Now
-        );
+        UserRecord target = services.Accounts.ChangeArea(user, query.TargetArea, services.Now)
+            ?? throw new RequestFailure(ServerStatus.Refused);
         return new AccountAreaChangeResp
         {
             Baseinfo = request.Ok(),
@@ -235,7 +319,9 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         foreach (int area in services.Settings.Areas)
         {
             UserRecord? inArea =
-                area == user.AreaId ? user : services.Accounts.FindInArea(user.UniqueId, area);
+                area == user.AreaId ? user
+                : user.InstallId is { } installId ? services.Accounts.FindInArea(installId, area)
+                : null;
             if (inArea is null)
             {
                 continue;
@@ -271,6 +357,8 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
             RegisterTime = (int)session.User.RegisterTime,
             LastLoginTime = (int)session.User.LastLoginTime,
             UserName = session.User.UserName ?? "",
+            InstallId = session.Issued?.Id ?? "",
+            InstallKey = session.Issued?.Key ?? "",
         };
 
     private static JsonObject ParseObject(string json) =>

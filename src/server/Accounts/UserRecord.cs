@@ -1,6 +1,6 @@
 namespace Zenthra.Server.Accounts;
 
-/// <summary>One player account as the server keeps it; times are Unix seconds.</summary>
+/// <summary>One player account as the server keeps it; times are Unix seconds; the install is the device holding it.</summary>
 internal sealed record UserRecord(
     string UserId,
     int OrderId,
@@ -13,5 +13,6 @@ internal sealed record UserRecord(
     bool IsBlock,
     double PackTimestamp,
     string AccountDatas,
-    string Card
+    string Card,
+    string? InstallId
 );

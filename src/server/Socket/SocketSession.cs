@@ -12,6 +12,9 @@ internal sealed class SocketSession(string? userId)
     /// <summary>The user this connection speaks for; null until a login or a valid bearer token binds it.</summary>
     public string? UserId { get; set; } = userId;
 
+    /// <summary>The address the connection comes from, as failed logins are counted against it.</summary>
+    public string Address { get; init; } = "";
+
     /// <summary>Writes one whole frame to the connection; set by the endpoint that owns it.</summary>
     public Func<byte[], CancellationToken, Task>? Writer { get; set; }
 

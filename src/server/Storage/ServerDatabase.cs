@@ -132,6 +132,16 @@ internal sealed class ServerDatabase : IDisposable
                 content TEXT NOT NULL,
                 PRIMARY KEY (user_id, msg_id)
             );
+            CREATE TABLE IF NOT EXISTS installs (
+                install_id TEXT PRIMARY KEY,
+                install_key TEXT NOT NULL,
+                legacy INTEGER NOT NULL DEFAULT 0,
+                created_at INTEGER NOT NULL
+            );
+            CREATE TABLE IF NOT EXISTS login_requests (
+                request_key TEXT PRIMARY KEY,
+                seen_at INTEGER NOT NULL
+            );
             CREATE TABLE IF NOT EXISTS schedule_marks (
                 window_id INTEGER PRIMARY KEY,
                 period INTEGER NOT NULL,
@@ -142,5 +152,20 @@ internal sealed class ServerDatabase : IDisposable
             );
             """
         );
+        // Accounts made before installs existed have none until their device next logs in.
+        AddColumn("users", "install_id", "TEXT");
+        Execute("CREATE INDEX IF NOT EXISTS users_install ON users(install_id, area_id);");
+    }
+
+    /// <summary>Adds a column to a table of an older database that lacks it.</summary>
+    private void AddColumn(string table, string column, string definition)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = $"SELECT COUNT(*) FROM pragma_table_info('{table}') WHERE name = $c";
+        command.Parameters.AddWithValue("$c", column);
+        if ((long)command.ExecuteScalar()! == 0)
+        {
+            Execute($"ALTER TABLE {table} ADD COLUMN {column} {definition};");
+        }
     }
 }

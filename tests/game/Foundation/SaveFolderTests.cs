@@ -47,6 +47,7 @@ public sealed class SaveFolderTests : OwnSaveFolderTest
         File.WriteAllText(prefs, "{\"DeviceUuidString\": \"old-device\"}");
         Reopen();
         Assert.Equal("old-device", DeviceUtils.GenerateGlobalUniqueIdentifier());
+        GuestIdentity.setInstall("i-41", "key-41");
         GuestIdentity.userId = "u-41";
 
         File.WriteAllText(prefs, "{\"DeviceUuidString\": \"old-dev");
@@ -54,6 +55,7 @@ public sealed class SaveFolderTests : OwnSaveFolderTest
         Assert.NotNull(PlayerPrefs.store.DamagedCopy);
         Assert.Equal("old-device", DeviceUtils.GetDeviceUniqueIdentifier());
         Assert.Equal("u-41", GuestIdentity.userId);
+        Assert.Equal(("i-41", "key-41"), GuestIdentity.install);
     }
 
     [Fact]

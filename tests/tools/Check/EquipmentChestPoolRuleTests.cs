@@ -65,4 +65,31 @@ public class EquipmentChestPoolRuleTests
         else
             Assert.Contains(fault, Assert.Single(faults));
     }
+
+    // A skill that adds flat health or attack acts only in a run, so its line says so; a rate, which the hero's
+    // totals count, need not.
+    [Fact]
+    public void ALineThatAddsOnlyInARunSaysSo()
+    {
+        using var folder = new ContentFolder();
+        folder.Write("tables/module.json", Registry);
+        folder.Write(
+            "tables/equipment.json",
+            """
+            { "config": {}, "skill": {
+              "1": { "id": 1, "quality": 3, "desc": "生命+[count]", "className": "EquipmentSkillByHealth", "count": 200 },
+              "2": { "id": 2, "quality": 3, "desc": "战斗中攻击力+[count]", "className": "EquipmentSkillByAttack", "count": 20 },
+              "3": { "id": 3, "quality": 3, "desc": "生命提高[rate]", "className": "EquipmentSkillByHealthRate", "rate": 0.1 }
+            } }
+            """
+        );
+        string[] faults = folder
+            .Faults(new EquipmentTableRule())
+            .Where(f => f.Contains("only in a run"))
+            .ToArray();
+        Assert.Equal(
+            ["skill.1"],
+            faults.Select(f => f[(f.IndexOf("skill.", System.StringComparison.Ordinal))..][..7])
+        );
+    }
 }

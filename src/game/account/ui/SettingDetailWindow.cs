@@ -89,7 +89,8 @@ public sealed class SettingDetailWindow : PopupWindow<SettingDetailMain>
         view.effectCheck.Selected = SoundManager.getSFXSwitchSetting();
         view.farViewCheck.Selected = SettingManager.Instance!.getDistantSwitchSetting();
         int language = Math.Max(0, indexOf(LanguageUtils.GetCurrentLanguage()));
-        view.language.SetSelectedIndexSilently(language);
+        // Set aloud, so that the language buttons follow; the language in use is no change, so nothing closes.
+        view.language.SelectedIndex = language;
         view.nameInput.Text = player.showName;
         view.userIdLabel.Text = LocalizedUtils.Format(UserIdFormat, account.orderId);
         showAvatar();

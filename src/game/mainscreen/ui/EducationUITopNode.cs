@@ -54,7 +54,7 @@ public partial class EducationUITopNode
         bool top = player == null || player.userLevel >= player.maxLevel || need <= 0;
         expBar.Max = top ? 1 : need;
         expBar.Value = top ? 1 : Math.Min(player!.expCount, need);
-        nameLabel.Text = player?.showName ?? "";
+        nameLabel.Text = player?.shownName ?? "";
     }
 
     private void onGoldClick() => _mainNode?.onClickResourceBtn(Resource.Gold);

@@ -68,6 +68,8 @@ public class WebSocketRequest
 
     public virtual void genToken()
     {
+        if (msgType == SocketIOMsgType.AccountLogin && body is AccountLoginReq login)
+            proveInstall(login);
         string? token = GenTokenBySecret(getTokenFields(), ParamTokenSecert);
         if (!string.IsNullOrEmpty(token))
             baseInfo.Token = token;
@@ -96,6 +98,24 @@ public class WebSocketRequest
         string? token = GenTokenBySecret(fields, ParamTokenSecert);
         if (string.IsNullOrEmpty(token) || token != message.baseInfo?.Token)
             status = WebSocketError.VerifyError;
+    }
+
+    // A login shows it comes from the install the server gave this device, bound to this request's id.
+    private void proveInstall(AccountLoginReq login)
+    {
+        if (
+            login.Data is not { } query
+            || Zenthra.Foundation.GuestIdentity.install is not (var id, var key)
+        )
+            return;
+        query.InstallId = id;
+        query.InstallProof = InstallProof.Compute(
+            key,
+            baseInfo.RequestId,
+            query.Type,
+            baseInfo.Userid,
+            id
+        );
     }
 
     // content comes before module and operate: the signed order, not the field numbers'.

@@ -291,15 +291,18 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
         return new FriendRemoveResp { Baseinfo = request.Ok(), Data = Model(me) };
     }
 
-    // The inviter of an invite link becomes a friend at once and counts the newcomer, once for good.
     /// <summary>
     /// A player who came by an invite link: the link must carry the code this server gave its inviter, so a made-up
-    /// link befriends nobody.
+    /// link befriends nobody. The inviter becomes a friend at once and counts the newcomer once for good: by its
+    /// install too, so that an account deleted and made again on the same device does not count again.
     /// </summary>
     private IMessage Invited(SocketRequest request, string me, FriendAddReq query)
     {
         string inviter = Known(query.OrderId);
         string? code = InviteCodeOf(query.Deeplink);
+        string[] newcomer = services.Accounts.Get(me)?.InstallId is { } install
+            ? [me, "install:" + install]
+            : [me];
         if (code == null || store.Read(tx => tx.UserOfInviteCode(code)) != inviter)
             throw new RequestFailure(ServerStatus.Refused, "not an invite link of this player");
         bool changed =
@@ -307,7 +310,7 @@ internal sealed class FriendHandler(ServerServices services) : ISocketHandler
             && !Rivals.IsRival(inviter)
             && store.Change(tx =>
             {
-                bool counted = tx.CountInvite(inviter, me);
+                bool counted = tx.CountInvite(inviter, newcomer);
                 if (tx.AreFriends(me, inviter))
                     return counted;
                 if (Full(tx, me) || Full(tx, inviter))

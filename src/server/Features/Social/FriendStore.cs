@@ -286,16 +286,30 @@ internal sealed class FriendStore
             return select.ExecuteScalar() as string;
         }
 
-        /// <summary>Counts an invitee for the inviter, once for good; false when the invitee was counted before.</summary>
-        public bool CountInvite(string inviter, string invitee)
+        /// <summary>
+        /// Counts an invitee for the inviter, once for good: the invitee is known by each of its keys (its user id and
+        /// its install), and one seen before under any of them is not counted again. False when it was.
+        /// </summary>
+        public bool CountInvite(string inviter, params string[] invitee)
         {
-            using var insert = Sql(
-                "INSERT OR IGNORE INTO friend_invitees (invitee_id, inviter_id) VALUES ($e, $r)",
-                ("$e", invitee),
-                ("$r", inviter)
-            );
-            if (insert.ExecuteNonQuery() == 0)
-                return false;
+            foreach (string key in invitee)
+            {
+                using var seen = Sql(
+                    "SELECT 1 FROM friend_invitees WHERE invitee_id = $e",
+                    ("$e", key)
+                );
+                if (seen.ExecuteScalar() is not null)
+                    return false;
+            }
+            foreach (string key in invitee)
+            {
+                using var insert = Sql(
+                    "INSERT INTO friend_invitees (invitee_id, inviter_id) VALUES ($e, $r)",
+                    ("$e", key),
+                    ("$r", inviter)
+                );
+                insert.ExecuteNonQuery();
+            }
             using (
                 var ensure = Sql(
                     "INSERT OR IGNORE INTO friend_counters (user_id) VALUES ($u)",

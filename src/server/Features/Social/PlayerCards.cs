@@ -4,7 +4,10 @@ using Zenthra.Server.Accounts;
 
 namespace Zenthra.Server.Features.Social;
 
-/// <summary>The public card of a player as the social replies carry it, from the summary the player last sent.</summary>
+/// <summary>
+/// The public card of a player as the social replies carry it, from the summary the player last sent. The name on it
+/// is only the one the player shows; the name an account logs in by is never on it.
+/// </summary>
 internal static class PlayerCards
 {
     public static PlayerModel Of(UserRecord user)
@@ -13,7 +16,6 @@ internal static class PlayerCards
         {
             OrderId = user.OrderId,
             LastLoginTime = (int)user.LastLoginTime,
-            UserName = user.UserName ?? "",
         };
         using JsonDocument document = Parse(user.Card);
         JsonElement root = document.RootElement;

@@ -47,6 +47,37 @@ public sealed class EquipmentTableRule : ContentRule
                         skill.Line,
                         $"skill.{skill.Name} names no class, and there is no class EquipmentSkill{skill.Name}"
                     );
+        CheckRunOnlyLines(table, root["skill"], report);
+    }
+
+    // The hero's totals count a piece's base value and its attack and health rates; a skill that adds flat attack
+    // or health does so only in a run. Its line, lit beside the base value, must say so, or the player looks for
+    // it in a total that never holds it.
+    public const string InRun = "战斗中";
+    static readonly HashSet<string> RunOnlyClasses =
+    [
+        "EquipmentSkillByAttack",
+        "EquipmentSkillByHealth",
+        "EquipmentSkillByOriginHealth",
+    ];
+
+    static void CheckRunOnlyLines(TableSource table, JsonValue? skills, CheckReport report)
+    {
+        if (skills is not { Kind: JsonKind.Object })
+            return;
+        foreach (JsonMember skill in skills.Members)
+            if (
+                RunOnlyClasses.Contains(skill.Value.GetString("className") ?? "")
+                && !(skill.Value.GetString("desc") ?? "").StartsWith(
+                    InRun,
+                    System.StringComparison.Ordinal
+                )
+            )
+                report.Fault(
+                    table.File,
+                    skill.Line,
+                    $"skill.{skill.Name} adds to the hero only in a run, and its line \"{skill.Value.GetString("desc")}\" does not start \"{InRun}\""
+                );
     }
 
     static void CheckUpgrades(TableSource table, JsonValue? upgrades, CheckReport report)

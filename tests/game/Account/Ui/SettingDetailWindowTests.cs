@@ -114,6 +114,24 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
         Assert.Equal(new[] { "quit" }, asked);
     }
 
+    [Theory]
+    [InlineData(LanguageUtils.LanguageKO)]
+    [InlineData(LanguageUtils.LanguageJP)]
+    [InlineData(LanguageUtils.LanguageZH_H)]
+    public void OnlyTheLanguageInUseIsHighlighted(string language)
+    {
+        using var stage = new AccountUiStage(shared);
+        LanguageUtils.SetCurrentLanguage(language);
+        var view = Open(stage, Player()).detail;
+
+        Assert.Equal(language, view.language.SelectedPage);
+        Assert.Equal(language == LanguageUtils.LanguageZH_H, view.zhHantBtn.Selected);
+        Assert.Equal(language == LanguageUtils.LanguageKO, view.koBtn.Selected);
+        Assert.Equal(language == LanguageUtils.LanguageJP, view.jpBtn.Selected);
+        Assert.Empty(asked);
+        LanguageUtils.SetCurrentLanguage(LanguageUtils.LanguageZH_H);
+    }
+
     [Fact]
     public void DeletingNeedsTheSecondConfirmation()
     {

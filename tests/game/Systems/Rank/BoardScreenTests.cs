@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Xunit;
 using Zenthra.Account;
 using Zenthra.Engine.UI;
@@ -33,30 +34,18 @@ public sealed class BoardScreenTests
         return board;
     }
 
-    // A player who has since left the game keeps his place on the board but comes without a card. His row shows
-    // that place and his progress with an empty portrait and no name, and opens nothing: not the player the
-    // recycled row showed on the other board before the tab changed back. His podium seat is his too, not vacant.
-    [Fact]
-    public void ARowOfAPlayerWhoLeftShowsHisPlaceNotTheOtherBoardsPlayer()
+    // The boards' window over the home page, its first request answered with the reply given.
+    private static MainScreenStage Open(BoardWorld w, RankGetResp reply, out RankWindow window)
     {
-        var w = new BoardWorld();
         w.unlock(w.unlocks.rankUnlockData);
         w.unlock(w.unlocks.endlessChapterUnlockData);
         w.data.stop();
-        using var stage = new MainScreenStage(w.world);
+        var stage = new MainScreenStage(w.world);
         w.sent();
-        var window = new RankWindow();
+        window = new RankWindow();
         PopupManager.Instance.showWindow(window);
         stage.Run(30);
         WebSocketRequest get = w.sentOne();
-        var reply = new RankGetResp
-        {
-            Data =
-            {
-                [0] = Board(" of chapters", "A", null, "C"),
-                [2] = Board(" of floors", "X", "Y", "Z"),
-            },
-        };
         var message = new WebSocketMessage();
         message.initialize(
             get.msgType,
@@ -65,6 +54,57 @@ public sealed class BoardScreenTests
         );
         get.message = message;
         stage.data.webSocketRequestSuccEvent(get);
+        stage.Run(2);
+        return stage;
+    }
+
+    // A player who never chose a name is shown by his public number on the podium and in the rows: never an
+    // empty name beside a score.
+    [Fact]
+    public void APlayerWithoutANameIsShownByHisNumber()
+    {
+        var w = new BoardWorld();
+        using var stage = Open(
+            w,
+            new RankGetResp { Data = { [0] = Board("", "", "", "", "") } },
+            out RankWindow window
+        );
+        RankPageNode page = window.viewNode.rankPageNode;
+        var names = new List<string>
+        {
+            page.rankOneNode.nameLabel.Text,
+            page.rankTwoNode.nameLabel.Text,
+            page.rankThreeNode.nameLabel.Text,
+        };
+        for (int i = 0; i < page.list.NumChildren; i++)
+            if (page.list.GetChildAt(i) is RankCellNode cell)
+                names.Add(cell.nameLabel.Text);
+        Assert.Equal(
+            ["玩家100", "玩家101", "玩家102", "玩家100", "玩家101", "玩家102", "玩家103"],
+            names
+        );
+        window.CloseBtnEvent();
+    }
+
+    // A player who has since left the game keeps his place on the board but comes without a card. His row shows
+    // that place and his progress with an empty portrait and no name, and opens nothing: not the player the
+    // recycled row showed on the other board before the tab changed back. His podium seat is his too, not vacant.
+    [Fact]
+    public void ARowOfAPlayerWhoLeftShowsHisPlaceNotTheOtherBoardsPlayer()
+    {
+        var w = new BoardWorld();
+        using var stage = Open(
+            w,
+            new RankGetResp
+            {
+                Data =
+                {
+                    [0] = Board(" of chapters", "A", null, "C"),
+                    [2] = Board(" of floors", "X", "Y", "Z"),
+                },
+            },
+            out RankWindow window
+        );
         RankNode view = window.viewNode;
         view.endlessTabBtn.OnClick.Raise(new UIEventContext());
         view.chapterTabBtn.OnClick.Raise(new UIEventContext());

@@ -36,7 +36,7 @@ public partial class DuelRankCellNode
         else
             userAvatarNode.isEmpty.SelectedIndex = 1;
         rankLabel.Text = model.No.ToString(CultureInfo.InvariantCulture);
-        nameLabel.Text = model.Player?.UserName ?? "";
+        nameLabel.Text = model.Player?.shownName ?? "";
         scoreLabel.Text = ObjectConvert.toMPLString(model.Damage);
     }
 
@@ -48,7 +48,7 @@ public partial class DuelRankCellNode
             return;
         playerModel = card;
         FriendAvatar.show(userAvatarNode, card.getShowObj(node.mainData));
-        nameLabel.Text = card.UserName;
+        nameLabel.Text = card.shownName;
     }
 
     private void openCard()

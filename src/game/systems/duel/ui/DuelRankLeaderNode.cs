@@ -37,7 +37,7 @@ public partial class DuelRankLeaderNode
         DuelRankUserModel user = model.Users[place];
         playerModel = own ?? card;
         FriendAvatar.show(userAvatarNode, playerModel.getShowObj(node.mainData));
-        nameLabel.Text = card.UserName;
+        nameLabel.Text = card.shownName;
         scoreLabel.Text = ObjectConvert.toMPLString(user.Damage);
         empty.SelectedIndex = 0;
     }

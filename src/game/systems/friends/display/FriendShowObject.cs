@@ -23,7 +23,7 @@ public sealed class FriendShowObject
 
     public FriendShowObject(EducationData? mainData, int timestamp, PlayerModel player)
         : this(
-            player.UserName,
+            player.shownName,
             player.AvatarId,
             player.AvatarUrl.Length > 0 ? player.AvatarUrl : null,
             player.LastLoginTime,

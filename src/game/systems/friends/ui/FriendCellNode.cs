@@ -32,7 +32,7 @@ public partial class FriendCellNode
         {
             if (PlayerDataHandler.Instance.dataRoot is { } self)
             {
-                nameLabel.Text = self.showName;
+                nameLabel.Text = self.shownName;
                 self.updateShowNameEvent += onShowName;
             }
             avatarNode.content.reload(node);
@@ -50,7 +50,7 @@ public partial class FriendCellNode
     private void onShowName()
     {
         if (PlayerDataHandler.Instance.dataRoot is { } self)
-            nameLabel.Text = self.showName;
+            nameLabel.Text = self.shownName;
     }
 
     private void clickEvent()

@@ -112,7 +112,14 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = mails.Count;
         viewNode.status.SelectedPage = mails.Count > 0 ? "fill" : "empty";
+        reloadClaimAllBtn();
     }
+
+    // The claim-all button is lit only while a mail of the list can be paid now; tapped grey, it still says why.
+    private void reloadClaimAllBtn() =>
+        viewNode.claimAllBtn.Grayed = !mails.Exists(mail =>
+            claimable(mail) && main?.mainData.checkCanAddSimpleReward(mail.rewardList) == true
+        );
 
     /// <summary>The mails of a tab as the list shows them: pinned first, then by order, lasting ones, state and newest.</summary>
     public static List<MailInstance> listOf(MailDataRoot? root, int tabIndex)
@@ -161,6 +168,7 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
         viewNode.list.NumItems = mails.Count;
         viewNode.list.ScrollPane?.SetPosY(scroll, false);
         viewNode.status.SelectedPage = "fill";
+        reloadClaimAllBtn();
     }
 
     private string itemProvider(int index) => MailCellNode.URL;
@@ -201,7 +209,7 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             any |= claimable(mail);
         if (!any)
         {
-            main.showNotice(NothingToClaimText);
+            main.showNotice(LocalizedUtils.StringForKey(NothingToClaimText));
             return;
         }
         claimAll(true);
@@ -215,19 +223,22 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
     {
         if (main == null)
             return;
-        SimpleRewardListConfig combined = claimAllMails(main.mainData, mails, containsGemMail);
-        if (combined.count == 0)
+        RewardResultData combined = claimAllMails(main.mainData, mails, containsGemMail);
+        SimpleRewardListConfig got = combined.rewardActualNoMerge;
+        if (got.count == 0)
         {
             // Mails still holding rewards were held back (a locked system, an offer to choose): nothing was
             // claimed, so the box must not say that everything was.
             main.showNotice(
-                mails.Exists(claimable)
-                    ? NothingToClaimText
-                    : LocalizedUtils.StringForKey(AllClaimedText)
+                LocalizedUtils.StringForKey(
+                    mails.Exists(claimable) ? NothingToClaimText : AllClaimedText
+                )
             );
             return;
         }
-        main.onClaimReward(combined, null, null, true, null, null);
+        // The claims' results go with the list: the reward window shows them, and its counters bring the top bar up
+        // to date as it closes.
+        main.onClaimReward(got, null, null, true, combined, null);
     }
 
     /// <summary>
@@ -235,13 +246,14 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
     /// locked system, an offer still to choose) is left for the player to open; with <paramref name="containsGemMail"/>
     /// false, so is a mail with gems.
     /// </summary>
-    public static SimpleRewardListConfig claimAllMails(
+    public static RewardResultData claimAllMails(
         EducationData data,
         List<MailInstance> mails,
         bool containsGemMail
     )
     {
-        var combined = new SimpleRewardListConfig();
+        var combined = new RewardResultData();
+        int count = 0;
         foreach (MailInstance mail in new List<MailInstance>(mails))
         {
             if (!claimable(mail) || !containsGemMail && mail.containsGemReward)
@@ -249,9 +261,12 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             if (!data.checkCanAddSimpleReward(mail.rewardList))
                 continue;
             data.unlockMail(mail);
-            if (data.claimMail(mail)?.reward.rewardActual is { } got)
-                combined.addList(got);
-            if (combined.count >= ClaimAllLimit)
+            if (data.claimMail(mail)?.reward is { } got)
+            {
+                combined.singleDatas.AddRange(got.singleDatas);
+                count += got.rewardActualNoMerge.count;
+            }
+            if (count >= ClaimAllLimit)
                 break;
         }
         return combined;

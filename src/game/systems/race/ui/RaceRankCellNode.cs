@@ -53,7 +53,7 @@ public partial class RaceRankCellNode
             else
                 userAvatarNode.isEmpty.SelectedIndex = 1;
             rankLabel.Text = model.No.ToString(CultureInfo.InvariantCulture);
-            nameLabel.Text = model.Player?.UserName ?? "";
+            nameLabel.Text = model.Player?.shownName ?? "";
             scoreLabel.Text = ObjectConvert.toMPLString(model.Score);
             scoreLoader.Icon = data == null ? "" : RaceProgressBar.scoreIconOf(data);
             reward = tierReward(node, model.No);
@@ -84,7 +84,7 @@ public partial class RaceRankCellNode
         {
             playerModel = card;
             showCard(node, card);
-            nameLabel.Text = card.UserName;
+            nameLabel.Text = card.shownName;
             rankLabel.Text =
                 no == 0
                     ? LocalizedUtils.Format("未上榜")

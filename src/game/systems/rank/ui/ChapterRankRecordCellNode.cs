@@ -89,7 +89,7 @@ public partial class ChapterRankRecordCellNode : IRedDotNode
             playerAvatar.isEmpty.SelectedIndex = holder.Player == null ? 1 : 0;
             if (holder.Player is { } card)
                 RankCards.showAvatar(playerAvatar.content, card, mainData);
-            name = holder.Player?.UserName ?? "";
+            name = holder.Player?.shownName ?? "";
             value = holder.Count;
         }
         else

@@ -36,7 +36,7 @@ public partial class RankCellNode
         {
             RankCards.showAvatar(userAvatarNode.content, card, mainData);
             userAvatarNode.isEmpty.SelectedIndex = 0;
-            nameLabel.Text = card.UserName;
+            nameLabel.Text = card.shownName;
         }
         else
         {
@@ -58,7 +58,7 @@ public partial class RankCellNode
         noRank.SelectedIndex = 1;
         RankCards.showAvatar(userAvatarNode.content, card, mainData);
         userAvatarNode.isEmpty.SelectedIndex = 0;
-        nameLabel.Text = card.UserName;
+        nameLabel.Text = card.shownName;
         scoreLabel.Text = RankEntryText.localScore(
             battleMode == RankWindow.EndlessMode ? card.EndlessPassedStage : card.ChapterId,
             battleMode

@@ -35,7 +35,7 @@ public partial class RankLeaderNode
         {
             userAvatarNode.isEmpty.SelectedIndex = 0;
             RankCards.showAvatar(userAvatarNode.content, card, node?.mainData);
-            nameLabel.Text = card.UserName;
+            nameLabel.Text = card.shownName;
         }
         else
         {

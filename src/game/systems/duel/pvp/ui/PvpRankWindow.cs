@@ -62,7 +62,7 @@ public sealed class PvpRankWindow : PopupWindow<PvpRankMainNode>
         if (main == null)
             return;
         DuelRankCellNode own = viewNode.cellNode;
-        own.nameLabel.Text = PlayerDataHandler.Instance.dataRoot?.showName ?? "";
+        own.nameLabel.Text = PlayerDataHandler.Instance.dataRoot?.shownName ?? "";
         own.userAvatarNode.content.reload(main);
         own.noRank.SelectedIndex = 1;
         own.scoreLabel.Text = "0";
