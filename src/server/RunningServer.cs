@@ -32,6 +32,9 @@ public sealed class RunningServer : IAsyncDisposable
     /// <summary>The socket's address: the base with "ws" in place of "http".</summary>
     public string SocketUrl => "ws" + BaseUrl["http".Length..] + "ws";
 
+    /// <summary>The socket connections open now.</summary>
+    internal int OpenConnections => services.Connections.Open;
+
     /// <summary>Turns players away at the notice, with the given end shown to them, until that moment passes.</summary>
     public void AnnounceMaintenance(DateTimeOffset ends) =>
         services.MaintenanceEnds = ends.ToUnixTimeSeconds();

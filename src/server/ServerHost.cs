@@ -131,7 +131,14 @@ public static class ServerHost
         );
         var socket = new SocketEndpoint(services, router, logger, app.Lifetime.ApplicationStopping);
 
-        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(30) });
+        // A peer that stops answering the pings (a sleeping laptop, a dropped link) is let go rather than held.
+        app.UseWebSockets(
+            new WebSocketOptions
+            {
+                KeepAliveInterval = TimeSpan.FromSeconds(30),
+                KeepAliveTimeout = TimeSpan.FromSeconds(60),
+            }
+        );
         app.MapPost(ApiPath + "sysconfig/get", system.SysConfig);
         app.MapPost(ApiPath + "notice/notice", system.Notice);
         app.MapGet(ApiPath + "ntp/time", system.Clock);

@@ -22,6 +22,8 @@ internal sealed class ServerServices(
     public PackStore Packs { get; } = new(database);
     public SeenMessageStore SeenMessages { get; } = new(database);
     public Socket.SessionRegistry Sessions { get; } = new();
+    public Socket.ConnectionGate Connections { get; } =
+        new(settings.MaxConnections, settings.MaxConnectionsPerAddress);
     public LoginThrottle LoginThrottle { get; } = new(clock);
 
     /// <summary>The game tables the boards and the race read, and the rivals dressed from them.</summary>

@@ -36,6 +36,19 @@ internal sealed record ServerSettings
     public int ResVersion { get; init; }
 
     public int MaxFrameBytes { get; init; } = 8 << 20;
+
+    /// <summary>The longest message a connection may send before it has logged in: a login is a few hundred bytes.</summary>
+    public int MaxUnboundFrameBytes { get; init; } = 64 << 10;
+
+    /// <summary>Open connections in all, and from one address (a household or a café shares one).</summary>
+    public int MaxConnections { get; init; } = 1024;
+    public int MaxConnectionsPerAddress { get; init; } = 32;
+
+    /// <summary>How long a connection may stay open without logging in.</summary>
+    public TimeSpan LoginWindow { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>How long one message may take to arrive whole once its first part came.</summary>
+    public TimeSpan MessageWindow { get; init; } = TimeSpan.FromSeconds(60);
     public int MaxHttpBodyBytes { get; init; } = 256 << 10;
     public int MaxTableBytes { get; init; } = 4 << 20;
     public long MaxStoredCharsPerUser { get; init; } = 32L << 20;

@@ -1,51 +1,65 @@
 using System;
+using System.Diagnostics;
 using System.IO;
+using System.Reflection;
 using System.Reflection.PortableExecutable;
+using System.Runtime.Loader;
 using Xunit;
 
 namespace Zenthra.Desktop.Tests;
 
 /// <summary>
-/// The desktop program's build holds its assemblies compiled to machine code, so a start without a list of methods
-/// from an earlier one does not compile the game as it goes; the game's own build, which the tests and the tools
-/// load, stays plain IL.
+/// The program ./play starts is the optimised build, its assemblies compiled to machine code, so the player runs the
+/// code the benchmark times and a start without a list of methods from an earlier one does not compile the game as
+/// it goes; the Debug build beside the tests stays plain IL.
 /// </summary>
 public class AheadOfTimeTests
 {
     [Theory]
-    [InlineData("desktop", "Zenthra.Desktop.dll", true)]
-    [InlineData("desktop", "Zenthra.Game.dll", true)]
-    [InlineData("desktop", "Zenthra.Engine.dll", true)]
-    [InlineData("desktop", "Zenthra.Server.dll", true)]
-    [InlineData("desktop", "Zenthra.Protocol.dll", true)]
-    [InlineData("desktop", "Google.Protobuf.dll", true)]
-    [InlineData("game", "Zenthra.Game.dll", false)]
-    public void ADesktopBuildPrecompilesWhatItRuns(
-        string project,
-        string assembly,
-        bool precompiled
-    )
+    [InlineData("Zenthra.Desktop.dll", true)]
+    [InlineData("Zenthra.Game.dll", true)]
+    [InlineData("Zenthra.Engine.dll", true)]
+    [InlineData("Zenthra.Server.dll", true)]
+    [InlineData("Zenthra.Protocol.dll", true)]
+    [InlineData("Google.Protobuf.dll", false)]
+    public void WhatPlayStartsIsOptimisedAndPrecompiled(string assembly, bool ours)
     {
-        string path = Path.Combine(BuildOutput(project), assembly);
+        string path = Path.Combine(Builds.Player, assembly);
         Assert.True(File.Exists(path), path + " was not built");
-        using var reader = new PEReader(File.OpenRead(path));
-        CorHeader cor = reader.PEHeaders.CorHeader!;
-        Assert.Equal(precompiled, cor.ManagedNativeHeaderDirectory.Size > 0);
-        // The IL and metadata stay, so the runtime can still compile any method again.
-        Assert.True(reader.HasMetadata);
+        if (ours)
+            Assert.False(OptimiserOff(path), path + " turns the JIT's optimiser off");
+        Assert.True(Precompiled(path), path + " holds no machine code");
     }
 
-    // src/<project>/bin/<configuration>/<framework>, the same configuration and framework as these tests.
-    private static string BuildOutput(string project)
+    [Fact]
+    public void TheTestsOwnBuildStaysPlainIL()
     {
-        string root = AppContext.BaseDirectory;
-        while (!File.Exists(Path.Combine(root, "Zenthra2.slnx")))
-            root = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(root))
-                ?? throw new InvalidOperationException("no repository above the tests");
-        string build = Path.GetRelativePath(
-            Path.Combine(root, "tests", "desktop"),
-            AppContext.BaseDirectory
-        );
-        return Path.Combine(root, "src", project, build);
+        string path = Path.Combine(Builds.Own("game"), "Zenthra.Game.dll");
+        Assert.True(File.Exists(path), path + " was not built");
+        Assert.False(Precompiled(path));
+    }
+
+    private static bool Precompiled(string path)
+    {
+        using var reader = new PEReader(File.OpenRead(path));
+        // The IL and metadata stay, so the runtime can still compile any method again.
+        Assert.True(reader.HasMetadata);
+        return reader.PEHeaders.CorHeader!.ManagedNativeHeaderDirectory.Size > 0;
+    }
+
+    // A Debug build marks its assemblies so that the runtime never optimises their code.
+    private static bool OptimiserOff(string path)
+    {
+        var context = new AssemblyLoadContext("player build", isCollectible: true);
+        try
+        {
+            Assembly loaded = context.LoadFromAssemblyPath(path);
+            return loaded.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled
+                ?? false;
+        }
+        finally
+        {
+            context.Unload();
+        }
     }
 }

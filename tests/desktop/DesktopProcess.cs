@@ -37,8 +37,8 @@ internal sealed class DesktopProcess : IDisposable
         }
     }
 
-    /// <summary>The program's entry assembly, copied beside the tests by the project reference.</summary>
-    public static string Assembly => Path.Combine(AppContext.BaseDirectory, "Zenthra.Desktop.dll");
+    /// <summary>The program's entry assembly in the build that ./play starts.</summary>
+    public static string Assembly => Path.Combine(Builds.Player, "Zenthra.Desktop.dll");
 
     public static DesktopProcess StartDemo() => Start("--demo");
 

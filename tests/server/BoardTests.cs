@@ -131,6 +131,66 @@ public sealed class BoardTests
     }
 
     [Fact]
+    public async Task AGuestCannotSwellTheBoardsWithChaptersOrTimesTheGameHasNot()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient attacker = await server.Connect();
+        await using TestClient victim = await server.Connect();
+        int attackerOrder = (await attacker.Login(0, "phone-a")).Data.OrderId;
+        await victim.Login(0, "phone-b");
+        double now = server.Clock.Now.ToUnixTimeSeconds();
+
+        var swollen = new RankChapterQuery[BoardHandler.MaxChaptersPerUpload];
+        for (int i = 0; i < swollen.Length; i++)
+        {
+            swollen[i] = Clear(i + 1, 1e-300, now);
+        }
+        RankChapterQuery beyond = Clear(BoardChapters.Main.Count + 1, 90, now);
+        RankChapterQuery blockBeyond = Clear(BoardChapters.Endless.Count + 1, 90, now);
+        blockBeyond.Level = 5 * blockBeyond.Id;
+        RankSetReq[] refused =
+        [
+            Upload(attacker, 0, swollen),
+            Upload(attacker, 0, Clear(1, 1e-300, now)),
+            Upload(attacker, 0, Clear(1, 90.5, now)),
+            Upload(attacker, 0, Clear(1, 90, now + 0.25)),
+            Upload(attacker, 0, Clear(1, 90, now + 30 * 86400)), // cleared next month
+            Upload(attacker, 0, beyond),
+            Upload(attacker, 2, blockBeyond),
+        ];
+        foreach (RankSetReq upload in refused)
+        {
+            (int _, byte[] body) = await attacker.SendRaw(
+                Socket.SocketRouter.Frame(BoardHandler.RankSet, upload)
+            );
+            Assert.Equal(ServerStatus.Malformed, TestClient.Status(body));
+        }
+
+        // However long the server runs and whatever limit a request names, a board carries the game's chapters only.
+        server.Clock.Advance(TimeSpan.FromDays(400));
+        var asked = new RankGetQuery();
+        asked.ChapterListDatas[0] = new RankChapterListQuery { LimitChapter = int.MaxValue };
+        asked.ChapterListDatas[2] = new RankChapterListQuery { LimitChapter = int.MaxValue };
+        RankGetResp reply = await victim.Send(
+            BoardHandler.RankGet,
+            new RankGetReq { Baseinfo = victim.Envelope(), Data = asked },
+            RankGetResp.Parser
+        );
+        Assert.Equal(0, reply.Baseinfo.Status);
+        Assert.All(reply.Data[0].ChapterBestDatas.Keys, id =>
+            Assert.Contains(id, BoardChapters.Main)
+        );
+        Assert.All(reply.Data[2].ChapterBestDatas.Keys, id =>
+            Assert.Contains(id, BoardChapters.Endless)
+        );
+        Assert.NotEmpty(reply.Data[0].ChapterBestDatas);
+        Assert.All(reply.Data[0].Users, row =>
+            Assert.InRange(row.Count, 1, BoardChapters.Main.Max)
+        );
+        Assert.Null(RowOf(reply.Data[0], attackerOrder));
+    }
+
+    [Fact]
     public async Task RivalsFillTheBoardsWithFullCardsAndClimbWithTheServersAge()
     {
         await using TestServer server = await TestServer.Start();

@@ -219,6 +219,46 @@ public sealed class HttpTests
         );
     }
 
+    [Fact]
+    public async Task PathTricksOversizedAndGarbageBodiesGetNoServerError()
+    {
+        await using TestServer server = await TestServer.Start();
+        var root = new Uri(server.Running.BaseUrl);
+        string[] paths =
+        [
+            "../../etc/passwd",
+            "%2e%2e/%2e%2e/server.db",
+            "notice/..%2f..%2fserver.db",
+            "notice//notice",
+            "notice/notice%00.json",
+            "user/get?id=1%27%20OR%201=1",
+            new string('a', 4000),
+        ];
+        var random = new Random(54);
+        byte[] garbage = new byte[4096];
+        random.NextBytes(garbage);
+        byte[] oversized = new byte[TestServer.Settings.MaxHttpBodyBytes + 1];
+        foreach (string path in paths)
+        {
+            foreach (byte[] body in new[] { garbage, oversized })
+            {
+                Assert.True(await Status(new Uri(root, path), body) < 500, path);
+            }
+        }
+        foreach (string known in new[] { "notice/notice", "user/get", "heart/beat", "mail/get" })
+        {
+            Assert.True(await Status(new Uri(root, known), oversized) < 500, known);
+        }
+    }
+
+    // Each on a connection of its own: the server may end one whose oversized body it did not read.
+    private static async Task<int> Status(Uri url, byte[] body)
+    {
+        using var http = new HttpClient();
+        using var content = new ByteArrayContent(body);
+        return (int)(await http.PostAsync(url, content)).StatusCode;
+    }
+
     internal static async Task<T> Post<T>(
         HttpClient http,
         TestServer server,

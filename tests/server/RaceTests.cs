@@ -29,6 +29,17 @@ public sealed class RaceTests
         return table.Compute(table.Find(RaceHandler.RaceWindow)!, server.Clock.Now);
     }
 
+    private static Task<RaceRankGetResp> Look(TestClient client, int period) =>
+        client.Send(
+            RaceHandler.RaceRankGet,
+            new RaceRankGetReq
+            {
+                Baseinfo = client.Envelope(),
+                Data = new RaceRankGetQuery { Period = period, ChapterId = 4 },
+            },
+            RaceRankGetResp.Parser
+        );
+
     private static async Task<RaceRankModel> Score(TestClient client, int period, double score)
     {
         RaceRankSetResp reply = await client.Send(
@@ -88,15 +99,7 @@ public sealed class RaceTests
         await b.Login(0, "phone-b");
         int period = Window(server).Period;
 
-        RaceRankGetResp joined = await a.Send(
-            RaceHandler.RaceRankGet,
-            new RaceRankGetReq
-            {
-                Baseinfo = a.Envelope(),
-                Data = new RaceRankGetQuery { Period = period, ChapterId = 4 },
-            },
-            RaceRankGetResp.Parser
-        );
+        RaceRankGetResp joined = await Look(a, period);
         Assert.True(joined.Data.No >= 1); // enrolled on the first look
         await Score(a, period, 90_000);
         Assert.Equal(90_000, (await Score(a, period, 500)).Score); // the highest total stays
@@ -143,17 +146,30 @@ public sealed class RaceTests
     }
 
     [Fact]
-    public async Task APlayerWhoNeverScoredIsSettledLastWithARank()
+    public async Task AGuestIsPaidForNoPeriodItDidNotScoreIn()
     {
         await using TestServer server = await TestServer.Start();
         await using TestClient a = await server.Connect();
         await a.Login(0, "phone-a");
-        int period = Window(server).Period;
+        int current = Window(server).Period;
+        Assert.True(current > 2);
+        for (int period = 1; period < current; period++)
+        {
+            // Looking at a finished period, or scoring in it, comes too late to join it.
+            RaceRankGetResp looked = await Look(a, period);
+            Assert.Equal((0, 0), (looked.Baseinfo.Status, looked.Data.No));
+            await Score(a, period, 500_000);
+            (int status, RaceRankGetRewardModel? settled) = await Settle(a, period);
+            Assert.Equal((0, 0), (status, settled!.No)); // no rank: the client stops asking
+            Assert.Empty(settled.Rewards);
+        }
+
+        // Joined by a look at the ranking but never scored: no rank either.
+        await Look(a, current);
         server.Clock.Advance(TimeSpan.FromDays(7));
-        (int status, RaceRankGetRewardModel? settled) = await Settle(a, period);
-        Assert.Equal(0, status);
-        Assert.True(settled!.No > 1);
-        Assert.Equal(BandOf(settled.No), new Dictionary<string, double>(settled.Rewards));
+        (int _, RaceRankGetRewardModel? idle) = await Settle(a, current);
+        Assert.Equal(0, idle!.No);
+        Assert.Empty(idle.Rewards);
     }
 
     [Theory]

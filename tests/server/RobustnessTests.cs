@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using System.Threading.Tasks;
 using Google.Protobuf;
 using Xunit;
+using Zenthra.Account;
 using Zenthra.Net;
 using Zenthra.Server.Socket;
 
@@ -167,6 +168,216 @@ public sealed class RobustnessTests
         SocketMsgResp second = await again.Logic(batch);
         Assert.Equal([2, 2], [second.Data[0].Status, second.Data[1].Status]);
         Assert.Equal(first.Data[0].MsgId, second.Data[0].MsgId);
+    }
+
+    [Theory]
+    [InlineData("""{"avatarId":1e308}""")]
+    [InlineData("""{"avatarId":2.5}""")]
+    [InlineData("""{"avatarId":-3}""")]
+    [InlineData("""{"chapterId":4294967296}""")]
+    [InlineData("""{"attack":1e300}""")]
+    [InlineData("""{"health":-1}""")]
+    [InlineData("""{"equipment":[{"id":1e308,"slotId":1,"quality":2,"level":1}]}""")]
+    public async Task ACardNumberThatNoReplyCanCarryIsRefusedAndTheAccountListStillAnswers(
+        string update
+    )
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        SocketMsgResp sent = await client.Logic(
+            client.LogicRequest(
+                ("player", "update", """{"userName":"Wen","avatarId":3}"""),
+                ("player", "update", update)
+            )
+        );
+        Assert.Equal([0, 1], [Code(sent.Data[0]), Code(sent.Data[1])]);
+
+        AccountAllUserResp list = await AccountList(client);
+        Assert.Equal(0, list.Baseinfo.Status);
+        Assert.Equal(("Wen", 3), (list.Data.Users[0].UserName, list.Data.Users[0].AvatarId));
+    }
+
+    [Fact]
+    public async Task AMessageSentAtOnceOnTwoConnectionsIsAppliedOnce()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient first = await server.Connect();
+        await first.Login(0, "phone-a");
+        await using TestClient second = await server.Connect(first.Token);
+        second.UserId = first.UserId;
+        for (int round = 0; round < 40; round++)
+        {
+            SocketMsgReq batch = first.LogicRequest(
+                ("player", "update", "{\"userName\":\"Wen" + round + "\"}")
+            );
+            SocketMsgResp[] replies = await Task.WhenAll(first.Logic(batch), second.Logic(batch));
+            int[] statuses = [replies[0].Data[0].Status, replies[1].Data[0].Status];
+            Array.Sort(statuses);
+            Assert.Equal([1, 2], statuses);
+        }
+    }
+
+    [Theory]
+    [InlineData(65)]
+    [InlineData(0)]
+    public async Task AMessageWhoseIdCannotBeRememberedIsRefusedUnapplied(int idLength)
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        SocketMsgReq batch = client.LogicRequest(("player", "update", """{"userName":"Evil"}"""));
+        batch.Data[0].MsgId = new string('7', idLength);
+        TestClient.Sign(batch);
+        for (int resend = 0; resend < 2; resend++)
+        {
+            SocketMsgResp reply = await client.Logic(batch);
+            Assert.Equal(0, reply.Baseinfo.Status);
+            Assert.Equal(FailureCode, Code(reply.Data[0]));
+        }
+        AccountAllUserResp list = await AccountList(client);
+        Assert.Equal("", list.Data.Users[0].UserName);
+    }
+
+    [Fact]
+    public async Task TheMessagesRememberedForOnePlayerAreBoundedAndTheNewestStay()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        int batchSize = TestServer.Settings.MaxMessagesPerBatch;
+        SocketMsgReq last = null!;
+        for (
+            int sent = 0;
+            sent < Logic.SeenMessageStore.KeptPerUser + 2 * batchSize;
+            sent += batchSize
+        )
+        {
+            var messages = new (string, string, string)[batchSize];
+            Array.Fill(messages, ("friend", "tip", "{}"));
+            last = client.LogicRequest(messages);
+            Assert.Equal(0, (await client.Logic(last)).Baseinfo.Status);
+        }
+        Assert.InRange(SeenCount(server, client.UserId), 1, Logic.SeenMessageStore.KeptPerUser);
+
+        // The batch a client may still resend is the newest, and is still answered as seen.
+        last.Baseinfo.RequestId = "1781000000999999";
+        TestClient.Sign(last);
+        Assert.All((await client.Logic(last)).Data, answer => Assert.Equal(2, answer.Status));
+    }
+
+    [Fact]
+    public async Task GarbageTruncatedHugeAndDeeplyNestedBodiesOfEveryTypeAreAnsweredOnOneConnection()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        await client.Upload(new Dictionary<string, string> { ["player"] = """{"lv":7}""" }, 10);
+        string before = (await client.UserData())!;
+
+        var random = new Random(54);
+        byte[] valid = new UserGetReq { Baseinfo = client.Envelope() }.ToByteArray();
+        byte[] garbage = new byte[512];
+        random.NextBytes(garbage);
+        // Field 1 claims two gigabytes that never come; then the envelope nested ten thousand deep.
+        byte[] hugeLength = [0x0a, 0xff, 0xff, 0xff, 0xff, 0x07, 1, 2, 3];
+        var nested = new System.IO.MemoryStream();
+        for (int i = 0; i < 10_000; i++)
+        {
+            nested.WriteByte(0x0b); // a group that opens and never closes
+        }
+        byte[][] bodies = [garbage, valid[..(valid.Length / 2)], hugeLength, nested.ToArray()];
+        for (int type = 0; type <= 100; type++)
+        {
+            foreach (byte[] body in bodies)
+            {
+                byte[] frame = new byte[4 + body.Length];
+                System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(frame, type);
+                body.CopyTo(frame, 4);
+                (int replyType, byte[] reply) = await client.SendRaw(frame);
+                Assert.Equal(type, replyType);
+                Assert.NotEqual(0, TestClient.Status(reply));
+            }
+        }
+        Assert.Equal(before, await client.UserData());
+    }
+
+    [Fact]
+    public async Task TextThatLooksLikeSqlIsKeptAsTextAndHarmsNothing()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        const string Name = "Wen'); DROP TABLE users; --";
+        SocketMsgResp sent = await client.Logic(
+            client.LogicRequest(
+                ("player", "update", JsonSerializerText(Name)),
+                ("' OR '1'='1", "update\"; DELETE FROM pack_tables; --", "{}")
+            )
+        );
+        Assert.Equal([0, 1], [Code(sent.Data[0]), Code(sent.Data[1])]);
+        await using TestClient other = await server.Connect();
+        Assert.Equal(0, (await other.Login(0, "phone-' OR 1=1 --")).Baseinfo.Status);
+
+        AccountAllUserResp list = await AccountList(client);
+        Assert.Equal(Name, list.Data.Users[0].UserName);
+        Assert.Equal(0, (await client.Login(1, "phone-a")).Baseinfo.Status);
+        Assert.NotEqual(client.UserId, other.UserId);
+    }
+
+    [Fact]
+    public async Task ManyBusyConnectionsLeaveAnotherPlayerAnswered()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        await player.Login(0, "phone-a");
+        int crowd = TestServer.Settings.MaxConnectionsPerAddress - 1;
+        var busy = new List<Task>();
+        for (int i = 0; i < crowd; i++)
+        {
+            busy.Add(
+                Task.Run(async () =>
+                {
+                    await using TestClient stranger = await server.Connect();
+                    for (int message = 0; message < 10; message++)
+                    {
+                        await stranger.SendRaw(
+                            SocketRouter.Frame(3, new UserGetReq { Baseinfo = stranger.Envelope() })
+                        );
+                    }
+                })
+            );
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            Assert.Equal("{}", await player.UserData());
+        }
+        await Task.WhenAll(busy);
+        Assert.Equal("{}", await player.UserData());
+    }
+
+    private static string JsonSerializerText(string name) =>
+        new JsonObject { ["userName"] = name }.ToJsonString();
+
+    private const int FailureCode = 1;
+
+    private static Task<AccountAllUserResp> AccountList(TestClient client) =>
+        client.Send(
+            Accounts.AccountHandler.AllUser,
+            new AccountAllUserReq { Baseinfo = client.Envelope() },
+            AccountAllUserResp.Parser
+        );
+
+    private static long SeenCount(TestServer server, string userId)
+    {
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={System.IO.Path.Combine(server.DataDir, Storage.ServerDatabase.FileName)};Mode=ReadOnly;Pooling=False"
+        );
+        connection.Open();
+        using Microsoft.Data.Sqlite.SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM seen_messages WHERE user_id = $u";
+        command.Parameters.AddWithValue("$u", userId);
+        return (long)command.ExecuteScalar()!;
     }
 
     private static int Code(SocketMsgModel model) =>

@@ -332,7 +332,16 @@ public sealed class SocialTests
         Assert.Equal((1, 0, DuelHandler.GroupSize - 1), (first.Tier, first.No, first.Users.Count));
         Assert.Equal(7 * 86_400, first.EndTime - first.BeginTime);
 
-        foreach (double bad in new[] { double.NaN, double.PositiveInfinity, -1 })
+        foreach (
+            double bad in new[]
+            {
+                double.NaN,
+                double.PositiveInfinity,
+                double.NegativeInfinity,
+                -1,
+                2e15,
+            }
+        )
             Assert.Equal(ServerStatus.Malformed, (await Upload(a, period, bad)).Baseinfo.Status);
         DuelRankModel scored = (await Upload(a, period, 5_000_000)).Data;
         Assert.Equal((1, aId), (scored.No, scored.Users[0].Player.OrderId));

@@ -90,15 +90,26 @@ internal sealed class TestClient : IAsyncDisposable
         return await Receive();
     }
 
+    /// <summary>Sends the first part of a message and leaves it unfinished.</summary>
+    public Task SendPart(byte[] part) =>
+        socket.SendAsync(part, WebSocketMessageType.Binary, false, CancellationToken.None);
+
+    /// <summary>Whether the connection has ended, closed by either side or broken.</summary>
+    public bool Closed => socket.State != WebSocketState.Open;
+
     /// <summary>The next frame the server sends, as its type and body.</summary>
-    public async Task<(int Type, byte[] Body)> Receive()
+    public async Task<(int Type, byte[] Body)> Receive(CancellationToken cancel = default)
     {
         using var reply = new MemoryStream();
         byte[] block = new byte[64 * 1024];
         WebSocketReceiveResult received;
         do
         {
-            received = await socket.ReceiveAsync(block, CancellationToken.None);
+            received = await socket.ReceiveAsync(block, cancel);
+            if (received.MessageType == WebSocketMessageType.Close)
+            {
+                throw new WebSocketException("The server closed the connection.");
+            }
             reply.Write(block, 0, received.Count);
         } while (!received.EndOfMessage);
         byte[] bytes = reply.ToArray();

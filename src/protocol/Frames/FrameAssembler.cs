@@ -12,7 +12,8 @@ public sealed class FrameAssembler(int maxBytes = SocketFrame.MaxBytes)
     private readonly MemoryStream buffer = new();
     private bool overflowing;
 
-    public int MaxBytes { get; } = maxBytes;
+    /// <summary>The longest message taken; a server may change it between fragments, as a connection logs in.</summary>
+    public int MaxBytes { get; set; } = maxBytes;
 
     /// <summary>
     /// Adds one fragment. At the end of a message it returns the whole frame, or null with

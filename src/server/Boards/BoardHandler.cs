@@ -26,9 +26,10 @@ internal sealed class BoardHandler(
     public const int ShownRows = 50;
 
     public const int MaxChaptersPerUpload = 1000;
-    public const int MaxChapterId = 100_000;
-    public const int MaxLevel = 1_000_000;
     public const double MaxValue = 1e10;
+
+    /// <summary>How far ahead of the server's clock a clear may be dated: the client's clock is the server's, late.</summary>
+    public const long ClockSlack = 86400;
 
     public IReadOnlyCollection<int> Types { get; } = [RankGet, RankSet];
 
@@ -39,7 +40,7 @@ internal sealed class BoardHandler(
         {
             RankSetReq set = Wire.Parse(RankSetReq.Parser, request.Body);
             MapField<int, RankChapterListQuery> modes = set.Data?.ChapterListDatas ?? new();
-            Check(modes);
+            Check(modes, at);
             foreach ((int mode, RankChapterListQuery list) in modes)
             {
                 if (Array.IndexOf(BoardStore.Modes, mode) >= 0)
@@ -57,26 +58,33 @@ internal sealed class BoardHandler(
         return reply;
     }
 
-    // A bad id, an oversized list or a value that is not a finite positive number refuses the whole upload.
-    private static void Check(MapField<int, RankChapterListQuery> modes)
+    // A chapter the game has not, a level past its last, a time that is not whole seconds, a clear dated ahead
+    // of the clock or an oversized list refuses the whole upload.
+    private static void Check(MapField<int, RankChapterListQuery> modes, long at)
     {
         int total = 0;
-        foreach (RankChapterListQuery list in modes.Values)
+        foreach ((int mode, RankChapterListQuery list) in modes)
         {
             total += list.ChapterDatas.Count;
+            IReadOnlySet<int> chapters = BoardChapters.Of(mode);
             foreach ((int id, RankChapterQuery chapter) in list.ChapterDatas)
             {
                 bool bad =
                     id != chapter.Id
-                    || id is < 1 or > MaxChapterId
-                    || chapter.Level is < 0 or > MaxLevel
-                    || chapter.LevelTimestamp < 0;
+                    || !chapters.Contains(id)
+                    || chapter.Level < 0
+                    || chapter.Level > TopLevel(mode)
+                    || chapter.LevelTimestamp < 0
+                    || chapter.LevelTimestamp > at + ClockSlack;
                 foreach ((int kind, double value) in chapter.Counts)
                 {
+                    double most = kind == BoardRecord.EarliestClear ? at + ClockSlack : MaxValue;
                     bad |=
                         kind is < BoardRecord.FastestClear or > BoardRecord.FastestNoHurt
                         || !double.IsFinite(value)
-                        || value is <= 0 or > MaxValue;
+                        || value < 1
+                        || value > most
+                        || Math.Floor(value) != value;
                 }
                 if (bad)
                 {
@@ -89,6 +97,12 @@ internal sealed class BoardHandler(
             throw new RequestFailure(ServerStatus.Malformed);
         }
     }
+
+    // The main board's level is the chapter passed; the endless board's the floors cleared.
+    private static int TopLevel(int mode) =>
+        mode == BoardStore.MainMode
+            ? BoardChapters.Main.Max
+            : BoardChapters.Endless.Max * RivalRecords.FloorsPerBlock;
 
     // Both boards always, whatever the request named: a board without a model leaves the client waiting.
     private void Answer(
@@ -122,10 +136,11 @@ internal sealed class BoardHandler(
         return model;
     }
 
-    // A limit of 0 means none was set yet.
+    // A limit of 0 means none was set yet; none reaches past the game's last chapter.
     private static int CapOf(int mode, int limitChapter)
     {
-        int chapters = limitChapter > 0 ? limitChapter : RivalRecords.DefaultChapterCap;
+        int last = BoardChapters.Of(mode).Max;
+        int chapters = limitChapter > 0 ? Math.Min(limitChapter, last) : last;
         return mode == BoardStore.MainMode ? chapters : chapters * RivalRecords.FloorsPerBlock;
     }
 
@@ -207,8 +222,8 @@ internal sealed class BoardHandler(
             Count = standing.Level,
         };
 
-    // Every chapter that anyone holds a record of, with the best holder of each kind; a player beats a rival
-    // of the same value.
+    // Every chapter of the game that anyone holds a record of, with the best holder of each kind; a player beats
+    // a rival of the same value. Records of chapters the game no longer has stay out of the reply.
     private void AddHolders(
         RankModel model,
         int mode,
@@ -217,15 +232,26 @@ internal sealed class BoardHandler(
         BoardCards cards
     )
     {
-        var chapters = new SortedSet<int>(board.Best.Keys);
+        IReadOnlySet<int> known = BoardChapters.Of(mode);
+        var chapters = new SortedSet<int>();
+        foreach (int held in board.Best.Keys)
+        {
+            if (known.Contains(held))
+            {
+                chapters.Add(held);
+            }
+        }
         int rivalTop = 0;
         foreach (BoardStanding rival in rivalRows)
         {
             rivalTop = Math.Max(rivalTop, RivalRecords.LastChapter(mode, rival.Level));
         }
-        for (int c = 1; c <= rivalTop; c++)
+        foreach (int chapter in known)
         {
-            chapters.Add(c);
+            if (chapter <= rivalTop)
+            {
+                chapters.Add(chapter);
+            }
         }
         foreach (int chapter in chapters)
         {

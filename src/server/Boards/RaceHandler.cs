@@ -47,7 +47,12 @@ internal sealed class RaceHandler(
                 RaceRankGetQuery query = Wire.Parse(RaceRankGetReq.Parser, request.Body).Data
                     ?? new();
                 Period period = PeriodOf(query.Period);
-                store.Enrol(user, query.Period, CheckChapter(query.ChapterId));
+                int chapter = CheckChapter(query.ChapterId);
+                // A look joins a period that still runs; a finished one is only shown.
+                if (Now() <= period.End)
+                {
+                    store.Enrol(user, query.Period, chapter);
+                }
                 return new RaceRankGetResp
                 {
                     Baseinfo = request.Ok(),
@@ -75,10 +80,7 @@ internal sealed class RaceHandler(
                 {
                     // Too late to count: the board stays as it closed, and the client is told its total was
                     // taken so that it stops sending it.
-                    accepted = Math.Max(
-                        store.Enrol(user, query.Period, chapter).Score,
-                        query.Score
-                    );
+                    accepted = Math.Max(store.Find(user, query.Period)?.Score ?? 0, query.Score);
                 }
                 RaceRankModel model = Model(
                     user,
@@ -104,17 +106,23 @@ internal sealed class RaceHandler(
                 {
                     throw new RequestFailure(ServerStatus.NotAvailable);
                 }
-                RaceStore.RaceEntry entry = store.Enrol(user, query.Period, chapter);
-                RaceStore.RaceSettlement settled = store.Settle(user, query.Period, () =>
-                    Settle(user, query.Period, entry.Chapter)
-                );
+                RaceStore.RaceEntry? entry = store.Find(user, query.Period);
                 var model = new RaceRankGetRewardModel
                 {
                     Period = query.Period,
-                    ChapterId = entry.Chapter,
-                    No = settled.No,
-                    Score = entry.Score,
+                    ChapterId = entry?.Chapter ?? chapter,
+                    Score = entry?.Score ?? 0,
                 };
+                // Only a period the player scored in while it ran is paid. Any other has no rank, and a reply
+                // without one tells the client to stop asking.
+                if (store.Kept(user, query.Period) is null && entry is not { Score: > 0 })
+                {
+                    return new RaceRankGetRewardResp { Baseinfo = request.Ok(), Data = model };
+                }
+                RaceStore.RaceSettlement settled = store.Settle(user, query.Period, () =>
+                    Settle(user, query.Period, entry!.Chapter)
+                );
+                model.No = settled.No;
                 foreach ((string key, double amount) in settled.Rewards)
                 {
                     model.Rewards[key] = amount;
@@ -247,15 +255,11 @@ internal sealed class RaceHandler(
         return members;
     }
 
-    // The rank in the group as it closed, and the band's rewards; a player who never scored is last.
+    // The rank in the group as it closed, and the band's rewards.
     private RaceStore.RaceSettlement Settle(string user, int number, int chapter)
     {
         List<Member> ranking = Ranking(number, chapter, 1);
         int no = ranking.FindIndex(m => m.UserId == user) + 1;
-        if (no < 1)
-        {
-            no = ranking.Count + 1;
-        }
         var rewards = new Dictionary<string, double>(StringComparer.Ordinal);
         foreach (RaceRankRewardConfig band in tables.Race.RankRewardConfigs)
         {

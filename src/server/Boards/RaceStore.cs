@@ -61,6 +61,24 @@ internal sealed class RaceStore
         }
     }
 
+    /// <summary>The player's entry of the period, if he made one while it ran.</summary>
+    public RaceEntry? Find(string userId, int period)
+    {
+        lock (gate)
+        {
+            return entries.GetValueOrDefault((period, userId));
+        }
+    }
+
+    /// <summary>The settlement kept for the player's period, if one was made.</summary>
+    public RaceSettlement? Kept(string userId, int period)
+    {
+        lock (gate)
+        {
+            return settlements.GetValueOrDefault((period, userId));
+        }
+    }
+
     /// <summary>Keeps the highest total the player sent; the score he already has comes again after a restart.</summary>
     public RaceEntry Raise(string userId, int period, int chapter, double score)
     {

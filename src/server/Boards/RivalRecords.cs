@@ -11,9 +11,6 @@ internal static class RivalRecords
     public const int FloorsPerBlock = 5;
     public const long Day = 86400;
 
-    /// <summary>Without a chapter limit from the player, rivals stop here.</summary>
-    public const int DefaultChapterCap = 60;
-
     // Chapters (main board) or blocks (endless board) a day, and the head start.
     private static double Pace(int mode, int rival) =>
         mode == BoardStore.MainMode

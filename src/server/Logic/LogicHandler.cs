@@ -1,7 +1,9 @@
+using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Threading;
 using Google.Protobuf;
 using Zenthra.Net;
 using Zenthra.Protocol.Signing;
@@ -24,6 +26,10 @@ internal sealed class LogicHandler(ServerServices services) : ISocketHandler
     private const int MaxContentLength = 64 * 1024;
 
     private static readonly JsonDocumentOptions JsonOptions = new() { MaxDepth = 16 };
+
+    // A player's messages are checked, applied and remembered as one step, so that one sent on two connections at
+    // once is applied once. Players share a few gates rather than each holding one for good.
+    private readonly Lock[] gates = CreateGates(64);
 
     public IReadOnlyCollection<int> Types { get; } = [Logic];
 
@@ -83,21 +89,36 @@ internal sealed class LogicHandler(ServerServices services) : ISocketHandler
             Module = query.Module,
             Operate = query.Operate,
         };
-        bool keep = query.MsgId.Length is > 0 and <= 64;
-        string? seen = keep ? services.SeenMessages.Find(userId, query.MsgId) : null;
-        if (seen is not null)
+        model.Status = Normal;
+        // A message whose id cannot be remembered could be applied again at every resend: it is refused.
+        if (query.MsgId.Length is 0 or > SeenMessageStore.MaxIdLength)
         {
-            model.Status = HasHandler;
-            model.Content = seen;
+            model.Content = Code(FailureCode).ToJsonString();
             return model;
         }
-        model.Status = Normal;
-        model.Content = Run(userId, query).ToJsonString();
-        if (keep)
+        lock (gates[(int)((uint)StringComparer.Ordinal.GetHashCode(userId) % gates.Length)])
         {
+            string? seen = services.SeenMessages.Find(userId, query.MsgId);
+            if (seen is not null)
+            {
+                model.Status = HasHandler;
+                model.Content = seen;
+                return model;
+            }
+            model.Content = Run(userId, query).ToJsonString();
             services.SeenMessages.Record(userId, query.MsgId, model.Content, services.Now);
         }
         return model;
+    }
+
+    private static Lock[] CreateGates(int count)
+    {
+        var created = new Lock[count];
+        for (int i = 0; i < count; i++)
+        {
+            created[i] = new Lock();
+        }
+        return created;
     }
 
     private JsonObject Run(string userId, SocketMsgQuery query)

@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -8,6 +9,12 @@ namespace Zenthra.Server.Logic;
 internal static class PlayerCard
 {
     private const int MaxItems = 64;
+
+    // Attack and health are shown as they stand; far beyond any hero's figures is not one.
+    private const double MaxFigure = 1e15;
+
+    // Ids, slots and levels travel as 32-bit whole numbers in every reply that carries a card.
+    private static readonly HashSet<string> WholeMembers = ["avatarId", "chapterId"];
 
     /// <summary>The members a client may set, each with the JSON kind its value must have.</summary>
     private static readonly Dictionary<string, JsonValueKind> Members = new()
@@ -44,6 +51,13 @@ internal static class PlayerCard
             {
                 return null;
             }
+            if (
+                kind == JsonValueKind.Number
+                && !(WholeMembers.Contains(name) ? IsWhole(value) : IsFigure(value))
+            )
+            {
+                return null;
+            }
             result[name] = value.DeepClone();
         }
         return result;
@@ -68,7 +82,15 @@ internal static class PlayerCard
         return result;
     }
 
-    // Equipment and rune entries are small objects of numbers.
+    private static bool IsWhole(JsonNode value) =>
+        value.AsValue().TryGetValue(out double number)
+        && number is >= 0 and <= int.MaxValue
+        && Math.Floor(number) == number;
+
+    private static bool IsFigure(JsonNode value) =>
+        value.AsValue().TryGetValue(out double number) && number is >= 0 and <= MaxFigure;
+
+    // Equipment and rune entries are small objects of whole numbers.
     private static bool ValidItems(JsonArray items)
     {
         if (items.Count > MaxItems)
@@ -83,7 +105,11 @@ internal static class PlayerCard
             }
             foreach ((string _, JsonNode? field) in entry)
             {
-                if (field is null || field.GetValueKind() != JsonValueKind.Number)
+                if (
+                    field is null
+                    || field.GetValueKind() != JsonValueKind.Number
+                    || !IsWhole(field)
+                )
                 {
                     return false;
                 }

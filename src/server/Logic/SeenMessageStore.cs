@@ -1,3 +1,4 @@
+using Zenthra.Protocol.Frames;
 using Zenthra.Server.Storage;
 
 namespace Zenthra.Server.Logic;
@@ -7,6 +8,12 @@ internal sealed class SeenMessageStore(ServerDatabase database)
 {
     // A client resends only what it has not had answered; a month is far beyond any outage it survives.
     private const long KeepSeconds = 30L * 24 * 3600;
+
+    /// <summary>The most answers kept for one player: the newest, four whole batches of the client's queue.</summary>
+    public const int KeptPerUser = 4 * BatchLimits.MaxMessages;
+
+    /// <summary>The longest message id kept; the client's own are a time and a counter.</summary>
+    public const int MaxIdLength = 64;
 
     /// <summary>The answer given to this message before, or none.</summary>
     public string? Find(string userId, string msgId) =>
@@ -43,7 +50,28 @@ internal sealed class SeenMessageStore(ServerDatabase database)
                 );
                 prune.Parameters.AddWithValue("$u", userId);
                 prune.Parameters.AddWithValue("$old", now - KeepSeconds);
-                return prune.ExecuteNonQuery();
+                prune.ExecuteNonQuery();
+                using var count = ServerDatabase.Command(
+                    connection,
+                    transaction,
+                    "SELECT COUNT(*) FROM seen_messages WHERE user_id = $u"
+                );
+                count.Parameters.AddWithValue("$u", userId);
+                if ((long)count.ExecuteScalar()! <= KeptPerUser)
+                {
+                    return 0;
+                }
+                // Beyond the bound the oldest go, a batch's worth more than needed, so that trimming is rare.
+                using var trim = ServerDatabase.Command(
+                    connection,
+                    transaction,
+                    "DELETE FROM seen_messages WHERE user_id = $u AND rowid NOT IN "
+                        + "(SELECT rowid FROM seen_messages WHERE user_id = $u "
+                        + "ORDER BY seen_at DESC, rowid DESC LIMIT $keep)"
+                );
+                trim.Parameters.AddWithValue("$u", userId);
+                trim.Parameters.AddWithValue("$keep", KeptPerUser - BatchLimits.MaxMessages);
+                return trim.ExecuteNonQuery();
             }
         );
 }

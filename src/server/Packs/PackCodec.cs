@@ -14,13 +14,28 @@ internal static class PackCodec
 {
     private static readonly JsonDocumentOptions JsonOptions = new() { MaxDepth = 64 };
 
-    /// <summary>The table's JSON object text, or null when it does not unpack to one within the bound.</summary>
-    public static string? UnpackTable(string value, string userKey, bool gzipped, int maxBytes)
+    /// <summary>
+    /// The table's JSON object text, or null when it does not unpack to one within the bound; <paramref name="tooLarge"/>
+    /// tells a table that would pass the bound from one that is no table. Unpacking stops at the bound.
+    /// </summary>
+    public static string? UnpackTable(
+        string value,
+        string userKey,
+        bool gzipped,
+        int maxBytes,
+        out bool tooLarge
+    )
     {
+        tooLarge = false;
         try
         {
             byte[] sealedBytes = Convert.FromBase64String(value);
-            if (sealedBytes.Length == 0 || sealedBytes.Length > maxBytes)
+            if (sealedBytes.Length > maxBytes)
+            {
+                tooLarge = true;
+                return null;
+            }
+            if (sealedBytes.Length == 0)
             {
                 return null;
             }
@@ -30,9 +45,14 @@ internal static class PackCodec
                 return null;
             }
             string text = Xxtea.Utf8.GetString(plain);
-            byte[] json = gzipped
+            byte[]? json = gzipped
                 ? Inflate(Convert.FromBase64String(text), maxBytes)
                 : Xxtea.Utf8.GetBytes(text);
+            if (json is null)
+            {
+                tooLarge = true;
+                return null;
+            }
             return JsonNode.Parse(json, documentOptions: JsonOptions) is JsonObject table
                 ? Encoding.UTF8.GetString(json)
                 : null;
@@ -71,8 +91,8 @@ internal static class PackCodec
         return Convert.ToBase64String(PackedText.Compress(buffer.ToArray()));
     }
 
-    /// <summary>Gunzips at most <paramref name="maxBytes"/>; a longer stream is refused, not cut.</summary>
-    private static byte[] Inflate(byte[] zipped, int maxBytes)
+    /// <summary>Gunzips at most <paramref name="maxBytes"/>; null for a longer stream, which is refused, not cut.</summary>
+    private static byte[]? Inflate(byte[] zipped, int maxBytes)
     {
         using var gzip = new GZipStream(new MemoryStream(zipped), CompressionMode.Decompress);
         using var output = new MemoryStream();
@@ -82,7 +102,7 @@ internal static class PackCodec
         {
             if (output.Length + read > maxBytes)
             {
-                throw new InvalidDataException("The table unpacks beyond its bound.");
+                return null;
             }
             output.Write(block, 0, read);
         }

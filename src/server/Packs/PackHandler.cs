@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Text.RegularExpressions;
 using Google.Protobuf;
@@ -52,8 +53,19 @@ internal sealed partial class PackHandler(ServerServices services) : ISocketHand
         string userId = request.UserId;
         string key = UserKey.Derive(settings.MixingText, userId);
         bool gzipped = query.Datas.TryGetValue(GzipKey, out string? flag) && flag == "true";
+        var names = new SortedDictionary<string, string>(System.StringComparer.Ordinal);
+        foreach (string name in query.Datas.Keys)
+        {
+            if (name != GzipKey)
+            {
+                names[name] = "";
+            }
+        }
+        // The room left in the save bounds what the whole upload may unpack to, counted in bytes as it unpacks: a
+        // pack of small gzips that each swell to a table's bound stops at the first that passes the room.
+        long room =
+            settings.MaxStoredCharsPerUser - services.Packs.StoredSizeBesides(userId, names);
         var tables = new SortedDictionary<string, string>(System.StringComparer.Ordinal);
-        long added = 0;
         foreach ((string name, string value) in query.Datas)
         {
             if (name == GzipKey)
@@ -64,17 +76,18 @@ internal sealed partial class PackHandler(ServerServices services) : ISocketHand
             {
                 throw new RequestFailure(ServerStatus.Malformed);
             }
-            string json = PackCodec.UnpackTable(value, key, gzipped, settings.MaxTableBytes)
-                ?? throw new RequestFailure(ServerStatus.Malformed);
+            int bound = (int)Math.Clamp(room, 0, settings.MaxTableBytes);
+            string? json = PackCodec.UnpackTable(value, key, gzipped, bound, out bool tooLarge);
+            if (json is null)
+            {
+                throw new RequestFailure(
+                    tooLarge && bound < settings.MaxTableBytes
+                        ? ServerStatus.Refused
+                        : ServerStatus.Malformed
+                );
+            }
             tables[name] = json;
-            added += json.Length;
-        }
-        if (
-            services.Packs.StoredSizeBesides(userId, tables) + added
-            > settings.MaxStoredCharsPerUser
-        )
-        {
-            throw new RequestFailure(ServerStatus.Refused);
+            room -= System.Text.Encoding.UTF8.GetByteCount(json);
         }
         services.Packs.Merge(userId, tables, query.Timestamp);
         return new SocketMsgResp { Baseinfo = request.Ok() };

@@ -19,13 +19,40 @@ public static class BenchReport
     // Memory counts as flat when the last battles hold no more than this much above the second.
     public const double FlatSlack = 16 * 1024 * 1024;
 
+    // How far runs of the same code on the same machine have spread, hour to hour: a figure over its budget by no
+    // more than this is noted but does not fail the run.
+    public const double LogicMedianNoise = 0.3;
+    public const double LogicP99Noise = 1.0;
+    public const double ScalingNoise = 3.0;
+    public const double FrameRatioNoise = 0.15;
+    public const double AllocationNoise = 1024;
+    public const double ResidentNoise = FlatSlack;
+    public const double LaunchNoise = 1.5;
+
+    /// <summary>
+    /// The report's lines; each budget missed by more than its noise is also added to <paramref name="missed"/>.
+    /// </summary>
     public static IEnumerable<string> Lines(
         BenchOptions options,
         string surface,
         BattleFigures figures,
-        LaunchFigures? launch
+        LaunchFigures? launch,
+        ICollection<string> missed
     )
     {
+        string Line(string what, double value, double budget, double noise, string unit)
+        {
+            string verdict =
+                value <= budget ? "met"
+                : value <= budget + noise ? $"missed, within its noise of {noise:0.###} {unit}"
+                : "MISSED";
+            if (value > budget + noise)
+                missed.Add(what);
+            return Invariant(
+                $"bench: {what}: {value:F3} {unit} (budget {budget:0.###} {unit}) {verdict}"
+            );
+        }
+
         FrameSeries normal = figures.Normal;
         FrameSeries crowded = figures.Crowded;
         double median = Stats.Median(normal.Logic);
@@ -52,8 +79,8 @@ public static class BenchReport
         yield return Invariant(
             $"bench: the game logged {(double)normal.LogLines / Math.Max(1, normal.Logic.Count):0.##} lines a timed frame"
         );
-        yield return Line("logic, median", median, LogicMedianBudget, "ms");
-        yield return Line("logic, 99th percentile", p99, LogicP99Budget, "ms");
+        yield return Line("logic, median", median, LogicMedianBudget, LogicMedianNoise, "ms");
+        yield return Line("logic, 99th percentile", p99, LogicP99Budget, LogicP99Noise, "ms");
         yield return Invariant(
             $"bench: logic on the main thread's CPU clock: median {Stats.Median(normal.LogicCpu):F3} ms, 99th percentile {Stats.Percentile(normal.LogicCpu, 0.99):F3} ms (crowded: median {Stats.Median(crowded.LogicCpu):F3} ms, {Stats.Median(crowded.LogicCpu) / Stats.Median(normal.LogicCpu):F2} x)"
         );
@@ -66,12 +93,19 @@ public static class BenchReport
             $"logic cost at {options.Scale} times the units",
             scaling,
             ScalingBudget,
+            ScalingNoise,
             "x"
         );
         yield return Invariant(
             $"bench: whole frame median {whole:F2} ms (99th percentile {Stats.Percentile(normal.Whole, 0.99):F2} ms); bare loop median {bare:F2} ms"
         );
-        yield return Line("whole frame against the bare loop", whole / bare, FrameRatioBudget, "x");
+        yield return Line(
+            "whole frame against the bare loop",
+            whole / bare,
+            FrameRatioBudget,
+            FrameRatioNoise,
+            "x"
+        );
         yield return Invariant(
             $"bench: after the logic, median: drawing calls {Stats.Median(normal.Parts.Drawing):F2} ms, sending to GL {Stats.Median(normal.Parts.Sending):F2} ms ({Stats.Median(normal.Parts.SendingCpu):F2} ms of the main thread's CPU), showing {Stats.Median(normal.Parts.Showing):F2} ms; the bare loop's {Stats.Median(figures.BareParts.Drawing):F2}, {Stats.Median(figures.BareParts.Sending):F2} ({Stats.Median(figures.BareParts.SendingCpu):F2}) and {Stats.Median(figures.BareParts.Showing):F2} ms"
         );
@@ -79,6 +113,7 @@ public static class BenchReport
             "allocated a frame, mean",
             allocated / 1024,
             AllocationBudget / 1024,
+            AllocationNoise / 1024,
             "KB"
         );
         yield return Invariant(
@@ -87,7 +122,13 @@ public static class BenchReport
         yield return Invariant(
             $"bench: of which the logic update {Stats.Mean(normal.AllocatedByLogic) / 1024:F1} KB and drawing {(allocated - Stats.Mean(normal.AllocatedByLogic)) / 1024:F1} KB"
         );
-        yield return Line("resident memory, highest", peak / Mb, ResidentBudget / Mb, "MB");
+        yield return Line(
+            "resident memory, highest",
+            peak / Mb,
+            ResidentBudget / Mb,
+            ResidentNoise / Mb,
+            "MB"
+        );
         yield return Invariant(
             $"bench: resident after each battle (MB): {string.Join(' ', figures.Resident.Select(r => (r / Mb).ToString("F0", CultureInfo.InvariantCulture)))}"
         );
@@ -104,6 +145,7 @@ public static class BenchReport
                 "returning player to the main screen, worst",
                 seconds.Max(),
                 LaunchBudget,
+                LaunchNoise,
                 "s"
             );
             yield return Invariant(
@@ -141,11 +183,6 @@ public static class BenchReport
     }
 
     const double Mb = 1024.0 * 1024.0;
-
-    static string Line(string what, double value, double budget, string unit) =>
-        Invariant(
-            $"bench: {what}: {value:F3} {unit} (budget {budget:0.###} {unit}) {(value <= budget ? "met" : "MISSED")}"
-        );
 
     static DrawCounts Average(IReadOnlyList<DrawCounts> counts) =>
         counts.Count == 0

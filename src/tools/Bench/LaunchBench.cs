@@ -54,15 +54,11 @@ public static partial class LaunchBench
         return new LaunchFigures(seconds);
     }
 
-    // The desktop program as ./play starts it, from its own build, where its assemblies are compiled ahead of time;
-    // the copy beside the tools is the fallback.
+    // The desktop program from its own build, which in Release is the one ./play starts; the copy beside the tools is
+    // the fallback.
     static string DesktopProgram()
     {
-        string build = Path.GetRelativePath(
-            Path.Combine(RepoPaths.Root, "src", "tools"),
-            AppContext.BaseDirectory
-        );
-        string own = Path.Combine(RepoPaths.Root, "src", "desktop", build, "Zenthra.Desktop.dll");
+        string own = Path.Combine(MachineCode.DesktopBuild, "Zenthra.Desktop.dll");
         return File.Exists(own)
             ? own
             : Path.Combine(AppContext.BaseDirectory, "Zenthra.Desktop.dll");

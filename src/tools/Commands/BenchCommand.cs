@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.CommandLine;
 using System.IO;
 using Zenthra.Tools.Bench;
@@ -7,7 +8,7 @@ namespace Zenthra.Tools.Commands;
 
 /// <summary>
 /// `bench [--battles N] [--frames N] [--launches N]`: times the game at its busiest and at its start, and prints each
-/// figure beside its budget. It measures; it does not judge: the exit code is 0 whenever the run itself went through.
+/// figure beside its budget. It exits 1 when the run itself failed, 2 when a budget was missed by more than its noise.
 /// </summary>
 public static class BenchCommand
 {
@@ -86,6 +87,14 @@ public static class BenchCommand
             surface = bench.SurfaceName;
             data = bench.DataFolder;
             Console.WriteLine("bench: " + MachineCode.Describe());
+#if !DEBUG
+            // A Release run times the very files ./play starts, or it would time a build no player runs.
+            var foreign = MachineCode.NotFromTheDesktopBuild();
+            if (foreign.Count > 0)
+                throw new InvalidOperationException(
+                    $"these assemblies are not the ones in {MachineCode.DesktopBuild}, which ./play starts: {string.Join(", ", foreign)}"
+                );
+#endif
             figures = bench.Run();
             foreach (string line in bench.TopAllocations(25))
                 Console.WriteLine("bench: allocated " + line);
@@ -96,8 +105,12 @@ public static class BenchCommand
                     Console.WriteLine("bench: " + line)
                 )
                 : null;
-        foreach (string line in BenchReport.Lines(options, surface, figures, launch))
+        var missed = new List<string>();
+        foreach (string line in BenchReport.Lines(options, surface, figures, launch, missed))
             Console.WriteLine(line);
-        return 0;
+        if (missed.Count == 0)
+            return 0;
+        Console.WriteLine("bench: missed by more than its noise: " + string.Join("; ", missed));
+        return 2;
     }
 }

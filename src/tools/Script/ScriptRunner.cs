@@ -129,7 +129,7 @@ public sealed partial class ScriptRunner : IDisposable
                 if (e is not ScriptFailure)
                     Console.Error.WriteLine(e);
                 Report();
-                throw new ScriptFailure($"{file}({step.Line}): {step.Verb}: {cause}");
+                throw new ScriptFailure($"{step.Where(file)}: {step.Verb}: {cause}");
             }
             StepsRun++;
         }
@@ -179,6 +179,12 @@ public sealed partial class ScriptRunner : IDisposable
                         ? key
                         : throw new ScriptFailure($"no key \"{step.Arg(0)}\"")
                 );
+                break;
+            case "press":
+                PressKeys(step);
+                break;
+            case "hold":
+                HoldKey(step);
                 break;
             case "fill":
                 Fill(step);
@@ -239,7 +245,7 @@ public sealed partial class ScriptRunner : IDisposable
                 break;
             default:
                 throw new ScriptFailure(
-                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give, meet)"
+                    $"unknown step \"{step.Verb}\" (open, show, tap, drag, wheel, type, key, press, hold, fill, wait, fight, skip, expect, shot, allow, restart, dismiss, game, server, pass, race, give, meet)"
                 );
         }
     }

@@ -41,6 +41,7 @@ public partial class BattleObject
             created |= createFoe(stageInses[i].update(dt, window));
         if (created)
             createFoeByUpdateWaveStayEvent?.Invoke();
+        bringBackStragglers(dt);
         removeFinishedStages(survival);
         if (
             unitMgr is { } units

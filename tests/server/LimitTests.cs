@@ -1,0 +1,156 @@
+using System;
+using System.Collections.Generic;
+using System.Net.WebSockets;
+using System.Threading;
+using System.Threading.Tasks;
+using Xunit;
+using Zenthra.Net;
+using Zenthra.Server.Socket;
+
+namespace Zenthra.Server.Tests;
+
+/// <summary>Tests that weigh the whole process's memory, so nothing else runs beside them.</summary>
+[CollectionDefinition(nameof(AloneInTheProcess), DisableParallelization = true)]
+public sealed class AloneInTheProcess;
+
+/// <summary>What a connection, logged in or not, can make the server hold.</summary>
+[Collection(nameof(AloneInTheProcess))]
+public sealed class LimitTests
+{
+    [Fact]
+    public async Task BeforeItLogsInAConnectionMayHoldNoMoreThanALoginsWorth()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient client = await server.Connect();
+        byte[] large = new byte[TestServer.Settings.MaxUnboundFrameBytes + 1];
+        large[3] = 2;
+        (int type, byte[] body) = await client.SendRaw(large);
+        Assert.Equal((0, ServerStatus.Malformed), (type, TestClient.Status(body)));
+
+        Assert.Equal(0, (await client.Login(0, "phone-a")).Baseinfo.Status);
+        // Once logged in, a save that weighs far more than a login goes through.
+        byte[] noise = new byte[100_000];
+        new Random(54).NextBytes(noise);
+        string table = "{\"a\":\"" + Convert.ToHexString(noise) + "\"}";
+        byte[] upload = SocketRouter.Frame(
+            999,
+            client.PackRequest(new Dictionary<string, string> { ["player"] = table }, 10)
+        );
+        Assert.True(upload.Length > 2 * TestServer.Settings.MaxUnboundFrameBytes);
+        (int _, byte[] stored) = await client.SendRaw(upload);
+        Assert.Equal(0, TestClient.Status(stored));
+    }
+
+    [Theory]
+    [InlineData(3, 10)]
+    [InlineData(10, 3)]
+    public async Task ConnectionsAreBoundedInAllAndFromOneAddressAndAPlayerStillAnswered(
+        int total,
+        int perAddress
+    )
+    {
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                MaxConnections = total,
+                MaxConnectionsPerAddress = perAddress,
+            }
+        );
+        int bound = Math.Min(total, perAddress);
+        var open = new List<TestClient>();
+        try
+        {
+            for (int i = 0; i < bound; i++)
+            {
+                open.Add(await server.Connect());
+            }
+            await Assert.ThrowsAsync<WebSocketException>(() => server.Connect());
+            Assert.Equal(bound, server.Running.OpenConnections);
+            Assert.Equal(0, (await open[0].Login(0, "phone-a")).Baseinfo.Status);
+            Assert.Equal("{}", await open[0].UserData());
+
+            // A connection that ends makes room for the next.
+            await open[^1].DisposeAsync();
+            open.RemoveAt(open.Count - 1);
+            await Until(() => server.Running.OpenConnections < bound);
+            open.Add(await server.Connect());
+        }
+        finally
+        {
+            foreach (TestClient client in open)
+            {
+                await client.DisposeAsync();
+            }
+        }
+    }
+
+    [Fact]
+    public async Task AConnectionThatNeverLogsInOrLeavesAMessageUnfinishedIsClosed()
+    {
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                LoginWindow = TimeSpan.FromSeconds(1),
+                MessageWindow = TimeSpan.FromSeconds(1),
+            }
+        );
+        await using TestClient silent = await server.Connect();
+        await using TestClient player = await server.Connect();
+        await player.Login(0, "phone-a");
+        await using TestClient stalling = await server.Connect(player.Token);
+        stalling.UserId = player.UserId;
+        await stalling.SendPart(new byte[1000]);
+
+        await AssertClosed(silent);
+        await AssertClosed(stalling);
+        await Until(() => server.Running.OpenConnections == 1);
+        Assert.Equal("{}", await player.UserData()); // logged in and idle between messages: still open
+    }
+
+    [Fact]
+    public async Task AGzipBombIsStoppedOnceItsUnpackedBytesPassTheRoomOfASave()
+    {
+        ServerSettings settings = TestServer.Settings with
+        {
+            MaxTableBytes = 1 << 20,
+            MaxStoredCharsPerUser = 2 << 20,
+        };
+        await using TestServer server = await TestServer.Start(settings: settings);
+        await using TestClient client = await server.Connect();
+        await client.Login(0, "phone-a");
+        // Each table a gzip of just under the bound of one table; together sixty-four times the room of a save.
+        string bomb = "{\"a\":\"" + new string('x', (1 << 20) - 16) + "\"}";
+        var tables = new Dictionary<string, string>();
+        for (int i = 0; i < 64; i++)
+        {
+            tables["t" + i] = bomb;
+        }
+        byte[] frame = SocketRouter.Frame(999, client.PackRequest(tables, 10));
+        Assert.True(frame.Length < 1 << 20);
+
+        GC.Collect();
+        long before = GC.GetTotalAllocatedBytes(precise: true);
+        (int _, byte[] body) = await client.SendRaw(frame);
+        long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+        Assert.Equal(ServerStatus.Refused, TestClient.Status(body));
+        Assert.True(allocated < 48L << 20, $"{allocated >> 20} MB allocated");
+        Assert.Equal("{}", await client.UserData());
+    }
+
+    private static async Task AssertClosed(TestClient client)
+    {
+        using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(20));
+        Exception? ended = await Record.ExceptionAsync(() => client.Receive(wait.Token));
+        Assert.False(ended is OperationCanceledException, "still open");
+        Assert.True(client.Closed);
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        for (int i = 0; i < 400 && !condition(); i++)
+        {
+            await Task.Delay(25);
+        }
+        Assert.True(condition());
+    }
+}
