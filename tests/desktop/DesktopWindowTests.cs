@@ -148,6 +148,18 @@ public sealed class DesktopWindowTests
         Assert.Contains(reason, line);
     }
 
+    // Each window here is the display's only client while it is open. A display that starts over when its last
+    // client leaves refuses a window opened right after one closed, as the next test opens its own.
+    [Fact]
+    public void AWindowOpensRightAfterTheLastOneClosed()
+    {
+        RequireDisplay();
+        for (int window = 0; window < 10; window++)
+        {
+            using DesktopHost host = DesktopHost.Open(540, 960);
+        }
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameSaveFolderSaysSoAndExits()
     {

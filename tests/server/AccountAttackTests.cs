@@ -499,6 +499,34 @@ public sealed class AccountAttackTests
         Assert.Equal(0L, (long)command.ExecuteScalar()!);
     }
 
+    // An upload let in just before its account was deleted comes to the store after it: it stores nothing.
+    [Fact]
+    public void AnUploadOfAnAccountDeletedMeanwhileStoresNothing()
+    {
+        string dir = System.IO.Path.Combine(
+            System.IO.Path.GetTempPath(),
+            "zenthra-gone-" + Guid.NewGuid().ToString("N")
+        );
+        try
+        {
+            using var database = new ServerDatabase(dir);
+            var accounts = new AccountStore(database);
+            var packs = new Packs.PackStore(database);
+            string userId = accounts.RegisterGuest("phone-a", 1, 0).User.UserId;
+            Assert.True(accounts.Delete(userId));
+
+            RequestFailure failure = Assert.Throws<RequestFailure>(() =>
+                packs.Merge(userId, Save, 5)
+            );
+            Assert.Equal(ServerStatus.LogInAgain, failure.Status);
+            Assert.Empty(packs.Load(userId).Tables);
+        }
+        finally
+        {
+            System.IO.Directory.Delete(dir, recursive: true);
+        }
+    }
+
     // A token replaced by a later login binds no connection: the old token holder must log in again.
     [Fact]
     public async Task AReplacedTokenOpensNothing()

@@ -9,7 +9,10 @@ internal sealed class PackStore(ServerDatabase database)
     /// <summary>The tables and the timestamp of the last pack stored.</summary>
     public sealed record Pack(double Timestamp, IReadOnlyDictionary<string, string> Tables);
 
-    /// <summary>Replaces the named tables, keeps every other one, and is durable when it returns.</summary>
+    /// <summary>
+    /// Replaces the named tables, keeps every other one, and is durable when it returns. An account deleted since its
+    /// request was let in stores nothing: its tables went with it and do not come back.
+    /// </summary>
     public void Merge(
         string userId,
         IReadOnlyDictionary<string, string> tables,
@@ -18,6 +21,20 @@ internal sealed class PackStore(ServerDatabase database)
         database.InTransaction(
             (connection, transaction) =>
             {
+                using (
+                    var live = ServerDatabase.Command(
+                        connection,
+                        transaction,
+                        "SELECT 1 FROM users WHERE user_id = $u AND deleted = 0",
+                        ("$u", userId)
+                    )
+                )
+                {
+                    if (live.ExecuteScalar() is null)
+                    {
+                        throw new RequestFailure(ServerStatus.LogInAgain);
+                    }
+                }
                 foreach ((string name, string json) in tables)
                 {
                     using var upsert = ServerDatabase.Command(
