@@ -29,6 +29,17 @@ public sealed class RaceTests
         return table.Compute(table.Find(RaceHandler.RaceWindow)!, server.Clock.Now);
     }
 
+    private static Task<RaceRankGetResp> Look(TestClient client, int period) =>
+        client.Send(
+            RaceHandler.RaceRankGet,
+            new RaceRankGetReq
+            {
+                Baseinfo = client.Envelope(),
+                Data = new RaceRankGetQuery { Period = period, ChapterId = 4 },
+            },
+            RaceRankGetResp.Parser
+        );
+
     private static async Task<RaceRankModel> Score(TestClient client, int period, double score)
     {
         RaceRankSetResp reply = await client.Send(
@@ -88,15 +99,7 @@ public sealed class RaceTests
         await b.Login(0, "phone-b");
         int period = Window(server).Period;
 
-        RaceRankGetResp joined = await a.Send(
-            RaceHandler.RaceRankGet,
-            new RaceRankGetReq
-            {
-                Baseinfo = a.Envelope(),
-                Data = new RaceRankGetQuery { Period = period, ChapterId = 4 },
-            },
-            RaceRankGetResp.Parser
-        );
+        RaceRankGetResp joined = await Look(a, period);
         Assert.True(joined.Data.No >= 1); // enrolled on the first look
         await Score(a, period, 90_000);
         Assert.Equal(90_000, (await Score(a, period, 500)).Score); // the highest total stays
@@ -153,15 +156,7 @@ public sealed class RaceTests
         for (int period = 1; period < current; period++)
         {
             // Looking at a finished period, or scoring in it, comes too late to join it.
-            RaceRankGetResp looked = await a.Send(
-                RaceHandler.RaceRankGet,
-                new RaceRankGetReq
-                {
-                    Baseinfo = a.Envelope(),
-                    Data = new RaceRankGetQuery { Period = period, ChapterId = 4 },
-                },
-                RaceRankGetResp.Parser
-            );
+            RaceRankGetResp looked = await Look(a, period);
             Assert.Equal((0, 0), (looked.Baseinfo.Status, looked.Data.No));
             await Score(a, period, 500_000);
             (int status, RaceRankGetRewardModel? settled) = await Settle(a, period);
@@ -170,15 +165,7 @@ public sealed class RaceTests
         }
 
         // Joined by a look at the ranking but never scored: no rank either.
-        await a.Send(
-            RaceHandler.RaceRankGet,
-            new RaceRankGetReq
-            {
-                Baseinfo = a.Envelope(),
-                Data = new RaceRankGetQuery { Period = current, ChapterId = 4 },
-            },
-            RaceRankGetResp.Parser
-        );
+        await Look(a, current);
         server.Clock.Advance(TimeSpan.FromDays(7));
         (int _, RaceRankGetRewardModel? idle) = await Settle(a, current);
         Assert.Equal(0, idle!.No);

@@ -193,11 +193,7 @@ public sealed class RobustnessTests
         );
         Assert.Equal([0, 1], [Code(sent.Data[0]), Code(sent.Data[1])]);
 
-        AccountAllUserResp list = await client.Send(
-            Accounts.AccountHandler.AllUser,
-            new AccountAllUserReq { Baseinfo = client.Envelope() },
-            AccountAllUserResp.Parser
-        );
+        AccountAllUserResp list = await AccountList(client);
         Assert.Equal(0, list.Baseinfo.Status);
         Assert.Equal(("Wen", 3), (list.Data.Users[0].UserName, list.Data.Users[0].AvatarId));
     }
@@ -239,11 +235,7 @@ public sealed class RobustnessTests
             Assert.Equal(0, reply.Baseinfo.Status);
             Assert.Equal(FailureCode, Code(reply.Data[0]));
         }
-        AccountAllUserResp list = await client.Send(
-            Accounts.AccountHandler.AllUser,
-            new AccountAllUserReq { Baseinfo = client.Envelope() },
-            AccountAllUserResp.Parser
-        );
+        AccountAllUserResp list = await AccountList(client);
         Assert.Equal("", list.Data.Users[0].UserName);
     }
 
@@ -327,11 +319,7 @@ public sealed class RobustnessTests
         await using TestClient other = await server.Connect();
         Assert.Equal(0, (await other.Login(0, "phone-' OR 1=1 --")).Baseinfo.Status);
 
-        AccountAllUserResp list = await client.Send(
-            Accounts.AccountHandler.AllUser,
-            new AccountAllUserReq { Baseinfo = client.Envelope() },
-            AccountAllUserResp.Parser
-        );
+        AccountAllUserResp list = await AccountList(client);
         Assert.Equal(Name, list.Data.Users[0].UserName);
         Assert.Equal(0, (await client.Login(1, "phone-a")).Baseinfo.Status);
         Assert.NotEqual(client.UserId, other.UserId);
@@ -372,6 +360,13 @@ public sealed class RobustnessTests
         new JsonObject { ["userName"] = name }.ToJsonString();
 
     private const int FailureCode = 1;
+
+    private static Task<AccountAllUserResp> AccountList(TestClient client) =>
+        client.Send(
+            Accounts.AccountHandler.AllUser,
+            new AccountAllUserReq { Baseinfo = client.Envelope() },
+            AccountAllUserResp.Parser
+        );
 
     private static long SeenCount(TestServer server, string userId)
     {

@@ -24,7 +24,8 @@ public static class CodeLiterals
         MethodBase? Target,
         int Parameter,
         MethodBase Caller,
-        int At = -1
+        int At = -1,
+        FieldInfo? Field = null
     )
     {
         /// <summary>Where it was written, as a fault shows it: "Namespace.Type.Method".</summary>
@@ -42,19 +43,39 @@ public static class CodeLiterals
     static readonly Dictionary<short, OpCode> OpCodesByValue = LoadOpCodes();
 
     /// <summary>Every string written in the types' methods, and every call it is handed to as an argument.</summary>
-    public static List<Use> Of(IEnumerable<Type> types)
+    public static List<Use> Of(IEnumerable<Type> types) => Of(types, null);
+
+    /// <summary>
+    /// With a flow, also what reaches a call on the way through locals, joins and the texts of other methods: see
+    /// <see cref="CodeFlow"/>.
+    /// </summary>
+    public static List<Use> Of(IEnumerable<Type> types, CodeFlow? flow)
     {
         var uses = new List<Use>();
         foreach (var type in types)
         {
             foreach (var method in type.GetMethods(Declared))
-                Scan(method, uses);
+                Follow(method, uses, flow);
             foreach (var constructor in type.GetConstructors(Declared))
-                Scan(constructor, uses);
+                Follow(constructor, uses, flow);
             if (type.TypeInitializer is { } initializer)
-                Scan(initializer, uses);
+                Follow(initializer, uses, flow);
         }
         return uses;
+    }
+
+    // Followed, a method is read twice: first for what its locals may hold, then for its uses.
+    static void Follow(MethodBase method, List<Use> uses, CodeFlow? flow)
+    {
+        if (flow == null)
+        {
+            Scan(method, uses, null);
+            return;
+        }
+        var locals = new CodeFlow.Locals();
+        Scan(method, [], flow, locals);
+        locals.Settled = true;
+        Scan(method, uses, flow, locals);
     }
 
     /// <summary>
@@ -133,7 +154,12 @@ public static class CodeLiterals
     }
 
     // Each stack slot holds the strings that may be in it; null for anything else.
-    static void Scan(MethodBase method, List<Use> uses)
+    static void Scan(
+        MethodBase method,
+        List<Use> uses,
+        CodeFlow? flow,
+        CodeFlow.Locals? locals = null
+    )
     {
         MethodBody? body;
         try
@@ -189,6 +215,15 @@ public static class CodeLiterals
             int operandStart = at;
             at += OperandSize(op, il, at);
 
+            if (flow != null && locals != null)
+            {
+                if (CodeFlow.Step(op, il, operandStart, method, stack, locals, uses, start, flow))
+                {
+                    if (op == OpCodes.Ret)
+                        reachable = false;
+                    continue;
+                }
+            }
             if (op == OpCodes.Ldstr)
             {
                 string text = module.ResolveString(Int(il, operandStart));
@@ -236,6 +271,13 @@ public static class CodeLiterals
                     || target is MethodInfo { ReturnType: var r } && r != typeof(void)
                         ? 1
                         : 0;
+                if (flow != null && push == 1 && op != OpCodes.Newobj)
+                {
+                    string[]? result = flow.Result(target, stack, first, parameters.Length);
+                    stack.RemoveRange(Math.Max(0, stack.Count - pop), Math.Min(pop, stack.Count));
+                    stack.Add(result);
+                    continue;
+                }
             }
             else if (op == OpCodes.Ret)
             {
@@ -275,7 +317,7 @@ public static class CodeLiterals
     }
 
     // A ternary leaves either string in the slot where its branches meet.
-    static string[]? Merge(string[]? a, string[]? b) =>
+    internal static string[]? Merge(string[]? a, string[]? b) =>
         a == null ? b
         : b == null ? a
         : [.. a, .. b];
@@ -293,7 +335,7 @@ public static class CodeLiterals
     static int Count(StackBehaviour behaviour) =>
         behaviour.ToString() is var name && name.EndsWith('0') ? 0 : name.Split('_').Length;
 
-    static int Int(byte[] il, int at) => BitConverter.ToInt32(il, at);
+    internal static int Int(byte[] il, int at) => BitConverter.ToInt32(il, at);
 
     static int OperandSize(OpCode op, byte[] il, int at) =>
         op.OperandType switch

@@ -61,6 +61,7 @@ public static class ContentRules
         new FriendTableRule(),
         new UnlockSystemTableRule(),
         new CodeNamesRule(),
+        new ShownTextsRule(),
         new CodeLayoutsRule(),
         new RedDotKeysRule(),
         new GuideTableRule(),

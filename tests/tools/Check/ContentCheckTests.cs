@@ -97,7 +97,13 @@ public class ContentCheckTests
                 content,
                 [
                     .. ContentRules.All.Where(r =>
-                        r is not (CodeNamesRule or CodeLayoutsRule or RedDotKeysRule)
+                        r
+                            is not (
+                                CodeNamesRule
+                                or ShownTextsRule
+                                or CodeLayoutsRule
+                                or RedDotKeysRule
+                            )
                     ),
                     new FoeReferencesRule(),
                 ]

@@ -37,7 +37,10 @@ public partial class EducationNode
             ),
             Resource.Gem => LocalizedUtils.Format(ShortFormat, GemImage),
             Resource.Gold => LocalizedUtils.Format(ShortFormat, GoldImage),
-            Resource.WeaponScroll => LocalizedUtils.Format(ShortFormat, "武器卷轴"),
+            Resource.WeaponScroll => LocalizedUtils.Format(
+                ShortFormat,
+                LocalizedUtils.StringForKey("武器卷轴")
+            ),
             _ => LocalizedUtils.Format(ShortFormat, Resource.getResourceName(resourceType)),
         };
 
@@ -186,7 +189,9 @@ public partial class EducationNode
         showNotice(
             Zenthra.Foundation.Locale.LocalizedUtils.Format(
                 ChannelClosedFormat,
-                Zenthra.Rewards.RewardChannel.GetChannelName(channel)
+                Zenthra.Foundation.Locale.LocalizedUtils.StringForKey(
+                    Zenthra.Rewards.RewardChannel.GetChannelName(channel)
+                )
             )
         );
 }

@@ -127,6 +127,8 @@ public sealed class MailScreenTests
         PopupManager.Instance.showWindow(window);
         stage.Step(30);
         Assert.Equal((2, "empty"), (window.currTabIndex, window.viewNode.status.SelectedPage));
+        // Lit only while a mail can be paid now.
+        Assert.True(window.viewNode.claimAllBtn.Grayed);
 
         MailGetModel later = Mail(1_000_002);
         later.Version = "99.0.0";
@@ -143,6 +145,7 @@ public sealed class MailScreenTests
         // Arrivals join the end of the list, unsorted.
         Assert.Equal([1_000_001, 1_000_004, 1_000_005], Ids(window.mails));
         Assert.Equal("fill", window.viewNode.status.SelectedPage);
+        Assert.False(window.viewNode.claimAllBtn.Grayed);
 
         stage.Tap(window.viewNode.claimAllBtn);
         var status = stage.data.mailData!.instances;
@@ -153,6 +156,8 @@ public sealed class MailScreenTests
         Assert.Equal(42.0, stage.world.gold);
         // The list is built again: the mail still to open goes first, then the claimed ones, newest first.
         Assert.Equal([1_000_005, 1_000_004, 1_000_001], Ids(window.mails));
+        // What is left waits for its system: nothing to claim now.
+        Assert.True(window.viewNode.claimAllBtn.Grayed);
     }
 
     [Fact]

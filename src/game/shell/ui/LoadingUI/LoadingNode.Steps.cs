@@ -6,6 +6,7 @@ using Zenthra.Data.Defaults;
 using Zenthra.Data.Handlers;
 using Zenthra.Foundation;
 using Zenthra.Foundation.Defines;
+using Zenthra.Foundation.Locale;
 using Zenthra.Net;
 using Zenthra.Net.Channel;
 using Zenthra.Net.Clock;
@@ -146,8 +147,10 @@ public partial class LoadingNode
             return;
         }
         PopupManager.Instance.showWindow(
-            new SimpleAlertWindow(EnvChangedTitle, EnvChangedText, () =>
-                Global.Instance.quitApplication()
+            new SimpleAlertWindow(
+                LocalizedUtils.StringForKey(EnvChangedTitle),
+                LocalizedUtils.StringForKey(EnvChangedText),
+                () => Global.Instance.quitApplication()
             )
         );
     }

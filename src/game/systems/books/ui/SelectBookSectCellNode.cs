@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zenthra.Foundation.Locale;
 using Zenthra.Systems.Books;
 using Zenthra.UI.EducationUI;
 
@@ -15,7 +16,7 @@ public partial class SelectBookSectCellNode
     {
         mainNode = node;
         sect = sectKey;
-        titleLabel.Text = BookType.GetName(sectKey);
+        titleLabel.Text = LocalizedUtils.StringForKey(BookType.GetName(sectKey));
         isSelect.SelectedIndex = 0;
     }
 
@@ -23,7 +24,7 @@ public partial class SelectBookSectCellNode
     {
         mainNode = node;
         forture = level;
-        titleLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}档", level);
+        titleLabel.Text = LocalizedUtils.Format("{0}档", level);
         isSelect.SelectedIndex = 0;
     }
 }

@@ -65,16 +65,13 @@ public sealed class SelectBookSectWindow : BattleWindow<SelectBookSectMainNode>
 
     private void reloadTips()
     {
-        viewNode.tipsLabel.Text = string.Format(
-            CultureInfo.InvariantCulture,
+        viewNode.tipsLabel.Text = LocalizedUtils.Format(
             LevelFormat,
-            currentForture == -1 ? NoLevel : currentForture.ToString(CultureInfo.InvariantCulture)
+            currentForture == -1
+                ? LocalizedUtils.StringForKey(NoLevel)
+                : currentForture.ToString(CultureInfo.InvariantCulture)
         );
-        viewNode.tipsLabel2.Text = string.Format(
-            CultureInfo.InvariantCulture,
-            SectsFormat,
-            finalGenreSects.Count
-        );
+        viewNode.tipsLabel2.Text = LocalizedUtils.Format(SectsFormat, finalGenreSects.Count);
     }
 
     public void ListItemRenderer(int index, UIObject item)

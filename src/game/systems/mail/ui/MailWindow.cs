@@ -112,7 +112,14 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
         viewNode.list.NumItems = 0;
         viewNode.list.NumItems = mails.Count;
         viewNode.status.SelectedPage = mails.Count > 0 ? "fill" : "empty";
+        reloadClaimAllBtn();
     }
+
+    // The claim-all button is lit only while a mail of the list can be paid now; tapped grey, it still says why.
+    private void reloadClaimAllBtn() =>
+        viewNode.claimAllBtn.Grayed = !mails.Exists(mail =>
+            claimable(mail) && main?.mainData.checkCanAddSimpleReward(mail.rewardList) == true
+        );
 
     /// <summary>The mails of a tab as the list shows them: pinned first, then by order, lasting ones, state and newest.</summary>
     public static List<MailInstance> listOf(MailDataRoot? root, int tabIndex)
@@ -161,6 +168,7 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
         viewNode.list.NumItems = mails.Count;
         viewNode.list.ScrollPane?.SetPosY(scroll, false);
         viewNode.status.SelectedPage = "fill";
+        reloadClaimAllBtn();
     }
 
     private string itemProvider(int index) => MailCellNode.URL;
@@ -201,7 +209,7 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             any |= claimable(mail);
         if (!any)
         {
-            main.showNotice(NothingToClaimText);
+            main.showNotice(LocalizedUtils.StringForKey(NothingToClaimText));
             return;
         }
         claimAll(true);
@@ -222,9 +230,9 @@ public sealed class MailWindow : BattleWindow<MailMainNode>
             // Mails still holding rewards were held back (a locked system, an offer to choose): nothing was
             // claimed, so the box must not say that everything was.
             main.showNotice(
-                mails.Exists(claimable)
-                    ? NothingToClaimText
-                    : LocalizedUtils.StringForKey(AllClaimedText)
+                LocalizedUtils.StringForKey(
+                    mails.Exists(claimable) ? NothingToClaimText : AllClaimedText
+                )
             );
             return;
         }
