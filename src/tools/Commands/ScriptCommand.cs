@@ -66,7 +66,7 @@ public static class ScriptCommand
         string shown = Path.GetRelativePath(RepoPaths.Root, file);
         try
         {
-            var steps = ScriptParser.Parse(File.ReadAllText(file), shown);
+            var steps = ScriptParser.Read(file, shown);
             using var runner = new ScriptRunner(options);
             runner.Run(steps, shown);
             Console.WriteLine($"script: {shown}: {runner.StepsRun} steps passed");

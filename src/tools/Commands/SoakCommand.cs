@@ -256,7 +256,7 @@ public static class SoakCommand
         string shown = Path.GetRelativePath(RepoPaths.Root, DeepPlayerScript);
         try
         {
-            var steps = ScriptParser.Parse(File.ReadAllText(DeepPlayerScript), shown);
+            var steps = ScriptParser.Read(DeepPlayerScript, shown);
             using var runner = new ScriptRunner(
                 new ScriptOptions(dataFolder, seed, dataFolder + "-start", RepoPaths.ContentOut)
             );

@@ -80,6 +80,8 @@ public sealed partial class ScriptRunner
         host.Step();
     }
 
+    // "wait DURATION" lets the game run that long; the other waits run it until what they name has come, for at
+    // most their limit, and then fail saying what did not come and, where it helps, what stood in its way.
     void Wait(ScriptStep step)
     {
         string what = step.Arg(0);
@@ -88,19 +90,47 @@ public sealed partial class ScriptRunner
             host.RunFor(span);
             return;
         }
-        var limit = step.OptionalArg(2) is { } l ? ScriptDuration.Parse(l) : DefaultWait;
+        bool named = what is "window" or "closed" or "text" or "touchable";
+        string subject = named ? step.Arg(1) : what;
+        var limit = step.OptionalArg(named ? 2 : 1) is { } l
+            ? ScriptDuration.Parse(l)
+            : DefaultWait;
+        string within = $"within {limit.TotalSeconds:0.#} s";
         Func<bool> done = what switch
         {
-            "window" => () => WindowShowing(step.Arg(1)),
-            "closed" => () => !WindowShowing(step.Arg(1)),
-            _ => () => Find(what) is { } found && UiPath.Shown(found),
+            "window" => () => WindowShowing(subject),
+            "closed" => () => !WindowShowing(subject),
+            "text" => () => ShowsText(app.Root, subject),
+            "touchable" => () => Find(subject) is { } found && UiPath.Reachable(app.Root, found),
+            _ => () => Find(subject) is { } found && UiPath.Shown(found),
         };
-        if (what is not ("window" or "closed") && step.OptionalArg(1) is { } own)
-            limit = ScriptDuration.Parse(own);
-        if (!host.RunUntil(done, limit))
-            throw new ScriptFailure(
-                $"{string.Join(' ', step.Args)} did not come within {limit.TotalSeconds:0.#} s"
-            );
+        if (host.RunUntil(done, limit))
+            return;
+        throw new ScriptFailure(
+            what switch
+            {
+                "window" => $"the window {subject} did not show {within}",
+                "closed" => $"the window {subject} did not close {within}",
+                "text" => $"no visible object showed \"{subject}\" {within}",
+                "touchable" =>
+                    $"{subject} could not be touched {within}: {WhyNotTouchable(subject)}",
+                _ when Find(subject) == null => $"nothing came at {subject} {within}",
+                _ => $"{subject} did not show {within}: it is hidden",
+            }
+        );
+    }
+
+    string WhyNotTouchable(string path)
+    {
+        try
+        {
+            Touchable(path);
+            return "it can be touched only now";
+        }
+        catch (ScriptFailure failure)
+        {
+            return failure.Message;
+        }
     }
 
     bool WindowShowing(string name) => UiPath.WindowShowing(app.Root, name);

@@ -129,7 +129,7 @@ public sealed partial class ScriptRunner : IDisposable
                 if (e is not ScriptFailure)
                     Console.Error.WriteLine(e);
                 Report();
-                throw new ScriptFailure($"{file}({step.Line}): {step.Verb}: {cause}");
+                throw new ScriptFailure($"{step.Where(file)}: {step.Verb}: {cause}");
             }
             StepsRun++;
         }
