@@ -96,7 +96,7 @@ public sealed class GamePauseWindowTests
         window.exitBtnEvent();
         f.frames(40);
         var alert = Assert.IsType<SimpleAlertWindow>(PopupManager.Instance.getTopWindow());
-        Assert.Equal("确定返回主页吗?本局将按当前进度结算收益。", alert.content);
+        Assert.Equal("确定返回主页吗?本局游戏将不会有任何收益。", alert.content);
         Assert.True(window.IsShowing);
 
         alert.OkEvent();

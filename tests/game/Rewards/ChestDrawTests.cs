@@ -83,6 +83,59 @@ public sealed class ChestDrawTests
         Assert.Equal([5, 5, 0, 25], world.chest(1).poolList.Select(static p => p.baodiCount));
     }
 
+    // Every part of a pool's pity is saved under its own key and read back from it; a pool saved with none starts at 0.
+    [Fact]
+    public void APoolsWholePityIsSavedAndReadBack()
+    {
+        ChestPoolConfig config = Gold(1, 10, 3, 5);
+        config.Id = 2;
+        var saved = new Dictionary<string, object?>
+        {
+            ["id"] = 2,
+            ["bc"] = 4,
+            ["bli"] = 1,
+            ["bci"] = 2,
+            ["p"] = 6,
+            ["idx"] = 3,
+        };
+        var pool = new ChestPoolData();
+        pool.initialize();
+        pool.reloadByData(saved, config);
+        var again = new ChestPoolData();
+        again.initialize();
+        again.reloadByData(
+            JsonParse.DeserializeObject<Dictionary<string, object?>>(
+                JsonParse.SerializeObject(pool.toCacheData())
+            ),
+            config
+        );
+        Assert.Equal(
+            (4, 1, 2, 6, 3, 5),
+            (
+                again.baodiCount,
+                again.baodiLimitIndex,
+                again.baodiCategoryIndex,
+                again.period,
+                again.index,
+                again.baodiLimit
+            )
+        );
+
+        var fresh = new ChestPoolData();
+        fresh.initialize();
+        fresh.reloadByData(new Dictionary<string, object?> { ["id"] = 2 }, config);
+        Assert.Equal(
+            (0, 0, 0, 0, 0),
+            (
+                fresh.baodiCount,
+                fresh.baodiLimitIndex,
+                fresh.baodiCategoryIndex,
+                fresh.period,
+                fresh.index
+            )
+        );
+    }
+
     [Fact]
     public void APreviewShowsTheChestItselfAndMovesNoCount()
     {

@@ -134,7 +134,7 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
         if (
             handleDataType == HandleDataType.PackToSvr
             && !loadedFromLocalCopy
-            && GetUserDataByDeserialize(table, originEncryptType, out _) is { Count: > 0 } own
+            && readDeviceCopy(table) is { Count: > 0 } own
         )
         {
             _userData = own;
@@ -209,12 +209,27 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
             return;
         // The server holds nothing of this table (a new account, or a server that lost its store): the copy kept on
         // this device serves, and goes back to the server with the next upload.
-        var old = GetUserDataByDeserialize(table, originEncryptType, out _);
+        var old = readDeviceCopy(table);
         if (old != null && old.Count > 0)
         {
             DictionaryConvert.addEntriesFromDictionary(_userData, old);
             loadedFromLocalCopy = true;
         }
+    }
+
+    // The copy of a cloud table kept on this device. Every save writes it in one form; a copy an older build left in
+    // plain text (plain JSON starts with a brace, ciphertext never does) still reads.
+    private Dictionary<string, object?>? readDeviceCopy(string table)
+    {
+        string? raw = store.getValue(table, null);
+        EncryptType form =
+            raw != null && raw.StartsWith('{') ? EncryptType.None : originEncryptType;
+        var copy = GetUserDataByDeserialize(table, form, out bool unreadable);
+        if (unreadable)
+            EngineLog.Error(
+                "tableName " + table + " kept on this device is unreadable: it cannot be given back"
+            );
+        return copy;
     }
 
     private Dictionary<string, object?>? decodePack(string? text)
@@ -266,9 +281,14 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     private static void SetUserDataTableByString(string table, string text, EncryptType encrypt) =>
         store.setValue(table, text, localSecret(encrypt));
 
+    // What the device keeps under the table name is in one form: a cloud table's copy there is read back in the
+    // origin form, so whatever writes it (a save by key, a dropped store) writes that form too.
+    private EncryptType storedEncryptType =>
+        handleDataType == HandleDataType.PackToSvr ? originEncryptType : encryptType;
+
     private void SetUserDataBySerialize(string table, Dictionary<string, object?> data)
     {
-        string? secret = localSecret(encryptType);
+        string? secret = localSecret(storedEncryptType);
         if (EngineLog.IsEnabled(LogLevel.Debug))
             EngineLog.Debug("SetUserDataBySerialize.tableName:" + table);
         store.setSerializedValue(table, data, secret);
@@ -329,12 +349,12 @@ public abstract class DataHandler<T> : ConfigHandler<T>, IDataHandler
     }
 
     public virtual string? GetUserDataTable() =>
-        _tableName == null ? null : GetUserDataTableString(_tableName, encryptType);
+        _tableName == null ? null : GetUserDataTableString(_tableName, storedEncryptType);
 
     public void SetUserDataTable(string text)
     {
         if (_tableName != null)
-            SetUserDataTableByString(_tableName, text, encryptType);
+            SetUserDataTableByString(_tableName, text, storedEncryptType);
     }
 
     public virtual string? GetStringByEncrptUserData() =>

@@ -297,7 +297,7 @@ public sealed partial class GamePauseWindow : BattleWindow<GamePauseMainNode>
         PopupManager.Instance.showWindow(
             new SimpleAlertWindow(
                 LocalizedUtils.StringForKey("返回主页"),
-                LocalizedUtils.StringForKey("确定返回主页吗?本局将按当前进度结算收益。"),
+                LocalizedUtils.StringForKey("确定返回主页吗?本局游戏将不会有任何收益。"),
                 SimpleAlertWindowType.ConfirmBtn,
                 leaveRun,
                 null,

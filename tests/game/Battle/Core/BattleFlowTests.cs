@@ -154,6 +154,39 @@ public sealed class BattleFlowTests : System.IDisposable
         );
     }
 
+    // Each stage is played to its end and the battle walked (banners ended) until it stands in a stage again or ends.
+    [Fact]
+    public void ATwelveStageChapterIsWonAfterItsTwelfthStageAndNotItsEleventh()
+    {
+        battle.startBattle(
+            new TestChapterRoot(BattleMode.Chapter, new ChapterInfo()),
+            new TestChapterData(new TestChapterConfig(12), BattleMode.Chapter),
+            null
+        );
+        heroPrepared();
+        node.overlay.endBanner();
+        for (int stage = 1; stage <= 12; stage++)
+        {
+            Assert.Equal(
+                (stage, BattleStatus.WaveStay),
+                (battle.currentStageIndex, battle.battleStatus)
+            );
+            Assert.False(battle.isOver && stage < 12);
+            currentStage.over = true;
+            for (int i = 0; i < 120; i++)
+            {
+                frames(1);
+                node.overlay.endBanner();
+                bool inNextStage =
+                    battle.battleStatus == BattleStatus.WaveStay && !currentStage.over;
+                if (inNextStage || battle.battleStatus == BattleStatus.StopAnime)
+                    break;
+            }
+            Assert.Equal(stage == 12 ? BattleResultType.Succ : -1, node.resultType);
+        }
+        Assert.Equal((BattleStatus.StopAnime, 12), (battle.battleStatus, node.passedStage));
+    }
+
     [Fact]
     public void ARewardHandlerHoldsTheBattleInGetReward()
     {

@@ -156,6 +156,57 @@ public sealed class DataHandlerTests
         );
     }
 
+    // A table saved by key is kept on the device in the one form the device's copy is read in, so a server that
+    // lost the table still gets it back.
+    [Fact]
+    public void ACloudTableSavedByKeyComesBackWhenTheServerLostIt()
+    {
+        using var world = new GameWorld();
+        world.login();
+        NotesDataHandler.Instance.SetUserData("n", 5, true);
+        world.restart();
+
+        world.login(new Dictionary<string, object?> { ["packTimestamp"] = 0.0 });
+        Assert.Equal(5, NotesDataHandler.Instance.dataRoot!.n);
+        Assert.True(NotesDataHandler.Instance.loadedFromLocalCopy);
+    }
+
+    // A copy an older build left in plain text still serves; one that reads in no form is said in the log.
+    [Theory]
+    [InlineData("{\"n\":3}", 3, false)]
+    [InlineData("garbage!", 0, true)]
+    public void ADeviceCopyInPlainTextServesAndAnUnreadableOneIsSaid(
+        string stored,
+        int n,
+        bool said
+    )
+    {
+        using var world = new GameWorld();
+        world.login();
+        world.store.setValue("notes", stored, null);
+        world.restart();
+        var errors = new List<string>();
+        System.Action<Zenthra.Engine.LogLevel, string> before = Zenthra.Engine.EngineLog.Sink;
+        Zenthra.Engine.EngineLog.Sink = (level, line) =>
+        {
+            if (level == Zenthra.Engine.LogLevel.Error)
+                errors.Add(line);
+        };
+        try
+        {
+            world.login(new Dictionary<string, object?> { ["packTimestamp"] = 0.0 });
+        }
+        finally
+        {
+            Zenthra.Engine.EngineLog.Sink = before;
+        }
+        Assert.Equal(n, NotesDataHandler.Instance.dataRoot!.n);
+        const string line =
+            "tableName notes kept on this device is unreadable: it cannot be given back";
+        Assert.Equal(said, errors.Contains(line));
+        Assert.Equal(said, errors.Count > 0);
+    }
+
     [Theory]
     // local pack time, server pack time, the table comes from the pack, the pack is emptied
     [InlineData(200.0, 100.0, true, false)]

@@ -137,6 +137,36 @@ public sealed class OfflineTests : System.IDisposable
         Assert.Null(activity.data.claimOfflineReward()); // nothing accrued yet
     }
 
+    // Played through with a tick each hour, or closed all along: the eighth hour's step is the last one paid, and
+    // the claim starts the next cycle whole.
+    [Theory]
+    [InlineData(7, true, 10)]
+    [InlineData(8, true, 12)]
+    [InlineData(9, true, 12)]
+    [InlineData(7, false, 10)]
+    [InlineData(8, false, 12)]
+    [InlineData(9, false, 12)]
+    [InlineData(20, false, 12)]
+    public void TheIdleRewardStopsAtItsCap(int hours, bool ticking, int paid)
+    {
+        using ActivityWorld activity = Open();
+        double gold = activity.count(Resource.Gold);
+        for (int h = 0; h < hours; h++)
+        {
+            now += Hour;
+            if (ticking)
+                tick(activity, now);
+        }
+        Assert.NotNull(activity.data.claimOfflineReward());
+        Assert.Equal(gold + paid, activity.count(Resource.Gold));
+        Assert.Equal((now, now), (idle(activity).startTime, idle(activity).claimTime));
+
+        now += 2 * Hour; // a fresh cycle: 1.5 gold an hour again
+        tick(activity, now);
+        Assert.NotNull(activity.data.claimOfflineReward());
+        Assert.Equal(gold + paid + 3, activity.count(Resource.Gold));
+    }
+
     [Fact]
     public void AClaimBeforeTheCapKeepsTheRunningStepsTime()
     {

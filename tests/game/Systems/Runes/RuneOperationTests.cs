@@ -110,6 +110,24 @@ public sealed class RuneOperationTests
         Assert.Equal(3, game.rune(1).getCount(4));
     }
 
+    // The chosen copy is one of the held copies too: holding only as many as the materials named is one short.
+    [Fact]
+    public void AMergeOneCopyShortIsRefusedAndChangesNothing()
+    {
+        using var game = new Game();
+        game.data.addRune(1, 4, 2, null);
+        game.events.Clear();
+        var chosen = new RuneIns(game.rune(1), 4);
+        var materials = new List<RuneIns> { new(game.rune(1), 4), new(game.rune(1), 4) };
+        Assert.Null(game.data.upgradeRuneQuality(chosen, materials));
+        Assert.Equal((2, 0), (game.rune(1).getCount(4), game.rune(1).getCount(5)));
+        Assert.Empty(game.events);
+
+        game.data.addRune(1, 4, 1, null);
+        Assert.Equal(5, game.data.upgradeRuneQuality(chosen, materials)!.quality);
+        Assert.Equal((0, 1), (game.rune(1).getCount(4), game.rune(1).getCount(5)));
+    }
+
     [Fact]
     public void AutoMergeGivesOneRewardPerCopyAndRefillsAFreedSlot()
     {

@@ -111,6 +111,30 @@ public sealed class TalentPageTests(StoreEngine shared)
         Assert.Null(Showing<TalentResultWindow>(stage));
     }
 
+    // Level 1 allows two draws and level 2 five: the cap stands once the draws made reach it, not before.
+    [Fact]
+    public void TheCapStandsWhenTheDrawsReachWhatTheLevelAllows()
+    {
+        using var stage = new TalentStage();
+        var capped = new List<bool> { stage.data.checkTalentLimit() };
+        for (int i = 0; i < 2; i++)
+        {
+            stage.data.upgradeTalent();
+            capped.Add(stage.data.checkTalentLimit());
+        }
+        var exp = new SimpleRewardListConfig();
+        exp.initializeByParameters(new Dictionary<string, object?> { ["exp"] = 100.0 });
+        stage.data.addSimpleRewardList(exp, RewardChannel.ChannelBattle);
+        Assert.Equal(2, stage.player.userLevel);
+        for (int i = 0; i < 3; i++)
+        {
+            capped.Add(stage.data.checkTalentLimit());
+            stage.data.upgradeTalent();
+        }
+        capped.Add(stage.data.checkTalentLimit());
+        Assert.Equal([false, false, true, false, false, false, true], capped);
+    }
+
     [Fact]
     public void AtTheLimitTheAreaSaysWhenDrawsComeBack_AndExperienceBringsThem()
     {

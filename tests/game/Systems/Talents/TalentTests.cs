@@ -110,6 +110,40 @@ public sealed class TalentTests : IClassFixture<StoreEngine>
         Assert.Equal(-1, select.getNextUserLevel(20));
     }
 
+    // A limit row counts from its own level on; the next level is the first whose row allows more than the saved
+    // draws.
+    [Theory]
+    [InlineData(1, 9, 10, 1)]
+    [InlineData(1, 10, 10, 5)]
+    [InlineData(4, 11, 10, 5)]
+    [InlineData(5, 19, 20, 5)]
+    [InlineData(5, 20, 20, -1)]
+    [InlineData(0, 0, 0, 1)]
+    public void ALevelsDrawCapAndTheNextLevelFollowTheSavedDraws(
+        int userLevel,
+        int draws,
+        int limit,
+        int nextLevel
+    )
+    {
+        var select = new TalentSelectConfig
+        {
+            Limit =
+            {
+                new TalentSelectLimitConfig { UserLevel = 1, SelectCount = 10 },
+                new TalentSelectLimitConfig { UserLevel = 5, SelectCount = 20 },
+            },
+        };
+        TalentDataRoot root = Load(
+            Table(select, Talent(1)),
+            new Dictionary<string, object?> { ["sc"] = draws }
+        );
+        Assert.Equal(
+            (draws, limit, nextLevel),
+            (root.selectCount, root.getSelectLimit(userLevel), root.getNextUserLevel())
+        );
+    }
+
     [Fact]
     public void LevelTextsShowTotalsAndFallBackToTheTalentsText()
     {
