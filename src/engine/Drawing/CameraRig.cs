@@ -57,6 +57,20 @@ public sealed class CameraRig : Component
         LensA.OrthographicSize * SizeFactor
         + (LensB.OrthographicSize - LensA.OrthographicSize * SizeFactor) * Blend;
 
+    /// <summary>
+    /// How many times farther out the view is than the lenses frame it: <see cref="SizeFactor"/> while lens A shows,
+    /// 1 on lens B, which the factor does not touch.
+    /// </summary>
+    public float Zoom
+    {
+        get
+        {
+            float framed =
+                LensA.OrthographicSize + (LensB.OrthographicSize - LensA.OrthographicSize) * Blend;
+            return framed > 0f ? Size / framed : 1f;
+        }
+    }
+
     /// <summary>Tweens lens A's size to <paramref name="size"/> on unscaled time; the caller picks the ease.</summary>
     public ValueTween<float> ResizeTo(float size, float duration)
     {

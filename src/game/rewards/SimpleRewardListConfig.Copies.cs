@@ -14,7 +14,7 @@ public partial class SimpleRewardListConfig
         return copy;
     }
 
-    public SimpleRewardListConfig deepCopy()
+    public new SimpleRewardListConfig deepCopy()
     {
         var copy = new SimpleRewardListConfig();
         copy.addList(this);

@@ -344,6 +344,12 @@ public partial class EducationNode : IEducationNode
     // The ground line sits a third of the way up the view; scenery starts below it.
     private const float ViewGroundY = -0.15f;
 
+    public float viewZoom => _cameraRig?.Zoom ?? 1f;
+
+    public float lensZoom => _cameraRig?.SizeFactor ?? 1f;
+
+    public float viewGroundY => ViewGroundY;
+
     public void setCameraBound(Fixture? bound)
     {
         if (_cameraRig == null)

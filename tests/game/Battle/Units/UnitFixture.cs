@@ -44,6 +44,10 @@ internal sealed class TestHost : IUnitHost
     public Fixture? cameraBound;
 
     public void setCameraBound(Fixture? bound) => cameraBound = bound;
+
+    public float viewZoom { get; set; } = 1f;
+
+    public float viewGroundY { get; set; }
 }
 
 /// <summary>A base unit that records its hooks.</summary>

@@ -375,7 +375,8 @@ public class BattleViewTests
             room.reloadBg(1);
             Assert.Equal(2, runtime.Pool.LiveCount(nameof(RoomBgNode)));
             Assert.Equal(6, runtime.Pool.LiveCount("Sprite"));
-            Assert.Equal(8, room.childrenCount);
+            // The layers hang on the room's scenery node: one node, two layers, six pictures.
+            Assert.Equal(9, room.childrenCount);
             Assert.All(room.bgNodes, layer => Assert.Equal(3, layer.childrenCount));
             room.removeBg();
             room.stopBg();
@@ -383,6 +384,111 @@ public class BattleViewTests
             Assert.Equal(0, runtime.Pool.LiveCount(nameof(RoomBgNode)));
             Assert.Equal(0, runtime.Pool.LiveCount("Sprite"));
         }
+    }
+
+    // The far view looks half as far again: it used to show the scenery as a band with black above and below, a
+    // second sun at the edge where the sky's next copy began, and ground that slid under the fighters' feet.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(22f / 15f)]
+    public void TheSceneryFillsTheWholeViewHoweverFarOutAndTheGroundStaysUnderTheFighters(
+        float zoom
+    )
+    {
+        using EngineRuntime runtime = UnitFixture.engine();
+        foreach (string name in new[] { "sky", "ground" })
+        {
+            // Drawn at half size, as the game's own pictures are: one copy is the battle's whole framing.
+            using var bitmap = new SkiaSharp.SKBitmap(750, 1340);
+            string url = RoomBgNode.pictureUrl(1, name);
+            runtime.Images.Add(url, new Sprite(url, SkiaSharp.SKImage.FromBitmap(bitmap)));
+        }
+        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+        var host = new TestHost { viewZoom = zoom, viewGroundY = -0.15f };
+        CCNode scene = CCNode.node<CCNode>("scene");
+        RoomNode room = CCNode.node<RoomNode>("RoomNode");
+        room.unit = UnitFixture.probe(host);
+        scene.addChild(room);
+        var rows = new RoomNodeObject { id = 1 };
+        rows.bgNodes.Add(new RoomBgNodeObject { bgId = 1, sceneName = "sky" });
+        rows.bgNodes.Add(
+            new RoomBgNodeObject
+            {
+                bgId = 1,
+                sceneName = "ground",
+                moveRate = 1f,
+                zOrder = 4,
+            }
+        );
+        OrthographicCamera camera = runtime.BattleCamera;
+        // As the battle places it for its width, and its rig then keeps the ground line a third of the way up.
+        void look(float x)
+        {
+            camera.OrthographicSize = 13.34f * zoom;
+            camera.Position = new System.Numerics.Vector2(
+                x - camera.ViewSize.X / 2f,
+                -0.15f + camera.OrthographicSize / 3f
+            );
+            room.onCameraUpdate();
+        }
+        float onScreen(CCSprite copy) =>
+            (copy.convertToWorldSpace(0f, 0f).X - camera.Position.X) / camera.ViewSize.X;
+        void covered()
+        {
+            System.Numerics.Vector2 half = camera.ViewSize / 2f;
+            foreach (RoomBgNode layer in room.bgNodes)
+            {
+                float left = float.MaxValue,
+                    right = float.MinValue,
+                    bottom = float.MaxValue,
+                    top = float.MinValue;
+                foreach (CCSprite copy in layer.sceneSprites)
+                {
+                    System.Numerics.Vector2 low = copy.convertToWorldSpace(0f, 0f);
+                    System.Numerics.Vector2 high = copy.convertToWorldSpace(
+                        copy.width,
+                        copy.height
+                    );
+                    (left, right) = (
+                        System.MathF.Min(left, low.X),
+                        System.MathF.Max(right, high.X)
+                    );
+                    (bottom, top) = (
+                        System.MathF.Min(bottom, low.Y),
+                        System.MathF.Max(top, high.Y)
+                    );
+                }
+                Assert.InRange(camera.Position.X - half.X, left, right);
+                Assert.InRange(camera.Position.X + half.X, left, right);
+                Assert.True(
+                    bottom <= camera.Position.Y - half.Y + 0.05f,
+                    $"a bar below at {bottom}"
+                );
+                Assert.True(top >= camera.Position.Y + half.Y - 0.05f, $"a bar above at {top}");
+            }
+        }
+
+        look(0f);
+        room.startBg();
+        room.objs[1] = rows;
+        room.reloadBg(1);
+        room.onCameraUpdate();
+        covered();
+        // The sky shows as it does at the battle's own width: its middle copy starts half way across, one sun.
+        CCSprite sky = room.bgNodes[0].sceneSprites[1];
+        Assert.Equal(0f, onScreen(sky), 3);
+        // Then it keeps its place on the screen, and the ground its place in the world, under the fighters.
+        float groundInWorld = room.bgNodes[1].sceneSprites[1].convertToWorldSpace(0f, 0f).X;
+        look(3f);
+        covered();
+        Assert.Equal(0f, onScreen(sky), 3);
+        Assert.Equal(
+            groundInWorld,
+            room.bgNodes[1].sceneSprites[1].convertToWorldSpace(0f, 0f).X,
+            3
+        );
+        room.removeBg();
+        room.stopBg();
     }
 
     [Fact]

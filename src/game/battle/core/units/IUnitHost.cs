@@ -24,6 +24,15 @@ public interface IUnitHost
     /// <summary>Bounds the battle camera's follower by the fixture's shape; null lets it roam.</summary>
     void setCameraBound(Fixture? bound);
 
+    /// <summary>How many times farther out the battle camera looks than its own framing (the far view); 1 by default.</summary>
+    float viewZoom => 1f;
+
+    /// <summary>The zoom the battle's lens is set to, which the view reaches once the home page's lens has given way.</summary>
+    float lensZoom => viewZoom;
+
+    /// <summary>World y of the ground line, which stays put on the screen however far out the camera looks.</summary>
+    float viewGroundY => 0f;
+
     /// <summary>The hero's view from the template "HeroNode", named after the unit's kind and bound to the hero.</summary>
     HeroNode popHeroNode(Unit hero, Unit? unit, string unitType) =>
         hero.createUnitNode<HeroNode>(nameof(HeroNode))!;

@@ -89,7 +89,7 @@ public class BattleScene : CCNode, IUnitLayers
         onEnter();
     }
 
-    private static CCNode layer(CCNode parent, int z, string title, bool sized)
+    private static new CCNode layer(CCNode parent, int z, string title, bool sized)
     {
         CCNode made = (
             EngineRuntime.Current.Pool.HasBin(pooledNodeName) ? node(pooledNodeName) : null

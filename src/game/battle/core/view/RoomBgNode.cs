@@ -178,10 +178,14 @@ public class RoomBgNode : UnitNode
         }
     }
 
-    /// <summary>Parallax by the camera's move since the last update, then at most one copy carried per list.</summary>
-    public void resetPosByCamera(Vector2 offset, float heroX)
+    /// <summary>
+    /// Parallax by the camera's move since the last update, then at most one copy carried per list. With the layers
+    /// scaled up by a zoom (the far view), the move is taken at the layers' own scale, so that on the screen each
+    /// still scrolls at its rate: the sky stays, and the ground keeps pace with the fighters on it.
+    /// </summary>
+    public void resetPosByCamera(Vector2 offset, float heroX, float zoom = 1f)
     {
-        float d = offset.X * (1f - (bgObj?.moveRate ?? 0f));
+        float d = offset.X * (1f - (bgObj?.moveRate ?? 0f)) / zoom;
         shift(sceneSprites, d);
         shift(groundBgSprites, d);
         shift(groundSprites, d);

@@ -9,11 +9,18 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Foundation.Records;
 using Zenthra.MainScreen;
 using Zenthra.Scene.Actions;
+using Zenthra.Scene.Nodes;
 using Zenthra.Scene.Skeletons;
 
 namespace Zenthra.Battle.Core.View;
 
-/// <summary>The arena's look: one parallax layer per background row, and the drop-and-rebound of a stage jump.</summary>
+/// <summary>
+/// The arena's look: one parallax layer per background row, and the drop-and-rebound of a stage jump. The layers
+/// are laid out for the battle's own framing; when the camera looks farther out (the far view), the node that holds
+/// them is scaled by as much about the world's origin on x and the ground line on y, as the camera is placed for a
+/// width, so the scenery frames the view as it does at the battle's own width and fills it, from sky to soil and
+/// edge to edge, while the fighters show smaller.
+/// </summary>
 public class RoomNode : UnitContactNode, IRoomView
 {
     public const float JumpDrop = 0.8f;
@@ -21,6 +28,9 @@ public class RoomNode : UnitContactNode, IRoomView
     public const float UpwardDuration = 1f / 6f;
 
     public List<RoomBgNode> bgNodes = new();
+
+    // The layers' parent: scaled with the camera's zoom, while the room's own fixtures keep their size.
+    private CCNode? _backdrop;
     private StatusObject? statusHolder;
     public Dictionary<int, RoomNodeObject> objs = new();
     public Vector2 originCameraPos;
@@ -88,7 +98,7 @@ public class RoomNode : UnitContactNode, IRoomView
                 : null
         ) ?? node<RoomBgNode>(nameof(RoomBgNode));
         made.unit = unit;
-        addChild(made);
+        backdrop.addChild(made);
         made.reloadBg(record);
         totalHeight = made.totalHeight;
         return made;
@@ -164,6 +174,8 @@ public class RoomNode : UnitContactNode, IRoomView
 
     public void stopBg()
     {
+        _backdrop?.removeFromParent();
+        _backdrop = null;
         if (battleObject != null && resetHandler != null)
             battleObject.resetCameraAction -= resetHandler;
         if (cameraHandler != null)
@@ -178,14 +190,49 @@ public class RoomNode : UnitContactNode, IRoomView
         curCameraPos = originCameraPos;
     }
 
+    /// <summary>The node the layers hang on.</summary>
+    public CCNode backdrop
+    {
+        get
+        {
+            // The room is pooled and outlives its runs; a scenery node that went with an earlier run is made anew.
+            if (_backdrop is not { tfExist: true } || _backdrop.parent != this)
+            {
+                _backdrop = node<CCNode>("RoomBackdrop");
+                addChild(_backdrop);
+            }
+            return _backdrop;
+        }
+    }
+
     public void onCameraUpdate()
     {
         curCameraPos = EngineRuntime.Current.BattleCamera.Position;
         Vector2 offset = curCameraPos - originCameraPos;
-        float heroX = battleObject?.hero?.node?.x ?? 0f;
+        float zoom = positive(mainNode?.viewZoom);
+        // The layers' own space is the battle's framing, in which the camera and the hero stand nearer to the origin
+        // by the zoom the lens is set to. That zoom, not the one shown while the home page's lens gives way to the
+        // battle's, measures the camera's moves: the camera was placed for it, and the scenery must come to frame
+        // the view as it does at the battle's own width.
+        float lens = positive(mainNode?.lensZoom);
+        float heroX = (battleObject?.hero?.node?.x ?? 0f) / lens;
         foreach (RoomBgNode layer in bgNodes)
-            layer.resetPosByCamera(offset, heroX);
+            layer.resetPosByCamera(offset, heroX, lens);
         originCameraPos = curCameraPos;
+        frameBackdrop(zoom);
+    }
+
+    private static float positive(float? zoom) => zoom is > 0f and { } z ? z : 1f;
+
+    // Scales the layers about the world's origin on x and the ground line on y, in the room's own space.
+    private void frameBackdrop(float zoom)
+    {
+        CCNode held = backdrop;
+        float groundY = mainNode?.viewGroundY ?? 0f;
+        if (held.scale != zoom)
+            held.scale = zoom;
+        held.x = -x * (1f - zoom);
+        held.y = (groundY - y) * (1f - zoom);
     }
 
     public void addOnJumpAnimationStart(Hero hero)

@@ -9,7 +9,7 @@ public class HealthUnitInvincibleSkill : HealthUnitBaseSkill
     private float _delay;
 
     /// <summary>Length of the running or the next invincibility.</summary>
-    public float duration;
+    public new float duration;
 
     private int _status;
 

@@ -21,7 +21,7 @@ public class HealthUnitJZZSkill : HealthUnitBaseSkill
 
     private float _currentDelay;
     private float _delay;
-    public float duration;
+    public new float duration;
     private int _status;
 
     public SkeletonAnimation? sa { get; set; }

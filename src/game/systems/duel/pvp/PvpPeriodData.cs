@@ -8,7 +8,7 @@ namespace Zenthra.Systems.Duel;
 public sealed class PvpPeriodData : LeaguePeriodData<PvpRankConfigRoot>
 {
     /// <summary>The id the next queued result gets.</summary>
-    public int setId { get; private set; }
+    public new int setId { get; private set; }
     public Dictionary<int, PvpRankSetObject> setQueries { get; private set; } = null!;
     public Dictionary<int, Dictionary<string, object?>> setQueryObjs { get; private set; } = null!;
 

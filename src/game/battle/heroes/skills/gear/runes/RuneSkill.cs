@@ -170,5 +170,5 @@ public class RuneSkill : HeroHookedSkill
     protected float mul => skillConfig?.Mul ?? 0f;
     protected int count => skillConfig?.Count ?? 0;
     protected float interval => skillConfig?.Interval ?? 0f;
-    protected float duration => skillConfig?.Duration ?? 0f;
+    protected new float duration => skillConfig?.Duration ?? 0f;
 }
