@@ -310,9 +310,11 @@ public sealed partial class Global
     /// <summary>Raised as the game quits, before its last saves: what is still under way settles here.</summary>
     public static event Action? OnQuitting;
 
+    internal static void announceQuitting() => OnQuitting?.Invoke();
+
     public void quitApplication()
     {
-        OnQuitting?.Invoke();
+        announceQuitting();
         if (_controller != null)
             _controller.quitting = true;
         if (!focusLost)

@@ -190,7 +190,7 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         StepUntil(stage, () =>
             window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
         );
-        Zenthra.Shell.Global.Instance.quitApplication();
+        Zenthra.Shell.Global.announceQuitting(); // the first step of the game's quit, before its last saves
         Assert.Equal(
             (10d, 1),
             (stage.data.resourceCount(Resource.Gold) - gold, stage.data.runeDataRoot.totalCount)
