@@ -88,6 +88,12 @@ public sealed class AccountAttackTests
             victimId = victim.UserId;
             victimSecond = (await ChangeArea(victim, "phone-b", 2)).Data.UserId;
         }
+        // The game moves to the other area as it does: a login by the new id from its own device.
+        await using (TestClient inArea = await server.Connect())
+        {
+            inArea.UserId = victimSecond;
+            Assert.Equal(0, (await inArea.Login(1, "phone-b")).Baseinfo.Status);
+        }
 
         await using TestClient attacker = await AttackerConnection(server);
         Assert.Equal(0, (await attacker.Login(0, "phone-b")).Baseinfo.Status);

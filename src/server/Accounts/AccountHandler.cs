@@ -15,17 +15,17 @@ namespace Zenthra.Server.Accounts;
 /// <summary>The account messages: login and registration, block check, updates, deletion and server areas.</summary>
 internal sealed class AccountHandler(ServerServices services) : ISocketHandler
 {
-    public const int Login = 2;
-    public const int Offline = 17;
-    public const int Block = 25;
-    public const int Update = 26;
-    public const int Query = 27;
-    public const int Bind = 28;
-    public const int RemoveBind = 29;
-    public const int Delete = 30;
-    public const int ClaimBindReward = 31;
-    public const int AreaChange = 48;
-    public const int AllUser = 49;
+    public const int Login = MessageTypes.AccountLogin;
+    public const int Offline = MessageTypes.AccountOffline;
+    public const int Block = MessageTypes.AccountBlock;
+    public const int Update = MessageTypes.AccountUpdate;
+    public const int Query = MessageTypes.AccountQuery;
+    public const int Bind = MessageTypes.AccountBind;
+    public const int RemoveBind = MessageTypes.AccountRemoveBind;
+    public const int Delete = MessageTypes.AccountDelete;
+    public const int ClaimBindReward = MessageTypes.ClaimBindReward;
+    public const int AreaChange = MessageTypes.AccountAreaChange;
+    public const int AllUser = MessageTypes.AccountAllUser;
 
     private const int Register = 0;
     private const int LoginByClr = 1;

@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Google.Protobuf;
 using Google.Protobuf.Collections;
+using Zenthra.Protocol.Frames;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Socket;
 using Zenthra.Systems.Rank;
@@ -19,8 +20,8 @@ internal sealed class BoardHandler(
     Func<long> now
 ) : ISocketHandler
 {
-    public const int RankGet = 44;
-    public const int RankSet = 45;
+    public const int RankGet = MessageTypes.RankGet;
+    public const int RankSet = MessageTypes.RankSet;
 
     /// <summary>Rows a board shows; the player's own comes after them when he ranks lower.</summary>
     public const int ShownRows = 50;

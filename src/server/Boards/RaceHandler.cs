@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using Google.Protobuf;
+using Zenthra.Protocol.Frames;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Schedules;
 using Zenthra.Server.Socket;
@@ -25,10 +26,10 @@ internal sealed class RaceHandler(
     /// <summary>The schedule window the race runs in.</summary>
     public const int RaceWindow = 107;
 
-    public const int RaceRankGet = 50;
-    public const int RaceRankSet = 51;
-    public const int RaceRankGetReward = 52;
-    public const int RaceRankGetRewardAck = 53;
+    public const int RaceRankGet = MessageTypes.RaceRankGet;
+    public const int RaceRankSet = MessageTypes.RaceRankSet;
+    public const int RaceRankGetReward = MessageTypes.RaceRankGetReward;
+    public const int RaceRankGetRewardAck = MessageTypes.RaceRankGetRewardAck;
 
     public const int ShownRows = 50;
     public const int MaxChapterId = 100_000;

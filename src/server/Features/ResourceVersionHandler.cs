@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Google.Protobuf;
 using Zenthra.Net;
+using Zenthra.Protocol.Frames;
 using Zenthra.Server.Socket;
 
 namespace Zenthra.Server.Features;
@@ -8,7 +9,7 @@ namespace Zenthra.Server.Features;
 /// <summary>The resource version clients fetch from the file host, as the settings name it (0 unless set).</summary>
 internal sealed class ResourceVersionHandler(ServerSettings settings) : ISocketHandler
 {
-    public const int GetResVersion = 32;
+    public const int GetResVersion = MessageTypes.GetResVersion;
 
     public IReadOnlyCollection<int> Types { get; } = [GetResVersion];
 

@@ -6,6 +6,7 @@ using System.Text.Json.Nodes;
 using System.Threading;
 using Google.Protobuf;
 using Zenthra.Net;
+using Zenthra.Protocol.Frames;
 using Zenthra.Protocol.Signing;
 using Zenthra.Server.Accounts;
 using Zenthra.Server.Socket;
@@ -18,7 +19,7 @@ namespace Zenthra.Server.Logic;
 /// </summary>
 internal sealed class LogicHandler(ServerServices services) : ISocketHandler
 {
-    public const int Logic = 1;
+    public const int Logic = MessageTypes.Logic;
 
     private const int Normal = 1;
     private const int HasHandler = 2;

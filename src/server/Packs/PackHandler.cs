@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Text.RegularExpressions;
 using Google.Protobuf;
 using Zenthra.Net;
+using Zenthra.Protocol.Frames;
 using Zenthra.Protocol.Keys;
 using Zenthra.Server.Socket;
 
@@ -11,8 +12,8 @@ namespace Zenthra.Server.Packs;
 /// <summary>The cloud save: uploads of changed tables, and the saved tables handed back at login.</summary>
 internal sealed partial class PackHandler(ServerServices services) : ISocketHandler
 {
-    public const int UserGet = 3;
-    public const int PackUpdate = 999;
+    public const int UserGet = MessageTypes.UserGet;
+    public const int PackUpdate = MessageTypes.PackUpdate;
 
     private const string GzipKey = "gzip";
 

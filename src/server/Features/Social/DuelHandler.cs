@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using Google.Protobuf;
 using Zenthra.Account;
+using Zenthra.Protocol.Frames;
 using Zenthra.Server.Schedules;
 using Zenthra.Server.Socket;
 using Zenthra.Systems.Duel;
@@ -16,10 +17,10 @@ namespace Zenthra.Server.Features.Social;
 /// </summary>
 internal sealed class DuelHandler(ServerServices services) : ISocketHandler
 {
-    public const int Get = 36;
-    public const int Set = 37;
-    public const int GetReward = 38;
-    public const int Ack = 39;
+    public const int Get = MessageTypes.DuelRankGet;
+    public const int Set = MessageTypes.DuelRankSet;
+    public const int GetReward = MessageTypes.DuelRankGetReward;
+    public const int Ack = MessageTypes.DuelRankGetRewardAck;
 
     public const int DuelWindow = 200;
     public const int PeriodsPerSeason = 4;

@@ -15,16 +15,16 @@ namespace Zenthra.Server.Features.Social;
 /// </summary>
 internal sealed class FriendHandler(ServerServices services) : ISocketHandler
 {
-    public const int Add = 4;
-    public const int ApplyAdd = 5;
-    public const int Get = 7;
-    public const int GetUser = 8;
-    public const int Remove = 10;
-    public const int ReplyAdd = 11;
-    public const int ReplyMulMsg = 13;
-    public const int CompleteTip = 14;
-    public const int GetRecommendUser = 15;
-    public const int RelationshipAdd = 16;
+    public const int Add = MessageTypes.FriendAdd;
+    public const int ApplyAdd = MessageTypes.FriendApplyAdd;
+    public const int Get = MessageTypes.FriendGet;
+    public const int GetUser = MessageTypes.FriendGetUser;
+    public const int Remove = MessageTypes.FriendRemove;
+    public const int ReplyAdd = MessageTypes.FriendReplyAdd;
+    public const int ReplyMulMsg = MessageTypes.FriendReplyMulMsg;
+    public const int CompleteTip = MessageTypes.FriendCompleteTip;
+    public const int GetRecommendUser = MessageTypes.FriendGetRecommendUser;
+    public const int RelationshipAdd = MessageTypes.FriendRelationshipAdd;
 
     /// <summary>The addressee's friend list is full.</summary>
     public const int FriendListFull = -20002;
