@@ -1,8 +1,11 @@
 using System.Collections.Generic;
+using System.IO;
+using System.Text.Json;
 using Xunit;
 using Zenthra.Account;
 using Zenthra.Data;
 using Zenthra.Data.Chapters;
+using Zenthra.Engine.UI;
 using Zenthra.Game.Tests.Data;
 using Zenthra.Game.Tests.Foundation;
 using Zenthra.Game.Tests.Foundation.Store;
@@ -82,6 +85,63 @@ public sealed class ChapterTabScreenTests(StoreEngine shared) : IClassFixture<St
         stage.Tap(second);
         Assert.Equal(30, data.energyBasicData(1)!.currentCount);
         Assert.False(stage.Node.battleRunning);
+    }
+
+    // What opens a shut chapter, in each language's own words, never leaves its last word alone on a second line.
+    [Theory]
+    [InlineData("jp")]
+    [InlineData("ko")]
+    [InlineData("zh_Hant")]
+    public void AShutCardNeverLeavesALoneWordOnItsSecondLine(string language)
+    {
+        shared.engine.MakeCurrent();
+        using MainScreenStage stage = Stage();
+        ChapterCellNode second = Card(stage.Node.uiNode.chapterNode, 2);
+        string text = string.Format(
+            Shipped(language, "unlock", "通过{0}解锁"),
+            "[color="
+                + ChapterTab.LockColor
+                + "]"
+                + Shipped(language, "gallery", "第一章　青竹林")
+                + "[/color]"
+        );
+
+        // Each of its lines fits the card's width whole, so nothing of it wraps on to a line of its own.
+        string[] lines = text.Split('\n');
+        Assert.InRange(lines.Length, 1, 2);
+        UIText label = second.lockLabel;
+        label.SingleLine = true;
+        foreach (string line in lines)
+        {
+            label.Text = line;
+            Assert.True(
+                label.TextWidth <= label.Width,
+                label.PlainText + ": " + label.TextWidth + " px"
+            );
+        }
+        label.SingleLine = false;
+        label.Text = text;
+        Assert.True(label.TextHeight <= label.Height);
+    }
+
+    private static string Shipped(string language, string file, string key)
+    {
+        string path = Path.Combine(
+            MainScreenStage.ContentFolder,
+            "..",
+            "text",
+            language,
+            file + ".json"
+        );
+        using JsonDocument doc = JsonDocument.Parse(
+            File.ReadAllText(path),
+            new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip,
+                AllowTrailingCommas = true,
+            }
+        );
+        return doc.RootElement.GetProperty(key).GetString()!;
     }
 
     [Fact]
