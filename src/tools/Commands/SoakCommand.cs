@@ -329,7 +329,7 @@ public static class SoakCommand
             DoneMark
                 + string.Create(
                     CultureInfo.InvariantCulture,
-                    $"seed {seed}{(deep ? " (deep)" : "")}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
+                    $"seed {seed}{(deep ? " (deep)" : "")}: {runner.Touches} touches, {runner.Restarts} restarts, {runner.DaysPassed} days, {runner.Rhythms} rhythms, {problems.Count} faults; {runner.WindowsSeen.Count} windows seen: {string.Join(' ', runner.WindowsSeen)}"
                 )
         );
         return problems.Count == 0 ? 0 : 1;

@@ -62,7 +62,7 @@ public sealed record SoakOptions(string DataFolder, int Seed, int Touches, strin
 /// built-in server. It notes every exception or error line, every count that went below zero, every window that
 /// neither the back key nor touches could close, and every fight left waiting for a book that no window offers.
 /// </summary>
-public sealed class SoakRunner : IDisposable
+public sealed partial class SoakRunner : IDisposable
 {
     /// <summary>The holdings of a game that has not loaded its player yet.</summary>
     public const string NothingHeld = "none";
@@ -153,6 +153,9 @@ public sealed class SoakRunner : IDisposable
     public int Restarts { get; private set; }
 
     public int DaysPassed { get; private set; }
+
+    /// <summary>Spells of a rhythm of the player's own played in the waves of the fights.</summary>
+    public int Rhythms { get; private set; }
 
     public int Touches => touch;
 
@@ -338,6 +341,7 @@ public sealed class SoakRunner : IDisposable
     {
         UIRoot root = app.Root;
         WatchFight();
+        WatchWave();
         double roll = random.NextDouble();
         // Asked whether to quit, a player mostly stays: the soak is about playing, and quitting is one restart more.
         if (roll < (options.Fights ? 0.95 : 0.8) && UiPath.WindowShowing(root, QuitQuestion))
@@ -358,6 +362,10 @@ public sealed class SoakRunner : IDisposable
                 : pointed;
             host.Tap(at);
         }
+        // Now and then a player in a wave keeps a rhythm of his own for a while: one side pressed or held, an
+        // uneven alternation, or standing still.
+        else if (options.Fights && roll < 0.7 && TryRhythm(random.NextDouble()))
+            Rhythms++;
         // In a fight a player mostly fights: a press towards the foe in sight, so that chapters are won and the
         // screens they open are reached too.
         else if (
@@ -375,6 +383,7 @@ public sealed class SoakRunner : IDisposable
         {
             host.Step();
             ReportHoldings();
+            WatchWave();
         }
     }
 

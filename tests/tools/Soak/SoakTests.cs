@@ -25,6 +25,8 @@ public class SoakTests
             );
             Assert.True(clean, string.Join('\n', lines));
             Assert.Contains(lines, l => l.Contains("900 touches") && l.Contains(" 2 days"));
+            // The player kept rhythms of his own in the fights' waves, each wave watched for foes that never come.
+            Assert.Contains(lines, l => Regex.IsMatch(l, @", [1-9]\d* rhythms,"));
         }
         finally
         {
@@ -90,6 +92,30 @@ public class SoakTests
         {
             Directory.Delete(output, recursive: true);
         }
+    }
+
+    // Looks at the fight a second apart: (battle time, foes left, one on screen). The wave stalls once foes are left
+    // and none has shown for 30 s of battle time; a foe on screen, a wave over or a new run starts the count again.
+    [Theory]
+    [InlineData("0 y n, 29 y n", false)]
+    [InlineData("0 y n, 30 y n", true)]
+    [InlineData("0 y n, 20 y y, 45 y n", false)]
+    [InlineData("0 y n, 20 n n, 45 y n", false)]
+    [InlineData("100 y n, 5 y n, 34 y n", false)]
+    [InlineData("100 y n, 5 y n, 35 y n", true)]
+    public void AWaveStallsWhenFoesAreLeftAndNoneShowsForHalfAMinuteOfBattleTime(
+        string looks,
+        bool stalls
+    )
+    {
+        var watch = new WaveWatch();
+        bool stalled = false;
+        foreach (string look in looks.Split(", "))
+        {
+            string[] parts = look.Split(' ');
+            stalled = watch.look(double.Parse(parts[0]), parts[1] == "y", parts[2] == "y");
+        }
+        Assert.Equal(stalls, stalled);
     }
 
     [Theory]

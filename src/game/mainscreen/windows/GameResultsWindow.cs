@@ -232,7 +232,7 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     {
         base.OnShown();
         NotificationCenter.Default.Post(Guide2Check, null, null);
-        if (wonEquipment() || hasSparePiece())
+        if (wonEquipment() || hasSparePiece() && inFirstChapter())
             NotificationCenter.Default.Post(Guide3Check, null, null);
     }
 
@@ -245,7 +245,14 @@ public sealed partial class GameResultsWindow : PopupWindow<GameResultsMainNode>
     }
 
     // The equipment lesson is missed when its piece comes while another lesson runs, or when the game closes in the
-    // middle of it: any later result with a piece still to wear offers it again.
+    // middle of it: a later result with a piece still to wear offers it again while the player is still learning,
+    // in the first chapter. Further on, a bag of spare pieces is the rule, and only a result that brings a piece
+    // brings the lesson.
+    private static bool inFirstChapter() =>
+        Zenthra.UI.EducationUI.EducationNode.Instance?.mainData.chapterObj?.maxPassChapter
+            is null
+                or 0;
+
     private static bool hasSparePiece() =>
         EquipmentDataHandler.Instance.dataRoot?.hasSparePiece(Zenthra.Data.EducationData.WornSuitId)
         == true;
