@@ -533,6 +533,39 @@ public sealed class AccountAttackTests
         }
     }
 
+    // Two uploads of one save at once each measure the room before either is stored: the store measures it again as
+    // it stores, so the later one cannot take the save past its room.
+    [Fact]
+    public void TwoUploadsAtOnceCannotTogetherPassTheRoomOfASave()
+    {
+        string dir = System.IO.Path.Combine(
+            System.IO.Path.GetTempPath(),
+            "zenthra-room-" + Guid.NewGuid().ToString("N")
+        );
+        try
+        {
+            using var database = new ServerDatabase(dir);
+            var accounts = new AccountStore(database);
+            var packs = new Packs.PackStore(database);
+            string userId = accounts.RegisterGuest("phone-a", 1, 0).User.UserId;
+            string row = "{\"n\":\"" + new string('a', 50) + "\"}";
+            // Both found the empty save's room of 100 enough for their 58 characters.
+            packs.Merge(userId, new Dictionary<string, string> { ["player"] = row }, 1, 100);
+            RequestFailure failure = Assert.Throws<RequestFailure>(() =>
+                packs.Merge(userId, new Dictionary<string, string> { ["statistic"] = row }, 2, 100)
+            );
+            Assert.Equal(ServerStatus.Refused, failure.Status);
+            Assert.Equal(["player"], packs.Load(userId).Tables.Keys);
+            Assert.Equal(1, packs.Load(userId).Timestamp);
+            // The same table sent again replaces itself and fits.
+            packs.Merge(userId, new Dictionary<string, string> { ["player"] = row }, 3, 100);
+        }
+        finally
+        {
+            System.IO.Directory.Delete(dir, recursive: true);
+        }
+    }
+
     // A token replaced by a later login binds no connection: the old token holder must log in again.
     [Fact]
     public async Task AReplacedTokenOpensNothing()

@@ -192,6 +192,8 @@ public sealed class PreferencesStore
         {
             if (snapshot.Number <= written || snapshot.Number < Interlocked.Read(ref newestQueued))
                 return;
+            if (held)
+                return;
             string temp = Path + ".tmp";
             try
             {
@@ -233,9 +235,19 @@ public sealed class PreferencesStore
         pending?.Wait();
         if (!File.Exists(Path))
             return;
+        if (ReadHeld() is not { } bytes)
+        {
+            // Another program holds the file (a backup, a scan, a second copy of the game): it is not damaged, and
+            // saving this run's empty store over it would lose everything it holds.
+            EngineLog.Error(
+                $"Preferences at {Path} are held by another program; starting empty and not saving over them."
+            );
+            held = true;
+            return;
+        }
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(File.ReadAllBytes(Path));
+            using JsonDocument doc = JsonDocument.Parse(bytes);
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
                 if (p.Value.ValueKind == JsonValueKind.String)
@@ -256,6 +268,35 @@ public sealed class PreferencesStore
             DamagedCopy = KeepAside();
         }
     }
+
+    // The file's bytes; a file held by another program is tried again for a moment. Null while it stays held.
+    private byte[]? ReadHeld()
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return File.ReadAllBytes(Path);
+            }
+            catch (Exception e)
+                when (e is IOException or UnauthorizedAccessException && attempt < HeldRetries)
+            {
+                Thread.Sleep(HeldRetryMilliseconds);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return null;
+            }
+        }
+    }
+
+    private const int HeldRetries = 5;
+    private const int HeldRetryMilliseconds = 40;
+
+    /// <summary>The file was held by another program at opening: this run never writes over it.</summary>
+    public bool HeldAtOpening => held;
+
+    private bool held;
 
     /// <summary>Where an unreadable file found at opening was kept; null when the file was sound or absent.</summary>
     public string? DamagedCopy { get; private set; }

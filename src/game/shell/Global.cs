@@ -307,8 +307,14 @@ public sealed partial class Global
     /// Focus lost, then paused, then the app quits, so every save flush runs first. Closing the window comes here
     /// too, after the host has already taken the focus away: that loss is not handled twice.
     /// </summary>
+    /// <summary>Raised as the game quits, before its last saves: what is still under way settles here.</summary>
+    public static event Action? OnQuitting;
+
+    internal static void announceQuitting() => OnQuitting?.Invoke();
+
     public void quitApplication()
     {
+        announceQuitting();
         if (_controller != null)
             _controller.quitting = true;
         if (!focusLost)

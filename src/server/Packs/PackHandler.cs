@@ -90,7 +90,7 @@ internal sealed partial class PackHandler(ServerServices services) : ISocketHand
             tables[name] = json;
             room -= System.Text.Encoding.UTF8.GetByteCount(json);
         }
-        services.Packs.Merge(userId, tables, query.Timestamp);
+        services.Packs.Merge(userId, tables, query.Timestamp, settings.MaxStoredCharsPerUser);
         return new SocketMsgResp { Baseinfo = request.Ok() };
     }
 

@@ -11,12 +11,15 @@ internal sealed class PackStore(ServerDatabase database)
 
     /// <summary>
     /// Replaces the named tables, keeps every other one, and is durable when it returns. An account deleted since its
-    /// request was let in stores nothing: its tables went with it and do not come back.
+    /// request was let in stores nothing: its tables went with it and do not come back. The save's room is measured
+    /// again here, in the same transaction: an upload that measured it before another one was stored is refused
+    /// whole when the two together would pass it.
     /// </summary>
     public void Merge(
         string userId,
         IReadOnlyDictionary<string, string> tables,
-        double timestamp
+        double timestamp,
+        long maxStoredChars = long.MaxValue
     ) =>
         database.InTransaction(
             (connection, transaction) =>
@@ -34,6 +37,15 @@ internal sealed class PackStore(ServerDatabase database)
                     {
                         throw new RequestFailure(ServerStatus.LogInAgain);
                     }
+                }
+                long size = sizeBesides(connection, transaction, userId, tables);
+                foreach (string json in tables.Values)
+                {
+                    size += System.Text.Encoding.UTF8.GetByteCount(json);
+                }
+                if (size > maxStoredChars)
+                {
+                    throw new RequestFailure(ServerStatus.Refused);
                 }
                 foreach ((string name, string json) in tables)
                 {
@@ -90,23 +102,30 @@ internal sealed class PackStore(ServerDatabase database)
     /// so what they hold now does not count against the room it needs.
     /// </summary>
     public long StoredSizeBesides(string userId, IReadOnlyDictionary<string, string> replaced) =>
-        database.Run(connection =>
+        database.Run(connection => sizeBesides(connection, null, userId, replaced));
+
+    private static long sizeBesides(
+        Microsoft.Data.Sqlite.SqliteConnection connection,
+        Microsoft.Data.Sqlite.SqliteTransaction? transaction,
+        string userId,
+        IReadOnlyDictionary<string, string> replaced
+    )
+    {
+        using var command = ServerDatabase.Command(
+            connection,
+            transaction,
+            "SELECT table_name, LENGTH(value) FROM pack_tables WHERE user_id = $u"
+        );
+        command.Parameters.AddWithValue("$u", userId);
+        long size = 0;
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
         {
-            using var command = ServerDatabase.Command(
-                connection,
-                null,
-                "SELECT table_name, LENGTH(value) FROM pack_tables WHERE user_id = $u"
-            );
-            command.Parameters.AddWithValue("$u", userId);
-            long size = 0;
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
+            if (!replaced.ContainsKey(reader.GetString(0)))
             {
-                if (!replaced.ContainsKey(reader.GetString(0)))
-                {
-                    size += reader.GetInt64(1);
-                }
+                size += reader.GetInt64(1);
             }
-            return size;
-        });
+        }
+        return size;
+    }
 }

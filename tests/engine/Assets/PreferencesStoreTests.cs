@@ -155,4 +155,28 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(damaged, File.ReadAllText(store.DamagedCopy!));
         Assert.Equal("second", File.ReadAllText(again.DamagedCopy!));
     }
+
+    // Another program holding the file is no damage: its saves are not lost to an empty store written over them.
+    [Fact]
+    public void AStoreAnotherProgramHoldsIsNeitherTakenAsDamagedNorWrittenOver()
+    {
+        EngineLog.Sink = (_, _) => { };
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        Directory.CreateDirectory(folder);
+        string path = Path.Combine(folder, "prefs.json");
+        File.WriteAllText(path, "{ \"a\": \"1\" }");
+        PreferencesStore store;
+        using (new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            store = new PreferencesStore(path);
+            Assert.False(store.HasKey("a"));
+            Assert.Null(store.DamagedCopy);
+            store.SetString("b", "2");
+            store.Flush();
+        }
+        store.SetString("c", "3");
+        store.Flush();
+        Assert.Equal("{ \"a\": \"1\" }", File.ReadAllText(path));
+        Assert.Equal("1", new PreferencesStore(path).GetString("a", ""));
+    }
 }

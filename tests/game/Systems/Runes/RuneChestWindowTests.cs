@@ -176,6 +176,30 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         );
     }
 
+    // Quitting the game, not only a reload, takes the window down with the process: what was won is kept first.
+    [Fact]
+    public void AGameRunningWhenThePlayerQuitsKeepsWhatItHadWon()
+    {
+        using var stage = new RuneStage(RuneTables.WithChest());
+        stage.data.addResource(Resource.Key11, 2, null, false);
+        RuneChestWindow window = Open(stage);
+        double gold = stage.data.resourceCount(Resource.Gold);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
+        stage.Tap(window.viewNode.confirmBtn);
+        StepUntil(stage, () =>
+            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
+        );
+        Zenthra.Shell.Global.announceQuitting(); // the first step of the game's quit, before its last saves
+        Assert.Equal(
+            (10d, 1),
+            (stage.data.resourceCount(Resource.Gold) - gold, stage.data.runeDataRoot.totalCount)
+        );
+        PopupManager.Instance.hideAllWindow(null);
+        stage.Step(30);
+        Assert.Equal(10d, stage.data.resourceCount(Resource.Gold) - gold);
+    }
+
     [Fact]
     public void TheDoublingSealCopiesTheChestsWonSoFarAndTheGameGoesOn()
     {

@@ -7,6 +7,7 @@ using Zenthra.Engine.Tweening;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Locale;
 using Zenthra.Rewards;
+using Zenthra.Shell;
 using Zenthra.Shell.Popup;
 using Zenthra.Shell.UI;
 using Zenthra.Shell.Windows;
@@ -171,6 +172,7 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
         viewNode.gemResource.reload(main, Resource.Gem);
         viewNode.enterAni.SetHook("playSa", () => status = RuneChestWindowStatus.EnterOver2);
         UITimers.AddUpdate(_update);
+        Global.OnQuitting += settleUnfinishedGame;
         sa = SkeletonGraph.host(viewNode.animeGraph, ChestEffect, 1f);
         if (sa != null)
             sa.UseUnscaledTime = true;
@@ -180,6 +182,7 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
     public override void Dispose()
     {
         settleUnfinishedGame();
+        Global.OnQuitting -= settleUnfinishedGame;
         UITimers.Remove(_update);
         Tweens.Kill(viewNode);
         Tweens.Kill(this);
@@ -384,8 +387,8 @@ public sealed partial class RuneChestWindow : PopupWindow<RuneChestMainNode>
     }
 
     /// <summary>
-    /// A game paid for and torn down with the window (the game restarting after a long absence) keeps what it had
-    /// won, as the exit button would have settled it, only without the result window.
+    /// A game paid for and torn down with the window (the game restarting after a long absence, or quitting) keeps
+    /// what it had won, as the exit button would have settled it, only without the result window.
     /// </summary>
     private void settleUnfinishedGame()
     {
