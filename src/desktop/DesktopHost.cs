@@ -32,6 +32,7 @@ internal sealed unsafe class DesktopHost : IDisposable
         videoStarted = true;
         // Listening before the window shows: a kill from then on still closes properly.
         signals = QuitSignals.Listen();
+        X11Errors.Watch(window);
         SDL3.SDL_ShowWindow(window);
         SDL3.SDL_RaiseWindow(window);
         textEntry = new SdlTextEntry(window);

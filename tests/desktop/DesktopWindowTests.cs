@@ -116,6 +116,27 @@ public sealed class DesktopWindowTests
         Assert.Contains("focuslost=1", note);
     }
 
+    // A window destroyed from outside (xdotool's windowclose, a window manager's "destroy") made the X library print
+    // its error and end the program on the spot, before the save.
+    [Fact]
+    public void AWindowDestroyedFromOutsideClosesQuietlyAndFlushes()
+    {
+        RequireDisplay();
+        using var desktop = DesktopProcess.StartDemo();
+        ulong window = desktop.WaitForWindow(StartLimit);
+        Xdotool("windowclose", Id(window));
+        Assert.True(desktop.WaitForExit(ShowLimit), "The game did not end:\n" + desktop.Log);
+        Assert.True(
+            desktop.ExitCode == 0,
+            $"The game ended with {desktop.ExitCode}:\n{desktop.Log}"
+        );
+        Assert.DoesNotContain("X Error", desktop.Log);
+        Assert.True(
+            File.Exists(Path.Combine(desktop.DataFolder, DemoBoard.QuitNoteName)),
+            "The game ended without its quit flush:\n" + desktop.Log
+        );
+    }
+
     [Theory]
     [InlineData(false, "needs a display")]
     [InlineData(true, "OpenGL")] // a display, but no OpenGL library to draw with

@@ -349,7 +349,7 @@ public class WindowTests
             var settings = new Zenthra.Account.Ui.SettingDetailWindow(
                 player,
                 new Zenthra.Account.AccountData(),
-                new Zenthra.Account.Ui.SettingActions(() => { }, () => { }, () => { })
+                new Zenthra.Account.Ui.SettingActions(() => { }, () => { }, () => { }, _ => { })
             );
             PopupManager.Instance.showWindow(settings);
             f.uiFrames(60);

@@ -10,6 +10,7 @@ public class UITextInput : UIText
 {
     private UIEvent? onChanged;
     private UIEvent? onSubmit;
+    private UIEvent? onLimit;
     private UITextFormat? promptFormat;
 
     public UITextInput()
@@ -35,6 +36,9 @@ public class UITextInput : UIText
 
     /// <summary>Raised by the Enter key.</summary>
     public UIEvent OnSubmit => onSubmit ??= new UIEvent();
+
+    /// <summary>Raised when typing met the length limit and what went past it was dropped.</summary>
+    public UIEvent OnLimit => onLimit ??= new UIEvent();
 
     /// <summary>Text the input method is still composing: shown after the text, not yet part of it.</summary>
     public string Composition { get; private set; } = "";
@@ -76,7 +80,10 @@ public class UITextInput : UIText
         {
             var info = new StringInfo(next);
             if (info.LengthInTextElements > MaxLength)
+            {
                 next = info.SubstringByTextElements(0, MaxLength);
+                onLimit?.Invoke(UIRoot.Context(this));
+            }
         }
         if (next == Text)
             return;

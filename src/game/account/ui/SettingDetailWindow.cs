@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Linq;
+using System.Text;
 using Zenthra.Data;
 using Zenthra.Engine.UI;
 using Zenthra.Foundation.Defines;
@@ -23,6 +24,10 @@ public sealed class SettingDetailWindow : PopupWindow<SettingDetailMain>
     public const string UserIdFormat = "编号：{0}";
     public const string MainPage = "main";
     public const string DeletePage = "delete";
+    public const string NameTooLong = "侠名最多{0}个字";
+    public const string NameEmpty = "侠名不能为空";
+    public const string NameWithEmoji = "侠名不能使用表情符号";
+    public const string NameChanged = "改名成功";
 
     /// <summary>The languages offered, in the order of the language controller's pages.</summary>
     public static readonly IReadOnlyList<string> Languages =
@@ -68,6 +73,9 @@ public sealed class SettingDetailWindow : PopupWindow<SettingDetailMain>
         view.language.OnChanged.Add(chooseLanguage);
         view.renameBtn.OnClick.Add(rename);
         view.nameInput.OnSubmit.Add(rename);
+        view.nameInput.OnLimit.Add(() =>
+            actions.notice(LocalizedUtils.Format(NameTooLong, view.nameInput.MaxLength))
+        );
         view.avatarBtn.OnClick.Add(nextAvatar);
         view.friendMsgBtn.OnClick.Add(onFriendMsgBtnEvent);
         view.deleteBtn.OnClick.Add(() => view.page.SelectedPage = DeletePage);
@@ -123,11 +131,18 @@ public sealed class SettingDetailWindow : PopupWindow<SettingDetailMain>
         actions.quit();
     }
 
-    // A name is kept without its outer spaces; a blank one is refused and the old name shows again.
+    // A name is kept without its outer spaces. A blank one, or one with emoji (the game's fonts have none, and other
+    // players see the name too), is refused with a word and the old name shows again; a change is confirmed.
     private void rename()
     {
         string name = view.nameInput.Text.Trim();
-        if (name.Length == 0 || name == player.showName)
+        string? refusal =
+            name.Length == 0 ? NameEmpty
+            : HasEmoji(name) ? NameWithEmoji
+            : null;
+        if (refusal != null)
+            actions.notice(LocalizedUtils.Format(refusal));
+        if (refusal != null || name == player.showName)
         {
             view.nameInput.Text = player.showName;
             return;
@@ -135,6 +150,26 @@ public sealed class SettingDetailWindow : PopupWindow<SettingDetailMain>
         player.showName = name;
         view.nameInput.Text = name;
         actions.profileChanged();
+        actions.notice(LocalizedUtils.Format(NameChanged));
+    }
+
+    /// <summary>True when the text holds an emoji: a pictograph, or the joiner or presentation mark that builds one.</summary>
+    public static bool HasEmoji(string text)
+    {
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            int c = rune.Value;
+            if (
+                c >= 0x1F000 && c <= 0x1FAFF // pictographs, emoticons, transport, flags and the later sets
+                || c >= 0x2600 && c <= 0x27BF // weather, signs and dingbats
+                || c >= 0x2B00 && c <= 0x2BFF // the coloured arrows, stars and shapes
+                || c == 0x200D // the joiner of combined emoji
+                || c == 0xFE0F // the mark that asks for the coloured form
+                || c == 0x20E3 // the keycap frame
+            )
+                return true;
+        }
+        return false;
     }
 
     // The portrait button steps through the built-in portraits in id order.

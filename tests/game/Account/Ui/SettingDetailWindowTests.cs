@@ -36,7 +36,8 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
             new SettingActions(
                 () => asked.Add("profile"),
                 () => asked.Add("quit"),
-                () => asked.Add("delete")
+                () => asked.Add("delete"),
+                text => asked.Add("notice " + text)
             )
         );
         window.Show();
@@ -66,11 +67,18 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
         Assert.Empty(asked);
     }
 
+    // Every answer to the rename button is said: a change is confirmed, a blank or emoji name is refused aloud.
     [Theory]
-    [InlineData("  王小虎 ", "王小虎", true)]
-    [InlineData("   ", "李逍遥", false)] // a blank name is refused
-    [InlineData("李逍遥", "李逍遥", false)] // the same name sends nothing
-    public void RenamingKeepsATrimmedNameAndUploadsOnlyAChange(string typed, string kept, bool sent)
+    [InlineData("  王小虎 ", "王小虎", "profile|notice 改名成功")]
+    [InlineData("   ", "李逍遥", "notice 侠名不能为空")]
+    [InlineData("小虎😀", "李逍遥", "notice 侠名不能使用表情符号")]
+    [InlineData("小虎❤️", "李逍遥", "notice 侠名不能使用表情符号")]
+    [InlineData("李逍遥", "李逍遥", "")] // the same name sends nothing
+    public void RenamingKeepsATrimmedNameUploadsOnlyAChangeAndSaysWhy(
+        string typed,
+        string kept,
+        string said
+    )
     {
         using var stage = new AccountUiStage(shared);
         PlayerData player = Player();
@@ -81,7 +89,22 @@ public sealed class SettingDetailWindowTests(StoreEngine shared) : IClassFixture
 
         Assert.Equal(kept, player.showName);
         Assert.Equal(kept, view.nameInput.Text);
-        Assert.Equal(sent ? new[] { "profile" } : new string[0], asked);
+        Assert.Equal(said, string.Join('|', asked));
+    }
+
+    [Fact]
+    public void TypingPastTheLimitKeepsTwelveCharactersAndSaysSo()
+    {
+        using var stage = new AccountUiStage(shared);
+        var view = Open(stage, Player()).detail;
+        view.nameInput.Text = "";
+
+        view.nameInput.InsertText("一二三四五六七八九十壹貳");
+        Assert.Empty(asked);
+        view.nameInput.InsertText("參");
+
+        Assert.Equal("一二三四五六七八九十壹貳", view.nameInput.Text);
+        Assert.Equal(new[] { "notice 侠名最多12个字" }, asked);
     }
 
     [Fact]
