@@ -32,6 +32,10 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
     // drawn it, its adventure. A run left with it open meets the same one again, not the pool's next.
     private (int stageId, int poolId, int adventureId)? openOffer;
 
+    // The open offer came with a check, which has already let go of its adventure: a run taken up there has to be
+    // told to bring the NPC back.
+    private bool openAtCheck;
+
     private ChapterDataRoot? chapterRoot => bObject?.chapterRootObject?.dataRoot as ChapterDataRoot;
 
     // The adventure rules come from the table of the mode being played.
@@ -156,6 +160,7 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
     {
         if (bObject == null || getPoolData(id) is not { } pool)
             return;
+        openAtCheck = byCallback;
         var encounter = new BattleAdventureObject
         {
             hero = bObject.hero,
@@ -229,12 +234,19 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
         cacheData["adventureList"] = new List<int>(list);
         cacheData["advId"] = ruleConfig?.id ?? 0;
         if (openOffer is { } open)
+        {
             cacheData[OpenOfferKey] = new Dictionary<string, object?>
             {
                 ["stage"] = open.stageId,
                 ["pool"] = open.poolId,
                 ["adventure"] = open.adventureId,
+                ["check"] = openAtCheck,
             };
+            if (openAtCheck)
+                cacheData["checkOption"] =
+                    DictionaryConvert.intValue(cacheData, "checkOption", 0)
+                    | BattleCheckOption.Adventure;
+        }
         else
             cacheData.Remove(OpenOfferKey);
     }
@@ -246,13 +258,20 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
         currentStageId = DictionaryConvert.intValue(data, "currentAdventureStageId", 0);
         int advId = DictionaryConvert.intValue(data, "advId", 0);
         // A record from before offers were kept has none: its next offer is drawn as always.
-        openOffer = DictionaryConvert.dictionaryValue(data, OpenOfferKey, null) is { } open
-            ? (
-                DictionaryConvert.intValue(open, "stage", 0),
-                DictionaryConvert.intValue(open, "pool", 0),
-                DictionaryConvert.intValue(open, "adventure", 0)
-            )
-            : null;
+        Dictionary<string, object?>? open = DictionaryConvert.dictionaryValue(
+            data,
+            OpenOfferKey,
+            null
+        );
+        openOffer =
+            open != null
+                ? (
+                    DictionaryConvert.intValue(open, "stage", 0),
+                    DictionaryConvert.intValue(open, "pool", 0),
+                    DictionaryConvert.intValue(open, "adventure", 0)
+                )
+                : null;
+        openAtCheck = DictionaryConvert.boolValue(open, "check", false);
         if (
             chapterRoot != null
             && configRoot?.adventureExtractRule.TryGetValue(
