@@ -176,10 +176,10 @@ public partial class BattleObject
 
     public void prepareSelectAdventure()
     {
-        object? pool = (
-            skillManager?.getSkillByTag("BattleObjectAdventureSkill") as IAdventurePoolSource
-        )?.getPoolData(currentStageIndex);
-        object? adventure = pool != null ? services?.getAdventureConfig(pool) : null;
+        var source =
+            skillManager?.getSkillByTag("BattleObjectAdventureSkill") as IAdventurePoolSource;
+        object? pool = source?.getPoolData(currentStageIndex);
+        object? adventure = pool != null ? source!.offerAdventure(pool) : null;
         var reward = rewardObject?.getReward(AdventureRewardType, 1);
         if (mainNode == null)
         {
@@ -191,6 +191,9 @@ public partial class BattleObject
 
     public void checkBattleStartTriggerAdventureOver()
     {
+        (
+            skillManager?.getSkillByTag("BattleObjectAdventureSkill") as IAdventurePoolSource
+        )?.adventureAnswered();
         rewardObject?.claimReward(AdventureRewardType, 1);
         battleStartCheckStatus = BattleStartCheckStatus.TriggerBuff;
     }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using Xunit;
 using Zenthra.Battle.Core;
+using Zenthra.Battle.Core.Units;
 using Zenthra.Battle.Rules.Catalogue;
 using Zenthra.Modes.Chapters;
 using Zenthra.Rewards;
@@ -499,6 +500,99 @@ public sealed class RuleSkillTests : System.IDisposable
         Assert.Null(skill.getPoolData(1));
         Assert.Empty(skill.ruleConfig.appear);
         Assert.Empty(battle.eventObjects);
+    }
+
+    // A battle of its own over the one adventure table, whose battle-start check leaves its window open.
+    private static (
+        BattleObject battle,
+        BattleObjectAdventureSkill skill,
+        Zenthra.Game.Tests.Battle.Core.TestNode node
+    ) adventureBattle(Zenthra.Modes.Adventures.AdventureDataRoot pools)
+    {
+        var node = new Zenthra.Game.Tests.Battle.Core.TestNode { adventuresStayOpen = true };
+        node.services.adventurePoolOf = id => pools.getData(id);
+        node.services.drawAdventure = pool =>
+            ((Zenthra.Modes.Adventures.AdventurePoolData)pool).getAdventureConfig();
+        var battle = new BattleObject();
+        node.battle = battle;
+        battle.mainNode = node;
+        battle.start();
+        battle.startBattle(
+            new Zenthra.Game.Tests.Battle.Core.TestChapterRoot(
+                Zenthra.Data.Modes.BattleMode.Chapter,
+                new Zenthra.Data.Modes.ChapterInfo()
+            ),
+            new Zenthra.Game.Tests.Battle.Core.TestChapterData(
+                new Zenthra.Game.Tests.Battle.Core.TestChapterConfig(2),
+                Zenthra.Data.Modes.BattleMode.Chapter
+            ),
+            null
+        );
+        var ps = DataUtils.Instance.popDict();
+        ps[BattleObjectBaseSkill.BattleObjectKey] = battle;
+        var skill = (BattleObjectAdventureSkill)
+            battle.skillManager!.triggerSkillInterval(
+                nameof(BattleObjectAdventureSkill),
+                nameof(BattleObjectAdventureSkill),
+                false,
+                ps
+            )!;
+        skill.ruleConfig = adventureRule("stage", new[] { 1 }, new[] { 1 });
+        return (battle, skill, node);
+    }
+
+    private static int shownId(Zenthra.Game.Tests.Battle.Core.TestNode node) =>
+        ((Zenthra.Modes.AdventureConfig)node.adventuresShown[^1].adventure!).Id;
+
+    [Fact]
+    public void AnAdventureLeftOpenIsTheOneMetAgainWhenTheRunIsTakenUp()
+    {
+        var table = new Zenthra.Modes.AdventureConfigRoot();
+        table.Config[1] = new Zenthra.Modes.AdventurePoolConfig();
+        foreach (int id in new[] { 3, 1, 2 })
+            table.Config[1].Adventure.Add(new Zenthra.Modes.AdventureConfig { Id = id });
+        table.reload();
+        var pools = new Zenthra.Modes.Adventures.AdventureDataRoot();
+        pools.reloadData(null, table);
+
+        (BattleObject first, _, var firstNode) = adventureBattle(pools);
+        first.prepareSelectAdventure();
+        int offered = shownId(firstNode);
+        var saved = new Dictionary<string, object?>();
+        first.saveRecord(saved);
+
+        // The game closed with the window open: the run taken up meets the same adventure, twice over.
+        Zenthra.Game.Tests.Battle.Core.TestNode? node = null;
+        BattleObject? battle = null;
+        for (int restart = 0; restart < 2; restart++)
+        {
+            (battle, BattleObjectAdventureSkill skill, node) = adventureBattle(pools);
+            var record = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+            foreach (var (key, value) in saved)
+                record.cacheData[key] = value;
+            skill.loadByRecordEvent(record);
+            battle.prepareSelectAdventure();
+            Assert.Equal(offered, shownId(node));
+            saved = new Dictionary<string, object?>();
+            battle.saveRecord(saved);
+        }
+
+        // Once answered, the next offer is the pool's next draw.
+        node!.adventuresShown[^1].closed();
+        battle!.prepareSelectAdventure();
+        Assert.NotEqual(offered, shownId(node));
+
+        // A run saved before offers were kept draws afresh.
+        saved.Remove("openAdventure");
+        (BattleObject old, BattleObjectAdventureSkill oldSkill, var oldNode) = adventureBattle(
+            pools
+        );
+        var oldRecord = new Zenthra.Game.Tests.Battle.Core.TestRecord();
+        foreach (var (key, value) in saved)
+            oldRecord.cacheData[key] = value;
+        oldSkill.loadByRecordEvent(oldRecord);
+        old.prepareSelectAdventure();
+        Assert.NotEqual(offered, shownId(oldNode));
     }
 
     [Theory]

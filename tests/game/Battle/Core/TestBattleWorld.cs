@@ -226,9 +226,16 @@ internal sealed class TestServices : IBattleServices
     /// <summary>Pool ids with a saved state; a pool stands for itself.</summary>
     public readonly HashSet<int> adventurePools = new();
 
-    public object? getAdventurePool(int id) => adventurePools.Contains(id) ? id : null;
+    /// <summary>Set to serve the adventure table's own pool states and draws.</summary>
+    public Func<int, object?>? adventurePoolOf;
+    public Func<object, object?>? drawAdventure;
 
-    public object? getAdventureConfig(object pool) => null;
+    public object? getAdventurePool(int id) =>
+        adventurePoolOf != null ? adventurePoolOf(id)
+        : adventurePools.Contains(id) ? id
+        : null;
+
+    public object? getAdventureConfig(object pool) => drawAdventure?.Invoke(pool);
 
     public SimpleRewardListConfigByProtobuf? getAdventureRewardByChapter(int id) => null;
 
@@ -370,11 +377,20 @@ internal sealed class TestNode : IEducationNode, IEncounterHost
 
     public void showSelectAutoBookWindow(Action closed) => closed();
 
+    /// <summary>The adventures the battle-start check showed, each with its close; set to leave them open.</summary>
+    public readonly List<(object? adventure, Action closed)> adventuresShown = new();
+    public bool adventuresStayOpen;
+
     public void showAdventureWindow(
         object? adventure,
         SimpleRewardListConfig? reward,
         Action closed
-    ) => closed();
+    )
+    {
+        adventuresShown.Add((adventure, closed));
+        if (!adventuresStayOpen)
+            closed();
+    }
 
     public void showBookWindow(Action closed) => closed();
 }

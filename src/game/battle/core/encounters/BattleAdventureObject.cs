@@ -26,8 +26,7 @@ public sealed class BattleAdventureObject : BattleEncounterObject
 
     protected override void openWindow()
     {
-        adventureConfig =
-            poolData != null ? battleObject?.services?.getAdventureConfig(poolData) : null;
+        adventureConfig = poolData != null ? offerOf(poolData) : null;
         if (host == null)
         {
             status = BattleObjectCheckStatus.StayOver;
@@ -37,6 +36,16 @@ public sealed class BattleAdventureObject : BattleEncounterObject
             status = BattleObjectCheckStatus.StayOver
         );
     }
+
+    private IAdventurePoolSource? source =>
+        battleObject?.skillManager?.getSkillByTag("BattleObjectAdventureSkill")
+        as IAdventurePoolSource;
+
+    // The rule that put this NPC on the field keeps its offer until it is answered; without one the pool draws.
+    private object? offerOf(object pool) =>
+        source is { } kept
+            ? kept.offerAdventure(pool)
+            : battleObject?.services?.getAdventureConfig(pool);
 
     protected override void onStayOver() => stayOverCallback?.Invoke(this);
 }

@@ -7,6 +7,8 @@ using Zenthra.Battle.Core.World;
 using Zenthra.Data;
 using Zenthra.Data.Simple;
 using Zenthra.Foundation.Convert;
+using Zenthra.Modes;
+using Zenthra.Modes.Adventures;
 using Zenthra.Modes.Chapters;
 
 namespace Zenthra.Battle.Rules.Catalogue;
@@ -22,6 +24,17 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
     public ChapterAdventureRuleConfig? ruleConfig;
     public List<int> list = new();
     public int currentStageId;
+
+    /// <summary>Where a saved run keeps the offer still waiting for an answer.</summary>
+    public const string OpenOfferKey = "openAdventure";
+
+    // The offer shown and not yet answered: the stage (or second) it was met at, its pool and, once the window has
+    // drawn it, its adventure. A run left with it open meets the same one again, not the pool's next.
+    private (int stageId, int poolId, int adventureId)? openOffer;
+
+    // The open offer came with a check, which has already let go of its adventure: a run taken up there has to be
+    // told to bring the NPC back.
+    private bool openAtCheck;
 
     private ChapterDataRoot? chapterRoot => bObject?.chapterRootObject?.dataRoot as ChapterDataRoot;
 
@@ -147,6 +160,7 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
     {
         if (bObject == null || getPoolData(id) is not { } pool)
             return;
+        openAtCheck = byCallback;
         var encounter = new BattleAdventureObject
         {
             hero = bObject.hero,
@@ -169,6 +183,8 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
     {
         if (ruleConfig == null)
             return null;
+        if (openOffer is { } open && open.stageId == stageId)
+            return bObject?.services?.getAdventurePool(open.poolId);
         if (!ruleConfig.fix.TryGetValue(stageId, out int poolId))
         {
             if (list.Count == 0)
@@ -179,11 +195,34 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
             poolId = list[pick];
             list.RemoveAt(pick);
         }
-        return bObject?.services?.getAdventurePool(poolId);
+        object? pool = bObject?.services?.getAdventurePool(poolId);
+        openOffer = pool != null ? (stageId, poolId, 0) : null;
+        return pool;
     }
+
+    public object? offerAdventure(object pool)
+    {
+        if (
+            openOffer is { adventureId: not 0 } open
+            && pool is AdventurePoolData kept
+            && kept.id == open.poolId
+            && kept.config?.getAdventureConfig(open.adventureId) is { } waiting
+        )
+            return waiting;
+        object? drawn = bObject?.services?.getAdventureConfig(pool);
+        if (openOffer is { } offer && drawn is AdventureConfig adventure)
+        {
+            openOffer = offer with { adventureId = adventure.Id };
+            bObject?.recordParameters();
+        }
+        return drawn;
+    }
+
+    public void adventureAnswered() => openOffer = null;
 
     public void triggerStayOverEvent(BattleAdventureObject encounter)
     {
+        adventureAnswered();
         currentStageId = 0;
         if (encounter.byCallback)
             bObject?.checkNextEventTrigger();
@@ -194,6 +233,22 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
         cacheData["currentAdventureStageId"] = currentStageId;
         cacheData["adventureList"] = new List<int>(list);
         cacheData["advId"] = ruleConfig?.id ?? 0;
+        if (openOffer is { } open)
+        {
+            cacheData[OpenOfferKey] = new Dictionary<string, object?>
+            {
+                ["stage"] = open.stageId,
+                ["pool"] = open.poolId,
+                ["adventure"] = open.adventureId,
+                ["check"] = openAtCheck,
+            };
+            if (openAtCheck)
+                cacheData["checkOption"] =
+                    DictionaryConvert.intValue(cacheData, "checkOption", 0)
+                    | BattleCheckOption.Adventure;
+        }
+        else
+            cacheData.Remove(OpenOfferKey);
     }
 
     public override void loadByRecordEvent(IBattleRecord record)
@@ -202,6 +257,21 @@ public class BattleObjectAdventureSkill : BattleObjectBaseSkill, IAdventurePoolS
         list = DictionaryConvert.intListValue(data, "adventureList");
         currentStageId = DictionaryConvert.intValue(data, "currentAdventureStageId", 0);
         int advId = DictionaryConvert.intValue(data, "advId", 0);
+        // A record from before offers were kept has none: its next offer is drawn as always.
+        Dictionary<string, object?>? open = DictionaryConvert.dictionaryValue(
+            data,
+            OpenOfferKey,
+            null
+        );
+        openOffer =
+            open != null
+                ? (
+                    DictionaryConvert.intValue(open, "stage", 0),
+                    DictionaryConvert.intValue(open, "pool", 0),
+                    DictionaryConvert.intValue(open, "adventure", 0)
+                )
+                : null;
+        openAtCheck = DictionaryConvert.boolValue(open, "check", false);
         if (
             chapterRoot != null
             && configRoot?.adventureExtractRule.TryGetValue(

@@ -17,6 +17,9 @@ public partial class RewardDialogueNode
     public const float LeftPivot = 0.33f;
     public const float RightPivot = 0.67f;
 
+    // The reward the bubble stands above: when it leaves the screen (its window closed), the bubble goes too.
+    private UIObject? _anchor;
+
     protected override void OnConstruct()
     {
         base.OnConstruct();
@@ -101,6 +104,7 @@ public partial class RewardDialogueNode
 
     public void reloadPos(UIObject obj)
     {
+        follow(obj);
         SKPoint top = obj.LocalToRoot(new SKPoint(obj.Width * 0.5f, 0));
         float half = node.Width / 2f;
         float rootWidth = UIRoot.Instance?.Width ?? Width;
@@ -127,6 +131,21 @@ public partial class RewardDialogueNode
         appearAni.Play();
     }
 
+    private void follow(UIObject obj)
+    {
+        if (_anchor == obj)
+            return;
+        _anchor?.OnRemovedFromStage.Remove(onAnchorGone);
+        _anchor = obj;
+        obj.OnRemovedFromStage.Add(onAnchorGone);
+    }
+
+    private void onAnchorGone()
+    {
+        RemoveFromParent();
+        Dispose();
+    }
+
     private void onTap() =>
         disappearAni.Play(() =>
         {
@@ -139,6 +158,8 @@ public partial class RewardDialogueNode
         if (IsDisposed)
             return;
         OnClick.Remove(onTap);
+        _anchor?.OnRemovedFromStage.Remove(onAnchorGone);
+        _anchor = null;
         base.Dispose();
     }
 }

@@ -28,6 +28,9 @@ public sealed class RelicInfoWindow : PopupWindow<RelicInfoMainNode>
     public const string UnlockToastFormat = "集齐{0}个对应碎片后解锁";
     public const string ShortColor = "#ff450c";
 
+    /// <summary>What the explanation button says: how chips and stars open a relic's effects.</summary>
+    public const string InfoToast = "碎片可解锁宝物并升星，星数达到效果所标的星数即生效。";
+
     private readonly BaseUISource _uiSource = new(true, Package);
     private EducationData? _data;
 
@@ -48,7 +51,13 @@ public sealed class RelicInfoWindow : PopupWindow<RelicInfoMainNode>
     {
         base.OnInit();
         viewNode = mainNode!.adapterNode.mainNode;
-        viewNode.infoBtn.OnClick.Add(static () => { });
+        viewNode.infoBtn.OnClick.Add(static () =>
+            Global.Instance.showNoticeInformationNodeByString(
+                LocalizedUtils.StringForKey(InfoToast),
+                Vector2.Zero,
+                false
+            )
+        );
         viewNode.upgradeButton.OnClick.Add(onClickUpgrade);
         viewNode.iconLoader.Url = relicData.config.url;
         if (
