@@ -30,6 +30,20 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         Assert.True(done());
     }
 
+    // A single draw paid with keys, its first strike won, and the game waiting for the next.
+    private static RuneChestWindow OpenWithOneStrikeWon(RuneStage stage)
+    {
+        stage.data.addResource(Resource.Key11, 2, null, false);
+        RuneChestWindow window = Open(stage);
+        stage.Tap(window.viewNode.drawBtn.btn);
+        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
+        stage.Tap(window.viewNode.confirmBtn);
+        StepUntil(stage, () =>
+            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
+        );
+        return window;
+    }
+
     [Fact]
     public void AGamePaysOnceStrikesTwiceAndGrantsBothChests()
     {
@@ -137,15 +151,8 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
     public void AGameTornDownWithItsWindowKeepsWhatItHadWonAndItsResultIsNotGrantedTwice()
     {
         using var stage = new RuneStage(RuneTables.WithChest());
-        stage.data.addResource(Resource.Key11, 2, null, false);
-        RuneChestWindow window = Open(stage);
         double gold = stage.data.resourceCount(Resource.Gold);
-        stage.Tap(window.viewNode.drawBtn.btn);
-        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
-        stage.Tap(window.viewNode.confirmBtn);
-        StepUntil(stage, () =>
-            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
-        );
+        RuneChestWindow window = OpenWithOneStrikeWon(stage);
         PopupManager.Instance.hideAllWindow(null);
         stage.Step(30);
         Assert.True(window.IsDisposed);
@@ -181,15 +188,8 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
     public void AGameRunningWhenThePlayerQuitsKeepsWhatItHadWon()
     {
         using var stage = new RuneStage(RuneTables.WithChest());
-        stage.data.addResource(Resource.Key11, 2, null, false);
-        RuneChestWindow window = Open(stage);
         double gold = stage.data.resourceCount(Resource.Gold);
-        stage.Tap(window.viewNode.drawBtn.btn);
-        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
-        stage.Tap(window.viewNode.confirmBtn);
-        StepUntil(stage, () =>
-            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
-        );
+        RuneChestWindow window = OpenWithOneStrikeWon(stage);
         Zenthra.Shell.Global.announceQuitting(); // the first step of the game's quit, before its last saves
         Assert.Equal(
             (10d, 1),
