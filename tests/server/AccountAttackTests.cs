@@ -28,20 +28,6 @@ public sealed class AccountAttackTests
         ["player"] = """{"n":"Wen","lv":7}""",
     };
 
-    private static Task<T> Ask<T>(
-        TestClient client,
-        int type,
-        IMessage request,
-        MessageParser<T> parser
-    )
-        where T : IMessage<T>
-    {
-        request
-            .Descriptor.FindFieldByName("baseinfo")
-            .Accessor.SetValue(request, client.Envelope());
-        return client.Send(type, request, parser);
-    }
-
     private static async Task<TestClient> Guest(TestServer server, string device)
     {
         TestClient client = await server.Connect();
@@ -58,8 +44,7 @@ public sealed class AccountAttackTests
         string uniqueId,
         int area
     ) =>
-        Ask(
-            client,
+        client.Ask(
             AccountHandler.AreaChange,
             new AccountAreaChangeReq
             {
@@ -106,8 +91,7 @@ public sealed class AccountAttackTests
         AccountAreaChangeResp moved = await ChangeArea(attacker, "phone-b", 1);
         Assert.Equal(0, moved.Baseinfo.Status);
         Assert.Equal(attackerId, moved.Data.UserId);
-        AccountAllUserResp listed = await Ask(
-            attacker,
+        AccountAllUserResp listed = await attacker.Ask(
             AccountHandler.AllUser,
             new AccountAllUserReq(),
             AccountAllUserResp.Parser
@@ -398,8 +382,7 @@ public sealed class AccountAttackTests
         await owner.Login(NameLogin(owner, 3, "wen-login", "secret-1"), "phone-n");
 
         await using TestClient looker = await Guest(server, "phone-l");
-        FriendGetUserResp found = await Ask(
-            looker,
+        FriendGetUserResp found = await looker.Ask(
             FriendHandler.GetUser,
             new FriendGetUserReq { OrderId = made.Data.OrderId },
             FriendGetUserResp.Parser
@@ -417,7 +400,7 @@ public sealed class AccountAttackTests
         await using TestServer server = await TestServer.Start();
         await using TestClient inviter = await Guest(server, "phone-a");
         FriendAllModel own = (
-            await Ask(inviter, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+            await inviter.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
         ).Data;
         int inviterId = (await inviter.Login(1, "phone-a")).Data.OrderId;
         string link =
@@ -433,8 +416,7 @@ public sealed class AccountAttackTests
                 (await farmer.Login(invitee.Length == 0 ? 0 : 1, "phone-f")).Baseinfo.Status
             );
             Assert.NotEqual(invitee, farmer.UserId);
-            FriendAddResp added = await Ask(
-                farmer,
+            FriendAddResp added = await farmer.Ask(
                 FriendHandler.Add,
                 new FriendAddReq
                 {
@@ -449,8 +431,7 @@ public sealed class AccountAttackTests
             Assert.Equal(
                 0,
                 (
-                    await Ask(
-                        farmer,
+                    await farmer.Ask(
                         AccountHandler.Delete,
                         new AccountDeleteReq(),
                         AccountDeleteResp.Parser
@@ -465,7 +446,7 @@ public sealed class AccountAttackTests
         await counted.Login(1, "phone-a");
         Assert.Equal(
             1,
-            (await Ask(counted, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+            (await counted.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
                 .Data
                 .InviteCountByDeeplink
         );
@@ -483,8 +464,7 @@ public sealed class AccountAttackTests
         second.UserId = first.UserId;
         Assert.Contains("\"lv\":7", await second.UserData());
 
-        AccountDeleteResp gone = await Ask(
-            first,
+        AccountDeleteResp gone = await first.Ask(
             AccountHandler.Delete,
             new AccountDeleteReq(),
             AccountDeleteResp.Parser
@@ -597,8 +577,7 @@ public sealed class AccountAttackTests
         var update = new AccountUpdateReq();
         update.Datas["deeplink"] = "link";
         update.Datas[key] = "true";
-        AccountUpdateResp refused = await Ask(
-            client,
+        AccountUpdateResp refused = await client.Ask(
             AccountHandler.Update,
             update,
             AccountUpdateResp.Parser
@@ -607,8 +586,7 @@ public sealed class AccountAttackTests
 
         var allowed = new AccountUpdateReq();
         allowed.Datas["deeplinkNextTime"] = "5";
-        AccountUpdateResp kept = await Ask(
-            client,
+        AccountUpdateResp kept = await client.Ask(
             AccountHandler.Update,
             allowed,
             AccountUpdateResp.Parser

@@ -35,20 +35,6 @@ public sealed class SocialTests
         return push.Data;
     }
 
-    private static Task<T> Ask<T>(
-        TestClient client,
-        int type,
-        IMessage request,
-        MessageParser<T> parser
-    )
-        where T : IMessage<T>
-    {
-        request
-            .Descriptor.FindFieldByName("baseinfo")
-            .Accessor.SetValue(request, client.Envelope());
-        return client.Send(type, request, parser);
-    }
-
     [Fact]
     public async Task TwoPlayersBefriendAndRemoveEachOtherAndEachHearsOfTheOthersMove()
     {
@@ -56,15 +42,13 @@ public sealed class SocialTests
         var (a, aId) = await Player(server, "device-a");
         var (b, bId) = await Player(server, "device-b");
 
-        var found = await Ask(
-            a,
+        var found = await a.Ask(
             FriendHandler.GetUser,
             new FriendGetUserReq { OrderId = bId },
             FriendGetUserResp.Parser
         );
         Assert.Equal(bId, found.Player.OrderId);
-        var recommended = await Ask(
-            a,
+        var recommended = await a.Ask(
             FriendHandler.GetRecommendUser,
             new FriendGetRecommendUserReq(),
             FriendGetRecommendUserResp.Parser
@@ -74,8 +58,7 @@ public sealed class SocialTests
         // A rival's card opens like a player's: it wears pieces and runes of the game's own tables.
         Assert.All(recommended.Players.Skip(1), rival => Assert.NotEmpty(rival.Equipment));
 
-        var applied = await Ask(
-            a,
+        var applied = await a.Ask(
             FriendHandler.ApplyAdd,
             new FriendApplyAddReq { OrderId = bId },
             FriendApplyAddResp.Parser
@@ -88,14 +71,12 @@ public sealed class SocialTests
             (asked.ReplyAddTips.Single().Player.OrderId, asked.ReplyAddTips.Single().MsgId)
         );
         // Asking again, or asking oneself, changes nothing.
-        var again = await Ask(
-            a,
+        var again = await a.Ask(
             FriendHandler.ApplyAdd,
             new FriendApplyAddReq { OrderId = bId },
             FriendApplyAddResp.Parser
         );
-        var self = await Ask(
-            a,
+        var self = await a.Ask(
             FriendHandler.ApplyAdd,
             new FriendApplyAddReq { OrderId = aId },
             FriendApplyAddResp.Parser
@@ -105,8 +86,7 @@ public sealed class SocialTests
             (again.Baseinfo.Status, again.Data.ApplyAdd.Count, self.Baseinfo.Status)
         );
 
-        await Ask(
-            b,
+        await b.Ask(
             FriendHandler.CompleteTip,
             new FriendCompleteTipReq
             {
@@ -117,8 +97,7 @@ public sealed class SocialTests
             },
             FriendCompleteTipResp.Parser
         );
-        var accepted = await Ask(
-            b,
+        var accepted = await b.Ask(
             FriendHandler.ReplyAdd,
             new FriendReplyAddReq { MsgId = msgId, Reply = true },
             FriendReplyAddResp.Parser
@@ -128,16 +107,14 @@ public sealed class SocialTests
         FriendAllModel told = await Pushed(a);
         Assert.Equal([bId], told.List.Select(p => p.OrderId));
         Assert.Equal((6, 0), (told.ReplyMsgTips.Single().MsgType, told.ApplyAdd.Count));
-        var repeat = await Ask(
-            b,
+        var repeat = await b.Ask(
             FriendHandler.ReplyAdd,
             new FriendReplyAddReq { MsgId = msgId, Reply = true },
             FriendReplyAddResp.Parser
         );
         Assert.Single(repeat.Data.List);
 
-        var removed = await Ask(
-            a,
+        var removed = await a.Ask(
             FriendHandler.Remove,
             new FriendRemoveReq { OrderId = bId },
             FriendRemoveResp.Parser
@@ -145,8 +122,7 @@ public sealed class SocialTests
         Assert.Empty(removed.Data.List);
         Assert.Empty((await Pushed(b)).List);
 
-        var unknown = await Ask(
-            a,
+        var unknown = await a.Ask(
             FriendHandler.ApplyAdd,
             new FriendApplyAddReq { OrderId = 5 },
             FriendApplyAddResp.Parser
@@ -167,19 +143,18 @@ public sealed class SocialTests
         var (a, aId) = await Player(server, "device-a");
         var (b, bId) = await Player(server, "device-b");
         FriendAllModel own = (
-            await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+            await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
         ).Data;
         Assert.Matches("^[0-9a-f]{16}$", own.InviteCode);
         Assert.Equal(
             own.InviteCode,
-            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+            (await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
                 .Data
                 .InviteCode
         ); // kept for good
 
         Task<FriendAddResp> Use(string deeplink) =>
-            Ask(
-                b,
+            b.Ask(
                 FriendHandler.Add,
                 new FriendAddReq
                 {
@@ -190,7 +165,7 @@ public sealed class SocialTests
                 FriendAddResp.Parser
             );
         string otherCode = (
-            await Ask(b, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+            await b.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
         )
             .Data
             .InviteCode;
@@ -206,7 +181,7 @@ public sealed class SocialTests
         )
             Assert.NotEqual(0, (await Use(forged)).Baseinfo.Status);
         Assert.Empty(
-            (await Ask(b, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data.List
+            (await b.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data.List
         ); // nothing changed
 
         FriendAddResp added = await Use(Link(aId, own.InviteCode));
@@ -217,7 +192,7 @@ public sealed class SocialTests
         Assert.Equal(0, (await Use(Link(aId, own.InviteCode))).Baseinfo.Status);
         Assert.Equal(
             1,
-            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
+            (await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
                 .Data
                 .InviteCountByDeeplink
         );
@@ -228,15 +203,13 @@ public sealed class SocialTests
     {
         await using TestServer server = await TestServer.Start();
         var (a, _) = await Player(server, "device-alone");
-        var offered = await Ask(
-            a,
+        var offered = await a.Ask(
             FriendHandler.GetRecommendUser,
             new FriendGetRecommendUserReq(),
             FriendGetRecommendUserResp.Parser
         );
         int rival = offered.Players[0].OrderId;
-        var taken = await Ask(
-            a,
+        var taken = await a.Ask(
             FriendHandler.ApplyAdd,
             new FriendApplyAddReq { OrderId = rival },
             FriendApplyAddResp.Parser
@@ -244,18 +217,13 @@ public sealed class SocialTests
         Assert.Equal([rival], taken.Data.List.Select(p => p.OrderId));
         Assert.Equal(6, taken.Data.ReplyMsgTips.Single().MsgType);
 
-        var first = (
-            await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
-        ).Data;
+        var first = (await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data;
         FriendAddModel knock = first.ReplyAdd.Single();
         Assert.NotEqual(rival, knock.Player.OrderId);
         Assert.Single(
-            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
-                .Data
-                .ReplyAdd
+            (await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data.ReplyAdd
         );
-        var accepted = await Ask(
-            a,
+        var accepted = await a.Ask(
             FriendHandler.ReplyAdd,
             new FriendReplyAddReq { MsgId = knock.MsgId, Reply = true },
             FriendReplyAddResp.Parser
@@ -263,23 +231,18 @@ public sealed class SocialTests
         Assert.Equal(2, accepted.Data.List.Count);
         Assert.Empty(accepted.Data.ReplyAdd);
         Assert.Empty(
-            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
-                .Data
-                .ReplyAdd
+            (await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data.ReplyAdd
         ); // one a day
 
         server.Clock.Advance(TimeSpan.FromDays(1));
         Assert.Single(
-            (await Ask(a, FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser))
-                .Data
-                .ReplyAdd
+            (await a.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)).Data.ReplyAdd
         );
         await a.DisposeAsync();
     }
 
     private static Task<DuelRankGetResp> Board(TestClient client) =>
-        Ask(
-            client,
+        client.Ask(
             DuelHandler.Get,
             new DuelRankGetReq
             {
@@ -289,8 +252,7 @@ public sealed class SocialTests
         );
 
     private static Task<DuelRankSetResp> Upload(TestClient client, int period, double damage) =>
-        Ask(
-            client,
+        client.Ask(
             DuelHandler.Set,
             new DuelRankSetReq
             {
@@ -306,8 +268,7 @@ public sealed class SocialTests
         );
 
     private static Task<DuelRankGetRewardResp> Reward(TestClient client, int period) =>
-        Ask(
-            client,
+        client.Ask(
             DuelHandler.GetReward,
             new DuelRankGetRewardReq
             {
@@ -375,8 +336,7 @@ public sealed class SocialTests
         await using TestServer server = await TestServer.Start();
         var (a, _) = await Player(server, "device-claims");
         var (b, _) = await Player(server, "device-claims-board");
-        DuelRankSetResp upload = await Ask(
-            a,
+        DuelRankSetResp upload = await a.Ask(
             DuelHandler.Set,
             new DuelRankSetReq
             {
@@ -390,8 +350,7 @@ public sealed class SocialTests
             },
             DuelRankSetResp.Parser
         );
-        DuelRankGetResp board = await Ask(
-            b,
+        DuelRankGetResp board = await b.Ask(
             DuelHandler.Get,
             new DuelRankGetReq
             {

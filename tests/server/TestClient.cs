@@ -124,6 +124,14 @@ internal sealed class TestClient : IAsyncDisposable
         return parser.ParseFrom(body);
     }
 
+    /// <summary>Sends a request in this client's own envelope and parses the reply.</summary>
+    public Task<T> Ask<T>(int type, IMessage request, MessageParser<T> parser)
+        where T : IMessage<T>
+    {
+        request.Descriptor.FindFieldByName("baseinfo").Accessor.SetValue(request, Envelope());
+        return Send(type, request, parser);
+    }
+
     public static int Status(byte[] body) => BasicResp.Parser.ParseFrom(body).Baseinfo.Status;
 
     /// <summary>A signed login as the game sends it, with the proof of the device's install when it holds one.</summary>
