@@ -341,19 +341,25 @@ public class BattleViewTests
         Assert.All(room.bgNodes, layer => Assert.Equal(0f, layer.y));
     }
 
+    /// <summary>Chapter 1's sky and ground pictures at the given size, and the battle's node pools.</summary>
+    private static void AddScenery(EngineRuntime runtime, int width, int height)
+    {
+        foreach (string name in new[] { "sky", "ground" })
+        {
+            using var bitmap = new SkiaSharp.SKBitmap(width, height);
+            string url = RoomBgNode.pictureUrl(1, name);
+            runtime.Images.Add(url, new Sprite(url, SkiaSharp.SKImage.FromBitmap(bitmap)));
+        }
+        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+    }
+
     // The room outlives its runs; each run used to leave the last run's layers hanging under it, emptied but never
     // given back, each still listing the pictures it had released.
     [Fact]
     public void EachRunBuildsTheRoomsLayersAnewAndGivesTheLastRunsBack()
     {
         using EngineRuntime runtime = UnitFixture.engine();
-        foreach (string name in new[] { "sky", "ground" })
-        {
-            using var bitmap = new SkiaSharp.SKBitmap(10, 10);
-            string url = RoomBgNode.pictureUrl(1, name);
-            runtime.Images.Add(url, new Sprite(url, SkiaSharp.SKImage.FromBitmap(bitmap)));
-        }
-        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+        AddScenery(runtime, 10, 10);
         CCNode scene = CCNode.node<CCNode>("scene");
         RoomNode room = CCNode.node<RoomNode>("RoomNode");
         scene.addChild(room);
@@ -396,14 +402,8 @@ public class BattleViewTests
     )
     {
         using EngineRuntime runtime = UnitFixture.engine();
-        foreach (string name in new[] { "sky", "ground" })
-        {
-            // Drawn at half size, as the game's own pictures are: one copy is the battle's whole framing.
-            using var bitmap = new SkiaSharp.SKBitmap(750, 1340);
-            string url = RoomBgNode.pictureUrl(1, name);
-            runtime.Images.Add(url, new Sprite(url, SkiaSharp.SKImage.FromBitmap(bitmap)));
-        }
-        Zenthra.Battle.Hosting.BattleNodePools.register(runtime.Pool);
+        // Drawn at half size, as the game's own pictures are: one copy is the battle's whole framing.
+        AddScenery(runtime, 750, 1340);
         var host = new TestHost { viewZoom = zoom, viewGroundY = -0.15f };
         CCNode scene = CCNode.node<CCNode>("scene");
         RoomNode room = CCNode.node<RoomNode>("RoomNode");

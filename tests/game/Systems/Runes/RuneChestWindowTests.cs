@@ -31,9 +31,9 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
     }
 
     // A single draw paid with keys, its first strike won, and the game waiting for the next.
-    private static RuneChestWindow OpenWithOneStrikeWon(RuneStage stage)
+    private static RuneChestWindow OpenWithOneStrikeWon(RuneStage stage, int keys = 2)
     {
-        stage.data.addResource(Resource.Key11, 2, null, false);
+        stage.data.addResource(Resource.Key11, keys, null, false);
         RuneChestWindow window = Open(stage);
         stage.Tap(window.viewNode.drawBtn.btn);
         StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
@@ -228,14 +228,7 @@ public sealed class RuneChestWindowTests(StoreEngine shared)
         // Strike 1 wins chest 12, which the chest table lacks; strike 2 the usual chest 11.
         table.Chest.Rule[1] = new RuneChestRuleConfig { Reward = { ["chest12"] = 1 } };
         using var stage = new RuneStage(table);
-        stage.data.addResource(Resource.Key11, 1, null, false);
-        RuneChestWindow window = Open(stage);
-        stage.Tap(window.viewNode.drawBtn.btn);
-        StepUntil(stage, () => window.status == RuneChestWindowStatus.Prepare);
-        stage.Tap(window.viewNode.confirmBtn);
-        StepUntil(stage, () =>
-            window.rewardObjs.Count == 1 && window.status == RuneChestWindowStatus.Prepare
-        );
+        RuneChestWindow window = OpenWithOneStrikeWon(stage, keys: 1);
         RuneChestRewardNode node = window.rewardObjs[0].rewardNode;
         Assert.Null(node.chestConfig);
         Assert.NotEqual("x2", node.type.SelectedPage);
