@@ -43,6 +43,8 @@ public sealed class RuneWindowTests(StoreEngine shared)
 
         stage.Tap(Cell(window, 0));
         Assert.Equal("2", window.viewNode.countPage.SelectedPage);
+        Assert.True(EquipmentWindowTests.FrameUnder(window.viewNode, window.viewNode.matNode1));
+        Assert.True(EquipmentWindowTests.FrameUnder(window.viewNode, window.viewNode.matNode2));
         Assert.Equal(
             LocalizedUtils.Format(RuneMergeWindow.NeedMoreFormat, 2),
             window.viewNode.descLabel1.Text
