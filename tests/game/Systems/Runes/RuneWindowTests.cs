@@ -153,6 +153,28 @@ public sealed class RuneWindowTests(StoreEngine shared)
         Assert.Equal((0, 1), (stage.rune(1).getCount(2), stage.rune(1).getCount(3)));
     }
 
+    // A damaged save can count copies under a quality below the first. They merge into nothing, and the window
+    // that lists them still opens and merges the others.
+    [Fact]
+    public void CopiesADamagedSaveHoldsBelowTheFirstQualityStillLetTheMergeWindowOpen()
+    {
+        using var stage = new RuneStage();
+        RuneData rune = stage.rune(1);
+        rune.reloadByData(
+            Game.Tests.Data.Rows.Tree("{\"id\":1,\"q\":{\"-1\":2,\"2\":3}}"),
+            rune.config
+        );
+        RuneMergeWindow window = OpenMerge(stage);
+        Assert.Equal(5, window.viewNode.list.NumChildren);
+        Assert.Equal(
+            [(2, true), (2, true), (2, true), (-1, false), (-1, false)],
+            window.runeDataObjs.Select(r => (r.quality, r.canMerge))
+        );
+
+        stage.Tap(window.viewNode.autoMergeBtn);
+        Assert.Equal((2, 0, 1), (rune.getCount(-1), rune.getCount(2), rune.getCount(3)));
+    }
+
     [Theory]
     // Slots 3 and 4 hold another rune, 5 and 6 are empty: the first empty slot.
     [InlineData(3, 4, false, 5)]
