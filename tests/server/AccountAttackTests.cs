@@ -485,6 +485,54 @@ public sealed class AccountAttackTests
         Assert.Equal(0L, (long)command.ExecuteScalar()!);
     }
 
+    // One address signs up guest after guest, each of which may hold a whole save: after a few, every way of making
+    // an account is refused, while the accounts made still log in and the quota comes back with time.
+    [Fact]
+    public async Task OneAddressMakesOnlyAFewAccountsAtATime()
+    {
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                NewAccountsPerAddress = 3,
+                NewAccountRefill = TimeSpan.FromMinutes(5),
+            }
+        );
+        await using TestClient flood = await AttackerConnection(server);
+        var made = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(0, (await flood.Login(0, "phone-" + i)).Baseinfo.Status);
+            made.Add(flood.UserId);
+        }
+        await using TestClient fresh = await AttackerConnection(server);
+        Assert.Equal(ServerStatus.TooManyTries, (await fresh.Login(0, "phone-x")).Baseinfo.Status);
+        Assert.Equal(
+            ServerStatus.TooManyTries,
+            (await fresh.Login(NameLogin(fresh, 3, "flood", "secret-1"), "phone-x")).Baseinfo.Status
+        );
+        fresh.UserId = Secrets.NewUserId();
+        Assert.Equal(ServerStatus.TooManyTries, (await fresh.Login(1, "phone-x")).Baseinfo.Status);
+        Assert.Equal(3L, UserCount(server));
+
+        flood.UserId = made[0];
+        Assert.Equal(0, (await flood.Login(1, "phone-0")).Baseinfo.Status);
+        server.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(0, (await fresh.Login(0, "phone-y")).Baseinfo.Status);
+        Assert.Equal(ServerStatus.TooManyTries, (await fresh.Login(0, "phone-z")).Baseinfo.Status);
+        Assert.Equal(4L, UserCount(server));
+    }
+
+    private static long UserCount(TestServer server)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={System.IO.Path.Combine(server.DataDir, ServerDatabase.FileName)};Pooling=False"
+        );
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM users";
+        return (long)command.ExecuteScalar()!;
+    }
+
     // An upload let in just before its account was deleted comes to the store after it: it stores nothing.
     [Fact]
     public void AnUploadOfAnAccountDeletedMeanwhileStoresNothing()
