@@ -452,6 +452,71 @@ public sealed class AccountAttackTests
         );
     }
 
+    // A stranger with a player's public invite link befriends and unfriends the player round after round, each time
+    // filing "became your friend" in the player's messages: the player keeps only the newest few, and their friend
+    // list still loads.
+    [Fact]
+    public async Task BefriendingAPlayerOverAndOverFilesOnlyTheNewestFewMessages()
+    {
+        await using TestServer server = await TestServer.Start();
+        string victimId;
+        string victimToken;
+        int victimOrder;
+        string link;
+        await using (TestClient victim = await Guest(server, "phone-v"))
+        {
+            victimOrder = (await victim.Login(1, "phone-v")).Data.OrderId;
+            victimId = victim.UserId;
+            victimToken = victim.Token;
+            FriendAllModel own = (
+                await victim.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+            ).Data;
+            link = $"{{\"code\":\"{own.InviteCode}\"}}";
+        }
+        await using TestClient stranger = await AttackerConnection(server);
+        Assert.Equal(0, (await stranger.Login(0, "phone-s")).Baseinfo.Status);
+        int rounds = FriendStore.MaxMessages + 10;
+        for (int round = 0; round < rounds; round++)
+        {
+            FriendAddResp added = await stranger.Ask(
+                FriendHandler.Add,
+                new FriendAddReq
+                {
+                    OrderId = victimOrder,
+                    Type = "deeplink",
+                    Deeplink = link,
+                },
+                FriendAddResp.Parser
+            );
+            Assert.True(added.Result);
+            Assert.Equal(
+                0,
+                (
+                    await stranger.Ask(
+                        FriendHandler.Remove,
+                        new FriendRemoveReq { OrderId = victimOrder },
+                        FriendRemoveResp.Parser
+                    )
+                )
+                    .Baseinfo
+                    .Status
+            );
+        }
+        await using TestClient back = await server.Connect(victimToken);
+        back.UserId = victimId;
+        FriendGetResp list = await back.Ask(
+            FriendHandler.Get,
+            new FriendGetReq(),
+            FriendGetResp.Parser
+        );
+        Assert.Equal(0, list.Baseinfo.Status);
+        Assert.Equal(FriendStore.MaxMessages, list.Data.ReplyMsg.Count);
+        Assert.Equal(FriendStore.MaxMessages, list.Data.ReplyMsgTips.Count);
+        // The newest are those kept.
+        Assert.Equal(list.Data.ReplyMsg.Max(m => m.MsgId), list.Data.ReplyMsg.Last().MsgId);
+        Assert.True(list.Data.ReplyMsg.Min(m => m.MsgId) > rounds - FriendStore.MaxMessages);
+    }
+
     // A second connection opened with the account's token before the account was deleted: it can neither write nor
     // read for the account that is gone.
     [Fact]
