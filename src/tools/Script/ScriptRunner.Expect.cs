@@ -99,6 +99,12 @@ public sealed partial class ScriptRunner
                         $"{subject} holds {count} shown children, not {wanted}"
                     );
                 break;
+            case "fills-screen":
+                ExpectFillsScreen(subject, found);
+                break;
+            case "rows-whole":
+                ExpectRowsWhole(subject, found);
+                break;
             case "page":
                 var controller = (found as UIComponent)?.GetController(step.Arg(2))
                     ?? throw new ScriptFailure($"{subject} has no controller \"{step.Arg(2)}\"");
@@ -109,9 +115,58 @@ public sealed partial class ScriptRunner
                 break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, fills-screen, rows-whole)"
                 );
         }
+    }
+
+    // A screen meant to stand in for the whole window reaches every edge of the design canvas, so nothing of what lies
+    // under it shows in a band above or below.
+    void ExpectFillsScreen(string subject, UIObject found)
+    {
+        var (left, top, right, bottom) = StageBounds(found);
+        const float Slack = 0.5f;
+        if (
+            left > Slack
+            || top > Slack
+            || right < app.Root.Width - Slack
+            || bottom < app.Root.Height - Slack
+        )
+            throw new ScriptFailure(
+                $"{subject} spans {left:0},{top:0} to {right:0},{bottom:0}, not the whole {app.Root.Width:0} x {app.Root.Height:0} screen"
+            );
+    }
+
+    // A list at rest shows its rows whole: a row it shows at all lies inside it from top to bottom.
+    static void ExpectRowsWhole(string subject, UIObject found)
+    {
+        if (found is not UIComponent list)
+            throw new ScriptFailure($"{subject} holds no rows");
+        var (_, listTop, _, listBottom) = StageBounds(list);
+        const float Slack = 0.5f;
+        foreach (var row in list.Children)
+        {
+            if (!row.Visible)
+                continue;
+            var (_, top, _, bottom) = StageBounds(row);
+            bool seen = bottom > listTop + Slack && top < listBottom - Slack;
+            if (seen && (top < listTop - Slack || bottom > listBottom + Slack))
+                throw new ScriptFailure(
+                    $"{subject} cuts its row {row.Name} at {listTop:0} to {listBottom:0}: the row runs {top:0} to {bottom:0}"
+                );
+        }
+    }
+
+    static (float left, float top, float right, float bottom) StageBounds(UIObject target)
+    {
+        var from = target.LocalToGlobal(0f, 0f);
+        var to = target.LocalToGlobal(target.Width, target.Height);
+        return (
+            MathF.Min(from.X, to.X),
+            MathF.Min(from.Y, to.Y),
+            MathF.Max(from.X, to.X),
+            MathF.Max(from.Y, to.Y)
+        );
     }
 
     // The battle draws no numbers for the hero's totals, so the fighting hero itself is read: its attack and its
