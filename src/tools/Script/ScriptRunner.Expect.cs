@@ -113,27 +113,51 @@ public sealed partial class ScriptRunner
                         $"{subject}'s {step.Arg(2)} is on \"{controller.SelectedPage}\", not \"{step.Arg(3)}\""
                     );
                 break;
+            case "apart":
+                ExpectApart(subject, found, step.Arg(2));
+                break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, fills-screen, rows-whole)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart, fills-screen, rows-whole)"
                 );
         }
     }
+
+    // Two things on screen that must not be drawn over each other: both shown, their drawn boxes do not meet.
+    void ExpectApart(string subject, UIObject found, string otherPath)
+    {
+        var other = Require(otherPath);
+        foreach ((string path, UIObject o) in new[] { (subject, found), (otherPath, other) })
+            if (!UiPath.Shown(o))
+                throw new ScriptFailure($"{path} is hidden");
+        var a = found.GlobalBounds;
+        var b = other.GlobalBounds;
+        if (a.IntersectsWith(b))
+            throw new ScriptFailure(
+                $"{subject} ({Box(a)}) and {otherPath} ({Box(b)}) are drawn over each other"
+            );
+    }
+
+    static string Box(SkiaSharp.SKRect r) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{r.Left:0},{r.Top:0} to {r.Right:0},{r.Bottom:0}"
+        );
 
     // A screen meant to stand in for the whole window reaches every edge of the design canvas, so nothing of what lies
     // under it shows in a band above or below.
     void ExpectFillsScreen(string subject, UIObject found)
     {
-        var (left, top, right, bottom) = StageBounds(found);
+        var box = found.GlobalBounds;
         const float Slack = 0.5f;
         if (
-            left > Slack
-            || top > Slack
-            || right < app.Root.Width - Slack
-            || bottom < app.Root.Height - Slack
+            box.Left > Slack
+            || box.Top > Slack
+            || box.Right < app.Root.Width - Slack
+            || box.Bottom < app.Root.Height - Slack
         )
             throw new ScriptFailure(
-                $"{subject} spans {left:0},{top:0} to {right:0},{bottom:0}, not the whole {app.Root.Width:0} x {app.Root.Height:0} screen"
+                $"{subject} spans {Box(box)}, not the whole {app.Root.Width:0} x {app.Root.Height:0} screen"
             );
     }
 
@@ -142,31 +166,19 @@ public sealed partial class ScriptRunner
     {
         if (found is not UIComponent list)
             throw new ScriptFailure($"{subject} holds no rows");
-        var (_, listTop, _, listBottom) = StageBounds(list);
+        var view = list.GlobalBounds;
         const float Slack = 0.5f;
         foreach (var row in list.Children)
         {
             if (!row.Visible)
                 continue;
-            var (_, top, _, bottom) = StageBounds(row);
-            bool seen = bottom > listTop + Slack && top < listBottom - Slack;
-            if (seen && (top < listTop - Slack || bottom > listBottom + Slack))
+            var box = row.GlobalBounds;
+            bool seen = box.Bottom > view.Top + Slack && box.Top < view.Bottom - Slack;
+            if (seen && (box.Top < view.Top - Slack || box.Bottom > view.Bottom + Slack))
                 throw new ScriptFailure(
-                    $"{subject} cuts its row {row.Name} at {listTop:0} to {listBottom:0}: the row runs {top:0} to {bottom:0}"
+                    $"{subject} ({Box(view)}) cuts its row {row.Name} ({Box(box)})"
                 );
         }
-    }
-
-    static (float left, float top, float right, float bottom) StageBounds(UIObject target)
-    {
-        var from = target.LocalToGlobal(0f, 0f);
-        var to = target.LocalToGlobal(target.Width, target.Height);
-        return (
-            MathF.Min(from.X, to.X),
-            MathF.Min(from.Y, to.Y),
-            MathF.Max(from.X, to.X),
-            MathF.Max(from.Y, to.Y)
-        );
     }
 
     // The battle draws no numbers for the hero's totals, so the fighting hero itself is read: its attack and its
