@@ -107,12 +107,36 @@ public sealed partial class ScriptRunner
                         $"{subject}'s {step.Arg(2)} is on \"{controller.SelectedPage}\", not \"{step.Arg(3)}\""
                     );
                 break;
+            case "apart":
+                ExpectApart(subject, found, step.Arg(2));
+                break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart)"
                 );
         }
     }
+
+    // Two things on screen that must not be drawn over each other: both shown, their drawn boxes do not meet.
+    void ExpectApart(string subject, UIObject found, string otherPath)
+    {
+        var other = Require(otherPath);
+        foreach ((string path, UIObject o) in new[] { (subject, found), (otherPath, other) })
+            if (!UiPath.Shown(o))
+                throw new ScriptFailure($"{path} is hidden");
+        var a = found.GlobalBounds;
+        var b = other.GlobalBounds;
+        if (a.IntersectsWith(b))
+            throw new ScriptFailure(
+                $"{subject} ({Box(a)}) and {otherPath} ({Box(b)}) are drawn over each other"
+            );
+    }
+
+    static string Box(SkiaSharp.SKRect r) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{r.Left:0},{r.Top:0} to {r.Right:0},{r.Bottom:0}"
+        );
 
     // The battle draws no numbers for the hero's totals, so the fighting hero itself is read: its attack and its
     // greatest health as the battle set them up from what the player wears and owns.
