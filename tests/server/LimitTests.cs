@@ -187,6 +187,58 @@ public sealed class LimitTests
         Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
     }
 
+    // A flood of signed logins leaves the server a long list of the request ids it has seen, each kept for a while
+    // to refuse a replay: a login must cost the same then as on an empty server, not a walk through the whole list
+    // while every other player waits on the store.
+    [Fact]
+    public async Task ALoginCostsNoMoreAfterAFloodOfLogins()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
+        double quiet = await MedianLogin(player);
+
+        using (
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={System.IO.Path.Combine(server.DataDir, Storage.ServerDatabase.FileName)};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            using var insert = connection.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText =
+                "INSERT INTO login_requests (request_key, seen_at) VALUES ($k, $t)";
+            var key = insert.Parameters.Add("$k", Microsoft.Data.Sqlite.SqliteType.Text);
+            insert.Parameters.AddWithValue("$t", server.Clock.Now.ToUnixTimeSeconds());
+            for (int i = 0; i < 1_000_000; i++)
+            {
+                key.Value = "flood-" + i;
+                insert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        double flooded = await MedianLogin(player);
+        Assert.True(
+            flooded < 4 * quiet + 10,
+            $"a login took {flooded:F1} ms after the flood, {quiet:F1} ms before"
+        );
+    }
+
+    private static async Task<double> MedianLogin(TestClient player)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < 9; i++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(0, (await player.Login(1, "phone-a")).Baseinfo.Status);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
     // Whether the server closes the connection before the wait is over.
     private static async Task<bool> Ended(
         System.Net.Sockets.TcpClient client,
