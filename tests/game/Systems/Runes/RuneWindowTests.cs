@@ -309,6 +309,30 @@ public sealed class RuneWindowTests(StoreEngine shared)
         Assert.DoesNotContain(rows, r => r.property == "attack");
     }
 
+    // A copy's frame is the colour of its gem, one pip a colour as a piece's frame has, and the detail names its stars.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)] // green: two pips, as a 2-star piece
+    [InlineData(5, 4)] // the second purple step stays purple
+    [InlineData(10, 5)]
+    [InlineData(11, 6)]
+    public void ACopysDetailShowsItsStarsOnTheFrameOfItsColour(int quality, int frame)
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(1, quality, 1, null);
+        var window = new RuneInfoWindow(
+            new RuneIns(stage.rune(1), quality),
+            Vector2.Zero,
+            -1,
+            null
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        Assert.EndsWith("itemFrame" + frame, window.viewNode.iconNode.frame.Url);
+        Assert.EndsWith("itemFrame" + frame, window.viewNode.qualityNode.bgLoader.Url);
+        Assert.Equal(quality + "星", window.viewNode.qualityNode.titleLabel.Text);
+    }
+
     private static RuneConfigRoot HealthOnly()
     {
         RuneConfigRoot table = RuneTables.Small();
