@@ -2,12 +2,14 @@ using System;
 using Zenthra.Battle.Core;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
+using Zenthra.Modes.Chapters;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Tools.Script;
 
 // "pass N" stands for a player who has already won the main chapters up to N: each one not yet won is won at its
-// last stage through the same step a finished run takes, so its unlocks, statistics and saves follow as in play.
+// last stage (a survival chapter after outlasting it) through the same step a finished run takes, so its unlocks,
+// statistics, prizes and saves follow as in play.
 public sealed partial class ScriptRunner
 {
     void Pass(string chapters)
@@ -25,6 +27,9 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure($"there is no main chapter {id}");
             if (chapter.passStatus)
                 continue;
+            // A survival chapter is won by outlasting it: the run's time is kept first, as the battle keeps it.
+            if (chapter.con is ChapterConfig { isSurvival: true } survival)
+                node.mainData.updateChapterTime(root, chapter, SurvivalSeconds(survival));
             node.passChapter(
                 root,
                 chapter,
@@ -37,5 +42,14 @@ public sealed partial class ScriptRunner
         // Home again after a won run, as when its results close: the chapters it opened lift their veils.
         node.uiNode.chapterNode.playUnlockAnimation();
         host.Step();
+    }
+
+    // Every timed phase of the chapter; the boss phase at the end lasts until the boss falls.
+    static float SurvivalSeconds(ChapterConfig chapter)
+    {
+        float seconds = 0f;
+        foreach (var phase in chapter.mode.stage)
+            seconds += phase.duration;
+        return seconds;
     }
 }
