@@ -27,9 +27,6 @@ public sealed partial class ScriptRunner
                 throw new ScriptFailure($"there is no main chapter {id}");
             if (chapter.passStatus)
                 continue;
-            // A survival chapter is won by outlasting it: the run's time is kept first, as the battle keeps it.
-            if (chapter.con is ChapterConfig { isSurvival: true } survival)
-                node.mainData.updateChapterTime(root, chapter, SurvivalSeconds(survival));
             node.passChapter(
                 root,
                 chapter,
@@ -38,6 +35,14 @@ public sealed partial class ScriptRunner
                 0f,
                 BattleResultType.Succ
             );
+            // A survival chapter is won by outlasting it: its record holds the whole time, and the prizes and the
+            // package that time reaches open. Kept after the pass, so the day's activity is paid as for any pass.
+            if (chapter.con is ChapterConfig { isSurvival: true } survival)
+            {
+                node.mainData.updateChapterTime(root, chapter, SurvivalSeconds(survival));
+                node.mainData.unlockChapterPrizeByChapterData(chapter);
+                node.mainData.unlockChapterPackageByChapterData(chapter);
+            }
         }
         // Home again after a won run, as when its results close: the chapters it opened lift their veils.
         node.uiNode.chapterNode.playUnlockAnimation();
