@@ -99,6 +99,12 @@ public sealed partial class ScriptRunner
                         $"{subject} holds {count} shown children, not {wanted}"
                     );
                 break;
+            case "fills-screen":
+                ExpectFillsScreen(subject, found);
+                break;
+            case "rows-whole":
+                ExpectRowsWhole(subject, found);
+                break;
             case "page":
                 var controller = (found as UIComponent)?.GetController(step.Arg(2))
                     ?? throw new ScriptFailure($"{subject} has no controller \"{step.Arg(2)}\"");
@@ -112,7 +118,7 @@ public sealed partial class ScriptRunner
                 break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart, fills-screen, rows-whole)"
                 );
         }
     }
@@ -137,6 +143,43 @@ public sealed partial class ScriptRunner
             CultureInfo.InvariantCulture,
             $"{r.Left:0},{r.Top:0} to {r.Right:0},{r.Bottom:0}"
         );
+
+    // A screen meant to stand in for the whole window reaches every edge of the design canvas, so nothing of what lies
+    // under it shows in a band above or below.
+    void ExpectFillsScreen(string subject, UIObject found)
+    {
+        var box = found.GlobalBounds;
+        const float Slack = 0.5f;
+        if (
+            box.Left > Slack
+            || box.Top > Slack
+            || box.Right < app.Root.Width - Slack
+            || box.Bottom < app.Root.Height - Slack
+        )
+            throw new ScriptFailure(
+                $"{subject} spans {Box(box)}, not the whole {app.Root.Width:0} x {app.Root.Height:0} screen"
+            );
+    }
+
+    // A list at rest shows its rows whole: a row it shows at all lies inside it from top to bottom.
+    static void ExpectRowsWhole(string subject, UIObject found)
+    {
+        if (found is not UIComponent list)
+            throw new ScriptFailure($"{subject} holds no rows");
+        var view = list.GlobalBounds;
+        const float Slack = 0.5f;
+        foreach (var row in list.Children)
+        {
+            if (!row.Visible)
+                continue;
+            var box = row.GlobalBounds;
+            bool seen = box.Bottom > view.Top + Slack && box.Top < view.Bottom - Slack;
+            if (seen && (box.Top < view.Top - Slack || box.Bottom > view.Bottom + Slack))
+                throw new ScriptFailure(
+                    $"{subject} ({Box(view)}) cuts its row {row.Name} ({Box(box)})"
+                );
+        }
+    }
 
     // The battle draws no numbers for the hero's totals, so the fighting hero itself is read: its attack and its
     // greatest health as the battle set them up from what the player wears and owns.
