@@ -99,6 +99,12 @@ public sealed partial class ScriptRunner
                         $"{subject} holds {count} shown children, not {wanted}"
                     );
                 break;
+            case "fills-screen":
+                ExpectFillsScreen(subject, found);
+                break;
+            case "rows-whole":
+                ExpectRowsWhole(subject, found);
+                break;
             case "page":
                 var controller = (found as UIComponent)?.GetController(step.Arg(2))
                     ?? throw new ScriptFailure($"{subject} has no controller \"{step.Arg(2)}\"");
@@ -107,9 +113,70 @@ public sealed partial class ScriptRunner
                         $"{subject}'s {step.Arg(2)} is on \"{controller.SelectedPage}\", not \"{step.Arg(3)}\""
                     );
                 break;
+            case "apart":
+                ExpectApart(subject, found, step.Arg(2));
+                break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart, fills-screen, rows-whole)"
+                );
+        }
+    }
+
+    // Two things on screen that must not be drawn over each other: both shown, their drawn boxes do not meet.
+    void ExpectApart(string subject, UIObject found, string otherPath)
+    {
+        var other = Require(otherPath);
+        foreach ((string path, UIObject o) in new[] { (subject, found), (otherPath, other) })
+            if (!UiPath.Shown(o))
+                throw new ScriptFailure($"{path} is hidden");
+        var a = found.GlobalBounds;
+        var b = other.GlobalBounds;
+        if (a.IntersectsWith(b))
+            throw new ScriptFailure(
+                $"{subject} ({Box(a)}) and {otherPath} ({Box(b)}) are drawn over each other"
+            );
+    }
+
+    static string Box(SkiaSharp.SKRect r) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{r.Left:0},{r.Top:0} to {r.Right:0},{r.Bottom:0}"
+        );
+
+    // A screen meant to stand in for the whole window reaches every edge of the design canvas, so nothing of what lies
+    // under it shows in a band above or below.
+    void ExpectFillsScreen(string subject, UIObject found)
+    {
+        var box = found.GlobalBounds;
+        const float Slack = 0.5f;
+        if (
+            box.Left > Slack
+            || box.Top > Slack
+            || box.Right < app.Root.Width - Slack
+            || box.Bottom < app.Root.Height - Slack
+        )
+            throw new ScriptFailure(
+                $"{subject} spans {Box(box)}, not the whole {app.Root.Width:0} x {app.Root.Height:0} screen"
+            );
+    }
+
+    // A list at rest shows its rows whole: a row it shows at all lies inside it from top to bottom.
+    static void ExpectRowsWhole(string subject, UIObject found)
+    {
+        if (found is not UIComponent list)
+            throw new ScriptFailure($"{subject} holds no rows");
+        var view = list.GlobalBounds;
+        const float Slack = 0.5f;
+        foreach (var row in list.Children)
+        {
+            if (!row.Visible)
+                continue;
+            var box = row.GlobalBounds;
+            bool seen = box.Bottom > view.Top + Slack && box.Top < view.Bottom - Slack;
+            if (seen && (box.Top < view.Top - Slack || box.Bottom > view.Bottom + Slack))
+                throw new ScriptFailure(
+                    $"{subject} ({Box(view)}) cuts its row {row.Name} ({Box(box)})"
                 );
         }
     }

@@ -223,6 +223,40 @@ public sealed class WidgetTests
     }
 
     [Fact]
+    public void TheWheelOverAListThatCannotScrollMovesTheListAroundIt()
+    {
+        using var g = new GalleryPage();
+        // A page of blocks, each block a short list of its own, as the shop's pages are built.
+        var page = new UIList { LineGap = 10 };
+        page.SetSize(900, 400);
+        g.Page.AddChild(page);
+        var blocks = new List<UIList>();
+        for (int i = 0; i < 3; i++)
+        {
+            var block = new UIList { DefaultItem = "ui://Gallery/GalleryRow" };
+            block.SetSize(900, 300);
+            block.NumItems = 1;
+            page.AddChild(block);
+            blocks.Add(block);
+        }
+        g.Stage.Step();
+        Assert.True(page.ScrollPane!.MaxY > 0f);
+        Assert.Equal(0f, blocks[0].ScrollPane!.MaxY);
+
+        SkiaSharp.SKPoint p = UIStage.Center(blocks[0].GetChildAt(0)!);
+        g.Stage.Root.Wheel(p.X, p.Y, -1);
+        Assert.Equal(120f, page.ScrollPane.PosY);
+
+        // A block that has more than it shows keeps the wheel for itself.
+        blocks[0].NumItems = 4;
+        g.Stage.Step();
+        p = UIStage.Center(blocks[0]);
+        g.Stage.Root.Wheel(p.X, p.Y, -1);
+        Assert.True(blocks[0].ScrollPane!.PosY > 0f);
+        Assert.Equal(120f, page.ScrollPane.PosY);
+    }
+
+    [Fact]
     public void ALoaderShowsAPictureOrAComponentAndAnEmptyAddressClears()
     {
         using var g = new GalleryPage();

@@ -258,6 +258,35 @@ public sealed class EducationDataSocketMsgTests
         }
     }
 
+    // A damaged save can hold a queued message that is no dictionary, or one without its id. The server refuses
+    // both under the empty id; the refusal must take them out, or the queue sends them again after every answer.
+    [Fact]
+    public void ADamagedQueuedMessageLeavesTheQueueWithTheServersRefusal()
+    {
+        using var world = new GameWorld();
+        world.login(
+            new Dictionary<string, object?>
+            {
+                ["socketMsg"] = Rows.Tree(
+                    "{\"instId\":4,\"inst\":{\"1\":7,\"2\":{\"id\":2,\"mo\":\"player\",\"o\":\"update\"},"
+                        + "\"3\":{\"id\":3,\"mi\":\"1700000000_3\",\"mo\":\"player\",\"o\":\"update\"}}}"
+                ),
+            }
+        );
+        var services = new TestServices();
+        var data = new EducationData(services);
+        data.preload();
+        data.update(0);
+        var batch = Assert.Single(services.logicBatches);
+        Assert.Equal(new[] { "", "", "1700000000_3" }, batch.ConvertAll(q => q.MsgId));
+
+        data.applyLogicAnswers(batch.ConvertAll(q => Answer(q, 1, "{\"baseResp\":{\"code\":1}}")));
+        Assert.Equal(0, data.socketMsgData.instanceCount);
+        Assert.False(data.socketMsgData.toCacheData().ContainsKey("inst"));
+        data.update(0);
+        Assert.Single(services.logicBatches);
+    }
+
     [Fact]
     public void QueuedMessagesSurviveARestartWithTheirIds()
     {

@@ -105,4 +105,39 @@ public class GearTableRuleTests
         else
             Assert.True(faults.Any(f => f.Contains(fault)), string.Join("\n", faults));
     }
+
+    // Talents 1 and 2 make the attack line of the talent totals; talent 3 the health line.
+    [Theory]
+    [InlineData("猛攻、霸体", "猛攻、霸体", "")]
+    [InlineData(
+        "攻击力+[count]",
+        "攻击力+[count]",
+        "titles its totals line \"攻击力+[count]\" with an amount"
+    )]
+    [InlineData(
+        "猛攻、霸体",
+        "霸体",
+        "talent 2 shares the totals line of TalentSkillByAttack with talent 1"
+    )]
+    public void TheTalentsOfOneClassShareOneTitleWithoutAnAmount(
+        string title1,
+        string title2,
+        string fault
+    )
+    {
+        List<string> faults = Faults(
+            "talent",
+            $$"""
+            { "config": {
+                "1": { "id": 1, "maxLevel": 2, "className": "TalentSkillByAttack", "propertyDesc": "{{title1}}", "propertyKey": "攻击力[count]" },
+                "2": { "id": 2, "maxLevel": 2, "className": "TalentSkillByAttack", "propertyDesc": "{{title2}}", "propertyKey": "攻击力[count]" },
+                "3": { "id": 3, "maxLevel": 2, "className": "TalentSkillByHealth", "propertyDesc": "强身", "propertyKey": "血量[count]" } },
+              "select": { "cost": { "basic": 100 }, "sequence": [1], "random": { "cycleCount": 5 } } }
+            """
+        );
+        if (fault == "")
+            Assert.Empty(faults);
+        else
+            Assert.True(faults.Any(f => f.Contains(fault)), string.Join("\n", faults));
+    }
 }

@@ -129,12 +129,15 @@ public partial class UIRoot
         TouchEnd(id, px, py);
     }
 
-    /// <summary>The mouse wheel over a point: the innermost scrolling object under it scrolls.</summary>
+    /// <summary>
+    /// The mouse wheel over a point: the innermost object under it that has something to scroll scrolls. A list
+    /// that shows all it holds, such as a block of cards on a longer page, leaves the wheel to what holds it.
+    /// </summary>
     public void Wheel(float px, float py, float delta)
     {
         for (UIObject? o = HitTestAt(px, py); o != null; o = o.Parent)
         {
-            if (o is UIComponent { ScrollPane: { } pane })
+            if (o is UIComponent { ScrollPane: { CanWheel: true } pane })
             {
                 pane.Wheel(delta);
                 return;

@@ -197,6 +197,10 @@ public sealed class UIScrollPane
         }
     }
 
+    /// <summary>Whether the wheel moves it: it takes touches and holds more than it shows the way it scrolls.</summary>
+    internal bool CanWheel =>
+        TouchEffect && (Direction == UIScrollDirection.Horizontal ? MaxX : MaxY) > 0f;
+
     internal void Wheel(float delta)
     {
         if (!TouchEffect)

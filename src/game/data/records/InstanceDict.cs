@@ -26,9 +26,23 @@ public sealed class InstanceDict<B> : IInstanceHolder<B>
     {
         if (!list.Remove(instance))
             return false;
-        byId.Remove(id);
-        _instanceObjects.Remove(IdText.of(id));
+        int filed = filedUnder(id, instance);
+        byId.Remove(filed);
+        _instanceObjects.Remove(IdText.of(filed));
         return true;
+    }
+
+    // An entry of a damaged save that was no dictionary loads with id 0, filed under its own number.
+    private int filedUnder(int id, B instance)
+    {
+        if (byId.TryGetValue(id, out B? held) && held == instance)
+            return id;
+        foreach (KeyValuePair<int, B> pair in byId)
+        {
+            if (pair.Value == instance)
+                return pair.Key;
+        }
+        return id;
     }
 
     public void clear()

@@ -28,7 +28,13 @@ public sealed class DescObject
     public bool refreshResult { get; set; }
 
     /// <summary>A marker missing from the untranslated source is ignored; a known marker takes the new callback.</summary>
-    public void add(string key, Func<string?> func)
+    public void add(string key, Func<string?> func) => add(key, key, func);
+
+    /// <summary>
+    /// A marker that is a word of the source rather than a code: the translation writes it in its own language, so
+    /// the text is marked where <paramref name="shown"/>, the word as translated, stands.
+    /// </summary>
+    public void add(string key, string shown, Func<string?> func)
     {
         if (string.IsNullOrEmpty(source) || !source.Contains(key, StringComparison.Ordinal))
             return;
@@ -41,8 +47,10 @@ public sealed class DescObject
             }
         }
         formatObjs.Add(new DescFormatObject(index, key, func));
+        if (string.IsNullOrEmpty(shown))
+            shown = key;
         sourceFormat = sourceFormat.Replace(
-            key,
+            shown,
             "{" + index.ToString(CultureInfo.InvariantCulture) + "}",
             StringComparison.Ordinal
         );

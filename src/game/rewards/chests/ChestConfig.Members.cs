@@ -8,7 +8,8 @@ namespace Zenthra.Rewards;
 /// <summary>One chest: its category, its pools sorted by rate and the kinds of item they give.</summary>
 public sealed partial class ChestConfig
 {
-    // Quality words in a chest's name or description are shown in their quality's colour.
+    // Quality words in a chest's name or description are shown in their quality's colour, found in the translated
+    // text by their own translation.
     private static readonly (string word, string colour)[] QualityWords =
     [
         ("普通", "#9b9aa1"),
@@ -93,9 +94,10 @@ public sealed partial class ChestConfig
     {
         var desc = new DescObject(source, false);
         foreach ((string word, string colour) in QualityWords)
-            desc.add(word, () =>
-                StringConvert.colorString(LocalizedUtils.StringForKey(word), colour)
-            );
+        {
+            string shown = LocalizedUtils.StringForKey(word);
+            desc.add(word, shown, () => StringConvert.colorString(shown, colour));
+        }
         return desc;
     }
 }

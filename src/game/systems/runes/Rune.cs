@@ -3,6 +3,7 @@ namespace Zenthra.Systems.Runes;
 /// <summary>The limits of runes: twelve qualities and ten slots.</summary>
 public static class Rune
 {
+    public const int MinQuality = 1;
     public const int MaxQuality = 12;
     public const int MinSlotId = 1;
     public const int MaxSlotId = 10;

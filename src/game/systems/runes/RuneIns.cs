@@ -48,7 +48,8 @@ public sealed class RuneIns : Zenthra.Systems.Equipment.IMergeCopy
     {
         get
         {
-            if (reachMaxQuality)
+            // A damaged save can hold copies under a quality below the first; they merge into nothing.
+            if (reachMaxQuality || quality < Rune.MinQuality)
                 return false;
             return runeData.autoMerge().losses[quality] != 0;
         }

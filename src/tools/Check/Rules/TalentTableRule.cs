@@ -6,7 +6,8 @@ namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
 /// The talent draw needs its price and its random cycle, and every talent the opening hands out must still be
-/// drawable when its turn comes: open by then and not raised to its top level by the entries before it.
+/// drawable when its turn comes: open by then and not raised to its top level by the entries before it. The talents
+/// of one class make one line of the talent totals, so they share its title and its sum.
 /// </summary>
 public sealed class TalentTableRule : ContentRule
 {
@@ -14,6 +15,47 @@ public sealed class TalentTableRule : ContentRule
     {
         if (content.Table("talent") is not { } table)
             return;
+        CheckTotalsLines(table, report);
+        CheckDraw(table, report);
+    }
+
+    // A totals line is titled by whichever talent of its class was learned first and shows the class's sum beside
+    // it: a title with an amount would give that one talent's level next to the sum, and two talents of one class
+    // with different texts would title the line by the order of the draws.
+    static void CheckTotalsLines(TableSource table, CheckReport report)
+    {
+        if (table.Root["config"] is not { Kind: JsonKind.Object } config)
+            return;
+        var firstOfClass = new Dictionary<string, (string id, string? title, string? sum)>();
+        foreach (JsonMember member in config.Members)
+        {
+            JsonValue talent = member.Value;
+            string? title = talent.GetString("propertyDesc");
+            string? sum = talent.GetString("propertyKey");
+            if (title != null && title.Contains('['))
+                report.Fault(
+                    table.File,
+                    talent["propertyDesc"]!.Line,
+                    $"talent {member.Name} titles its totals line \"{title}\" with an amount; the sum beside it is the line's only amount"
+                );
+            if (talent.GetString("className") is not { } className)
+                continue;
+            if (!firstOfClass.TryGetValue(className, out var first))
+            {
+                firstOfClass[className] = (member.Name, title, sum);
+                continue;
+            }
+            if (first.title != title || first.sum != sum)
+                report.Fault(
+                    table.File,
+                    member.Line,
+                    $"talent {member.Name} shares the totals line of {className} with talent {first.id}, but not its propertyDesc and propertyKey"
+                );
+        }
+    }
+
+    static void CheckDraw(TableSource table, CheckReport report)
+    {
         JsonValue root = table.Root;
         if (root["select"] is not { } select)
         {

@@ -160,6 +160,11 @@ public sealed class CardScreenTests(StoreEngine shared) : IClassFixture<StoreEng
         Assert.Equal(page, cell.status.SelectedPage);
         Assert.Equal("x" + held, cell.countLabel.Text);
         Assert.Equal(newMark, cell.isNew.SelectedIndex);
+        // A card not held yet is drawn in grey, its picture, ground and ribbon alike.
+        Assert.Equal(
+            (held == 0, held == 0, held == 0),
+            (cell.icon.Grayed, cell.bg.Grayed, cell.nameBg.Grayed)
+        );
         // A five-star card carries five stars, lit or not.
         Assert.Equal(5, cell.starList.NumItems);
         Assert.Equal(5, cell.lockedStarList.NumItems);

@@ -167,4 +167,57 @@ public sealed class DuelWindowTests(StoreEngine shared) : IClassFixture<StoreEng
             DuelPeriodData.serverNow = () => Zenthra.Net.Clock.NTPManager.currentTime;
         }
     }
+
+    // The group's own row is the player's own card: before the group places him and once it does, and on the
+    // podium too, a player who never chose a name stands there by his public number, as on every other row.
+    [Fact]
+    public void AnUnnamedPlayersOwnRowShowsHisNumberPlacedOrNot()
+    {
+        using Screen screen = OpenScreen(0);
+        MainScreenStage stage = screen.stage;
+        Zenthra.Account.AccountDataHandler.Instance.dataRoot!.orderId = 4711;
+        Zenthra.Account.PlayerModel own = stage.data.getRankPlayerModel();
+        Assert.Equal("", own.UserName);
+        string shown(DuelRankWindow board) => board.viewNode.cellNode.nameLabel.Text;
+
+        var unplaced = new DuelRankWindow(null, own);
+        PopupManager.Instance.showWindow(unplaced);
+        stage.Run(60);
+        string before = shown(unplaced);
+        unplaced.CloseBtnEvent();
+        stage.Run(30);
+
+        var group = DuelWorld.Board(5);
+        group.Users.Add(
+            new DuelRankUserModel
+            {
+                No = 1,
+                Damage = 900,
+                Player = new Zenthra.Account.PlayerModel { UserName = "甲", OrderId = 12 },
+            }
+        );
+        group.Users.Add(
+            new DuelRankUserModel
+            {
+                No = 2,
+                Damage = 500,
+                Player = new Zenthra.Account.PlayerModel { OrderId = 4711 },
+            }
+        );
+        stage.data.setDuelRankUsers(group);
+        var placed = new DuelRankWindow(null, own);
+        PopupManager.Instance.showWindow(placed);
+        stage.Run(60);
+
+        Assert.Equal(
+            ("玩家4711", "玩家4711", "玩家4711", "甲"),
+            (
+                before,
+                shown(placed),
+                placed.viewNode.rankTwoNode.nameLabel.Text,
+                placed.viewNode.rankOneNode.nameLabel.Text
+            )
+        );
+        placed.CloseBtnEvent();
+    }
 }

@@ -8,6 +8,15 @@ internal sealed class EquipmentStage : MainScreenStage
     public EquipmentStage()
         : this(new EquipmentWorld()) { }
 
+    /// <summary>The small table with these merge rules in place of its own.</summary>
+    public EquipmentStage(
+        System.Collections.Generic.Dictionary<
+            int,
+            Zenthra.Systems.Equipment.EquipmentMergeMaterialConfig
+        > rules
+    )
+        : this(new EquipmentWorld(rules: rules)) { }
+
     private EquipmentStage(EquipmentWorld world)
         : base(world, true, "EducationUI")
     {

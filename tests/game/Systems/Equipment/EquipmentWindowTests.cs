@@ -27,6 +27,25 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
     private static EquipmentCellNode1 Cell(EquipmentMergeWindow window, int index) =>
         (EquipmentCellNode1)window.viewNode.list.GetChildAt(index)!;
 
+    // A visible frame of the view drawn exactly where a material slot's piece goes.
+    internal static bool FrameUnder(UIComponent view, UIObject slot) =>
+        Enumerable
+            .Range(0, view.NumChildren)
+            .Select(view.GetChildAt)
+            .Any(c =>
+                c is UIImage { EffectiveVisible: true }
+                && System.Math.Abs(c.X - slot.X) < 1
+                && System.Math.Abs(c.Y - slot.Y) < 1
+                && System.Math.Abs(c.Width - slot.Width) < 1
+                && System.Math.Abs(c.Height - slot.Height) < 1
+            );
+
+    private static (bool, bool) Frames(EquipmentMergeWindow window) =>
+        (
+            FrameUnder(window.viewNode, window.viewNode.matNode1),
+            FrameUnder(window.viewNode, window.viewNode.matNode2)
+        );
+
     // Three swords of one quality in the merge window: the first chosen to merge, then as many of the other two
     // as its materials as asked for.
     private static EquipmentMergeWindow SwordChosen(EquipmentStage stage, int materials)
@@ -102,6 +121,31 @@ public sealed class EquipmentWindowTests(StoreEngine shared)
                 stage.world.piece(Sword).getCount(4)
             )
         );
+    }
+
+    // Before any material is in, the chosen piece shows an empty frame for each piece its rule asks for, and the
+    // frames stay behind the pieces put in; with nothing chosen there are none.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(1, false)]
+    public void EachMaterialAskedForHasAnEmptyFrame(int asked, bool second)
+    {
+        using var stage = new EquipmentStage(
+            new Dictionary<int, EquipmentMergeMaterialConfig> { [2] = new() { SCnt = asked } }
+        );
+        stage.data.addEquipment(Sword, 2, 3, "store");
+        EquipmentMergeWindow window = OpenMerge(stage);
+        Assert.Equal((false, false), Frames(window));
+
+        stage.Tap(Cell(window, 0));
+        Assert.Equal((true, second), Frames(window));
+        stage.Tap(Cell(window, 1));
+        stage.Step(60); // the piece has slid into its slot
+        Assert.True(window.viewNode.matNode1.Visible);
+        Assert.Equal((true, second), Frames(window));
+
+        stage.Tap(window.viewNode.curNode);
+        Assert.Equal((false, false), Frames(window));
     }
 
     [Fact]

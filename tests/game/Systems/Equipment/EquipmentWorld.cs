@@ -14,7 +14,12 @@ namespace Zenthra.Game.Tests.Systems.Equipment;
 /// <summary>The data framework's test world with the statistic, resource, hero and equipment modules loaded.</summary>
 internal sealed class EquipmentWorld : IDisposable
 {
-    public EquipmentWorld(double gold = 1000, double scrolls = 10, double goldCost = 100)
+    public EquipmentWorld(
+        double gold = 1000,
+        double scrolls = 10,
+        double goldCost = 100,
+        Dictionary<int, EquipmentMergeMaterialConfig>? rules = null
+    )
     {
         world = new GameWorld(
             files =>
@@ -30,7 +35,7 @@ internal sealed class EquipmentWorld : IDisposable
                     resources.Config[scroll] = new ResourceConfig { Id = scroll, Count = scrolls };
                 files.bytes("resource.bytes", resources);
                 files.bytes("hero.bytes", HeroTables.OneHero());
-                files.bytes("equipment.bytes", EquipmentTable.Build(goldCost: goldCost));
+                files.bytes("equipment.bytes", EquipmentTable.Build(rules, goldCost));
             },
             "statistic",
             "resource",

@@ -43,6 +43,8 @@ public sealed class RuneWindowTests(StoreEngine shared)
 
         stage.Tap(Cell(window, 0));
         Assert.Equal("2", window.viewNode.countPage.SelectedPage);
+        Assert.True(EquipmentWindowTests.FrameUnder(window.viewNode, window.viewNode.matNode1));
+        Assert.True(EquipmentWindowTests.FrameUnder(window.viewNode, window.viewNode.matNode2));
         Assert.Equal(
             LocalizedUtils.Format(RuneMergeWindow.NeedMoreFormat, 2),
             window.viewNode.descLabel1.Text
@@ -149,6 +151,28 @@ public sealed class RuneWindowTests(StoreEngine shared)
         Assert.Equal(0, window.viewNode.canMerge.SelectedIndex);
         stage.Tap(window.viewNode.mergeBtn);
         Assert.Equal((0, 1), (stage.rune(1).getCount(2), stage.rune(1).getCount(3)));
+    }
+
+    // A damaged save can count copies under a quality below the first. They merge into nothing, and the window
+    // that lists them still opens and merges the others.
+    [Fact]
+    public void CopiesADamagedSaveHoldsBelowTheFirstQualityStillLetTheMergeWindowOpen()
+    {
+        using var stage = new RuneStage();
+        RuneData rune = stage.rune(1);
+        rune.reloadByData(
+            Game.Tests.Data.Rows.Tree("{\"id\":1,\"q\":{\"-1\":2,\"2\":3}}"),
+            rune.config
+        );
+        RuneMergeWindow window = OpenMerge(stage);
+        Assert.Equal(5, window.viewNode.list.NumChildren);
+        Assert.Equal(
+            [(2, true), (2, true), (2, true), (-1, false), (-1, false)],
+            window.runeDataObjs.Select(r => (r.quality, r.canMerge))
+        );
+
+        stage.Tap(window.viewNode.autoMergeBtn);
+        Assert.Equal((2, 0, 1), (rune.getCount(-1), rune.getCount(2), rune.getCount(3)));
     }
 
     [Theory]

@@ -87,6 +87,9 @@ public sealed class HeroPrepare : HeroTimedState
                 delay = 0f;
                 break;
             case HeroPrepareStatus.Over:
+                // The hero leaves the intro only at his next tick, and a window the fight's start opens at once
+                // holds him in it: the status panel is back at its size before that.
+                hero?.heroOverlay?.setBattleUIScale(1f);
                 if (battleObject != null)
                     battleObject.battleStatus = BattleStatus.Start;
                 break;
