@@ -84,6 +84,70 @@ public sealed class LimitTests
         }
     }
 
+    // Logged-in connections each send one message of several megabytes, as a big save does, then sit idle answering
+    // the pings: what they sent is let go once answered, rather than held for as long as they stay.
+    [Fact]
+    public async Task AnIdleConnectionHoldsNothingOfTheBigMessageItSentBefore()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        await player.Login(0, "phone-a");
+        var idle = new List<TestClient>();
+        try
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                TestClient connection = await server.Connect(player.Token);
+                connection.UserId = player.UserId;
+                idle.Add(connection);
+            }
+            foreach (TestClient connection in idle)
+            {
+                (int _, byte[] body) = await connection.SendRaw(Padded(connection, 6 << 20));
+                Assert.Equal(ServerStatus.NotAvailable, TestClient.Status(body));
+            }
+            Assert.Equal("{}", await idle[0].UserData());
+            long open = Settled();
+            // Whatever pools the host keeps for all connections stays; what goes with the connections was theirs.
+            foreach (TestClient connection in idle)
+            {
+                await connection.DisposeAsync();
+            }
+            idle.Clear();
+            await Until(() => server.Running.OpenConnections == 1);
+            long held = open - Settled();
+            Assert.True(held < 16L << 20, $"{held >> 20} MB held by idle connections");
+        }
+        finally
+        {
+            foreach (TestClient connection in idle)
+            {
+                await connection.DisposeAsync();
+            }
+        }
+    }
+
+    // A frame of a type nothing answers whose envelope carries a long field the server does not know.
+    private static byte[] Padded(TestClient client, int bytes)
+    {
+        var body = new System.IO.MemoryStream();
+        var output = new Google.Protobuf.CodedOutputStream(body);
+        output.WriteTag(1, Google.Protobuf.WireFormat.WireType.LengthDelimited);
+        output.WriteMessage(client.Envelope());
+        output.WriteTag(100, Google.Protobuf.WireFormat.WireType.LengthDelimited);
+        output.WriteBytes(Google.Protobuf.ByteString.CopyFrom(new byte[bytes]));
+        output.Flush();
+        return Zenthra.Protocol.Frames.SocketFrame.Encode(9_000, body.ToArray());
+    }
+
+    private static long Settled()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
     [Fact]
     public async Task AConnectionThatNeverLogsInOrLeavesAMessageUnfinishedIsClosed()
     {
