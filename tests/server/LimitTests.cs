@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Net.WebSockets;
 using System.Threading;
 using System.Threading.Tasks;
@@ -146,6 +147,131 @@ public sealed class LimitTests
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    // One address opens plain connections and sends nothing, or keeps them alive between requests: the server holds
+    // only so many of them, as it holds only so many sockets, so that no address can use up what the machine can
+    // open. Those beyond the bound are closed at once; once the address lets go, a player gets in again.
+    [Fact]
+    public async Task OneAddressHoldsOnlySoManyPlainConnections()
+    {
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                MaxTcpConnectionsPerAddress = 8,
+            }
+        );
+        var port = new Uri(server.Running.BaseUrl).Port;
+        var held = new List<System.Net.Sockets.TcpClient>();
+        try
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                var client = new System.Net.Sockets.TcpClient();
+                await client.ConnectAsync(System.Net.IPAddress.Loopback, port);
+                held.Add(client);
+            }
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+            bool[] ended = await Task.WhenAll(held.Select(client => Ended(client, wait.Token)));
+            int closed = ended.Count(e => e);
+            Assert.Equal(4, closed);
+        }
+        finally
+        {
+            foreach (System.Net.Sockets.TcpClient client in held)
+            {
+                client.Dispose();
+            }
+        }
+        await using TestClient player = await ConnectWhenLetIn(server);
+        Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
+    }
+
+    // A flood of signed logins leaves the server a long list of the request ids it has seen, each kept for a while
+    // to refuse a replay: a login must cost the same then as on an empty server, not a walk through the whole list
+    // while every other player waits on the store.
+    [Fact]
+    public async Task ALoginCostsNoMoreAfterAFloodOfLogins()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
+        double quiet = await MedianLogin(player);
+
+        using (
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={System.IO.Path.Combine(server.DataDir, Storage.ServerDatabase.FileName)};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            using var insert = connection.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText =
+                "INSERT INTO login_requests (request_key, seen_at) VALUES ($k, $t)";
+            var key = insert.Parameters.Add("$k", Microsoft.Data.Sqlite.SqliteType.Text);
+            insert.Parameters.AddWithValue("$t", server.Clock.Now.ToUnixTimeSeconds());
+            for (int i = 0; i < 1_000_000; i++)
+            {
+                key.Value = "flood-" + i;
+                insert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        double flooded = await MedianLogin(player);
+        Assert.True(
+            flooded < 4 * quiet + 10,
+            $"a login took {flooded:F1} ms after the flood, {quiet:F1} ms before"
+        );
+    }
+
+    private static async Task<double> MedianLogin(TestClient player)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < 9; i++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(0, (await player.Login(1, "phone-a")).Baseinfo.Status);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    // Whether the server closes the connection before the wait is over.
+    private static async Task<bool> Ended(
+        System.Net.Sockets.TcpClient client,
+        CancellationToken wait
+    )
+    {
+        try
+        {
+            return await client.GetStream().ReadAsync(new byte[1], wait) == 0;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (System.IO.IOException)
+        {
+            return true;
+        }
+    }
+
+    private static async Task<TestClient> ConnectWhenLetIn(TestServer server)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return await server.Connect();
+            }
+            catch (WebSocketException) when (attempt < 100)
+            {
+                await Task.Delay(50);
+            }
+        }
     }
 
     [Fact]
