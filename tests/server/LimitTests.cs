@@ -239,6 +239,63 @@ public sealed class LimitTests
         return times[times.Count / 2];
     }
 
+    // A connection stops reading while another account befriends and unfriends it over and over by its invite link,
+    // each time pushing it the whole friend model, heavy with the other's card: what cannot be sent does not pile up.
+    [Fact]
+    public async Task PushesToAConnectionThatStopsReadingDoNotPileUp()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient deaf = await server.Connect();
+        await deaf.Login(0, "phone-a");
+        int order = (await deaf.Login(1, "phone-a")).Data.OrderId;
+        string code = (
+            await deaf.Ask(
+                Zenthra.Server.Features.Social.FriendHandler.Get,
+                new Zenthra.Systems.Friends.FriendGetReq(),
+                Zenthra.Systems.Friends.FriendGetResp.Parser
+            )
+        )
+            .Data
+            .InviteCode;
+        await using TestClient other = await server.Connect();
+        await other.Login(0, "phone-b");
+        string pieces = string.Join(
+            ",",
+            Enumerable
+                .Range(0, 64)
+                .Select(i => $"{{\"id\":{1000 + i},\"quality\":5,\"slotId\":{i},\"level\":99}}")
+        );
+        SocketMsgResp card = await other.Logic(
+            other.LogicRequest(
+                ("player", "update", $"{{\"equipment\":[{pieces}],\"rune\":[{pieces}]}}")
+            )
+        );
+        Assert.Contains("\"code\":0", card.Data[0].Content);
+
+        long before = Settled();
+        for (int round = 0; round < 400; round++)
+        {
+            await other.Ask(
+                Zenthra.Server.Features.Social.FriendHandler.Add,
+                new Zenthra.Systems.Friends.FriendAddReq
+                {
+                    OrderId = order,
+                    Type = "deeplink",
+                    Deeplink = $"{{\"code\":\"{code}\"}}",
+                },
+                Zenthra.Systems.Friends.FriendAddResp.Parser
+            );
+            await other.Ask(
+                Zenthra.Server.Features.Social.FriendHandler.Remove,
+                new Zenthra.Systems.Friends.FriendRemoveReq { OrderId = order },
+                Zenthra.Systems.Friends.FriendRemoveResp.Parser
+            );
+        }
+        long grown = Settled() - before;
+        Assert.True(grown < 32L << 20, $"{grown >> 20} MB waiting to be sent");
+        Assert.Equal("{}", await other.UserData());
+    }
+
     // Whether the server closes the connection before the wait is over.
     private static async Task<bool> Ended(
         System.Net.Sockets.TcpClient client,
