@@ -66,9 +66,34 @@ public static class ServerHost
             );
             builder.Logging.ClearProviders();
             builder.Logging.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning);
+            // Every plain connection counts against its address from the moment it is taken, before it sends a
+            // byte: beyond the bounds it is closed at once, so no one can use up what the machine can hold open.
+            var transport = new ConnectionGate(
+                settings.MaxTcpConnections,
+                settings.MaxTcpConnectionsPerAddress
+            );
             builder.WebHost.UseKestrel(kestrel =>
             {
-                kestrel.Listen(address, port);
+                kestrel.Listen(address, port, listen => listen.Use(next =>
+                        async connection =>
+                        {
+                            IPAddress from = (connection.RemoteEndPoint as IPEndPoint)?.Address
+                                ?? IPAddress.None;
+                            if (!transport.TryEnter(from))
+                            {
+                                connection.Abort();
+                                return;
+                            }
+                            try
+                            {
+                                await next(connection);
+                            }
+                            finally
+                            {
+                                transport.Leave(from);
+                            }
+                        }
+                    ));
                 kestrel.Limits.MaxRequestBodySize = settings.MaxHttpBodyBytes;
                 kestrel.AddServerHeader = false;
             });

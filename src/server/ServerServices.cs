@@ -25,6 +25,8 @@ internal sealed class ServerServices(
     public Socket.ConnectionGate Connections { get; } =
         new(settings.MaxConnections, settings.MaxConnectionsPerAddress);
     public LoginThrottle LoginThrottle { get; } = new(clock);
+    public SignUpQuota SignUps { get; } =
+        new(clock, settings.NewAccountsPerAddress, settings.NewAccountRefill);
 
     /// <summary>The game tables the boards and the race read, and the rivals dressed from them.</summary>
     public GameTables Tables { get; } = GameTables.Load(settings.ContentDir);

@@ -44,6 +44,17 @@ internal sealed record ServerSettings
     public int MaxConnections { get; init; } = 1024;
     public int MaxConnectionsPerAddress { get; init; } = 32;
 
+    /// <summary>
+    /// Plain connections of every kind (requests and sockets alike) open in all and from one address: each holds
+    /// something of the machine's, whether or not it ever sends a request.
+    /// </summary>
+    public int MaxTcpConnections { get; init; } = 2048;
+    public int MaxTcpConnectionsPerAddress { get; init; } = 64;
+
+    /// <summary>New accounts one address may make at once, and how often it may make one more after that.</summary>
+    public int NewAccountsPerAddress { get; init; } = 20;
+    public TimeSpan NewAccountRefill { get; init; } = TimeSpan.FromMinutes(3);
+
     /// <summary>How long a connection may stay open without logging in.</summary>
     public TimeSpan LoginWindow { get; init; } = TimeSpan.FromSeconds(30);
 

@@ -452,6 +452,71 @@ public sealed class AccountAttackTests
         );
     }
 
+    // A stranger with a player's public invite link befriends and unfriends the player round after round, each time
+    // filing "became your friend" in the player's messages: the player keeps only the newest few, and their friend
+    // list still loads.
+    [Fact]
+    public async Task BefriendingAPlayerOverAndOverFilesOnlyTheNewestFewMessages()
+    {
+        await using TestServer server = await TestServer.Start();
+        string victimId;
+        string victimToken;
+        int victimOrder;
+        string link;
+        await using (TestClient victim = await Guest(server, "phone-v"))
+        {
+            victimOrder = (await victim.Login(1, "phone-v")).Data.OrderId;
+            victimId = victim.UserId;
+            victimToken = victim.Token;
+            FriendAllModel own = (
+                await victim.Ask(FriendHandler.Get, new FriendGetReq(), FriendGetResp.Parser)
+            ).Data;
+            link = $"{{\"code\":\"{own.InviteCode}\"}}";
+        }
+        await using TestClient stranger = await AttackerConnection(server);
+        Assert.Equal(0, (await stranger.Login(0, "phone-s")).Baseinfo.Status);
+        int rounds = FriendStore.MaxMessages + 10;
+        for (int round = 0; round < rounds; round++)
+        {
+            FriendAddResp added = await stranger.Ask(
+                FriendHandler.Add,
+                new FriendAddReq
+                {
+                    OrderId = victimOrder,
+                    Type = "deeplink",
+                    Deeplink = link,
+                },
+                FriendAddResp.Parser
+            );
+            Assert.True(added.Result);
+            Assert.Equal(
+                0,
+                (
+                    await stranger.Ask(
+                        FriendHandler.Remove,
+                        new FriendRemoveReq { OrderId = victimOrder },
+                        FriendRemoveResp.Parser
+                    )
+                )
+                    .Baseinfo
+                    .Status
+            );
+        }
+        await using TestClient back = await server.Connect(victimToken);
+        back.UserId = victimId;
+        FriendGetResp list = await back.Ask(
+            FriendHandler.Get,
+            new FriendGetReq(),
+            FriendGetResp.Parser
+        );
+        Assert.Equal(0, list.Baseinfo.Status);
+        Assert.Equal(FriendStore.MaxMessages, list.Data.ReplyMsg.Count);
+        Assert.Equal(FriendStore.MaxMessages, list.Data.ReplyMsgTips.Count);
+        // The newest are those kept.
+        Assert.Equal(list.Data.ReplyMsg.Max(m => m.MsgId), list.Data.ReplyMsg.Last().MsgId);
+        Assert.True(list.Data.ReplyMsg.Min(m => m.MsgId) > rounds - FriendStore.MaxMessages);
+    }
+
     // A second connection opened with the account's token before the account was deleted: it can neither write nor
     // read for the account that is gone.
     [Fact]
@@ -483,6 +548,54 @@ public sealed class AccountAttackTests
         using SqliteCommand command = connection.CreateCommand();
         command.CommandText = "SELECT COUNT(*) FROM pack_tables";
         Assert.Equal(0L, (long)command.ExecuteScalar()!);
+    }
+
+    // One address signs up guest after guest, each of which may hold a whole save: after a few, every way of making
+    // an account is refused, while the accounts made still log in and the quota comes back with time.
+    [Fact]
+    public async Task OneAddressMakesOnlyAFewAccountsAtATime()
+    {
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                NewAccountsPerAddress = 3,
+                NewAccountRefill = TimeSpan.FromMinutes(5),
+            }
+        );
+        await using TestClient flood = await AttackerConnection(server);
+        var made = new List<string>();
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(0, (await flood.Login(0, "phone-" + i)).Baseinfo.Status);
+            made.Add(flood.UserId);
+        }
+        await using TestClient fresh = await AttackerConnection(server);
+        Assert.Equal(ServerStatus.TooManyTries, (await fresh.Login(0, "phone-x")).Baseinfo.Status);
+        Assert.Equal(
+            ServerStatus.TooManyTries,
+            (await fresh.Login(NameLogin(fresh, 3, "flood", "secret-1"), "phone-x")).Baseinfo.Status
+        );
+        fresh.UserId = Secrets.NewUserId();
+        Assert.Equal(ServerStatus.TooManyTries, (await fresh.Login(1, "phone-x")).Baseinfo.Status);
+        Assert.Equal(3L, UserCount(server));
+
+        flood.UserId = made[0];
+        Assert.Equal(0, (await flood.Login(1, "phone-0")).Baseinfo.Status);
+        server.Clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(0, (await fresh.Login(0, "phone-y")).Baseinfo.Status);
+        Assert.Equal(ServerStatus.TooManyTries, (await fresh.Login(0, "phone-z")).Baseinfo.Status);
+        Assert.Equal(4L, UserCount(server));
+    }
+
+    private static long UserCount(TestServer server)
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={System.IO.Path.Combine(server.DataDir, ServerDatabase.FileName)};Pooling=False"
+        );
+        connection.Open();
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM users";
+        return (long)command.ExecuteScalar()!;
     }
 
     // An upload let in just before its account was deleted comes to the store after it: it stores nothing.

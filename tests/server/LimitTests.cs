@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using System.Net.WebSockets;
 using System.Threading;
 using System.Threading.Tasks;
@@ -80,6 +81,252 @@ public sealed class LimitTests
             foreach (TestClient client in open)
             {
                 await client.DisposeAsync();
+            }
+        }
+    }
+
+    // Logged-in connections each send one message of several megabytes, as a big save does, then sit idle answering
+    // the pings: what they sent is let go once answered, rather than held for as long as they stay.
+    [Fact]
+    public async Task AnIdleConnectionHoldsNothingOfTheBigMessageItSentBefore()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        await player.Login(0, "phone-a");
+        var idle = new List<TestClient>();
+        try
+        {
+            for (int i = 0; i < 16; i++)
+            {
+                TestClient connection = await server.Connect(player.Token);
+                connection.UserId = player.UserId;
+                idle.Add(connection);
+            }
+            foreach (TestClient connection in idle)
+            {
+                (int _, byte[] body) = await connection.SendRaw(Padded(connection, 6 << 20));
+                Assert.Equal(ServerStatus.NotAvailable, TestClient.Status(body));
+            }
+            Assert.Equal("{}", await idle[0].UserData());
+            long open = Settled();
+            // Whatever pools the host keeps for all connections stays; what goes with the connections was theirs.
+            foreach (TestClient connection in idle)
+            {
+                await connection.DisposeAsync();
+            }
+            idle.Clear();
+            await Until(() => server.Running.OpenConnections == 1);
+            long held = open - Settled();
+            Assert.True(held < 16L << 20, $"{held >> 20} MB held by idle connections");
+        }
+        finally
+        {
+            foreach (TestClient connection in idle)
+            {
+                await connection.DisposeAsync();
+            }
+        }
+    }
+
+    // A frame of a type nothing answers whose envelope carries a long field the server does not know.
+    private static byte[] Padded(TestClient client, int bytes)
+    {
+        var body = new System.IO.MemoryStream();
+        var output = new Google.Protobuf.CodedOutputStream(body);
+        output.WriteTag(1, Google.Protobuf.WireFormat.WireType.LengthDelimited);
+        output.WriteMessage(client.Envelope());
+        output.WriteTag(100, Google.Protobuf.WireFormat.WireType.LengthDelimited);
+        output.WriteBytes(Google.Protobuf.ByteString.CopyFrom(new byte[bytes]));
+        output.Flush();
+        return Zenthra.Protocol.Frames.SocketFrame.Encode(9_000, body.ToArray());
+    }
+
+    private static long Settled()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    // One address opens plain connections and sends nothing, or keeps them alive between requests: the server holds
+    // only so many of them, as it holds only so many sockets, so that no address can use up what the machine can
+    // open. Those beyond the bound are closed at once; once the address lets go, a player gets in again.
+    [Fact]
+    public async Task OneAddressHoldsOnlySoManyPlainConnections()
+    {
+        await using TestServer server = await TestServer.Start(
+            settings: TestServer.Settings with
+            {
+                MaxTcpConnectionsPerAddress = 8,
+            }
+        );
+        var port = new Uri(server.Running.BaseUrl).Port;
+        var held = new List<System.Net.Sockets.TcpClient>();
+        try
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                var client = new System.Net.Sockets.TcpClient();
+                await client.ConnectAsync(System.Net.IPAddress.Loopback, port);
+                held.Add(client);
+            }
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+            bool[] ended = await Task.WhenAll(held.Select(client => Ended(client, wait.Token)));
+            int closed = ended.Count(e => e);
+            Assert.Equal(4, closed);
+        }
+        finally
+        {
+            foreach (System.Net.Sockets.TcpClient client in held)
+            {
+                client.Dispose();
+            }
+        }
+        await using TestClient player = await ConnectWhenLetIn(server);
+        Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
+    }
+
+    // A flood of signed logins leaves the server a long list of the request ids it has seen, each kept for a while
+    // to refuse a replay: a login must cost the same then as on an empty server, not a walk through the whole list
+    // while every other player waits on the store.
+    [Fact]
+    public async Task ALoginCostsNoMoreAfterAFloodOfLogins()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient player = await server.Connect();
+        Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
+        double quiet = await MedianLogin(player);
+
+        using (
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={System.IO.Path.Combine(server.DataDir, Storage.ServerDatabase.FileName)};Pooling=False"
+            )
+        )
+        {
+            connection.Open();
+            using var transaction = connection.BeginTransaction();
+            using var insert = connection.CreateCommand();
+            insert.Transaction = transaction;
+            insert.CommandText =
+                "INSERT INTO login_requests (request_key, seen_at) VALUES ($k, $t)";
+            var key = insert.Parameters.Add("$k", Microsoft.Data.Sqlite.SqliteType.Text);
+            insert.Parameters.AddWithValue("$t", server.Clock.Now.ToUnixTimeSeconds());
+            for (int i = 0; i < 1_000_000; i++)
+            {
+                key.Value = "flood-" + i;
+                insert.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        double flooded = await MedianLogin(player);
+        Assert.True(
+            flooded < 4 * quiet + 10,
+            $"a login took {flooded:F1} ms after the flood, {quiet:F1} ms before"
+        );
+    }
+
+    private static async Task<double> MedianLogin(TestClient player)
+    {
+        var times = new List<double>();
+        for (int i = 0; i < 9; i++)
+        {
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            Assert.Equal(0, (await player.Login(1, "phone-a")).Baseinfo.Status);
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    // A connection stops reading while another account befriends and unfriends it over and over by its invite link,
+    // each time pushing it the whole friend model, heavy with the other's card: what cannot be sent does not pile up.
+    [Fact]
+    public async Task PushesToAConnectionThatStopsReadingDoNotPileUp()
+    {
+        await using TestServer server = await TestServer.Start();
+        await using TestClient deaf = await server.Connect();
+        await deaf.Login(0, "phone-a");
+        int order = (await deaf.Login(1, "phone-a")).Data.OrderId;
+        string code = (
+            await deaf.Ask(
+                Zenthra.Server.Features.Social.FriendHandler.Get,
+                new Zenthra.Systems.Friends.FriendGetReq(),
+                Zenthra.Systems.Friends.FriendGetResp.Parser
+            )
+        )
+            .Data
+            .InviteCode;
+        await using TestClient other = await server.Connect();
+        await other.Login(0, "phone-b");
+        string pieces = string.Join(
+            ",",
+            Enumerable
+                .Range(0, 64)
+                .Select(i => $"{{\"id\":{1000 + i},\"quality\":5,\"slotId\":{i},\"level\":99}}")
+        );
+        SocketMsgResp card = await other.Logic(
+            other.LogicRequest(
+                ("player", "update", $"{{\"equipment\":[{pieces}],\"rune\":[{pieces}]}}")
+            )
+        );
+        Assert.Contains("\"code\":0", card.Data[0].Content);
+
+        long before = Settled();
+        for (int round = 0; round < 400; round++)
+        {
+            await other.Ask(
+                Zenthra.Server.Features.Social.FriendHandler.Add,
+                new Zenthra.Systems.Friends.FriendAddReq
+                {
+                    OrderId = order,
+                    Type = "deeplink",
+                    Deeplink = $"{{\"code\":\"{code}\"}}",
+                },
+                Zenthra.Systems.Friends.FriendAddResp.Parser
+            );
+            await other.Ask(
+                Zenthra.Server.Features.Social.FriendHandler.Remove,
+                new Zenthra.Systems.Friends.FriendRemoveReq { OrderId = order },
+                Zenthra.Systems.Friends.FriendRemoveResp.Parser
+            );
+        }
+        long grown = Settled() - before;
+        Assert.True(grown < 32L << 20, $"{grown >> 20} MB waiting to be sent");
+        Assert.Equal("{}", await other.UserData());
+    }
+
+    // Whether the server closes the connection before the wait is over.
+    private static async Task<bool> Ended(
+        System.Net.Sockets.TcpClient client,
+        CancellationToken wait
+    )
+    {
+        try
+        {
+            return await client.GetStream().ReadAsync(new byte[1], wait) == 0;
+        }
+        catch (OperationCanceledException)
+        {
+            return false;
+        }
+        catch (System.IO.IOException)
+        {
+            return true;
+        }
+    }
+
+    private static async Task<TestClient> ConnectWhenLetIn(TestServer server)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            try
+            {
+                return await server.Connect();
+            }
+            catch (WebSocketException) when (attempt < 100)
+            {
+                await Task.Delay(50);
             }
         }
     }

@@ -14,6 +14,8 @@ namespace Zenthra.Engine.Assets;
 /// <see cref="Flush"/> (focus lost, quit). A write goes to a file beside the store, is flushed to the disk and renamed
 /// over it, so a crash leaves the old or the new file, never half of one. The timed writes go to the disk on a worker
 /// thread, so that a slow disk never holds a frame; a flush, and a store opened on the same file, wait for them.
+/// Each write then goes the same way to a second copy beside the file (<see cref="BackupPath"/>), which is read when
+/// the file itself no longer reads.
 /// </summary>
 public sealed class PreferencesStore
 {
@@ -41,6 +43,12 @@ public sealed class PreferencesStore
     }
 
     public string Path { get; }
+
+    /// <summary>The second copy of the store, written after the file each time.</summary>
+    public string BackupPath => BackupOf(Path);
+
+    /// <summary>Where the second copy of the store at a path lives.</summary>
+    public static string BackupOf(string path) => path + ".backup";
 
     public double MinimumInterval { get; set; } = 0.25;
 
@@ -194,25 +202,14 @@ public sealed class PreferencesStore
                 return;
             if (held)
                 return;
-            string temp = Path + ".tmp";
             try
             {
                 string? folder = System.IO.Path.GetDirectoryName(FullPath);
                 if (folder is not null)
                     Directory.CreateDirectory(folder);
-                using (
-                    var stream = new FileStream(
-                        temp,
-                        FileMode.Create,
-                        FileAccess.Write,
-                        FileShare.None
-                    )
-                )
-                {
-                    stream.Write(Encode(snapshot));
-                    stream.Flush(flushToDisk: true);
-                }
-                File.Move(temp, Path, overwrite: true);
+                ReadOnlySpan<byte> bytes = Encode(snapshot);
+                WriteWhole(Path, bytes);
+                WriteWhole(BackupPath, bytes);
                 written = snapshot.Number;
                 failing = false;
             }
@@ -225,6 +222,18 @@ public sealed class PreferencesStore
                 failing = true;
             }
         }
+    }
+
+    // The bytes go to a file beside the target, to the disk, and are renamed over it: the target is whole, old or new.
+    private static void WriteWhole(string target, ReadOnlySpan<byte> bytes)
+    {
+        string temp = target + ".tmp";
+        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temp, target, overwrite: true);
     }
 
     private void Read()
@@ -245,27 +254,55 @@ public sealed class PreferencesStore
             held = true;
             return;
         }
+        if (Parse(bytes, values) is not { } error)
+            return;
+        // The unreadable file is kept under a name of its own, never overwritten by this save or a later one.
+        DamagedCopy = KeepAside();
+        values.Clear();
+        if (ReadBackup() is { } copy && Parse(copy, values) == null)
+        {
+            EngineLog.Error(
+                $"Preferences at {Path} are unreadable ({error}); read their copy {BackupPath} instead."
+            );
+            ReadFromBackup = true;
+            // The file is mended at the next timed write, even if nothing changes before it.
+            dirty = true;
+            savePending = true;
+            return;
+        }
+        values.Clear();
+        EngineLog.Error($"Preferences at {Path} are unreadable ({error}); starting empty.");
+    }
+
+    private byte[]? ReadBackup()
+    {
+        try
+        {
+            return File.Exists(BackupPath) ? File.ReadAllBytes(BackupPath) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            EngineLog.Warning($"The copy of the preferences could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    // Fills the values from a store file's bytes; the cause when they do not read as one.
+    private static string? Parse(byte[] bytes, SortedDictionary<string, string> into)
+    {
         try
         {
             using JsonDocument doc = JsonDocument.Parse(bytes);
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
                 if (p.Value.ValueKind == JsonValueKind.String)
-                    values[p.Name] = p.Value.GetString()!;
+                    into[p.Name] = p.Value.GetString()!;
             }
+            return null;
         }
-        catch (Exception e)
-            when (e
-                    is JsonException
-                        or IOException
-                        or InvalidOperationException
-                        or UnauthorizedAccessException
-            )
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
-            // The unreadable file is kept under a name of its own, never overwritten by this save or a later one.
-            EngineLog.Error($"Preferences at {Path} are unreadable ({e.Message}); starting empty.");
-            values.Clear();
-            DamagedCopy = KeepAside();
+            return e.Message;
         }
     }
 
@@ -300,6 +337,9 @@ public sealed class PreferencesStore
 
     /// <summary>Where an unreadable file found at opening was kept; null when the file was sound or absent.</summary>
     public string? DamagedCopy { get; private set; }
+
+    /// <summary>The file did not read at opening, and the store holds what its second copy held.</summary>
+    public bool ReadFromBackup { get; private set; }
 
     private string? KeepAside()
     {

@@ -9,6 +9,10 @@ namespace Zenthra.Protocol.Frames;
 /// </summary>
 public sealed class FrameAssembler(int maxBytes = SocketFrame.MaxBytes)
 {
+    // What the buffer may keep between messages; a bigger message's room is given back once it is whole, so that a
+    // connection idle after one big message holds none of it.
+    private const int KeptCapacity = 64 << 10;
+
     private readonly MemoryStream buffer = new();
     private bool overflowing;
 
@@ -27,7 +31,7 @@ public sealed class FrameAssembler(int maxBytes = SocketFrame.MaxBytes)
             if (buffer.Length + fragment.Length > MaxBytes)
             {
                 overflowing = true;
-                buffer.SetLength(0);
+                Clear();
             }
             else
             {
@@ -43,7 +47,16 @@ public sealed class FrameAssembler(int maxBytes = SocketFrame.MaxBytes)
             return null;
         }
         byte[] frame = buffer.ToArray();
-        buffer.SetLength(0);
+        Clear();
         return frame;
+    }
+
+    private void Clear()
+    {
+        buffer.SetLength(0);
+        if (buffer.Capacity > KeptCapacity)
+        {
+            buffer.Capacity = 0;
+        }
     }
 }

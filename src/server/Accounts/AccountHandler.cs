@@ -101,11 +101,20 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
             query.Type,
             request.Envelope.Userid
         );
+        // Every new account is taken from its address's quota, however it comes to be made.
+        string address = request.Session.Address;
+        void Making()
+        {
+            if (!services.SignUps.TryTake(address))
+            {
+                throw new RequestFailure(ServerStatus.TooManyTries, "登录失败");
+            }
+        }
         AccountStore.Session? session = query.Type switch
         {
             Register => uniqueId.Length == 0
                 ? null
-                : services.Accounts.RegisterGuest(uniqueId, DefaultArea, now, proof),
+                : services.Accounts.RegisterGuest(uniqueId, DefaultArea, now, proof, Making),
             LoginByClr => uniqueId.Length == 0
                 ? null
                 : services.Accounts.LoginGuest(
@@ -113,10 +122,18 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
                     uniqueId,
                     now,
                     DefaultArea,
-                    proof
+                    proof,
+                    Making
                 ),
             LoginByUserName => LoginByName(request, query, now, proof),
-            RegisterByUserName => RegisterName(request.Session.UserId, uniqueId, query, now, proof),
+            RegisterByUserName => RegisterName(
+                request.Session.UserId,
+                uniqueId,
+                query,
+                now,
+                proof,
+                Making
+            ),
             _ => throw new RequestFailure(ServerStatus.NotAvailable),
         };
         if (session is null)
@@ -218,7 +235,8 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
         string uniqueId,
         AccountLoginQuery query,
         long now,
-        AccountStore.LoginProof proof
+        AccountStore.LoginProof proof,
+        Action making
     )
     {
         string name = services.Bounded(query.UserName).Trim();
@@ -234,7 +252,8 @@ internal sealed class AccountHandler(ServerServices services) : ISocketHandler
             password,
             DefaultArea,
             now,
-            proof
+            proof,
+            making
         );
     }
 

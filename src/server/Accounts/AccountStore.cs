@@ -41,10 +41,17 @@ internal sealed class AccountStore(ServerDatabase database)
     /// A new guest: of the install the login proves it comes from, so that a device keeps one install through all its
     /// accounts, or of a new install whose key goes back to it.
     /// </summary>
-    public Session RegisterGuest(string uniqueId, int areaId, long now, LoginProof? proof = null) =>
+    public Session RegisterGuest(
+        string uniqueId,
+        int areaId,
+        long now,
+        LoginProof? proof = null,
+        Action? making = null
+    ) =>
         database.InTransaction(
             (connection, transaction) =>
             {
+                making?.Invoke();
                 Install? held = ProvenInstall(connection, transaction, proof ?? LoginProof.None);
                 Install? issued = held is null
                     ? NewInstall(connection, transaction, now, legacy: false)
@@ -66,13 +73,15 @@ internal sealed class AccountStore(ServerDatabase database)
     /// alone proves nothing. An account this very install ended stays ended: the game was closed before it heard the
     /// end, and goes on as a new guest of the same install, as it would have once it heard. An id this store has never
     /// held (its database was lost or reset) comes back under the same id, so the game goes on with the save it has.
+    /// <paramref name="making"/> runs before either makes an account, and may refuse it by throwing.
     /// </summary>
     public Session? LoginGuest(
         string userId,
         string uniqueId,
         long now,
         int areaId,
-        LoginProof proof
+        LoginProof proof,
+        Action? making = null
     ) =>
         database.InTransaction(
             (connection, transaction) =>
@@ -92,6 +101,7 @@ internal sealed class AccountStore(ServerDatabase database)
                     {
                         return null;
                     }
+                    making?.Invoke();
                     Install? held = ProvenInstall(connection, transaction, proof);
                     Install? given = held is null
                         ? NewInstall(connection, transaction, now, legacy: true)
@@ -118,6 +128,7 @@ internal sealed class AccountStore(ServerDatabase database)
                 }
                 if (ended is not null)
                 {
+                    making?.Invoke();
                     string fresh = Insert(
                         connection,
                         transaction,
@@ -144,7 +155,8 @@ internal sealed class AccountStore(ServerDatabase database)
         string password,
         int areaId,
         long now,
-        LoginProof proof
+        LoginProof proof,
+        Action? making = null
     )
     {
         byte[] salt = Secrets.NewSalt();
@@ -160,6 +172,7 @@ internal sealed class AccountStore(ServerDatabase database)
                 string id;
                 if (userId is null)
                 {
+                    making?.Invoke();
                     Install? held = ProvenInstall(connection, transaction, proof);
                     issued = held is null
                         ? NewInstall(connection, transaction, now, legacy: false)

@@ -60,6 +60,7 @@ internal sealed class SocketEndpoint(
         using WebSocket socket = await context.WebSockets.AcceptWebSocketAsync();
         session.Writer = (frame, cancel) =>
             socket.SendAsync(frame, WebSocketMessageType.Binary, endOfMessage: true, cancel);
+        session.Abort = socket.Abort;
         // Stopping the server ends every connection at once rather than waiting for clients to hang up.
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(
             context.RequestAborted,

@@ -155,6 +155,8 @@ internal sealed class ServerDatabase : IDisposable
         // Accounts made before installs existed have none until their device next logs in.
         AddColumn("users", "install_id", "TEXT");
         Execute("CREATE INDEX IF NOT EXISTS users_install ON users(install_id, area_id);");
+        // Each login forgets the seen logins past their window: by their time, never by reading every one.
+        Execute("CREATE INDEX IF NOT EXISTS login_requests_seen ON login_requests(seen_at);");
     }
 
     /// <summary>Adds a column to a table of an older database that lacks it.</summary>

@@ -1,5 +1,7 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
+using SkiaSharp;
 using Zenthra.Data.Defaults;
 using Zenthra.Engine;
 using Zenthra.Engine.Audio;
@@ -105,6 +107,9 @@ public sealed partial class ScriptRunner
             case "rows-whole":
                 ExpectRowsWhole(subject, found);
                 break;
+            case "readable":
+                ExpectReadable(subject, found);
+                break;
             case "page":
                 var controller = (found as UIComponent)?.GetController(step.Arg(2))
                     ?? throw new ScriptFailure($"{subject} has no controller \"{step.Arg(2)}\"");
@@ -118,7 +123,7 @@ public sealed partial class ScriptRunner
                 break;
             default:
                 throw new ScriptFailure(
-                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart, fills-screen, rows-whole)"
+                    $"expect what of {subject}? (text, text-not, visible, hidden, children, page, apart, fills-screen, rows-whole, readable)"
                 );
         }
     }
@@ -179,6 +184,65 @@ public sealed partial class ScriptRunner
                     $"{subject} ({Box(view)}) cuts its row {row.Name} ({Box(box)})"
                 );
         }
+    }
+
+    // A text stands out from what it is drawn on: its colour, or its outline when it has one, and the colour most of
+    // its box shows on screen differ in lightness by at least the ratio large print needs (3 to 1).
+    void ExpectReadable(string subject, UIObject found)
+    {
+        if (found is not UIText text)
+            throw new ScriptFailure($"{subject} is no text");
+        if (!UiPath.Shown(found))
+            throw new ScriptFailure($"{subject} is hidden");
+        using SKBitmap frame = host.Capture();
+        SKColor ground = MostDrawn(frame, found.GlobalBounds);
+        double contrast = Contrast(text.Format.Color, ground);
+        if (text.Format.OutlineWidth > 0f)
+            contrast = Math.Max(contrast, Contrast(text.Format.OutlineColor, ground));
+        const double Least = 3.0;
+        if (contrast < Least)
+            throw new ScriptFailure(
+                $"{subject} is drawn {text.Format.Color} on {ground}: a contrast of {contrast.ToString("0.0", CultureInfo.InvariantCulture)} to 1, less than {Least.ToString("0", CultureInfo.InvariantCulture)} to 1"
+            );
+    }
+
+    static SKColor MostDrawn(SKBitmap frame, SKRect box)
+    {
+        var counts = new Dictionary<SKColor, int>();
+        int left = Math.Max(0, (int)box.Left),
+            top = Math.Max(0, (int)box.Top);
+        int right = Math.Min(frame.Width, (int)box.Right),
+            bottom = Math.Min(frame.Height, (int)box.Bottom);
+        SKColor most = SKColors.Transparent;
+        int best = 0;
+        for (int y = top; y < bottom; y++)
+        for (int x = left; x < right; x++)
+        {
+            SKColor c = frame.GetPixel(x, y);
+            int n = counts.TryGetValue(c, out int seen) ? seen + 1 : 1;
+            counts[c] = n;
+            if (n > best)
+                (best, most) = (n, c);
+        }
+        return most;
+    }
+
+    // The relative lightness ratio of two colours, 1 (the same) to 21 (black on white).
+    static double Contrast(SKColor a, SKColor b)
+    {
+        double la = Lightness(a),
+            lb = Lightness(b);
+        return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
+    }
+
+    static double Lightness(SKColor c)
+    {
+        static double channel(byte v)
+        {
+            double s = v / 255.0;
+            return s <= 0.03928 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4);
+        }
+        return 0.2126 * channel(c.Red) + 0.7152 * channel(c.Green) + 0.0722 * channel(c.Blue);
     }
 
     // The battle draws no numbers for the hero's totals, so the fighting hero itself is read: its attack and its

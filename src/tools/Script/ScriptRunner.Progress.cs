@@ -2,12 +2,14 @@ using System;
 using Zenthra.Battle.Core;
 using Zenthra.Data.Chapters;
 using Zenthra.Data.Modes;
+using Zenthra.Modes.Chapters;
 using Zenthra.UI.EducationUI;
 
 namespace Zenthra.Tools.Script;
 
 // "pass N" stands for a player who has already won the main chapters up to N: each one not yet won is won at its
-// last stage through the same step a finished run takes, so its unlocks, statistics and saves follow as in play.
+// last stage (a survival chapter after outlasting it) through the same step a finished run takes, so its unlocks,
+// statistics, prizes and saves follow as in play.
 public sealed partial class ScriptRunner
 {
     void Pass(string chapters)
@@ -33,9 +35,26 @@ public sealed partial class ScriptRunner
                 0f,
                 BattleResultType.Succ
             );
+            // A survival chapter is won by outlasting it: its record holds the whole time, and the prizes and the
+            // package that time reaches open. Kept after the pass, so the day's activity is paid as for any pass.
+            if (chapter.con is ChapterConfig { isSurvival: true } survival)
+            {
+                node.mainData.updateChapterTime(root, chapter, SurvivalSeconds(survival));
+                node.mainData.unlockChapterPrizeByChapterData(chapter);
+                node.mainData.unlockChapterPackageByChapterData(chapter);
+            }
         }
         // Home again after a won run, as when its results close: the chapters it opened lift their veils.
         node.uiNode.chapterNode.playUnlockAnimation();
         host.Step();
+    }
+
+    // Every timed phase of the chapter; the boss phase at the end lasts until the boss falls.
+    static float SurvivalSeconds(ChapterConfig chapter)
+    {
+        float seconds = 0f;
+        foreach (var phase in chapter.mode.stage)
+            seconds += phase.duration;
+        return seconds;
     }
 }

@@ -169,17 +169,27 @@ public sealed partial class ScriptRunner
 
     // "fight WINDOW LIMIT": plays the running fight as a player would, with the attack keys at a human pace, the
     // first book of every offer and the tap a guide points at, until the window comes up.
+    // "fight WINDOW LIMIT" fights until the window shows; "fight PATH TEXT LIMIT" until what the path names shows
+    // that text, as the stage bar does a stage.
     void Fight(ScriptStep step)
     {
-        string window = step.Arg(0);
-        var limit = ScriptDuration.Parse(step.Arg(1));
+        string target = step.Arg(0);
+        bool toText = step.Args.Count > 2;
+        var limit = ScriptDuration.Parse(step.Arg(toText ? 2 : 1));
+        Func<bool> reached = toText
+            ? () =>
+                Find(target) is { } found
+                && UiPath.Shown(found)
+                && (found is UIText text ? text.PlainText : found.Text) == step.Arg(1)
+            : () => WindowShowing(target);
+        string awaited = toText ? $"{target} showing \"{step.Arg(1)}\"" : target;
         long last =
             host.Frame + (long)Math.Ceiling(limit.TotalSeconds * HeadlessHost.FramesPerSecond);
-        while (!WindowShowing(window))
+        while (!reached())
         {
             if (host.Frame >= last)
                 throw new ScriptFailure(
-                    $"{window} did not come within {limit.TotalSeconds:0.#} s of fighting"
+                    $"{awaited} did not come within {limit.TotalSeconds:0.#} s of fighting"
                 );
             if (Balance.FightPolicy.guideTarget(app.Root) is { } pointed)
             {

@@ -88,10 +88,23 @@ public sealed partial class ScriptRunner : IDisposable
     }
 
     // Closes the game as its window would, saving everything, forgets what a process makes only once, and starts it
-    // again on the same save folder, after the time it was away.
-    void Restart(TimeSpan away)
+    // again on the same save folder, after the time it was away; damaged, the save it closed on is cut in half first,
+    // as a disk or a crash might leave it, and the lines the game writes on finding it so are no fault.
+    void Restart(TimeSpan away, bool damaged = false)
     {
         host.Dispose();
+        if (damaged)
+        {
+            string prefs = Path.Combine(
+                options.DataFolder,
+                Zenthra.Foundation.PlayerPrefs.FileName
+            );
+            if (!File.Exists(prefs))
+                throw new ScriptFailure("the game closed without a save to damage");
+            byte[] whole = File.ReadAllBytes(prefs);
+            File.WriteAllBytes(prefs, whole[..(whole.Length / 2)]);
+            allowed.AddRange(Zenthra.Tools.Soak.DamageSoak.DamageLines);
+        }
         time.Advance(away);
         Zenthra.Foundation.ProcessInstances.forgetAll();
         Zenthra.Data.Handlers.ConfigHandlerInstances.forgetAll();
@@ -221,10 +234,12 @@ public sealed partial class ScriptRunner : IDisposable
                 allowed.Add(step.Arg(0));
                 break;
             case "restart":
-                Restart(
-                    step.OptionalArg(0) is { } away ? ScriptDuration.Parse(away) : TimeSpan.Zero
-                );
+            {
+                bool damaged = step.OptionalArg(0) == "damaged";
+                string? away = step.OptionalArg(damaged ? 1 : 0);
+                Restart(away is null ? TimeSpan.Zero : ScriptDuration.Parse(away), damaged);
                 break;
+            }
             case "dismiss":
                 Dismiss(step);
                 break;

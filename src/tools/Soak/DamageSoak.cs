@@ -12,7 +12,8 @@ namespace Zenthra.Tools.Soak;
 /// Damages the save and brings it back: a game plays with its server stopped for a while in mid-play, then runs
 /// untouched until its uploads are done and closes; its preferences file is then truncated or garbled, and the game
 /// started on it must tell the player, keep the damaged file aside, and come back as the same player holding what it
-/// held at the close, which only the server still knows.
+/// held at the close. Two rounds in four damage the file's second copy as well, so that only the server still knows
+/// what was held; the others leave the copy to bring it back.
 /// </summary>
 public static class DamageSoak
 {
@@ -21,7 +22,7 @@ public static class DamageSoak
     const int SettleSeconds = 70;
 
     // What a deliberately damaged save writes to the log as it is read.
-    static readonly string[] DamageLines =
+    public static readonly string[] DamageLines =
     [
         "Preferences at ",
         " json: unreadable, ",
@@ -83,7 +84,11 @@ public static class DamageSoak
             clock = played[^1].At;
             string prefs = Path.Combine(data, Zenthra.Foundation.PlayerPrefs.FileName);
             bool truncate = round % 2 == 1;
+            bool copyToo = (round - 1) / 2 % 2 == 0;
             byte[] damaged = Damage(prefs, truncate, random);
+            string copy = Zenthra.Engine.Assets.PreferencesStore.BackupOf(prefs);
+            if (copyToo && File.Exists(copy))
+                Damage(copy, truncate, random);
             var after = KillSoak.Play(
                 seed,
                 new SoakPace(0, 10_000_000, 10_000_000),
@@ -95,7 +100,7 @@ public static class DamageSoak
                 out string afterEnd,
                 out string cameBackAs
             );
-            string how = truncate ? "truncated" : "garbled";
+            string how = (truncate ? "truncated" : "garbled") + (copyToo ? " with its copy" : "");
             string? fault =
                 after.Count == 0 ? "the game did not start again"
                 : afterEnd.Length > 0 ? afterEnd

@@ -156,6 +156,37 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal("second", File.ReadAllText(again.DamagedCopy!));
     }
 
+    // The file cut in half as a failing disk might leave it: what its copy holds comes back, the damaged file is
+    // still kept aside, and the next write mends the file. With the copy damaged too the store starts empty.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnUnreadableStoreComesBackFromItsCopyWhileTheCopyReads(bool copyDamaged)
+    {
+        EngineLog.Sink = (_, _) => { };
+        using var engine = new EngineRuntime(new EngineOptions { Seed = 1 });
+        string path = Path.Combine(folder, "prefs.json");
+        var store = new PreferencesStore(path);
+        store.SetString("stage", "3");
+        store.Flush();
+        byte[] whole = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+        if (copyDamaged)
+            File.WriteAllBytes(store.BackupPath, whole[..3]);
+
+        var again = new PreferencesStore(path);
+        Assert.NotNull(again.DamagedCopy);
+        Assert.Equal(
+            (!copyDamaged, copyDamaged ? null : "3"),
+            (again.ReadFromBackup, again.GetString("stage"))
+        );
+        again.SetString("level", "4");
+        again.Flush();
+        var mended = new PreferencesStore(path);
+        Assert.Null(mended.DamagedCopy);
+        Assert.Equal("4", mended.GetString("level"));
+    }
+
     // Another program holding the file is no damage: its saves are not lost to an empty store written over them.
     [Fact]
     public void AStoreAnotherProgramHoldsIsNeitherTakenAsDamagedNorWrittenOver()

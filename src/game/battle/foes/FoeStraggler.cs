@@ -13,6 +13,18 @@ public static class FoeStraggler
     /// <summary>How far past the edge of the view a foe may fall behind.</summary>
     public const float Margin = 4f;
 
+    /// <summary>
+    /// The farthest a foe may stop from the hero, by the reach of the rule that tells whether a foe is near its target,
+    /// and still show all of itself in the view around him; no limit when the view is not known.
+    /// </summary>
+    public static float reachInSight(Foe foe, Hero hero)
+    {
+        float view = foe.battleObject?.mainNode?.measureScreenRangeInBattle() ?? 0f;
+        if (view <= 0f || !foe.nodeExist || !hero.nodeExist)
+            return float.MaxValue;
+        return Math.Max(view * 0.5f - foe.node!.width - hero.node!.width * 0.5f, 0.1f);
+    }
+
     /// <summary>Brings the foe back to the edge of the view when it has fallen too far behind; true when it did.</summary>
     public static bool pullBack(Foe foe, Hero? hero)
     {

@@ -18,12 +18,15 @@ public sealed class RuneCategory
     public RuneCategory(int id, string nameKey, params int[] slots)
     {
         this.id = id;
-        name = LocalizedUtils.StringForKey(nameKey);
+        this.nameKey = nameKey;
         slotId = new SortedSet<int>(slots);
     }
 
     public int id { get; }
-    public string name { get; }
+    public string nameKey { get; }
+
+    // Looked up at each read: the categories outlive a change of language.
+    public string name => LocalizedUtils.StringForKey(nameKey);
 
     /// <summary>The slots of the category, walked in ascending order.</summary>
     public SortedSet<int> slotId { get; }

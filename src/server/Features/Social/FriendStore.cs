@@ -14,6 +14,9 @@ internal sealed class FriendStore
 {
     public const int MaxFriends = 20;
 
+    /// <summary>The messages a player keeps, the newest.</summary>
+    public const int MaxMessages = 50;
+
     /// <summary>What an item of a player's lists is.</summary>
     public static class Kind
     {
@@ -207,6 +210,19 @@ internal sealed class FriendStore
                 ("$s", unseen ? 1 : 0)
             );
             insert.ExecuteNonQuery();
+            if (kind == Kind.Message)
+            {
+                // Messages only tell of what happened; the oldest go, so that no one can swell another's list.
+                using var trim = Sql(
+                    "DELETE FROM friend_items WHERE user_id = $u AND kind = $k AND msg_id NOT IN "
+                        + "(SELECT msg_id FROM friend_items WHERE user_id = $u AND kind = $k "
+                        + "ORDER BY msg_id DESC LIMIT $n)",
+                    ("$u", userId),
+                    ("$k", Kind.Message),
+                    ("$n", MaxMessages)
+                );
+                trim.ExecuteNonQuery();
+            }
             return msgId;
         }
 

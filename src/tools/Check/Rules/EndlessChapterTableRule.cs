@@ -1,10 +1,12 @@
+using System.Collections.Generic;
 using Zenthra.Tools.Content;
 
 namespace Zenthra.Tools.Check.Rules;
 
 /// <summary>
 /// The endless tower counts five floors a band and fills its milestone chests from the first one: a band of any
-/// other length, or a table without chest 1, misnumbers the floors or leaves later chests with nothing to copy.
+/// other length, or a table without chest 1, misnumbers the floors or leaves later chests with nothing to copy. Its
+/// backgrounds keep a raised copy of every layer, which the leap to the next floor brings down into view.
 /// </summary>
 public sealed class EndlessChapterTableRule : ContentRule
 {
@@ -38,6 +40,40 @@ public sealed class EndlessChapterTableRule : ContentRule
                     table.File,
                     row.Value.Line,
                     $"config.{row.Name} has {floors} floors; every band has {FloorsPerBand}"
+                );
+            if (row.Value.GetNumber("bgId") is { } bgId)
+                CheckStoreyAbove(content, table, row, bgId.ToString(), report);
+        }
+    }
+
+    // The leap drops every layer by a screen's height: a layer with no raised copy leaves a black void behind it.
+    static void CheckStoreyAbove(
+        ContentSet content,
+        TableSource table,
+        JsonMember row,
+        string bgId,
+        CheckReport report
+    )
+    {
+        JsonValue? bg = content.Table("bg")?.Root;
+        string? category = bg?["config"]?[bgId]?["category"]?.Text;
+        if (
+            category == null
+            || bg?["category"]?[category]?["bgs"] is not { Kind: JsonKind.Array } layers
+        )
+            return;
+        var raised = new HashSet<string>();
+        foreach (JsonValue layer in layers.Items)
+            if (layer.GetBool("isUpperBg") == true)
+                raised.Add(layer.GetString("scene") ?? "");
+        foreach (JsonValue layer in layers.Items)
+        {
+            string scene = layer.GetString("scene") ?? "";
+            if (layer.GetBool("isUpperBg") != true && !raised.Contains(scene))
+                report.Fault(
+                    table.File,
+                    row.Value.Line,
+                    $"config.{row.Name} climbs background {bgId}, whose layer \"{scene}\" has no raised copy to come down when the hero leaps a floor"
                 );
         }
     }

@@ -29,9 +29,12 @@ public sealed class FoesComeBackTests : IDisposable
         engine.Dispose();
     }
 
-    private static TestChapterConfig chapter(string foe)
+    private static TestChapterConfig chapter(string foe) => chapter(FoeFixtures.table(rows(foe)));
+
+    private static string rows(string foe) => $$"""{ "config": { "1": {{foe}} } }""";
+
+    private static TestChapterConfig chapter(FoeConfigRoot foes)
     {
-        string foes = $$"""{ "config": { "1": {{foe}} } }""";
         const string groups = """
             { "config": { "1": { "enemy": [{ "enemy": [1] }, { "enemy": [1] }], "interval": [1] } } }
             """;
@@ -39,16 +42,35 @@ public sealed class FoesComeBackTests : IDisposable
         var config = new TestChapterConfig(1);
         config.rows[0] = new LinkedStageRow(
             100,
-            FoeFixtures.linkedStage(
-                FoeFixtures.table(foes),
-                groups,
-                waves,
-                "7",
-                """{ "wave": [10] }"""
-            )
+            FoeFixtures.linkedStage(foes, groups, waves, "7", """{ "wave": [10] }""")
         );
         return config;
     }
+
+    // A foe that shoots: a body of the shooting kind, its shot a falling one.
+    private static FoeConfigRoot shooters(float range)
+    {
+        var bodies = FoePropertyConfigRoot.Parser.ParseJson(
+            """{ "config": { "1": { "category": 2, "character": 1, "size": [1, 3], "health": 150, "attack": 30 } } }"""
+        );
+        bodies.reload(FoeCategoryConfigRoot.Parser.ParseJson(FoeFixtures.Categories), null);
+        var bullets = new BulletConfigRoot();
+        bullets.Config[20] = FoeFixtures.fallingShot();
+        FoeTableLinks.current = new FoeTableLinks(bodies, bullets);
+        var foes = new FoeConfigRoot();
+        foes.initialize(
+            FoeFixtures.tree(
+                rows(
+                    $$"""{ "basic": { "property": 1 }, "move": { "range": {{range}}, "speed": 1.8 }, "attack": { "atkName": ["atk1"], "bulletId": 20 } }"""
+                )
+            )
+        );
+        return foes;
+    }
+
+    // All of its body shows.
+    private static bool wholly(Unit foe, Hero hero) =>
+        Math.Abs(foe.node!.x - hero.node!.x) + foe.node.width * 0.5f <= HalfView + 0.01f;
 
     // Some of its body shows.
     private static bool onScreen(Unit foe, Hero hero) =>
@@ -95,5 +117,34 @@ public sealed class FoesComeBackTests : IDisposable
         Assert.All(foes, f =>
             Assert.InRange(f.node!.x - hero.node.x, -HalfView - 5f, HalfView + 5f)
         );
+    }
+
+    [Theory]
+    // A river archer keeps seven paces off, a stone thrower six: stopped at its reach, the archer would stand just
+    // out of sight.
+    [InlineData(7f)]
+    [InlineData(6f)]
+    public void AShooterStopsWhereTheHeroCanSeeIt(float range)
+    {
+        node.beginRun(chapter(shooters(range)));
+        BattleObject battle = node.world.battleObject!;
+        Hero hero = node.spawnHero(battle);
+        battle.battleStatus = BattleStatus.Start;
+        node.frames(engine, 240);
+        Unit[] foes = node.unitMgr.enemies.Where(f => f.active).ToArray();
+        Assert.Equal(4, foes.Length);
+
+        // The hero stands still: the shooters walk in from both sides, stop to shoot and stay there, all of each in
+        // sight, so a player who waits sees whom to strike.
+        for (int look = 0; look < 3; look++)
+        {
+            node.frames(engine, 10 * 60);
+            Assert.All(foes, f =>
+                Assert.True(
+                    wholly(f, hero),
+                    $"a shooter stands at {f.node!.x - hero.node!.x:0.0}, out of sight"
+                )
+            );
+        }
     }
 }

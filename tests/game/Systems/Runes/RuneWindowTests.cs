@@ -287,6 +287,17 @@ public sealed class RuneWindowTests(StoreEngine shared)
         // The copy that would fill a free slot leads the spare copy of the rune already worn.
         Assert.Equal([(3, 1), (2, 3)], page.runeObjs.ConvertAll(r => (r.id, r.quality)));
         Assert.Same(stage.data.runeDataRoot.suits[4], page.runeSlotNodes[2][4].runeObj);
+        // An empty slot names the kind of rune it takes; a worn one shows its rune instead.
+        Assert.Equal(
+            ("天命", "内修", "奇术"),
+            (
+                page.runeSlotNodes[1][2].kindLabel.Text,
+                page.runeSlotNodes[2][3].kindLabel.Text,
+                page.runeSlotNodes[3][10].kindLabel.Text
+            )
+        );
+        Assert.False(page.runeSlotNodes[2][4].kindLabel.EffectiveVisible);
+        Assert.True(page.runeSlotNodes[2][3].kindLabel.EffectiveVisible);
     }
 
     [Fact]
@@ -331,6 +342,32 @@ public sealed class RuneWindowTests(StoreEngine shared)
         var rows = window.viewNode.skillNode.skillObjects;
         Assert.Equal("health", rows[0].property);
         Assert.DoesNotContain(rows, r => r.property == "attack");
+    }
+
+    // A copy's frame is the colour of its gem, one pip a colour as a piece's frame has, and the detail names its kind
+    // and its stars.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)] // green: two pips, as a 2-star piece
+    [InlineData(5, 4)] // the second purple step stays purple
+    [InlineData(10, 5)]
+    [InlineData(11, 6)]
+    public void ACopysDetailShowsItsStarsOnTheFrameOfItsColour(int quality, int frame)
+    {
+        using var stage = new RuneStage();
+        stage.data.addRune(1, quality, 1, null);
+        var window = new RuneInfoWindow(
+            new RuneIns(stage.rune(1), quality),
+            Vector2.Zero,
+            -1,
+            null
+        );
+        PopupManager.Instance.showWindow(window);
+        stage.Step(30);
+        Assert.EndsWith("itemFrame" + frame, window.viewNode.iconNode.frame.Url);
+        Assert.EndsWith("itemFrame" + frame, window.viewNode.qualityNode.bgLoader.Url);
+        Assert.Equal(quality + "星", window.viewNode.qualityNode.titleLabel.Text);
+        Assert.Equal("天命", window.viewNode.categoryLabel.Text);
     }
 
     private static RuneConfigRoot HealthOnly()

@@ -457,6 +457,35 @@ public sealed class StoreScreenTests(StoreEngine shared) : IClassFixture<StoreEn
         Assert.Equal(summary.Replace("\n", System.Environment.NewLine), chest.descLabel2.Text);
     }
 
+    // A chest card whose chest guarantees nothing says what the chest gives, as the golden chest's card does, in
+    // place of an empty line; a guarantee still takes the line.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(4, true)]
+    public void AChestWithoutAGuaranteeShowsItsDescription(int showType, bool guarantee)
+    {
+        shared.engine.MakeCurrent();
+        ChestConfigRoot chests = Chests();
+        if (!guarantee)
+            chests.Config[ChestId].Pool[1].Baodi.Clear();
+        StoreConfigRoot table = Shop();
+        table.Config[ChestItem].ShowType = showType;
+        table.Config[ChestItem].Desc = "宝箱说明";
+        using MainScreenStage stage = Stage(shop: table, chests: chests);
+        StoreNode shop = Shop(stage);
+        stage.Tap(shop.tabBtns[shop.tabDataList[1]]);
+        string line =
+            showType == 3
+                ? Card<StoreItemNode3>(shop, 2, 1, ChestItem).descLabel.Text
+                : Card<StoreItemNode5>(shop, 2, 1, ChestItem).descLabel.Text;
+        Assert.Equal(guarantee ? "10次内必得" : "宝箱说明", StripColour(line));
+    }
+
+    private static string StripColour(string text) =>
+        System.Text.RegularExpressions.Regex.Replace(text, @"\[/?color[^\]]*\]", "");
+
     // The chest card's countdown follows the two-day window: drawn at the first tick of each second and at once for
     // a window that took new values, and left as it stands through the rest of the second's ticks.
     [Fact]

@@ -26,6 +26,8 @@ public partial class HeroRuneSlotNode
         mainNode = node;
         slotId = slot;
         callback = onRune;
+        // An empty slot says which kind of rune it takes: only runes of its category go in.
+        kindLabel.Text = Zenthra.Systems.Runes.RuneCategory.GetBySlot(slot)?.name ?? "";
     }
 
     public void reloadNoEquip()

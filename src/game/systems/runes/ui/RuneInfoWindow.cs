@@ -92,6 +92,13 @@ public sealed class RuneInfoWindow : PopupWindow<RuneInfoMainNode>
             0,
             viewNode.quality.PageCount - 1
         );
+        viewNode.categoryLabel.Text = RuneCategory.GetNameById(obj.config.category);
+        // The copy's own stars beside its gem, in the badge its skills' stars wear below.
+        viewNode.qualityNode.quality.SelectedIndex = Math.Clamp(
+            obj.quality - 1,
+            0,
+            viewNode.qualityNode.quality.PageCount - 1
+        );
         viewNode.status.SelectedPage = slotId == -1 ? "normal" : "equiped";
         (int empty, int same) = findSlots(data.runeDataRoot, obj);
         viewNode.equipBtn.Text = LocalizedUtils.StringForKey(

@@ -70,6 +70,20 @@ public static class StoreChestCard
         return string.Join(Environment.NewLine, lines);
     }
 
+    /// <summary>
+    /// The line a chest card shows under its name: the pity lines, or the item's own description for a chest that
+    /// guarantees nothing, whose every draw is as good as its best (an empty line says nothing of what it gives).
+    /// </summary>
+    public static string pityOrDesc(
+        ChestData chest,
+        StoreItemData item,
+        Func<ChestPoolData, string> guarantee
+    )
+    {
+        string pity = pityText(chest, guarantee);
+        return pity.Length > 0 ? pity : item.config.localizedDesc;
+    }
+
     /// <summary>The pool's text: its equipment text while a category is due, its description otherwise.</summary>
     public static string poolText(ChestPoolData pool) =>
         pool.getCurrentBaodiCategory() != -1

@@ -51,7 +51,7 @@ public partial class StoreItemNode3 : IRedDotNode, IStoreItemNode
             descLabel.Text = item.config.localizedDesc;
         else if (StoreChestCard.chestOf(data, item) is { } chest)
         {
-            descLabel.Text = StoreChestCard.pityText(chest, guarantee);
+            descLabel.Text = StoreChestCard.pityOrDesc(chest, item, guarantee);
             // Only the treasure chest counts its guarantees apart; another would read "within 0 draws".
             descLabel2.Text = chest.id == SummaryChestId ? summary(chest) : "";
         }

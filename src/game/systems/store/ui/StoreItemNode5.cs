@@ -47,7 +47,7 @@ public partial class StoreItemNode5 : IRedDotNode, IStoreItemNode
             descLabel.Text = item.config.localizedDesc;
         else if (StoreChestCard.chestOf(data, item) is { } chest)
         {
-            descLabel.Text = StoreChestCard.pityText(chest, pool => guarantee(data, pool));
+            descLabel.Text = StoreChestCard.pityOrDesc(chest, item, pool => guarantee(data, pool));
             nameLabel.Text = LocalizedUtils.StringForKey(GildedName);
         }
         _draw.reloadBtn();

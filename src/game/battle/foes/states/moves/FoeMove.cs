@@ -68,10 +68,19 @@ public class FoeMove : FoeBaseState
     }
 
     public virtual float moveCheckAttackRange =>
-        enemyIns.isClose ? meleeRange(config?.attackRange ?? 0f) : config?.attackRange ?? 0f;
+        enemyIns.isClose
+            ? meleeRange(config?.attackRange ?? 0f)
+            : inSight(config?.attackRange ?? 0f);
 
     public virtual float prepareCheckAttackRange =>
-        targetIsHero && enemyIns.isClose ? meleeRange(config?.range ?? 0f) : config?.range ?? 0f;
+        targetIsHero && enemyIns.isClose
+            ? meleeRange(config?.range ?? 0f)
+            : inSight(config?.range ?? 0f);
+
+    // A shooter's reach, cut down to where it stands wholly in the view when it stops to shoot at the hero: one that
+    // keeps farther off than half the view shoots from out of sight, and a player who waits for it never sees it.
+    private float inSight(float range) =>
+        targetIsHero ? Math.Min(range, FoeStraggler.reachInSight(enemy!, hero!)) : range;
 
     public virtual float holdCheckAttackRange
     {
