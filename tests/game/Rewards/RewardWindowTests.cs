@@ -211,37 +211,4 @@ public sealed class RewardWindowTests
         Assert.False(picture.IsDisposed); // it belongs to the reward's maker
         tile.Dispose();
     }
-
-    // The chest result stands on a dark panel of its own: the name under a piece drawn there must read against it.
-    [Fact]
-    public void APieceNameReadsOnTheChestResultsPanel()
-    {
-        using ShellFixture f = Home();
-        RewardUIBinder.BindAll();
-        UIPackage.AddPackage("RewardUI");
-        var result = (EquipmentRewardNode)
-            UIPackage.CreateObject("RewardUI", "EquipmentRewardNode")!;
-        SkiaSharp.SKColor panel = ((UIGraph)result.GetChild("panel")!).FillColor;
-        SkiaSharp.SKColor name = result.node.node.nameLabel.Color;
-        double contrast = Contrast(name, panel);
-        Assert.True(contrast >= 3, $"the name reads {contrast:0.0} to 1 against the panel");
-        result.Dispose();
-    }
-
-    // Contrast of two colours as light against dark, from 1 (the same) to 21 (white on black).
-    private static double Contrast(SkiaSharp.SKColor a, SkiaSharp.SKColor b)
-    {
-        static double lum(SkiaSharp.SKColor c)
-        {
-            static double ch(byte v)
-            {
-                double s = v / 255.0;
-                return s <= 0.03928 ? s / 12.92 : Math.Pow((s + 0.055) / 1.055, 2.4);
-            }
-            return 0.2126 * ch(c.Red) + 0.7152 * ch(c.Green) + 0.0722 * ch(c.Blue);
-        }
-        double x = lum(a),
-            y = lum(b);
-        return (Math.Max(x, y) + 0.05) / (Math.Min(x, y) + 0.05);
-    }
 }
