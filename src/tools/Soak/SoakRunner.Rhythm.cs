@@ -4,6 +4,7 @@ using System.Linq;
 using Zenthra.Battle.Core;
 using Zenthra.Battle.Core.Units;
 using Zenthra.Engine.Input;
+using Zenthra.Tools.Script;
 
 namespace Zenthra.Tools.Soak;
 
@@ -25,15 +26,21 @@ public sealed partial class SoakRunner
             : null;
     }
 
-    // One of: one side pressed every 0.3 s, one side held, both sides in an uneven alternation, or standing still,
-    // each for a while; the wave is watched all along.
+    const string BattleUi = "EducationAdapterNode.adapterNode.battleUINode.";
+    const string PauseContinue =
+        "GamePauseWindow.GamePauseMainNode.adapterNode.mainNode.continueBtn";
+
+    // One of: one side pressed every 0.3 s, one side held, both sides in an uneven alternation, standing still,
+    // running off to one side and waiting there, a quick burst and then nothing, a pause in the middle of the wave,
+    // or the attack buttons tapped with the automatic fight switched off and on; each for a while, the wave watched
+    // all along.
     bool TryRhythm(double roll)
     {
         if (roll >= RhythmChance || WaveFought() == null || TopWindow(app.Root) != null)
             return false;
         Key side = random.Next(2) == 0 ? Key.Left : Key.Right;
         Key other = side == Key.Left ? Key.Right : Key.Left;
-        switch (random.Next(4))
+        switch (random.Next(8))
         {
             case 0:
                 for (int frames = 60 * random.Next(8, 40); frames > 0; frames -= 18)
@@ -57,10 +64,69 @@ public sealed partial class SoakRunner
                     frames -= gap + 2;
                 }
                 break;
-            default:
+            case 3:
                 FightOn(60 * random.Next(5, 35));
                 break;
+            case 4:
+                for (int frames = 60 * random.Next(15, 40); frames > 0; frames -= 18)
+                {
+                    host.PressKey(side);
+                    FightOn(16);
+                }
+                FightOn(60 * random.Next(30, 60));
+                break;
+            case 5:
+                for (int presses = random.Next(5, 13); presses > 0; presses--)
+                {
+                    host.PressKey(random.Next(2) == 0 ? side : other);
+                    FightOn(random.Next(3, 8));
+                }
+                FightOn(60 * random.Next(20, 45));
+                break;
+            case 6:
+                PauseAndGoOn();
+                break;
+            default:
+                TapAttackButtons(side);
+                break;
         }
+        return true;
+    }
+
+    // The pause button, a while with the pause window up, then its button to go on.
+    void PauseAndGoOn()
+    {
+        if (!TapShown(BattleUi + "pauseBtn"))
+            return;
+        FightOn(60 * random.Next(1, 15));
+        TapShown(PauseContinue);
+        FightOn(30);
+    }
+
+    // The two attack buttons tapped at uneven gaps, mostly on one side; where the automatic fight is on, it is
+    // switched off first and on again at the end.
+    void TapAttackButtons(Key side)
+    {
+        bool automatic = TapShown(BattleUi + "autoAttackNode");
+        string mostly = side == Key.Left ? "leftPunchBtn" : "rightPunchBtn";
+        string seldom = side == Key.Left ? "rightPunchBtn" : "leftPunchBtn";
+        for (int frames = 60 * random.Next(8, 25); frames > 0 && WaveFought() != null; )
+        {
+            TapShown(BattleUi + (random.Next(3) == 0 ? seldom : mostly));
+            int gap = random.Next(10, 45);
+            FightOn(gap);
+            frames -= gap;
+        }
+        if (automatic)
+            TapShown(BattleUi + "autoAttackNode");
+    }
+
+    bool TapShown(string path)
+    {
+        if (UiPath.Find(app.Root, path) is not { } found || !UiPath.Shown(found))
+            return false;
+        host.Tap(UiPath.Centre(found));
+        host.Step();
         return true;
     }
 

@@ -363,7 +363,7 @@ public sealed partial class SoakRunner : IDisposable
             host.Tap(at);
         }
         // Now and then a player in a wave keeps a rhythm of his own for a while: one side pressed or held, an
-        // uneven alternation, or standing still.
+        // uneven alternation, standing still, a burst and then nothing, a pause, or the buttons tapped by hand.
         else if (options.Fights && roll < 0.7 && TryRhythm(random.NextDouble()))
             Rhythms++;
         // In a fight a player mostly fights: a press towards the foe in sight, so that chapters are won and the
