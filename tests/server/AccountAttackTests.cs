@@ -311,8 +311,8 @@ public sealed class AccountAttackTests
         Assert.Equal(0, await Try("wen", "secret-1"));
     }
 
-    // Twelve threads guess passwords while another player's requests reach the database: the hashing of their
-    // guesses holds nobody else up.
+    // A guess parked just as its password is checked, while another player's request reaches the database: the
+    // hashing of a guess holds nobody else up.
     [Fact]
     public void PasswordHashingHoldsNoOneElseUp()
     {
@@ -334,36 +334,39 @@ public sealed class AccountAttackTests
                 AccountStore.LoginProof.None
             );
             string other = accounts.RegisterGuest("phone-o", 1, 0).User.UserId;
-            using var stop = new CancellationTokenSource();
-            Thread[] guessers = Enumerable
-                .Range(0, 12)
-                .Select(i => new Thread(() =>
-                {
-                    while (!stop.IsCancellationRequested)
-                        accounts.LoginByUserName(
-                            "wen",
-                            "guess-" + i,
-                            0,
-                            AccountStore.LoginProof.None
-                        );
-                }))
-                .ToArray();
-            foreach (Thread guesser in guessers)
-                guesser.Start();
-            Thread.Sleep(200);
-            var waits = new List<double>();
-            for (int i = 0; i < 20; i++)
+            TimeSpan giveUp = TimeSpan.FromSeconds(20);
+            using var parked = new ManualResetEventSlim();
+            using var release = new ManualResetEventSlim();
+            AccountStore.Session? guessed = null;
+            var guesser = new Thread(() =>
+                guessed = accounts.LoginByUserName(
+                    "wen",
+                    "guess",
+                    0,
+                    AccountStore.LoginProof.None,
+                    checking: () =>
+                    {
+                        parked.Set();
+                        release.Wait(giveUp);
+                    }
+                )
+            );
+            guesser.Start();
+            try
             {
-                var watch = Stopwatch.StartNew();
-                Assert.NotNull(accounts.Get(other));
-                waits.Add(watch.Elapsed.TotalMilliseconds);
-                Thread.Sleep(10);
+                Assert.True(parked.Wait(giveUp), "the guess never reached its check");
+                UserRecord? read = null;
+                var reader = new Thread(() => read = accounts.Get(other));
+                reader.Start();
+                Assert.True(reader.Join(giveUp), "another player waited on a guess being checked");
+                Assert.NotNull(read);
             }
-            stop.Cancel();
-            foreach (Thread guesser in guessers)
+            finally
+            {
+                release.Set();
                 guesser.Join();
-            waits.Sort();
-            Assert.True(waits[waits.Count / 2] < 20, $"the median wait was {waits[10]} ms");
+            }
+            Assert.Null(guessed);
         }
         finally
         {

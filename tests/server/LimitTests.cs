@@ -188,24 +188,20 @@ public sealed class LimitTests
     }
 
     // A flood of signed logins leaves the server a long list of the request ids it has seen, each kept for a while
-    // to refuse a replay: a login must cost the same then as on an empty server, not a walk through the whole list
-    // while every other player waits on the store.
+    // to refuse a replay: a login must still be let in, and forgetting the old ids must find them by their time, not
+    // walk through the whole list while every other player waits on the store.
     [Fact]
-    public async Task ALoginCostsNoMoreAfterAFloodOfLogins()
+    public async Task ALoginAfterAFloodOfLoginsReadsOnlyWhatItForgets()
     {
         await using TestServer server = await TestServer.Start();
         await using TestClient player = await server.Connect();
         Assert.Equal(0, (await player.Login(0, "phone-a")).Baseinfo.Status);
-        double quiet = await MedianLogin(player);
-
-        using (
-            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
-                $"Data Source={System.IO.Path.Combine(server.DataDir, Storage.ServerDatabase.FileName)};Pooling=False"
-            )
-        )
+        using var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+            $"Data Source={System.IO.Path.Combine(server.DataDir, Storage.ServerDatabase.FileName)};Pooling=False"
+        );
+        connection.Open();
+        using (var transaction = connection.BeginTransaction())
         {
-            connection.Open();
-            using var transaction = connection.BeginTransaction();
             using var insert = connection.CreateCommand();
             insert.Transaction = transaction;
             insert.CommandText =
@@ -219,24 +215,22 @@ public sealed class LimitTests
             }
             transaction.Commit();
         }
-        double flooded = await MedianLogin(player);
-        Assert.True(
-            flooded < 4 * quiet + 10,
-            $"a login took {flooded:F1} ms after the flood, {quiet:F1} ms before"
-        );
-    }
-
-    private static async Task<double> MedianLogin(TestClient player)
-    {
-        var times = new List<double>();
-        for (int i = 0; i < 9; i++)
-        {
-            var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 0; i < 3; i++)
             Assert.Equal(0, (await player.Login(1, "phone-a")).Baseinfo.Status);
-            times.Add(watch.Elapsed.TotalMilliseconds);
+
+        using var explain = connection.CreateCommand();
+        explain.CommandText = "EXPLAIN QUERY PLAN " + Accounts.AccountStore.ForgetSeenLogins;
+        explain.Parameters.AddWithValue("$old", 0);
+        var plan = new List<string>();
+        using (var reader = explain.ExecuteReader())
+        {
+            while (reader.Read())
+                plan.Add(reader.GetString(3));
         }
-        times.Sort();
-        return times[times.Count / 2];
+        Assert.DoesNotContain(plan, step => step.StartsWith("SCAN", StringComparison.Ordinal));
+        Assert.Contains(plan, step =>
+            step.StartsWith("SEARCH login_requests USING", StringComparison.Ordinal)
+        );
     }
 
     // A connection stops reading while another account befriends and unfriends it over and over by its invite link,

@@ -213,9 +213,15 @@ internal sealed class AccountStore(ServerDatabase database)
     /// <summary>
     /// Logs in by user name and password. The password is checked outside the database's lock: a guess costs its
     /// sender the hashing, never another player. The device is given the account's install, so that it logs in by
-    /// id from then on.
+    /// id from then on. <paramref name="checking"/> runs as the password is about to be checked.
     /// </summary>
-    public Session? LoginByUserName(string userName, string password, long now, LoginProof proof)
+    public Session? LoginByUserName(
+        string userName,
+        string password,
+        long now,
+        LoginProof proof,
+        Action? checking = null
+    )
     {
         (string UserId, byte[] Salt, byte[] Hash)? stored = database.Run(connection =>
         {
@@ -233,10 +239,12 @@ internal sealed class AccountStore(ServerDatabase database)
             }
             return (reader.GetString(0), (byte[])reader[1], (byte[])reader[2]);
         });
-        if (
-            stored is not (var userId, var salt, var hash)
-            || !Secrets.PasswordMatches(password, salt, hash)
-        )
+        if (stored is not (var userId, var salt, var hash))
+        {
+            return null;
+        }
+        checking?.Invoke();
+        if (!Secrets.PasswordMatches(password, salt, hash))
         {
             return null;
         }
@@ -392,6 +400,9 @@ internal sealed class AccountStore(ServerDatabase database)
         );
     }
 
+    /// <summary>Forgets the seen logins older than <c>$old</c>.</summary>
+    internal const string ForgetSeenLogins = "DELETE FROM login_requests WHERE seen_at < $old";
+
     /// <summary>
     /// Notes a login request as seen; false when it was seen before. What is older than the window is forgotten: a
     /// request that old is refused by its time anyway.
@@ -400,11 +411,7 @@ internal sealed class AccountStore(ServerDatabase database)
         database.InTransaction(
             (connection, transaction) =>
             {
-                using var prune = Command(
-                    connection,
-                    transaction,
-                    "DELETE FROM login_requests WHERE seen_at < $old"
-                );
+                using var prune = Command(connection, transaction, ForgetSeenLogins);
                 prune.Parameters.AddWithValue("$old", now - window);
                 prune.ExecuteNonQuery();
                 using var insert = Command(
