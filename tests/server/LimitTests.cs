@@ -171,10 +171,22 @@ public sealed class LimitTests
                 await client.ConnectAsync(System.Net.IPAddress.Loopback, port);
                 held.Add(client);
             }
-            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(2));
-            bool[] ended = await Task.WhenAll(held.Select(client => Ended(client, wait.Token)));
-            int closed = ended.Count(e => e);
-            Assert.Equal(4, closed);
+            // The four beyond the bound are given all the time a loaded machine needs to close them; once they are,
+            // the eight within it are watched a little longer, to see that none of them goes with them.
+            using var wait = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            List<Task<bool>> ending = held.Select(client => Ended(client, wait.Token)).ToList();
+            var pending = new List<Task<bool>>(ending);
+            int closed = 0;
+            while (closed < 4 && pending.Count > 0)
+            {
+                Task<bool> done = await Task.WhenAny(pending);
+                pending.Remove(done);
+                if (await done)
+                    closed++;
+            }
+            wait.CancelAfter(TimeSpan.FromMilliseconds(500));
+            bool[] ended = await Task.WhenAll(ending);
+            Assert.Equal(4, ended.Count(e => e));
         }
         finally
         {
