@@ -231,7 +231,8 @@ public sealed class HiddenTransitionTests
     }
 
     // The main screen's dots sleep under a battle of an hour; showing them again must put every one back in step at
-    // once: replaying the hour through a step-by-step walk of the slept frames took two seconds for two hundred.
+    // once, replaying no more than the last loops of the pulse: a step-by-step walk of the hour's slept frames took
+    // two seconds for two hundred.
     [Theory]
     [InlineData(-1)]
     [InlineData(5000)]
@@ -266,16 +267,16 @@ public sealed class HiddenTransitionTests
             Assert.Equal(before + 201, UIRoot.SleepingTransitions);
             closed.Holder.Dispose();
             Assert.Equal(before + 200, UIRoot.SleepingTransitions);
-            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var placed = new int[sleeping.Count];
+            for (int i = 0; i < sleeping.Count; i++)
+                placed[i] = sleeping[i].Icon.TransformVersion;
             foreach (Tree tree in sleeping)
                 tree.Holder.Visible = true;
-            clock.Stop();
             ticking.Holder.Visible = true;
             Assert.All(sleeping, tree => Assert.Equal(ticking.State(), tree.State()));
-            Assert.True(
-                clock.ElapsedMilliseconds < 1000,
-                $"waking took {clock.ElapsedMilliseconds} ms"
-            );
+            // The pulse loops each second: waking replays at most its last two loops, 120 frames, not the hour.
+            for (int i = 0; i < sleeping.Count; i++)
+                Assert.InRange(sleeping[i].Icon.TransformVersion - placed[i], 0, 1000);
         }
         finally
         {

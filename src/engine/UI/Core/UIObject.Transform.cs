@@ -54,6 +54,9 @@ public partial class UIObject
         public SKMatrix inverse;
     }
 
+    /// <summary>How many times what places this object has changed.</summary>
+    internal int TransformVersion => transformVersion;
+
     /// <summary>Something that places this object, or the children of this component, has changed.</summary>
     internal void TransformChanged()
     {
