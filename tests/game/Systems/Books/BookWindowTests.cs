@@ -161,6 +161,21 @@ public sealed class BookWindowTests
     }
 
     [Fact]
+    public void ASpecialBooksMarkSaysSoInWords()
+    {
+        using ShellFixture f = Home();
+        BookObject offer = Offer(34, 2);
+        offer.bookConfig.Type.Add(BookType.Special);
+        SelectBookCellNode cell = Cell();
+        cell.reload(null, offer);
+        Assert.True(cell.GetChild("specialMark")!.Visible);
+        UIObject? words = cell.GetChild("specialLabel");
+        Assert.True(words is { Visible: true }, "the red mark stands without a word on it");
+        Assert.Equal("特殊", words!.Text);
+        cell.Dispose();
+    }
+
+    [Fact]
     public void TheDetailSealTurnsTheCardWithoutPickingIt()
     {
         using ShellFixture f = Home();
