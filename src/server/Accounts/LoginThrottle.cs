@@ -77,29 +77,6 @@ internal sealed class LoginThrottle(TimeProvider clock)
         return since >= (wait < MaxWait ? wait : MaxWait);
     }
 
-    private void Prune(DateTimeOffset now)
-    {
-        foreach (
-            string key in records
-                .Where(r => now - r.Value.Last >= Quiet)
-                .Select(r => r.Key)
-                .ToList()
-        )
-        {
-            records.Remove(key);
-        }
-        if (records.Count >= MaxRecords)
-        {
-            foreach (
-                string key in records
-                    .OrderBy(r => r.Value.Last)
-                    .Take(MaxRecords / 4)
-                    .Select(r => r.Key)
-                    .ToList()
-            )
-            {
-                records.Remove(key);
-            }
-        }
-    }
+    private void Prune(DateTimeOffset now) =>
+        RecordTrim.Trim(records, MaxRecords, r => now - r.Last >= Quiet, r => r.Last);
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Linq;
 using System.Threading;
 
 namespace Zenthra.Server.Accounts;
@@ -38,34 +37,15 @@ internal sealed class SignUpQuota(TimeProvider clock, int burst, TimeSpan refill
         }
     }
 
-    private double Left(string address, DateTimeOffset now)
+    private double Left(string address, DateTimeOffset now) =>
+        records.TryGetValue(address, out var record) ? Left(record, now) : burst;
+
+    private double Left((double Left, DateTimeOffset At) record, DateTimeOffset now)
     {
-        if (!records.TryGetValue(address, out var record))
-        {
-            return burst;
-        }
         double gained = refill > TimeSpan.Zero ? (now - record.At) / refill : burst;
         return Math.Min(burst, record.Left + Math.Max(0, gained));
     }
 
-    private void Prune(DateTimeOffset now)
-    {
-        foreach (string key in records.Keys.Where(k => Left(k, now) >= burst).ToList())
-        {
-            records.Remove(key);
-        }
-        if (records.Count >= MaxRecords)
-        {
-            foreach (
-                string key in records
-                    .OrderBy(r => r.Value.At)
-                    .Take(MaxRecords / 4)
-                    .Select(r => r.Key)
-                    .ToList()
-            )
-            {
-                records.Remove(key);
-            }
-        }
-    }
+    private void Prune(DateTimeOffset now) =>
+        RecordTrim.Trim(records, MaxRecords, r => Left(r, now) >= burst, r => r.At);
 }
