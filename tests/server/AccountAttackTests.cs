@@ -419,16 +419,7 @@ public sealed class AccountAttackTests
                 (await farmer.Login(invitee.Length == 0 ? 0 : 1, "phone-f")).Baseinfo.Status
             );
             Assert.NotEqual(invitee, farmer.UserId);
-            FriendAddResp added = await farmer.Ask(
-                FriendHandler.Add,
-                new FriendAddReq
-                {
-                    OrderId = inviterId,
-                    Type = "deeplink",
-                    Deeplink = link,
-                },
-                FriendAddResp.Parser
-            );
+            FriendAddResp added = await AddByLink(farmer, inviterId, link);
             Assert.Equal(0, added.Baseinfo.Status);
             invitee = farmer.UserId;
             Assert.Equal(
@@ -481,16 +472,7 @@ public sealed class AccountAttackTests
         int rounds = FriendStore.MaxMessages + 10;
         for (int round = 0; round < rounds; round++)
         {
-            FriendAddResp added = await stranger.Ask(
-                FriendHandler.Add,
-                new FriendAddReq
-                {
-                    OrderId = victimOrder,
-                    Type = "deeplink",
-                    Deeplink = link,
-                },
-                FriendAddResp.Parser
-            );
+            FriendAddResp added = await AddByLink(stranger, victimOrder, link);
             Assert.True(added.Result);
             Assert.Equal(
                 0,
@@ -710,4 +692,17 @@ public sealed class AccountAttackTests
         Assert.Equal(0, kept.Baseinfo.Status);
         Assert.Equal(["deeplinkNextTime"], kept.Data.Datas.Keys.ToArray());
     }
+
+    // A friend request by invite link, as the invite window's link makes it.
+    private static Task<FriendAddResp> AddByLink(TestClient client, int order, string link) =>
+        client.Ask(
+            FriendHandler.Add,
+            new FriendAddReq
+            {
+                OrderId = order,
+                Type = "deeplink",
+                Deeplink = link,
+            },
+            FriendAddResp.Parser
+        );
 }

@@ -59,4 +59,15 @@ public static class ScriptSteps
         wait closed TalentResultWindow 5s
         wait 2s
         """;
+
+    // A new player after the first lesson and the first talent, back on the home tab.
+    public const string NewPlayerHome =
+        FirstLesson
+        + "\n"
+        + FirstTalent
+        + "\n"
+        + """
+            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3
+            wait 1s
+            """;
 }

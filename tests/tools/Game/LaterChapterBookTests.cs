@@ -25,10 +25,7 @@ public sealed class ChapterFourRunPlayer()
     : RealChapterRun(
         "chapter-four",
         $"""
-        {ScriptSteps.FirstLesson}
-        {ScriptSteps.FirstTalent}
-        tap {Main}.uiNode.tabNode.tabBtn3
-        wait 1s
+        {ScriptSteps.NewPlayerHome}
         allow "setPeriod:"
         allow "setNextData.period:"
         allow "ui://UnlockUI/"

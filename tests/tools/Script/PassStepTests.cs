@@ -18,10 +18,7 @@ public sealed class PassStepTests() : PlayedGameTest("pass")
     {
         run(
             $"""
-            {ScriptSteps.FirstLesson}
-            {ScriptSteps.FirstTalent}
-            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3
-            wait 1s
+            {ScriptSteps.NewPlayerHome}
             allow "setPeriod:"
             allow "setNextData.period:"
             allow "ui://UnlockUI/"

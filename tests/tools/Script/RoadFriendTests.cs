@@ -27,10 +27,7 @@ public sealed class RoadFriendTests() : PlayedGameTest("road")
         // The first lesson, as a new player takes it, then the first three chapters as won.
         run(
             $"""
-            {ScriptSteps.FirstLesson}
-            {ScriptSteps.FirstTalent}
-            tap EducationAdapterNode.adapterNode.uiNode.tabNode.tabBtn3
-            wait 1s
+            {ScriptSteps.NewPlayerHome}
             allow "ui://UnlockUI/"
             pass 3
             dismiss BeginnerPackWindow BeginnerPackWindow.BeginnerPackMainNode.adapterNode.mainNode.closeButton any

@@ -76,6 +76,19 @@ public sealed class FoesComeBackTests : IDisposable
     private static bool onScreen(Unit foe, Hero hero) =>
         Math.Abs(foe.node!.x - hero.node!.x) - foe.node.width * 0.5f < HalfView;
 
+    // The run begins with the hero standing in it, and its four foes are out.
+    private (Hero hero, Unit[] foes) startWith(TestChapterConfig run)
+    {
+        node.beginRun(run);
+        BattleObject battle = node.world.battleObject!;
+        Hero hero = node.spawnHero(battle);
+        battle.battleStatus = BattleStatus.Start;
+        node.frames(engine, 240);
+        Unit[] foes = node.unitMgr.enemies.Where(f => f.active).ToArray();
+        Assert.Equal(4, foes.Length);
+        return (hero, foes);
+    }
+
     [Theory]
     // A plain walker, as slow as the slowest of the road.
     [InlineData("""{ "basic": { "property": 1 }, "move": { "range": 0.5, "speed": 1.2 } }""", 1)]
@@ -92,13 +105,7 @@ public sealed class FoesComeBackTests : IDisposable
     )]
     public void FoesLeftFarBehindComeOnScreenSoonAfterTheHeroStops(string foe, int ranTo)
     {
-        node.beginRun(chapter(foe));
-        BattleObject battle = node.world.battleObject!;
-        Hero hero = node.spawnHero(battle);
-        battle.battleStatus = BattleStatus.Start;
-        node.frames(engine, 240);
-        Unit[] foes = node.unitMgr.enemies.Where(f => f.active).ToArray();
-        Assert.Equal(4, foes.Length);
+        (Hero hero, Unit[] foes) = startWith(chapter(foe));
 
         // A minute of running one way at the lunge's pace leaves every foe hundreds of units behind him.
         hero.node!.x += ranTo * 400f;
@@ -126,13 +133,7 @@ public sealed class FoesComeBackTests : IDisposable
     [InlineData(6f)]
     public void AShooterStopsWhereTheHeroCanSeeIt(float range)
     {
-        node.beginRun(chapter(shooters(range)));
-        BattleObject battle = node.world.battleObject!;
-        Hero hero = node.spawnHero(battle);
-        battle.battleStatus = BattleStatus.Start;
-        node.frames(engine, 240);
-        Unit[] foes = node.unitMgr.enemies.Where(f => f.active).ToArray();
-        Assert.Equal(4, foes.Length);
+        (Hero hero, Unit[] foes) = startWith(chapter(shooters(range)));
 
         // The hero stands still: the shooters walk in from both sides, stop to shoot and stay there, all of each in
         // sight, so a player who waits sees whom to strike.
